@@ -1,0 +1,31 @@
+namespace VH.Rules;
+
+/// <summary>The small texts that the server stores for a character. The numbers are their keys on the wire.</summary>
+public enum ServerSetting
+{
+    None = 0,
+
+    /// <summary>The last completed step of the hub tutorial.</summary>
+    HubTutorialState = 1,
+
+    /// <summary>A mask in which bit n - 1 marks the building of feature n as seen.</summary>
+    SeenBuildings = 2,
+
+    /// <summary>A mask in which bit n - 1 marks help layer n as seen.</summary>
+    SeenHelpLayers = 3,
+
+    /// <summary>The highest area whose introduction has been shown.</summary>
+    AreaIntroduction = 4,
+
+    /// <summary>1 once a rating has been asked for after a legendary draw.</summary>
+    RateAppLegendaryGacha = 5,
+
+    /// <summary>The highest finished tutorial stage.</summary>
+    TutorialState = 6,
+
+    /// <summary>The <see cref="UnitType"/> chosen in the tutorial.</summary>
+    TutorialHero = 7,
+
+    /// <summary>The ids of the stages whose village dialogue has been seen, joined with commas.</summary>
+    SeenVillageDialogues = 8,
+}
