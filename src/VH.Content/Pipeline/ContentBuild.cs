@@ -1,0 +1,112 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace VH.Content;
+
+/// <summary>Bakes <c>content/</c> into <c>artifacts/content/</c>, doing only the jobs whose inputs changed.</summary>
+public sealed class ContentBuild
+{
+    const string SummaryEntry = "summary";
+    static readonly TimeSpan LockPatience = TimeSpan.FromMinutes(10);
+    static readonly TimeSpan LockRetry = TimeSpan.FromMilliseconds(100);
+
+    readonly ContentPaths paths;
+    readonly Fingerprints fingerprints;
+    readonly ConcurrentQueue<ContentException> errors = [];
+    int baked;
+    int kept;
+
+    ContentBuild(ContentPaths paths)
+    {
+        this.paths = paths;
+        fingerprints = new(paths.Root);
+    }
+
+    public static IReadOnlyList<IContentStep> Steps => [new ArtStep(), new FontStep(), new LanguageStep()];
+
+    public static BakeReport Run(ContentPaths paths, IEnumerable<IContentStep> steps)
+    {
+        using var turn = WaitForTurn(paths);
+        var build = new ContentBuild(paths);
+        Parallel.ForEach(steps, build.RunStep);
+        return new(build.baked, build.kept, [.. build.errors.DistinctBy(error => error.Message)]);
+    }
+
+    void RunStep(IContentStep step)
+    {
+        var ledger = new BakeLedger(paths.Output, step.Name);
+        List<(BakeJob Job, string Hash)> stale = [];
+        if (!Attempt(paths.Source, () => stale = FindStaleJobs(step, ledger)))
+            return;
+
+        if (stale.Count > 0)
+            ledger.ForgetStale();
+        var failures = stale
+            .AsParallel()
+            .Count(work => !Attempt(work.Job.Source, () => Bake(work.Job, work.Hash, ledger)));
+        if (failures == 0 && Attempt(paths.Source, () => Summarise(step, ledger)))
+            ledger.Close();
+        else
+            ledger.Suspend();
+    }
+
+    List<(BakeJob, string)> FindStaleJobs(IContentStep step, BakeLedger ledger)
+    {
+        var recipe = fingerprints.OfRecipe(step);
+        List<(BakeJob, string)> stale = [];
+        foreach (var job in step.Plan(paths))
+        {
+            var hash = fingerprints.OfJob(job, recipe);
+            if (ledger.TryKeep(hash))
+                Interlocked.Increment(ref kept);
+            else
+                stale.Add((job, hash));
+        }
+        return stale;
+    }
+
+    void Bake(BakeJob job, string hash, BakeLedger ledger)
+    {
+        var output = new BakeOutput(paths.Output);
+        job.Bake(output);
+        ledger.Record(hash, output);
+        Interlocked.Increment(ref baked);
+    }
+
+    void Summarise(IContentStep step, BakeLedger ledger)
+    {
+        var output = new BakeOutput(paths.Output);
+        step.Summarise(ledger.Notes, output);
+        ledger.Record(SummaryEntry, output);
+    }
+
+    /// <summary>Collects a failure, so that one build reports every broken file.</summary>
+    bool Attempt(string source, Action work)
+    {
+        try
+        {
+            work();
+            return true;
+        }
+        catch (Exception error)
+        {
+            errors.Enqueue(error as ContentException ?? new(source, $"{error.GetType().Name}: {error.Message}"));
+            return false;
+        }
+    }
+
+    /// <summary>Two builds of one checkout take turns; the second then finds everything done.</summary>
+    static FileStream WaitForTurn(ContentPaths paths)
+    {
+        Directory.CreateDirectory(paths.Output);
+        var path = Path.Combine(paths.Output, ".lock");
+        for (var waited = Stopwatch.StartNew(); ; Thread.Sleep(LockRetry))
+        {
+            try
+            {
+                return new(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            }
+            catch (IOException) when (File.Exists(path) && waited.Elapsed < LockPatience) { }
+        }
+    }
+}
