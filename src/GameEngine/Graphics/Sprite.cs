@@ -1,0 +1,23 @@
+namespace GameEngine;
+
+/// <summary>A bitmap with the size at which it is meant to be shown.</summary>
+/// <param name="size">In canvas units; one unit a pixel when left out.</param>
+public sealed class Sprite(SKImage image, Vector2? size = null)
+{
+    public SKImage Image { get; } = image;
+    public Vector2 Size { get; } = size ?? new(image.Width, image.Height);
+    public string Name { get; init; } = "";
+
+    /// <summary>The rim that keeps its thickness when the sprite is sliced, in canvas units.</summary>
+    public Insets Border { get; init; }
+
+    /// <summary>The point on which the sprite stands in the world, as fractions from its lower left corner.</summary>
+    public Vector2 Pivot { get; init; } = Anchors.Center;
+
+    public bool HasBorder => Border != default;
+
+    /// <summary>The sprite at its own size around its pivot.</summary>
+    public Rect Rect => new(-Pivot * Size, Size);
+
+    public override string ToString() => Name;
+}
