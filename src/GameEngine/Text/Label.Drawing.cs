@@ -1,0 +1,106 @@
+namespace GameEngine;
+
+public partial class Label
+{
+    /// <summary>How far accents and slanted letters may reach beyond their line, in ems.</summary>
+    const float InkOverhang = 0.2f;
+    const float LongestSideInPixels = 8192;
+
+    /// <summary>How far a picture is magnified during an animation before a sharper one is made.</summary>
+    const float MostMagnification = 1.4f;
+    const float SameScale = 1e-4f;
+
+    static readonly SKSamplingOptions smooth = new(SKFilterMode.Linear);
+
+    /// <summary>What the letters and their outline cover, in the layout's units.</summary>
+    SKRect inkBounds;
+    SKImage? picture;
+    Vector2 pictureCorner;
+    float pictureScale;
+    float lastScale;
+
+    public override Rect? DrawBounds
+    {
+        get
+        {
+            if (CharacterCount == 0)
+                return Object.Rect;
+            Arrange();
+            var corner = Origin + new Vector2(inkBounds.Left, inkBounds.Bottom) * shrink;
+            return new(corner.X, -corner.Y, inkBounds.Width * shrink, inkBounds.Height * shrink);
+        }
+    }
+
+    protected override void OnDraw(in DrawContext context)
+    {
+        if (CharacterCount == 0 || ShownColor.A <= 0)
+            return;
+        Arrange();
+        var scales = context.PixelScale * shrink;
+        if (PictureFor(MathF.Max(scales.X, scales.Y)) is not { } image)
+            return;
+
+        var paint = context.BitmapPaint(Tint.WithAlpha(ShownColor.A));
+        if (context.IsUpright && Vector2.Distance(scales, new(pictureScale)) < SameScale)
+        {
+            var pixel = Vector2.Round(Vector2.Transform(Origin, context.Matrix)) + pictureCorner;
+            context.Canvas.ResetMatrix();
+            context.Canvas.DrawImage(image, pixel.X, pixel.Y, SKSamplingOptions.Default, paint);
+        }
+        else
+        {
+            context.Canvas.Translate(Origin.X, Origin.Y);
+            context.Canvas.Scale(shrink / pictureScale);
+            context.Canvas.DrawImage(image, pictureCorner.X, pictureCorner.Y, smooth, paint);
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        picture?.Dispose();
+        picture = null;
+    }
+
+    /// <summary>While the scale is changing the old picture is stretched; once it rests, an exact one is made.</summary>
+    SKImage? PictureFor(float scale)
+    {
+        var isResting = MathF.Abs(scale - lastScale) < SameScale / 2;
+        lastScale = scale;
+        var largest = LongestSideInPixels / MathF.Max(inkBounds.Width, inkBounds.Height);
+        var wanted = MathF.Min(largest, isResting ? scale : MathF.Max(scale, Display.PixelsPerUnit * shrink));
+        var serves = isResting
+            ? MathF.Abs(wanted - pictureScale) < SameScale / 2
+            : wanted <= pictureScale * MostMagnification;
+        if (stale != Stale.Nothing || !serves)
+            Repaint(wanted);
+        return picture;
+    }
+
+    void Repaint(float scale)
+    {
+        (stale, pictureScale) = (Stale.Nothing, scale);
+        pictureCorner = new(MathF.Floor(inkBounds.Left * scale), MathF.Floor(inkBounds.Top * scale));
+        var size = new Vector2(inkBounds.Right, inkBounds.Bottom) * scale - pictureCorner;
+        picture?.Dispose();
+        picture = null;
+
+        using var surface = SKSurface.Create(new SKImageInfo((int)size.X + 1, (int)size.Y + 1));
+        surface.Canvas.Translate(-pictureCorner.X, -pictureCorner.Y);
+        surface.Canvas.Scale(scale);
+        using (var painter = new TextPainter(surface.Canvas, this, content, layout, ShownFont))
+            painter.Paint(LeftOf, scale);
+        picture = surface.Snapshot();
+    }
+
+    SKRect FindInkBounds()
+    {
+        var (left, right, largestEm) = (float.MaxValue, float.MinValue, 0f);
+        foreach (var line in layout.Lines)
+        {
+            (left, right) = (MathF.Min(left, LeftOf(line)), MathF.Max(right, LeftOf(line) + line.Width));
+            largestEm = MathF.Max(largestEm, (line.Bottom - line.Top) / LineHeight);
+        }
+        var margin = largestEm * (InkOverhang + Outline.Width);
+        return new(left - margin, -margin, right + margin, layout.Height + margin + largestEm * Outline.Drop);
+    }
+}

@@ -1,0 +1,115 @@
+namespace GameEngine;
+
+public partial class Label
+{
+    const int ShrinkSteps = 7;
+
+    static readonly TextLayout scratch = new();
+
+    readonly TextLayout layout = new();
+    float? naturalWidth;
+    (float Width, float Height)? measured;
+    Vector2 arrangedFor;
+
+    /// <summary>From the layout's units to the object's: below 1 when the text has shrunk.</summary>
+    float shrink = 1;
+
+    /// <summary>The width of the text at full size without wrapping; right at once after any change.</summary>
+    public float PreferredWidth => CharacterCount == 0 ? 0 : naturalWidth ??= Measured(float.PositiveInfinity).Width;
+
+    /// <summary>The height of the text at full size in the object's present width.</summary>
+    public float PreferredHeight => PreferredHeightAt(Object.Width);
+
+    /// <summary>The font size after shrinking to fit.</summary>
+    public float ShownFontSize
+    {
+        get
+        {
+            Arrange();
+            return FontSize * shrink;
+        }
+    }
+
+    public int LineCount => CharacterCount == 0 ? 0 : Arrange().Lines.Count;
+
+    /// <summary>The text reaches beyond its rectangle even after wrapping, shrinking and cutting.</summary>
+    public bool Overflows => CharacterCount > 0 && Scroll is null && !Fits(Arrange());
+
+    /// <summary>Set by an input field, which clips the text and moves it by this much to the left and up.</summary>
+    internal Vector2? Scroll { get; set; }
+
+    float SmallestShrink => MathF.Min(1, MinFontSize / FontSize ?? 1);
+
+    /// <summary>The room for lines. The blank above the first and below the last may stick out.</summary>
+    Vector2 Room => arrangedFor / shrink + new Vector2(0, FontSize * MathF.Max(0, LineHeight - 1));
+
+    /// <summary>The layout's top left corner in drawing space.</summary>
+    Vector2 Origin =>
+        new Vector2(
+            Object.Rect.Left,
+            -Object.Rect.Top + (arrangedFor.Y - layout.Height * shrink) * (int)VerticalAlign / 2
+        ) - Scroll.GetValueOrDefault();
+
+    public float PreferredHeightAt(float width)
+    {
+        if (CharacterCount == 0)
+            return 0;
+        if (measured?.Width != width)
+            measured = (width, Measured(width > 0 ? width : float.PositiveInfinity).Height);
+        return measured.Value.Height;
+    }
+
+    public LayoutSize? Measure(Axis axis)
+    {
+        var preferred = axis == Axis.Horizontal ? PreferredWidth : PreferredHeight;
+        var canBeCut = Ellipsis || (Wraps && axis == Axis.Horizontal);
+        return new(canBeCut ? MathF.Min(preferred, FontSize) : preferred * SmallestShrink, preferred);
+    }
+
+    TextLayout Measured(float width)
+    {
+        scratch.Arrange(Content, ShownFont, LineHeight, width, Wraps);
+        return scratch;
+    }
+
+    TextLayout Arrange()
+    {
+        if (stale < Stale.Lines && arrangedFor == Object.Size)
+            return layout;
+        arrangedFor = Object.Size;
+        if (!FitsWhenShrunkTo(1) && SmallestShrink < 1)
+            ShrinkToFit();
+        if (Ellipsis && !Fits(layout))
+            layout.CutTo(Room, content, ShownFont);
+        inkBounds = FindInkBounds();
+        stale = Stale.Picture;
+        return layout;
+    }
+
+    void ShrinkToFit()
+    {
+        var (fitting, tooLarge) = (SmallestShrink, 1f);
+        for (var step = 0; step < ShrinkSteps; step++)
+        {
+            var middle = (fitting + tooLarge) / 2;
+            (fitting, tooLarge) = FitsWhenShrunkTo(middle) ? (middle, tooLarge) : (fitting, middle);
+        }
+        FitsWhenShrunkTo(fitting);
+    }
+
+    bool FitsWhenShrunkTo(float factor)
+    {
+        shrink = factor;
+        layout.Arrange(Content, ShownFont, LineHeight, Room.X, Wraps);
+        return Fits(layout) && !layout.SplitsWord;
+    }
+
+    bool Fits(TextLayout lines) =>
+        lines.Width <= Room.X + TextLayout.Tolerance && lines.Height <= Room.Y + TextLayout.Tolerance;
+
+    float LeftOf(TextLine line)
+    {
+        var align = (line.End > line.Start ? content.Characters[line.Start].Style.Align : null) ?? Align;
+        return (Room.X - line.Width) * (int)align / 2;
+    }
+}

@@ -1,0 +1,144 @@
+using SkiaSharp;
+
+namespace GameEngine.Tests;
+
+public sealed class LabelTests
+{
+    readonly SceneObject canvas;
+
+    public LabelTests()
+    {
+        Engine.Reset();
+        Display.Resize(1080, 1920);
+        canvas = Scene.Current.Root.Add(new Canvas()).Object;
+    }
+
+    Label Show(string text, float width = 1000, float height = 200)
+    {
+        var label = canvas.Add(
+            new Label
+            {
+                Font = TestFonts.Text,
+                FontSize = 40,
+                Text = text,
+            }
+        );
+        label.Object.Size = new(width, height);
+        return label;
+    }
+
+    /// <summary>The box around all pixels of a colour, measured from the middle of the screen.</summary>
+    static SKRectI Find(SKColor color)
+    {
+        using var bitmap = new SKBitmap(Display.Width, Display.Height);
+        using var surface = new SKCanvas(bitmap);
+        Engine.Draw(surface);
+        var found = bitmap
+            .Pixels.Index()
+            .Where(pixel => pixel.Item == color)
+            .Select(pixel =>
+                (
+                    X: pixel.Index % Display.Width - Display.Width / 2,
+                    Y: pixel.Index / Display.Width - Display.Height / 2
+                )
+            )
+            .ToList();
+        return found.Count == 0
+            ? default
+            : new(found.Min(p => p.X), found.Min(p => p.Y), found.Max(p => p.X) + 1, found.Max(p => p.Y) + 1);
+    }
+
+    [Theory]
+    [InlineData("<b>a<color=#FD6549>b</b>c</color><br>d", "abc\nd")]
+    [InlineData("<size=70%><alpha=#66><i><u><sup>open", "open")]
+    [InlineData("<align=\"left\">•<indent=0.5em>a</indent><space=1em></link>", "•a")]
+    [InlineData("1 <sprite name=\"medal\" tint=1><sprite=0>", "1 ")]
+    [InlineData("<lt>b> <wave>1 < 2 <<b>3</wave> <", "<b> <wave>1 < 2 <3</wave> <")]
+    [InlineData("<color=nope><size=><size=1e9><size=NaN><>", "<color=nope><size=><size=1e9><size=NaN><>")]
+    public void Known_tags_vanish_and_others_print(string text, string plain)
+    {
+        var label = Show(text);
+        Assert.Equal(plain, label.PlainText);
+        label.RichText = false;
+        Assert.Equal(text, label.PlainText);
+    }
+
+    [Fact]
+    public void The_preferred_size_follows_the_text_at_once()
+    {
+        var label = Show("lantern lantern");
+        var width = label.PreferredWidth;
+        Assert.Equal((50, 100), (label.PreferredHeightAt(width), label.PreferredHeightAt(width - 1)));
+        label.Text = "<size=50%>lantern lantern";
+        Assert.Equal(width / 2, label.PreferredWidth, 2);
+        Assert.True(Show("AV").PreferredWidth < Show("A").PreferredWidth + Show("V").PreferredWidth - 1);
+    }
+
+    [Fact]
+    public void A_text_overflows_unless_it_may_wrap_shrink_or_be_cut()
+    {
+        var label = Show("The wheel turns at night", 300, 50);
+        Assert.Equal((2, true), (label.LineCount, label.Overflows));
+        label.MinFontSize = 38;
+        Assert.True(label.Overflows);
+        label.MinFontSize = 20;
+        Assert.False(label.Overflows);
+        Assert.InRange(label.ShownFontSize, 24, 28);
+        (label.MinFontSize, label.Ellipsis) = (null, true);
+        Assert.Equal((1, false), (label.LineCount, label.Overflows));
+    }
+
+    [Fact]
+    public void A_long_word_shrinks_before_it_is_split()
+    {
+        var label = Show("Lanternguard", 200, 200);
+        Assert.Equal(2, label.LineCount);
+        label.MinFontSize = 20;
+        Assert.Equal(1, label.LineCount);
+    }
+
+    [Fact]
+    public void Links_are_found_under_the_pointer_on_each_of_their_lines()
+    {
+        var label = Show("Read <link=\"faq:1\">the <b>long</b>\nguide</link> now", 400, 100);
+        label.Align = TextAlign.Left;
+        Assert.Equal(new TextLink("faq:1", "the long\nguide", 5, 14), label.Links.Single());
+        Vector2[] points = [new(-190, 25), new(-60, 25), new(-190, -25), new(-60, -25)];
+        Assert.Equal([-1, 0, 0, -1], points.Select(label.FindLink));
+    }
+
+    [Fact]
+    public void Capitals_sit_in_the_middle_of_their_box_inside_outline_and_shadow()
+    {
+        var label = Show("HEH");
+        (label.Font, label.FontSize, label.Outline) = (TestFonts.Title, 100, new(Color.Blue, 0.1f, 0.05f));
+        var (face, ink) = (Find(SKColors.White), Find(SKColors.Blue));
+        Assert.InRange(face.Top + face.Bottom, -2, 2);
+        Assert.InRange(face.Top - ink.Top, 9, 11);
+        Assert.InRange(ink.Bottom - face.Bottom, 14, 16);
+    }
+
+    [Fact]
+    public void The_picture_follows_colours_and_character_alpha()
+    {
+        var label = Show("H<color=red>H");
+        Assert.True(Find(SKColors.White).Right <= 0 && Find(SKColors.Red).Left > 0);
+        label.Color = Color.Green;
+        label.SetCharacterAlpha(1, 0);
+        Assert.Equal((false, true), (Find(SKColors.Lime).IsEmpty, Find(SKColors.Red).IsEmpty));
+    }
+
+    [Fact]
+    public void A_label_that_only_moves_and_fades_is_drawn_without_allocating()
+    {
+        var label = Show("Victory");
+        using var surface = SKSurface.Create(new SKImageInfo(Display.Width, Display.Height));
+        var target = surface.Canvas;
+        Engine.Draw(target);
+        Engine.Draw(target);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        (label.Alpha, label.Object.AnchoredPosition) = (0.5f, new(10.5f, 3));
+        Engine.Draw(target);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+}
