@@ -1,0 +1,50 @@
+namespace Core;
+
+public sealed partial class LocaProvider
+{
+    static readonly StringFast stringFast = new(32);
+    static readonly string[] Placeholders = ["%1", "%2", "%3"];
+
+    /// <summary>Turns the buffer into the text to show. It works on the one shared buffer, so it must not localise.</summary>
+    public static Func<StringFast, string>? RichTagReplacementFunc { get; set; }
+
+    /// <summary>The text of a key; the key in square brackets when there is none.</summary>
+    public static string Localize(string? textID)
+    {
+        if (CurrentLocalization is not { } table)
+            return $"[{textID}]";
+
+        stringFast.Set(table.GetTranslation(textID));
+        return ReplaceRichTags();
+    }
+
+    public static string Localize(string? textID, string? value) => FillInOrder(textID, value);
+
+    public static string Localize(string? textID, string? value1, string? value2) =>
+        FillInOrder(textID, value1, value2);
+
+    public static string Localize(string? textID, string? value1, string? value2, string? value3) =>
+        FillInOrder(textID, value1, value2, value3);
+
+    /// <summary>Fills any number of placeholders, the last first, so that "%1" cannot take the start of "%10".</summary>
+    public static string Localize(string? textID, params string?[] values)
+    {
+        stringFast.Set(Localize(textID));
+        for (var number = values.Length; number > 0; number--)
+            stringFast.Replace($"%{number}", values[number - 1]);
+        return ReplaceRichTags();
+    }
+
+    public static string LocalizePlural(string singularTextID, string pluralTextID, int value) =>
+        Localize(value is 1 or -1 ? singularTextID : pluralTextID, value.ToString("N0", CurrentCultureInfo));
+
+    static string FillInOrder(string? textID, params ReadOnlySpan<string?> values)
+    {
+        stringFast.Set(Localize(textID));
+        for (var i = 0; i < values.Length; i++)
+            stringFast.Replace(Placeholders[i], values[i]);
+        return ReplaceRichTags();
+    }
+
+    static string ReplaceRichTags() => RichTagReplacementFunc?.Invoke(stringFast) ?? stringFast.ToString();
+}

@@ -1,0 +1,116 @@
+using System.Collections.Concurrent;
+using System.Net.WebSockets;
+
+namespace GameEngine;
+
+/// <summary>
+/// One receiving WebSocket connection. Its events wait, in order, until the main thread calls
+/// <see cref="DispatchMessages"/>.
+/// </summary>
+public sealed class WebSocketClient(string url)
+{
+    /// <summary>The close code of a connection that ended without a close handshake.</summary>
+    public const int AbnormalClosure = 1006;
+
+    const int ChunkSize = 16 * 1024;
+    static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(10);
+    static readonly TimeSpan CloseTimeout = TimeSpan.FromSeconds(2);
+
+    readonly ClientWebSocket socket = new();
+    readonly ConcurrentQueue<Action> events = new();
+    readonly CancellationTokenSource abort = new();
+    Task session = Task.CompletedTask;
+
+    public event Action? Opened;
+    public event Action<byte[]>? MessageReceived;
+    public event Action<string>? Failed;
+    public event Action<int>? Closed;
+
+    public bool IsOpen => socket.State == WebSocketState.Open;
+
+    /// <summary>Starts connecting; <paramref name="onDone"/> follows <see cref="Opened"/> or the failure.</summary>
+    public void Connect(Action? onDone = null)
+    {
+        var attempted = new TaskCompletionSource();
+        session = Task.Run(() => Run(attempted));
+        Report(attempted.Task, onDone);
+    }
+
+    /// <summary>Starts closing; <paramref name="onDone"/> follows <see cref="Closed"/>.</summary>
+    public void Close(Action? onDone = null) => Report(Task.Run(Shut), onDone);
+
+    public void DispatchMessages()
+    {
+        while (events.TryDequeue(out var raise))
+            raise();
+    }
+
+    void Report(Task step, Action? onDone)
+    {
+        BackgroundWork.Await(step, DispatchMessages);
+        if (onDone is not null)
+            BackgroundWork.Await(step, onDone);
+    }
+
+    async Task Run(TaskCompletionSource attempted)
+    {
+        try
+        {
+            await Open();
+            events.Enqueue(() => Opened?.Invoke());
+            attempted.SetResult();
+            while (await Receive() is { } message)
+                events.Enqueue(() => MessageReceived?.Invoke(message));
+            await SendClose();
+        }
+        catch (Exception e)
+        {
+            if (!abort.IsCancellationRequested)
+                events.Enqueue(() => Failed?.Invoke(e.Message));
+        }
+
+        var code = (int?)socket.CloseStatus ?? AbnormalClosure;
+        events.Enqueue(() => Closed?.Invoke(code));
+        socket.Dispose();
+        attempted.TrySetResult();
+    }
+
+    async Task Open()
+    {
+        var uri = new Uri(url);
+        if (uri.IsLoopback)
+            socket.Options.Proxy = null;
+
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(abort.Token);
+        deadline.CancelAfter(ConnectTimeout);
+        await socket.ConnectAsync(uri, deadline.Token);
+    }
+
+    /// <summary>The next whole message, or null when the server has closed.</summary>
+    async Task<byte[]?> Receive()
+    {
+        using var message = new MemoryStream();
+        var chunk = new byte[ChunkSize];
+        while (true)
+        {
+            var part = await socket.ReceiveAsync(chunk, abort.Token);
+            if (part.MessageType == WebSocketMessageType.Close)
+                return null;
+
+            message.Write(chunk, 0, part.Count);
+            if (part.EndOfMessage)
+                return message.ToArray();
+        }
+    }
+
+    Task SendClose() =>
+        socket.State is WebSocketState.Open or WebSocketState.CloseReceived
+            ? socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, abort.Token)
+            : Task.CompletedTask;
+
+    async Task Shut()
+    {
+        abort.CancelAfter(IsOpen ? CloseTimeout : TimeSpan.Zero);
+        await Task.WhenAll(SendClose(), session);
+    }
+}

@@ -1,0 +1,43 @@
+namespace GameEngine;
+
+/// <summary>
+/// Work that runs off the main thread and reports back on it: at the start of a later frame, never inside the call
+/// that began it.
+/// </summary>
+public static class BackgroundWork
+{
+    static readonly List<(Task Work, Action OnDone)> pending = [];
+    static readonly List<Action> due = [];
+
+    static BackgroundWork()
+    {
+        Engine.AddSystem(FramePhase.Completions, Deliver);
+        Engine.Resetting += pending.Clear;
+    }
+
+    public static bool IsIdle => pending.Count == 0;
+
+    /// <summary>Calls <paramref name="onDone"/> once <paramref name="work"/> has ended, however it ended.</summary>
+    public static void Await(Task work, Action onDone) => pending.Add((work, onDone));
+
+    /// <summary>Blocks until all work in flight has ended, so that the next frame delivers it. False on time-out.</summary>
+    public static bool WaitForAll(TimeSpan timeout) =>
+        IsIdle || Task.WaitAny([Task.WhenAll(pending.Select(job => job.Work))], timeout) == 0;
+
+    /// <summary>Reports the work that has ended, in the order in which it began.</summary>
+    static void Deliver()
+    {
+        for (var i = 0; i < pending.Count; i++)
+        {
+            if (!pending[i].Work.IsCompleted)
+                continue;
+
+            due.Add(pending[i].OnDone);
+            pending.RemoveAt(i--);
+        }
+
+        foreach (var onDone in due)
+            Log.Guard(onDone);
+        due.Clear();
+    }
+}

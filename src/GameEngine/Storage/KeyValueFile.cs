@@ -1,0 +1,93 @@
+using System.Security.Cryptography;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.DataProtection;
+
+namespace GameEngine;
+
+/// <summary>Values by key, held in memory and stored as one JSON object, encrypted when there is a protector.</summary>
+sealed class KeyValueFile
+{
+    static readonly JsonSerializerOptions Readable = new() { WriteIndented = true };
+
+    readonly string path;
+    readonly IDataProtector? protector;
+    readonly JsonObject values;
+    bool isDirty;
+
+    public KeyValueFile(string path, IDataProtector? protector = null)
+    {
+        this.path = path;
+        this.protector = protector;
+        values = Read() ?? [];
+    }
+
+    public bool Contains(string key) => values.ContainsKey(key);
+
+    /// <summary>The stored value, or <paramref name="fallback"/> when it is absent or of another type.</summary>
+    public T Get<T>(string key, T fallback) =>
+        values[key] is JsonValue stored && stored.TryGetValue(out T? value) ? value : fallback;
+
+    public void Set(string key, JsonNode value)
+    {
+        isDirty |= !JsonNode.DeepEquals(values[key], value);
+        values[key] = value;
+    }
+
+    public void Remove(string key) => isDirty |= values.Remove(key);
+
+    public void Clear()
+    {
+        isDirty |= values.Count > 0;
+        values.Clear();
+    }
+
+    /// <summary>Writes the values if they changed. After a failure they are written again with the next change.</summary>
+    public void Save()
+    {
+        if (!isDirty)
+            return;
+
+        isDirty = false;
+        try
+        {
+            var bytes = JsonSerializer.SerializeToUtf8Bytes(values, Readable);
+            SafeFile.Write(path, protector?.Protect(bytes) ?? bytes);
+        }
+        catch (Exception e) when (SafeFile.IsDiskFailure(e) || e is CryptographicException)
+        {
+            Log.Error($"Could not save '{path}': {e.Message}");
+        }
+    }
+
+    JsonObject? Read()
+    {
+        if (!File.Exists(path))
+            return null;
+
+        try
+        {
+            var bytes = File.ReadAllBytes(path);
+            var strict = new JsonDocumentOptions { AllowDuplicateProperties = false };
+            return JsonNode.Parse(protector?.Unprotect(bytes) ?? bytes, documentOptions: strict) as JsonObject
+                ?? throw new JsonException("It holds no keys and values.");
+        }
+        catch (Exception e) when (SafeFile.IsDiskFailure(e) || e is JsonException or CryptographicException)
+        {
+            SetAside(e);
+            return null;
+        }
+    }
+
+    void SetAside(Exception damage)
+    {
+        try
+        {
+            Log.Error($"Could not read '{path}', which is kept as '{SafeFile.SetAside(path)}': {damage.Message}");
+        }
+        catch (Exception e) when (SafeFile.IsDiskFailure(e))
+        {
+            Log.Error($"Could not read '{path}' ({damage.Message}) nor set it aside: {e.Message}");
+        }
+    }
+}

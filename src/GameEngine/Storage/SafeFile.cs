@@ -1,0 +1,36 @@
+namespace GameEngine;
+
+/// <summary>File operations after which stored data is whole, whatever went wrong on the way.</summary>
+public static class SafeFile
+{
+    /// <summary>Writes a temporary file, for this user's eyes only, and renames it over the target.</summary>
+    public static void Write(string path, ReadOnlySpan<byte> bytes)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var temporary = path + ".tmp";
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+        using (var file = new FileStream(temporary, options))
+        {
+            file.Write(bytes);
+            file.Flush(flushToDisk: true);
+        }
+        File.Move(temporary, path, overwrite: true);
+    }
+
+    /// <summary>Moves a damaged file out of the way, beside any set aside earlier, and returns its new path.</summary>
+    public static string SetAside(string path)
+    {
+        var aside = path + ".damaged";
+        for (var copy = 2; File.Exists(aside); copy++)
+            aside = $"{path}.damaged{copy}";
+
+        File.Move(path, aside);
+        return aside;
+    }
+
+    /// <summary>Whether the exception comes from the disk rather than from the program.</summary>
+    public static bool IsDiskFailure(Exception exception) => exception is IOException or UnauthorizedAccessException;
+}
