@@ -16,6 +16,10 @@ public static class FlatVector
         return rows;
     }
 
+    /// <summary>The tables of a vector, in order, each converted.</summary>
+    public static List<TResult> Rows<T, TResult>(int length, Func<int, T?> row, Converter<T, TResult> convert)
+        where T : struct => Rows(length, row).ConvertAll(convert);
+
     /// <summary>The numbers, enums or texts of a vector, in order.</summary>
     public static List<T> Values<T>(int length, Func<int, T> value)
     {
