@@ -6,6 +6,7 @@ public static class Assets
     static readonly Dictionary<Type, Func<string, object>> decoders = new()
     {
         [typeof(Sprite)] = SpriteFiles.Decode,
+        [typeof(FigureData)] = FigureData.Decode,
         [typeof(AudioClip)] = key => WaveFile.Decode(key, File.ReadAllBytes(PathOf($"sound/{key}.wav"))),
     };
 

@@ -12,7 +12,7 @@ public static class HitTest
             if (!IsBlockedAbove(root) && Within(root, root.Parent!.InverseTransformPoint(point)) is { } hit)
                 return hit;
         }
-        return null;
+        return Camera.Main?.HitTest(point);
     }
 
     /// <summary>Searches a subtree for a point given in the space of its parent.</summary>

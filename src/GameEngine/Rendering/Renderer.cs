@@ -20,12 +20,11 @@ public static class Renderer
         Visit(root, parent, parent.Canvas.DeviceClipBounds);
     }
 
-    /// <summary>Draws one object without its children. The context's matrix takes its own drawing space to pixels.</summary>
-    public static void DrawObject(SceneObject target, in DrawContext context)
+    /// <summary>Draws one object without its children, in the context that <see cref="Enter"/> gave for it.</summary>
+    internal static void DrawObject(SceneObject target, in DrawContext context)
     {
         using var restore = new CanvasState(context.Canvas);
-        var own = Modified(target, context with { Bounds = target.Rect.ToSkia() });
-        DrawComponents(target, own, context.Canvas.DeviceClipBounds);
+        DrawComponents(target, context, context.Canvas.DeviceClipBounds);
     }
 
     /// <summary>Turns a matrix between y-up spaces into the same one between drawing spaces.</summary>
@@ -39,6 +38,7 @@ public static class Renderer
         var screen = new DrawContext(canvas) { Matrix = Matrix3x2.CreateScale(1, -1) * Display.WorldToPixels };
         var viewport = screen.Matrix.ToSkia().MapRect(Scene.Current.Root.Rect.ToSkia());
         canvas.ClipRect(viewport);
+        Camera.Main?.Draw(screen);
         for (var i = 0; i < Canvas.All.Count; i++)
         {
             var root = Canvas.All[i].Object;
@@ -49,7 +49,7 @@ public static class Renderer
     static DrawContext Inherited(SceneObject? target, in DrawContext screen) =>
         target is null ? screen : Enter(target, Inherited(target.Parent, screen));
 
-    static DrawContext Enter(SceneObject target, in DrawContext parent) =>
+    internal static DrawContext Enter(SceneObject target, in DrawContext parent) =>
         Modified(
             target,
             parent with

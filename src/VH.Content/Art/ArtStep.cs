@@ -8,6 +8,7 @@ public sealed class ArtStep : IContentStep
 {
     const string Folder = "art";
     const string FigureFolder = "figures/";
+    const float PortraitSize = 256;
 
     public string Name => "art";
     public IReadOnlyList<string> Recipe => ["src/VH.Content/Art"];
@@ -20,6 +21,18 @@ public sealed class ArtStep : IContentStep
             var reference = paths.ReferenceOf(Folder, file);
             AssetConstants.Claim(claimed, reference, file);
             yield return new(file, [file], output => Bake(reference, File.ReadAllText(file), output));
+        }
+
+        foreach (var figure in FigureSource.All(paths))
+        {
+            var reference = $"portraits/{figure.Name}";
+            AssetConstants.Claim(claimed, reference, figure.File);
+            yield return new(figure.File, [figure.File], output =>
+                Bake(reference, figure.Draw().Portrait(PortraitSize), output)
+            )
+            {
+                Variant = figure.Variant,
+            };
         }
 
         var glyphs = new GlyphPackage(paths);

@@ -54,7 +54,7 @@ public sealed record PictureInfo(float Width, float Height, float[] Border, floa
             _ => throw new FormatException("data-scale takes one positive number."),
         };
 
-    static float[] Numbers(XElement svg, string attribute) =>
+    internal static float[] Numbers(XElement svg, string attribute) =>
         [
             .. (svg.Attribute(attribute)?.Value ?? "")
                 .Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)

@@ -12,15 +12,22 @@ public static class SvgRenderer
     /// <param name="scale">Pixels per unit of the drawing.</param>
     public static byte[] Render(string svg, float scale)
     {
+        using var bitmap = Draw(svg, scale);
+        return Encode(bitmap);
+    }
+
+    /// <inheritdoc cref="Render"/>
+    public static SKBitmap Draw(string svg, float scale)
+    {
         using var drawing = new SKSvg();
         var picture = drawing.FromSvg(svg) ?? throw new FormatException("The drawing is empty.");
         var bounds = picture.CullRect;
-        using var bitmap = new SKBitmap(Pixels(bounds.Width * scale), Pixels(bounds.Height * scale));
+        var bitmap = new SKBitmap(Pixels(bounds.Width * scale), Pixels(bounds.Height * scale));
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
         canvas.Scale(bitmap.Width / bounds.Width, bitmap.Height / bounds.Height);
         canvas.DrawPicture(picture);
-        return Encode(bitmap);
+        return bitmap;
     }
 
     public static byte[] Encode(SKBitmap bitmap)

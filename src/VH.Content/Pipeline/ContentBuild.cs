@@ -22,7 +22,8 @@ public sealed class ContentBuild
         fingerprints = new(paths.Root);
     }
 
-    public static IReadOnlyList<IContentStep> Steps => [new ArtStep(), new FontStep(), new LanguageStep()];
+    public static IReadOnlyList<IContentStep> Steps =>
+        [new ArtStep(), new FigureStep(), new FontStep(), new LanguageStep()];
 
     public static BakeReport Run(ContentPaths paths, IEnumerable<IContentStep> steps)
     {
