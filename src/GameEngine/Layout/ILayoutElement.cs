@@ -7,6 +7,13 @@ namespace GameEngine;
 public readonly record struct LayoutSize(float Min, float Preferred, float Flexible = 0)
 {
     public static LayoutSize Fixed(float length) => new(length, length);
+
+    /// <summary>What two things need that lie on top of each other.</summary>
+    public static LayoutSize Max(LayoutSize a, LayoutSize b) =>
+        new(MathF.Max(a.Min, b.Min), MathF.Max(a.Preferred, b.Preferred), MathF.Max(a.Flexible, b.Flexible));
+
+    public static LayoutSize operator +(LayoutSize a, LayoutSize b) =>
+        new(a.Min + b.Min, a.Preferred + b.Preferred, a.Flexible + b.Flexible);
 }
 
 /// <summary>A component whose content has a size. It calls <see cref="Component.MarkLayoutDirty"/> when that changes.</summary>

@@ -1,7 +1,7 @@
 namespace GameEngine;
 
 /// <summary>
-/// The layout pass. Each axis of an object is settled by the first of these that applies: the row, column or grid
+/// The layout pass. Each axis of an object is settled by the first of these that applies: the layout group
 /// around it; anchors that lie apart; a size that was set; its content. Only what is dirty is visited.
 /// </summary>
 public static class Layout
@@ -91,7 +91,7 @@ public static class Layout
     static bool FollowsContent(SceneObject target, Axis axis) =>
         !target.IsStretched(axis)
         && float.IsNaN(target.OwnSize.Along(axis))
-        && target.EnclosingGroup is not { PlacesChildren: true };
+        && target.EnclosingGroup is null;
 
     // A group outranks the picture behind it.
     static LayoutSize? MeasureContent(SceneObject target, Axis axis)

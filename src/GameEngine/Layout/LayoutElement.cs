@@ -44,6 +44,9 @@ public sealed class LayoutElement : Component, ILayoutElement
         set => Change(ref field, value);
     }
 
+    /// <summary>The flexible size along the enclosing row or column, whichever way that runs.</summary>
+    public float? Flexible { get; set => Change(ref field, value); }
+
     LayoutSize? ILayoutElement.Measure(Axis axis) => null;
 
     internal LayoutSize Override(Axis axis, LayoutSize measured)
@@ -52,6 +55,8 @@ public sealed class LayoutElement : Component, ILayoutElement
             axis == Axis.Horizontal
                 ? (MinWidth, PreferredWidth, MaxWidth, FlexibleWidth)
                 : (MinHeight, PreferredHeight, MaxHeight, FlexibleHeight);
+        if (Object.EnclosingGroup is LinearLayout line && line.Direction == axis)
+            flexible ??= Flexible;
         var length = MathF.Max(min ?? 0, MathF.Min(preferred ?? measured.Preferred, max ?? float.MaxValue));
         return new(min ?? MathF.Min(measured.Min, length), length, flexible ?? measured.Flexible);
     }

@@ -1,6 +1,6 @@
 namespace GameEngine;
 
-/// <summary>A component that takes its size from its object's visible children, and usually places them.</summary>
+/// <summary>A component that takes its size from its object's visible children, and arranges them.</summary>
 public abstract class LayoutGroup : Component, ILayoutElement, ILayoutController
 {
     readonly List<SceneObject> members = [];
@@ -17,8 +17,6 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutController
         get;
         set => Change(ref field, value);
     } = Anchors.Center;
-
-    protected internal virtual bool PlacesChildren => true;
 
     public abstract LayoutSize? Measure(Axis axis);
 
@@ -39,6 +37,13 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutController
     /// <summary>The distance from the left or top edge at which a block of that length is aligned.</summary>
     protected float StartOf(Axis axis, float length) =>
         Padding.Leading(axis) + (Room(axis) - length) * (axis == Axis.Horizontal ? Alignment.X : 1 - Alignment.Y);
+
+    /// <summary>The length of a child that has the whole room of an axis to itself.</summary>
+    protected float Fit(Axis axis, LayoutSize wish) =>
+        MathF.Max(wish.Min, wish.Flexible > 0 ? Room(axis) : MathF.Min(wish.Preferred, Room(axis)));
+
+    protected LayoutSize Padded(Axis axis, LayoutSize size) =>
+        size with { Min = size.Min + Padding.Along(axis), Preferred = size.Preferred + Padding.Along(axis) };
 
     protected void Change<T>(ref T setting, T value)
     {

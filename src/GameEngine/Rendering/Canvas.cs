@@ -25,10 +25,8 @@ public sealed class Canvas : Component
     protected override void OnCreated()
     {
         var isOutermost = Object.Parent?.GetComponentInParents<Canvas>() is null;
-        if (!isOutermost || !float.IsNaN(Object.OwnSize.X))
-            return;
-        Object.SetAnchors(Vector2.Zero, Vector2.One);
-        Object.SetOffsets(Vector2.Zero, Vector2.Zero);
+        if (isOutermost && !Object.IsStretched(Axis.Horizontal) && float.IsNaN(Object.OwnSize.X))
+            Object.Stretch();
     }
 
     protected override void OnEnabled() => Enlist();

@@ -9,7 +9,18 @@ public sealed class CanvasGroup : Component, IDrawModifier, IHitFilter
         set => field = Maths.Clamp01(value);
     } = 1;
 
-    public bool Interactable { get; set; } = true;
+    public bool Interactable
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            Owner?.GetComponentsInChildren<Selectable>().ForEach(control => control.RefreshState());
+        }
+    } = true;
+
     public bool BlocksRaycasts { get; set; } = true;
 
     DrawContext IDrawModifier.Modify(in DrawContext context) => context with { Alpha = context.Alpha * Alpha };

@@ -8,6 +8,7 @@ public static class ColorFilters
     static readonly Dictionary<(SKColor Tint, SKColorFilter? Then), SKColorFilter> tints = [];
 
     public static SKColorFilter Grey { get; } = Monochrome(Color.White);
+    public static SKColorFilter SoftGrey { get; } = Monochrome(Color.White, strength: 0.65f);
     public static SKColorFilter Sepia { get; } = Monochrome(new(1.2f, 0.98f, 0.72f));
 
     /// <summary>Multiplies by the tint's red, green and blue, then applies the other filter. Not to be kept.</summary>
@@ -32,10 +33,17 @@ public static class ColorFilters
         tints.Clear();
     }
 
-    static SKColorFilter Monochrome(Color tone)
+    static SKColorFilter Monochrome(Color tone, float strength = 1)
     {
-        return SKColorFilter.CreateColorMatrix([.. Row(tone.R), .. Row(tone.G), .. Row(tone.B), 0, 0, 0, 1, 0]);
+        return SKColorFilter.CreateColorMatrix(
+            [.. Row(tone.R, Vector3.UnitX), .. Row(tone.G, Vector3.UnitY), .. Row(tone.B, Vector3.UnitZ), 0, 0, 0, 1, 0]
+        );
 
-        static float[] Row(float gain) => [0.299f * gain, 0.587f * gain, 0.114f * gain, 0, 0];
+        float[] Row(float gain, Vector3 unchanged)
+        {
+            var luminance = new Vector3(0.299f, 0.587f, 0.114f);
+            var weights = Vector3.Lerp(unchanged, luminance * gain, strength);
+            return [weights.X, weights.Y, weights.Z, 0, 0];
+        }
     }
 }

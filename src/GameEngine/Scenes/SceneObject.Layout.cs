@@ -12,6 +12,7 @@ public sealed partial class SceneObject
         set
         {
             field = value;
+            RefreshSize();
             Parent?.MarkLayoutDirty();
             MarkLayoutDirty();
         }

@@ -78,10 +78,24 @@ public sealed partial class SceneObject
 
     public Rect WorldRect => Rect.Transformed(WorldMatrix);
 
-    Vector2 AnchorSpan => Parent is null ? default : Parent.size * (anchorMax - anchorMin);
+    /// <summary>The padding of a stack: its children's anchors refer to the rectangle within it.</summary>
+    internal Insets ChildInsets
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            RefreshChildSizes();
+        }
+    }
 
-    Vector2 AnchorPoint =>
-        Parent is null ? default : Parent.size * (anchorMin + (anchorMax - anchorMin) * Pivot - Parent.Pivot);
+    Rect AnchorArea => Parent is null ? default : IgnoreLayout ? Parent.Rect : Parent.Rect.Inset(Parent.ChildInsets);
+
+    Vector2 AnchorSpan => AnchorArea.Size * (anchorMax - anchorMin);
+
+    Vector2 AnchorPoint => AnchorArea.PointAt(anchorMin + (anchorMax - anchorMin) * Pivot);
 
     public void SetAnchors(Vector2 min, Vector2 max)
     {
@@ -126,9 +140,14 @@ public sealed partial class SceneObject
             return;
         size = newSize;
         OnResized();
-        for (var i = 0; i < children.Count; i++)
-            children[i].RefreshSize();
+        RefreshChildSizes();
         foreach (var component in components)
             component.NotifyRectChanged();
+    }
+
+    void RefreshChildSizes()
+    {
+        for (var i = 0; i < children.Count; i++)
+            children[i].RefreshSize();
     }
 }

@@ -1,0 +1,25 @@
+namespace GameEngine;
+
+/// <summary>Keeps at most one of its toggles on.</summary>
+public sealed class ToggleGroup : Component
+{
+    /// <summary>Lets a click turn the active toggle off.</summary>
+    public bool AllowSwitchOff { get; set; }
+    public IReadOnlyList<Toggle> Toggles => Members;
+    public Toggle? ActiveToggle => Members.Find(toggle => toggle.IsOn);
+
+    internal List<Toggle> Members { get; } = [];
+
+    public void SetAllTogglesOff(bool notify = true) => SwitchOffAllBut(null, notify);
+
+    internal void SwitchOffAllBut(Toggle? kept, bool notify)
+    {
+        foreach (var toggle in Members.FindAll(toggle => toggle != kept && toggle.IsOn))
+        {
+            if (notify)
+                toggle.IsOn = false;
+            else
+                toggle.SetIsOnWithoutNotify(false);
+        }
+    }
+}

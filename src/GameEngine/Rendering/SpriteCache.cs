@@ -1,0 +1,59 @@
+namespace GameEngine;
+
+/// <summary>A sprite as it looks at one size in pixels. <c>UnitScale</c> is the pixels to a unit of its border or tile.</summary>
+readonly record struct SpriteLook(Sprite Sprite, ImageMode Mode, int Width, int Height, float UnitScale)
+{
+    public Color Tint { get; init; } = Color.White;
+    public SKColorFilter? Filter { get; init; }
+
+    public long Bytes => 4L * Width * Height;
+}
+
+/// <summary>Sprites scaled, sliced and tinted once for the display. The one unused for longest goes first.</summary>
+static class SpriteCache
+{
+    const long Budget = 128 << 20;
+    const long LargestEntry = Budget / 4;
+
+    static readonly Dictionary<SpriteLook, LinkedListNode<(SpriteLook Look, SKImage Image)>> entries = [];
+    static readonly LinkedList<(SpriteLook Look, SKImage Image)> byLastUse = [];
+    static long usedBytes;
+
+    /// <summary>Null for a look too large to keep. The image is good until the next call.</summary>
+    public static SKImage? Get(in SpriteLook look)
+    {
+        if (entries.TryGetValue(look, out var entry))
+        {
+            byLastUse.Remove(entry);
+            byLastUse.AddLast(entry);
+            return entry.Value.Image;
+        }
+        if (look.Bytes > LargestEntry)
+            return null;
+
+        usedBytes += look.Bytes;
+        while (usedBytes > Budget)
+            DropOldest();
+        var image = Bake(look);
+        entries[look] = byLastUse.AddLast((look, image));
+        return image;
+    }
+
+    static void DropOldest()
+    {
+        var (look, image) = byLastUse.First!.Value;
+        byLastUse.RemoveFirst();
+        entries.Remove(look);
+        usedBytes -= look.Bytes;
+        image.Dispose();
+    }
+
+    static SKImage Bake(in SpriteLook look)
+    {
+        var alphaType = look.Sprite.Image.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        using var surface = SKSurface.Create(new SKImageInfo(look.Width, look.Height, SKImageInfo.PlatformColorType, alphaType));
+        using var paint = new SKPaint { ColorFilter = ColorFilters.Tinted(look.Tint, look.Filter) };
+        SpriteShapes.Draw(surface.Canvas, look.Sprite, look.Mode, SKRect.Create(look.Width, look.Height), look.UnitScale, paint);
+        return surface.Snapshot();
+    }
+}

@@ -1,0 +1,62 @@
+namespace GameEngine;
+
+/// <summary>
+/// Draws one use of a sprite by the cheapest way that looks right. At rest it is a plain copy of a cached bitmap to whole
+/// pixels; while it is scaled, turned or recoloured, a cached bitmap of about the right size is resampled.
+/// </summary>
+public sealed class SpritePainter
+{
+    const float ScaleStepsPerDoubling = 2;
+
+    static readonly SKSamplingOptions linear = new(SKFilterMode.Linear);
+
+    (Vector2 Size, Vector2 Scale, Color Tint)? last;
+
+    /// <param name="area">In the context's drawing space.</param>
+    /// <param name="unitScale">Scales the border of a sliced sprite and the tiles of a tiled one.</param>
+    public void Draw(in DrawContext context, Sprite sprite, SKRect area, Color color, ImageMode mode = ImageMode.Simple, float unitScale = 1)
+    {
+        if (area.Width <= 0 || area.Height <= 0)
+            return;
+        var now = (Size: new Vector2(area.Width, area.Height), Scale: context.PixelScale, Tint: color.WithAlpha(1));
+        var before = last ?? now;
+        last = now;
+
+        if (now == before && context.IsUpright)
+        {
+            var look = LookAt(now.Scale) with { Tint = now.Tint, Filter = context.ColorFilter };
+            if (SpriteCache.Get(look) is { } exact)
+            {
+                Copy(context, exact, area, color.A);
+                return;
+            }
+        }
+
+        if (now.Size == before.Size && SpriteCache.Get(LookAt(new(NearestStep(now.Scale)))) is { } near)
+            context.Canvas.DrawImage(near, area, linear, context.BitmapPaint(color));
+        else
+            SpriteShapes.Draw(context.Canvas, sprite, mode, area, unitScale, context.BitmapPaint(color));
+
+        SpriteLook LookAt(Vector2 scale) =>
+            new(sprite, mode, Pixels(now.Size.X * scale.X), Pixels(now.Size.Y * scale.Y), mode == ImageMode.Simple ? 1 : unitScale * scale.Y);
+    }
+
+    static int Pixels(float length) => (int)Math.Clamp(MathF.Round(length), 1, ushort.MaxValue);
+
+    // Steps count from the display's own scale, so a pulse about the resting size shares the resting bitmap.
+    static float NearestStep(Vector2 scale)
+    {
+        var doublings = MathF.Log2(MathF.Max(scale.X, scale.Y) / Display.PixelsPerUnit);
+        var stepped = MathF.Round(doublings * ScaleStepsPerDoubling) / ScaleStepsPerDoubling;
+        return Display.PixelsPerUnit * float.Exp2(MathF.Max(stepped, -2));
+    }
+
+    static void Copy(in DrawContext context, SKImage bitmap, SKRect area, float alpha)
+    {
+        var corner = Vector2.Transform(new(area.Left, area.Top), context.Matrix);
+        var paint = (context with { ColorFilter = null }).BitmapPaint(Color.White.WithAlpha(alpha));
+        context.Canvas.ResetMatrix();
+        context.Canvas.DrawImage(bitmap, MathF.Floor(corner.X + 0.5f), MathF.Floor(corner.Y + 0.5f), SKSamplingOptions.Default, paint);
+        context.Canvas.SetMatrix(context.Matrix.ToSkia());
+    }
+}
