@@ -44,7 +44,9 @@ public partial class ScrollView
         var pull = (Viewport.InverseTransformPoint(pointer.Position) - grabbedPoint) * FreeAxes;
         Content.AnchoredPosition = grabbedPosition + pull;
         var excess = Overshoot();
-        var allowed = Elastic ? new Vector2(Rubber(excess.X, Viewport.Width), Rubber(excess.Y, Viewport.Height)) : default;
+        var allowed = Elastic
+            ? new Vector2(Rubber(excess.X, Viewport.Width), Rubber(excess.Y, Viewport.Height))
+            : default;
         Content.AnchoredPosition += allowed - excess;
     }
 
@@ -67,13 +69,16 @@ public partial class ScrollView
     protected override void OnDisabled() => (IsDragging, Velocity) = (false, default);
 
     static float Rubber(float excess, float viewLength) =>
-        viewLength <= 0 ? 0 : MathF.CopySign(viewLength * (1 - 1 / (MathF.Abs(excess) * RubberStiffness / viewLength + 1)), excess);
+        viewLength <= 0
+            ? 0
+            : MathF.CopySign(viewLength * (1 - 1 / (MathF.Abs(excess) * RubberStiffness / viewLength + 1)), excess);
 
     /// <summary>How far the content has gone beyond its ends.</summary>
     Vector2 Overshoot()
     {
         var (content, view) = (ContentBounds, Viewport.Rect);
-        var excess = Vector2.Max(content.Min - view.Min, Vector2.Zero) + Vector2.Min(content.Max - view.Max, Vector2.Zero);
+        var excess =
+            Vector2.Max(content.Min - view.Min, Vector2.Zero) + Vector2.Min(content.Max - view.Max, Vector2.Zero);
         return excess * FreeAxes;
     }
 

@@ -93,5 +93,8 @@ public class Scrollbar : Selectable, IDragHandler
     }
 
     void PlaceHandle() =>
-        Handle?.SetAnchors(Vector2.Zero.With(Direction, HandleStart), Vector2.One.With(Direction, HandleStart + HandleLength));
+        Handle?.SetAnchors(
+            Vector2.Zero.With(Direction, HandleStart),
+            Vector2.One.With(Direction, HandleStart + HandleLength)
+        );
 }

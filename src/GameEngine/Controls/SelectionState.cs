@@ -42,7 +42,12 @@ public sealed record ColorBlock
 }
 
 /// <summary>The sprites that stand in for a control's own in each state.</summary>
-public readonly record struct SpriteSet(Sprite? Highlighted = null, Sprite? Pressed = null, Sprite? Selected = null, Sprite? Disabled = null)
+public readonly record struct SpriteSet(
+    Sprite? Highlighted = null,
+    Sprite? Pressed = null,
+    Sprite? Selected = null,
+    Sprite? Disabled = null
+)
 {
     public Sprite? For(SelectionState state) =>
         state switch

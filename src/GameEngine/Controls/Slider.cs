@@ -9,11 +9,31 @@ public class Slider : Selectable, IDragHandler
 
     /// <summary>The value grows to the right or upward.</summary>
     public Axis Direction { get; init; }
-    public SceneObject? Fill { get; set => Change(ref field, value); }
-    public SceneObject? Handle { get; set => Change(ref field, value); }
-    public float MinValue { get; set => Change(ref field, value); }
-    public float MaxValue { get; set => Change(ref field, value); } = 1;
-    public bool WholeNumbers { get; set => Change(ref field, value); }
+    public SceneObject? Fill
+    {
+        get;
+        set => Change(ref field, value);
+    }
+    public SceneObject? Handle
+    {
+        get;
+        set => Change(ref field, value);
+    }
+    public float MinValue
+    {
+        get;
+        set => Change(ref field, value);
+    }
+    public float MaxValue
+    {
+        get;
+        set => Change(ref field, value);
+    } = 1;
+    public bool WholeNumbers
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     public float Value
     {

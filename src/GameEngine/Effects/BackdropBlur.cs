@@ -7,7 +7,10 @@ public sealed class BackdropBlur : Component, IDrawable
     const float Sigma = 2;
 
     static readonly SKSamplingOptions linear = new(SKFilterMode.Linear);
-    static readonly SKPaint blur = new() { ImageFilter = SKImageFilter.CreateBlur(Sigma, Sigma, SKShaderTileMode.Clamp) };
+    static readonly SKPaint blur = new()
+    {
+        ImageFilter = SKImageFilter.CreateBlur(Sigma, Sigma, SKShaderTileMode.Clamp),
+    };
 
     SKImage? blurred;
     double renewedAt;
@@ -54,7 +57,9 @@ public sealed class BackdropBlur : Component, IDrawable
     static SKImage Resample(SKSurface like, SKImage source, int width, int height, SKPaint? paint = null)
     {
         var info = new SKImageInfo(width, height);
-        using var target = like.Context is { } gpu ? SKSurface.Create(gpu, budgeted: true, info) : SKSurface.Create(info);
+        using var target = like.Context is { } gpu
+            ? SKSurface.Create(gpu, budgeted: true, info)
+            : SKSurface.Create(info);
         target.Canvas.DrawImage(source, SKRect.Create(width, height), linear, paint);
         return target.Snapshot();
     }

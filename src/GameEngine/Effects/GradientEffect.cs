@@ -25,6 +25,11 @@ public sealed class GradientEffect : GraphicOverlay
         shader?.Dispose();
         shaderSettings = (area, From, To, Direction);
         var end = Direction == Axis.Vertical ? new SKPoint(area.Left, area.Bottom) : new(area.Right, area.Top);
-        return shader = SKShader.CreateLinearGradient(area.Location, end, [From.ToSkia(), To.ToSkia()], SKShaderTileMode.Clamp);
+        return shader = SKShader.CreateLinearGradient(
+            area.Location,
+            end,
+            [From.ToSkia(), To.ToSkia()],
+            SKShaderTileMode.Clamp
+        );
     }
 }

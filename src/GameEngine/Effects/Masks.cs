@@ -38,7 +38,13 @@ public sealed class SpriteMask : Component, IDrawScope, IHitFilter
     {
         var eraser = context with { Alpha = 1, ColorFilter = null, BlendMode = SKBlendMode.DstIn };
         if (Sprite is { } sprite)
-            painter.Draw(eraser, sprite, context.Bounds, Color.White, sprite.HasBorder ? ImageMode.Sliced : ImageMode.Simple);
+            painter.Draw(
+                eraser,
+                sprite,
+                context.Bounds,
+                Color.White,
+                sprite.HasBorder ? ImageMode.Sliced : ImageMode.Simple
+            );
         context.Canvas.Restore();
     }
 

@@ -5,17 +5,35 @@ public sealed class GridLayout : LayoutGroup
 {
     const float Tolerance = 0.01f;
 
-    public Vector2 CellSize { get; set => Change(ref field, value); }
-    public Vector2 Spacing { get; set => Change(ref field, value); }
+    public Vector2 CellSize
+    {
+        get;
+        set => Change(ref field, value);
+    }
+    public Vector2 Spacing
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>0 takes as many as the width allows.</summary>
-    public int Columns { get; set => Change(ref field, value); }
+    public int Columns
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>Aligns a last row that is not full on its own, instead of keeping it in the columns.</summary>
-    public bool AlignsLastRow { get; set => Change(ref field, value); }
+    public bool AlignsLastRow
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     int ColumnCount =>
-        Columns > 0 ? Columns : Math.Max(1, (int)((Room(Axis.Horizontal) + Spacing.X + Tolerance) / (CellSize.X + Spacing.X)));
+        Columns > 0
+            ? Columns
+            : Math.Max(1, (int)((Room(Axis.Horizontal) + Spacing.X + Tolerance) / (CellSize.X + Spacing.X)));
 
     public override LayoutSize? Measure(Axis axis)
     {

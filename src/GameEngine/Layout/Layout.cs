@@ -89,9 +89,7 @@ public static class Layout
     }
 
     static bool FollowsContent(SceneObject target, Axis axis) =>
-        !target.IsStretched(axis)
-        && float.IsNaN(target.OwnSize.Along(axis))
-        && target.EnclosingGroup is null;
+        !target.IsStretched(axis) && float.IsNaN(target.OwnSize.Along(axis)) && target.EnclosingGroup is null;
 
     // A group outranks the picture behind it.
     static LayoutSize? MeasureContent(SceneObject target, Axis axis)

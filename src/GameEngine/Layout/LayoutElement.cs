@@ -45,7 +45,11 @@ public sealed class LayoutElement : Component, ILayoutElement
     }
 
     /// <summary>The flexible size along the enclosing row or column, whichever way that runs.</summary>
-    public float? Flexible { get; set => Change(ref field, value); }
+    public float? Flexible
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     LayoutSize? ILayoutElement.Measure(Axis axis) => null;
 

@@ -43,7 +43,11 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutController
         MathF.Max(wish.Min, wish.Flexible > 0 ? Room(axis) : MathF.Min(wish.Preferred, Room(axis)));
 
     protected LayoutSize Padded(Axis axis, LayoutSize size) =>
-        size with { Min = size.Min + Padding.Along(axis), Preferred = size.Preferred + Padding.Along(axis) };
+        size with
+        {
+            Min = size.Min + Padding.Along(axis),
+            Preferred = size.Preferred + Padding.Along(axis),
+        };
 
     protected void Change<T>(ref T setting, T value)
     {

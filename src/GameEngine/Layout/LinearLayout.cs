@@ -4,13 +4,25 @@ namespace GameEngine;
 public sealed class LinearLayout(Axis direction) : LayoutGroup
 {
     public Axis Direction { get; } = direction;
-    public float Spacing { get; set => Change(ref field, value); }
+    public float Spacing
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>Makes every child without a set size as broad as the line.</summary>
-    public bool FillsAcross { get; set => Change(ref field, value); }
+    public bool FillsAcross
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>Puts the first child last, while it is still drawn first.</summary>
-    public bool Reversed { get; set => Change(ref field, value); }
+    public bool Reversed
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     public override LayoutSize? Measure(Axis axis)
     {
@@ -66,7 +78,8 @@ public sealed class LinearLayout(Axis direction) : LayoutGroup
     {
         public static Shares Of(List<SceneObject> members, Axis axis, float room)
         {
-            LayoutSize flexible = default, rigid = default;
+            LayoutSize flexible = default,
+                rigid = default;
             foreach (var member in members)
             {
                 var wish = member.Measure(axis);
@@ -80,10 +93,15 @@ public sealed class LinearLayout(Axis direction) : LayoutGroup
             if (spare >= 0)
                 return new(flexible.Flexible > 0 ? spare / flexible.Flexible : 0, 0, 0);
             var slack = flexible.Preferred - flexible.Min;
-            return new(0, Maths.InverseLerp(0, slack, -spare), Maths.InverseLerp(0, rigid.Preferred - rigid.Min, -spare - slack));
+            return new(
+                0,
+                Maths.InverseLerp(0, slack, -spare),
+                Maths.InverseLerp(0, rigid.Preferred - rigid.Min, -spare - slack)
+            );
         }
 
         public float LengthOf(LayoutSize wish) =>
-            float.Lerp(wish.Preferred, wish.Min, wish.Flexible > 0 ? FlexibleShrink : RigidShrink) + wish.Flexible * Gain;
+            float.Lerp(wish.Preferred, wish.Min, wish.Flexible > 0 ? FlexibleShrink : RigidShrink)
+            + wish.Flexible * Gain;
     }
 }

@@ -35,9 +35,16 @@ public static class ColorFilters
 
     static SKColorFilter Monochrome(Color tone, float strength = 1)
     {
-        return SKColorFilter.CreateColorMatrix(
-            [.. Row(tone.R, Vector3.UnitX), .. Row(tone.G, Vector3.UnitY), .. Row(tone.B, Vector3.UnitZ), 0, 0, 0, 1, 0]
-        );
+        return SKColorFilter.CreateColorMatrix([
+            .. Row(tone.R, Vector3.UnitX),
+            .. Row(tone.G, Vector3.UnitY),
+            .. Row(tone.B, Vector3.UnitZ),
+            0,
+            0,
+            0,
+            1,
+            0,
+        ]);
 
         float[] Row(float gain, Vector3 unchanged)
         {

@@ -51,9 +51,18 @@ static class SpriteCache
     static SKImage Bake(in SpriteLook look)
     {
         var alphaType = look.Sprite.Image.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
-        using var surface = SKSurface.Create(new SKImageInfo(look.Width, look.Height, SKImageInfo.PlatformColorType, alphaType));
+        using var surface = SKSurface.Create(
+            new SKImageInfo(look.Width, look.Height, SKImageInfo.PlatformColorType, alphaType)
+        );
         using var paint = new SKPaint { ColorFilter = ColorFilters.Tinted(look.Tint, look.Filter) };
-        SpriteShapes.Draw(surface.Canvas, look.Sprite, look.Mode, SKRect.Create(look.Width, look.Height), look.UnitScale, paint);
+        SpriteShapes.Draw(
+            surface.Canvas,
+            look.Sprite,
+            look.Mode,
+            SKRect.Create(look.Width, look.Height),
+            look.UnitScale,
+            paint
+        );
         return surface.Snapshot();
     }
 }

@@ -14,7 +14,14 @@ public sealed class SpritePainter
 
     /// <param name="area">In the context's drawing space.</param>
     /// <param name="unitScale">Scales the border of a sliced sprite and the tiles of a tiled one.</param>
-    public void Draw(in DrawContext context, Sprite sprite, SKRect area, Color color, ImageMode mode = ImageMode.Simple, float unitScale = 1)
+    public void Draw(
+        in DrawContext context,
+        Sprite sprite,
+        SKRect area,
+        Color color,
+        ImageMode mode = ImageMode.Simple,
+        float unitScale = 1
+    )
     {
         if (area.Width <= 0 || area.Height <= 0)
             return;
@@ -38,7 +45,13 @@ public sealed class SpritePainter
             SpriteShapes.Draw(context.Canvas, sprite, mode, area, unitScale, context.BitmapPaint(color));
 
         SpriteLook LookAt(Vector2 scale) =>
-            new(sprite, mode, Pixels(now.Size.X * scale.X), Pixels(now.Size.Y * scale.Y), mode == ImageMode.Simple ? 1 : unitScale * scale.Y);
+            new(
+                sprite,
+                mode,
+                Pixels(now.Size.X * scale.X),
+                Pixels(now.Size.Y * scale.Y),
+                mode == ImageMode.Simple ? 1 : unitScale * scale.Y
+            );
     }
 
     static int Pixels(float length) => (int)Math.Clamp(MathF.Round(length), 1, ushort.MaxValue);
@@ -56,7 +69,13 @@ public sealed class SpritePainter
         var corner = Vector2.Transform(new(area.Left, area.Top), context.Matrix);
         var paint = (context with { ColorFilter = null }).BitmapPaint(Color.White.WithAlpha(alpha));
         context.Canvas.ResetMatrix();
-        context.Canvas.DrawImage(bitmap, MathF.Floor(corner.X + 0.5f), MathF.Floor(corner.Y + 0.5f), SKSamplingOptions.Default, paint);
+        context.Canvas.DrawImage(
+            bitmap,
+            MathF.Floor(corner.X + 0.5f),
+            MathF.Floor(corner.Y + 0.5f),
+            SKSamplingOptions.Default,
+            paint
+        );
         context.Canvas.SetMatrix(context.Matrix.ToSkia());
     }
 }

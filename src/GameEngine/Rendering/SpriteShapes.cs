@@ -22,7 +22,13 @@ static class SpriteShapes
         var (across, down) = (Squeeze(rim.Horizontal, area.Width), Squeeze(rim.Vertical, area.Height));
         ReadOnlySpan<float> fromX = [0, source.Left, image.Width - source.Right, image.Width];
         ReadOnlySpan<float> fromY = [0, source.Top, image.Height - source.Bottom, image.Height];
-        ReadOnlySpan<float> toX = [area.Left, area.Left + rim.Left * across, area.Right - rim.Right * across, area.Right];
+        ReadOnlySpan<float> toX =
+        [
+            area.Left,
+            area.Left + rim.Left * across,
+            area.Right - rim.Right * across,
+            area.Right,
+        ];
         ReadOnlySpan<float> toY = [area.Top, area.Top + rim.Top * down, area.Bottom - rim.Bottom * down, area.Bottom];
 
         // Smoothed edges would show as seams between the slices.
@@ -33,7 +39,13 @@ static class SpriteShapes
             var from = new SKRect(fromX[column], fromY[row], fromX[column + 1], fromY[row + 1]);
             // Rims that meet in the middle leave only a line to stretch.
             from.Inflate(from.Width < 1 && column == 1 ? 0.5f : 0, from.Height < 1 && row == 1 ? 0.5f : 0);
-            canvas.DrawImage(image, from, new SKRect(toX[column], toY[row], toX[column + 1], toY[row + 1]), smooth, paint);
+            canvas.DrawImage(
+                image,
+                from,
+                new SKRect(toX[column], toY[row], toX[column + 1], toY[row + 1]),
+                smooth,
+                paint
+            );
         }
     }
 

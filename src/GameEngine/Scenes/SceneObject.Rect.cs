@@ -91,7 +91,10 @@ public sealed partial class SceneObject
         }
     }
 
-    Rect AnchorArea => Parent is null ? default : IgnoreLayout ? Parent.Rect : Parent.Rect.Inset(Parent.ChildInsets);
+    Rect AnchorArea =>
+        Parent is null ? default
+        : IgnoreLayout ? Parent.Rect
+        : Parent.Rect.Inset(Parent.ChildInsets);
 
     Vector2 AnchorSpan => AnchorArea.Size * (anchorMax - anchorMin);
 

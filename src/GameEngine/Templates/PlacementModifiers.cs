@@ -28,9 +28,11 @@ public static class PlacementModifiers
             element.StretchX(margin.Left, margin.Right).StretchY(margin.Top, margin.Bottom);
 
         /// <summary>Fills the parent's width. Anchor first, then stretch.</summary>
-        public T StretchX(float left = 0, float right = 0) => element.Set(target => Span(target, Axis.Horizontal, left, right));
+        public T StretchX(float left = 0, float right = 0) =>
+            element.Set(target => Span(target, Axis.Horizontal, left, right));
 
-        public T StretchY(float top = 0, float bottom = 0) => element.Set(target => Span(target, Axis.Vertical, bottom, top));
+        public T StretchY(float top = 0, float bottom = 0) =>
+            element.Set(target => Span(target, Axis.Vertical, bottom, top));
 
         public T Scaled(float scale) => element.Scaled(scale, scale);
 
@@ -54,7 +56,9 @@ public static class PlacementModifiers
 
         /// <summary>Room around the children. An element that is no group yet becomes a stack.</summary>
         public T Padding(Insets padding) =>
-            element.Set(target => (target.GetComponent<LayoutGroup>() ?? target.AddComponent<StackLayout>()).Padding = padding);
+            element.Set(target =>
+                (target.GetComponent<LayoutGroup>() ?? target.AddComponent<StackLayout>()).Padding = padding
+            );
 
         public T Padding(float horizontal, float vertical) => element.Padding(new Insets(horizontal, vertical));
 
@@ -70,12 +74,14 @@ public static class PlacementModifiers
             return element;
         }
 
-        T Wish(Action<LayoutElement> change) => element.Set(target => change(target.GetOrAddComponent<LayoutElement>()));
+        T Wish(Action<LayoutElement> change) =>
+            element.Set(target => change(target.GetOrAddComponent<LayoutElement>()));
     }
 
     static TGroup Required<TGroup>(SceneObject target)
         where TGroup : LayoutGroup =>
-        target.GetComponent<TGroup>() ?? throw new InvalidOperationException($"'{target.Path}' has no {typeof(TGroup).Name}.");
+        target.GetComponent<TGroup>()
+        ?? throw new InvalidOperationException($"'{target.Path}' has no {typeof(TGroup).Name}.");
 
     static void Span(SceneObject target, Axis axis, float lowMargin, float highMargin)
     {

@@ -7,7 +7,8 @@ namespace GameEngine;
 public static class Template
 {
     /// <summary>A plain parent with no size of its own; its children sit where their anchors say.</summary>
-    public static SceneObject Box(params ReadOnlySpan<SceneElement?> children) => new SceneObject("Box").Containing(children);
+    public static SceneObject Box(params ReadOnlySpan<SceneElement?> children) =>
+        new SceneObject("Box").Containing(children);
 
     /// <summary>Children on top of each other, in a parent as large as the largest.</summary>
     public static SceneObject Stack(params ReadOnlySpan<SceneElement?> children) =>
@@ -26,7 +27,15 @@ public static class Template
     /// <param name="columns">0 takes as many as the width allows.</param>
     public static SceneObject Grid(int columns, Vector2 cell, float gap, params ReadOnlySpan<SceneElement?> children) =>
         new SceneObject("Grid")
-            .With(new GridLayout { Columns = columns, CellSize = cell, Spacing = new(gap), Alignment = Anchors.Top })
+            .With(
+                new GridLayout
+                {
+                    Columns = columns,
+                    CellSize = cell,
+                    Spacing = new(gap),
+                    Alignment = Anchors.Top,
+                }
+            )
             .Containing(children);
 
     /// <summary>Takes up the spare room of a row or column.</summary>
@@ -34,10 +43,17 @@ public static class Template
 
     /// <summary>An undistorted sprite that lets the pointer through, and shows nothing until it has one.</summary>
     public static Image Picture(Sprite? sprite = null) =>
-        new() { Sprite = sprite, PreserveAspect = true, DrawsWithoutSprite = false, RaycastTarget = false };
+        new()
+        {
+            Sprite = sprite,
+            PreserveAspect = true,
+            DrawsWithoutSprite = false,
+            RaycastTarget = false,
+        };
 
     /// <summary>An area of one colour that stops the pointer.</summary>
-    public static Image Fill(Color color, float cornerRadius = 0) => new() { Color = color, CornerRadius = cornerRadius };
+    public static Image Fill(Color color, float cornerRadius = 0) =>
+        new() { Color = color, CornerRadius = cornerRadius };
 
     /// <summary>A scroll view that fills the room it is given.</summary>
     public static ScrollView Scroll(SceneElement content, Axis axis = Axis.Vertical) =>
