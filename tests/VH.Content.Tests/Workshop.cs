@@ -17,7 +17,7 @@ public sealed class Workshop : IDisposable
 
     public string Baked(string file) => Path.Combine(Paths.Output, file);
 
-    public BakeReport Bake() => ContentBuild.Run(Paths, [new ArtStep(), new LanguageStep()]);
+    public BakeReport Bake() => ContentBuild.Run(Paths, [new ArtStep(), new LanguageStep(), new SoundStep()]);
 
     public void Dispose() => Directory.Delete(Paths.Root, recursive: true);
 }

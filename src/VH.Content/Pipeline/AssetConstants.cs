@@ -36,7 +36,7 @@ public static partial class AssetConstants
         foreach (var reference in folders[null])
         {
             var member = Identifier(reference.Split('/')[^1], taken);
-            code.Append($"{indent}    public static readonly {type} {member} = \"{reference}\";\n");
+            code.Append($"{indent}    public static readonly {type} {member} = new(\"{reference}\");\n");
         }
         code.Append($"{indent}}}\n");
     }
@@ -52,6 +52,6 @@ public static partial class AssetConstants
         return identifier;
     }
 
-    [GeneratedRegex(@"^[a-z0-9][a-z0-9_]*(/[a-z0-9][a-z0-9_]*)*( \(\d+bpm\))?$")]
+    [GeneratedRegex(@"^[a-z0-9][a-z0-9_]*(/[a-z0-9][a-z0-9_]*)*$")]
     private static partial Regex ValidReference();
 }

@@ -23,7 +23,7 @@ public sealed class ContentBuild
     }
 
     public static IReadOnlyList<IContentStep> Steps =>
-        [new ArtStep(), new FigureStep(), new FontStep(), new LanguageStep()];
+        [new ArtStep(), new FigureStep(), new FontStep(), new LanguageStep(), new SoundStep()];
 
     public static BakeReport Run(ContentPaths paths, IEnumerable<IContentStep> steps)
     {

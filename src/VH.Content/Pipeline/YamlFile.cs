@@ -33,6 +33,10 @@ public sealed record YamlFile(string Path, YamlNode Node)
             ? number
             : throw Error($"'{Text}' is not a number.");
 
+    public double PositiveNumber => Number > 0 ? Number : throw Error($"'{Text}' must be above 0.");
+
+    public string[] Words => Text.Split([' ', '\n'], StringSplitOptions.RemoveEmptyEntries);
+
     /// <summary>The items of a list; a lone value counts as a list of one.</summary>
     public IEnumerable<YamlFile> Items => Node is YamlSequenceNode list ? list.Select(At) : [this];
 
