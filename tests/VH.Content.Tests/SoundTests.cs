@@ -30,19 +30,29 @@ public sealed class SoundTests : IDisposable
     [InlineData("12", 659)]
     public void A_note_sounds_at_its_pitch_and_peak(string note, int hertz)
     {
-        shop.Write("sound/x.yaml", $"tone: {{ chords: Am, peak: -6, tracks: {{ patch: organ, notes: '{note}', step: 4 }} }}");
+        shop.Write(
+            "sound/x.yaml",
+            $"tone: {{ chords: Am, peak: -6, tracks: {{ patch: organ, notes: '{note}', step: 4 }} }}"
+        );
 
         Assert.Empty(shop.Bake().Errors);
 
         var second = LeftChannel(shop.Baked("sound/tone.wav"))[..SampleRate];
-        Assert.InRange(second.Zip(second.Skip(1)).Count(pair => pair.First < 0 && pair.Second >= 0), hertz - 1, hertz + 1);
+        Assert.InRange(
+            second.Zip(second.Skip(1)).Count(pair => pair.First < 0 && pair.Second >= 0),
+            hertz - 1,
+            hertz + 1
+        );
         Assert.InRange(second.Max() / (double)short.MaxValue, 0.49, 0.51);
     }
 
     [Fact]
     public void A_tune_is_named_by_its_tempo_and_loops_on_the_beat_without_a_click()
     {
-        shop.Write("sound/music/x.yaml", "tune: { bpm: 120, bars: 1, loop: true, reverb: 0.5, tracks: { patch: organ, notes: C3 - E3 - } }");
+        shop.Write(
+            "sound/music/x.yaml",
+            "tune: { bpm: 120, bars: 1, loop: true, reverb: 0.5, tracks: { patch: organ, notes: C3 - E3 - } }"
+        );
 
         Assert.Empty(shop.Bake().Errors);
 

@@ -43,7 +43,8 @@ static partial class Notation
             : null;
 
     static int Semitone(Match name) =>
-        Letters.IndexOf(name.Value[0]) + name.Groups["sign"].Value switch
+        Letters.IndexOf(name.Value[0])
+        + name.Groups["sign"].Value switch
         {
             "#" => 1,
             "b" => -1,

@@ -9,7 +9,7 @@ sealed class Recording(int channelCount, double seconds)
     const float Inaudible = 0.002f;
 
     public float[][] Channels { get; private set; } =
-        [.. Enumerable.Range(0, channelCount).Select(_ => new float[FramesIn(seconds) + 1])];
+    [.. Enumerable.Range(0, channelCount).Select(_ => new float[FramesIn(seconds) + 1])];
 
     int Frames => Channels[0].Length;
     float Loudest => Channels.Max(channel => Math.Max(channel.Max(), -channel.Min()));

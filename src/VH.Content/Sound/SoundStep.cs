@@ -28,7 +28,10 @@ public sealed class SoundStep : IContentStep
     }
 
     public void Summarise(IReadOnlyList<string> notes, BakeOutput output) =>
-        output.Write(".code/Sounds.g.cs", AssetConstants.Source("Sounds", "global::Core.AssetReferenceAudioClip", notes));
+        output.Write(
+            ".code/Sounds.g.cs",
+            AssetConstants.Source("Sounds", "global::Core.AssetReferenceAudioClip", notes)
+        );
 
     static void Bake(string reference, Score score, Synthesiser synthesiser, BakeOutput output)
     {

@@ -53,5 +53,6 @@ sealed class Synthesiser(YamlFile patchFile)
     }
 
     Layer[] LayersOf(Track track) =>
-        patches.GetValueOrDefault(track.Patch.Text) ?? throw track.Patch.Error($"There is no patch named '{track.Patch.Text}'.");
+        patches.GetValueOrDefault(track.Patch.Text)
+        ?? throw track.Patch.Error($"There is no patch named '{track.Patch.Text}'.");
 }

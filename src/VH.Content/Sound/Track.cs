@@ -41,7 +41,10 @@ sealed class Track
 
     string[] ReadSteps()
     {
-        var bars = line.Text.Split('|').Select(bar => bar.Split([' ', '\n'], StringSplitOptions.RemoveEmptyEntries)).ToArray();
+        var bars = line
+            .Text.Split('|')
+            .Select(bar => bar.Split([' ', '\n'], StringSplitOptions.RemoveEmptyEntries))
+            .ToArray();
         var uneven = Array.FindIndex(bars, bar => Math.Abs(bar.Length * step - score.BeatsPerBar) > Tolerance);
         if (bars.Length > 1 && uneven >= 0)
             throw line.Error($"Bar {uneven + 1} has {bars[uneven].Length} steps, not {score.BeatsPerBar / step}.");
