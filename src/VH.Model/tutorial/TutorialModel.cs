@@ -1,0 +1,45 @@
+namespace VH.Model;
+
+/// <summary>How far the player has come in the tutorials.</summary>
+public sealed class TutorialModel(GameModel root) : AModel<GameModel>(root)
+{
+    public const int LastHubTutorialStep = 6;
+
+    public const UnitType Grumbo = UnitType.GrumboIntro;
+    public const UnitType Pipkin = UnitType.PipkinQuest;
+    public const UnitType Martha = UnitType.Barmaid;
+    public const UnitType FightGrumbo = UnitType.TutorialGrumbo;
+
+    public const int Stage1ID = 1;
+    public const int Stage2ID = 2;
+    public const int DungeonID = 3;
+
+    public const int FakeUnitIndex = 0;
+    public const int ChosenUnitIndex = 1;
+    public const int FakeFightHeroXp = 100;
+    public const int RequiredEnergy = 3;
+
+    public TutorialFlags Flags { get; set; }
+
+    /// <summary>Whether a tutorial sequence is running; polling rests meanwhile.</summary>
+    public bool IsActive { get; set; }
+
+    public bool IgnoreSkillButtonClicks { get; set; }
+
+    public int HighestStageFinished => Root.Settings.GetServerSetting(ServerSetting.TutorialState);
+
+    public UnitType ChosenHero => (UnitType)Root.Settings.GetServerSetting(ServerSetting.TutorialHero);
+
+    public bool HasFlag(TutorialFlags flag) => Flags.HasFlag(flag);
+
+    public int GetLastHubTutorialStep() => Root.Settings.GetServerSetting(ServerSetting.HubTutorialState);
+
+    public bool IsHubTutorialFinished() => GetLastHubTutorialStep() >= LastHubTutorialStep;
+
+    public override void ResetModel()
+    {
+        Flags = TutorialFlags.None;
+        IsActive = false;
+        IgnoreSkillButtonClicks = false;
+    }
+}

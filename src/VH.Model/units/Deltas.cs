@@ -1,0 +1,22 @@
+namespace VH.Model;
+
+/// <summary>A stat before and after a change.</summary>
+public readonly record struct StatDelta(StatType Type, ulong Value, ulong NewValue)
+{
+    public long Delta => (long)(NewValue - Value);
+
+    public override string ToString() => $"Type: {Type}, Value: {Value}, NewValue: {NewValue}, Delta: {Delta}";
+}
+
+/// <summary>A perk before and after a change.</summary>
+public readonly record struct PerkDelta(PerkType Type, ulong Value, ulong NewValue)
+{
+    /// <summary>An item's perk as it stands.</summary>
+    public PerkDelta(EquipmentPerk perk)
+        : this(TypeOf(perk.Type), perk.Value, perk.Value) { }
+
+    public long Delta => (long)(NewValue - Value);
+
+    static PerkType TypeOf(uint perkId) =>
+        GameModel.Instance.StaticData.PerksById.TryGetValue(perkId, out var row) ? row.Type : PerkType.PERK_NONE;
+}
