@@ -10,7 +10,7 @@ public sealed class CheatModel(GameModel root) : AModel<GameModel>(root)
         Cheats.Clear();
         foreach (var api in FlatVector.Rows(cheats.CheatsLength, cheats.Cheats))
         {
-            var parameters = FlatVector.Rows(api.ParametersLength, api.Parameters);
+            var parameters = FlatVector.Rows(api.ParameterLength, api.Parameter);
             Cheats.Add(new(api.Method ?? "", parameters.ConvertAll(p => KeyValuePair.Create(p.Name ?? "", p.Type ?? ""))));
         }
     }

@@ -13,7 +13,7 @@ public sealed class Session(GameModel root) : AModel<GameModel>(root)
     {
         try
         {
-            (SupportDeskHmac, FightEngineHash) = (data.SupportDeskHmac, data.FightEngineVersion);
+            (SupportDeskHmac, FightEngineHash) = (data.HelpshiftHmac, data.FightengineVersion);
         }
         catch (ArgumentException unreadable)
         {

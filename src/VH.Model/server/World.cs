@@ -14,8 +14,8 @@ public sealed class World(GameModel root) : AModel<GameModel>(root)
     {
         WorldId = worldInfo.WorldId ?? "";
         HasStarted = worldInfo.HasStarted;
-        StartTime = (int)worldInfo.StartTime;
-        TimeOffset = (int)worldInfo.TimeOffset;
+        StartTime = worldInfo.StartTime;
+        TimeOffset = worldInfo.TimeOffset;
         ServerVersion = worldInfo.ServerVersion ?? "";
         MinClientVersion = worldInfo.MinClientVersion ?? "";
     }

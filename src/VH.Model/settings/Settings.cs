@@ -88,7 +88,7 @@ public sealed partial class Settings : AModel<GameModel>
     static void LoadSound()
     {
         SoundPlayer.MusicVolume = Preferences.GetFloat(KeyVolumeMusic, DefaultMusicVolume);
-        SoundPlayer.SfxVolume = SoundPlayer.UIVolume = Preferences.GetFloat(KeyVolumeSfx, 1);
+        SoundPlayer.EffectVolume = SoundPlayer.UIVolume = Preferences.GetFloat(KeyVolumeSfx, 1);
         SoundPlayer.AmbientVolume = Preferences.GetFloat(KeyVolumeAmbient, 1);
         SoundPlayer.VoiceVolume = Preferences.GetFloat(KeyVolumeVoice, 1);
         SoundPlayer.UpdateVolumes();
@@ -98,7 +98,7 @@ public sealed partial class Settings : AModel<GameModel>
     static void SaveSound()
     {
         Preferences.SetFloat(KeyVolumeMusic, SoundPlayer.MusicVolume);
-        Preferences.SetFloat(KeyVolumeSfx, SoundPlayer.SfxVolume);
+        Preferences.SetFloat(KeyVolumeSfx, SoundPlayer.EffectVolume);
         Preferences.SetFloat(KeyVolumeVoice, SoundPlayer.VoiceVolume);
         Preferences.SetFloat(KeyVolumeAmbient, SoundPlayer.AmbientVolume);
         SetFlag(KeyVibrate, Vibration.IsEnabled);
@@ -117,7 +117,7 @@ public sealed partial class Settings : AModel<GameModel>
         SetFlag(KeyPostProcessing, PostProcessing);
         SetFlag(KeyPerformanceMode, PerformanceMode);
         Preferences.SetInt(KeyFpsCap, FpsCap);
-        SetFlag(KeyFullscreen, Screen.IsFullScreen);
+        SetFlag(KeyFullscreen, Application.Host.IsFullScreen);
     }
 
     void LoadGuest()

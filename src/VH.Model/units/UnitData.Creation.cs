@@ -17,9 +17,9 @@ public sealed partial class UnitData
         Level = (int)unit.Level;
         Upgrade = (int)unit.Upgrade;
         Skin = DefaultSkin;
-        Ascension = (int)unit.AscensionLevel;
+        Ascension = unit.AscensionLevel;
         SkillUpgrade = [(int)unit.LevelSkill1, (int)unit.LevelSkill2, (int)unit.LevelSkill3];
-        EquipmentIDs = [(uint)unit.EquipmentSlot1, (uint)unit.EquipmentSlot2, (uint)unit.EquipmentSlot3, (uint)unit.EquipmentSlot4, (uint)unit.EquipmentSlot5];
+        EquipmentIDs = [unit.EquipmentSlot1, unit.EquipmentSlot2, unit.EquipmentSlot3, unit.EquipmentSlot4, unit.EquipmentSlot5];
 
         if (Type == UnitType.None)
             Log.Error("No Unit found in the static data for unit.");
@@ -98,11 +98,11 @@ public sealed partial class UnitData
         FreeXP = (int)unit.FreeXp;
         Talents = [unit.TalentTier1, unit.TalentTier2, unit.TalentTier3, unit.TalentTier4, unit.TalentTier5, unit.TalentTier6];
         Talents.RemoveAll(option => option == TalentOption.NONE);
-        Duplicates = (int)unit.DuplicateTokens;
-        Power = (ulong)unit.Power;
+        Duplicates = unit.DuplicateTokens;
+        Power = unit.Power;
         AlignedLevel = (int)unit.AlignedLevel;
         AlignedUpgrade = (int)unit.AlignedUpgrade;
-        skillPattern.AddRange(FlatVector.Values(unit.BehaviourPatternLength, i => (int)unit.BehaviourPattern(i)));
+        skillPattern.AddRange(FlatVector.Values(unit.BehaviourPatternLength, unit.BehaviourPattern));
         foreach (var cost in FlatVector.Rows(unit.LevelUpCostsLength, unit.LevelUpCosts))
             LevelUpCosts.AddRes(cost);
     }

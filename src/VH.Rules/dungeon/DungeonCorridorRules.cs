@@ -1,5 +1,3 @@
-using VH.Generated;
-
 namespace VH.Rules;
 
 /// <summary>What a corridor's type means for the rooms that it joins.</summary>

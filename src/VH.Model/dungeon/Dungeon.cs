@@ -1,0 +1,86 @@
+namespace VH.Model;
+
+/// <summary>The dungeon run in progress: the floor, the party's place on it and what it carries.</summary>
+public sealed class Dungeon(GameModel gameModel) : AModel<GameModel>(gameModel)
+{
+    public const int ProficiencyDoubleRewardMultiplier = 2;
+    public const float ProficiencyBonusCoinMultiplier = 1.1f;
+
+    const int UnknownProficiency = -1;
+
+    /// <summary>The player's last choice of the double-reward toggle; outlives every reset.</summary>
+    public static bool WasDoubleRewardModeActiveInSession { get; set; }
+
+    public int StageServerID { get; set; }
+    public DifficultyLevel Difficulty { get; set; }
+    public HashSet<int> DeadUnits { get; } = [];
+    public int ReplacementsUsed { get; set; }
+    public int ReplacementsMax { get; set; }
+    public DungeonMap Map { get; } = new();
+    public List<DungeonInventoryItems> Items { get; } = [];
+    public List<Resource> LootResources { get; } = [];
+    public List<EquipmentData> LootEquipment { get; } = [];
+
+    /// <summary>The rooms that the player left for later, by floor and room index (id - 1).</summary>
+    public List<DungeonLayerRoomPair> SkippedRoomsInCurrentSession { get; } = [];
+    public DungeonAutopilotData AutopilotData { get; } = new();
+
+    /// <summary>The number of the current floor.</summary>
+    public int Layer { get; set; }
+
+    /// <summary>The id of the party's room, or 0.</summary>
+    public int Room { get; set; }
+    public bool RoomCompleted { get; set; }
+
+    /// <summary>The corridor whose obstacle the last step overcame, or 0.</summary>
+    public int CorridorCompleted { get; set; }
+    public bool IsDoubleRewardModeActivated { get; set; }
+
+    /// <summary>Negative until the run's first map arrives.</summary>
+    public int ProficiencyLevelOnStart { get; set; } = UnknownProficiency;
+    public DungeonEnterEncounter? LastEncounterData { get; set; }
+
+    public bool IsInDungeon => StageServerID > 0;
+    public DungeonRoom? CurrentRoom => DungeonGrid.IsRoom(Room) ? Map.Layer.GetRoom(Room) : null;
+
+    DungeonBenefit Benefit => Root.StaticData.GetDungeonBenefitForStage(StageServerID);
+
+    public static DungeonItemType GetKeyType(DungeonCorridorType corridorType) => DungeonCorridorRules.GetKeyType(corridorType);
+
+    public override void ResetModel()
+    {
+        StageServerID = Layer = Room = CorridorCompleted = 0;
+        ReplacementsUsed = ReplacementsMax = 0;
+        RoomCompleted = IsDoubleRewardModeActivated = false;
+        Difficulty = default;
+        ProficiencyLevelOnStart = UnknownProficiency;
+        LastEncounterData = null;
+        Map.Clear();
+        DeadUnits.Clear();
+        Items.Clear();
+        LootResources.Clear();
+        LootEquipment.Clear();
+        SkippedRoomsInCurrentSession.Clear();
+        AutopilotData.Clear();
+    }
+
+    public int GetItemCount(DungeonItemType itemType) => Items.Where(item => item.Type == itemType).Sum(item => (int)item.Count);
+
+    public bool IsCarryingArtifact() => Items.Exists(item => item.Type == DungeonItemType.ARTIFACT);
+
+    public bool IsSpeedMultiplierUnlockedForCurrentStage() => Benefit.IsSpeedMultiplierAvailable();
+
+    public bool IsAutoPilotUnlockedForCurrentStage() => Benefit.IsAutoPilotAvailable();
+
+    public bool IsAutoPilotActive() => Root.Fight.IsAutoMode && IsAutoPilotUnlockedForCurrentStage();
+
+    /// <summary>The fight's speed step, once proficiency lets it apply to walking too.</summary>
+    public SpeedSetting GetSpeedSettings()
+    {
+        var steps = DataProvider.Balancing.SpeedSettings;
+        var isUnlocked = Root.Fight.IsDebugSpeed || IsSpeedMultiplierUnlockedForCurrentStage();
+        return steps[isUnlocked ? Math.Clamp(Root.Fight.SpeedSetting, 0, steps.Count - 1) : 0];
+    }
+
+    public float GetSpeedMultiplier() => GetSpeedSettings().TimeScale;
+}

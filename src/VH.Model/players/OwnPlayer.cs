@@ -1,0 +1,61 @@
+namespace VH.Model;
+
+/// <summary>The signed-in player: the profile, the heroes and the dealings with guilds.</summary>
+public sealed class OwnPlayer(GameModel root) : PlayerData(root)
+{
+    /// <summary>The heroes, in the order in which the server first sent them.</summary>
+    public List<UnitData> Units { get; } = [];
+
+    /// <summary>The id of the wearing hero, by equipment id.</summary>
+    public Dictionary<uint, int> EquipmentMap { get; } = [];
+    public int AdventureRankXpStart { get; set; }
+
+    /// <summary>0 until the rank has been computed, and at the highest rank.</summary>
+    public int AdventureRankXpNext { get; set; }
+    public string? WebpageLoginId { get; set; }
+    public string? CommunityUrl { get; set; }
+    public GuildApplicationPlayer? OwnApplication { get; set; }
+    public List<GuildInvitationPlayer> OwnInvitations { get; } = [];
+
+    /// <summary>The Unix time before which the player may not join a guild.</summary>
+    public int GuildJoinCooldown { get; set; }
+
+    /// <summary>A new rank is waiting to be celebrated.</summary>
+    public bool HadAdventureRankLevelUp { get; private set; }
+
+    public bool HasGuild => Root.Guilds.OwnGuild.IsSet();
+    public UnitData? FirstUnit => Units.FirstOrDefault();
+
+    public override void ResetModel()
+    {
+        Units.Clear();
+        EquipmentMap.Clear();
+        OwnInvitations.Clear();
+        WebpageLoginId = CommunityUrl = null;
+        OwnApplication = null;
+        AdventureRankXpStart = AdventureRankXpNext = GuildJoinCooldown = 0;
+    }
+
+    public UnitData? GetUnit(int id) => Units.Find(unit => unit.ID == id);
+
+    public UnitData? GetUnit(UnitType type) => Units.Find(unit => unit.Type == type);
+
+    /// <summary>A snapshot of every hero's tokens, to tell afterwards how many a reward added.</summary>
+    public Dictionary<UnitType, int> GetUnitDuplicateDict()
+    {
+        var duplicates = new Dictionary<UnitType, int>(Units.Count);
+        foreach (var unit in Units)
+            duplicates[unit.Type] = unit.Duplicates;
+        return duplicates;
+    }
+
+    public void RegisterAdventureRankLevelUp() => HadAdventureRankLevelUp = true;
+
+    public void ResolveAdventureRankLevelUp() => HadAdventureRankLevelUp = false;
+
+    public void SetOwnGuildInvitations(IEnumerable<GuildInvitationPlayer> invitations)
+    {
+        OwnInvitations.Clear();
+        OwnInvitations.AddRange(invitations);
+    }
+}
