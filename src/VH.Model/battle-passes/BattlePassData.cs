@@ -9,14 +9,21 @@ public sealed class BattlePassData
     public BattlePassData(StaticBattlePass pass)
     {
         (ID, TrackingType, PassType) = ((int)pass.PassId, pass.TrackingType, pass.PassType);
-        Tiers = ToTiers(FlatVector.Rows(pass.LanesLength, pass.Lanes).SelectMany((lane, index) => GetSlots(lane, index, state: null)));
+        Tiers = ToTiers(
+            FlatVector
+                .Rows(pass.LanesLength, pass.Lanes)
+                .SelectMany((lane, index) => GetSlots(lane, index, state: null))
+        );
     }
 
     public BattlePassData(StaticBattlePass pass, BattlePass update)
     {
         if (pass.PassId != update.PassId)
         {
-            TamselLog.LogError(LogFlags.Nothing, $"PassId mismatch for BattlePass data: {pass.PassId} != {update.PassId}.");
+            TamselLog.LogError(
+                LogFlags.Nothing,
+                $"PassId mismatch for BattlePass data: {pass.PassId} != {update.PassId}."
+            );
             return;
         }
 
@@ -29,7 +36,10 @@ public sealed class BattlePassData
             var state = index < update.LanesLength ? update.Lanes(index) : null;
             if (state is { } sent && sent.LaneId != lane.LaneId)
             {
-                TamselLog.LogError(LogFlags.Nothing, $"Battle pass lanes in static data and update are misaligned. Expected {lane.LaneId} but got {sent.LaneId}");
+                TamselLog.LogError(
+                    LogFlags.Nothing,
+                    $"Battle pass lanes in static data and update are misaligned. Expected {lane.LaneId} but got {sent.LaneId}"
+                );
                 return;
             }
 
@@ -61,11 +71,28 @@ public sealed class BattlePassData
     IEnumerable<BattlePassTierSlotData> GetSlots(StaticBattlePassLane lane, int laneIndex, BattlePassLane? state)
     {
         var collected = state?.GetCollectedRewardsArray() ?? [];
-        return FlatVector.Rows(lane.TiersLength, lane.Tiers).Select((tier, tierIndex) => new BattlePassTierSlotData(
-            ID, tierIndex, laneIndex, CurrentProgress, (int)tier.NeededProgress,
-            IsUnlocked: state is { Unlocked: true }, IsCollected: collected.Contains(tier.NeededProgress), tier.Rewards.ToItemList()));
+        return FlatVector
+            .Rows(lane.TiersLength, lane.Tiers)
+            .Select(
+                (tier, tierIndex) =>
+                    new BattlePassTierSlotData(
+                        ID,
+                        tierIndex,
+                        laneIndex,
+                        CurrentProgress,
+                        (int)tier.NeededProgress,
+                        IsUnlocked: state is { Unlocked: true },
+                        IsCollected: collected.Contains(tier.NeededProgress),
+                        tier.Rewards.ToItemList()
+                    )
+            );
     }
 
     List<BattlePassTierData> ToTiers(IEnumerable<BattlePassTierSlotData> slots) =>
-        [.. slots.GroupBy(slot => slot.TierIndex).OrderBy(row => row.Key).Select(row => new BattlePassTierData(ID, row.Key, [.. row]))];
+        [
+            .. slots
+                .GroupBy(slot => slot.TierIndex)
+                .OrderBy(row => row.Key)
+                .Select(row => new BattlePassTierData(ID, row.Key, [.. row])),
+        ];
 }

@@ -44,11 +44,17 @@ public sealed class BattlePassModel(GameModel root) : AModel<GameModel>(root)
     public void AddOrUpdateBattlePassData(BattlePassData data) => battlePasses[data.ID] = data;
 
     /// <summary>The passes of a type, by ascending id.</summary>
-    public List<BattlePassData> GetAllBattlePassesForType(string type) => [.. battlePasses.Values.Where(pass => pass.PassType == type)];
+    public List<BattlePassData> GetAllBattlePassesForType(string type) =>
+        [.. battlePasses.Values.Where(pass => pass.PassType == type)];
 
-    public bool TryGetMilestoneTierDataForProgress(int expectedProgress, [NotNullWhen(true)] out BattlePassTierData? tier)
+    public bool TryGetMilestoneTierDataForProgress(
+        int expectedProgress,
+        [NotNullWhen(true)] out BattlePassTierData? tier
+    )
     {
-        tier = GetAllBattlePassesForType(MilestonePassType).SelectMany(pass => pass.Tiers).FirstOrDefault(row => row.NeededProgress == expectedProgress);
+        tier = GetAllBattlePassesForType(MilestonePassType)
+            .SelectMany(pass => pass.Tiers)
+            .FirstOrDefault(row => row.NeededProgress == expectedProgress);
         return tier is not null;
     }
 }

@@ -22,5 +22,7 @@ public sealed class BattlePassTierData(int passId, int tierIndex, List<BattlePas
     public bool HasLockedLanes => TierSlots.Exists(slot => !slot.IsUnlocked);
 
     public override string ToString() =>
-        IsSetHeader ? $"Header: From: {From}, To: {To}" : string.Concat(TierSlots.Select(slot => $"[{TierIndex}]: {slot}\n"));
+        IsSetHeader
+            ? $"Header: From: {From}, To: {To}"
+            : string.Concat(TierSlots.Select(slot => $"[{TierIndex}]: {slot}\n"));
 }

@@ -45,7 +45,8 @@ public sealed class Dungeon(GameModel gameModel) : AModel<GameModel>(gameModel)
 
     DungeonBenefit Benefit => Root.StaticData.GetDungeonBenefitForStage(StageServerID);
 
-    public static DungeonItemType GetKeyType(DungeonCorridorType corridorType) => DungeonCorridorRules.GetKeyType(corridorType);
+    public static DungeonItemType GetKeyType(DungeonCorridorType corridorType) =>
+        DungeonCorridorRules.GetKeyType(corridorType);
 
     public override void ResetModel()
     {
@@ -64,7 +65,8 @@ public sealed class Dungeon(GameModel gameModel) : AModel<GameModel>(gameModel)
         AutopilotData.Clear();
     }
 
-    public int GetItemCount(DungeonItemType itemType) => Items.Where(item => item.Type == itemType).Sum(item => (int)item.Count);
+    public int GetItemCount(DungeonItemType itemType) =>
+        Items.Where(item => item.Type == itemType).Sum(item => (int)item.Count);
 
     public bool IsCarryingArtifact() => Items.Exists(item => item.Type == DungeonItemType.ARTIFACT);
 
@@ -78,7 +80,7 @@ public sealed class Dungeon(GameModel gameModel) : AModel<GameModel>(gameModel)
     public SpeedSetting GetSpeedSettings()
     {
         var steps = DataProvider.Balancing.SpeedSettings;
-        var isUnlocked = Root.Fight.IsDebugSpeed || IsSpeedMultiplierUnlockedForCurrentStage();
+        var isUnlocked = Fight.IsDebugSpeed || IsSpeedMultiplierUnlockedForCurrentStage();
         return steps[isUnlocked ? Math.Clamp(Root.Fight.SpeedSetting, 0, steps.Count - 1) : 0];
     }
 

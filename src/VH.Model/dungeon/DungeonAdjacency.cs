@@ -14,7 +14,8 @@ public static class DungeonAdjacency
 
     public static int GetRoom(int roomId, int direction) => DungeonGrid.GetRoom(roomId, direction);
 
-    public static int GetRoomOfCorridor(int corridorId, int direction) => DungeonGrid.GetRoomOfCorridor(corridorId, direction);
+    public static int GetRoomOfCorridor(int corridorId, int direction) =>
+        DungeonGrid.GetRoomOfCorridor(corridorId, direction);
 
     public static bool IsHorizontal(int corridorId) => DungeonGrid.IsHorizontal(corridorId);
 

@@ -32,22 +32,28 @@ public sealed class DungeonAutopilotData
             chains.Add(new DungeonLayerRoomChain(layer, currentRoomId, validRoomIds));
     }
 
-    public void SetRoomVisited(DungeonLayer layer, int roomId) => TryFindChain(layer, roomId)?.SetRoomVisited(layer, roomId);
+    public void SetRoomVisited(DungeonLayer layer, int roomId) =>
+        TryFindChain(layer, roomId)?.SetRoomVisited(layer, roomId);
 
     public List<int>? GetRemainingValidRooms(DungeonLayer layer, int currentRoomId)
     {
         var chain = TryFindChain(layer, currentRoomId);
         if (chain is null)
-            TamselLog.LogError(LogFlags.Nothing, $"Could not find layer chain for visited room. Layer: {layer.GetHashCode()}   Room: {currentRoomId}");
+            TamselLog.LogError(
+                LogFlags.Nothing,
+                $"Could not find layer chain for visited room. Layer: {layer.GetHashCode()}   Room: {currentRoomId}"
+            );
         return chain?.RemainingRoomIds;
     }
 
-    public bool IsRoomAlreadyVisited(DungeonLayer layer, int roomId) => TryFindChain(layer, roomId)?.IsRoomAlreadyVisited(roomId) ?? false;
+    public bool IsRoomAlreadyVisited(DungeonLayer layer, int roomId) =>
+        TryFindChain(layer, roomId)?.IsRoomAlreadyVisited(roomId) ?? false;
 
     public bool DidJustVisitCurrentRoomForTheFirstTime()
     {
         var dungeon = GameModel.Instance.Dungeon;
-        return TryFindChain(dungeon.Map.Layer, dungeon.Room)?.DidJustVisitCurrentRoomForTheFirstTime(dungeon.Room) ?? false;
+        return TryFindChain(dungeon.Map.Layer, dungeon.Room)?.DidJustVisitCurrentRoomForTheFirstTime(dungeon.Room)
+            ?? false;
     }
 
     /// <summary>The lower the index, the more the walk prefers these stairs.</summary>
@@ -56,12 +62,16 @@ public sealed class DungeonAutopilotData
         if (TryFindChain(layer, stairRoomId) is { } chain)
             return Math.Max(chain.Stairs.IndexOf(stairRoomId), 0);
 
-        TamselLog.LogError(LogFlags.Nothing, $"Could not find layer chain for room. Layer: {layer.GetHashCode()}   Room: {stairRoomId}");
+        TamselLog.LogError(
+            LogFlags.Nothing,
+            $"Could not find layer chain for room. Layer: {layer.GetHashCode()}   Room: {stairRoomId}"
+        );
         return 0;
     }
 
     /// <summary>The first hero in dire need of healing, or -1.</summary>
-    public int GetAllyIndexWithVeryLowHealth() => Heroes.FindIndex(hero => hero.Health < HeroVeryLowHpFactor * hero.MaxHealth);
+    public int GetAllyIndexWithVeryLowHealth() =>
+        Heroes.FindIndex(hero => hero.Health < HeroVeryLowHpFactor * hero.MaxHealth);
 
     public bool HasTeamLowHealth()
     {

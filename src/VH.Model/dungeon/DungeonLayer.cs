@@ -9,7 +9,8 @@ public sealed class DungeonLayer
     public const int CorridorsTotal = DungeonGrid.CorridorsTotal;
 
     public DungeonRoom[] Rooms { get; } = [.. Enumerable.Range(0, RoomsTotal).Select(_ => new DungeonRoom())];
-    public DungeonCorridor[] Corridors { get; } = [.. Enumerable.Range(0, CorridorsTotal).Select(_ => new DungeonCorridor())];
+    public DungeonCorridor[] Corridors { get; } =
+    [.. Enumerable.Range(0, CorridorsTotal).Select(_ => new DungeonCorridor())];
 
     public DungeonRoom GetRoom(int roomId) => Rooms[roomId - 1];
 

@@ -58,8 +58,12 @@ public sealed class DungeonLayerRoomChain
     public void ValidateLayer(DungeonLayer layer)
     {
         if (layer.GetHashCode() != LayerHash)
-            TamselLog.LogError(LogFlags.Nothing, $"LayerHash {LayerHash} is not the same as layerHash {layer.GetHashCode()}");
+            TamselLog.LogError(
+                LogFlags.Nothing,
+                $"LayerHash {LayerHash} is not the same as layerHash {layer.GetHashCode()}"
+            );
     }
 
-    static bool IsStairs(DungeonLayer layer, int roomId) => DungeonGrid.IsRoom(roomId) && layer.GetRoom(roomId).InitialType.IsStairs();
+    static bool IsStairs(DungeonLayer layer, int roomId) =>
+        DungeonGrid.IsRoom(roomId) && layer.GetRoom(roomId).InitialType.IsStairs();
 }

@@ -32,17 +32,20 @@ public static class DungeonPathfinding
     }
 
     static bool CanCross(DungeonCorridor corridor, DungeonRoom beyond) =>
-        corridor.Type != DungeonCorridorType.CORRIDOR_TYPE_NONE && (corridor.IsReachable || (corridor.IsOpen && beyond.IsReachable));
+        corridor.Type != DungeonCorridorType.CORRIDOR_TYPE_NONE
+        && (corridor.IsReachable || (corridor.IsOpen && beyond.IsReachable));
 
     static List<int>? TraceBack(int[] corridorCosts, int startRoomId, int endRoomId)
     {
         List<int> path = [endRoomId];
         while (path.Count <= DungeonLayer.RoomsTotal)
         {
-            var previous = DungeonAdjacency.GetExits(path[^1])
+            var previous = DungeonAdjacency
+                .GetExits(path[^1])
                 .Where(exit => corridorCosts[exit.CorridorId] > 0)
                 .OrderBy(exit => corridorCosts[exit.CorridorId])
-                .FirstOrDefault().RoomId;
+                .FirstOrDefault()
+                .RoomId;
             if (previous == 0)
                 return null;
             if (previous == startRoomId)

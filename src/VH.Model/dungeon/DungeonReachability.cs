@@ -7,7 +7,11 @@ public static class DungeonReachability
 
     public static void UpdateReachability(DungeonLayer layer, int position)
     {
-        var reach = new DungeonReach(position, corridorId => layer.GetCorridor(corridorId).IsOpen, roomId => CanPassThrough(layer, roomId));
+        var reach = new DungeonReach(
+            position,
+            corridorId => layer.GetCorridor(corridorId).IsOpen,
+            roomId => CanPassThrough(layer, roomId)
+        );
 
         for (var roomId = 1; roomId <= DungeonLayer.RoomsTotal; roomId++)
             layer.GetRoom(roomId).IsReachable = reach.HasRoom(roomId);
@@ -16,7 +20,12 @@ public static class DungeonReachability
     }
 
     /// <summary>Reads the marks that <see cref="UpdateReachability"/> left.</summary>
-    public static bool CanGoToRoom(DungeonLayer layer, int roomId, out DungeonCorridor? blockingCorridor, out int blockingCorridorId)
+    public static bool CanGoToRoom(
+        DungeonLayer layer,
+        int roomId,
+        out DungeonCorridor? blockingCorridor,
+        out int blockingCorridorId
+    )
     {
         (blockingCorridor, blockingCorridorId) = (null, NoCorridor);
         if (DungeonGrid.IsRoom(roomId) && layer.GetRoom(roomId).IsReachable)
@@ -24,7 +33,10 @@ public static class DungeonReachability
 
         foreach (var (corridorId, _) in DungeonAdjacency.GetExits(roomId))
         {
-            if (layer.GetCorridor(corridorId) is { IsReachable: true, Type: not DungeonCorridorType.CORRIDOR_TYPE_NONE } corridor)
+            if (
+                layer.GetCorridor(corridorId) is
+                { IsReachable: true, Type: not DungeonCorridorType.CORRIDOR_TYPE_NONE } corridor
+            )
             {
                 (blockingCorridor, blockingCorridorId) = (corridor, corridorId);
                 break;
@@ -37,7 +49,8 @@ public static class DungeonReachability
     {
         var room = layer.GetRoom(roomId);
         var dungeon = GameModel.Instance.Dungeon;
-        return room.IsCompleted || room.Type.CanPass()
+        return room.IsCompleted
+            || room.Type.CanPass()
             || dungeon.SkippedRoomsInCurrentSession.Contains(new DungeonLayerRoomPair(dungeon.Layer, roomId - 1));
     }
 }

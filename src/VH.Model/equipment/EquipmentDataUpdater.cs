@@ -40,9 +40,13 @@ public static class EquipmentDataUpdater
         var rarities = set.GetEmptyRarities();
         foreach (var item in Model.Inventory.Equipment.Values)
         {
-            if (item.OwnerID == unitId && item.SetState is not null
-                && Model.StaticData.TryGetEquipmentData(item.TypeID, out var template) && template.SetId == set.Id
-                && EquipmentSet.GetRarityIndex(template.Type) is >= 0 and var slot)
+            if (
+                item.OwnerID == unitId
+                && item.SetState is not null
+                && Model.StaticData.TryGetEquipmentData(item.TypeID, out var template)
+                && template.SetId == set.Id
+                && EquipmentSet.GetRarityIndex(template.Type) is >= 0 and var slot
+            )
                 rarities[slot] = item.Rarity;
         }
         return rarities;
@@ -56,7 +60,10 @@ public static class EquipmentDataUpdater
         var slot = EquipmentSet.GetRarityIndex(template.Type);
         if (slot < 0)
         {
-            TamselLog.LogError(LogFlags.Nothing, $"equipped set piece ({item.ID}) has unexpected type: {template.Type} (idx {slot})");
+            TamselLog.LogError(
+                LogFlags.Nothing,
+                $"equipped set piece ({item.ID}) has unexpected type: {template.Type} (idx {slot})"
+            );
             return;
         }
 

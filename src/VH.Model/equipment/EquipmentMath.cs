@@ -9,10 +9,13 @@ public static class EquipmentMath
     public static ulong GetStatValue(StatType type, ulong baseValue, int level)
     {
         var data = GameModel.Instance.StaticData.Data;
-        if (data.IsSet() && data.GlobalEquipmentDataLength > 0 && data.GlobalEquipmentData(0) is { } factors)
+        if (data.GlobalEquipmentDataLength > 0 && data.GlobalEquipmentData(0) is { } factors)
             return EquipmentFormulas.GetStatValue(factors, type, baseValue, level);
 
-        TamselLog.LogError(LogFlags.Nothing, $"EquipmentMath: No {nameof(StaticGlobalEquipmentFactor)} in the static data.");
+        TamselLog.LogError(
+            LogFlags.Nothing,
+            $"EquipmentMath: No {nameof(StaticGlobalEquipmentFactor)} in the static data."
+        );
         return 0;
     }
 

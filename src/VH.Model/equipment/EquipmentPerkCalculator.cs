@@ -5,7 +5,12 @@ public static class EquipmentPerkCalculator
 {
     static StaticDataModel StaticData => GameModel.Instance.StaticData;
 
-    public static List<PerkDelta> GetPerks(EquipmentItem equip, StaticEquipments data, Rarity compRarity = Rarity.RARITY_NONE, int compUpgr = 0)
+    public static List<PerkDelta> GetPerks(
+        EquipmentItem equip,
+        StaticEquipments data,
+        Rarity compRarity = Rarity.RARITY_NONE,
+        int compUpgr = 0
+    )
     {
         if (compUpgr == 0 && compRarity == Rarity.RARITY_NONE)
             return equip.Perks.ConvertAll(perk => new PerkDelta(perk));
@@ -19,18 +24,34 @@ public static class EquipmentPerkCalculator
         foreach (var perk in equip.Perks)
         {
             var value = StaticData.GetPerkValue(perk.Type, rarity, EquipmentFormulas.GetSlotQuality(rarityRow, slot++));
-            deltas.Add(new PerkDelta(GetPerkType(perk.Type), perk.Value, EquipmentFormulas.ApplyBreakpointBonus(rarityRow, value, compUpgr)));
+            deltas.Add(
+                new PerkDelta(
+                    GetPerkType(perk.Type),
+                    perk.Value,
+                    EquipmentFormulas.ApplyBreakpointBonus(rarityRow, value, compUpgr)
+                )
+            );
         }
         return deltas;
     }
 
     /// <summary>The perks of the piece's set, at the rarity that the set has on the given hero or else on its wearer.</summary>
-    public static List<PerkDelta> GetAllSetPerks(EquipmentItem equip, Rarity compRarity = Rarity.RARITY_NONE, int equipUnitId = 0)
+    public static List<PerkDelta> GetAllSetPerks(
+        EquipmentItem equip,
+        Rarity compRarity = Rarity.RARITY_NONE,
+        int equipUnitId = 0
+    )
     {
-        if (!StaticData.TryGetEquipmentData(equip.TypeID, out var template) || !StaticData.EquipmentSets.TryGetValue(template.SetId, out var set))
+        if (
+            !StaticData.TryGetEquipmentData(equip.TypeID, out var template)
+            || !StaticData.EquipmentSets.TryGetValue(template.SetId, out var set)
+        )
             return [];
 
-        var onHero = equipUnitId > 0 ? EquipmentDataUpdater.GetSetState(EquipmentDataUpdater.GetEquippedRarities(set, equipUnitId)) : null;
+        var onHero =
+            equipUnitId > 0
+                ? EquipmentDataUpdater.GetSetState(EquipmentDataUpdater.GetEquippedRarities(set, equipUnitId))
+                : null;
         var rarity = GetActiveRarity(onHero) ?? GetActiveRarity(equip.SetState) ?? equip.Rarity;
         var newRarity = compRarity == Rarity.RARITY_NONE ? rarity : compRarity;
 
@@ -39,12 +60,19 @@ public static class EquipmentPerkCalculator
             .. set.Perks.Select(setPerk => new PerkDelta(
                 GetPerkType(setPerk.Perk),
                 StaticData.GetPerkValue(setPerk.Perk, rarity, PerkSlotQuality.QUALITY_NONE),
-                StaticData.GetPerkValue(setPerk.Perk, newRarity, PerkSlotQuality.QUALITY_NONE))),
+                StaticData.GetPerkValue(setPerk.Perk, newRarity, PerkSlotQuality.QUALITY_NONE)
+            )),
         ];
     }
 
     /// <summary>The value of the piece's unique perk at its rarity, and at another one (0 without a comparison).</summary>
-    public static void GetUniqueValues(EquipmentItem equip, StaticEquipments data, out ulong uniqueValue, out ulong uniqueNewValue, Rarity compRarity = Rarity.RARITY_NONE)
+    public static void GetUniqueValues(
+        EquipmentItem equip,
+        StaticEquipments data,
+        out ulong uniqueValue,
+        out ulong uniqueNewValue,
+        Rarity compRarity = Rarity.RARITY_NONE
+    )
     {
         uniqueValue = uniqueNewValue = 0;
         var perkId = data.UniquePerkTypesLength > 0 ? data.UniquePerkTypes(0) : 0;
@@ -66,7 +94,9 @@ public static class EquipmentPerkCalculator
         }
     }
 
-    static Rarity? GetActiveRarity(EquipmentSetState? state) => state is { Rarity: not Rarity.RARITY_NONE } ? state.Rarity : null;
+    static Rarity? GetActiveRarity(EquipmentSetState? state) =>
+        state is { Rarity: not Rarity.RARITY_NONE } ? state.Rarity : null;
 
-    static PerkType GetPerkType(uint perkId) => StaticData.PerksById.TryGetValue(perkId, out var perk) ? perk.Type : PerkType.PERK_NONE;
+    static PerkType GetPerkType(uint perkId) =>
+        StaticData.PerksById.TryGetValue(perkId, out var perk) ? perk.Type : PerkType.PERK_NONE;
 }

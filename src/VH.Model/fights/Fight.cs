@@ -21,7 +21,7 @@ public sealed class Fight(GameModel gameModel) : AModel<GameModel>(gameModel)
     public static bool WriteLogs { get; set; }
 
     /// <summary>Whether the game runs at one of the speeds that only test devices have.</summary>
-    public static bool IsDebugSpeed => Time.TimeScale >= DataProvider.Balancing.LowestTestTimeScale;
+    public static bool IsDebugSpeed => Time.Scale >= DataProvider.Balancing.LowestTestTimeScale;
 
     public List<Fighter> Enemies { get; } = [];
     public List<Fighter> Heroes { get; } = [];

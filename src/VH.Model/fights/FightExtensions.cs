@@ -8,7 +8,8 @@ public static class FightExtensions
     public static bool TryGetStageData(this Fight fight, out StaticStage staticStage) =>
         fight.Root.StaticData.TryGetStage(fight.StageServerID, out staticStage);
 
-    public static StageType GetStageType(this Fight fight) => fight.TryGetStageData(out var stage) ? stage.Type : StageType.NONE;
+    public static StageType GetStageType(this Fight fight) =>
+        fight.TryGetStageData(out var stage) ? stage.Type : StageType.NONE;
 
     public static bool IsArenaFight(this FightType fightType) =>
         fightType is >= FightType.ArenaStartOffset and < FightType.ArenaStartOffset + ArenaFightTypes;

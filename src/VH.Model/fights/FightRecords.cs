@@ -18,4 +18,11 @@ public sealed class FightWave
 }
 
 /// <summary>A fight as the debug tools capture it.</summary>
-public sealed record FightConfig(int Seed, int MaxTurns, int DmgMultPlayer, int DmgMultEnemy, UnitData[] EnemyData, UnitData[] HeroData);
+public sealed record FightConfig(
+    int Seed,
+    int MaxTurns,
+    int DmgMultPlayer,
+    int DmgMultEnemy,
+    UnitData[] EnemyData,
+    UnitData[] HeroData
+);

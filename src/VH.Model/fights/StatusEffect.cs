@@ -8,15 +8,31 @@ public sealed class StatusEffect
     public const int SourceUnknown = 255;
 
     /// <param name="type">Used only if the static data does not know the engine id.</param>
-    public StatusEffect(int engineId, StatusEffectType type, int duration, int sourceIndex, int value, StatusEffectFlags flags)
+    public StatusEffect(
+        int engineId,
+        StatusEffectType type,
+        int duration,
+        int sourceIndex,
+        int value,
+        StatusEffectFlags flags
+    )
     {
         Index = engineId;
-        Type = GameModel.Instance.StaticData.TryGetStatusEffect(engineId, out var row) ? (StatusEffectType)row.Type : type;
+        Type = GameModel.Instance.StaticData.TryGetStatusEffect(engineId, out var row)
+            ? (StatusEffectType)row.Type
+            : type;
         (Duration, SourceIndex, Value, Flags) = (duration, sourceIndex, value, flags);
     }
 
     public StatusEffect(StatusEffect other) =>
-        (Index, Type, Duration, SourceIndex, Value, Flags) = (other.Index, other.Type, other.Duration, other.SourceIndex, other.Value, other.Flags);
+        (Index, Type, Duration, SourceIndex, Value, Flags) = (
+            other.Index,
+            other.Type,
+            other.Duration,
+            other.SourceIndex,
+            other.Value,
+            other.Flags
+        );
 
     /// <summary>The engine id.</summary>
     public int Index { get; set; }

@@ -91,8 +91,10 @@ public sealed class GuildHuntModel(GameModel root) : AModel<GameModel>(root)
         return sentinel.IsSet();
     }
 
-    public bool TryGetPlayerRanking(SentinelType type, [MaybeNullWhen(false)] out GuildHuntPlayerRanking playerRanking) =>
-        playerRankings.TryGetValue(type, out playerRanking);
+    public bool TryGetPlayerRanking(
+        SentinelType type,
+        [MaybeNullWhen(false)] out GuildHuntPlayerRanking playerRanking
+    ) => playerRankings.TryGetValue(type, out playerRanking);
 
     /// <summary>One row for each member who attacked the sentinel, the highest total first.</summary>
     public List<GuildHuntLog> GetAccumulatedLog(SentinelType type) =>
@@ -105,7 +107,9 @@ public sealed class GuildHuntModel(GameModel root) : AModel<GameModel>(root)
 
     /// <summary>The player's own damage on a sentinel over the whole hunt.</summary>
     public long GetGlobalDamageInflicted(SentinelType sentinelType) =>
-        (long)SumDamage(Log.Where(attack => attack.Sentinel == sentinelType && attack.Player?.CharacterId == Root.Players.OwnID));
+        (long)SumDamage(
+            Log.Where(attack => attack.Sentinel == sentinelType && attack.Player?.CharacterId == Root.Players.OwnID)
+        );
 
     public void GetRewards(out List<IItem> collected, out List<IItem> uncollected)
     {
@@ -113,9 +117,12 @@ public sealed class GuildHuntModel(GameModel root) : AModel<GameModel>(root)
         uncollected = [.. sentinels.SelectMany(sentinel => sentinel.UncollectedRewards.ToItemList())];
     }
 
-    public void SetTeam(SentinelType sentinelType, int team, List<int> heroIds) => teams.GetValueOrDefault(sentinelType)?.SetHeroIds(team, heroIds);
+    public void SetTeam(SentinelType sentinelType, int team, List<int> heroIds) =>
+        teams.GetValueOrDefault(sentinelType)?.SetHeroIds(team, heroIds);
 
-    public List<Fighter> GetTeam(SentinelType sentinelType, int team) => teams.GetValueOrDefault(sentinelType)?.GetFighters(team) ?? [];
+    public List<Fighter> GetTeam(SentinelType sentinelType, int team) =>
+        teams.GetValueOrDefault(sentinelType)?.GetFighters(team) ?? [];
 
-    static ulong SumDamage(IEnumerable<GuildSentinelLog> attacks) => attacks.Aggregate(0UL, (sum, attack) => sum + attack.Damage);
+    static ulong SumDamage(IEnumerable<GuildSentinelLog> attacks) =>
+        attacks.Aggregate(0UL, (sum, attack) => sum + attack.Damage);
 }

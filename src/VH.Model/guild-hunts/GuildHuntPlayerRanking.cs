@@ -4,6 +4,7 @@ namespace VH.Model;
 public sealed class GuildHuntPlayerRanking(GuildSentinelMaxDamageRanking ranking)
 {
     public SentinelType Sentinel { get; } = ranking.Sentinel;
-    public List<SentinelRankingPlayer> Players { get; } = [.. FlatVector.Rows(ranking.PlayersLength, ranking.Players).OrderBy(player => player.Rank)];
+    public List<SentinelRankingPlayer> Players { get; } =
+    [.. FlatVector.Rows(ranking.PlayersLength, ranking.Players).OrderBy(player => player.Rank)];
     public SentinelRankingPlayer? OwnPlayer { get; } = ranking.OwnPlayer;
 }

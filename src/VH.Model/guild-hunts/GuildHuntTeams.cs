@@ -5,7 +5,12 @@ public sealed class GuildHuntTeams
 {
     public const int MaxTeamCount = 3;
 
-    readonly List<int>[] heroIds = [[], [], []];
+    readonly List<int>[] heroIds =
+    [
+        [],
+        [],
+        [],
+    ];
 
     /// <summary>Keeps the list itself, so that later edits to it count.</summary>
     public void SetHeroIds(int team, List<int> ids)
@@ -17,7 +22,13 @@ public sealed class GuildHuntTeams
     /// <summary>The team's heroes that the player owns, numbered without gaps.</summary>
     public List<Fighter> GetFighters(int team) =>
         IsTeam(team)
-            ? [.. heroIds[team].Select(id => GameModel.Instance.Players.Own.GetUnit(id)).OfType<UnitData>().Select((hero, index) => new Fighter(index, hero))]
+            ?
+            [
+                .. heroIds[team]
+                    .Select(id => GameModel.Instance.Players.Own.GetUnit(id))
+                    .OfType<UnitData>()
+                    .Select((hero, index) => new Fighter(index, hero)),
+            ]
             : [];
 
     public void Clear()

@@ -20,7 +20,10 @@ public sealed class CoatOfArmsData : IEquatable<CoatOfArmsData>
         if (data.Count == CoatOfArmsDataPointCount)
             data.CopyTo(ids);
         else
-            TamselLog.LogWarning(LogFlags.Nothing, $"CoatOfArmsData: Expected {CoatOfArmsDataPointCount} values in data list, but only received {data.Count}.");
+            TamselLog.LogWarning(
+                LogFlags.Nothing,
+                $"CoatOfArmsData: Expected {CoatOfArmsDataPointCount} values in data list, but only received {data.Count}."
+            );
     }
 
     public int FrameId => ids[Frame];
@@ -31,7 +34,14 @@ public sealed class CoatOfArmsData : IEquatable<CoatOfArmsData>
     public int PaletteId => ids[Palette];
 
     /// <summary>Each argument is the number of choices for its part.</summary>
-    public static CoatOfArmsData CreateRandomCoatOfArms(int maxFrame, int maxPattern, int maxTopIcon, int maxSideIcon, int maxCenterIcon, int maxPalette)
+    public static CoatOfArmsData CreateRandomCoatOfArms(
+        int maxFrame,
+        int maxPattern,
+        int maxTopIcon,
+        int maxSideIcon,
+        int maxCenterIcon,
+        int maxPalette
+    )
     {
         int[] choices = [maxFrame, maxPattern, maxTopIcon, maxSideIcon, maxCenterIcon, maxPalette];
         return new CoatOfArmsData([.. choices.Select(count => Random.Shared.Next(count))]);
@@ -61,7 +71,8 @@ public sealed class CoatOfArmsData : IEquatable<CoatOfArmsData>
 
     public override bool Equals(object? obj) => Equals(obj as CoatOfArmsData);
 
-    public override int GetHashCode() => HashCode.Combine(FrameId, PatternId, TopIconId, SideIconId, CenterIconId, PaletteId);
+    public override int GetHashCode() =>
+        HashCode.Combine(FrameId, PatternId, TopIconId, SideIconId, CenterIconId, PaletteId);
 
     public override string ToString() => string.Join('|', ids);
 }

@@ -9,7 +9,18 @@ public class GuildData
 
     public GuildData(Guild guild) => UpdateGuildData(guild);
 
-    public GuildData(int id, string? name, string? rules, GuildInviteType inviteType, string? language, int level, long experience, int chatRoomId, int rank, int membersCount)
+    public GuildData(
+        int id,
+        string? name,
+        string? rules,
+        GuildInviteType inviteType,
+        string? language,
+        int level,
+        long experience,
+        int chatRoomId,
+        int rank,
+        int membersCount
+    )
     {
         ID = id;
         Name = StringExtensions.Parse(name ?? "");
@@ -23,7 +34,21 @@ public class GuildData
         MembersCount = membersCount;
     }
 
-    public GuildData(int id, string? name, string? rules, CoatOfArmsData coatOfArms, GuildInviteType inviteType, string? language, List<GuildTag> tags, List<MemberData> members, int level, long experience, int chatRoomId, int rank, int membersCount)
+    public GuildData(
+        int id,
+        string? name,
+        string? rules,
+        CoatOfArmsData coatOfArms,
+        GuildInviteType inviteType,
+        string? language,
+        List<GuildTag> tags,
+        List<MemberData> members,
+        int level,
+        long experience,
+        int chatRoomId,
+        int rank,
+        int membersCount
+    )
         : this(id, name, rules, inviteType, language, level, experience, chatRoomId, rank, membersCount)
     {
         CoatOfArms = coatOfArms;
@@ -52,11 +77,23 @@ public class GuildData
     protected static StaticDataModel StaticData => GameModel.Instance.StaticData;
 
     public void UpdateGuildData(Guild guild) =>
-        SetGuildData(new GuildData(
-            (int)guild.Id, guild.Name, guild.Rules, CoatOfArmsData.FromWire(guild.GetCoatOfArmsArray()), guild.InviteType, guild.Language,
-            [.. (guild.GetTagsArray() ?? []).Select(tag => (GuildTag)tag)],
-            FlatVector.Rows(guild.MembersLength, guild.Members, member => new MemberData(member)),
-            (int)guild.Level, (long)guild.Xp, (int)guild.ChatRoomId, (int)guild.Rank, (int)guild.MembersCount));
+        SetGuildData(
+            new GuildData(
+                (int)guild.Id,
+                guild.Name,
+                guild.Rules,
+                CoatOfArmsData.FromWire(guild.GetCoatOfArmsArray()),
+                guild.InviteType,
+                guild.Language,
+                [.. (guild.GetTagsArray() ?? []).Select(tag => (GuildTag)tag)],
+                FlatVector.Rows(guild.MembersLength, guild.Members, member => new MemberData(member)),
+                (int)guild.Level,
+                (long)guild.Xp,
+                (int)guild.ChatRoomId,
+                (int)guild.Rank,
+                (int)guild.MembersCount
+            )
+        );
 
     public void SetGuildData(GuildData newData)
     {
@@ -93,17 +130,25 @@ public class GuildData
 
     /// <summary>The share of the way to the next level; 1 at the highest.</summary>
     public float GetExperiencePercentage() =>
-        StaticData.TryGetXpToNextGuildLevel(Level, out var required) && required > 0 ? GetAdjustedExperience() / (float)required : 1;
+        StaticData.TryGetXpToNextGuildLevel(Level, out var required) && required > 0
+            ? GetAdjustedExperience() / (float)required
+            : 1;
 
-    public bool HasFreeMemberSlot() => StaticData.TryGetStaticGuildLevel(Level, out var level) && Members.Count < level.MaxMember;
+    public bool HasFreeMemberSlot() =>
+        StaticData.TryGetStaticGuildLevel(Level, out var level) && Members.Count < level.MaxMember;
 
     public bool IsPlayerOwnerOrLeader(PlayerData? player) =>
-        Members.Exists(member => member.Player.Equals(player) && member.GuildRank is GuildRank.LEADER or GuildRank.OWNER);
+        Members.Exists(member =>
+            member.Player.Equals(player) && member.GuildRank is GuildRank.LEADER or GuildRank.OWNER
+        );
 
     /// <summary>Whether any of the settings that a leader edits differs.</summary>
     public bool HasChanged(GuildData other) =>
-        !Tags.SequenceEqual(other.Tags) || Rules != other.Rules || Language != other.Language
-        || InviteType != other.InviteType || !CoatOfArms.Equals(other.CoatOfArms);
+        !Tags.SequenceEqual(other.Tags)
+        || Rules != other.Rules
+        || Language != other.Language
+        || InviteType != other.InviteType
+        || !CoatOfArms.Equals(other.CoatOfArms);
 
     public override bool Equals(object? obj) => obj is GuildData other && other.ID == ID;
 

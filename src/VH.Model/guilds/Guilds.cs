@@ -19,7 +19,13 @@ public sealed class Guilds(GameModel root) : AModel<GameModel>(root)
         Ranking = null;
     }
 
-    public void HandleGuildStateUpdate(OwnGuild ownGuild, List<GuildData> potentialGuilds, GuildApplicationPlayer? ownApplication, List<GuildInvitationPlayer> invitations, int joinCooldown)
+    public void HandleGuildStateUpdate(
+        OwnGuild ownGuild,
+        List<GuildData> potentialGuilds,
+        GuildApplicationPlayer? ownApplication,
+        List<GuildInvitationPlayer> invitations,
+        int joinCooldown
+    )
     {
         OwnGuild = ownGuild;
         GuildsList.Clear();

@@ -34,7 +34,9 @@ public sealed class OwnGuild : GuildData
 
     public bool CanRemoveMember(GuildRank toBeManagedRank) => HasRight(GuildRight.Kick, toBeManagedRank);
 
-    public bool IsInvited(PlayerData player) => GuildInvitations.Exists(invitation => invitation.Recipient?.CharacterId == player.ID);
+    public bool IsInvited(PlayerData player) =>
+        GuildInvitations.Exists(invitation => invitation.Recipient?.CharacterId == player.ID);
 
-    bool HasRight(GuildRight right, GuildRank otherRank = GuildRank.NONE) => StaticData.HasPlayerGuildRight(right, OwnRank, otherRank);
+    bool HasRight(GuildRight right, GuildRank otherRank = GuildRank.NONE) =>
+        StaticData.HasPlayerGuildRight(right, OwnRank, otherRank);
 }

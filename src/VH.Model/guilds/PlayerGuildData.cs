@@ -7,7 +7,12 @@ public sealed class PlayerGuildData(int guildId, string? guildName, CoatOfArmsDa
         : this(GuildData.NoGuild, "", new CoatOfArmsData(), GuildRank.NONE) { }
 
     public PlayerGuildData(PlayerGuild playerGuild)
-        : this((int)playerGuild.Id, playerGuild.Name, CoatOfArmsData.FromWire(playerGuild.GetCoatOfArmsArray()), playerGuild.MemberRank) { }
+        : this(
+            (int)playerGuild.Id,
+            playerGuild.Name,
+            CoatOfArmsData.FromWire(playerGuild.GetCoatOfArmsArray()),
+            playerGuild.MemberRank
+        ) { }
 
     public int GuildId { get; } = guildId;
     public string GuildName { get; } = StringExtensions.Parse(guildName ?? "");

@@ -16,7 +16,8 @@ public sealed class EquipmentItem : IItem, IComparable<EquipmentItem>
         DismantleResources = FlatVector.Rows(
             equipment.DismantleResourcesLength,
             equipment.DismantleResources,
-            resource => KeyValuePair.Create((ResType)resource.ResourceId, resource.Value));
+            resource => KeyValuePair.Create((ResType)resource.ResourceId, resource.Value)
+        );
     }
 
     /// <summary>The preview of a static reward; empty when the reward names no template.</summary>
@@ -73,7 +74,11 @@ public sealed class EquipmentItem : IItem, IComparable<EquipmentItem>
     public static void GetBaseAndMaxRarity(StaticEquipments data, out Rarity baseRarity, out Rarity maxRarity)
     {
         var maxRefinements = StaticData.Smith.IsSet() ? StaticData.Smith.RefineMaxRarityIncrease : 0;
-        (baseRarity, maxRarity) = EquipmentFormulas.GetRarityRange(data, maxRefinements, StaticData.HighestEquipmentRarity);
+        (baseRarity, maxRarity) = EquipmentFormulas.GetRarityRange(
+            data,
+            maxRefinements,
+            StaticData.HighestEquipmentRarity
+        );
     }
 
     public void UpdateCachedData(int owner, StaticEquipments data)

@@ -7,9 +7,15 @@ public static class RewardListExtensions
 
     public static int GetRewardCount(this Rewardlist rewardList) =>
         rewardList.IsSet()
-            ? rewardList.UnitsLength + rewardList.ChestsLength + rewardList.EquipmentsLength + rewardList.ResourcesLength
-                + rewardList.AvatarsLength + rewardList.AvatarFramesLength + rewardList.ProfileBackgroundsLength
-                + rewardList.SubscriptionsLength + rewardList.PassUnlocksLength
+            ? rewardList.UnitsLength
+                + rewardList.ChestsLength
+                + rewardList.EquipmentsLength
+                + rewardList.ResourcesLength
+                + rewardList.AvatarsLength
+                + rewardList.AvatarFramesLength
+                + rewardList.ProfileBackgroundsLength
+                + rewardList.SubscriptionsLength
+                + rewardList.PassUnlocksLength
             : 0;
 
     public static List<IItem> ToItemList(this Rewardlist? rewardList) => rewardList.GetValueOrDefault().ToItemList();
@@ -28,14 +34,22 @@ public static class RewardListExtensions
             .. list.GetResourceItems(),
             .. FlatVector.Rows(list.AvatarsLength, list.Avatars, avatar => new AvatarItem(avatar)),
             .. FlatVector.Rows(list.AvatarFramesLength, list.AvatarFrames, frame => new AvatarFrameItem(frame)),
-            .. FlatVector.Rows(list.ProfileBackgroundsLength, list.ProfileBackgrounds, background => new ProfileBackgroundItem(background)),
-            .. FlatVector.Rows(list.SubscriptionsLength, list.Subscriptions, subscription => new SubscriptionItem(subscription)),
+            .. FlatVector.Rows(
+                list.ProfileBackgroundsLength,
+                list.ProfileBackgrounds,
+                background => new ProfileBackgroundItem(background)
+            ),
+            .. FlatVector.Rows(list.SubscriptionsLength, list.Subscriptions, subscription => new SubscriptionItem(
+                subscription
+            )),
             .. FlatVector.Rows(list.PassUnlocksLength, list.PassUnlocks, unlock => new BattlePassUnlockItem(unlock)),
         ];
     }
 
     internal static List<ResourceItem> GetResourceItems(this Rewardlist list) =>
-        list.IsSet() ? FlatVector.Rows(list.ResourcesLength, list.Resources, resource => new ResourceItem(resource)) : [];
+        list.IsSet()
+            ? FlatVector.Rows(list.ResourcesLength, list.Resources, resource => new ResourceItem(resource))
+            : [];
 
     internal static List<EquipmentItem> GetEquipmentItems(this Rewardlist list) =>
         list.IsSet() ? FlatVector.Rows(list.EquipmentsLength, list.Equipments, piece => new EquipmentItem(piece)) : [];

@@ -18,7 +18,7 @@ public sealed class SubscriptionItem(int id, int count) : IItem
     public static List<IItem> GetContent(int subscriptionId)
     {
         var data = GameModel.Instance.StaticData.Data;
-        var subscriptions = data.IsSet() ? FlatVector.Rows(data.SubscriptionsLength, data.Subscriptions) : [];
+        var subscriptions = FlatVector.Rows(data.SubscriptionsLength, data.Subscriptions);
         return subscriptions
             .Where(subscription => subscription.Id == subscriptionId)
             .Select(subscription => subscription.Rewards)

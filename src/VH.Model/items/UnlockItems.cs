@@ -28,7 +28,8 @@ public sealed class ProfileBackgroundItem(int id) : AUnlockItem(ItemType.Profile
         : this((int)background.Id) { }
 }
 
-public sealed class BattlePassUnlockItem(PassUnlockReward unlock) : AUnlockItem(ItemType.BattlePassUnlock, (int)unlock.PassId)
+public sealed class BattlePassUnlockItem(PassUnlockReward unlock)
+    : AUnlockItem(ItemType.BattlePassUnlock, (int)unlock.PassId)
 {
     public override long Count => 1;
 }

@@ -20,7 +20,10 @@ public sealed class Response(List<Message> messages, bool hasError) : IEnumerabl
 
     /// <summary>The tables of the error messages.</summary>
     public IEnumerable<Error> Errors =>
-        messages.Where(message => HasError && message.Type == MessageType.Error).Select(message => message.Data).OfType<Error>();
+        messages
+            .Where(message => HasError && message.Type == MessageType.Error)
+            .Select(message => message.Data)
+            .OfType<Error>();
 
     public Message? GetFirstMessageWithType(MessageType type) => messages.Find(message => message.Type == type);
 
@@ -40,12 +43,14 @@ public sealed class Response(List<Message> messages, bool hasError) : IEnumerabl
         return Success && TryGetFlatBuffer(type, out result);
     }
 
-    public bool TryGetError(ErrorCode code, out Error error) => TryTakeFirst(Errors.Where(entry => entry.Code == code), out error);
+    public bool TryGetError(ErrorCode code, out Error error) =>
+        TryTakeFirst(Errors.Where(entry => entry.Code == code), out error);
 
     public bool TryGetFirstError(out Error error) => TryTakeFirst(Errors, out error);
 
     /// <summary>Whether the first error has exactly this text.</summary>
-    public bool HasErrorMessage(string errorMessage) => TryGetFirstError(out var error) && error.Message == errorMessage;
+    public bool HasErrorMessage(string errorMessage) =>
+        TryGetFirstError(out var error) && error.Message == errorMessage;
 
     public IEnumerator<Message> GetEnumerator()
     {
@@ -58,6 +63,6 @@ public sealed class Response(List<Message> messages, bool hasError) : IEnumerabl
     static bool TryTakeFirst(IEnumerable<Error> errors, out Error error)
     {
         error = errors.FirstOrDefault();
-        return error.ByteBuffer is not null;
+        return error.IsSet();
     }
 }

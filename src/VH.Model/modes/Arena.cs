@@ -39,7 +39,12 @@ public sealed class Arena(GameModel root) : AModel<GameModel>(root)
     }
 
     /// <summary>The progress counts all medals against the next rank's total; it is full at the highest rank.</summary>
-    public void GetRankProgressData(out int rankNumber, out StaticArenaRank rankData, out int medalsNextRank, out float progress)
+    public void GetRankProgressData(
+        out int rankNumber,
+        out StaticArenaRank rankData,
+        out int medalsNextRank,
+        out float progress
+    )
     {
         rankNumber = Root.StaticData.TryGetArenaRankByMedals(CurrentMedals, out rankData) ? (int)rankData.Rank : 0;
         medalsNextRank = Root.StaticData.TryGetArenaRank(rankNumber + 1, out var next) ? (int)next.MedalsNeeded : 0;
@@ -48,7 +53,8 @@ public sealed class Arena(GameModel root) : AModel<GameModel>(root)
 
     public bool TryGetCurrentSeasonTopRankingPlayer(out Player player)
     {
-        var season = Rankings.IsSet() && Rankings.SeasonsLength > 0 ? Rankings.Seasons(Rankings.SeasonsLength - 1) : null;
+        var season =
+            Rankings.IsSet() && Rankings.SeasonsLength > 0 ? Rankings.Seasons(Rankings.SeasonsLength - 1) : null;
         player = (season is { RanksLength: > 0 } current ? current.Ranks(0)?.Player : null) ?? default;
         return player.IsSet();
     }

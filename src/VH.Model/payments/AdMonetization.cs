@@ -55,7 +55,9 @@ public sealed class AdMonetization(GameModel root) : AModel<GameModel>(root)
 
         Log($"Received video confirm {confirm.FeatureId}");
         if (confirm.Rewards is { } rewards)
-            Log($"Confirm rewards: res {rewards.ResourcesLength}, eqp {rewards.EquipmentsLength}, chests {rewards.ChestsLength}");
+            Log(
+                $"Confirm rewards: res {rewards.ResourcesLength}, eqp {rewards.EquipmentsLength}, chests {rewards.ChestsLength}"
+            );
 
         unhandledConfirms.Add(confirm);
         isWaitingForRewards.Remove(confirm.FeatureId);

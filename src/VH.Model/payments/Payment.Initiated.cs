@@ -13,11 +13,17 @@ public sealed partial class Payment
 
     public bool WasPaymentInitiatedRecently(int worldId, long characterId, string checkoutId) =>
         recentlyInitiatedPayments.Exists(payment =>
-            payment.WorldId == worldId && payment.CharId == characterId && payment.CheckoutId == checkoutId && IsRecent(payment));
+            payment.WorldId == worldId
+            && payment.CharId == characterId
+            && payment.CheckoutId == checkoutId
+            && IsRecent(payment)
+        );
 
     public void AddRecentlyInitiatedPayment(int worldId, long charId, string checkoutId)
     {
-        recentlyInitiatedPayments.Add(new InitiatedPayment(worldId, charId, checkoutId, UnixTimestamp.UtcSecondsDouble));
+        recentlyInitiatedPayments.Add(
+            new InitiatedPayment(worldId, charId, checkoutId, UnixTimestamp.UtcSecondsDouble)
+        );
         Log($"add recently initiated: world {worldId}, char {charId}, checkout {checkoutId}");
         recentlyInitiatedPayments.RemoveAll(payment => !IsRecent(payment));
         SaveRecentlyInitiatedPayments();
@@ -57,7 +63,8 @@ public sealed partial class Payment
         }
     }
 
-    static bool IsRecent(InitiatedPayment payment) => payment.Timestamp >= UnixTimestamp.UtcSecondsDouble - InitiatedPaymentBlockDuration;
+    static bool IsRecent(InitiatedPayment payment) =>
+        payment.Timestamp >= UnixTimestamp.UtcSecondsDouble - InitiatedPaymentBlockDuration;
 
     static void LogFailure(string message, Exception exception)
     {

@@ -27,7 +27,8 @@ public sealed partial class Payment : AModel<GameModel>
     public string? PaymentID { get; set; }
 
     List<ShopArticle> Articles => Catalog.IsSet() ? FlatVector.Rows(Catalog.ArticlesLength, Catalog.Articles) : [];
-    List<ShopCategory> Categories => Catalog.IsSet() ? FlatVector.Rows(Catalog.CategoriesLength, Catalog.Categories) : [];
+    List<ShopCategory> Categories =>
+        Catalog.IsSet() ? FlatVector.Rows(Catalog.CategoriesLength, Catalog.Categories) : [];
 
     public override void ResetModel()
     {
@@ -59,9 +60,25 @@ public sealed partial class Payment : AModel<GameModel>
             }
 
             var identifier = article.Identifier ?? "";
-            var price = decimal.TryParse(product.Price, NumberStyles.Float, CultureInfo.InvariantCulture, out var parsed) ? parsed : 0;
+            var price = decimal.TryParse(
+                product.Price,
+                NumberStyles.Float,
+                CultureInfo.InvariantCulture,
+                out var parsed
+            )
+                ? parsed
+                : 0;
             GetPaymentInfoForCountry(product.PriceCurrencyCode, product.PriceCurrencyCode)
-                .AddPackage(new PaymentPackage(article, price, article.Sku, identifier, categories.GetValueOrDefault(identifier), product));
+                .AddPackage(
+                    new PaymentPackage(
+                        article,
+                        price,
+                        article.Sku,
+                        identifier,
+                        categories.GetValueOrDefault(identifier),
+                        product
+                    )
+                );
             HasPackages = true;
         }
     }
@@ -69,7 +86,10 @@ public sealed partial class Payment : AModel<GameModel>
     /// <summary>An article without content is never offered.</summary>
     public bool TryGetMatchingArticle(BillingProduct product, out ShopArticle article)
     {
-        article = Articles.Find(candidate => candidate.Content is not null && string.Equals(candidate.Sku, product.PlatformId, StringComparison.OrdinalIgnoreCase));
+        article = Articles.Find(candidate =>
+            candidate.Content is not null
+            && string.Equals(candidate.Sku, product.PlatformId, StringComparison.OrdinalIgnoreCase)
+        );
         return article.IsSet();
     }
 
@@ -92,7 +112,9 @@ public sealed partial class Payment : AModel<GameModel>
         var categoryOfArticle = new Dictionary<string, string>();
         foreach (var (index, category) in Categories.Index())
         {
-            Log($"PAYMENT: cat {index}: {category.Identifier}, articles: {category.ArticlesLength}, rules: {category.RulesLength}");
+            Log(
+                $"PAYMENT: cat {index}: {category.Identifier}, articles: {category.ArticlesLength}, rules: {category.RulesLength}"
+            );
             for (var article = 0; article < category.ArticlesLength; article++)
                 categoryOfArticle[category.Articles(article)] = category.Identifier;
         }
@@ -104,9 +126,13 @@ public sealed partial class Payment : AModel<GameModel>
         if (!Catalog.IsSet() || !TamselLog.IsEnabled(LogFlags.Payment))
             return;
 
-        Log($"PAYMENT: catalog articles: {Catalog.ArticlesLength}, categories: {Catalog.CategoriesLength} version {Catalog.Version}");
+        Log(
+            $"PAYMENT: catalog articles: {Catalog.ArticlesLength}, categories: {Catalog.CategoriesLength} version {Catalog.Version}"
+        );
         foreach (var (index, article) in Articles.Index())
-            Log($"PAYMENT: article {index}: SKU {article.Sku}, bundle {article.AssetBundle}, id {article.Identifier}, internal {article.InternalIdentifier}, sort: {article.Sort}");
+            Log(
+                $"PAYMENT: article {index}: SKU {article.Sku}, bundle {article.AssetBundle}, id {article.Identifier}, internal {article.InternalIdentifier}, sort: {article.Sort}"
+            );
     }
 
     static void Log(string message) => TamselLog.Log(LogFlags.Payment, message);

@@ -19,7 +19,8 @@ public sealed class PaymentInfo(string countryCode, string method, string curren
             packages[package.CheckoutID] = package;
     }
 
-    public bool TryGetPackage(string articleId, [MaybeNullWhen(false)] out PaymentPackage package) => packages.TryGetValue(articleId, out package);
+    public bool TryGetPackage(string articleId, [MaybeNullWhen(false)] out PaymentPackage package) =>
+        packages.TryGetValue(articleId, out package);
 
     public List<PaymentPackage> GetPackages() => [.. packages.Values];
 

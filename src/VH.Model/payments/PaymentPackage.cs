@@ -5,7 +5,14 @@ public sealed class PaymentPackage : IComparable, IComparable<PaymentPackage>
 {
     int? customSortOrder;
 
-    public PaymentPackage(ShopArticle article, decimal price, string productSku, string checkoutId, string? category, BillingProduct? billingProduct)
+    public PaymentPackage(
+        ShopArticle article,
+        decimal price,
+        string productSku,
+        string checkoutId,
+        string? category,
+        BillingProduct? billingProduct
+    )
     {
         Article = article;
         Price = price;
@@ -56,7 +63,8 @@ public sealed class PaymentPackage : IComparable, IComparable<PaymentPackage>
     }
 
     /// <summary>Large tiles first, then by sort order.</summary>
-    public int CompareTo(PaymentPackage? other) => other is null ? 0 : (other.Size, SortOrder).CompareTo((Size, other.SortOrder));
+    public int CompareTo(PaymentPackage? other) =>
+        other is null ? 0 : (other.Size, SortOrder).CompareTo((Size, other.SortOrder));
 
     public int CompareTo(object? obj) => CompareTo(obj as PaymentPackage);
 

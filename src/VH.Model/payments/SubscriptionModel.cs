@@ -24,7 +24,9 @@ public sealed class SubscriptionModel(GameModel root) : AModel<GameModel>(root)
 
         ResetModel();
         activeSubscriptions.AddRange(FlatVector.Rows(update.ActiveSubscriptionsLength, update.ActiveSubscriptions));
-        var vipPass = activeSubscriptions.FindLast(subscription => subscription.SubscriptionId == VipPassSubscriptionId);
+        var vipPass = activeSubscriptions.FindLast(subscription =>
+            subscription.SubscriptionId == VipPassSubscriptionId
+        );
         VipPassEndTimestamp = vipPass.IsSet() ? vipPass.ActiveUntil : 0;
     }
 }

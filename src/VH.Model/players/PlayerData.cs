@@ -22,7 +22,16 @@ public class PlayerData(GameModel root) : AModel<GameModel>(root)
             GuildData = new PlayerGuildData(guild);
     }
 
-    public PlayerData(long id, string? name, int adventureRank, int avatarId, int frameId, int backgroundId, string? description, PlayerGuildData? guildData)
+    public PlayerData(
+        long id,
+        string? name,
+        int adventureRank,
+        int avatarId,
+        int frameId,
+        int backgroundId,
+        string? description,
+        PlayerGuildData? guildData
+    )
         : this(GameModel.Instance)
     {
         ID = id;

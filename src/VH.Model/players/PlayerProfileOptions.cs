@@ -19,7 +19,11 @@ public sealed class PlayerProfileOptions(GameModel root) : AModel<GameModel>(roo
         UnlockedBackgrounds.Clear();
     }
 
-    public void LoadOptions(IEnumerable<UnlockedOption> avatars, IEnumerable<UnlockedOption> frames, IEnumerable<UnlockedOption> backgrounds)
+    public void LoadOptions(
+        IEnumerable<UnlockedOption> avatars,
+        IEnumerable<UnlockedOption> frames,
+        IEnumerable<UnlockedOption> backgrounds
+    )
     {
         ResetModel();
         UnlockedAvatars.AddRange(avatars);
@@ -40,7 +44,8 @@ public sealed class PlayerProfileOptions(GameModel root) : AModel<GameModel>(roo
         return highest == NotFound ? frame.ID : Math.Min(highest + 1, frame.ID + maxRange - 1);
     }
 
-    int FindHighestGrade(AvatarFrameItem frame) => FindHighestUnlockedIdWithinRange(frame.ID, frame.ID + ArenaFrameRange);
+    int FindHighestGrade(AvatarFrameItem frame) =>
+        FindHighestUnlockedIdWithinRange(frame.ID, frame.ID + ArenaFrameRange);
 }
 
 /// <summary>An avatar, frame or background that the player has unlocked.</summary>

@@ -1,10 +1,19 @@
 namespace VH.Model;
 
 /// <summary>One achievement: the player's progress and the state of each of its levels.</summary>
-public sealed record AchievementData(AchievementCategory Category, string Id, int Progress, List<AchievementLevelData> Levels)
+public sealed record AchievementData(
+    AchievementCategory Category,
+    string Id,
+    int Progress,
+    List<AchievementLevelData> Levels
+)
 {
     public bool CanCollectReward() =>
-        Levels.Exists(level => level is { FirstAchiever: not null, FirstAchieverRewardCollected: false } or { Completed: true, Collected: false });
+        Levels.Exists(level =>
+            level
+                is { FirstAchiever: not null, FirstAchieverRewardCollected: false }
+                    or { Completed: true, Collected: false }
+        );
 
     /// <summary>Who was first to the highest level that anyone has reached; an empty table when nobody has.</summary>
     public Player GetLatestFirstAchiever() =>
@@ -13,5 +22,13 @@ public sealed record AchievementData(AchievementCategory Category, string Id, in
 
 /// <summary>One level of an achievement. <paramref name="Gifts"/> is what everyone may collect once somebody was first.</summary>
 public sealed record AchievementLevelData(
-    string Id, int Level, int Required, bool Completed, bool Collected, Player? FirstAchiever,
-    bool FirstAchieverRewardCollected, Rewardlist Rewards, Rewardlist Gifts);
+    string Id,
+    int Level,
+    int Required,
+    bool Completed,
+    bool Collected,
+    Player? FirstAchiever,
+    bool FirstAchieverRewardCollected,
+    Rewardlist Rewards,
+    Rewardlist Gifts
+);

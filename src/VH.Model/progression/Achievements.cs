@@ -32,7 +32,8 @@ public sealed class Achievements(GameModel root) : AModel<GameModel>(root)
 
     public bool TryGetTopAchieverInCategory(StaticAchievementCategory category, out Player player)
     {
-        var first = GetAllSubcategoriesOfCategory(AchievementCategoryExtensions.ToAchievementCategory(category.Id)).FirstOrDefault();
+        var first = GetAllSubcategoriesOfCategory(AchievementCategoryExtensions.ToAchievementCategory(category.Id))
+            .FirstOrDefault();
         player = first?.GetLatestFirstAchiever() ?? default;
         return first is not null;
     }
@@ -40,18 +41,22 @@ public sealed class Achievements(GameModel root) : AModel<GameModel>(root)
     /// <summary>Finds the current state of an achievement that a screen took from an earlier update.</summary>
     public bool TryRefreshAchievementData(AchievementData oldData, [NotNullWhen(true)] out AchievementData? data)
     {
-        data = GetAllSubcategoriesOfCategory(oldData.Category).Find(achievement => string.Equals(achievement.Id, oldData.Id, StringComparison.OrdinalIgnoreCase));
+        data = GetAllSubcategoriesOfCategory(oldData.Category)
+            .Find(achievement => string.Equals(achievement.Id, oldData.Id, StringComparison.OrdinalIgnoreCase));
         return data is not null;
     }
 
     public AchievementData GetUpdatedAchievementData(AchievementData originalData) =>
         TryRefreshAchievementData(originalData, out var data) ? data : originalData;
 
-    public List<AchievementData> GetAllSubcategoriesOfCategory(AchievementCategory category) => achievementData.GetValueOrDefault(category) ?? [];
+    public List<AchievementData> GetAllSubcategoriesOfCategory(AchievementCategory category) =>
+        achievementData.GetValueOrDefault(category) ?? [];
 
-    public bool HasAchievementsInCategory(AchievementCategory category) => GetAllSubcategoriesOfCategory(category).Count > 0;
+    public bool HasAchievementsInCategory(AchievementCategory category) =>
+        GetAllSubcategoriesOfCategory(category).Count > 0;
 
-    public bool CanCollectInCategory(AchievementCategory category) => GetAllSubcategoriesOfCategory(category).Exists(achievement => achievement.CanCollectReward());
+    public bool CanCollectInCategory(AchievementCategory category) =>
+        GetAllSubcategoriesOfCategory(category).Exists(achievement => achievement.CanCollectReward());
 
     public bool CanCollectInAnyCategory() => achievementData.Keys.Any(CanCollectInCategory);
 
@@ -71,7 +76,11 @@ public sealed class Achievements(GameModel root) : AModel<GameModel>(root)
             Compare($"\t{index}) Id", left.Id, right.Id);
             Compare($"\t{index}) Collected", left.Collected, right.Collected);
             Compare($"\t{index}) Completed", left.Completed, right.Completed);
-            Compare($"\t{index}) Firstachiever Collected", left.FirstAchieverRewardCollected, right.FirstAchieverRewardCollected);
+            Compare(
+                $"\t{index}) Firstachiever Collected",
+                left.FirstAchieverRewardCollected,
+                right.FirstAchieverRewardCollected
+            );
         }
 
         if (differences.Length > 0)

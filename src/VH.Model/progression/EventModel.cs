@@ -54,7 +54,9 @@ public sealed class EventModel(GameModel root) : AModel<GameModel>(root)
     public List<Event> GetActiveEvents() =>
         [
             .. scheduledEvents
-                .Where(live => live.ValidFrom.IsCurrentlyActive(live.ValidTo) && live.MinRank <= Root.Players.Own.AdventureRank)
+                .Where(live =>
+                    live.ValidFrom.IsCurrentlyActive(live.ValidTo) && live.MinRank <= Root.Players.Own.AdventureRank
+                )
                 .OrderByDescending(live => live.Priority),
         ];
 
@@ -73,7 +75,12 @@ public sealed class EventModel(GameModel root) : AModel<GameModel>(root)
         foreach (var boost in GetActiveEventsOfType(EventType.RESOURCE_BOOST))
         {
             var resource = Root.StaticData.GetResourceType(GetValueByKey(boost, AffectedResourceKey));
-            boosts.TryAdd(resource, int.TryParse(GetValueByKey(boost, BonusPercentageKey), CultureInfo.InvariantCulture, out var percent) ? percent : 0);
+            boosts.TryAdd(
+                resource,
+                int.TryParse(GetValueByKey(boost, BonusPercentageKey), CultureInfo.InvariantCulture, out var percent)
+                    ? percent
+                    : 0
+            );
         }
         return boosts;
     }
@@ -88,7 +95,9 @@ public sealed class EventModel(GameModel root) : AModel<GameModel>(root)
     /// <summary>The running event that promotes a real-money package, by its category or by its article.</summary>
     public bool TryGetEventWithPackage(PaymentPackage package, out Event result)
     {
-        result = package.IsIAP ? GetActiveEvents().Find(live => live.GetParameters(parameter => Promotes(parameter, package)).Count > 0) : default;
+        result = package.IsIAP
+            ? GetActiveEvents().Find(live => live.GetParameters(parameter => Promotes(parameter, package)).Count > 0)
+            : default;
         return result.IsSet();
     }
 
@@ -99,19 +108,25 @@ public sealed class EventModel(GameModel root) : AModel<GameModel>(root)
     public static bool MatchResourceSpentEvent(Event live, int resourceId) =>
         live.Type == EventType.RESOURCE_SPENT
         && GameModel.Instance.StaticData.TryGetStaticResource(resourceId, out var resource)
-        && live.GetParameters(parameter => Matches(parameter.Key, AffectedResourceKey) && Matches(parameter.Value, resource.Id)).Count > 0;
+        && live.GetParameters(parameter =>
+            Matches(parameter.Key, AffectedResourceKey) && Matches(parameter.Value, resource.Id)
+        ).Count > 0;
 
     static bool Promotes(EventParameter parameter, PaymentPackage package) =>
         parameter.Type switch
         {
-            EventParameterType.SHOP_CATEGORY => Matches(NormalizeShopCategory(parameter.Value), NormalizeShopCategory(package.Category)),
+            EventParameterType.SHOP_CATEGORY => Matches(
+                NormalizeShopCategory(parameter.Value),
+                NormalizeShopCategory(package.Category)
+            ),
             EventParameterType.SHOP_ARTICLE_ID => Matches(parameter.Value, package.Article.InternalIdentifier),
             _ => false,
         };
 
     static string GetValueByKey(Event live, string key) => live.GetValue(parameter => Matches(parameter.Key, key), "");
 
-    static bool Matches(string? first, string? second) => string.Equals(first, second, StringComparison.OrdinalIgnoreCase);
+    static bool Matches(string? first, string? second) =>
+        string.Equals(first, second, StringComparison.OrdinalIgnoreCase);
 
     static void LogEvent(Event live)
     {

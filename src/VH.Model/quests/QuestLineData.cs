@@ -10,9 +10,15 @@ public sealed class QuestLineData
         EndUtcTimestamp = line.EndTs;
 
         var tasks = ReadPresent(line.TasksLength, line.Tasks, "quest task is null").ConvertAll(task => new Quest(task));
-        MedalSum = progressOverride >= 0 ? progressOverride : tasks.Where(task => task.IsCollected).Sum(task => task.Points);
+        MedalSum =
+            progressOverride >= 0 ? progressOverride : tasks.Where(task => task.IsCollected).Sum(task => task.Points);
         Rewards = ReadPresent(line.RewardsLength, line.Rewards, "quest reward is null")
-            .ConvertAll(step => new QuestRewardData(step.RewardList.GetValueOrDefault(), step.Collected, step.MedalCount, MedalSum >= step.MedalCount));
+            .ConvertAll(step => new QuestRewardData(
+                step.RewardList.GetValueOrDefault(),
+                step.Collected,
+                step.MedalCount,
+                MedalSum >= step.MedalCount
+            ));
         MedalMax = Rewards.Select(step => step.PointsRequired).DefaultIfEmpty().Max();
         ShouldShowCta = tasks.Exists(task => task.Rewards.IsCollectable) || Rewards.Exists(step => step.IsCollectable);
 
@@ -39,7 +45,8 @@ public sealed class QuestLineData
     public bool HasActiveQuest => FirstActiveQuestIndex >= 0;
 
     public static bool ShouldShowQuest(Quest quest) =>
-        quest.Type is not (QuestTaskType.DIRECT_WATCH_AD or QuestTaskType.WATCH_ADS) || FeatureFlagType.VIDEO.IsActive();
+        quest.Type is not (QuestTaskType.DIRECT_WATCH_AD or QuestTaskType.WATCH_ADS)
+        || FeatureFlagType.VIDEO.IsActive();
 
     internal static List<T> ReadPresent<T>(int length, Func<int, T?> entryAt, string warning)
         where T : struct

@@ -12,7 +12,11 @@ public sealed partial class Cheat
         Parameters = parameters;
     }
 
-    public Cheat(string name, List<KeyValuePair<string, string>> parameters, Action<List<KeyValuePair<string, string>>> execAction)
+    public Cheat(
+        string name,
+        List<KeyValuePair<string, string>> parameters,
+        Action<List<KeyValuePair<string, string>>> execAction
+    )
     {
         Method = Name = name;
         Parameters = parameters;

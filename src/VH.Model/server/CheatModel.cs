@@ -11,7 +11,9 @@ public sealed class CheatModel(GameModel root) : AModel<GameModel>(root)
         foreach (var api in FlatVector.Rows(cheats.CheatsLength, cheats.Cheats))
         {
             var parameters = FlatVector.Rows(api.ParameterLength, api.Parameter);
-            Cheats.Add(new(api.Method ?? "", parameters.ConvertAll(p => KeyValuePair.Create(p.Name ?? "", p.Type ?? ""))));
+            Cheats.Add(
+                new(api.Method ?? "", parameters.ConvertAll(p => KeyValuePair.Create(p.Name ?? "", p.Type ?? "")))
+            );
         }
     }
 

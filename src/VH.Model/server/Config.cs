@@ -55,7 +55,9 @@ public static class Config
 
     /// <summary>Adds the development server, unless the list itself says where on this machine it runs.</summary>
     public static void LoadDevConfig(IReadOnlyList<ServerConfig> data) =>
-        LoadConfig(data.Any(server => server is { Id: TestServerId, IsLocal: true }) ? data : [.. data, DevelopmentServer]);
+        LoadConfig(
+            data.Any(server => server is { Id: TestServerId, IsLocal: true }) ? data : [.. data, DevelopmentServer]
+        );
 
     public static void AddOrReplaceServers(IEnumerable<ServerConfig> data)
     {
@@ -71,7 +73,10 @@ public static class Config
 
     public static int GetServerID(string domain)
     {
-        if (KnownServerConfigs.Find(server => server.Url.Equals(domain, StringComparison.OrdinalIgnoreCase)) is { } found)
+        if (
+            KnownServerConfigs.Find(server => server.Url.Equals(domain, StringComparison.OrdinalIgnoreCase)) is
+            { } found
+        )
             return found.Id;
 
         Log.Error($"Config: Failed to get server ID for domain {domain}");

@@ -6,7 +6,8 @@ public sealed class FeatureFlagModel(GameModel root) : AModel<GameModel>(root)
     readonly HashSet<FeatureFlagType> activeFlags = [];
 
     // Holders of the VIP pass get the rewards without the video, so nothing on the device can stand in their way.
-    bool AreVideosBlocked => !Root.Subscriptions.IsVipPassActive && (Root.AdMonetization.IsDisabled || DeviceInfo.IsStandalone);
+    bool AreVideosBlocked =>
+        !Root.Subscriptions.IsVipPassActive && (Root.AdMonetization.VideoDisabled || DeviceInfo.IsStandalone);
 
     public void LoadFeatureFlags(Message msg)
     {
@@ -24,5 +25,6 @@ public sealed class FeatureFlagModel(GameModel root) : AModel<GameModel>(root)
 /// <summary>Lets a feature ask for its own flag: <c>FeatureFlagType.GUILD.IsActive()</c>.</summary>
 public static class FeatureFlagExtension
 {
-    public static bool IsActive(this FeatureFlagType featureFlag) => GameModel.Instance.FeatureFlags.IsActive(featureFlag);
+    public static bool IsActive(this FeatureFlagType featureFlag) =>
+        GameModel.Instance.FeatureFlags.IsActive(featureFlag);
 }

@@ -109,10 +109,9 @@ public sealed class Server(GameModel root) : AModel<GameModel>(root)
     {
         if (BuildSettings.Current is { LegacyDomain.Length: > 0 } build)
             domain = domain.Replace(build.LegacyDomain, build.ProductDomain, AnyCase);
-        return WithoutPrefix(WithoutPrefix(domain, Https), Http);
+        return domain.TrimStartIgnoreCase(Https).TrimStartIgnoreCase(Http);
     }
 
-    static string WithoutPrefix(string text, string prefix) => text.StartsWith(prefix, AnyCase) ? text[prefix.Length..] : text;
-
-    static bool IsOnThisMachine(string domain) => Uri.TryCreate(Http + domain, UriKind.Absolute, out var uri) && uri.IsLoopback;
+    static bool IsOnThisMachine(string domain) =>
+        Uri.TryCreate(Http + domain, UriKind.Absolute, out var uri) && uri.IsLoopback;
 }

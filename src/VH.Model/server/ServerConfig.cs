@@ -6,12 +6,24 @@ namespace VH.Model;
 public sealed record ServerConfig
 {
     public int Id { get; init; }
-    public string WorldId { get; init => field = value ?? ""; } = "";
+    public string WorldId
+    {
+        get;
+        init => field = value ?? "";
+    } = "";
 
     /// <summary>The host, with its port if it has one, and without a scheme.</summary>
-    public string Url { get; init => field = value ?? ""; } = "";
+    public string Url
+    {
+        get;
+        init => field = value ?? "";
+    } = "";
 
-    public string SocketUrl { get; init => field = value ?? ""; } = "";
+    public string SocketUrl
+    {
+        get;
+        init => field = value ?? "";
+    } = "";
     public string? Country { get; init; }
     public int TimeOffset { get; init; }
     public int StartTime { get; init; }
@@ -22,7 +34,11 @@ public sealed record ServerConfig
     /// <summary>The push socket of a local server is not encrypted.</summary>
     public bool IsLocal { get; init; }
 
-    public IReadOnlyList<UnitType> StarterHeroes { get; init => field = value ?? []; } = [];
+    public IReadOnlyList<UnitType> StarterHeroes
+    {
+        get;
+        init => field = value ?? [];
+    } = [];
 
     [JsonIgnore]
     public string Domain => Url;

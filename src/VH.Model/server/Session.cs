@@ -17,7 +17,9 @@ public sealed class Session(GameModel root) : AModel<GameModel>(root)
         }
         catch (ArgumentException unreadable)
         {
-            Log.Error("Session: Could not read the support desk signature or the fight engine hash. Client and server versions may not match.");
+            Log.Error(
+                "Session: Could not read the support desk signature or the fight engine hash. Client and server versions may not match."
+            );
             Log.Exception(unreadable);
         }
     }

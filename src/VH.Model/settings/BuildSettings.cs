@@ -42,7 +42,8 @@ public sealed record BuildSettings
     }
 
     static string CheckBaseUrl(string url) =>
-        Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri is { Scheme: "https" } or { Scheme: "http", IsLoopback: true }
+        Uri.TryCreate(url, UriKind.Absolute, out var uri)
+        && uri is { Scheme: "https" } or { Scheme: "http", IsLoopback: true }
             ? url.TrimEnd('/')
             : throw new ArgumentException($"'{url}' must be an https address, or an http address on this machine.");
 }

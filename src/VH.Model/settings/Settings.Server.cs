@@ -19,19 +19,27 @@ public sealed partial class Settings
     public string GetServerSettingString(ServerSetting setting, string defaultValue = "") =>
         ServerSettings.GetValueOrDefault((int)setting, defaultValue);
 
-    public int GetServerSetting(ServerSetting setting, int defaultValue = 0) => ToInt(GetServerSettingString(setting), defaultValue);
+    public int GetServerSetting(ServerSetting setting, int defaultValue = 0) =>
+        ToInt(GetServerSettingString(setting), defaultValue);
 
-    public List<int> GetServerSettingList(ServerSetting setting) => ParseServerSettingToIntList(GetServerSettingString(setting));
+    public List<int> GetServerSettingList(ServerSetting setting) =>
+        ParseServerSettingToIntList(GetServerSettingString(setting));
 
     /// <summary>What is no number reads as 0, so the empty text gives a single 0.</summary>
-    public static List<int> ParseServerSettingToIntList(string text) => [.. text.Split(ListSeparator).Select(part => ToInt(part, 0))];
+    public static List<int> ParseServerSettingToIntList(string text) =>
+        [.. text.Split(ListSeparator).Select(part => ToInt(part, 0))];
 
-    public void AddValueToServerSettingList(ServerSetting setting, int value) => AddValueToServerSettingList(setting, ToText(value));
+    public void AddValueToServerSettingList(ServerSetting setting, int value) =>
+        AddValueToServerSettingList(setting, ToText(value));
 
     public void AddValueToServerSettingList(ServerSetting setting, string value) =>
-        SetServerSetting(setting, GetServerSettingString(setting) is { Length: > 0 } list ? list + ListSeparator + value : value);
+        SetServerSetting(
+            setting,
+            GetServerSettingString(setting) is { Length: > 0 } list ? list + ListSeparator + value : value
+        );
 
     static string ToText(int value) => value.ToString(InvariantCulture);
 
-    static int ToInt(string text, int defaultValue) => int.TryParse(text, InvariantCulture, out var value) ? value : defaultValue;
+    static int ToInt(string text, int defaultValue) =>
+        int.TryParse(text, InvariantCulture, out var value) ? value : defaultValue;
 }

@@ -3,7 +3,8 @@ using System.Collections;
 namespace VH.Model;
 
 /// <summary>What an opened chest holds: its resources, then its equipment.</summary>
-public sealed class ChestData(List<ResourceItem> resources, List<EquipmentItem> equipment, ChestType type) : IEnumerable<IItem>
+public sealed class ChestData(List<ResourceItem> resources, List<EquipmentItem> equipment, ChestType type)
+    : IEnumerable<IItem>
 {
     public ChestData(ChestType type)
         : this([], [], type) { }
@@ -15,7 +16,8 @@ public sealed class ChestData(List<ResourceItem> resources, List<EquipmentItem> 
         : this(
             FlatVector.Rows(chest.ResourceRewardsLength, chest.ResourceRewards, resource => new ResourceItem(resource)),
             FlatVector.Rows(chest.EquipmentRewardsLength, chest.EquipmentRewards, piece => new EquipmentItem(piece)),
-            ChestItem.GetChestType((int)chest.ChestId)) => ChestId = (int)chest.ChestId;
+            ChestItem.GetChestType((int)chest.ChestId)
+        ) => ChestId = (int)chest.ChestId;
 
     public ChestType Type { get; set; } = type;
     public int ChestId { get; }
@@ -27,7 +29,8 @@ public sealed class ChestData(List<ResourceItem> resources, List<EquipmentItem> 
 
     public IItem? GetItem(int index) => this.ElementAtOrDefault(index);
 
-    public long GetResourceCount(ResType resource) => Resources.Where(item => item.ResourceType == resource).Sum(item => item.Count);
+    public long GetResourceCount(ResType resource) =>
+        Resources.Where(item => item.ResourceType == resource).Sum(item => item.Count);
 
     /// <summary>Whether both chests hold the same amounts and the same templates, in the same order.</summary>
     public bool ContentEquals(ChestData other) =>

@@ -32,8 +32,12 @@ public sealed class Trader(GameModel root) : AModel<GameModel>(root)
 
     /// <summary>Whether the shop sells one of these resources right now.</summary>
     public bool DoesOfferAny(ShopType type, IEnumerable<ResType> searchResources) =>
-        Get(type)?.Offers.Exists(offer =>
-            offer is { IsLocked: false, IsAvailable: true, FirstItem: ResourceItem item } && searchResources.Contains(item.ResourceType)) ?? false;
+        Get(type)
+            ?.Offers.Exists(offer =>
+                offer is { IsLocked: false, IsAvailable: true, FirstItem: ResourceItem item }
+                && searchResources.Contains(item.ResourceType)
+            )
+        ?? false;
 
     static TraderCategory[] CreateCategories() =>
         [.. Enum.GetValues<ShopType>().Where(type => type != ShopType.None).Select(type => new TraderCategory(type))];

@@ -3,7 +3,16 @@ namespace VH.Model;
 /// <summary>One offer of an in-game shop.</summary>
 public readonly record struct TraderOffer
 {
-    public TraderOffer(int offerId, List<IItem> items, int initialStock, int remainingStock, long cost, ResType costResType, SpecialCost specialCost, bool isLocked)
+    public TraderOffer(
+        int offerId,
+        List<IItem> items,
+        int initialStock,
+        int remainingStock,
+        long cost,
+        ResType costResType,
+        SpecialCost specialCost,
+        bool isLocked
+    )
     {
         OfferId = offerId;
         Items = items;

@@ -35,7 +35,8 @@ public sealed class ChatModel(GameModel root) : AModel<GameModel>(root)
 
     public List<ChatMessage> GetNewMessages(int roomId) => chatRooms.GetValueOrDefault(roomId)?.NewMessages ?? [];
 
-    public List<ChatMessage> GetMessagesOfType(int roomId, ChatMessageType messageType) => GetMessages(roomId).FindAll(message => message.Type == messageType);
+    public List<ChatMessage> GetMessagesOfType(int roomId, ChatMessageType messageType) =>
+        GetMessages(roomId).FindAll(message => message.Type == messageType);
 
     /// <summary>Has no effect until an update has mentioned the room.</summary>
     public void Subscribe(int roomId, Action action)

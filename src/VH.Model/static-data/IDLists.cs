@@ -13,7 +13,11 @@ public sealed class IDLists
 
     /// <summary>A unit's avatar has the number of its type. Avatars are shown before any static data is loaded.</summary>
     public IReadOnlyList<UnitAvatarEntry> UnitAvatarMapping { get; } =
-        [.. Enum.GetValues<UnitType>().Where(type => type >= FirstAvatarUnit).Select(type => new UnitAvatarEntry((int)type, type))];
+    [
+        .. Enum.GetValues<UnitType>()
+            .Where(type => type >= FirstAvatarUnit)
+            .Select(type => new UnitAvatarEntry((int)type, type)),
+    ];
 
     public IEnumerable<string> UnitNames => Rules.Units.Values.Select(unit => unit.Row.Id);
 
@@ -21,5 +25,6 @@ public sealed class IDLists
 
     public IEnumerable<string> StatusEffectNames => Rules.StatusEffects.Keys;
 
-    public IEnumerable<string> ResourceNames => FlatVector.Rows(Rules.Data.ResourcesLength, Rules.Data.Resources).Select(row => row.Id);
+    public IEnumerable<string> ResourceNames =>
+        FlatVector.Rows(Rules.Data.ResourcesLength, Rules.Data.Resources).Select(row => row.Id);
 }

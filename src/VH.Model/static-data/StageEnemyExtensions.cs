@@ -9,7 +9,8 @@ public static class StageEnemyExtensions
     public static int GetWaveCount(this StaticStage stage) =>
         stage.IsTutorialStage() ? TutorialDataUtils.GetEnemyWaves(stage.Id).Count : stage.GetEncounterCount();
 
-    public static UnitType GetDungeonBossType(this StaticStage stage) => GameModel.Instance.StaticData.GetDungeonBossType(stage);
+    public static UnitType GetDungeonBossType(this StaticStage stage) =>
+        GameModel.Instance.StaticData.GetDungeonBossType(stage);
 
     /// <summary>The fixed enemies of a wave.</summary>
     /// <param name="random">The rarity and the level of each enemy that the server adds at random.</param>
@@ -23,7 +24,11 @@ public static class StageEnemyExtensions
     {
         random = [];
         if (stage.IsTutorialStage())
-            return TutorialDataUtils.GetEnemyWaves(stage.Id).ElementAtOrDefault(wave)?.Enemies.ConvertAll(enemy => enemy.Unit) ?? [];
+            return TutorialDataUtils
+                .GetEnemyWaves(stage.Id)
+                .ElementAtOrDefault(wave)
+                ?.Enemies.ConvertAll(enemy => enemy.Unit)
+                ?? [];
         if (!gameModel.StaticData.TryGetEncounter(stage.GetEncounterId(wave), out var encounter))
             return [];
 

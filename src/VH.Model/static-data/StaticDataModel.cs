@@ -64,7 +64,9 @@ public sealed class StaticDataModel(GameModel gameModel) : AModel<GameModel>(gam
     public Costs GetFeatureCosts(FeatureCosts type) => FeatureCosts.GetValueOrDefault(type) ?? new();
 
     public int GetDungeonXpFromStageId(int stageId) =>
-        this.TryGetStage(stageId, out var stage) ? Root.WorldMapModel.GetArea(stage.GetArea()).GetCurrentXp(stageId) : 0;
+        this.TryGetStage(stageId, out var stage)
+            ? Root.WorldMapModel.GetArea(stage.GetArea()).GetCurrentXp(stageId)
+            : 0;
 
     public DungeonBenefit GetDungeonBenefitForStage(int stageId) =>
         this.GetDungeonBenefitFromLevel(this.GetDungeonLevelFromXp(GetDungeonXpFromStageId(stageId)));

@@ -51,7 +51,8 @@ public static class TutorialDataUtils
         return Rewardlist.GetRootAsRewardlist(builder.DataBuffer);
     }
 
-    public static string GetGrumboLoca(int index, string suffix = "") => LocaProvider.Get($"tutorial_grumbo_{index:00}{suffix}");
+    public static string GetGrumboLoca(int index, string suffix = "") =>
+        LocaProvider.Localize($"tutorial_grumbo_{index:00}{suffix}");
 
     static List<StaticReward> GetFirstWinRewards(int stageServerId) =>
         stageServerId is >= TutorialModel.Stage1ID and <= TutorialModel.DungeonID

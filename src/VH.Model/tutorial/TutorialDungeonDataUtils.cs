@@ -90,21 +90,43 @@ public static class TutorialDungeonDataUtils
         var layer = dungeon.Map.Layer;
         var update = new DungeonMapUpdateT
         {
-            Rooms = [.. layer.Rooms.Select(room => new DungeonMapRoomT { Type = room.Type, Completed = room.IsCompleted })],
-            Corridors = [.. layer.Corridors.Select(corridor => new DungeonMapCorridorT { Type = corridor.Type, Completed = corridor.IsCompleted })],
+            Rooms =
+            [
+                .. layer.Rooms.Select(room => new DungeonMapRoomT { Type = room.Type, Completed = room.IsCompleted }),
+            ],
+            Corridors =
+            [
+                .. layer.Corridors.Select(corridor => new DungeonMapCorridorT
+                {
+                    Type = corridor.Type,
+                    Completed = corridor.IsCompleted,
+                }),
+            ],
             Position = (byte)roomId,
             Stage = (uint)dungeon.StageServerID,
             Difficulty = (byte)dungeon.Difficulty,
             RoomCompleted = roomCompleted,
         };
-        return new Message(MessageType.DungeonMapUpdate, DungeonMapUpdate.GetRootAsDungeonMapUpdate(Write(update, DungeonMapUpdate.Pack)));
+        return new Message(
+            MessageType.DungeonMapUpdate,
+            DungeonMapUpdate.GetRootAsDungeonMapUpdate(Write(update, DungeonMapUpdate.Pack))
+        );
     }
 
     static Message GetEncounterMessage(string key, int enemyIndex)
     {
-        var encounter = new DungeonEnterEncounterT { Enemies = [], FightSeed = FightSeed, MaxTurns = MaxTurns, Id = Fight.FakeID };
+        var encounter = new DungeonEnterEncounterT
+        {
+            Enemies = [],
+            FightSeed = FightSeed,
+            MaxTurns = MaxTurns,
+            Id = Fight.FakeID,
+        };
         AddEncounterEnemy(encounter.Enemies, GameModel.Instance.StaticData, key, enemyIndex);
-        return new Message(MessageType.DungeonEnterEncounter, DungeonEnterEncounter.GetRootAsDungeonEnterEncounter(Write(encounter, DungeonEnterEncounter.Pack)));
+        return new Message(
+            MessageType.DungeonEnterEncounter,
+            DungeonEnterEncounter.GetRootAsDungeonEnterEncounter(Write(encounter, DungeonEnterEncounter.Pack))
+        );
     }
 
     static void GiveKey(Dungeon dungeon)

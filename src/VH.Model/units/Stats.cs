@@ -5,9 +5,19 @@ public sealed class Stats
 {
     public Stats() { }
 
-    public Stats(Stats other) => (HP, Atk, Def, Agi, Acc, Res) = (other.HP, other.Atk, other.Def, other.Agi, other.Acc, other.Res);
+    public Stats(Stats other) =>
+        (HP, Atk, Def, Agi, Acc, Res) = (other.HP, other.Atk, other.Def, other.Agi, other.Acc, other.Res);
 
-    public static Stats TestStats { get; } = new() { HP = 300, Atk = 100, Def = 100, Agi = 100, Acc = 100, Res = 100 };
+    public static Stats TestStats { get; } =
+        new()
+        {
+            HP = 300,
+            Atk = 100,
+            Def = 100,
+            Agi = 100,
+            Acc = 100,
+            Res = 100,
+        };
 
     public int HP { get; set; }
     public int Atk { get; set; }

@@ -18,7 +18,9 @@ public sealed class UnitAlignmentModel(GameModel gameModel) : AModel<GameModel>(
             return;
 
         RaritiesData.Clear();
-        RaritiesData.AddRange(FlatVector.Rows(update.TabsLength, update.Tabs).Select(tab => new UnitAlignmentRarityData(tab)));
+        RaritiesData.AddRange(
+            FlatVector.Rows(update.TabsLength, update.Tabs).Select(tab => new UnitAlignmentRarityData(tab))
+        );
     }
 
     public UnitAlignmentRarityData? GetAlignmentRarityData(Rarity rarity) =>

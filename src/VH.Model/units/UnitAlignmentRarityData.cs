@@ -9,7 +9,9 @@ public sealed class UnitAlignmentRarityData
     public UnitAlignmentRarityData(UnitAlignmentRarity tab)
     {
         SlottedUnits = FlatVector.Values(tab.SlottedUnitsLength, i => (int)tab.SlottedUnits(i));
-        AlignmentSlots = FlatVector.Rows(tab.AlignmentSlotsLength, tab.AlignmentSlots).ConvertAll(slot => new UnitAlignmentSlotData(slot));
+        AlignmentSlots = FlatVector
+            .Rows(tab.AlignmentSlotsLength, tab.AlignmentSlots)
+            .ConvertAll(slot => new UnitAlignmentSlotData(slot));
     }
 
     public UnitAlignmentRarityData(UnitAlignmentRarityData other)
@@ -36,7 +38,10 @@ public sealed class UnitAlignmentRarityData
             SlottedUnits.Add(NoUnit);
 
         if (GameModel.Instance.StaticData.TryGetStaticUnitAlignmentDataFromRarity(rarity, out var rules))
-            AlignmentSlots = [.. Enumerable.Range(0, rules.ListOfRequiredTargetUnitsForUnlock.Length).Select(SlotOrEmpty)];
+            AlignmentSlots =
+            [
+                .. Enumerable.Range(0, rules.ListOfRequiredTargetUnitsForUnlock.Length).Select(SlotOrEmpty),
+            ];
         else
             Log.Error($"StaticUnitAlignmentData for Rarity {rarity} is not found!");
     }

@@ -19,7 +19,14 @@ public sealed partial class UnitData
         Skin = DefaultSkin;
         Ascension = unit.AscensionLevel;
         SkillUpgrade = [(int)unit.LevelSkill1, (int)unit.LevelSkill2, (int)unit.LevelSkill3];
-        EquipmentIDs = [unit.EquipmentSlot1, unit.EquipmentSlot2, unit.EquipmentSlot3, unit.EquipmentSlot4, unit.EquipmentSlot5];
+        EquipmentIDs =
+        [
+            unit.EquipmentSlot1,
+            unit.EquipmentSlot2,
+            unit.EquipmentSlot3,
+            unit.EquipmentSlot4,
+            unit.EquipmentSlot5,
+        ];
 
         if (Type == UnitType.None)
             Log.Error("No Unit found in the static data for unit.");
@@ -76,7 +83,7 @@ public sealed partial class UnitData
     /// <summary>Takes over what all units of a row have in common. An unset row changes nothing.</summary>
     public void SetStaticData(StaticUnit staticUnit)
     {
-        if (staticUnit.ByteBuffer is null)
+        if (!staticUnit.IsSet())
             return;
 
         Rarity = staticUnit.Rarity;
@@ -96,7 +103,15 @@ public sealed partial class UnitData
     {
         XP = (int)unit.Xp;
         FreeXP = (int)unit.FreeXp;
-        Talents = [unit.TalentTier1, unit.TalentTier2, unit.TalentTier3, unit.TalentTier4, unit.TalentTier5, unit.TalentTier6];
+        Talents =
+        [
+            unit.TalentTier1,
+            unit.TalentTier2,
+            unit.TalentTier3,
+            unit.TalentTier4,
+            unit.TalentTier5,
+            unit.TalentTier6,
+        ];
         Talents.RemoveAll(option => option == TalentOption.NONE);
         Duplicates = unit.DuplicateTokens;
         Power = unit.Power;

@@ -22,5 +22,10 @@ public static class UnitDataExtensions
 public static class InventoryExtensions
 {
     public static List<EquipmentItem> GetUnitEquipment(this Inventory inventory, UnitData unit) =>
-        [.. unit.EquipmentIDs.Where(id => id != 0).Select(id => inventory.Equipment.GetValueOrDefault((int)id)).OfType<EquipmentItem>()];
+        [
+            .. unit
+                .EquipmentIDs.Where(id => id != 0)
+                .Select(id => inventory.Equipment.GetValueOrDefault(id))
+                .OfType<EquipmentItem>(),
+        ];
 }

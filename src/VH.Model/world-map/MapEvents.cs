@@ -15,8 +15,10 @@ public sealed class MapEvents(GameModel gameModel) : AModel<GameModel>(gameModel
         this.SetDirty();
     }
 
-    public bool TryGetActiveEventData(int serverEventId, out ActiveMapEvent eventData) => activeEvents.TryGetValue(serverEventId, out eventData);
+    public bool TryGetActiveEventData(int serverEventId, out ActiveMapEvent eventData) =>
+        activeEvents.TryGetValue(serverEventId, out eventData);
 
     /// <summary>True until the event ends, even before it opens: the map counts down to the opening.</summary>
-    public bool IsEventActive(int serverEventId) => TryGetActiveEventData(serverEventId, out var mapEvent) && mapEvent.EndTs.IsInFuture();
+    public bool IsEventActive(int serverEventId) =>
+        TryGetActiveEventData(serverEventId, out var mapEvent) && mapEvent.EndTs.IsInFuture();
 }

@@ -20,13 +20,16 @@ public sealed class WorldMapModel(GameModel gameModel) : AModel<GameModel>(gameM
         isStageAreasDirty = true;
     }
 
-    public MapArea GetArea(Area area) => Areas.TryGetValue(area, out var known) ? known : Areas[area] = new MapArea(area);
+    public MapArea GetArea(Area area) =>
+        Areas.TryGetValue(area, out var known) ? known : Areas[area] = new MapArea(area);
 
     public int GetStageStars(int stageId)
     {
         if (isStageAreasDirty)
             CacheStageAreas();
-        return stageIdAreas.TryGetValue(stageId, out var area) && Areas.TryGetValue(area, out var mapArea) ? mapArea.GetStageStars(stageId) : 0;
+        return stageIdAreas.TryGetValue(stageId, out var area) && Areas.TryGetValue(area, out var mapArea)
+            ? mapArea.GetStageStars(stageId)
+            : 0;
     }
 
     public bool IsStageCleared(int stageId) => GetStageStars(stageId) > 0;

@@ -17,7 +17,9 @@ public static class CampaignLookups
                 : new(Area.None, SubArea.None, 0);
 
         public Area GetArea(SubArea subArea) =>
-            rules.Index.Stages.Values.TryFind(row => row.GetSubArea() == subArea, out var stage) ? stage.GetArea() : Area.None;
+            rules.Index.Stages.Values.TryFind(row => row.GetSubArea() == subArea, out var stage)
+                ? stage.GetArea()
+                : Area.None;
 
         public bool TryGetEncounter(string? id, out StaticEncounter result) =>
             rules.Index.Encounters.TryGetValue(id ?? "", out result);
@@ -46,7 +48,8 @@ public static class CampaignLookups
         }
 
         public bool TryGetStaticMapEvent(int serverEventId, out StaticMapEvent staticMapEvent) =>
-            Rows(rules.Data.MapEventsLength, rules.Data.MapEvents).TryFind(row => row.Id == serverEventId, out staticMapEvent);
+            Rows(rules.Data.MapEventsLength, rules.Data.MapEvents)
+                .TryFind(row => row.Id == serverEventId, out staticMapEvent);
 
         public bool HasDialoguesForStage(int stageId) => Dialogues(rules).Exists(line => line.Stageid == stageId);
 
@@ -54,7 +57,8 @@ public static class CampaignLookups
             Dialogues(rules).FindAll(line => line.Stageid == stageId);
 
         public List<StaticAreaIntroduction> GetAllDialoguesForArea(int areaId) =>
-            Rows(rules.Data.AreaIntroductionsLength, rules.Data.AreaIntroductions).FindAll(line => line.Areaid == areaId);
+            Rows(rules.Data.AreaIntroductionsLength, rules.Data.AreaIntroductions)
+                .FindAll(line => line.Areaid == areaId);
 
         /// <summary>The lines spoken in the village, by the stage whose clearing brings them on.</summary>
         public Dictionary<int, List<StaticStageDialogues>> GetAllVillageDialogues() =>

@@ -11,12 +11,16 @@ public static class FeatureUnlockLookups
 
     extension(IStaticData rules)
     {
-        public int GetFeatureUnlockRank(FeatureUnlock feature) => rules.Index.FeatureUnlockLevel.GetValueOrDefault(feature);
+        public int GetFeatureUnlockRank(FeatureUnlock feature) =>
+            rules.Index.FeatureUnlockLevel.GetValueOrDefault(feature);
 
         public bool IsFeatureUnlocked(FeatureUnlock feature, int adventureRank) =>
             !feature.IsHidden() && adventureRank >= rules.GetFeatureUnlockRank(feature);
 
         public List<FeatureUnlock> GetAllUnlocksForAdventureRank(int rank) =>
-            [.. Enum.GetValues<FeatureUnlock>().Where(feature => !feature.IsHidden() && rules.GetFeatureUnlockRank(feature) == rank)];
+            [
+                .. Enum.GetValues<FeatureUnlock>()
+                    .Where(feature => !feature.IsHidden() && rules.GetFeatureUnlockRank(feature) == rank),
+            ];
     }
 }

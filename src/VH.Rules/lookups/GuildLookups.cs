@@ -7,7 +7,8 @@ public static class GuildLookups
 {
     extension(IStaticData rules)
     {
-        public List<StaticGuildLevel> GetAllStaticGuildLevels() => Rows(rules.Data.GuildLevelsLength, rules.Data.GuildLevels);
+        public List<StaticGuildLevel> GetAllStaticGuildLevels() =>
+            Rows(rules.Data.GuildLevelsLength, rules.Data.GuildLevels);
 
         public bool TryGetStaticGuildLevel(int level, out StaticGuildLevel staticGuildLevel) =>
             rules.GetAllStaticGuildLevels().TryFind(row => row.Level == level, out staticGuildLevel);
@@ -24,13 +25,20 @@ public static class GuildLookups
         }
 
         public int GetGuildFeatureUnlockLevel(GuildFeatures guildFeature) =>
-            rules.GetAllStaticGuildLevels().TryFind(row => row.FeatureUnlock == guildFeature, out var first) ? first.Level : 0;
+            rules.GetAllStaticGuildLevels().TryFind(row => row.FeatureUnlock == guildFeature, out var first)
+                ? first.Level
+                : 0;
 
         public bool TryGetRightsOfRank(GuildRank rank, out StaticGuildRight staticGuildRight) =>
-            Rows(rules.Data.GuildRightsLength, rules.Data.GuildRights).TryFind(row => row.Rank == rank, out staticGuildRight);
+            Rows(rules.Data.GuildRightsLength, rules.Data.GuildRights)
+                .TryFind(row => row.Rank == rank, out staticGuildRight);
 
         /// <param name="otherRank">The rank of the member to be kicked; no other right looks at it.</param>
-        public bool HasPlayerGuildRight(GuildRight rightToCheck, GuildRank rank, GuildRank otherRank = GuildRank.NONE) =>
+        public bool HasPlayerGuildRight(
+            GuildRight rightToCheck,
+            GuildRank rank,
+            GuildRank otherRank = GuildRank.NONE
+        ) =>
             rules.TryGetRightsOfRank(rank, out var rights)
             && rightToCheck switch
             {

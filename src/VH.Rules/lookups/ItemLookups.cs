@@ -5,7 +5,8 @@ public static class ItemLookups
 {
     extension(IStaticData rules)
     {
-        public bool TryGetPerkData(PerkType type, out StaticPerks perk) => rules.Index.Perks.TryGetValue(type, out perk);
+        public bool TryGetPerkData(PerkType type, out StaticPerks perk) =>
+            rules.Index.Perks.TryGetValue(type, out perk);
 
         public ulong GetPerkValue(uint id, Rarity rarity, PerkSlotQuality quality) =>
             rules.Index.EquipmentPerkValues.GetValueOrDefault(new(id, rarity, quality));

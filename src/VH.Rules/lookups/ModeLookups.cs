@@ -18,7 +18,8 @@ public static class ModeLookups
         public bool TryGetTowerFloor(int towerId, int floor, out StaticTowerFloor towerFloor) =>
             rules.GetAllTowerFloors(towerId).TryFind(row => row.Floor == floor, out towerFloor);
 
-        public int GetTowerFloorCount(int towerId) => rules.GetAllTowerFloors(towerId).Select(row => row.Floor).Append(0).Max();
+        public int GetTowerFloorCount(int towerId) =>
+            rules.GetAllTowerFloors(towerId).Select(row => row.Floor).Append(0).Max();
 
         public int GetTitanMaxDifficulty(TitanType titanType) =>
             Titans(rules, titanType).Select(row => row.Difficulty).DefaultIfEmpty().Max();
@@ -40,5 +41,6 @@ public static class ModeLookups
     static List<StaticTitans> Titans(IStaticData rules, TitanType titan) =>
         Rows(rules.Data.TitansLength, rules.Data.Titans).FindAll(row => row.Type.IsNamed(titan.ToRequestParameter()));
 
-    static List<StaticArenaRank> ArenaRanks(IStaticData rules) => Rows(rules.Data.ArenaRanksLength, rules.Data.ArenaRanks);
+    static List<StaticArenaRank> ArenaRanks(IStaticData rules) =>
+        Rows(rules.Data.ArenaRanksLength, rules.Data.ArenaRanks);
 }

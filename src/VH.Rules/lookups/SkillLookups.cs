@@ -5,7 +5,8 @@ public static class SkillLookups
 {
     extension(IStaticData rules)
     {
-        public bool TryGetSkill(SkillIdentifier id, out SkillData result) => rules.Index.Skills.TryGetValue(id, out result);
+        public bool TryGetSkill(SkillIdentifier id, out SkillData result) =>
+            rules.Index.Skills.TryGetValue(id, out result);
 
         public bool TryGetSkill(int skillEngineID, out SkillData result) =>
             rules.Index.SkillsByEngineID.TryGetValue(skillEngineID, out result);
@@ -18,7 +19,8 @@ public static class SkillLookups
                 return false;
 
             var passive = new SkillIdentifier(rules.Index.UnitSkillNames[type][skillSlot], Math.Max(level, 1), 1);
-            return rules.TryGetSkill(passive, out result) || rules.TryGetSkill(passive with { PassiveIndex = 0 }, out result);
+            return rules.TryGetSkill(passive, out result)
+                || rules.TryGetSkill(passive with { PassiveIndex = 0 }, out result);
         }
 
         public int GetSkillCount(UnitType type) => rules.Index.UnitSkillNames.GetValueOrDefault(type)?.Length ?? 0;
@@ -26,7 +28,8 @@ public static class SkillLookups
         public bool TryGetSkillCondition(int id, out StaticCondition result) =>
             rules.Index.Conditions.TryGetValue(id, out result);
 
-        public bool TryGetSkillEffect(int id, out StaticEffect result) => rules.Index.Effects.TryGetValue(id, out result);
+        public bool TryGetSkillEffect(int id, out StaticEffect result) =>
+            rules.Index.Effects.TryGetValue(id, out result);
 
         public bool TryGetStatusEffect(StatusEffectType type, out StaticStatusEffect result) =>
             rules.Index.StatusEffectsByType.TryGetValue((int)type, out result);

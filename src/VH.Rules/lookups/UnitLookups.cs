@@ -24,12 +24,16 @@ public static class UnitLookups
         }
 
         /// <summary>The flags must match exactly, so by default a type's boss rows are passed over.</summary>
-        public bool TryGetStaticUnit(UnitType type, out StaticUnit result, UnitFlags flags = UnitFlags.UNIT_FLAGS_NONE) =>
-            rules.Index.UnitsByType.TryGetValue((type, flags), out result);
+        public bool TryGetStaticUnit(
+            UnitType type,
+            out StaticUnit result,
+            UnitFlags flags = UnitFlags.UNIT_FLAGS_NONE
+        ) => rules.Index.UnitsByType.TryGetValue((type, flags), out result);
 
         /// <summary>A role has one capstone, which is found whatever the position.</summary>
         public bool TryGetPassiveTalent(UnitRole role, int position, bool isCapstone, out StaticPassiveTalent talent) =>
-            rules.Index.PassiveTalents.GetValueOrDefault(role, [])
+            rules
+                .Index.PassiveTalents.GetValueOrDefault(role, [])
                 .TryFind(row => row.Capstone == isCapstone && (isCapstone || row.Position == position), out talent);
 
         public bool TryGetBuffTalent(UnitRole role, int position, out StaticBuffTalent talent) =>
@@ -37,7 +41,8 @@ public static class UnitLookups
 
         /// <summary>The number of duplicates that a talent tier takes.</summary>
         public int GetTalentUnlockCost(int tierToUnlock) =>
-            Rows(rules.Data.TalentCostsLength, rules.Data.TalentCosts).TryFind(row => row.Tier == tierToUnlock, out var cost)
+            Rows(rules.Data.TalentCostsLength, rules.Data.TalentCosts)
+                .TryFind(row => row.Tier == tierToUnlock, out var cost)
                 ? cost.CostValue
                 : 0;
 
@@ -68,7 +73,8 @@ public static class UnitLookups
             rules.Index.Upgrades.TryGetValue((element, upgrade), out result);
 
         public bool TryGetAscensionData(int level, out StaticAscension ascension) =>
-            Rows(rules.Data.UnitAscensionLength, rules.Data.UnitAscension).TryFind(row => row.Level == level, out ascension);
+            Rows(rules.Data.UnitAscensionLength, rules.Data.UnitAscension)
+                .TryFind(row => row.Level == level, out ascension);
 
         public bool TryGetStaticUnitAlignmentDataFromRarity(Rarity rarity, out StaticUnitAlignmentData data)
         {

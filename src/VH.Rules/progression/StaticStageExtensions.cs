@@ -26,7 +26,7 @@ public static class StaticStageExtensions
     {
         var (first, repeated) = difficulty.Difficulty switch
         {
-            _ when stage.ByteBuffer is null => (null, null),
+            _ when !stage.IsSet() => (null, null),
             DifficultyLevel.Easy => (stage.FirstCompletionEasy, stage.EasyRewardpool),
             DifficultyLevel.Medium => (stage.FirstCompletionMedium, stage.MediumRewardpool),
             DifficultyLevel.Hard => (stage.FirstCompletionHard, stage.HardRewardpool),

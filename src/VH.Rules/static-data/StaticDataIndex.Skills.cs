@@ -52,7 +52,9 @@ public sealed partial class StaticDataIndex
 
             Skills[new(id, row.Level, PassiveIndex: 0)] = new(row);
             if (!SkillsByEngineID.TryAdd(row.EngineId, new(row)))
-                Complain($"Multiple skills with engine ID {row.EngineId}: '{SkillsByEngineID[row.EngineId].Id}' and '{id}'");
+                Complain(
+                    $"Multiple skills with engine ID {row.EngineId}: '{SkillsByEngineID[row.EngineId].Id}' and '{id}'"
+                );
         }
     }
 

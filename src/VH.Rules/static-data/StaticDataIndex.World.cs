@@ -66,6 +66,9 @@ public sealed partial class StaticDataIndex
 
         SentinelLevels = [.. sentinels.Select(type => levels[type].LastBy(row => row.Level))];
         SentinelPhases = [.. sentinels.Select(type => phases[type].LastBy(row => row.Id))];
-        SentinelStreakRewards = [.. sentinels.Select(type => streaks[type].OrderBy(row => row.HealthRequirement).ToList())];
+        SentinelStreakRewards =
+        [
+            .. sentinels.Select(type => streaks[type].OrderBy(row => row.HealthRequirement).ToList()),
+        ];
     }
 }

@@ -18,12 +18,15 @@ public static class FightLog
     public static void StartFightLog(int wave)
     {
         var fight = GameModel.Instance.Fight;
-        var names = Enumerable.Range(0, Fight.UnitsTotal).Select(index => fight.GetFighter(index)?.Unit.Type.ToString() ?? "-");
+        var names = Enumerable
+            .Range(0, Fight.UnitsTotal)
+            .Select(index => fight.GetFighter(index)?.Unit.Type.ToString() ?? "-");
         fights.Add(currentFight = new(fight.Seed, wave, [.. names], []));
         currentTurn = null;
     }
 
-    public static void StartTurnLog(Fighter fighter, int turnNumber) => currentFight?.Turns.Add(currentTurn = new(fighter, turnNumber));
+    public static void StartTurnLog(Fighter fighter, int turnNumber) =>
+        currentFight?.Turns.Add(currentTurn = new(fighter, turnNumber));
 
     /// <summary>Events before a wave's first turn belong to no turn and are dropped.</summary>
     public static void AddAllEvents(IEnumerable<EventLogEntry> events) => currentTurn?.AddAllEvents(events);

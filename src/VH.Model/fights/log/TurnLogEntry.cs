@@ -24,7 +24,8 @@ public sealed record TurnLogEntry(string FighterName, int FighterIndex, int Turn
 
     public string GetOverviewString() => $"Turn {TurnNumber} | {FighterName}[{FighterIndex}]";
 
-    public string GetDetails() => Events.Count == 0 ? "No events logged yet." : string.Join('\n', Events.Select(entry => $"\t{entry}"));
+    public string GetDetails() =>
+        Events.Count == 0 ? "No events logged yet." : string.Join('\n', Events.Select(entry => $"\t{entry}"));
 
     public override string ToString() => $"{GetOverviewString()}:{GetDetails()}";
 
