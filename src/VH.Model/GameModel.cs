@@ -50,6 +50,9 @@ public sealed class GameModel : AUpdatableModel<GameModel>, IGameModel
         GuildHunts = ForSession(new GuildHuntModel(this));
     }
 
+    /// <summary>Raised at a logout and before a new game session, when the last one is about to be forgotten.</summary>
+    public event Action? SessionEnding;
+
     public static GameModel Instance { get; } = new();
 
     public Settings Settings { get; }
@@ -97,6 +100,8 @@ public sealed class GameModel : AUpdatableModel<GameModel>, IGameModel
     /// <summary>Forgets the game session. The settings, the static data and the choice of server stay.</summary>
     public override void ResetModel()
     {
+        SessionEnding?.Invoke();
+
         // The next session may need another file, so its messages must wait until that is known.
         StaticData.IsRequiredFileLoaded = false;
         foreach (var model in sessionModels)

@@ -28,6 +28,8 @@ public static class Input
 
     public static bool AnyPressed => keys.Pressed.Count > 0 || buttons.Pressed.Count > 0;
 
+    public static bool AnyHeld => keys.Held.Count > 0 || buttons.Held.Count > 0;
+
     public static bool IsHeld(Key key) => keys.Held.Contains(key);
 
     /// <summary>True for the one frame in which it happened.</summary>

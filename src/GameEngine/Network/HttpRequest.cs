@@ -67,6 +67,9 @@ public sealed partial class HttpRequest(string url, string method = "GET") : IDi
         });
     }
 
+    /// <summary>Turns a success into a data-processing error, for an answer that its reader cannot use.</summary>
+    public void Reject(string error) => answer = answer with { Result = HttpResult.DataProcessingError, Error = error };
+
     /// <summary>Drops a transfer in flight, whose completion is then never called. An answer stays readable.</summary>
     public void Dispose() => abort.Cancel();
 

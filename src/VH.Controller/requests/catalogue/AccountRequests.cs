@@ -1,0 +1,81 @@
+namespace VH.Controller;
+
+/// <summary>Asks a server, which need not be the current one, whether a character name is taken.</summary>
+public sealed class AccountCheckNameRequest : ARequest
+{
+    public AccountCheckNameRequest(string url, string name)
+        : base(RequestNames.AccountCheckName)
+    {
+        RequestUrl = url;
+        IsBackgroundRequest = true;
+        SendSessionHeaders = false;
+        AllowSso = false;
+        this.Add(RequestFields.Name, name);
+    }
+
+    public override string RequestUrl { get; }
+}
+
+/// <summary>Logs a guest character in.</summary>
+public sealed class AccountLoginRequest : ARequest
+{
+    public AccountLoginRequest(string name, string pass)
+        : base(RequestNames.AccountLogin)
+    {
+        AllowSso = false;
+        LastLoginName = name;
+        this.Add(RequestFields.Name, name).Add(RequestFields.Pass, pass);
+    }
+
+    /// <summary>The character whose login was sent last, by either way of logging in.</summary>
+    public static string LastLoginName { get; set; } = "";
+}
+
+/// <summary>Attaches the current character to the cross-game account.</summary>
+public sealed class SsoAddCharacterRequest : ARequest
+{
+    public SsoAddCharacterRequest(string uuid, string token)
+        : base(RequestNames.SsoAddCharacter)
+    {
+        IgnoreNetworkErrors = true;
+        this.Add(RequestFields.Uuid, uuid).Add(RequestFields.Token, token);
+    }
+
+    protected override void SetupRequest(HttpRequest webRequest) => RequestHelper.AddSsoServerHeader(webRequest);
+}
+
+/// <summary>Creates a guest character.</summary>
+public sealed class AccountCreateRequest : ARequest
+{
+    public AccountCreateRequest(string name, string password, int avatar)
+        : base(RequestNames.AccountRequestCreate)
+    {
+        SendSessionHeaders = false;
+        AllowSso = false;
+        this.Add(RequestFields.Name, name).Add(RequestFields.Password, password).Add(RequestFields.Avatar, avatar).Add(RequestFields.Language, LocaProvider.CurrentLanguage).Add(RequestFields.Platform, DeviceInfo.PlatformName);
+    }
+}
+
+/// <summary>Gives a guest character an e-mail address and a password.</summary>
+public sealed class AccountCompleteEmailRequest : ARequest
+{
+    public AccountCompleteEmailRequest(string email, string pass)
+        : base(RequestNames.AccountCompleteEmail) => this.Add(RequestFields.Email, email).Add(RequestFields.Pass, pass);
+}
+
+/// <summary>Opens a game session.</summary>
+public sealed class AccountStartSessionRequest() : ARequest(RequestNames.AccountStartSession);
+
+/// <summary>Deletes the character.</summary>
+public sealed class AccountDeleteRequest() : ARequest(RequestNames.AccountDelete);
+
+/// <summary>Logs in a character of the cross-game account.</summary>
+public sealed class SsoLoginRequest : ARequest
+{
+    public SsoLoginRequest(string uuid, string ssoCharacterId, string charName)
+        : base(RequestNames.SsoLogin)
+    {
+        AccountLoginRequest.LastLoginName = charName;
+        this.Add(RequestFields.Uuid, uuid).Add(RequestFields.SsoCharacterId, ssoCharacterId);
+    }
+}

@@ -1,0 +1,17 @@
+using static VH.Rules.FlatVector;
+
+namespace VH.Controller;
+
+/// <summary>Replaces the items that a message holds and keeps all others.</summary>
+public static class EquipmentResponseHandler
+{
+    public static void HandleEquipment(Inventory inventory, Message msg)
+    {
+        if (!msg.TryGetFlatBuffer(out EquipmentsUpdate update))
+            return;
+
+        foreach (var item in Rows(update.EquipmentsLength, update.Equipments))
+            inventory.Equipment[item.Id] = new(item);
+        EquipmentDataUpdater.UpdateEquipmentData(inventory);
+    }
+}
