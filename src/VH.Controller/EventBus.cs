@@ -17,7 +17,6 @@ public sealed class EventBus
     /// <summary>Carries the failed request, or null when an answer has come through again.</summary>
     public event Action<HttpRequest?>? NetworkError;
 
-
     /// <summary>Not raised for the first rank of a game session.</summary>
     public event Action<int>? AdventureRankChanged;
 
@@ -39,9 +38,11 @@ public sealed class EventBus
 
     public void ScreenChanged() => ScreenChangedEvent?.Invoke();
 
-    public void OnPaymentSuccess(string? itemNameLocalized, ShopArticle article) => PaymentSuccess?.Invoke(itemNameLocalized, article);
+    public void OnPaymentSuccess(string? itemNameLocalized, ShopArticle article) =>
+        PaymentSuccess?.Invoke(itemNameLocalized, article);
 
-    public void OnPaymentFailure(bool showErrorDialog, bool cancelledByUser, string? dialogTitle, string? dialogText) => PaymentFailure?.Invoke(showErrorDialog, cancelledByUser, dialogTitle, dialogText);
+    public void OnPaymentFailure(bool showErrorDialog, bool cancelledByUser, string? dialogTitle, string? dialogText) =>
+        PaymentFailure?.Invoke(showErrorDialog, cancelledByUser, dialogTitle, dialogText);
 
     public void OnNetworkError(HttpRequest? request) => NetworkError?.Invoke(request);
 

@@ -7,7 +7,9 @@ public static class OpenUrlWrapper
     public static void Open(string? url)
     {
         // The path and the query may hold a login.
-        var site = Uri.TryCreate(url, UriKind.Absolute, out var uri) ? $"{uri.Scheme} address on {uri.Host}" : "malformed address";
+        var site = Uri.TryCreate(url, UriKind.Absolute, out var uri)
+            ? $"{uri.Scheme} address on {uri.Host}"
+            : "malformed address";
         TamselLog.Log(LogFlags.Requests, $"Application.OpenUrl: {site}");
         Application.OpenUrl(url ?? "");
     }

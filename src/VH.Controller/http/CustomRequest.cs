@@ -31,7 +31,9 @@ public class CustomRequest(
     {
         Log.Info($"{requestName} request");
         startTime = Time.Real;
-        var transfer = postData is null ? new(requestUrl, verb == Delete ? Delete : Get) : HttpRequest.Post(requestUrl, postData);
+        var transfer = postData is null
+            ? new(requestUrl, verb == Delete ? Delete : Get)
+            : HttpRequest.Post(requestUrl, postData);
         foreach (var (name, value) in requestHeader ?? [])
             transfer.SetHeader(name, value);
         transfer.Send(OnCompleted);

@@ -12,7 +12,8 @@ public sealed class CustomRequestBinary(
     const int BytesPerKilobyte = 1024;
 
     /// <summary>Always sends a GET.</summary>
-    public override void Send(string verb = Get, IEnumerable<KeyValuePair<string, string>>? requestHeader = null) => base.Send(Get, requestHeader);
+    public override void Send(string verb = Get, IEnumerable<KeyValuePair<string, string>>? requestHeader = null) =>
+        base.Send(Get, requestHeader);
 
     protected override void Deliver(HttpRequest transfer)
     {

@@ -1,11 +1,16 @@
 namespace VH.Controller;
 
 /// <summary>Downloads a picture.</summary>
-public sealed class CustomRequestSprite(string requestName, string requestUrl, Action<Sprite>? onSuccess, Action<string>? onError)
-    : CustomRequest(requestName, requestUrl, onError, acceptEmptyResponses: false)
+public sealed class CustomRequestSprite(
+    string requestName,
+    string requestUrl,
+    Action<Sprite>? onSuccess,
+    Action<string>? onError
+) : CustomRequest(requestName, requestUrl, onError, acceptEmptyResponses: false)
 {
     /// <summary>Always sends a GET.</summary>
-    public override void Send(string verb = Get, IEnumerable<KeyValuePair<string, string>>? requestHeader = null) => base.Send(Get, requestHeader);
+    public override void Send(string verb = Get, IEnumerable<KeyValuePair<string, string>>? requestHeader = null) =>
+        base.Send(Get, requestHeader);
 
     protected override void Deliver(HttpRequest transfer)
     {

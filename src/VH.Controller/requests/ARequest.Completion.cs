@@ -33,7 +33,10 @@ public abstract partial class ARequest
             return;
         }
 
-        TamselLog.Log(LogFlags.Requests, $"{RequestName} response after {TimeDebug.GetDurationString(Time.Real - StartTime)}");
+        TamselLog.Log(
+            LogFlags.Requests,
+            $"{RequestName} response after {TimeDebug.GetDurationString(Time.Real - StartTime)}"
+        );
         if (!RequestHelper.TryGetResponseFromAsyncOperation(transfer, out var body, OnFailure))
             return;
 
@@ -77,7 +80,8 @@ public abstract partial class ARequest
         {
             { ResponseCode: (int)HttpStatusCode.Forbidden } => ShortRetryDelay,
             { Result: not HttpResult.ConnectionError } => null,
-            { Error: HttpRequest.TimeoutError or HttpRequest.UnknownHostError or HttpRequest.RefusedError } => ShortRetryDelay,
+            { Error: HttpRequest.TimeoutError or HttpRequest.UnknownHostError or HttpRequest.RefusedError } =>
+                ShortRetryDelay,
             _ => LongRetryDelay,
         };
 }

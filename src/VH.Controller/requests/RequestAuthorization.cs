@@ -23,7 +23,10 @@ public static class RequestAuthorization
             return;
 
         initialized = true;
-        if (ProtectedStorage.Get(PrefKeyUser) is { Length: > 0 } user && ProtectedStorage.Get(PrefKeyPw) is { Length: > 0 } password)
+        if (
+            ProtectedStorage.Get(PrefKeyUser) is { Length: > 0 } user
+            && ProtectedStorage.Get(PrefKeyPw) is { Length: > 0 } password
+        )
             SetCredentials(user, password, save: false);
     }
 

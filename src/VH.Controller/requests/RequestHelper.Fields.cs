@@ -6,7 +6,8 @@ namespace VH.Controller;
 
 public static partial class RequestHelper
 {
-    public static string ToArrayKey(string key, long index) => string.Create(CultureInfo.InvariantCulture, $"{key}[{index}]");
+    public static string ToArrayKey(string key, long index) =>
+        string.Create(CultureInfo.InvariantCulture, $"{key}[{index}]");
 
     /// <summary>Writing a key again replaces its value and keeps its place in the form.</summary>
     public static ARequest Add(this ARequest request, string key, string? text)
@@ -38,11 +39,15 @@ public static partial class RequestHelper
     public static ARequest AddEquipmentIDs(this ARequest request, string key, IEnumerable<IItem> items) =>
         request.Add(key, items.Select(item => item.ID));
 
-    public static ARequest AddCosts(this ARequest request, string key, Costs costs) => request.AddResources(key, costs.Items);
+    public static ARequest AddCosts(this ARequest request, string key, Costs costs) =>
+        request.AddResources(key, costs.Items);
 
     /// <summary>Writes each resource's amount under its type, and leaves other items out.</summary>
     public static ARequest AddResources(this ARequest request, string key, IEnumerable<IItem> items) =>
-        request.AddEach(key, items.Where(item => item.IsResource()).Select(item => ((int)item.ResourceType, ToText(item.Count))));
+        request.AddEach(
+            key,
+            items.Where(item => item.IsResource()).Select(item => ((int)item.ResourceType, ToText(item.Count)))
+        );
 
     /// <summary>The form escapes the value a second time, which is what the server expects.</summary>
     public static ARequest AddInput(this ARequest request, string key, byte[] input) =>

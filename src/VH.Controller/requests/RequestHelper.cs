@@ -33,7 +33,11 @@ public static partial class RequestHelper
         request.SetHeader(SsoHeader, Account is { UsesTestServer: true } ? "test" : "live");
 
     /// <summary>Gives the body of a successful transfer; a failed one is logged and handed on.</summary>
-    public static bool TryGetResponseFromAsyncOperation(HttpRequest operation, out byte[] body, Action<HttpRequest>? onError)
+    public static bool TryGetResponseFromAsyncOperation(
+        HttpRequest operation,
+        out byte[] body,
+        Action<HttpRequest>? onError
+    )
     {
         var succeeded = operation.Result == HttpResult.Success;
         body = succeeded ? operation.Data : [];

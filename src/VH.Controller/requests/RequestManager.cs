@@ -37,7 +37,8 @@ public static class RequestManager
             EventBus.Instance.OnRequestChanged(added: false);
     }
 
-    public static bool IsRequestInProgress(string requestName) => requests.Exists(request => request.RequestName == requestName);
+    public static bool IsRequestInProgress(string requestName) =>
+        requests.Exists(request => request.RequestName == requestName);
 
     public static void CancelAll() => CancelWhere(_ => true);
 

@@ -12,9 +12,12 @@ public static class ResponseHandler
         [MessageType.GachaBanner] = (model, msg) => GachaResponseHandler.HandleBanner(model.Gacha, msg),
         [MessageType.GachaDraw] = (model, msg) => GachaResponseHandler.HandleDraw(model.Gacha, msg),
         [MessageType.DungeonStart] = (model, msg) => DungeonResponseHandler.HandleStart(model.Dungeon, msg),
-        [MessageType.DungeonEnterEncounter] = (model, msg) => DungeonResponseHandler.HandleEnterEncounter(model.Dungeon, msg),
-        [MessageType.DungeonFinishEncounter] = (model, msg) => DungeonResponseHandler.HandleFinishEncounter(model.Dungeon, msg),
-        [MessageType.DungeonInventoryUpdate] = (model, msg) => DungeonResponseHandler.HandleInventoryUpdate(model.Dungeon, msg),
+        [MessageType.DungeonEnterEncounter] = (model, msg) =>
+            DungeonResponseHandler.HandleEnterEncounter(model.Dungeon, msg),
+        [MessageType.DungeonFinishEncounter] = (model, msg) =>
+            DungeonResponseHandler.HandleFinishEncounter(model.Dungeon, msg),
+        [MessageType.DungeonInventoryUpdate] = (model, msg) =>
+            DungeonResponseHandler.HandleInventoryUpdate(model.Dungeon, msg),
         [MessageType.DungeonTeamUpdate] = (model, msg) => DungeonResponseHandler.HandleTeamUpdate(model.Dungeon, msg),
         [MessageType.DungeonMapUpdate] = (model, msg) => DungeonResponseHandler.HandleMapUpdate(model.Dungeon, msg),
         [MessageType.Chest] = (model, msg) => ChestResponseHandler.HandleChest(model.Chest, msg),
@@ -31,18 +34,24 @@ public static class ResponseHandler
         [MessageType.DailyLogin] = (model, msg) => DailyLoginResponseHandler.HandleDailyLogin(model.DailyLogin, msg),
         [MessageType.ActiveTitans] = (model, msg) => TitanResponseHandler.HandleActiveTitans(model.Titans, msg),
         [MessageType.Mailbox] = (model, msg) => MailboxResponseHandler.HandleMailboxUpdate(model.Mailbox, msg),
-        [MessageType.ActiveMapEvent] = (model, msg) => ActiveMapEventsHandler.HandleActiveMapEvents(model.MapEvents, msg),
-        [MessageType.AchievementUpdate] = (model, msg) => AchievementResponseHandler.HandleAchievementUpdate(model.Achievements, msg),
-        [MessageType.AchievementUnlock] = (model, msg) => AchievementResponseHandler.HandleAchievementUnlock(model.Achievements, msg),
+        [MessageType.ActiveMapEvent] = (model, msg) =>
+            ActiveMapEventsHandler.HandleActiveMapEvents(model.MapEvents, msg),
+        [MessageType.AchievementUpdate] = (model, msg) =>
+            AchievementResponseHandler.HandleAchievementUpdate(model.Achievements, msg),
+        [MessageType.AchievementUnlock] = (model, msg) =>
+            AchievementResponseHandler.HandleAchievementUnlock(model.Achievements, msg),
         [MessageType.VideoUpdate] = (model, msg) => model.AdMonetization.HandleVideoUpdate(msg),
         [MessageType.CityOffers] = (model, msg) => model.AdMonetization.HandleCityOffers(msg),
         [MessageType.FeatureFlags] = (model, msg) => model.FeatureFlags.LoadFeatureFlags(msg),
         [MessageType.Guild] = (model, msg) => GuildResponseHandler.HandleGuild(model.Guilds, msg),
-        [MessageType.GuildApplicationPlayer] = (model, msg) => UnitResponseHandler.HandleGuildApplicationPlayer(model.Players.Own, msg),
-        [MessageType.GuildInvitationPlayer] = (model, msg) => UnitResponseHandler.HandleGuildInvitationPlayer(model.Players.Own, msg),
+        [MessageType.GuildApplicationPlayer] = (model, msg) =>
+            UnitResponseHandler.HandleGuildApplicationPlayer(model.Players.Own, msg),
+        [MessageType.GuildInvitationPlayer] = (model, msg) =>
+            UnitResponseHandler.HandleGuildInvitationPlayer(model.Players.Own, msg),
         [MessageType.GuildState] = (model, msg) => GuildResponseHandler.HandleGuildState(model.Guilds, msg),
         [MessageType.VideoConfirm] = (model, msg) => HandleVideoConfirm(model, msg),
-        [MessageType.ProfileOptions] = (model, msg) => ProfileOptionsResponseHandler.HandleProfileOptionsUpdate(model.PlayerProfile, msg),
+        [MessageType.ProfileOptions] = (model, msg) =>
+            ProfileOptionsResponseHandler.HandleProfileOptionsUpdate(model.PlayerProfile, msg),
         [MessageType.ArenaRanking] = (model, msg) => ArenaResponseHandler.HandleArenaRanking(model.Arena, msg),
         [MessageType.CharacterData] = (model, msg) => CharacterResponseHandler.HandleCharacterData(model.Players, msg),
         [MessageType.Chat] = (model, msg) => ChatResponseHandler.HandleChatUpdate(model.Chats, msg),
@@ -57,11 +66,32 @@ public static class ResponseHandler
         [MessageType.SocketConnectionUpdate] = (_, msg) => SocketServerWrapper.HandleSocketConnectionUpdate(msg),
         [MessageType.GuildSentinelUpdate] = (model, msg) => model.GuildHunts.HandleSentinelUpdate(msg),
         [MessageType.GuildSentinelRanking] = (model, msg) => model.GuildHunts.HandleGuildSentinelRanking(msg),
-        [MessageType.GuildSentinelMaxDamageRanking] = (model, msg) => model.GuildHunts.HandleGuildSentinelMaxDamageRanking(msg),
+        [MessageType.GuildSentinelMaxDamageRanking] = (model, msg) =>
+            model.GuildHunts.HandleGuildSentinelMaxDamageRanking(msg),
     };
 
     /// <summary>The kinds that only the callback of their request reads.</summary>
-    static readonly HashSet<MessageType> ForTheCaller = [MessageType.None, MessageType.Error, MessageType.Login, MessageType.AccountCheckName, MessageType.StageStart, MessageType.StageFinish, MessageType.TowerFloorStart, MessageType.TowerFloorFinish, MessageType.ResourcePreview, MessageType.ArenaFinishFight, MessageType.ArenaStartFight, MessageType.ShopCatalogue, MessageType.CreatedOrder, MessageType.FinishOrder, MessageType.TitanStartFight, MessageType.TitanFinishFight, MessageType.GuildSentinelFinish, MessageType.GuildSentinelStart];
+    static readonly HashSet<MessageType> ForTheCaller =
+    [
+        MessageType.None,
+        MessageType.Error,
+        MessageType.Login,
+        MessageType.AccountCheckName,
+        MessageType.StageStart,
+        MessageType.StageFinish,
+        MessageType.TowerFloorStart,
+        MessageType.TowerFloorFinish,
+        MessageType.ResourcePreview,
+        MessageType.ArenaFinishFight,
+        MessageType.ArenaStartFight,
+        MessageType.ShopCatalogue,
+        MessageType.CreatedOrder,
+        MessageType.FinishOrder,
+        MessageType.TitanStartFight,
+        MessageType.TitanFinishFight,
+        MessageType.GuildSentinelFinish,
+        MessageType.GuildSentinelStart,
+    ];
 
     /// <summary>A receiver that fails costs only its own message: the fault is logged and the rest is applied.</summary>
     /// <param name="handlePostponement">Whether to hold back the messages that the model cannot take yet.</param>

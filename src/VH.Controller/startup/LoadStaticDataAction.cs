@@ -70,7 +70,9 @@ public sealed class LoadStaticDataAction(string fileName, Action? onSuccess, Act
         try
         {
             GameModel.StaticData.SetLoadedData(Verify(bytes), fileName);
-            Log.Info($"{Name}: Loaded static data '{fileName}' ({bytes.Length} bytes, {bytes.Length / BytesPerKilobyte} kb)");
+            Log.Info(
+                $"{Name}: Loaded static data '{fileName}' ({bytes.Length} bytes, {bytes.Length / BytesPerKilobyte} kb)"
+            );
             return true;
         }
         catch (InvalidDataException damage)
@@ -82,7 +84,8 @@ public sealed class LoadStaticDataAction(string fileName, Action? onSuccess, Act
 
     // A run of zeros is a valid, empty table, so the one row that every fight needs is required as well.
     static StaticData Verify(byte[] bytes) =>
-        RootTable.OpenWhole(new ByteBuffer(bytes), (StaticData root) => root.UnPack()) is { GlobalunitfactorsLength: > 0 } data
+        RootTable.OpenWhole(new ByteBuffer(bytes), (StaticData root) => root.UnPack())
+            is { GlobalunitfactorsLength: > 0 } data
             ? data
             : throw new InvalidDataException("The file holds no rules.");
 

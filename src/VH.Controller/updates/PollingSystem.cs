@@ -23,7 +23,8 @@ public static class PollingSystem
 
     static GameModel Model => GameModel.Instance;
 
-    static bool IsSignedIn => !string.IsNullOrEmpty(Model.Server.GuestCharJwt) || !string.IsNullOrEmpty(RequestHelper.Account?.Secret);
+    static bool IsSignedIn =>
+        !string.IsNullOrEmpty(Model.Server.GuestCharJwt) || !string.IsNullOrEmpty(RequestHelper.Account?.Secret);
 
     public static void Init()
     {

@@ -27,7 +27,10 @@ public static class SocketServerWrapper
     public static void HandleSocketConnectionUpdate(Message msg)
     {
         if (msg.TryGetFlatBuffer(out SocketConnectionUpdate update))
-            Connect(update.SessionToken ?? "", string.Join('|', FlatVector.Values(update.ChannelsLength, update.Channels)));
+            Connect(
+                update.SessionToken ?? "",
+                string.Join('|', FlatVector.Values(update.ChannelsLength, update.Channels))
+            );
     }
 
     public static void Connect(string sessionToken, string channelsString)

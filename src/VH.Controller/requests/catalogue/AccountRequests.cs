@@ -52,7 +52,11 @@ public sealed class AccountCreateRequest : ARequest
     {
         SendSessionHeaders = false;
         AllowSso = false;
-        this.Add(RequestFields.Name, name).Add(RequestFields.Password, password).Add(RequestFields.Avatar, avatar).Add(RequestFields.Language, LocaProvider.CurrentLanguage).Add(RequestFields.Platform, DeviceInfo.PlatformName);
+        this.Add(RequestFields.Name, name)
+            .Add(RequestFields.Password, password)
+            .Add(RequestFields.Avatar, avatar)
+            .Add(RequestFields.Language, LocaProvider.CurrentLanguage)
+            .Add(RequestFields.Platform, DeviceInfo.PlatformName);
     }
 }
 

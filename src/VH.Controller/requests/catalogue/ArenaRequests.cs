@@ -13,7 +13,8 @@ public sealed class ArenaGetRankingRequest() : ARequest(RequestNames.ArenaGetRan
 public sealed class ArenaRefreshOpponentsRequest : ARequest
 {
     public ArenaRefreshOpponentsRequest(uint seasonId, Costs costs)
-        : base(RequestNames.ArenaRefreshOpponents) => this.Add(RequestFields.SeasonId, seasonId).AddCosts(RequestFields.Costs, costs);
+        : base(RequestNames.ArenaRefreshOpponents) =>
+        this.Add(RequestFields.SeasonId, seasonId).AddCosts(RequestFields.Costs, costs);
 }
 
 /// <summary>Sets the team that other players fight against.</summary>
@@ -27,11 +28,16 @@ public sealed class ArenaSetDefenseRequest : ARequest
 public sealed class ArenaStartFightRequest : ARequest
 {
     public ArenaStartFightRequest(uint seasonId, uint opponentId, IEnumerable<Fighter> heroes, Costs costs)
-        : base(RequestNames.ArenaStartFight) => this.Add(RequestFields.SeasonId, seasonId).Add(RequestFields.OpponentId, opponentId).AddIDs(RequestFields.HeroIds, heroes).AddCosts(RequestFields.Costs, costs);
+        : base(RequestNames.ArenaStartFight) =>
+        this.Add(RequestFields.SeasonId, seasonId)
+            .Add(RequestFields.OpponentId, opponentId)
+            .AddIDs(RequestFields.HeroIds, heroes)
+            .AddCosts(RequestFields.Costs, costs);
 }
 
 /// <summary>Reports an arena fight.</summary>
-public sealed class ArenaFinishFightRequest(int fightId, bool fightResult, byte[] fightInput) : AFightFinishRequest(RequestNames.ArenaFinishFight, fightId, fightResult, fightInput);
+public sealed class ArenaFinishFightRequest(int fightId, bool fightResult, byte[] fightInput)
+    : AFightFinishRequest(RequestNames.ArenaFinishFight, fightId, fightResult, fightInput);
 
 /// <summary>Asks for the general ranking.</summary>
 public sealed class GetRankingRequest() : ARequest(RequestNames.GetRanking);

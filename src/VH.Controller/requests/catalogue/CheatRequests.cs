@@ -19,12 +19,14 @@ public sealed class CheatRequest : ARequest
 public sealed class CheatGiveEquipmentRequest : ARequest
 {
     public CheatGiveEquipmentRequest(int itemId, int level)
-        : base(RequestNames.CheatGiveEquipment) => this.Add(RequestFields.ItemId, itemId).Add(RequestFields.Level, level);
+        : base(RequestNames.CheatGiveEquipment) =>
+        this.Add(RequestFields.ItemId, itemId).Add(RequestFields.Level, level);
 }
 
 /// <summary>Sets the amount of a resource.</summary>
 public sealed class CheatSetResourceRequest : ARequest
 {
     public CheatSetResourceRequest(ResType resType, long amount)
-        : base(RequestNames.CheatSetResource) => this.Add(RequestFields.Type, (int)resType).Add(RequestFields.Amount, amount);
+        : base(RequestNames.CheatSetResource) =>
+        this.Add(RequestFields.Type, (int)resType).Add(RequestFields.Amount, amount);
 }

@@ -4,7 +4,9 @@ namespace VH.Controller;
 public sealed class SmithDismantleRequest : ARequest
 {
     public SmithDismantleRequest(IEnumerable<IItem> items, IEnumerable<IItem> expectedResources)
-        : base(RequestNames.SmithDismantle) => this.AddEquipmentIDs(RequestFields.Items, items).AddResources(RequestFields.ExpectedResources, expectedResources);
+        : base(RequestNames.SmithDismantle) =>
+        this.AddEquipmentIDs(RequestFields.Items, items)
+            .AddResources(RequestFields.ExpectedResources, expectedResources);
 }
 
 /// <summary>Raises an item's rarity by using up others.</summary>
@@ -25,14 +27,18 @@ public sealed class SmithUpgradeRequest : ARequest
 public sealed class SmithUpgradeUnlockBreakRequest : ARequest
 {
     public SmithUpgradeUnlockBreakRequest(int item, long cinderAmount)
-        : base(RequestNames.SmithUpgradeUnlockBreak) => this.Add(RequestFields.Item, item).Add(RequestFields.CinderAmount, cinderAmount);
+        : base(RequestNames.SmithUpgradeUnlockBreak) =>
+        this.Add(RequestFields.Item, item).Add(RequestFields.CinderAmount, cinderAmount);
 }
 
 /// <summary>Changes what a hero wears in one slot.</summary>
 public sealed class EquipmentSetSlotRequest : ARequest
 {
     public EquipmentSetSlotRequest(int unitId, int slotId, long equipmentId)
-        : base(RequestNames.EquipmentSetSlot) => this.Add(RequestFields.UnitId, unitId).Add(RequestFields.SlotId, slotId).Add(RequestFields.EquipmentId, equipmentId);
+        : base(RequestNames.EquipmentSetSlot) =>
+        this.Add(RequestFields.UnitId, unitId)
+            .Add(RequestFields.SlotId, slotId)
+            .Add(RequestFields.EquipmentId, equipmentId);
 }
 
 /// <summary>Has the server fill all of a hero's slots.</summary>

@@ -3,7 +3,14 @@ namespace VH.Controller;
 /// <summary>Pays for a stage or a dungeon and names the team that takes it on.</summary>
 public abstract class AStageRequest : ARequest
 {
-    protected AStageRequest(string requestName, int stage, int difficulty, int costsType, int costs, IEnumerable<Fighter> heroes)
+    protected AStageRequest(
+        string requestName,
+        int stage,
+        int difficulty,
+        int costsType,
+        int costs,
+        IEnumerable<Fighter> heroes
+    )
         : base(requestName) =>
         this.Add(RequestFields.CampaignStage, stage)
             .Add(RequestFields.CampaignDifficulty, difficulty)

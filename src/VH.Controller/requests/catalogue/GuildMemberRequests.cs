@@ -70,5 +70,6 @@ public sealed class GuildKickRequest : ARequest
 public sealed class GuildChangeMemberRequest : ARequest
 {
     public GuildChangeMemberRequest(int characterId, GuildRank newRank)
-        : base(RequestNames.GuildChangeMember) => this.Add(RequestFields.CharacterId, characterId).Add(RequestFields.Rank, (int)newRank);
+        : base(RequestNames.GuildChangeMember) =>
+        this.Add(RequestFields.CharacterId, characterId).Add(RequestFields.Rank, (int)newRank);
 }

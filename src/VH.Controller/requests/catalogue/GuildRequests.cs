@@ -3,15 +3,39 @@ namespace VH.Controller;
 /// <summary>Founds a guild.</summary>
 public sealed class GuildCreateRequest : ARequest
 {
-    public GuildCreateRequest(string name, string rules, IEnumerable<int> tags, string language, IEnumerable<int> coa, GuildInviteType inviteType)
-        : base(RequestNames.GuildCreate) => this.Add(RequestFields.Name, name).Add(RequestFields.Rules, rules).Add(RequestFields.Tags, tags).Add(RequestFields.Language, language).Add(RequestFields.CoatOfArms, coa).Add(RequestFields.InviteType, (int)inviteType);
+    public GuildCreateRequest(
+        string name,
+        string rules,
+        IEnumerable<int> tags,
+        string language,
+        IEnumerable<int> coa,
+        GuildInviteType inviteType
+    )
+        : base(RequestNames.GuildCreate) =>
+        this.Add(RequestFields.Name, name)
+            .Add(RequestFields.Rules, rules)
+            .Add(RequestFields.Tags, tags)
+            .Add(RequestFields.Language, language)
+            .Add(RequestFields.CoatOfArms, coa)
+            .Add(RequestFields.InviteType, (int)inviteType);
 }
 
 /// <summary>Changes everything about the own guild but its name.</summary>
 public sealed class GuildEditRequest : ARequest
 {
-    public GuildEditRequest(string rules, IEnumerable<int> tags, string language, IEnumerable<int> coa, GuildInviteType inviteType)
-        : base(RequestNames.GuildEdit) => this.Add(RequestFields.Rules, rules).Add(RequestFields.Tags, tags).Add(RequestFields.Language, language).Add(RequestFields.CoatOfArms, coa).Add(RequestFields.InviteType, (int)inviteType);
+    public GuildEditRequest(
+        string rules,
+        IEnumerable<int> tags,
+        string language,
+        IEnumerable<int> coa,
+        GuildInviteType inviteType
+    )
+        : base(RequestNames.GuildEdit) =>
+        this.Add(RequestFields.Rules, rules)
+            .Add(RequestFields.Tags, tags)
+            .Add(RequestFields.Language, language)
+            .Add(RequestFields.CoatOfArms, coa)
+            .Add(RequestFields.InviteType, (int)inviteType);
 }
 
 /// <summary>Asks for the own guild, or for suggestions.</summary>

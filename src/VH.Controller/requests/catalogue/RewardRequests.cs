@@ -28,7 +28,10 @@ public sealed class QuestCollectSpecificIdRequest : ARequest
 public sealed class BattlePassCollectTierRequest : ARequest
 {
     public BattlePassCollectTierRequest(int passId, int laneId, int neededProgress)
-        : base(RequestNames.BattlePassCollect) => this.Add(RequestFields.PassId, passId).Add(RequestFields.LaneId, laneId).Add(RequestFields.NeededProgress, neededProgress);
+        : base(RequestNames.BattlePassCollect) =>
+        this.Add(RequestFields.PassId, passId)
+            .Add(RequestFields.LaneId, laneId)
+            .Add(RequestFields.NeededProgress, neededProgress);
 }
 
 /// <summary>Collects everything reached in the passes of a type.</summary>
@@ -49,5 +52,6 @@ public sealed class AchievementCollectRewardRequest : ARequest
 public sealed class AchievementCollectFirstAchieverRequest : ARequest
 {
     public AchievementCollectFirstAchieverRequest(string id, int level)
-        : base(RequestNames.AchievementCollectFirstAchiever) => this.Add(RequestFields.Id, id).Add(RequestFields.Level, level);
+        : base(RequestNames.AchievementCollectFirstAchiever) =>
+        this.Add(RequestFields.Id, id).Add(RequestFields.Level, level);
 }

@@ -11,7 +11,11 @@ public sealed class SettingsUpdateSettingsRequest : ARequest
         if (changedSetting < 0)
             this.Add(RequestFields.Settings, settings.ServerSettings);
         else
-            this.AddArrayValue(RequestFields.Settings, changedSetting, settings.GetServerSettingString((ServerSetting)changedSetting));
+            this.AddArrayValue(
+                RequestFields.Settings,
+                changedSetting,
+                settings.GetServerSettingString((ServerSetting)changedSetting)
+            );
     }
 }
 
@@ -41,7 +45,11 @@ public sealed class SettingsSetAttackingTeamRequest : ARequest
 public sealed class SettingsSetProfileOptionsRequest : ARequest
 {
     public SettingsSetProfileOptionsRequest(int avatarId, int frameId, int backgroundId, string description)
-        : base(RequestNames.SettingsSetProfileOptions) => this.Add(RequestFields.Avatar, avatarId).Add(RequestFields.Frame, frameId).Add(RequestFields.Background, backgroundId).Add(RequestFields.Text, description);
+        : base(RequestNames.SettingsSetProfileOptions) =>
+        this.Add(RequestFields.Avatar, avatarId)
+            .Add(RequestFields.Frame, frameId)
+            .Add(RequestFields.Background, backgroundId)
+            .Add(RequestFields.Text, description);
 }
 
 /// <summary>Stores the tutorial milestones.</summary>
@@ -55,5 +63,6 @@ public sealed class TutorialUpdateRequest : ARequest
 public sealed class TutorialFinishFirstSessionRequest : ARequest
 {
     public TutorialFinishFirstSessionRequest(UnitType unitType)
-        : base(RequestNames.TutorialFinishFirstSession) => this.Add(RequestFields.Hero, IDData.UnitPrefix+unitType.ToString().ToLowerInvariant());
+        : base(RequestNames.TutorialFinishFirstSession) =>
+        this.Add(RequestFields.Hero, IDData.UnitPrefix + unitType.ToString().ToLowerInvariant());
 }

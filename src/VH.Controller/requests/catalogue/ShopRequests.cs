@@ -4,7 +4,10 @@ namespace VH.Controller;
 public sealed class GachaSummonHeroRequest : ARequest
 {
     public GachaSummonHeroRequest(int bannerId, int amount, Costs costs)
-        : base(RequestNames.GachaSummonHero) => this.Add(RequestFields.BannerId, bannerId).Add(RequestFields.Amount, amount).AddCosts(RequestFields.Costs, costs);
+        : base(RequestNames.GachaSummonHero) =>
+        this.Add(RequestFields.BannerId, bannerId)
+            .Add(RequestFields.Amount, amount)
+            .AddCosts(RequestFields.Costs, costs);
 }
 
 /// <summary>Takes a banner's free draw.</summary>
@@ -21,7 +24,11 @@ public sealed class ShopFetchAllRequest() : ARequest(RequestNames.ItemShopFetchA
 public sealed class ShopItemBuyRequest : ARequest
 {
     public ShopItemBuyRequest(int offerId, int costResourceId, long costValue, long amount)
-        : base(RequestNames.ItemShopBuy) => this.Add(RequestFields.OfferId, offerId).Add(RequestFields.CostsResourceId, costResourceId).Add(RequestFields.CostsValue, costValue).Add(RequestFields.Amount, amount);
+        : base(RequestNames.ItemShopBuy) =>
+        this.Add(RequestFields.OfferId, offerId)
+            .Add(RequestFields.CostsResourceId, costResourceId)
+            .Add(RequestFields.CostsValue, costValue)
+            .Add(RequestFields.Amount, amount);
 }
 
 /// <summary>Announces a rewarded video.</summary>

@@ -16,10 +16,16 @@ public static class AchievementResponseHandler
             .ToLookup(achievement => rules.TryGetAchievementCategoryForAchievement(achievement.Id));
 
         List<AchievementData> joined = [];
-        foreach (var category in Enum.GetValues<AchievementCategory>().Where(category => category != AchievementCategory.None))
+        foreach (
+            var category in Enum.GetValues<AchievementCategory>()
+                .Where(category => category != AchievementCategory.None)
+        )
         {
             if (rules.TryGetStaticAchievementCategory(category.ToRequestParameter(), out var rows))
-                joined.AddRange(Rows(rows.AchievementsLength, rows.Achievements).Zip(reported[category], (row, state) => Join(category, row, state)));
+                joined.AddRange(
+                    Rows(rows.AchievementsLength, rows.Achievements)
+                        .Zip(reported[category], (row, state) => Join(category, row, state))
+                );
         }
         achievements.LoadAchievements(joined);
     }

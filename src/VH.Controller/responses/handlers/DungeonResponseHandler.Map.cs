@@ -34,7 +34,9 @@ public static partial class DungeonResponseHandler
 
         var rules = dungeon.Root.StaticData;
         if (dungeon.ProficiencyLevelOnStart < 0)
-            dungeon.ProficiencyLevelOnStart = rules.GetDungeonLevelFromXp(rules.GetDungeonXpFromStageId(dungeon.StageServerID));
+            dungeon.ProficiencyLevelOnStart = rules.GetDungeonLevelFromXp(
+                rules.GetDungeonXpFromStageId(dungeon.StageServerID)
+            );
     }
 
     static void ReplaceCorridors(DungeonLayer layer, List<DungeonMapCorridor> reported)
@@ -43,7 +45,9 @@ public static partial class DungeonResponseHandler
         {
             var corridor = new DungeonCorridor(record);
             corridor.IsJustRevealed =
-                corridor.InitialType is DungeonCorridorType.CORRIDOR_TYPE_HIDDEN or DungeonCorridorType.CORRIDOR_TYPE_HIDDEN_A
+                corridor.InitialType
+                    is DungeonCorridorType.CORRIDOR_TYPE_HIDDEN
+                        or DungeonCorridorType.CORRIDOR_TYPE_HIDDEN_A
                 && layer.Corridors[i].Type == corridor.InitialType
                 && corridor.Type == DungeonCorridorType.CORRIDOR_TYPE_EMPTY;
             layer.Corridors[i] = corridor;

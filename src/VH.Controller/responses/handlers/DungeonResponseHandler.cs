@@ -49,7 +49,9 @@ public static partial class DungeonResponseHandler
 
         dungeon.DeadUnits.ReplaceWith(Values(update.DeadUnitsLength, update.DeadUnits));
         dungeon.ReplacementsUsed = update.ReplacesUsed;
-        dungeon.ReplacementsMax = model.StaticData.TryGetStage(dungeon.StageServerID, out var stage) ? (int)stage.ReplaceAmount : 0;
+        dungeon.ReplacementsMax = model.StaticData.TryGetStage(dungeon.StageServerID, out var stage)
+            ? (int)stage.ReplaceAmount
+            : 0;
     }
 
     static Fighter ToFighter(int slot, UnitData hero, DungeonTeamUnit member)
@@ -78,7 +80,14 @@ public static partial class DungeonResponseHandler
                 + $"d: {effect.Duration}, src: {effect.Source} v: {effect.Value}, flg: {row.Flags}"
         );
         fighter.StatusEffects.Add(
-            new(row.EngineId, (StatusEffectType)row.Type, (int)effect.Duration, effect.Source, effect.Value, (StatusEffectFlags)row.Flags)
+            new(
+                row.EngineId,
+                (StatusEffectType)row.Type,
+                (int)effect.Duration,
+                effect.Source,
+                effect.Value,
+                (StatusEffectFlags)row.Flags
+            )
         );
     }
 }

@@ -17,7 +17,12 @@ public static class GuildResponseHandler
             return;
 
         guilds.HandleGuildStateUpdate(
-        state.Guild.HasValue ? new(state) : new(), Rows(state.PotentialGuildsLength, state.PotentialGuilds, guild => new GuildData(guild)), state.OwnApplication, Rows(state.GuildInvitesLength, state.GuildInvites), (int)state.GuildJoinCooldownUntil);
+            state.Guild.HasValue ? new(state) : new(),
+            Rows(state.PotentialGuildsLength, state.PotentialGuilds, guild => new GuildData(guild)),
+            state.OwnApplication,
+            Rows(state.GuildInvitesLength, state.GuildInvites),
+            (int)state.GuildJoinCooldownUntil
+        );
     }
 
     public static void HandleGuildSearch(Guilds guilds, Message msg)

@@ -20,7 +20,8 @@ public static class MailboxResponseHandler
     }
 
     static bool MakesTestDevice(MailboxMessage mail) =>
-        mail is { Type: MailboxType.SUPPORT, Headline: { Length: > 0 } headline } && headline == BuildSettings.Current.TestDeviceHeadline;
+        mail is { Type: MailboxType.SUPPORT, Headline: { Length: > 0 } headline }
+        && headline == BuildSettings.Current.TestDeviceHeadline;
 
     static void BecomeTestDevice(Settings settings)
     {

@@ -24,7 +24,8 @@ public static class TitanResponseHandler
             titans.LoadTitans(Rows(active.ActiveTitans_Length, active.ActiveTitans_, ToData));
     }
 
-    static TitanData ToData(Titan titan) => new(TitanTypeExtensions.FromRequestParameter(titan.Type), titan.Difficulty, (int)titan.EndTs);
+    static TitanData ToData(Titan titan) =>
+        new(TitanTypeExtensions.FromRequestParameter(titan.Type), titan.Difficulty, (int)titan.EndTs);
 }
 
 /// <summary>Applies the rifts that are open on the area maps.</summary>

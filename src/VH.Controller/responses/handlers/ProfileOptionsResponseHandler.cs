@@ -8,11 +8,18 @@ public static class ProfileOptionsResponseHandler
         if (!msg.TryGetFlatBuffer(out ProfileOptions update))
             return;
 
-        var options = FlatVector.Rows(update.AvailableLength, update.Available, option => new UnlockedOption((int)option.OptionId, option.Type));
+        var options = FlatVector.Rows(update.AvailableLength, update.Available, option => new UnlockedOption(
+            (int)option.OptionId,
+            option.Type
+        ));
         if (options.Count < update.AvailableLength)
             Log.Warning("profile option without value");
 
-        playerProfile.LoadOptions(Of(ProfileOptionType.AVATAR), Of(ProfileOptionType.FRAME), Of(ProfileOptionType.BACKGROUND));
+        playerProfile.LoadOptions(
+            Of(ProfileOptionType.AVATAR),
+            Of(ProfileOptionType.FRAME),
+            Of(ProfileOptionType.BACKGROUND)
+        );
 
         List<UnlockedOption> Of(ProfileOptionType type) => options.FindAll(option => option.Type == type);
     }

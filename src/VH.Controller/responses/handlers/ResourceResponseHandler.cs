@@ -27,7 +27,11 @@ public static class ResourceResponseHandler
     {
         var own = inventory.Root.Players.Own;
         var previous = own.AdventureRank;
-        var rank = inventory.Root.StaticData.GetAdventureRankData(inventory.GetResource(ResType.AXP), out var startXp, out var nextXp);
+        var rank = inventory.Root.StaticData.GetAdventureRankData(
+            inventory.GetResource(ResType.AXP),
+            out var startXp,
+            out var nextXp
+        );
         (own.AdventureRank, own.AdventureRankXpStart, own.AdventureRankXpNext) = (rank, startXp, nextXp);
 
         if (previous != 0 && previous != rank)

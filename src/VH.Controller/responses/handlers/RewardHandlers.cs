@@ -32,6 +32,11 @@ public static class DailyLoginResponseHandler
     public static void HandleDailyLogin(DailyLoginModel dailyLogin, Message msg)
     {
         if (msg.TryGetFlatBuffer(out DailyLoginBonus bonus))
-            dailyLogin.LoadDailyLoginResponse((int)bonus.Set, (int)bonus.Days, (int)bonus.Streak, bonus.GivenRewards.ToItemList());
+            dailyLogin.LoadDailyLoginResponse(
+                (int)bonus.Set,
+                (int)bonus.Days,
+                (int)bonus.Streak,
+                bonus.GivenRewards.ToItemList()
+            );
     }
 }

@@ -15,7 +15,11 @@ public static class ShopResponseHandler
             var type = (ShopType)shop.Id;
             if (shop.Id == 0 || !Enum.IsDefined(type))
                 Log.Error($"Undefined shop type {shop.Id}.");
-            trader.AddTraderOffers(type, [.. Rows(shop.ItemsLength, shop.Items).Where(HasRewards).Select(ToOffer)], shop.EndTs);
+            trader.AddTraderOffers(
+                type,
+                [.. Rows(shop.ItemsLength, shop.Items).Where(HasRewards).Select(ToOffer)],
+                shop.EndTs
+            );
         }
         trader.SetDirty();
     }
