@@ -1,0 +1,103 @@
+namespace VH.Simulation;
+
+// The timeline: every living unit's timer fills, faster with more agility, and the first full one gets the turn.
+public sealed partial class FightEngine
+{
+    const ulong AGILITY_SCALE = 1_000_000;
+
+    /// <summary>What each timer gains in a step. Nothing changes that between two turns, so it is worked out once.</summary>
+    InlineArray10<ulong> pace;
+    bool pace_is_known;
+    long proceed_count;
+
+    /// <summary>Closes the previous turn and returns the team health: 3 while both sides stand.</summary>
+    public int fight_start_proceed()
+    {
+        (proceed_count, pace_is_known) = (0, false);
+        var health = team_health();
+        if (health == TeamHealth.AllAlive)
+        {
+            current_unit = null;
+            stats_recalculate_all();
+        }
+        return (int)health;
+    }
+
+    /// <summary>Makes one step. Returns 1 when a unit is ready, which then is the current unit, and else 0.</summary>
+    public int fight_proceed()
+    {
+        proceed_count++;
+        if ((already_ready_unit() ?? atb_advance()) is not { } ready)
+            return 0;
+        current_unit = ready;
+        return 1;
+    }
+
+    /// <summary>An overfull timer goes before an exactly full one; among equals, the lower slot.</summary>
+    Unit? already_ready_unit()
+    {
+        Unit? full = null;
+        foreach (var unit in units)
+        {
+            if (unit.atb_timer < ATB_FULL || !unit.is_alive)
+                continue;
+            if (unit.atb_timer > ATB_FULL)
+                return unit;
+            full ??= unit;
+        }
+        return full;
+    }
+
+    Unit? atb_advance()
+    {
+        if (!pace_is_known)
+            measure_pace();
+
+        Unit? ready = null;
+        foreach (var unit in units)
+        {
+            if (!unit.is_alive)
+                continue;
+            unit.atb_timer += pace[unit.index];
+            if (ready is null && unit.atb_timer >= ATB_FULL)
+                (ready, unit.atb_timer) = (unit, ATB_FULL);
+        }
+        return ready;
+    }
+
+    /// <summary>Half of a step is the same for all; the other half follows the unit's agility against the average.</summary>
+    void measure_pace()
+    {
+        var average = average_agility();
+        var divisor = 2 * average == 0 ? 2 : 2 * average;
+        foreach (var unit in units)
+        {
+            if (!unit.is_alive)
+                continue;
+            var agility = to_fixed(unit.stats[STAT_AGI]) >> (unit.status_has(STATUS_EFFECT_SLEEP) ? 1 : 0);
+            pace[unit.index] = (agility / divisor * AGILITY_SCALE + FIXED_ONE / 2) / 100;
+        }
+        pace_is_known = true;
+    }
+
+    ulong average_agility()
+    {
+        long sum = 0,
+            alive = 0;
+        foreach (var unit in units)
+        {
+            if (!unit.is_alive)
+                continue;
+            sum += unit.status_has(STATUS_EFFECT_SLEEP) ? unit.stats[STAT_AGI] / 2 : unit.stats[STAT_AGI];
+            alive++;
+        }
+        return (ulong)sum * AGILITY_SCALE / (ulong)Math.Max(alive, 1);
+    }
+
+    /// <summary>An active slot that the host is about to change, which may change everybody's pace.</summary>
+    Unit slot_to_edit(int index)
+    {
+        pace_is_known = false;
+        return units[index];
+    }
+}

@@ -1,0 +1,35 @@
+namespace VH.Simulation;
+
+/// <summary>Something visible that happened, reported to the host.</summary>
+internal enum FightEventType
+{
+    EVENT_NONE = 0,
+    EVENT_ERROR = 1,
+    EVENT_TURN_START = 10,
+    EVENT_TURN_STUNNED = 11,
+    EVENT_SKILL_EXECUTE = 30,
+    EVENT_SKILL_FOLLOW_UP = 31,
+    EVENT_SKILL_COOLDOWN = 32,
+    EVENT_SKILL_PASSIVE = 33,
+    EVENT_SKILL_END = 34,
+    EVENT_HIT_START = 50,
+    EVENT_HIT_END = 51,
+    EVENT_DAMAGE = 52,
+    EVENT_IMMUNE = 53,
+    EVENT_RESIST = 54,
+    EVENT_CURSED = 55,
+    EVENT_EFFECT = 56,
+    EVENT_REVIVE = 57,
+    EVENT_MISS = 58,
+    EVENT_HEALTHMAX = 59,
+    EVENT_TALENT = 60,
+    EVENT_ELEMENT = 61,
+    EVENT_STATUS_ADD = 70,
+    EVENT_STATUS_REMOVE = 71,
+    EVENT_STATUS_CHANGE = 72,
+    EVENT_STATUS_TICK = 73,
+    EVENT_STATUS_EXPIRE = 74,
+    EVENT_STATUS_TICKEND = 75,
+    EVENT_STATUS_SHIELD = 76,
+    EVENT_STATUS_SPECIAL = 77,
+}

@@ -1,0 +1,21 @@
+namespace VH.Simulation;
+
+/// <summary>The moment at which a passive skill fires.</summary>
+internal enum FightPassiveType
+{
+    FIGHT_PASSIVE_NONE = 0,
+    FIGHT_PASSIVE_TRY_ADD_STATUS = 1,
+    FIGHT_PASSIVE_RECEIVE_STATUS = 2,
+    FIGHT_PASSIVE_KILL = 3,
+    FIGHT_PASSIVE_DAMAGE = 4,
+    FIGHT_PASSIVE_PRIMARY_ATTACK = 5,
+    FIGHT_PASSIVE_OWN_TURN_START = 6,
+    FIGHT_PASSIVE_STAT = 7,
+    FIGHT_PASSIVE_ATTACK = 8,
+    FIGHT_PASSIVE_CRIT = 9,
+    FIGHT_PASSIVE_GUARD = 10,
+    FIGHT_PASSIVE_OWN_TURN_END = 11,
+    FIGHT_PASSIVE_AP_DAMAGE = 12,
+    FIGHT_PASSIVE_HEAL = 13,
+    FIGHT_PASSIVE_START = 14,
+}

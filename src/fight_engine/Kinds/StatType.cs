@@ -1,0 +1,38 @@
+namespace VH.Simulation;
+
+/// <summary>A unit's stats. Health, attack, defence and agility are whole numbers; the rest are thousandths.</summary>
+internal enum StatType
+{
+    STAT_NONE = 0,
+    STAT_HP = 1,
+    STAT_ATK = 2,
+    STAT_DEF = 3,
+    STAT_AGI = 4,
+    STAT_ACC = 5,
+    STAT_RES = 6,
+    STAT_CRITC = 10,
+    STAT_CRITD = 11,
+    STAT_BOSSDMG = 12,
+    STAT_HEALINGREC = 13,
+    STAT_HEALINGEFF = 14,
+    STAT_FIREDMG = 20,
+    STAT_NATUREDMG = 21,
+    STAT_WATERDMG = 22,
+    STAT_LIGHTDMG = 23,
+    STAT_SHADOWDMG = 24,
+    STAT_FIREDMGRED = 25,
+    STAT_NATUREDMGRED = 26,
+    STAT_WATERDMGRED = 27,
+    STAT_LIGHTDMGRED = 28,
+    STAT_SHADOWDMGRED = 29,
+    STAT_XPREC = 31,
+    STAT_VCREC = 32,
+    STAT_LOOTC = 33,
+    STAT_PETD = 34,
+    STAT_CRITRES = 35,
+    STAT_CRITDMGRED = 36,
+    STAT_BOSSDMGRED = 37,
+    STAT_AOEDMGRED = 38,
+    STAT_APDMGRED = 39,
+    STAT_LIFESTEAL = 40,
+}

@@ -1,0 +1,110 @@
+namespace VH.Simulation;
+
+/// <summary>Everything that the host loads before a fight and that stays as it is while the fight runs.</summary>
+internal sealed class FightRules
+{
+    public const int STAT_CAP_COUNT = 64;
+
+    public int base_crit_chance;
+    public int base_crit_dmg;
+    public int base_acc;
+    public int base_res;
+    public GrowthFactors unit_base_factor;
+    public GrowthFactors unit_scaling_factor;
+    public GrowthFactors unit_upgrade_factor;
+    public int dmg_factor_advantage = 200;
+    public int dmg_factor_neutral = 150;
+    public int dmg_factor_disadvantage = 100;
+    public int dmg_factor_def = 25;
+
+    /// <summary>The stats that a cap applies to, so that a rebuild visits no others.</summary>
+    public readonly BoundedList<StatType> capped_stats = new(STAT_CAP_COUNT);
+
+    readonly int[] stat_cap = new int[STAT_CAP_COUNT];
+    readonly StatusRecord[] statuses = new StatusRecord[STATUS_TABLE_SIZE];
+    readonly Skill?[] skills = new Skill[SKILL_TABLE_SIZE];
+    readonly List<Skill> skills_in_use = [];
+
+    /// <summary>The first shield in the status table: the one that effects and talents grant.</summary>
+    public int shield_index { get; private set; } = NONE;
+
+    public int soulmate_index { get; private set; } = NONE;
+
+    public static bool is_status_index(int index) => index is >= 0 and < STATUS_TABLE_SIZE;
+
+    /// <summary>The skill at a table index, blank if it was never defined; none outside the table.</summary>
+    public Skill? skill_at(int index)
+    {
+        if (index is < 0 or >= SKILL_TABLE_SIZE)
+            return null;
+        if (skills[index] is null)
+            skills_in_use.Add(skills[index] = new Skill(index));
+        return skills[index];
+    }
+
+    public ref readonly StatusRecord status_at(int index) => ref statuses[index];
+
+    /// <summary>A status from the table that passes its chance roll for certain.</summary>
+    public StatusRecord certain_status(int index, int duration) =>
+        statuses[index] with
+        {
+            chance = 100,
+            duration = (byte)duration,
+        };
+
+    public void set_status(StatusRecord status)
+    {
+        statuses[status.index] = status;
+        shield_index = Array.FindIndex(statuses, entry => entry.type == STATUS_EFFECT_SHIELD);
+        soulmate_index = Array.FindIndex(statuses, entry => entry.type == STATUS_EFFECT_SOULMATE);
+    }
+
+    public void set_cap(StatType stat, int cap)
+    {
+        stat_cap[(int)stat] = cap;
+        capped_stats.clear();
+        for (var other = STAT_ACC; other <= STAT_LIFESTEAL; other++)
+            if (stat_cap[(int)other] > 0)
+                capped_stats.add(other);
+    }
+
+    public int apply_cap(StatType stat, int value) =>
+        stat_cap[(int)stat] > 0 ? Math.Min(value, stat_cap[(int)stat]) : value;
+
+    public void reset_skills() => skills_in_use.ForEach(skill => skill.reset());
+
+    public void reset_statuses_and_caps()
+    {
+        Array.Clear(statuses);
+        Array.Clear(stat_cap);
+        capped_stats.clear();
+        shield_index = soulmate_index = NONE;
+    }
+
+    /// <summary>The percentage of damage that one element deals to another.</summary>
+    public int element_factor(Element attacker, Element defender) =>
+        (attacker, defender) switch
+        {
+            (ELEMENT_FIRE, ELEMENT_NATURE) or (ELEMENT_NATURE, ELEMENT_WATER) or (ELEMENT_WATER, ELEMENT_FIRE) =>
+                dmg_factor_advantage,
+            (ELEMENT_LIGHT, ELEMENT_SHADOW) or (ELEMENT_SHADOW, ELEMENT_LIGHT) => dmg_factor_advantage,
+            (ELEMENT_FIRE, ELEMENT_WATER) or (ELEMENT_NATURE, ELEMENT_FIRE) or (ELEMENT_WATER, ELEMENT_NATURE) =>
+                dmg_factor_disadvantage,
+            (ELEMENT_LIGHT, ELEMENT_LIGHT) or (ELEMENT_SHADOW, ELEMENT_SHADOW) => dmg_factor_disadvantage,
+            _ => dmg_factor_neutral,
+        };
+}
+
+/// <summary>One factor for each of the four stats that grow with a unit's level.</summary>
+internal readonly record struct GrowthFactors(int hp, int atk, int def, int agi)
+{
+    public long this[StatType stat] =>
+        stat switch
+        {
+            STAT_HP => hp,
+            STAT_ATK => atk,
+            STAT_DEF => def,
+            STAT_AGI => agi,
+            _ => 0,
+        };
+}

@@ -1,0 +1,34 @@
+namespace VH.Simulation;
+
+/// <summary>An entry of the skill table: an active skill, or the carrier of up to five passives.</summary>
+internal sealed class Skill(int index)
+{
+    public readonly int index = index;
+    public SkillDamage damage;
+    public DamageType dmg_type;
+    public TargetType target_type;
+    public byte cooldown;
+
+    public readonly BoundedList<StatusRecord> statuses = new(SKILL_LIST_SIZE);
+    public readonly BoundedList<FollowUp> follow_ups = new(SKILL_LIST_SIZE);
+    public readonly BoundedList<Passive> passives = new(SKILL_LIST_SIZE);
+
+    /// <summary>All five exist from the start: the host may add effects to one that it has not defined yet.</summary>
+    public readonly ConditionalEffect[] cond = [new(), new(), new(), new(), new()];
+    public int cond_count;
+
+    public ReadOnlySpan<ConditionalEffect> conditional_effects => new(cond, 0, cond_count);
+
+    public bool is_passive => passives.count > 0;
+
+    /// <summary>Blanks the skill in place, because units and other skills keep referring to it.</summary>
+    public void reset()
+    {
+        (damage, dmg_type, target_type, cooldown, cond_count) = (default, DAMAGE_NONE, TARGET_NONE, 0, 0);
+        statuses.clear();
+        follow_ups.clear();
+        passives.clear();
+        foreach (var conditional in cond)
+            conditional.effects.clear();
+    }
+}

@@ -1,0 +1,39 @@
+namespace VH.Simulation;
+
+/// <summary>One value for each stat. A number that names no stat reads as 0 and cannot be written.</summary>
+internal struct StatBlock
+{
+    const int LENGTH = (int)STAT_LIFESTEAL + 1;
+
+    Values values;
+
+    public int this[StatType stat]
+    {
+        readonly get => (uint)stat < LENGTH ? values[(int)stat] : 0;
+        set
+        {
+            if (has_entry(stat))
+                values[(int)stat] = value;
+        }
+    }
+
+    public static bool has_entry(StatType stat) =>
+        stat
+            is (>= STAT_HP and <= STAT_RES)
+                or (>= STAT_CRITC and <= STAT_HEALINGEFF)
+                or (>= STAT_FIREDMG and <= STAT_SHADOWDMGRED)
+                or (>= STAT_XPREC and <= STAT_LIFESTEAL);
+
+    /// <summary>The four stats that are whole numbers and grow with a unit's level.</summary>
+    public static bool is_whole(StatType stat) => stat is >= STAT_HP and <= STAT_AGI;
+
+    /// <summary>Raises a whole stat by that percentage of itself, any other by that many percentage points.</summary>
+    public void stat_add(StatType stat, int percent) =>
+        this[stat] = is_whole(stat) ? percent_add(this[stat], percent) : this[stat] + percent * FINE_PERCENT;
+
+    [InlineArray(LENGTH)]
+    struct Values
+    {
+        int first;
+    }
+}

@@ -1,0 +1,118 @@
+namespace VH.Simulation;
+
+// The list of statuses that a unit carries, and the questions that the rules ask of it.
+internal sealed partial class Unit
+{
+    public const int MAX_STATUSES = 8;
+
+    /// <summary>
+    /// Newest first. Some rules empty a record and leave the hole until the next compaction, and a death compacts the
+    /// list, so code that can kill while it walks the list reads each record afresh.
+    /// </summary>
+    public readonly StatusRecord[] statuses = new StatusRecord[MAX_STATUSES];
+    public int status_count;
+
+    public Span<StatusRecord> counted_statuses => new(statuses, 0, status_count);
+
+    public int shield => status_find(STATUS_EFFECT_SHIELD)?.value ?? 0;
+
+    /// <summary>Back from the dead for one last turn.</summary>
+    public bool is_living_after_death => status_find(STATUS_EFFECT_LIFEAFTERDEATH)?.value == 1;
+
+    /// <summary>Petrified in an earlier turn: the next hit is critical and breaks the stone.</summary>
+    public bool is_brittle => status_find(STATUS_EFFECT_PETRIFIED)?.has(StatusEffectFlags.AddedThisTurn) == false;
+
+    /// <summary>The Star Breaker carries debuffs, but none of them acts on it.</summary>
+    public bool ignores(StatusEffectType type) =>
+        type >= STATUS_EFFECT_NEGATIVE && behavior == BEHAVIOR_SENTINEL_STAR_BREAKER;
+
+    /// <summary>The position of the newest status of a type, or none.</summary>
+    public int status_position(StatusEffectType type)
+    {
+        var counted = counted_statuses;
+        for (var position = 0; position < counted.Length; position++)
+            if (counted[position].type == type)
+                return ignores(type) ? NONE : position;
+        return NONE;
+    }
+
+    /// <summary>The position of the status with a table index, or none.</summary>
+    public int status_position_by_index(int statusIndex)
+    {
+        var position = record_position(statusIndex);
+        return position == NONE || position >= status_count || ignores(statuses[position].type) ? NONE : position;
+    }
+
+    /// <summary>Where a status is stored, whether or not it acts on the unit.</summary>
+    public int record_position(int statusIndex)
+    {
+        for (var position = 0; position < MAX_STATUSES; position++)
+            if (statuses[position].index == statusIndex && !statuses[position].is_empty)
+                return position;
+        return NONE;
+    }
+
+    public bool status_has(StatusEffectType type) => status_position(type) != NONE;
+
+    public StatusRecord? status_find(StatusEffectType type) => record_at(status_position(type));
+
+    public StatusRecord? status_find_by_index(int statusIndex) => record_at(status_position_by_index(statusIndex));
+
+    public int status_stacks(int statusIndex) => status_find_by_index(statusIndex)?.duration ?? 0;
+
+    /// <summary>The first parameters of all statuses of a type, added up.</summary>
+    public int status_sum(StatusEffectType type)
+    {
+        var sum = 0;
+        foreach (ref var status in counted_statuses)
+            if (status.type == type && !ignores(type))
+                sum += status.param0;
+        return sum;
+    }
+
+    public int status_count_positive()
+    {
+        var count = 0;
+        foreach (ref var status in counted_statuses)
+            if (status.is_positive)
+                count++;
+        return count;
+    }
+
+    public int status_count_negative()
+    {
+        var count = 0;
+        foreach (ref var status in counted_statuses)
+            if (status.is_negative)
+                count++;
+        return count;
+    }
+
+    /// <summary>Puts a status first. A ninth pushes the oldest out.</summary>
+    public ref StatusRecord status_push(in StatusRecord status)
+    {
+        Array.Copy(statuses, 0, statuses, 1, MAX_STATUSES - 1);
+        statuses[0] = status;
+        status_recount();
+        return ref statuses[0];
+    }
+
+    public void status_compact()
+    {
+        status_count = 0;
+        foreach (var status in statuses)
+            if (!status.is_empty)
+                statuses[status_count++] = status;
+        statuses.AsSpan(status_count).Clear();
+    }
+
+    void status_recount()
+    {
+        status_count = 0;
+        foreach (ref var status in statuses.AsSpan())
+            if (!status.is_empty)
+                status_count++;
+    }
+
+    StatusRecord? record_at(int position) => position == NONE ? null : statuses[position];
+}

@@ -1,0 +1,88 @@
+namespace VH.Simulation;
+
+/// <summary>One unit slot. Slots are made once and overwritten in place, so a fight allocates nothing.</summary>
+internal sealed partial class Unit(int index)
+{
+    public const int MAX_PATTERN = 20;
+    const int MAX_PERKS = 50;
+    const int MAX_TALENTS = 7;
+
+    public readonly int index = index;
+    public readonly bool is_player = index < SIDE_SLOTS;
+    public int type;
+    public Element element;
+    public UnitBehavior behavior;
+    public UnitFlags flags;
+
+    /// <summary>The stats without any effect of the fight; <see cref="stats"/> is rebuilt from them.</summary>
+    public StatBlock base_stats;
+    public StatBlock stats;
+    public int health;
+    public int health_max;
+    public int health_max_base;
+
+    /// <summary>The percentage of incoming damage that is removed.</summary>
+    public int damage_reduction;
+    public ulong atb_timer;
+
+    public readonly BoundedList<Skill> skills = new(SKILL_SLOTS);
+    public InlineArray3<byte> cooldown;
+    public int passive_slot = NONE;
+    public readonly byte[] pattern = new byte[MAX_PATTERN];
+    public int pattern_length;
+    public byte pattern_index;
+
+    public readonly BoundedList<Perk> perks = new(MAX_PERKS);
+    public readonly BoundedList<Talent> talents = new(MAX_TALENTS);
+
+    public int own_turn_count;
+    public int negative_received;
+    public TurnMemory this_turn;
+
+    public int position => is_player ? index : index - SIDE_SLOTS;
+
+    public bool is_present => element != ELEMENT_NONE;
+
+    public bool is_alive => health > 0;
+
+    public bool is_living => is_present && is_alive;
+
+    public bool is_boss => (flags & UnitFlags.Boss) != 0;
+
+    public bool is_sentinel => (flags & UnitFlags.Sentinel) != 0;
+
+    public ReadOnlySpan<Passive> passives => passive_slot == NONE ? [] : skills[passive_slot].passives.span;
+
+    public bool is_ally_of(Unit? other) => is_player == other?.is_player;
+
+    public Skill? skill_in(int slot) => slot >= 0 && slot < skills.count ? skills[slot] : null;
+
+    public bool is_health_below(int percent) => health < percent_scale(health_max, percent);
+
+    /// <summary>True in the unit's first turn and then every so many turns; with a period of 0, never again.</summary>
+    public bool is_turn_of_period(int period)
+    {
+        var earlierTurns = own_turn_count - 1;
+        return earlierTurns == 0 || (period != 0 && earlierTurns % period == 0);
+    }
+
+    /// <summary>Takes over everything of another slot but its place.</summary>
+    public void copy_from(Unit other)
+    {
+        (type, element, behavior, flags) = (other.type, other.element, other.behavior, other.flags);
+        base_stats = other.base_stats;
+        stats = other.stats;
+        (health, health_max, health_max_base) = (other.health, other.health_max, other.health_max_base);
+        (damage_reduction, atb_timer) = (other.damage_reduction, other.atb_timer);
+        skills.copy_from(other.skills);
+        (cooldown, passive_slot) = (other.cooldown, other.passive_slot);
+        other.pattern.CopyTo(pattern, 0);
+        (pattern_length, pattern_index) = (other.pattern_length, other.pattern_index);
+        perks.copy_from(other.perks);
+        talents.copy_from(other.talents);
+        other.statuses.CopyTo(statuses, 0);
+        status_count = other.status_count;
+        (own_turn_count, negative_received) = (other.own_turn_count, other.negative_received);
+        this_turn = other.this_turn;
+    }
+}

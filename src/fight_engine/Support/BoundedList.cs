@@ -1,0 +1,48 @@
+namespace VH.Simulation;
+
+/// <summary>A list that allocates once and ignores what does not fit.</summary>
+internal sealed class BoundedList<T>(int capacity)
+{
+    readonly T[] items = new T[capacity];
+
+    public int count { get; private set; }
+
+    public bool is_full => count == items.Length;
+
+    public ReadOnlySpan<T> span => new(items, 0, count);
+
+    public ref readonly T this[int position] => ref items[position];
+
+    public ReadOnlySpan<T>.Enumerator GetEnumerator() => span.GetEnumerator();
+
+    public void add(T item)
+    {
+        if (!is_full)
+            items[count++] = item;
+    }
+
+    public void insert(int position, T item)
+    {
+        if (is_full)
+            return;
+        Array.Copy(items, position, items, position + 1, count++ - position);
+        items[position] = item;
+    }
+
+    public void remove_all(Predicate<T> unwanted)
+    {
+        var kept = 0;
+        foreach (var item in span)
+            if (!unwanted(item))
+                items[kept++] = item;
+        count = kept;
+    }
+
+    public void clear() => count = 0;
+
+    public void copy_from(BoundedList<T> other)
+    {
+        other.span.CopyTo(items);
+        count = other.count;
+    }
+}
