@@ -13,7 +13,7 @@ public sealed partial class FightEngine
     {
         public DamageFlags flags =>
             (crit != CritState.None ? DamageFlags.Crit : DamageFlags.None)
-            | (glancing ? DamageFlags.Glancing : DamageFlags.None);
+            | (glancing ? DamageFlags.Miss : DamageFlags.None);
     }
 
     /// <summary>The chance of a critical hit in hundred-thousandths, and extra critical damage in percentage points.</summary>

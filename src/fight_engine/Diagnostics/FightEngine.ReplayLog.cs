@@ -33,7 +33,7 @@ public sealed partial class FightEngine
     {
         if (replay_log is not { } log)
             return;
-        log.line($"Turn: {turn}, Health: {(int)TeamHealth.AllAlive} ");
+        log.line($"Turn: {turn}, Health: {(int)FightTeamHealth.AllAlive} ");
         log.line($"Events Info:");
         foreach (var record in events.AsSpan(0, event_count))
         {

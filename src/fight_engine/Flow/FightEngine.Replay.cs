@@ -76,7 +76,7 @@ public sealed partial class FightEngine
         while (!is_past_turn_limit)
         {
             replay_log?.line($"fight_start_proceed");
-            if ((TeamHealth)fight_start_proceed() is not TeamHealth.AllAlive and var health)
+            if ((FightTeamHealth)fight_start_proceed() is not FightTeamHealth.AllAlive and var health)
             {
                 replay_log?.line($"cancel proceed. team health: {(int)health}");
                 return wave_result(health);
@@ -90,7 +90,7 @@ public sealed partial class FightEngine
             if (input_pos != inputsBefore)
                 turnsWithoutInput = 0;
         }
-        return wave_result(TeamHealth.AllAlive);
+        return wave_result(FightTeamHealth.AllAlive);
     }
 
     Unit? proceed_to_next_unit()
@@ -109,7 +109,7 @@ public sealed partial class FightEngine
         fight_turn_start();
         if (!unit.is_alive || stunned)
             return null;
-        if (team_health() is not TeamHealth.AllAlive and var health)
+        if (team_health() is not FightTeamHealth.AllAlive and var health)
         {
             replay_log?.line($"cancel. team health: {(int)health}");
             return wave_result(health);
@@ -154,11 +154,11 @@ public sealed partial class FightEngine
         return null;
     }
 
-    FightResultCode wave_result(TeamHealth health)
+    FightResultCode wave_result(FightTeamHealth health)
     {
-        if (health == TeamHealth.PlayerAlive)
+        if (health == FightTeamHealth.PlayerAlive)
             return FightResultCode.Win;
         replay_log?.line($"cancel. team health: {(int)health}");
-        return health == TeamHealth.AllAlive ? FightResultCode.TurnLimitReached : FightResultCode.Defeat;
+        return health == FightTeamHealth.AllAlive ? FightResultCode.TurnLimitReached : FightResultCode.Defeat;
     }
 }

@@ -15,7 +15,7 @@ public sealed partial class FightEngine
     {
         (proceed_count, pace_is_known) = (0, false);
         var health = team_health();
-        if (health == TeamHealth.AllAlive)
+        if (health == FightTeamHealth.AllAlive)
         {
             current_unit = null;
             stats_recalculate_all();

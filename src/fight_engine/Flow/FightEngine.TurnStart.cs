@@ -31,7 +31,7 @@ public sealed partial class FightEngine
             status_countdown(ref hit, unit);
             passive_resolve_pending(hit);
         }
-        else if (unit.is_alive && team_health() != TeamHealth.AllAlive)
+        else if (unit.is_alive && team_health() != FightTeamHealth.AllAlive)
         {
             // The wave ended before the unit could act, so it opens the next one.
             unit.atb_timer = ATB_RETAINED;

@@ -93,7 +93,7 @@ public sealed partial class FightEngine
         return count;
     }
 
-    TeamHealth team_health() =>
-        (side_count_alive(heroes: true) > 0 ? TeamHealth.PlayerAlive : TeamHealth.AllDead)
-        | (side_count_alive(heroes: false) > 0 ? TeamHealth.EnemyAlive : TeamHealth.AllDead);
+    FightTeamHealth team_health() =>
+        (side_count_alive(heroes: true) > 0 ? FightTeamHealth.PlayerAlive : FightTeamHealth.AllDead)
+        | (side_count_alive(heroes: false) > 0 ? FightTeamHealth.EnemyAlive : FightTeamHealth.AllDead);
 }

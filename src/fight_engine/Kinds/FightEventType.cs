@@ -1,7 +1,7 @@
 namespace VH.Simulation;
 
 /// <summary>Something visible that happened, reported to the host.</summary>
-internal enum FightEventType
+public enum FightEventType
 {
     EVENT_NONE = 0,
     EVENT_ERROR = 1,

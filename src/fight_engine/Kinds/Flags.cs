@@ -11,7 +11,7 @@ internal enum UnitFlags
 }
 
 [Flags]
-internal enum StatusEffectFlags : byte
+public enum StatusEffectFlags : byte
 {
     None = 0,
 
@@ -29,11 +29,13 @@ internal enum StatusEffectFlags : byte
 
 /// <summary>What a damage event says about the hit.</summary>
 [Flags]
-internal enum DamageFlags
+public enum DamageFlags
 {
     None = 0,
     Crit = 1,
-    Glancing = 2,
+
+    /// <summary>A glancing hit.</summary>
+    Miss = 2,
     IgnoreDef = 4,
     Execute = 8,
     Sustain = 16,
@@ -52,7 +54,7 @@ internal enum TurnEvents : byte
 
 /// <summary>Which sides still stand.</summary>
 [Flags]
-internal enum TeamHealth
+public enum FightTeamHealth
 {
     AllDead = 0,
     PlayerAlive = 1,

@@ -1,7 +1,7 @@
 namespace VH.Simulation;
 
 /// <summary>Why a skill is executed. Only a unit's chosen skill ends its turn.</summary>
-internal enum SkillExecMode
+public enum SkillExecMode
 {
     SKILL_EXEC_NONE = 0,
     SKILL_EXEC_ACTIVE_MAIN = 1,
@@ -12,13 +12,21 @@ internal enum SkillExecMode
     SKILL_EXEC_REVENGE = 13,
 }
 
-/// <summary>Why a request for a skill was refused. A request that is carried out returns its skill slot.</summary>
-internal enum SkillExecResult
+/// <summary>The answer to a request for a skill: the slot that was used, or the reason for a refusal.</summary>
+public enum SkillExecResult
 {
+    SKILL_RESULT_EXEC_0 = 0,
+    SKILL_RESULT_EXEC_1 = 1,
+    SKILL_RESULT_EXEC_2 = 2,
+    SKILL_RESULT_ERROR = -1,
     SKILL_RESULT_INVALID_SKILL = -2,
     SKILL_RESULT_COOLDOWN = -3,
     SKILL_RESULT_MUTE = -4,
+    SKILL_RESULT_NO_TARGET = -5,
     SKILL_RESULT_INVALID_UNIT = -6,
     SKILL_RESULT_STUNNED = -7,
     SKILL_RESULT_TAUNTED = -8,
+    SKILL_RESULT_INVALID_PASSIVE_SKILL = -20,
+    SKILL_RESULT_INVALID_PASSIVE_SUB_SKILL = -21,
+    SKILL_RESULT_PASSIVE_COOLDOWN = -22,
 }
