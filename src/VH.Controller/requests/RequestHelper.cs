@@ -11,8 +11,6 @@ public static partial class RequestHelper
 
     const string SsoHeader = "sso";
 
-    public static ISessionAccount? Account { get; set; }
-
     public static string PasswordSalt => BuildSettings.Current.PasswordSalt;
 
     /// <summary>A guest's token goes before the account's.</summary>
@@ -22,7 +20,10 @@ public static partial class RequestHelper
         {
             request.SetHeader(AuthHeader, AuthBearerPrefix + token);
         }
-        else if (allowSsoHeader && Account is { IsLoggedIn: true, Secret: { Length: > 0 } secret })
+        else if (
+            allowSsoHeader
+            && SsoManager.CurrentGPAccount is { IsLoggedIn: true, Credentials.Secret: { Length: > 0 } secret }
+        )
         {
             request.SetHeader(AuthHeader, AuthBearerPrefix + secret);
             AddSsoServerHeader(request);
@@ -30,7 +31,7 @@ public static partial class RequestHelper
     }
 
     public static void AddSsoServerHeader(HttpRequest request) =>
-        request.SetHeader(SsoHeader, Account is { UsesTestServer: true } ? "test" : "live");
+        request.SetHeader(SsoHeader, GPAccountRequest.IsTestSSO ? "test" : "live");
 
     /// <summary>Gives the body of a successful transfer; a failed one is logged and handed on.</summary>
     public static bool TryGetResponseFromAsyncOperation(

@@ -10,9 +10,6 @@ public static class DataUpdater
 
     static float updateTimer;
 
-    /// <summary>Raised after the events were refreshed, since they bring their own offers to the payment shop.</summary>
-    public static event Action? CatalogueOutdated;
-
     static GameModel Model => GameModel.Instance;
 
     public static void ResetTimer(float offset = 0) => updateTimer = offset;
@@ -44,9 +41,10 @@ public static class DataUpdater
         ResetTimer(-TimeToAnswer);
     }
 
+    /// <summary>Events bring their own offers to the payment shop.</summary>
     static void OnEventsRefreshed(Response response)
     {
         Model.Payment.CatalogReceivedTimestamp = 0;
-        CatalogueOutdated?.Invoke();
+        new RequestPaymentCatalogAction(null, null, background: true).Execute();
     }
 }

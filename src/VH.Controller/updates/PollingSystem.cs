@@ -24,7 +24,8 @@ public static class PollingSystem
     static GameModel Model => GameModel.Instance;
 
     static bool IsSignedIn =>
-        !string.IsNullOrEmpty(Model.Server.GuestCharJwt) || !string.IsNullOrEmpty(RequestHelper.Account?.Secret);
+        !string.IsNullOrEmpty(Model.Server.GuestCharJwt)
+        || !string.IsNullOrEmpty(SsoManager.CurrentGPAccount.Credentials?.Secret);
 
     public static void Init()
     {

@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Globalization;
 
 namespace VH.Model;
 
@@ -60,14 +59,7 @@ public sealed partial class Payment : AModel<GameModel>
             }
 
             var identifier = article.Identifier ?? "";
-            var price = decimal.TryParse(
-                product.Price,
-                NumberStyles.Float,
-                CultureInfo.InvariantCulture,
-                out var parsed
-            )
-                ? parsed
-                : 0;
+            var price = product.GetPriceValue();
             GetPaymentInfoForCountry(product.PriceCurrencyCode, product.PriceCurrencyCode)
                 .AddPackage(
                     new PaymentPackage(

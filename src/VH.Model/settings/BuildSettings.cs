@@ -21,6 +21,15 @@ public sealed record BuildSettings
         init => field = CheckBaseUrl(value);
     }
 
+    /// <summary>The base URL of the test account server; empty for "/test" below <see cref="AccountUrl"/>.</summary>
+    public required string TestAccountUrl
+    {
+        get => field.Length > 0 ? field : $"{AccountUrl}/test";
+        init => field = value.Length > 0 ? CheckBaseUrl(value) : "";
+    }
+
+    public required ServiceSettings Services { get; init; }
+
     /// <summary>Shared with the account server.</summary>
     public required string PasswordSalt { get; init; }
 
