@@ -20,6 +20,8 @@ public static class Layout
 
     internal static void Rebuild(SceneObject target)
     {
+        foreach (var child in target.ChildSpan)
+            child.ForgetPlacement();
         target.MarkLayoutDirty();
         UpdateFromTop(target);
     }
@@ -89,7 +91,7 @@ public static class Layout
     }
 
     static bool FollowsContent(SceneObject target, Axis axis) =>
-        !target.IsStretched(axis) && float.IsNaN(target.OwnSize.Along(axis)) && target.EnclosingGroup is null;
+        !target.IsStretched(axis) && float.IsNaN(target.OwnSize.Along(axis)) && (target.EnclosingGroup is null || !target.ActiveSelf);
 
     // A group outranks the picture behind it.
     static LayoutSize? MeasureContent(SceneObject target, Axis axis)

@@ -4,6 +4,7 @@ public sealed partial class SceneObject
 {
     LayoutSize? measuredWidth;
     LayoutSize? measuredHeight;
+    Vector2 placedAt = new(float.NaN);
 
     /// <summary>Keeps the parent's layout group from measuring and placing this object.</summary>
     public bool IgnoreLayout
@@ -12,6 +13,7 @@ public sealed partial class SceneObject
         set
         {
             field = value;
+            ForgetPlacement();
             RefreshSize();
             Parent?.MarkLayoutDirty();
             MarkLayoutDirty();
@@ -50,7 +52,7 @@ public sealed partial class SceneObject
         top.FlagAncestors();
     }
 
-    /// <summary>Lays this object out at once, along with whatever else is waiting in its tree. Works while hidden too.</summary>
+    /// <summary>Lays this object out at once, hidden or not, and returns its children to their places.</summary>
     public void RebuildLayout() => Layout.Rebuild(this);
 
     /// <summary>The length that the object asks of a layout group. A height holds for the present width.</summary>
@@ -73,8 +75,15 @@ public sealed partial class SceneObject
         var area = Parent?.Rect ?? default;
         var lowerEdge = isHorizontal ? area.Left + start : area.Top - start - length;
         var position = lowerEdge + length * Pivot.Along(axis) - AnchorPoint.Along(axis);
+
+        // A slot that has not moved leaves the object where a tween has taken it.
+        if (position == placedAt.Along(axis))
+            return;
+        placedAt = placedAt.With(axis, position);
         AnchoredPosition = AnchoredPosition.With(axis, position);
     }
+
+    internal void ForgetPlacement() => placedAt = new(float.NaN);
 
     internal void ForgetMeasuredHeight() => measuredHeight = null;
 

@@ -14,6 +14,7 @@ public sealed partial class SceneObject(string name = "Object") : SceneElement
     Component[] components = [];
     bool isSceneRoot;
     bool isBeingDestroyed;
+    bool hasBeenActive;
 
     public override SceneObject Object => this;
     public string Name { get; set; } = name;
@@ -36,6 +37,7 @@ public sealed partial class SceneObject(string name = "Object") : SceneElement
             if (field == value)
                 return;
             field = value;
+            ForgetPlacement();
             MarkLayoutDirty();
             RefreshActivity();
         }
@@ -86,6 +88,7 @@ public sealed partial class SceneObject(string name = "Object") : SceneElement
         LeaveParent();
         Parent = newParent;
         newParent.children.Add(this);
+        ForgetPlacement();
         RefreshSize();
         if (keepWorldPosition)
             (Position, WorldScale, Rotation) = (position, scale, rotation);
@@ -174,8 +177,14 @@ public sealed partial class SceneObject(string name = "Object") : SceneElement
     // callback can start a coroutine on a child.
     void RefreshActivity()
     {
-        if (PropagateActivity())
-            NotifyActivity();
+        var isFirstTime = !hasBeenActive;
+        if (!PropagateActivity())
+            return;
+
+        // Components remember their object's size and place when they are created.
+        if (isFirstTime)
+            Layout.UpdateAll();
+        NotifyActivity();
     }
 
     bool PropagateActivity()
@@ -184,6 +193,7 @@ public sealed partial class SceneObject(string name = "Object") : SceneElement
         if (active == ActiveInHierarchy)
             return false;
         ActiveInHierarchy = active;
+        hasBeenActive |= active;
         foreach (var child in children)
             child.PropagateActivity();
         return true;
