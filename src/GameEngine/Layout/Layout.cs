@@ -91,7 +91,9 @@ public static class Layout
     }
 
     static bool FollowsContent(SceneObject target, Axis axis) =>
-        !target.IsStretched(axis) && float.IsNaN(target.OwnSize.Along(axis)) && (target.EnclosingGroup is null || !target.ActiveSelf);
+        !target.IsStretched(axis)
+        && float.IsNaN(target.OwnSize.Along(axis))
+        && (target.EnclosingGroup is null || !target.ActiveSelf);
 
     // A group outranks the picture behind it.
     static LayoutSize? MeasureContent(SceneObject target, Axis axis)

@@ -71,7 +71,16 @@ public sealed class ControlTests : SceneTest
     public void A_slider_follows_the_pointer_in_whole_steps_within_its_range()
     {
         var (fill, seen) = (Box(), new List<float>());
-        var slider = Show(new Slider { MaxValue = 4, WholeNumbers = true, Fill = fill }.Size(400, 50).Containing(fill));
+        var slider = Show(
+            new Slider
+            {
+                MaxValue = 4,
+                WholeNumbers = true,
+                Fill = fill,
+            }
+                .Size(400, 50)
+                .Containing(fill)
+        );
         slider.OnValueChanged.Add(seen.Add);
 
         Pull(new(-90, 0), new(500, 0));
@@ -86,7 +95,14 @@ public sealed class ControlTests : SceneTest
     public void A_drop_down_opens_below_itself_and_closes_on_a_choice()
     {
         var caption = "";
-        var dropdown = Show(new Dropdown { ShowCaption = text => caption = text, ItemTemplate = (_, _) => new Button().Height(100), Options = ["a", "b", "c"] }.Size(300, 100));
+        var dropdown = Show(
+            new Dropdown
+            {
+                ShowCaption = text => caption = text,
+                ItemTemplate = (_, _) => new Button().Height(100),
+                Options = ["a", "b", "c"],
+            }.Size(300, 100)
+        );
 
         Click(dropdown);
         Click(new Vector2(120, -200));
@@ -129,7 +145,12 @@ public sealed class ControlTests : SceneTest
     {
         var list = ShowList(entries: 5);
         var handle = Box();
-        list.VerticalScrollbar = Show(new Scrollbar { Handle = handle }.Size(40, 600).At(400, 0).Containing(handle));
+        list.VerticalScrollbar = Show(
+            new Scrollbar { Handle = handle }
+                .Size(40, 600)
+                .At(400, 0)
+                .Containing(handle)
+        );
 
         MoveTo(0, 0);
         Input.SendWheel(new(0, -50));

@@ -19,8 +19,12 @@ public sealed class LayoutTests : SceneTest
     [Fact]
     public void A_column_hugs_its_visible_children()
     {
-        SceneObject first, second;
-        var column = Show(Column(gap: 10, first = Box().Size(100, 40), second = Box().Size(60, 50), Box().Size(500).Floating()).Padding(20));
+        SceneObject first,
+            second;
+        var column = Show(
+            Column(gap: 10, first = Box().Size(100, 40), second = Box().Size(60, 50), Box().Size(500).Floating())
+                .Padding(20)
+        );
         Assert.Equal(new(140, 140), column.Size);
         Assert.Equal(new Rect(-30, -50, 60, 50), second.WorldRect);
 
@@ -37,8 +41,17 @@ public sealed class LayoutTests : SceneTest
     [InlineData(250, 150, 0)]
     public void Flexible_children_take_spare_room_by_weight_and_give_way_first(float room, float rigid, float flexible)
     {
-        SceneElement text, weighted;
-        Show(Row(Box().Width(100), text = new Wrapping(200), weighted = new Wrapping(100).Flexible(2), new Wrapping(100).Flexible()).Width(room));
+        SceneElement text,
+            weighted;
+        Show(
+            Row(
+                    Box().Width(100),
+                    text = new Wrapping(200),
+                    weighted = new Wrapping(100).Flexible(2),
+                    new Wrapping(100).Flexible()
+                )
+                .Width(room)
+        );
 
         Assert.Equal((rigid, flexible), (text.Object.Width, weighted.Object.Width));
     }
@@ -69,7 +82,8 @@ public sealed class LayoutTests : SceneTest
     [Fact]
     public void A_moved_child_stays_through_an_unrelated_change_and_returns_on_a_rebuild()
     {
-        SceneObject moved, other;
+        SceneObject moved,
+            other;
         var column = Show(Column(moved = Box().Size(100), other = Box().Size(50)));
         var place = moved.AnchoredPosition;
         moved.AnchoredPosition += new Vector2(30, 0);
@@ -88,6 +102,8 @@ public sealed class LayoutTests : SceneTest
         public const float LineHeight = 20;
 
         public LayoutSize? Measure(Axis axis) =>
-            axis == Axis.Horizontal ? new(0, length) : LayoutSize.Fixed(MathF.Ceiling(length / MathF.Max(Object.Width, 1)) * LineHeight);
+            axis == Axis.Horizontal
+                ? new(0, length)
+                : LayoutSize.Fixed(MathF.Ceiling(length / MathF.Max(Object.Width, 1)) * LineHeight);
     }
 }

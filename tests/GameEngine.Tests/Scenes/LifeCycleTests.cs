@@ -54,7 +54,12 @@ public sealed class LifeCycleTests : SceneTest
     [Fact]
     public void An_exception_is_logged_and_the_frame_goes_on()
     {
-        Show(Box(new Probe("a", calls) { WhenUpdated = () => throw new InvalidOperationException("oops") }, new Probe("b", calls)));
+        Show(
+            Box(
+                new Probe("a", calls) { WhenUpdated = () => throw new InvalidOperationException("oops") },
+                new Probe("b", calls)
+            )
+        );
 
         Assert.EndsWith("a update, b update, a late, b late", TakeCalls());
         Assert.Contains("oops", Assert.Single(Errors));

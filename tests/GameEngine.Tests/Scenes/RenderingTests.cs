@@ -8,7 +8,11 @@ public sealed class RenderingTests : SceneTest
     static readonly Dictionary<string, (Func<SceneElement> Build, Vector2 Point, uint Expected)> pictures = new()
     {
         ["later siblings cover earlier ones"] = (() => Box(Square(Color.Red), Square(Color.Blue)), default, 0x0000FF),
-        ["an inner canvas is lifted"] = (() => Box(Square(Color.Red).OnCanvas(1), Square(Color.Blue)), default, 0xFF0000),
+        ["an inner canvas is lifted"] = (
+            () => Box(Square(Color.Red).OnCanvas(1), Square(Color.Blue)),
+            default,
+            0xFF0000
+        ),
         ["alpha multiplies down"] = (() => Box(Square(Color.White).Faded(0.4f)).Faded(0.5f), default, 0x333333),
         ["a mask cuts"] = (() => Box(Square(Color.Red)).Size(100).Masked(), new(70, 0), 0),
         ["a slice keeps its rim"] = (() => Framed(), new(190, 0), 0xFF0000),
@@ -17,8 +21,16 @@ public sealed class RenderingTests : SceneTest
         ["turning is counter-clockwise"] = (() => Box(Framed().At(300, 0)).Rotated(90), new(0, 300), 0xFFFFFF),
         ["a quarter fill shows the upper right"] = (QuarterFilled, new(50, 50), 0xFF0000),
         ["a quarter fill hides the upper left"] = (QuarterFilled, new(-50, 50), 0),
-        ["grey reaches children"] = (() => Box(Framed()).With(new MaterialGroup { Material = Material.Grey }), new(190, 0), 0x4C4C4C),
-        ["additive adds"] = (() => Box(Square(Color.Red), Square(Color.Blue).Configure(it => it.Material = Material.Additive)), default, 0xFF00FF),
+        ["grey reaches children"] = (
+            () => Box(Framed()).With(new MaterialGroup { Material = Material.Grey }),
+            new(190, 0),
+            0x4C4C4C
+        ),
+        ["additive adds"] = (
+            () => Box(Square(Color.Red), Square(Color.Blue).Configure(it => it.Material = Material.Additive)),
+            default,
+            0xFF00FF
+        ),
     };
 
     public static TheoryData<string> Pictures => [.. pictures.Keys];
