@@ -16,7 +16,7 @@ sealed class StageCompiler(CompiledData data)
 
     public void DefineKind(Value kind)
     {
-        kind.Allow("name", "type", "cost", "adventure_xp", "max_turns", "replacements", "difficulties");
+        kind.Allow("name", "type", "cost", "adventure_xp", "max_turns", "enemy_damage", "replacements", "difficulties");
         if (!kinds.TryAdd(kind["name"].Text, kind))
             throw kind.Error($"There is another stage kind '{kind["name"].Text}'.");
     }
@@ -44,8 +44,6 @@ sealed class StageCompiler(CompiledData data)
             "waves",
             "unlocks",
             "stars_needed",
-            "player_damage",
-            "enemy_damage",
             "first_win",
             "drops",
             "talk"
@@ -69,8 +67,8 @@ sealed class StageCompiler(CompiledData data)
                 Axpyield = kind["adventure_xp"].Int,
                 MaxTurns = kind["max_turns"].Convert<byte>(),
                 ReplaceAmount = kind.Find("replacements")?.Convert<uint>() ?? 0,
-                PlayerDamageMod = row.Find("player_damage")?.Int ?? FullDamage,
-                EnemyDamageMod = row.Find("enemy_damage")?.Int ?? FullDamage,
+                PlayerDamageMod = FullDamage,
+                EnemyDamageMod = kind.Find("enemy_damage")?.Int ?? FullDamage,
             },
             row
         );
