@@ -30,7 +30,7 @@ public sealed class LoadStaticDataAction(string fileName, Action? onSuccess, Act
 
         try
         {
-            var (storedName, bytes) = StaticDataFile.Read(LocalPath);
+            var (storedName, bytes) = StoredStaticData.Read(LocalPath);
             if (storedName != fileName)
             {
                 Log.Info($"{Name}: Local file '{storedName}' does not match required '{fileName}'");
@@ -93,7 +93,7 @@ public sealed class LoadStaticDataAction(string fileName, Action? onSuccess, Act
     {
         try
         {
-            StaticDataFile.Write(LocalPath, fileName, bytes);
+            StoredStaticData.Write(LocalPath, fileName, bytes);
         }
         catch (Exception failure) when (SafeFile.IsDiskFailure(failure))
         {

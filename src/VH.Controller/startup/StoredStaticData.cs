@@ -1,7 +1,7 @@
 namespace VH.Controller;
 
 /// <summary>The device's copy of the static data: the file's name, the length of its bytes, and those bytes.</summary>
-static class StaticDataFile
+static class StoredStaticData
 {
     /// <exception cref="InvalidDataException">The copy is cut short, or is no such copy at all.</exception>
     public static (string Name, byte[] Bytes) Read(string path)

@@ -1,0 +1,2 @@
+// The model and the engine are static.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
