@@ -15,15 +15,12 @@ public sealed class BackdropBlur : Component, IDrawable
     SKImage? blurred;
     double renewedAt;
 
-    /// <summary>The backdrop is blurred at this fraction of its size: higher is softer and cheaper.</summary>
-    public int Downsample { get; set; } = 4;
-
     Rect? IDrawable.DrawBounds => Object.Rect;
 
     void IDrawable.Draw(in DrawContext context)
     {
         var canvas = context.Canvas;
-        if (canvas.Surface is not { } surface)
+        if (!RenderPipeline.Blur.IsActive || canvas.Surface is not { } surface)
             return;
         if (blurred is null || Time.Unscaled - renewedAt >= RenewalSeconds)
             Renew(surface);
@@ -44,7 +41,7 @@ public sealed class BackdropBlur : Component, IDrawable
     void Renew(SKSurface surface)
     {
         using var backdrop = surface.Snapshot();
-        var factor = Math.Max(1, Downsample);
+        var factor = Math.Max(1, RenderPipeline.Blur.Downsample);
         var (width, height) = (backdrop.Width / factor + 1, backdrop.Height / factor + 1);
         using var small = Resample(surface, backdrop, width, height);
         using var soft = Resample(surface, small, width, height, blur);

@@ -1,0 +1,59 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Reflection;
+using System.Text.Json;
+
+namespace VH.Journeys;
+
+/// <summary>What one process plays: a journey from its start, or the rest of it after a restart.</summary>
+/// <param name="Script">The metadata token of the method to play.</param>
+public sealed record Act(string Journey, int Port, DateTime StartUtc, int Script = 0)
+{
+    static readonly JsonSerializerOptions WithTuples = new() { IncludeFields = true };
+
+    /// <summary>The launch parameters with which the game starts before the script does; null starts nothing.</summary>
+    public string[]? Launch { get; init; }
+
+    /// <summary>The script's second argument, as JSON.</summary>
+    public string? Remembered { get; init; }
+
+    public string DataFolder => InArtifacts("journeys");
+
+    public string PictureFolder => InArtifacts("screens");
+
+    /// <summary>The start of a journey, with empty folders and a free port.</summary>
+    public static Act First(string journey)
+    {
+        var act = new Act(journey, FindFreePort(), DateTime.UtcNow);
+        foreach (var folder in new[] { act.DataFolder, act.PictureFolder })
+        {
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, recursive: true);
+            Directory.CreateDirectory(folder);
+        }
+        return act;
+    }
+
+    public static string Remember<T>(T value) => JsonSerializer.Serialize(value, WithTuples);
+
+    public Task Perform(Player player)
+    {
+        var script = (MethodInfo)typeof(Act).Module.ResolveMethod(Script)!;
+        var owner = script.IsStatic ? null : Activator.CreateInstance(script.DeclaringType!, nonPublic: true);
+        object?[] arguments = Remembered is null
+            ? [player]
+            : [player, JsonSerializer.Deserialize(Remembered, script.GetParameters()[1].ParameterType, WithTuples)];
+        return (Task)script.Invoke(owner, BindingFlags.DoNotWrapExceptions, null, arguments, null)!;
+    }
+
+    static int FindFreePort()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
+    }
+
+    // This program lies in artifacts/bin/<project>/<configuration>.
+    string InArtifacts(string folder) =>
+        Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../..", folder, Journey));
+}

@@ -1,0 +1,42 @@
+using System.Diagnostics;
+using System.Reflection;
+using System.Text.Json;
+
+namespace VH.Journeys;
+
+/// <summary>A journey went wrong; the message tells what the player saw.</summary>
+public sealed class JourneyException(string message) : Exception(message);
+
+/// <summary>Plays journeys in processes of their own, because the client keeps its state in static fields.</summary>
+public static class JourneyProcess
+{
+    public const string ActSwitch = "--act";
+
+    static readonly TimeSpan LongestRun = TimeSpan.FromMinutes(5);
+
+    public static string NameOf(MethodInfo journey) => $"{journey.DeclaringType!.Name}.{journey.Name}";
+
+    /// <exception cref="JourneyException">The journey failed.</exception>
+    public static Task Play(MethodInfo journey) =>
+        Run(Act.First(NameOf(journey)) with { Script = journey.MetadataToken });
+
+    internal static async Task Run(Act act)
+    {
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        string[] arguments = [typeof(Act).Assembly.Location, ActSwitch, JsonSerializer.Serialize(act)];
+        using var process = Process.Start(new ProcessStartInfo(dotnet, arguments) { RedirectStandardError = true })!;
+        var report = process.StandardError.ReadToEndAsync();
+        try
+        {
+            await process.WaitForExitAsync().WaitAsync(LongestRun);
+        }
+        catch (TimeoutException)
+        {
+            process.Kill(entireProcessTree: true);
+            throw new JourneyException($"It hung for {LongestRun}; its log is in {act.PictureFolder}");
+        }
+
+        if (process.ExitCode != 0)
+            throw new JourneyException($"{await report}(exit code {process.ExitCode})");
+    }
+}
