@@ -46,7 +46,7 @@ public class ResponseTests : AScriptedServerTest
         var outcomes = cut.Concat(mutated).CountBy(IsAccepted).ToDictionary();
 
         Assert.True(outcomes[true] > 1000 && outcomes[false] > 1000);
-        Assert.Empty(Logged.Select(entry => entry.Exception?.ToString()).OfType<string>().Distinct().ToList());
+        Assert.All(Logged, entry => Assert.True(entry.Exception is null, entry.ToString()));
 
         static bool IsAccepted(byte[] answer)
         {

@@ -70,7 +70,9 @@ public sealed class BattlePassData
     /// <summary>A lane without state is locked. The server names collected tiers by the progress that they need.</summary>
     IEnumerable<BattlePassTierSlotData> GetSlots(StaticBattlePassLane lane, int laneIndex, BattlePassLane? state)
     {
-        var collected = state?.GetCollectedRewardsArray() ?? [];
+        var collected = state is { } reported
+            ? FlatVector.Values(reported.CollectedRewardsLength, reported.CollectedRewards)
+            : [];
         return FlatVector
             .Rows(lane.TiersLength, lane.Tiers)
             .Select(

@@ -56,9 +56,9 @@ public sealed class GuildHuntModel(GameModel root) : AModel<GameModel>(root)
         foreach (var sentinel in FlatVector.Rows(update.SentinelsLength, update.Sentinels))
         {
             sentinels.Add(sentinel);
-            SetTeam(sentinel.Sentinel, 0, [.. sentinel.GetTeam1Array() ?? []]);
-            SetTeam(sentinel.Sentinel, 1, [.. sentinel.GetTeam2Array() ?? []]);
-            SetTeam(sentinel.Sentinel, 2, [.. sentinel.GetTeam3Array() ?? []]);
+            SetTeam(sentinel.Sentinel, 0, FlatVector.Values(sentinel.Team1Length, sentinel.Team1));
+            SetTeam(sentinel.Sentinel, 1, FlatVector.Values(sentinel.Team2Length, sentinel.Team2));
+            SetTeam(sentinel.Sentinel, 2, FlatVector.Values(sentinel.Team3Length, sentinel.Team3));
         }
 
         Log.Clear();

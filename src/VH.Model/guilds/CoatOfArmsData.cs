@@ -47,7 +47,7 @@ public sealed class CoatOfArmsData : IEquatable<CoatOfArmsData>
         return new CoatOfArmsData([.. choices.Select(count => Random.Shared.Next(count))]);
     }
 
-    internal static CoatOfArmsData FromWire(uint[]? ids) => new([.. (ids ?? []).Select(id => (int)id)]);
+    internal static CoatOfArmsData FromWire(List<uint> ids) => new(ids.ConvertAll(id => (int)id));
 
     public void SetFrameId(int id) => ids[Frame] = id;
 

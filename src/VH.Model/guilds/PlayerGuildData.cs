@@ -10,7 +10,7 @@ public sealed class PlayerGuildData(int guildId, string? guildName, CoatOfArmsDa
         : this(
             (int)playerGuild.Id,
             playerGuild.Name,
-            CoatOfArmsData.FromWire(playerGuild.GetCoatOfArmsArray()),
+            CoatOfArmsData.FromWire(FlatVector.Values(playerGuild.CoatOfArmsLength, playerGuild.CoatOfArms)),
             playerGuild.MemberRank
         ) { }
 

@@ -36,9 +36,9 @@ public sealed class MapArea
 
     static bool LeadsToNextArea(StaticStage stage) =>
         stage.Type is StageType.STAGE or StageType.GRINDSPOT or StageType.DUNGEON or StageType.BOSSLEVEL
-        && (stage.GetUnlocksArray() ?? []).Any(id =>
-            GameModel.Instance.StaticData.TryGetStage(id, out var next) && next.Area == stage.Area + 1
-        );
+        && FlatVector
+            .Values(stage.UnlocksLength, stage.Unlocks)
+            .Any(id => GameModel.Instance.StaticData.TryGetStage(id, out var next) && next.Area == stage.Area + 1);
 }
 
 /// <summary>An unlocked stage, with its stars and its dungeon proficiency.</summary>

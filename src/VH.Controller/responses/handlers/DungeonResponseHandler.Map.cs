@@ -13,10 +13,11 @@ public static partial class DungeonResponseHandler
         ReadPosition(dungeon, update);
 
         var layer = dungeon.Map.Layer;
-        var roomIds = Enumerable.Range(1, Math.Min(update.RoomsLength, layer.Rooms.Length));
+        var rooms = Rows(update.RoomsLength, update.Rooms);
+        var roomIds = Enumerable.Range(1, Math.Min(rooms.Count, layer.Rooms.Length));
         List<int> wereIsolated = [.. roomIds.Where(id => layer.GetRoom(id).IsIsolated)];
         ReplaceCorridors(layer, Rows(update.CorridorsLength, update.Corridors));
-        foreach (var (id, room) in roomIds.Zip(Rows(update.RoomsLength, update.Rooms)))
+        foreach (var (id, room) in roomIds.Zip(rooms))
             layer.Rooms[id - 1] = new(room) { IsIsolated = DungeonAdjacency.IsRoomIsolated(layer, id) };
 
         if (wereIsolated.Find(id => IsBehindRevealedCorridor(layer, id)) is > 0 and var revealed)
