@@ -2,6 +2,8 @@ using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using System.Net.WebSockets;
+using System.Text;
+using System.Web;
 
 namespace VH.Controller.Tests;
 
@@ -10,6 +12,7 @@ public sealed class ScriptedServer : IDisposable
 {
     readonly HttpListener listener = new();
     readonly ConcurrentQueue<(int Status, byte[] Body)> script = [];
+    readonly ConcurrentDictionary<string, (int Status, byte[] Body)> standing = [];
     readonly TaskCompletionSource<WebSocket> socket = new();
 
     public string Domain { get; } = $"127.0.0.1:{FreePort()}";
@@ -34,6 +37,14 @@ public sealed class ScriptedServer : IDisposable
         return this;
     }
 
+    /// <summary>Answers every request for this path, as it is escaped on the wire, ahead of the script.</summary>
+    public void Always(string path, string text, int status = 200) =>
+        standing[path] = (status, Encoding.UTF8.GetBytes(text));
+
+    /// <summary>Answers every game request of this name with one message, ahead of the script.</summary>
+    public void Always(string requestName, object message) =>
+        standing[requestName] = (200, MessageFrames.Write([message]));
+
     public void Dispose() => listener.Close();
 
     async Task Serve()
@@ -50,7 +61,9 @@ public sealed class ScriptedServer : IDisposable
                 continue;
             }
 
-            (context.Response.StatusCode, var body) = script.TryDequeue(out var next) ? next : (200, []);
+            var subject = HttpUtility.ParseQueryString(form)[RequestFields.Method] ?? request.RawUrl!.Split('?')[0];
+            (context.Response.StatusCode, var body) =
+                standing.TryGetValue(subject, out var next) || script.TryDequeue(out next) ? next : (200, []);
             context.Response.KeepAlive = false;
             context.Response.Close(body, willBlock: true);
         }

@@ -1,0 +1,174 @@
+namespace VH.Model.Tests;
+
+public class SocialTests : AFeatureTest
+{
+    [Fact]
+    public void A_guild_update_changes_the_own_guild_in_place()
+    {
+        LoadRules(
+            new()
+            {
+                GuildLevels =
+                [
+                    new() { Level = 1 },
+                    new() { Level = 2, RequiredXp = 100 },
+                    new() { Level = 3, RequiredXp = 250 },
+                    new() { Level = 4 },
+                ],
+            }
+        );
+        var guild = Model.Guilds.OwnGuild;
+
+        Model.Guilds.HandleGuildUpdate(
+            Received<Guild>(
+                new GuildT
+                {
+                    Id = 7,
+                    Level = 2,
+                    Xp = 180,
+                    CoatOfArms = [3, 1, 4, 1, 5, 9],
+                    Members = [new()],
+                }
+            )
+        );
+        Assert.True(Model.Players.Own.HasGuild);
+        Assert.Equal(("3|1|4|1|5|9", 0.32f), (guild.CoatOfArms.ToString(), guild.GetExperiencePercentage()));
+
+        Model.Guilds.HandleGuildUpdate(
+            Received<Guild>(
+                new GuildT
+                {
+                    Id = 7,
+                    Level = 3,
+                    Xp = 3_000_000_000,
+                    CoatOfArms = [1, 2],
+                }
+            )
+        );
+        Assert.Equal(
+            (new CoatOfArmsData(), 3_000_000_000, 1f),
+            (guild.CoatOfArms, guild.Experience, guild.GetExperiencePercentage())
+        );
+        Assert.Empty(guild.Members);
+    }
+
+    [Fact]
+    public void The_rights_in_a_guild_follow_the_own_rank()
+    {
+        LoadRules(
+            new()
+            {
+                GuildRights =
+                [
+                    new()
+                    {
+                        Rank = GuildRank.LEADER,
+                        AcceptApplications = true,
+                        Kick = [GuildRank.MEMBER],
+                    },
+                ],
+            }
+        );
+        var state = new GuildStateT
+        {
+            Guild = new() { OwnPlayer = new() { Guild = new() { MemberRank = GuildRank.LEADER } } },
+            Applications = [new()],
+        };
+
+        var guild = new OwnGuild(Received<GuildState>(state));
+
+        Assert.True(guild.HasApplicationCta && guild.CanRemoveMember(GuildRank.MEMBER));
+        Assert.False(guild.CanEditGuild || guild.CanRemoveMember(GuildRank.OWNER) || new OwnGuild().CanInvitePlayers);
+    }
+
+    [Fact]
+    public void The_hunt_log_adds_up_beyond_32_bits()
+    {
+        Model.Players.Own.ID = 1;
+        Model.GuildHunts.HandleSentinelUpdate(
+            Message.Of(
+                new GuildSentinelUpdateT
+                {
+                    Log =
+                    [
+                        Attack(2, 4_000_000_000),
+                        Attack(1, 2_000_000_000),
+                        Attack(1, 3_000_000_000),
+                        new() { Sentinel = SentinelType.WEAVER, Damage = 1 },
+                    ],
+                }
+            )
+        );
+
+        Assert.Equal(5_000_000_000, Model.GuildHunts.GetGlobalDamageInflicted(SentinelType.WEAVER));
+        Assert.Equal(
+            [(1u, 2), (2u, 1)],
+            Model
+                .GuildHunts.GetAccumulatedLog(SentinelType.WEAVER)
+                .Select(row => (row.Player.CharacterId, row.Attempts))
+        );
+        Assert.Empty(Model.GuildHunts.GetAccumulatedLog(SentinelType.EQUINOX));
+
+        static GuildSentinelLogT Attack(uint player, ulong damage) =>
+            new()
+            {
+                Sentinel = SentinelType.WEAVER,
+                Player = new() { CharacterId = player },
+                Damage = damage,
+            };
+    }
+
+    [Fact]
+    public void A_hunt_team_closes_the_gap_of_a_hero_who_is_not_owned()
+    {
+        Model.Players.Own.Units.AddRange([new() { ID = 1 }, new() { ID = 3 }]);
+        Model.GuildHunts.HandleSentinelUpdate(
+            Message.Of(
+                new GuildSentinelUpdateT
+                {
+                    Sentinels = [new(), new() { Sentinel = SentinelType.EQUINOX, Team2 = [3, 2, 1] }],
+                }
+            )
+        );
+
+        Assert.Equal(
+            [(0, 3), (1, 1)],
+            Model.GuildHunts.GetTeam(SentinelType.EQUINOX, 1).Select(fighter => (fighter.Index, fighter.Unit.ID))
+        );
+        Assert.Empty(Model.GuildHunts.GetTeam(SentinelType.NONE, 0));
+    }
+
+    [Fact]
+    public void Only_chat_messages_after_the_history_are_news()
+    {
+        Receive(5, 3, 4);
+        Assert.Empty(Model.Chats.GetNewMessages(1));
+
+        var calls = 0;
+        Model.Chats.Subscribe(1, CallOnce);
+        Model.Chats.Subscribe(1, CallOnce);
+        Receive(4, 7, 6);
+        Assert.Equal([3u, 4, 5, 6, 7], Model.Chats.GetMessages(1).Select(message => message.Id));
+        Assert.Equal([6u, 7], Model.Chats.GetNewMessages(1).Select(message => message.Id));
+
+        Receive(7);
+        Assert.Empty(Model.Chats.GetNewMessages(1));
+        Assert.Equal(1, calls);
+
+        void CallOnce()
+        {
+            calls++;
+            Model.Chats.Unsubscribe(1, CallOnce);
+        }
+
+        static void Receive(params uint[] ids) =>
+            Model.Chats.UpdateChats(
+                Received<Chat>(
+                    new ChatT
+                    {
+                        Rooms = [new() { Id = 1, Messages = [.. ids.Select(id => new ChatMessageT { Id = id })] }],
+                    }
+                )
+            );
+    }
+}
