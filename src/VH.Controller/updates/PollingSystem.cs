@@ -13,6 +13,9 @@ public static class PollingSystem
     static Vector2 lastMousePosition;
     static bool autoPoll = true;
 
+    // These are readings of a clock that starts again with the engine.
+    static PollingSystem() => Engine.Resetting += () => lastPoll = LastPayment = LastAdView = 0;
+
     /// <summary>The real time at which the last purchase was confirmed, or 0.</summary>
     public static double LastPayment { get; set; }
 
