@@ -76,14 +76,15 @@ public static partial class Application
 
     public static void SendLowMemory() => Log.Guard(LowMemory);
 
-    /// <summary>For the host, after the last frame: tells the game, destroys the scenes and saves the preferences.</summary>
+    /// <summary>For the host, after the last frame: tells the game, destroys the scenes and saves the stores.</summary>
     public static void Shutdown()
     {
         foreach (var listener in Delegate.EnumerateInvocationList(Quitting))
             Log.Guard(listener);
 
         Engine.Reset();
-        Preferences.Save();
+        Preferences.Close();
+        ProtectedStorage.Close();
         (WantsToQuit, Quitting, IsQuitting) = (null, null, false);
     }
 }

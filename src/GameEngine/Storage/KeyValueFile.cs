@@ -14,6 +14,7 @@ sealed class KeyValueFile
     readonly IDataProtector? protector;
     readonly JsonObject values;
     bool isDirty;
+    bool isFailing;
 
     public KeyValueFile(string path, IDataProtector? protector = null)
     {
@@ -42,21 +43,23 @@ sealed class KeyValueFile
         values.Clear();
     }
 
-    /// <summary>Writes the values if they changed. After a failure they are written again with the next change.</summary>
+    /// <summary>Writes the values if they changed. A run of failures is logged once, and every call tries again.</summary>
     public void Save()
     {
         if (!isDirty)
             return;
 
-        isDirty = false;
         try
         {
             var bytes = JsonSerializer.SerializeToUtf8Bytes(values, Readable);
             SafeFile.Write(path, protector?.Protect(bytes) ?? bytes);
+            isDirty = isFailing = false;
         }
         catch (Exception e) when (SafeFile.IsDiskFailure(e) || e is CryptographicException)
         {
-            Log.Error($"Could not save '{path}': {e.Message}");
+            if (!isFailing)
+                Log.Error($"Could not save '{path}': {e.Message}");
+            isFailing = true;
         }
     }
 

@@ -34,7 +34,11 @@ public static class ProtectedStorage
         File.Save();
     }
 
-    internal static void Close() => file = null;
+    internal static void Close()
+    {
+        file?.Save();
+        file = null;
+    }
 
     static IDataProtector CreateProtector()
     {

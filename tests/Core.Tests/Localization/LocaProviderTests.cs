@@ -1,0 +1,94 @@
+using System.Globalization;
+
+namespace Core.Tests;
+
+public class LocaProviderTests : CoreTest
+{
+    readonly List<string> requested = [];
+    readonly Func<StringFast, string>? hook = LocaProvider.RichTagReplacementFunc;
+
+    public LocaProviderTests()
+    {
+        Scene.Current.Add(new LocaProvider());
+        LocaProvider.RequestLanguageAction = requested.Add;
+        LocaProvider.RichTagReplacementFunc = buffer => buffer.Replace("{gem}", "<sprite>").ToString();
+        LocaProvider.CurrentLanguage = "en";
+        LocaProvider.AddLocalization(
+            new Table("en")
+            {
+                ["level"] = "Level %1 of %2",
+                ["ten"] = "%10, %1",
+                ["one"] = "%1 gem",
+                ["many"] = "%1 gems",
+            }
+        );
+    }
+
+    public override void Dispose()
+    {
+        (LocaProvider.CurrentLanguage, LocaProvider.RichTagReplacementFunc) = ("", hook);
+        LocaProvider.RequestLanguageAction = null;
+        base.Dispose();
+    }
+
+    [Fact]
+    public void Values_fill_their_placeholders_and_pass_the_tag_hook()
+    {
+        Assert.Equal("Level 3 of <sprite>", LocaProvider.Localize("level", "3", "{gem}"));
+        Assert.Equal("j, a", LocaProvider.Localize("ten", "a b c d e f g h i j".Split(' ')));
+    }
+
+    [Theory]
+    [InlineData("en", -1, "-1 gem")]
+    [InlineData("en", 0, "0 gems")]
+    [InlineData("de", 1234, "1.234 gems")]
+    [InlineData("ar", 1234, "1,234 gems")]
+    public void Plurals_choose_their_key_and_write_numbers_in_the_culture(string language, int count, string text)
+    {
+        Assert.True(LocaProvider.HasLoca("one"));
+        LocaProvider.CurrentLanguage = language;
+
+        Assert.Equal(text, LocaProvider.LocalizePlural("one", "many", count));
+    }
+
+    [Fact]
+    public void A_missing_language_is_requested_once_and_the_old_texts_stay_until_it_arrives()
+    {
+        LocaProvider.Localize("one");
+        LocaProvider.CurrentLanguage = "fr";
+        Assert.Equal(["%1 gem", "%1 gems"], [LocaProvider.Localize("one"), LocaProvider.Localize("many")]);
+
+        LocaProvider.AddLocalization(new Table("fr") { ["one"] = "%1 gemme" });
+        Assert.Equal("%1 gemme", LocaProvider.Localize("one"));
+
+        LocaProvider.CurrentLanguage = "";
+        Assert.Equal("[one]", LocaProvider.Localize("one"));
+        Assert.Equal(["fr"], requested);
+    }
+
+    [Theory]
+    [InlineData("de-AT", "de")]
+    [InlineData("be-BY", "ru")]
+    [InlineData("ca-ES", "fallback")]
+    [InlineData("th-TH", "fallback")]
+    public void The_system_language_maps_to_a_code_unless_that_is_excluded(string system, string code)
+    {
+        var culture = CultureInfo.CurrentUICulture;
+        CultureInfo.CurrentUICulture = new(system);
+        var detected = LanguageDetection.GetLanguageFromSystemLanguage(new HashSet<string> { "es" }, "fallback");
+        CultureInfo.CurrentUICulture = culture;
+
+        Assert.Equal(code, detected);
+    }
+
+    sealed class Table(string language) : Dictionary<string, string>, ILocalization
+    {
+        public string Language => language;
+
+        public string GetTranslation(string? textID) => this[textID!];
+
+        public bool HasTranslation(string? textID) => ContainsKey(textID!);
+
+        public void UpdateLoca(byte[] loca) { }
+    }
+}

@@ -1,0 +1,86 @@
+using SkiaSharp;
+
+namespace GameEngine.Tests;
+
+public class AssetTests : PlatformTest
+{
+    readonly string content = Application.ContentPath;
+
+    public AssetTests()
+    {
+        Application.ContentPath = Folder;
+        Assets.ClearCache();
+
+        using var bitmap = new SKBitmap(4, 2);
+        bitmap.Erase(SKColors.Red);
+        SafeFile.Write(Assets.PathOf("art/ui/tile.png"), bitmap.Encode(SKEncodedImageFormat.Png, 100).AsSpan());
+        SafeFile.Write(Assets.PathOf("art/ui/torn.png"), "no picture"u8);
+        const string entry = """{"width":80,"height":40,"border":[1,2,3,4],"pivot":[0.5,0.25]}""";
+        File.WriteAllText(Assets.PathOf("art/index.json"), $$"""{"ui/tile":{{entry}},"ui/torn":{{entry}}}""");
+    }
+
+    public override void Dispose()
+    {
+        Application.ContentPath = content;
+        Assets.ClearCache();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void A_sprite_takes_its_size_border_and_pivot_from_the_index()
+    {
+        var sprite = Assets.Load<Sprite>("ui/tile");
+
+        Assert.Equal(
+            (4, new Vector2(80, 40), new Vector2(0.5f, 0.75f)),
+            (sprite.Image.Width, sprite.Size, sprite.Pivot)
+        );
+        Assert.Equal(new Insets(Left: 1, Top: 2, Right: 3, Bottom: 4), sprite.Border);
+    }
+
+    [Fact]
+    public void A_first_load_arrives_on_a_later_frame_and_a_cached_one_inside_the_call()
+    {
+        var first = Assets.LoadAsync<Sprite>("ui/tile");
+        BackgroundWork.WaitForAll(Timeout.InfiniteTimeSpan);
+        Assert.False(first.IsDone);
+
+        HeadlessHost.Step();
+        Sprite? second = null;
+        Assets.LoadAsync<Sprite>("ui/tile").Completed += handle => second = handle.Result;
+
+        Assert.NotNull(second);
+        Assert.Same(first.Result, second);
+    }
+
+    [Fact]
+    public void A_released_asset_stays_whole_and_is_shared_while_something_uses_it()
+    {
+        var handle = Assets.LoadAsync<Sprite>("ui/tile");
+        HeadlessHost.Step();
+        var shown = handle.Result!;
+
+        handle.Release();
+        GC.Collect();
+
+        Assert.Equal(SKColors.Red, shown.Image.PeekPixels().GetPixelColor(0, 0));
+        Assert.Same(shown, Assets.LoadAsync<Sprite>("ui/tile").Result);
+    }
+
+    [Theory]
+    [InlineData("ui/absent")]
+    [InlineData("ui/torn")]
+    public void A_load_that_fails_names_its_asset(string key)
+    {
+        var handle = Assets.LoadAsync<Sprite>(key);
+        HeadlessHost.Step();
+
+        Assert.Equal(AssetStatus.Failed, handle.Status);
+        Assert.Contains(key, Assert.Single(Errors));
+        Assert.Throws<AssetException>(() => Assets.Load<Sprite>(key));
+    }
+
+    [Fact]
+    public void A_key_cannot_lead_out_of_the_content_folder() =>
+        Assert.Contains("outside", Assert.Throws<AssetException>(() => Assets.Load<AudioClip>("../../secret")).Message);
+}
