@@ -23,7 +23,15 @@ public sealed class ContentBuild
     }
 
     public static IReadOnlyList<IContentStep> Steps =>
-        [new ArtStep(), new FigureStep(), new FontStep(), new LanguageStep(), new SoundStep(), new StaticDataStep()];
+        [
+            new ArtStep(),
+            new FigureStep(),
+            new FontStep(),
+            new FightEngineStep(),
+            new LanguageStep(),
+            new SoundStep(),
+            new StaticDataStep(),
+        ];
 
     public static BakeReport Run(ContentPaths paths, IEnumerable<IContentStep> steps)
     {

@@ -1,0 +1,42 @@
+namespace VH.LocalServer;
+
+/// <summary>Who is who in one world: names, passwords and bearer tokens.</summary>
+sealed class Registry(CharacterStore store, World world, IStaticData rules, long now)
+{
+    static readonly long TokenLifetime = (long)TimeSpan.FromDays(30).TotalSeconds;
+
+    public bool IsTaken(string name) => store.Find(world, name) is not null;
+
+    public LoginT Enrol(Character character, string password)
+    {
+        if (IsTaken(character.Name))
+            throw new Refusal("name_taken", ErrorCode.REGISTER_NAME_ALREADY_EXISTS);
+        new Wallet(rules, character, now).FillUp();
+        store.Add(world, character, Secrets.HashPassword(password));
+        return Admit(character);
+    }
+
+    public LoginT SignIn(string name, string password)
+    {
+        var (id, hash) = store.Find(world, name)
+            ?? throw new Refusal("unknown_character", ErrorCode.LOGIN_USER_NOT_EXISTING);
+        return Secrets.Matches(password, hash)
+            ? Admit(store.Load(id))
+            : throw new Refusal("wrong_password", ErrorCode.LOGIN_PASSWORD_INCORRECT);
+    }
+
+    /// <summary>The id of the bearer's character. A stale token asks the client to sign in again.</summary>
+    public int Identify(string? bearer) =>
+        string.IsNullOrEmpty(bearer)
+            ? throw new Refusal("not_signed_in", ErrorCode.INVALID_METHOD_OR_AUTHENTICATION)
+            : store.FindByToken(world, Secrets.HashToken(bearer), now)
+                ?? throw new Refusal("", ErrorCode.SESSION_ENDED);
+
+    /// <summary>Gives out a new token, which ends the one before it.</summary>
+    LoginT Admit(Character character)
+    {
+        var token = Secrets.NewToken();
+        store.SetToken(character.Id, Secrets.HashToken(token), now + TokenLifetime);
+        return new() { Jwt = token, Name = Uri.EscapeDataString(character.Name) };
+    }
+}

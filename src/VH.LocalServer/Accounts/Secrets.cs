@@ -1,0 +1,29 @@
+using System.Buffers.Text;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace VH.LocalServer;
+
+/// <summary>Makes tokens, and the hashes in which tokens and passwords are kept.</summary>
+static class Secrets
+{
+    const int TokenBytes = 32;
+    const int SaltBytes = 16;
+    const int Rounds = 100_000;
+
+    public static string NewToken() => Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(TokenBytes));
+
+    public static byte[] HashToken(string token) => SHA256.HashData(Encoding.UTF8.GetBytes(token));
+
+    /// <summary>A new salt, followed by the hash.</summary>
+    public static byte[] HashPassword(string password) => Salted(password, RandomNumberGenerator.GetBytes(SaltBytes));
+
+    public static bool Matches(string password, byte[] stored) =>
+        CryptographicOperations.FixedTimeEquals(Salted(password, stored[..SaltBytes]), stored);
+
+    static byte[] Salted(string password, byte[] salt) =>
+        [
+            .. salt,
+            .. Rfc2898DeriveBytes.Pbkdf2(password, salt, Rounds, HashAlgorithmName.SHA256, SHA256.HashSizeInBytes),
+        ];
+}

@@ -1,0 +1,48 @@
+namespace VH.LocalServer;
+
+/// <summary>All that the server keeps of one player's game. It is stored as JSON, so its names are a file format.</summary>
+public sealed class Character
+{
+    public int Id { get; set; }
+    public required string Name { get; init; }
+    public int Avatar { get; set; }
+    public string Language { get; set; } = "en";
+    public TutorialFlags Tutorial { get; set; }
+    public Dictionary<ServerSetting, string> Settings { get; init; } = [];
+    public HashSet<(ProfileOptionType Type, int Id)> ProfileOptions { get; init; } = [];
+
+    public Dictionary<ResType, long> Resources { get; init; } = [];
+
+    /// <summary>When each resource that is below its limit next grows, in Unix seconds.</summary>
+    public Dictionary<ResType, long> RefreshTimes { get; init; } = [];
+
+    public List<OwnedHero> Heroes { get; init; } = [];
+    public List<OwnedPiece> Pieces { get; init; } = [];
+    public List<int> AttackTeam { get; set; } = [];
+
+    /// <summary>The unlocked stages, by id.</summary>
+    public SortedDictionary<int, StageProgress> Stages { get; init; } = [];
+
+    /// <summary>The last id given to a hero, a piece or a fight.</summary>
+    public int LastId { get; set; }
+
+    public int NextId() => ++LastId;
+
+    public OwnedHero Hero(int id) =>
+        Heroes.Find(hero => hero.Id == id) ?? throw new Refusal("unknown_hero", ErrorCode.EQUIPMENT_INVALID_UNIT_ID);
+
+    public OwnedPiece Piece(int id) =>
+        Pieces.Find(piece => piece.Id == id) ?? throw new Refusal("unknown_equipment", ErrorCode.EQUIPMENT_INVALID_ID);
+
+    /// <summary>The heroes of a team: up to five, each the character's own and none twice.</summary>
+    public List<OwnedHero> Team(IReadOnlyList<int> ids) =>
+        ids.Count <= TeamSize && ids.Distinct().Count() == ids.Count
+            ? [.. ids.Select(Hero)]
+            : throw new Refusal("invalid_team", ErrorCode.PARTY_INVALID_SLOT);
+
+    const int TeamSize = 5;
+}
+
+/// <param name="Stars">The highest difficulty won.</param>
+/// <param name="Proficiency">The experience gathered in a dungeon.</param>
+public readonly record struct StageProgress(int Stars = 0, int Proficiency = 0);

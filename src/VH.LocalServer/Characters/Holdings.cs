@@ -1,0 +1,52 @@
+using System.Text.Json;
+
+namespace VH.LocalServer;
+
+/// <summary>What a client knows of its character, kept to find out afterwards what it must be told.</summary>
+sealed class Holdings
+{
+    public static readonly Holdings Unknown = new();
+
+    Dictionary<ResType, long> resources = [];
+    Dictionary<ResType, long>? refreshTimes;
+    Dictionary<int, string> heroes = [];
+    HashSet<OwnedPiece> pieces = [];
+    KeyValuePair<int, StageProgress>[]? stages;
+    int profileOptions = -1;
+
+    public static Holdings Of(Character character) =>
+        new()
+        {
+            resources = new(character.Resources),
+            refreshTimes = new(character.RefreshTimes),
+            heroes = character.Heroes.ToDictionary(hero => hero.Id, Fingerprint),
+            pieces = [.. character.Pieces],
+            stages = [.. character.Stages],
+            profileOptions = character.ProfileOptions.Count,
+        };
+
+    /// <summary>Pieces come before the heroes that wear them.</summary>
+    public IEnumerable<object> ChangesIn(Visit visit)
+    {
+        var character = visit.Character;
+        var changedResources = character.Resources.Except(resources).Select(total => total.Key).ToList();
+        if (changedResources.Count > 0 || refreshTimes is null || character.RefreshTimes.Except(refreshTimes).Any())
+            yield return visit.Wallet.Statement(changedResources);
+
+        var changedPieces = character.Pieces.FindAll(piece => !pieces.Contains(piece));
+        if (changedPieces.Count > 0 || this == Unknown)
+            yield return new EquipmentsUpdateT { Equipments = changedPieces.ConvertAll(piece => piece.ToMessage()) };
+
+        var changedHeroes = character.Heroes.FindAll(hero => heroes.GetValueOrDefault(hero.Id) != Fingerprint(hero));
+        if (changedHeroes.Count > 0 || this == Unknown)
+            yield return new UnitsUpdateT { Units = changedHeroes.ConvertAll(visit.Describe) };
+
+        if (stages is null || !character.Stages.SequenceEqual(stages))
+            yield return character.DescribeStages();
+
+        if (character.ProfileOptions.Count != profileOptions)
+            yield return character.DescribeProfileOptions();
+    }
+
+    static string Fingerprint(OwnedHero hero) => JsonSerializer.Serialize(hero);
+}

@@ -1,0 +1,144 @@
+namespace VH.LocalServer;
+
+/// <summary>Hands rewards to a character, and lists them for the screen that shows them.</summary>
+public sealed class Loot(Visit visit)
+{
+    readonly List<ResourceT> resources = [];
+    readonly List<RewardXPT> heroXp = [];
+    readonly List<EquipmentDataT> pieces = [];
+    readonly List<ChestT> chests = [];
+    readonly List<(OwnedHero Hero, int Amount)> heroes = [];
+    readonly List<(ProfileOptionType Type, uint Id)> options = [];
+
+    /// <summary>The heroes who earned this. Each of them gains the whole of an experience reward.</summary>
+    public IReadOnlyList<OwnedHero> Team { get; init; } = [];
+
+    /// <summary>Rolls each reward of a pool. No id gives nothing, and a chance of 0 is a certainty.</summary>
+    public void AddPool(string? id)
+    {
+        if (!visit.TryGetRewardPool(id, out var pool))
+            return;
+        foreach (var reward in Rows(pool.RewardsLength, pool.Rewards))
+            if (reward.Chance <= 0 || visit.Dice.Percent(reward.Chance))
+                Add(reward);
+    }
+
+    public void AddResource(ResType type, long amount)
+    {
+        if (amount == 0)
+            return;
+        visit.Wallet.Add(type, amount);
+        if (resources.Find(listed => listed.ResourceId == (int)type) is { } earlier)
+            earlier.Value += amount;
+        else
+            resources.Add(Wallet.Amount(type, amount));
+    }
+
+    public void AddHeroXp(OwnedHero hero, long amount)
+    {
+        if (heroXp.Find(listed => listed.UnitId == hero.Id) is not { } entry)
+            heroXp.Add(entry = new() { UnitId = hero.Id });
+        entry.Amount += (int)hero.GainXp(visit, amount);
+    }
+
+    /// <summary>A piece of a template, at the template's own rarity.</summary>
+    public OwnedPiece AddPiece(uint type, int level)
+    {
+        var template = visit.Index.Equipment[type];
+        var piece = Forge.Make(visit, template, level, template.Rarity);
+        pieces.Add(piece.ToMessage());
+        return piece;
+    }
+
+    public void AddChest(int id)
+    {
+        var piece = Forge.FromChest(visit, visit.Index.Chests[id]);
+        chests.Add(new() { ChestId = (uint)id, EquipmentRewards = [piece.ToMessage()] });
+    }
+
+    /// <summary>A hero joins with its avatar; every further copy becomes one of its tokens.</summary>
+    public OwnedHero AddHero(int engineId, int copies = 1)
+    {
+        var known = visit.Character.Heroes.Find(hero => hero.EngineId == engineId);
+        var hero = known ?? Recruit(engineId);
+        hero.Tokens += known is null ? copies - 1 : copies;
+        heroes.Add((hero, copies));
+        return hero;
+    }
+
+    public RewardlistT ToMessage() =>
+        new()
+        {
+            Resources = resources,
+            UnitXp = heroXp,
+            Equipments = pieces,
+            Chests = chests,
+            Units = heroes.ConvertAll(won => new UnitRewardT
+            {
+                Unit = visit.Describe(won.Hero),
+                Amount = (uint)won.Amount,
+            }),
+            Avatars = Options(ProfileOptionType.AVATAR, id => new AvatarT { Id = id }),
+            AvatarFrames = Options(ProfileOptionType.FRAME, id => new AvatarFrameT { Id = id }),
+            ProfileBackgrounds = Options(ProfileOptionType.BACKGROUND, id => new ProfileBackgroundT { Id = id }),
+        };
+
+    void Add(StaticReward reward)
+    {
+        switch (reward.Type)
+        {
+            case StaticRewardType.RESOURCE when (ResType)reward.Itemid == ResType.EXP:
+                foreach (var hero in Team)
+                    AddHeroXp(hero, reward.Count);
+                break;
+            case StaticRewardType.RESOURCE or StaticRewardType.RANKED_RESOURCE:
+                AddResource((ResType)reward.Itemid, reward.Count);
+                break;
+            case StaticRewardType.EQUIPMENT or StaticRewardType.RANKED_EQUIPMENT:
+                AddPiece((uint)reward.Itemid, reward.Count);
+                break;
+            case StaticRewardType.CHEST:
+                for (var opened = 0; opened < Math.Max(1, reward.Count); opened++)
+                    AddChest(reward.Itemid);
+                break;
+            case StaticRewardType.UNIT:
+                AddHero(reward.Itemid, Math.Max(1, reward.Count));
+                break;
+            case StaticRewardType.AVATAR:
+                AddOption(ProfileOptionType.AVATAR, reward.Itemid);
+                break;
+            case StaticRewardType.PROFILE_FRAME:
+                AddOption(ProfileOptionType.FRAME, reward.Itemid);
+                break;
+            case StaticRewardType.PROFILE_BACKGROUND:
+                AddOption(ProfileOptionType.BACKGROUND, reward.Itemid);
+                break;
+            default:
+                throw new NotSupportedException($"The local server hands out no reward of type {reward.Type}.");
+        }
+    }
+
+    OwnedHero Recruit(int engineId)
+    {
+        var template = visit.Index.Units[(uint)engineId].Row;
+        var hero = new OwnedHero
+        {
+            Id = visit.Character.NextId(),
+            EngineId = engineId,
+            Ascension = HeroRules.GetAscensionBaseline(template.Rarity),
+        };
+        visit.Character.Heroes.Add(hero);
+        if (template.AvatarId > 0)
+            visit.Character.ProfileOptions.Add((ProfileOptionType.AVATAR, template.AvatarId));
+        return hero;
+    }
+
+    void AddOption(ProfileOptionType type, int id)
+    {
+        if (visit.Character.ProfileOptions.Add((type, id)))
+            options.Add((type, (uint)id));
+    }
+
+    List<T> Options<T>(ProfileOptionType type, Func<uint, T> describe) =>
+        [.. options.Where(option => option.Type == type).Select(option => describe(option.Id))];
+}

@@ -1,0 +1,84 @@
+using Microsoft.AspNetCore.Http;
+
+namespace VH.LocalServer;
+
+/// <summary>Everything that the server answers over HTTP.</summary>
+sealed class Endpoints(ServerOptions options, ServedContent content, Realm realm)
+{
+    const string Binary = "application/octet-stream";
+    const string BearerPrefix = "Bearer ";
+
+    public Task Serve(HttpContext http)
+    {
+        // A web page can reach loopback under a name of its own; only our two names are answered.
+        if (World.At(http.Request.Host.Host) is not { } world)
+            return Refuse(http, StatusCodes.Status421MisdirectedRequest);
+
+        return (http.Request.Method, http.Request.Path.Value?.Split('/', StringSplitOptions.RemoveEmptyEntries)) switch
+        {
+            ("POST", ["req.php"]) => Play(http, world),
+            ("POST", ["device"]) => RegisterDevice(http),
+            ("GET", []) when http.WebSockets.IsWebSocketRequest => realm.Push.Serve(http),
+            ("GET", ["config", "live" or "test", "config.json"]) => http.Response.WriteAsJsonAsync(
+                World.Configuration(http.Connection.LocalPort)
+            ),
+            ("GET", ["res", "vh", "lang", _, var name]) when content.LanguageFile(name) is { } file => Send(
+                http,
+                File.ReadAllBytes(file)
+            ),
+            ("GET", [var name]) when name == content.Rules.Name => Send(http, content.Rules.Bytes),
+            _ => Refuse(http, StatusCodes.Status404NotFound),
+        };
+    }
+
+    async Task Play(HttpContext http, World world)
+    {
+        var form = await ReadForm(http.Request);
+        if (options.Outage is { } outage && await outage(form.Method) is { } status)
+            await Refuse(http, (int)status);
+        else
+            await Send(http, MessageFrames.Write(realm.Answer(world, BearerOf(http.Request), form)));
+    }
+
+    static Task RegisterDevice(HttpContext http) =>
+        http.Response.WriteAsJsonAsync(
+            new
+            {
+                success = true,
+                status = StatusCodes.Status200OK,
+                data = new { device_id = Guid.NewGuid().ToString("N") },
+            }
+        );
+
+    /// <summary>A body that is no form has no method either, and is refused for that.</summary>
+    static async Task<Form> ReadForm(HttpRequest request)
+    {
+        try
+        {
+            var fields = await request.ReadFormAsync();
+            return new(fields.ToDictionary(field => field.Key, field => field.Value[^1] ?? ""));
+        }
+        catch (Exception malformed) when (malformed is InvalidDataException or InvalidOperationException or IOException)
+        {
+            return new(new Dictionary<string, string>());
+        }
+    }
+
+    static string? BearerOf(HttpRequest request) =>
+        request
+            .Headers.Authorization.FirstOrDefault(value => value?.StartsWith(BearerPrefix) == true)
+            ?[BearerPrefix.Length..];
+
+    static Task Send(HttpContext http, ReadOnlyMemory<byte> body)
+    {
+        http.Response.ContentType = Binary;
+        http.Response.ContentLength = body.Length;
+        return http.Response.Body.WriteAsync(body).AsTask();
+    }
+
+    static Task Refuse(HttpContext http, int status)
+    {
+        http.Response.StatusCode = status;
+        return Task.CompletedTask;
+    }
+}

@@ -1,0 +1,87 @@
+using System.Net;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace VH.LocalServer;
+
+/// <summary>The game, content and account server, for this machine alone.</summary>
+public sealed class GameServer : IDisposable
+{
+    const long MaxRequestBytes = 256 * 1024;
+
+    readonly WebApplication web;
+
+    GameServer(ServerOptions options)
+    {
+        var content = new ServedContent(options.ContentFolder);
+        Realm = new(options, content);
+
+        var builder = WebApplication.CreateEmptyBuilder(new());
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => Listen(kestrel, options.Port));
+        builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
+        web = builder.Build();
+        web.UseWebSockets();
+        web.Run(new Endpoints(options, content, Realm).Serve);
+    }
+
+    public Realm Realm { get; }
+    public int Port => new Uri(web.Urls.First()).Port;
+
+    /// <summary>The base address of the content server, the account server and the ordinary world.</summary>
+    public string Url => $"http://{World.Ordinary.Host}:{Port}";
+
+    /// <exception cref="ServerStartException">The port is taken, or the content or the database cannot be read.</exception>
+    public static GameServer Start(ServerOptions options)
+    {
+        var server = new GameServer(options);
+        try
+        {
+            Task.Run(() => server.web.StartAsync()).GetAwaiter().GetResult();
+            return server;
+        }
+        catch (Exception refusal) when (refusal is IOException or System.Net.Sockets.SocketException)
+        {
+            server.Dispose();
+            throw new ServerStartException(
+                $"Port {options.Port} cannot be used. Is the game running already? Choose another with -port=N.",
+                refusal
+            );
+        }
+    }
+
+    public void Dispose()
+    {
+        Task.Run(StopAtOnce).GetAwaiter().GetResult();
+        Realm.Dispose();
+    }
+
+    async Task StopAtOnce()
+    {
+        await web.StopAsync(new CancellationToken(canceled: true));
+        await web.DisposeAsync();
+    }
+
+    static void Listen(KestrelServerOptions kestrel, int port)
+    {
+        kestrel.AddServerHeader = false;
+        kestrel.Limits.MaxRequestBodySize = MaxRequestBytes;
+        if (port == 0)
+            kestrel.Listen(IPAddress.Loopback, port);
+        else
+            kestrel.ListenLocalhost(port);
+    }
+
+    /// <summary>Leaves the process's signals to the program that the server runs in.</summary>
+    sealed class OwnedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}
+
+/// <summary>The server could not start. The message is fit to show to the player.</summary>
+public sealed class ServerStartException(string message, Exception cause) : Exception(message, cause);

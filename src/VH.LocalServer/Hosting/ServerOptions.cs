@@ -1,0 +1,25 @@
+using System.Net;
+
+namespace VH.LocalServer;
+
+/// <param name="DataFolder">Where the characters are kept.</param>
+/// <param name="ContentFolder">The baked content: the rules and the language files.</param>
+public sealed record ServerOptions(string DataFolder, string ContentFolder)
+{
+    /// <summary>Clients remember the address of their world, so the port should stay the same from run to run.</summary>
+    public const int DefaultPort = 8081;
+
+    /// <summary>0 takes any free port.</summary>
+    public int Port { get; init; } = DefaultPort;
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Makes every roll repeatable.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Told of faults in the server itself, from any thread.</summary>
+    public Action<Exception> ReportFault { get; init; } = fault => Console.Error.WriteLine(fault);
+
+    /// <summary>Sees the method of each game request first, and may hold it up or fail it with a status.</summary>
+    public Func<string, Task<HttpStatusCode?>>? Outage { get; init; }
+}

@@ -1,0 +1,114 @@
+using System.Text.Json;
+using Microsoft.Data.Sqlite;
+
+namespace VH.LocalServer;
+
+/// <summary>The database of characters. It holds passwords and tokens only as hashes.</summary>
+sealed class CharacterStore : IDisposable
+{
+    const string FileName = "characters.db";
+    const string Schema = """
+        PRAGMA journal_mode = WAL;
+        CREATE TABLE IF NOT EXISTS characters (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            world INTEGER NOT NULL,
+            name_key TEXT NOT NULL,
+            password_hash BLOB NOT NULL,
+            token_hash BLOB UNIQUE,
+            token_expires INTEGER,
+            state TEXT NOT NULL,
+            UNIQUE (world, name_key)
+        );
+        """;
+
+    static readonly JsonSerializerOptions Format = new() { IncludeFields = true };
+
+    readonly SqliteConnection database;
+
+    public CharacterStore(string folder)
+    {
+        var path = Path.Combine(folder, FileName);
+        database = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        try
+        {
+            Directory.CreateDirectory(folder);
+            database.Open();
+            Run(Schema);
+        }
+        catch (Exception fault) when (fault is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            database.Dispose();
+            throw new ServerStartException($"The characters in {path} cannot be opened: {fault.Message}", fault);
+        }
+    }
+
+    public T InTransaction<T>(Func<T> work)
+    {
+        using var transaction = database.BeginTransaction();
+        var result = work();
+        transaction.Commit();
+        return result;
+    }
+
+    public (int Id, byte[] PasswordHash)? Find(World world, string name)
+    {
+        using var command = Command(
+            "SELECT id, password_hash FROM characters WHERE world = $1 AND name_key = $2",
+            world.Id,
+            KeyOf(name)
+        );
+        using var row = command.ExecuteReader();
+        return row.Read() ? (row.GetInt32(0), (byte[])row[1]) : null;
+    }
+
+    public int? FindByToken(World world, byte[] tokenHash, long now) =>
+        (int?)
+            (long?)Run(
+                "SELECT id FROM characters WHERE world = $1 AND token_hash = $2 AND token_expires > $3",
+                world.Id,
+                tokenHash,
+                now
+            );
+
+    /// <summary>Stores a new character and gives it its id.</summary>
+    public void Add(World world, Character character, byte[] passwordHash)
+    {
+        const string Insert =
+            "INSERT INTO characters (world, name_key, password_hash, state) VALUES ($1, $2, $3, '') RETURNING id";
+        character.Id = (int)(long)Run(Insert, world.Id, KeyOf(character.Name), passwordHash)!;
+        Save(character);
+    }
+
+    public void SetToken(int id, byte[] tokenHash, long expires) =>
+        Run("UPDATE characters SET token_hash = $2, token_expires = $3 WHERE id = $1", id, tokenHash, expires);
+
+    public Character Load(int id) =>
+        JsonSerializer.Deserialize<Character>((string)Run("SELECT state FROM characters WHERE id = $1", id)!, Format)!;
+
+    /// <summary>Leaves the disk alone when nothing changed, as after most polls.</summary>
+    public void Save(Character character) =>
+        Run(
+            "UPDATE characters SET state = $2 WHERE id = $1 AND state <> $2",
+            character.Id,
+            JsonSerializer.Serialize(character, Format)
+        );
+
+    public void Dispose() => database.Dispose();
+
+    static string KeyOf(string name) => name.Normalize().ToUpperInvariant();
+
+    object? Run(string sql, params object[] values)
+    {
+        using var command = Command(sql, values);
+        return command.ExecuteScalar();
+    }
+
+    SqliteCommand Command(string sql, params object[] values)
+    {
+        var command = database.CreateCommand();
+        command.CommandText = sql;
+        foreach (var (index, value) in values.Index())
+            command.Parameters.AddWithValue($"${index + 1}", value);
+        return command;
+    }
+}

@@ -1,0 +1,54 @@
+namespace VH.LocalServer;
+
+/// <summary>The end of the first session, which the client plays on its own.</summary>
+static class TutorialRequests
+{
+    const int StarterLevel = 3;
+
+    /// <summary>Gives the character all that the client showed it winning, and what the village tutorial asks for.</summary>
+    public static void FinishFirstSession(Visit visit, Form form)
+    {
+        var chosen = form.Text(RequestFields.Hero);
+        var starter = World.Starters.FirstOrDefault(type => World.UnitId(type) == chosen);
+        if (!visit.TryGetStaticUnit(starter, out var template))
+            throw Refusal.Malformed();
+
+        // A client whose answer was lost asks again; it gets the same state and nothing more.
+        if (!visit.Character.Tutorial.HasFlag(TutorialFlags.FirstSessionFinished))
+            Reward(visit, template);
+        visit.Character.Tutorial |= TutorialFlags.FirstSessionFinished;
+        visit.ReportEverything();
+        visit.Reply(new TutorialT { State = (long)visit.Character.Tutorial });
+    }
+
+    static void Reward(Visit visit, StaticUnit starter)
+    {
+        var loot = new Loot(visit);
+        var hero = loot.AddHero(starter.EngineId);
+        hero.GainXp(visit, visit.GetLevelStartXP(StarterLevel));
+        visit.Character.AttackTeam = [hero.Id];
+
+        foreach (var stage in visit.Index.Stages.Values.Where(stage => stage.IsTutorialStage()))
+        {
+            loot.AddPool(stage.FirstCompletionEasy);
+            loot.AddResource(ResType.AXP, stage.Axpyield);
+            visit.Character.Stages[stage.Id] = new(Stars: 1);
+            foreach (var opened in Values(stage.UnlocksLength, stage.Unlocks))
+                visit.Character.Stages.TryAdd(opened, default);
+        }
+
+        loot.AddPiece(FirstWeaponOf(visit, starter).Id, level: 1);
+        foreach (var cost in hero.LevelUpCosts(visit))
+            loot.AddResource(
+                (ResType)cost.ResourceId,
+                Math.Max(0, cost.Value - visit.Wallet[(ResType)cost.ResourceId])
+            );
+    }
+
+    static StaticEquipments FirstWeaponOf(IStaticData rules, StaticUnit hero) =>
+        rules
+            .Index.Equipment.Values.Where(piece =>
+                piece.Type == EquipmentType.WEAPON && piece.Class == hero.Damageclass
+            )
+            .MinBy(piece => piece.Id);
+}

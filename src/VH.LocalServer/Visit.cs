@@ -1,0 +1,44 @@
+namespace VH.LocalServer;
+
+/// <summary>
+/// One request of one character. Whatever it changes among the resources, pieces, heroes and stages is reported to
+/// the client without the handler's help, ahead of the handler's own messages.
+/// </summary>
+public sealed class Visit : IStaticData
+{
+    readonly List<object> replies = [];
+    Holdings known;
+
+    internal Visit(Realm realm, World world, Character character)
+    {
+        (Realm, World, Character, Now) = (realm, world, character, realm.Now);
+        Wallet = new(this, character, Now);
+        known = Holdings.Of(character);
+    }
+
+    public Realm Realm { get; }
+    public World World { get; }
+    public Character Character { get; }
+    public Wallet Wallet { get; }
+
+    /// <summary>Unix seconds.</summary>
+    public long Now { get; }
+    public Random Dice => Realm.Dice;
+    public StaticDataIndex Index => Realm.Content.Rules.Index;
+    public StaticData Data => Index.Data;
+    public int AdventureRank => this.GetAdventureRankData(Wallet[ResType.AXP], out _, out _);
+
+    /// <summary>Adds messages, such as a <see cref="StageStartT"/>, to the answer.</summary>
+    public void Reply(params IEnumerable<object> messages) => replies.AddRange(messages);
+
+    public void Require(FeatureUnlock feature)
+    {
+        if (!this.IsFeatureUnlocked(feature, AdventureRank))
+            throw Refusal.NotUnlocked();
+    }
+
+    /// <summary>Reports all holdings, changed or not, for a client that knows nothing yet.</summary>
+    internal void ReportEverything() => known = Holdings.Unknown;
+
+    internal List<object> Conclude() => [.. known.ChangesIn(this), .. replies];
+}

@@ -1,0 +1,142 @@
+namespace VH.Rules;
+
+public sealed partial class FightLoader
+{
+    const int SkillSlots = 3;
+
+    /// <summary>The talent tree is two rows of three tiers: a buff, a passive and a capstone.</summary>
+    const int TiersPerRow = 3;
+    const int TalentTiers = 2 * TiersPerRow;
+
+    /// <summary>Sets a unit up in a slot of the wave being loaded, and returns its maximum health.</summary>
+    public int LoadUnit(int index, UnitSetup unit)
+    {
+        var (hp, atk, def, agi) = unit.Growth;
+        engine.unit_set(
+            index,
+            (int)unit.Type,
+            (int)unit.Element,
+            unit.Level,
+            unit.Upgrade,
+            hp,
+            atk,
+            def,
+            agi,
+            unit.Health,
+            (int)unit.Flags
+        );
+        ImposeState(index, unit);
+        BindSkills(index, unit);
+        SetPattern(index, unit);
+        AddTalents(index, unit);
+        AddEquipment(index, unit);
+        AddCustomPerks(index, unit);
+        AddStatusEffects(index, unit);
+        engine.unit_finish_setup(index);
+        return engine.unit_get_setup_max_health(index);
+    }
+
+    void ImposeState(int index, UnitSetup unit)
+    {
+        if (unit.Behavior != UnitBehavior.BEHAVIOR_NONE)
+            engine.unit_set_behavior(index, (int)unit.Behavior);
+        if (unit.ImposedHealth is var (health, max))
+            engine.unit_set_health(index, health, max);
+        if (unit.AtbTimer != 0)
+            engine.unit_set_atb_timer(index, unit.AtbTimer);
+        if (unit.PatternIndex is { } patternIndex)
+            engine.unit_set_pattern_index(index, patternIndex);
+        foreach (var (slot, cooldown) in unit.Cooldowns.Index())
+            engine.unit_set_cooldown(index, slot, cooldown);
+    }
+
+    void BindSkills(int index, UnitSetup unit)
+    {
+        foreach (var (slot, level) in unit.SkillLevels.Index())
+        {
+            if (!rules.TryGetSkill(unit.Type, level, slot, out var skill))
+                return;
+            engine.unit_add_skill(index, skill.EngineId);
+        }
+    }
+
+    void SetPattern(int index, UnitSetup unit)
+    {
+        foreach (var (position, number) in unit.Pattern.Index())
+        {
+            if (number is < 1 or > SkillSlots)
+                Warn(
+                    $"Skill pattern {position} for {unit.Type} outside bounds: Values from 1 to 3 expected but was {number}!"
+                );
+            engine.unit_set_skill_pattern(index, position, Math.Clamp(number, 1, SkillSlots) - 1);
+        }
+    }
+
+    void AddTalents(int index, UnitSetup unit)
+    {
+        foreach (var (tier, option) in unit.Talents.Take(TalentTiers).Index())
+        {
+            if (option == TalentOption.NONE)
+                continue;
+            var (row, chosenRole) = (tier / TiersPerRow + 1, option == TalentOption.LEFT ? unit.Role : unit.SubRole);
+            if (tier % TiersPerRow == 0)
+                AddBuffTalent(index, chosenRole, row, unit.Rarity);
+            else if (tier % TiersPerRow == 1)
+                AddPassiveTalent(index, chosenRole, row, unit.Rarity, isCapstone: false);
+            else
+                AddPassiveTalent(index, row == 1 ? unit.SubRole : unit.Role, row, unit.Rarity, isCapstone: true);
+        }
+        if (unit.ExtraTalent is { } extra)
+            AddTalent(index, extra, "extra talent");
+    }
+
+    void AddBuffTalent(int index, UnitRole role, int row, Rarity rarity)
+    {
+        if (!rules.TryGetBuffTalent(role, row, out var talent))
+            return;
+        foreach (var perk in FlatVector.Rows(talent.PerkValuesLength, talent.PerkValues))
+            AddPerk(index, perk.Type, (ulong)perk.GetRarityValue(rarity), "buff talent perk");
+    }
+
+    void AddPassiveTalent(int index, UnitRole role, int row, Rarity rarity, bool isCapstone)
+    {
+        if (!rules.TryGetPassiveTalent(role, row, isCapstone, out var talent))
+            return;
+        var (type, value) = (talent.Type, talent.GetRarityValue(rarity));
+        Trace?.Invoke(
+            $"unit {index} add {(isCapstone ? "capstone" : "passive")} talent {type} ({(int)type}), p0 {talent.Param0}, p1 {talent.Param1}, p2 {talent.Param2}, v {value}"
+        );
+        engine.unit_add_talent(index, (int)type, talent.Param0, talent.Param1, talent.Param2, talent.MaxStack, value);
+    }
+
+    void AddTalent(int index, TalentSetup talent, string origin)
+    {
+        var (type, param0, param1, param2, maxStack, value) = talent;
+        Trace?.Invoke($"unit {index} {origin} {type}, p0 {param0}, p1 {param1}, p2 {param2}, ms {maxStack}, v {value}");
+        engine.unit_add_talent(index, (int)type, param0, param1, param2, maxStack, value);
+    }
+
+    void AddCustomPerks(int index, UnitSetup unit)
+    {
+        Trace?.Invoke($"unit {index} add {unit.Perks.Count} custom perk(s)");
+        foreach (var (type, value) in unit.Perks)
+            AddPerk(index, type, value);
+    }
+
+    void AddPerk(int index, PerkType type, ulong value, string origin = "perk")
+    {
+        if (type == PerkType.PERK_NONE || value == 0)
+            return;
+        Trace?.Invoke($"unit {index} add {origin} {type} ({(int)type}), {(long)value}");
+        engine.unit_add_perk(index, (int)type, value);
+    }
+
+    void AddStatusEffects(int index, UnitSetup unit)
+    {
+        foreach (var (engineId, source, duration, value, flags) in unit.Statuses)
+        {
+            Trace?.Invoke($"unit {index}, {unit.Type} add status {engineId}, d: {duration}, v: {value}, flg: {flags}");
+            engine.unit_add_status_effect(index, source, engineId, duration, value, (int)flags);
+        }
+    }
+}

@@ -1,0 +1,74 @@
+namespace VH.LocalServer.Tests;
+
+/// <summary>The real server on a free port, with a folder and a clock of its own.</summary>
+public sealed class TestServer : TimeProvider, IDisposable
+{
+    readonly ServerOptions options;
+    readonly List<Exception> faults = [];
+
+    public TestServer()
+    {
+        options = new(Directory.CreateTempSubdirectory("vellhold-server").FullName, FindContent())
+        {
+            Port = 0,
+            Seed = 1,
+            Clock = this,
+            ReportFault = faults.Add,
+        };
+        Server = GameServer.Start(options);
+    }
+
+    public GameServer Server { get; private set; }
+    public DateTime Now { get; set; } = new(2030, 1, 1, 12, 0, 0, DateTimeKind.Utc);
+    public ServerOptions Options => options;
+    public IStaticData Rules => Server.Realm.Content.Rules;
+
+    /// <summary>A caller who has no character yet.</summary>
+    public Caller Stranger(World? world = null) => new(this, world ?? World.Ordinary);
+
+    /// <summary>A signed-in guest who has not finished the first session.</summary>
+    public Caller Guest(string name = "Ada")
+    {
+        var caller = new Caller(this, World.Ordinary) { Name = name };
+        var answer = caller.Send(
+            RequestNames.AccountRequestCreate,
+            ("name", name),
+            ("password", Caller.Password),
+            ("avatar", 1),
+            ("language", "en")
+        );
+        caller.Bearer = answer.Single<Login>().Jwt;
+        return caller;
+    }
+
+    /// <summary>A guest who has arrived in the village.</summary>
+    public Caller Adventurer(string name = "Ada", UnitType starter = UnitType.Duzuver)
+    {
+        var caller = Guest(name);
+        caller.Send(RequestNames.TutorialFinishFirstSession, ("hero", World.UnitId(starter))).Single<Tutorial>();
+        return caller;
+    }
+
+    public override DateTimeOffset GetUtcNow() => Now;
+
+    public void Restart()
+    {
+        Server.Dispose();
+        Server = GameServer.Start(options);
+    }
+
+    public void Dispose()
+    {
+        Server.Dispose();
+        Directory.Delete(options.DataFolder, recursive: true);
+        Assert.Empty(faults);
+    }
+
+    static string FindContent()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!Directory.Exists(Path.Combine(folder.FullName, "content")))
+            folder = folder.Parent!;
+        return Path.Combine(folder.FullName, "content");
+    }
+}
