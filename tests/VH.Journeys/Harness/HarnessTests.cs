@@ -62,6 +62,18 @@ public class HarnessTests
     }
 
     [Journey]
+    public async Task Filling_a_field_focuses_clears_and_types(Player player)
+    {
+        var field = Box().Size(400, 100).As(new KeyRecorder());
+        Show(field);
+
+        await player.Fill(field, "Zoë");
+        await player.Press(Key.Enter);
+
+        Assert.Equal("Ctrl+LeftControl Ctrl+A Backspace Z o ë Enter", string.Join(' ', field.Heard));
+    }
+
+    [Journey]
     public async Task Logged_errors_missing_texts_and_overflows_fail(Player player)
     {
         Show(Text("[shop_title]"), Text("Far too many words for so small a box").Size(100, 40), Text("[ABC] Guild"));
@@ -115,4 +127,15 @@ public class HarnessTests
 
     static Button TextButton(string text, Action? onClick = null) =>
         Stack(Text(text)).Padding(40, 20).As(new Button()).Clicked(onClick ?? (() => { }));
+
+    sealed class KeyRecorder : Selectable, IKeyboardHandler
+    {
+        public List<string> Heard { get; } = [];
+
+        public void OnKey(Key key) => Heard.Add(Input.Control ? $"Ctrl+{key}" : $"{key}");
+
+        public void OnText(string text) => Heard.Add(text);
+
+        public void OnComposition(string text) { }
+    }
 }
