@@ -4,4 +4,6 @@ namespace VH.Controller;
 public abstract class AGameAction : ACommand<GameModel>
 {
     protected override GameModel GameModel => GameModel.Instance;
+
+    protected static FightWrapper FE => FightWrapper.Instance;
 }

@@ -6,13 +6,8 @@ public sealed class CacheStaticDataAction : AGameAction
     protected override void DoExecute()
     {
         CacheFeatureCosts(GameModel.StaticData);
-        foreach (var (message, isError) in GameModel.StaticData.Index.Problems)
-        {
-            if (isError)
-                Log.Error(message);
-            else
-                Log.Warning(message);
-        }
+        foreach (var problem in GameModel.StaticData.Index.Problems)
+            problem.Report();
     }
 
     static void CacheFeatureCosts(StaticDataModel staticData)

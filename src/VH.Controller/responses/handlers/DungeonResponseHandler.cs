@@ -34,6 +34,7 @@ public static partial class DungeonResponseHandler
             return;
 
         var model = dungeon.Root;
+        new FightEngineInitFightAction(checkSeed: false).Execute();
         model.Fight.Heroes.Clear();
         foreach (var (slot, member) in Rows(update.UnitsLength, update.Units).Index())
         {
@@ -45,6 +46,14 @@ public static partial class DungeonResponseHandler
 
             var fighter = ToFighter(slot, hero, member);
             model.Fight.Heroes.Add(fighter);
+            new FightEngineInitUnitAction(
+                slot,
+                fighter,
+                initSkills: true,
+                customEquipment: null,
+                fullHealth: false,
+                addPerks: true
+            ).Execute();
         }
 
         dungeon.DeadUnits.ReplaceWith(Values(update.DeadUnitsLength, update.DeadUnits));
