@@ -9,6 +9,7 @@ static class FightSummary
             $"Fight: {fight.Type}, stage {fight.StageServerID}, dif: {fight.Difficulty}, id {fight.ServerID}, seed {fight.Seed}";
         var summary = string.Join('\n', fight.Heroes.SelectMany(hero => HeroDetails(fight.Root, hero)).Prepend(header));
         Log.Info(summary);
+        FirebaseWrapper.LogCrashlytics(summary);
     }
 
     static IEnumerable<string> HeroDetails(GameModel model, Fighter hero)
