@@ -27,8 +27,11 @@ static class SessionRequests
             character.Describe(),
             new TutorialT { State = (long)character.Tutorial },
             new ActiveFeatureFlagsT { Featureflags = [.. Features] },
+            GachaRequests.Banners(visit),
             visit.Realm.Push.Invite(character.Id)
         );
+        if (character.Dungeon is { } run)
+            visit.Report(run);
     }
 
     public static void Poll(Visit visit, Form form) => RefreshResources(visit, form);

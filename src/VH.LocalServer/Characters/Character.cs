@@ -23,6 +23,12 @@ public sealed class Character
     /// <summary>The unlocked stages, by id.</summary>
     public SortedDictionary<int, StageProgress> Stages { get; init; } = [];
 
+    public OpenFight? StageFight { get; set; }
+    public DungeonRun? Dungeon { get; set; }
+
+    /// <summary>By banner id.</summary>
+    public Dictionary<int, BannerProgress> Banners { get; init; } = [];
+
     /// <summary>The last id given to a hero, a piece or a fight.</summary>
     public int LastId { get; set; }
 

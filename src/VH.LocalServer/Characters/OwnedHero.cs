@@ -4,6 +4,7 @@ namespace VH.LocalServer;
 public sealed class OwnedHero
 {
     public const int EquipmentSlots = 5;
+    public const int TalentTiers = 6;
 
     public required int Id { get; init; }
     public required int EngineId { get; init; }

@@ -13,14 +13,18 @@ public sealed class Loot(Visit visit)
     /// <summary>The heroes who earned this. Each of them gains the whole of an experience reward.</summary>
     public IReadOnlyList<OwnedHero> Team { get; init; } = [];
 
+    /// <summary>The client opens a chest before the player's eyes only when it also comes as a message of its own.</summary>
+    public IReadOnlyList<ChestT> Chests => chests;
+
     /// <summary>Rolls each reward of a pool. No id gives nothing, and a chance of 0 is a certainty.</summary>
-    public void AddPool(string? id)
+    /// <param name="factor">Multiplies the amount of each resource.</param>
+    public void AddPool(string? id, Func<ResType, double>? factor = null)
     {
         if (!visit.TryGetRewardPool(id, out var pool))
             return;
         foreach (var reward in Rows(pool.RewardsLength, pool.Rewards))
             if (reward.Chance <= 0 || visit.Dice.Percent(reward.Chance))
-                Add(reward);
+                Add(reward, factor);
     }
 
     public void AddResource(ResType type, long amount)
@@ -83,16 +87,17 @@ public sealed class Loot(Visit visit)
             ProfileBackgrounds = Options(ProfileOptionType.BACKGROUND, id => new ProfileBackgroundT { Id = id }),
         };
 
-    void Add(StaticReward reward)
+    void Add(StaticReward reward, Func<ResType, double>? factor)
     {
+        var amount = (long)(reward.Count * (factor?.Invoke((ResType)reward.Itemid) ?? 1));
         switch (reward.Type)
         {
             case StaticRewardType.RESOURCE when (ResType)reward.Itemid == ResType.EXP:
                 foreach (var hero in Team)
-                    AddHeroXp(hero, reward.Count);
+                    AddHeroXp(hero, amount);
                 break;
             case StaticRewardType.RESOURCE or StaticRewardType.RANKED_RESOURCE:
-                AddResource((ResType)reward.Itemid, reward.Count);
+                AddResource((ResType)reward.Itemid, amount);
                 break;
             case StaticRewardType.EQUIPMENT or StaticRewardType.RANKED_EQUIPMENT:
                 AddPiece((uint)reward.Itemid, reward.Count);

@@ -22,7 +22,7 @@ public sealed class Wallet(IStaticData rules, Character character, long now)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(amount);
         if (this[type] < amount)
-            throw new Refusal("resource_missing", ErrorCode.RESOURCE_MISSING);
+            throw Refusal.CannotAfford();
         Set(type, this[type] - amount);
     }
 

@@ -1,5 +1,7 @@
 using System.Globalization;
+using System.Net;
 using System.Numerics;
+using System.Text;
 
 namespace VH.LocalServer;
 
@@ -18,6 +20,9 @@ public sealed class Form(IReadOnlyDictionary<string, string> fields)
     public long Long(string key) => Parse<long>(Text(key));
 
     public bool Flag(string key) => Int(key) != 0;
+
+    /// <summary>Bytes that were sent as Latin-1 text, escaped once more than the form asks.</summary>
+    public byte[] Bytes(string key) => Encoding.Latin1.GetBytes(WebUtility.UrlDecode(Text(key)));
 
     /// <summary>A member of an enum, sent as its number.</summary>
     public T Choice<T>(string key)

@@ -9,6 +9,11 @@ public sealed class Refusal(string reason, ErrorCode code = ErrorCode.DEFAULT) :
     /// <summary>A request that no honest client sends.</summary>
     public static Refusal Malformed() => new("malformed_request");
 
+    public static Refusal CannotAfford() => new("resource_missing", ErrorCode.RESOURCE_MISSING);
+
+    /// <summary>The request names another price than the one that holds now.</summary>
+    public static Refusal PriceChanged() => new("price_changed");
+
     public static Refusal NotUnlocked() => new("NOT_UNLOCKED", ErrorCode.INVALID_METHOD_OR_AUTHENTICATION);
 
     public ErrorT ToMessage() => new() { Code = Code, Message = Message };

@@ -18,7 +18,7 @@ static class TutorialRequests
             Reward(visit, template);
         visit.Character.Tutorial |= TutorialFlags.FirstSessionFinished;
         visit.ReportEverything();
-        visit.Reply(new TutorialT { State = (long)visit.Character.Tutorial });
+        visit.Reply(new TutorialT { State = (long)visit.Character.Tutorial }, GachaRequests.Banners(visit));
     }
 
     static void Reward(Visit visit, StaticUnit starter)
@@ -33,8 +33,7 @@ static class TutorialRequests
             loot.AddPool(stage.FirstCompletionEasy);
             loot.AddResource(ResType.AXP, stage.Axpyield);
             visit.Character.Stages[stage.Id] = new(Stars: 1);
-            foreach (var opened in Values(stage.UnlocksLength, stage.Unlocks))
-                visit.Character.Stages.TryAdd(opened, default);
+            visit.UnlockStagesAfter(stage);
         }
 
         loot.AddPiece(FirstWeaponOf(visit, starter).Id, level: 1);

@@ -63,6 +63,13 @@ public sealed class FightSimulator
         return Enum.GetValues<StatType>().ToDictionary(stat => stat, stat => Engine.unit_get_stat(0, (int)stat));
     }
 
+    /// <summary>The health with which a unit enters a fight unhurt. Ends the last fight.</summary>
+    public int GetMaxHealth(UnitSetup unit)
+    {
+        Engine.fight_init(FightSetup.FallbackSeed, turnLimit: 0, dmgMultPlayer: 0, dmgMultEnemy: 0);
+        return loader.LoadUnit(0, unit);
+    }
+
     /// <summary>The rating of a unit with its skill levels and equipment.</summary>
     public int GetPower(UnitSetup unit)
     {

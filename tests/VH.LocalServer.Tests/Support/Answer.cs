@@ -12,9 +12,13 @@ public sealed class Answer(byte[] body)
 
     public ErrorCode Refusal => Assert.IsType<Error>(Assert.Single(Tables)).Code;
 
-    public T Single<T>()
+    public bool IsRefused => Tables.OfType<Error>().Any();
+
+    public T Single<T>() => Assert.Single(Accepted().Tables.OfType<T>());
+
+    public Answer Accepted()
     {
         Assert.Empty(Tables.OfType<Error>().Select(error => $"{error.Code}: {error.Message}"));
-        return Assert.Single(Tables.OfType<T>());
+        return this;
     }
 }

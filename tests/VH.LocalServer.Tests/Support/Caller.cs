@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace VH.LocalServer.Tests;
 
 /// <summary>Speaks the protocol to a <see cref="TestServer"/>, as a client would.</summary>
@@ -6,6 +8,7 @@ public sealed class Caller(TestServer server, World world)
     public const string Password = "open-sesame-42";
 
     static readonly HttpClient Http = new();
+    static readonly JsonSerializerOptions WithFields = new() { IncludeFields = true };
 
     public string Name { get; init; } = "";
     public string? Bearer { get; set; }
@@ -21,9 +24,50 @@ public sealed class Caller(TestServer server, World world)
         }
     }
 
-    public string StoredState => System.Text.Json.JsonSerializer.Serialize(Character);
+    public string StoredState => JsonSerializer.Serialize(Character, WithFields);
 
     public void Change(Action<Visit> change) => server.Server.Realm.Change(world, Name, change);
+
+    /// <summary>Grants a full team of a level, and opens a stage.</summary>
+    public Caller Veteran(int level, int stage, StageProgress progress = default)
+    {
+        UnitType[] friends = [UnitType.Monika, UnitType.Robyn, UnitType.WhiteMage, UnitType.Assassin];
+        Change(visit =>
+        {
+            foreach (var friend in friends)
+                new Loot(visit).AddHero((int)friend);
+            foreach (var hero in visit.Character.Heroes)
+                (hero.Level, hero.Upgrade, hero.Xp) = (
+                    level,
+                    HeroRules.GetUpgradeForLevel(level),
+                    visit.GetLevelStartXP(level)
+                );
+            visit.Character.Stages[stage] = progress;
+        });
+        return this;
+    }
+
+    /// <summary>Sends something that must be refused, and checks that it changed nothing.</summary>
+    public ErrorCode IsRefused(Func<Answer> send)
+    {
+        var before = StoredState;
+        var refusal = send().Refusal;
+        Assert.Equal(before, StoredState);
+        return refusal;
+    }
+
+    public Answer Summon(int amount) => Send(RequestNames.GachaSummonHero, ("banner_id", 1), ("amount", amount));
+
+    public Answer LevelUp(OwnedHero hero)
+    {
+        var costs = hero.LevelUpCosts(server.Rules);
+        return Send(
+            RequestNames.TavernLevelUp,
+            ("unit_id", hero.Id),
+            ("vc", costs[0].Value),
+            ("free_xp", costs[1].Value)
+        );
+    }
 
     public Answer Send(string method, params (string Key, object Value)[] fields) =>
         Post(

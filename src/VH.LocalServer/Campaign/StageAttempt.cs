@@ -1,0 +1,79 @@
+namespace VH.LocalServer;
+
+/// <summary>A team's try at one difficulty of a stage or a dungeon.</summary>
+public sealed record StageAttempt(StaticStage Stage, int Difficulty, List<OwnedHero> Team)
+{
+    public bool IsDungeon => Stage.Type == StageType.DUNGEON;
+
+    /// <summary>Reads a start or skip request, and refuses it unless the stage and the difficulty are open.</summary>
+    public static StageAttempt Read(Visit visit, Form form, bool ofDungeon)
+    {
+        if (
+            !visit.TryGetStage(form.Int(RequestFields.CampaignStage), out var stage)
+            || stage.IsTutorialStage()
+            || stage.Type == StageType.DIALOG
+        )
+            throw new Refusal("invalid_stage", ErrorCode.CAMPAIGN_INVALID_STAGE);
+        if (!visit.Character.Stages.TryGetValue(stage.Id, out var progress) || IsBehindRoadBlock(visit, stage))
+            throw new Refusal("stage_locked", ErrorCode.STAGE_LOCKED);
+
+        var difficulty = form.Int(RequestFields.CampaignDifficulty);
+        if (difficulty < DifficultyLevel.Easy || difficulty > Math.Min(progress.Stars + 1, stage.Sterne))
+            throw new Refusal("difficulty_locked", ErrorCode.CAMPAIGN_INVALID_DIFFICULTY);
+
+        var attempt = new StageAttempt(stage, difficulty, visit.Character.Team(form.Ints(RequestFields.HeroIds)));
+        return attempt.Team.Count > 0 && attempt.IsDungeon == ofDungeon ? attempt : throw Refusal.Malformed();
+    }
+
+    /// <summary>The attempt that a stored fight or run belongs to.</summary>
+    public static StageAttempt Resume(Visit visit, int stageId, int difficulty, IEnumerable<int> heroIds) =>
+        new(visit.Index.Stages[stageId], difficulty, [.. heroIds.Select(visit.Character.Hero)]);
+
+    /// <summary>Takes the stage's cost, which must be what the player was shown.</summary>
+    public void PayEntry(Visit visit, Form form, int times = 1)
+    {
+        var (type, cost) = (visit.GetResourceType(Stage.CostType), Stage.Cost * times);
+        if (form.Int(RequestFields.CostsResourceId) != (int)type || form.Long(RequestFields.CostsValue) != cost)
+            throw Refusal.PriceChanged();
+        visit.Wallet.Pay(type, cost);
+    }
+
+    /// <summary>Only what was won before can be skipped.</summary>
+    public void PaySkip(Visit visit)
+    {
+        if (visit.Character.Stages[Stage.Id].Stars < Difficulty)
+            throw new Refusal("difficulty_locked", ErrorCode.CAMPAIGN_INVALID_DIFFICULTY);
+        var price = visit.Index.FeaturePrices[IsDungeon ? FeatureCosts.DUNGEON_SKIP : FeatureCosts.STAGE_SKIP];
+        visit.Wallet.Pay(price.Select(cost => cost.UnPack()));
+    }
+
+    /// <summary>Adds the win's drops to the loot; a first win also earns its star, its gifts and the next stages.</summary>
+    public StageFinishT Win(Visit visit, Loot loot, Func<ResType, double>? dropFactor = null)
+    {
+        var progress = visit.Character.Stages[Stage.Id];
+        var isFirstWin = progress.Stars < Difficulty;
+        Stage.GetRewardPoolNames(Difficulty, out var gifts, out var drops);
+        if (isFirstWin)
+        {
+            // The victory screen lists this by itself, so it is no part of the loot.
+            visit.Wallet.Add(ResType.AXP, Stage.Axpyield);
+            loot.AddPool(gifts);
+            visit.Character.Stages[Stage.Id] = progress with { Stars = Difficulty };
+            visit.UnlockStagesAfter(Stage);
+        }
+        loot.AddPool(drops, dropFactor);
+        return new()
+        {
+            Stage = (uint)Stage.Id,
+            Difficulty = (byte)Difficulty,
+            Unlock = isFirstWin,
+            Rewards = loot.ToMessage(),
+        };
+    }
+
+    static bool IsBehindRoadBlock(Visit visit, StaticStage stage) =>
+        visit.TryGetRoadBlockerStars(stage.Id, out var needed)
+        && visit
+            .Character.Stages.Where(other => visit.Index.Stages[other.Key].Area == stage.Area)
+            .Sum(other => other.Value.Stars) < needed;
+}

@@ -1,0 +1,103 @@
+namespace VH.LocalServer.Tests;
+
+public sealed class CampaignTests : AServerTest
+{
+    const int First = 4;
+    const int BeforeTalk = 5;
+    const int Talk = 101;
+    const int Boss = 11;
+    const int BehindRoadBlock = 17;
+
+    [Fact]
+    public void A_verified_win_pays_once_and_opens_what_follows()
+    {
+        Ada.Veteran(level: 8, BeforeTalk);
+        var before = Ada.Character;
+        var start = Campaigner.Enter(RequestNames.StageStart, BeforeTalk).Single<StageStart>();
+        var inputs = Campaigner.Fight(Ada.Character.StageFight!, FightType.CampaignStage).Inputs;
+
+        var finish = Campaigner
+            .Report(RequestNames.StageFinish, start.Id, won: true, inputs)
+            .Single<StageFinish>()
+            .UnPack();
+
+        var (after, stage) = (Ada.Character, Server.Rules.Index.Stages[BeforeTalk]);
+        Assert.True(finish.Unlock);
+        Assert.Equal(
+            (1, 0, 1),
+            (after.Stages[BeforeTalk].Stars, after.Stages[BeforeTalk + 1].Stars, after.Stages[Talk].Stars)
+        );
+        Assert.Equal(-stage.Cost, Gained(ResType.Energy));
+        Assert.Equal(Listed(ResType.VC), Gained(ResType.VC));
+        Assert.Equal(Listed(ResType.AXP) + stage.Axpyield, Gained(ResType.AXP));
+        Assert.All(finish.Rewards.UnitXp, xp =>
+            Assert.Equal(xp.Amount, after.Hero(xp.UnitId).Xp - before.Hero(xp.UnitId).Xp)
+        );
+        Ada.IsRefused(() => Campaigner.Report(RequestNames.StageFinish, start.Id, won: true, inputs));
+
+        long Gained(ResType type) => after.Resources[type] - before.Resources[type];
+        long Listed(ResType type) => finish.Rewards.Resources.Single(reward => reward.ResourceId == (int)type).Value;
+    }
+
+    [Fact]
+    public void A_forged_win_earns_nothing()
+    {
+        Ada.Veteran(level: 1, Boss);
+        var id = Campaigner.Enter(RequestNames.StageStart, Boss).Single<StageStart>().Id;
+        var lost = Campaigner.Fight(Ada.Character.StageFight!, FightType.CampaignStage);
+        Assert.False(lost.IsWin);
+
+        Assert.All([lost.Inputs, [], new byte[5000], [0xFF, 0x20, 0x2B]], (byte[] inputs) =>
+            Assert.Equal(
+                ErrorCode.CAMPAIGN_FIGHT_VERIFY_FAIL,
+                Ada.IsRefused(() => Campaigner.Report(RequestNames.StageFinish, id, won: true, inputs))
+            )
+        );
+    }
+
+    [Fact]
+    public void A_win_with_a_spoilt_input_or_of_a_fled_fight_earns_nothing()
+    {
+        Ada.Veteran(level: 8, First);
+        var id = Campaigner.Enter(RequestNames.StageStart, First).Single<StageStart>().Id;
+        var inputs = Campaigner.Fight(Ada.Character.StageFight!, FightType.CampaignStage).Inputs;
+
+        Ada.IsRefused(() => Campaigner.Report(RequestNames.StageFinish, id, won: true, [0x07, .. inputs[1..]]));
+        Campaigner.Enter(RequestNames.StageStart, First).Single<StageStart>();
+        Ada.IsRefused(() => Campaigner.Report(RequestNames.StageFinish, id, won: true, inputs));
+    }
+
+    [Theory]
+    [InlineData(RequestNames.StageStart, Boss, 1, ErrorCode.STAGE_LOCKED)]
+    [InlineData(RequestNames.StageStart, BehindRoadBlock, 1, ErrorCode.STAGE_LOCKED)]
+    [InlineData(RequestNames.StageStart, 2, 1, ErrorCode.CAMPAIGN_INVALID_STAGE)]
+    [InlineData(RequestNames.StageStart, First, 3, ErrorCode.CAMPAIGN_INVALID_DIFFICULTY)]
+    [InlineData(RequestNames.StageStart, First, 1, ErrorCode.RESOURCE_MISSING)]
+    [InlineData(RequestNames.StageSkip, First, 2, ErrorCode.CAMPAIGN_INVALID_DIFFICULTY)]
+    [InlineData(RequestNames.StageSkip, First, 1, ErrorCode.RESOURCE_MISSING)]
+    public void What_is_locked_or_too_dear_is_refused(string method, int stage, int difficulty, ErrorCode refusal)
+    {
+        Ada.Veteran(level: 5, BehindRoadBlock)
+            .Change(visit =>
+            {
+                visit.Character.Stages[First] = new(Stars: 1);
+                visit.Character.Resources[ResType.GoldenHourglass] = 2;
+                visit.Wallet.Pay(ResType.Energy, visit.Wallet[ResType.Energy]);
+            });
+
+        Assert.Equal(refusal, Ada.IsRefused(() => Campaigner.Enter(method, stage, difficulty)));
+    }
+
+    [Fact]
+    public void A_won_stage_can_be_skipped_for_its_drops()
+    {
+        Ada.Veteran(level: 5, First, new(Stars: 1))
+            .Change(visit => visit.Character.Resources[ResType.GoldenHourglass] = 3);
+
+        var finish = Campaigner.Enter(RequestNames.StageSkip, First).Single<StageFinish>();
+
+        Assert.False(finish.Unlock);
+        Assert.True(finish.Rewards!.Value.ResourcesLength > 0);
+        Assert.Equal(0, Ada.Character.Resources[ResType.GoldenHourglass]);
+    }
+}

@@ -1,0 +1,132 @@
+using static VH.Generated.DungeonRoomType;
+
+namespace VH.LocalServer.Tests;
+
+public sealed class DungeonTests : AServerTest
+{
+    const int Cellar = 8;
+
+    DungeonRun Run => Ada.Character.Dungeon!;
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 0)]
+    [InlineData(2, 1000)]
+    public void Every_floor_can_be_cleared_and_the_autopilots_way_is_free(int difficulty, int proficiency)
+    {
+        for (var run = 0; run < 4; run++)
+        {
+            Ada.Veteran(level: 50, Cellar, new(Stars: 1, proficiency));
+            Campaigner.Enter(RequestNames.DungeonStart, Cellar, difficulty).Single<DungeonStart>();
+            if (proficiency > 0)
+                Assert.All(Run.Floors, floor =>
+                    Assert.All(MainWay(floor), way => Assert.True(floor.Corridor(way).Type.CanPass()))
+                );
+
+            var finish = Campaigner.Explore()!.Value.UnPack();
+
+            Assert.NotEmpty(finish.Rewards.Chests);
+            Assert.Equal(proficiency + finish.GainedXp, finish.CurrentXp);
+            Assert.Null(Ada.Character.Dungeon);
+        }
+
+        static List<int> MainWay(DungeonFloor floor)
+        {
+            Array.ForEach(floor.Rooms, room => room.Completed = true);
+            return floor.Route(
+                floor.Find(ROOM_TYPE_START) + floor.Find(ROOM_TYPE_STAIRS_UP),
+                floor.Find(ROOM_TYPE_ENCOUNTER_3) + floor.Find(ROOM_TYPE_STAIRS_DOWN)
+            )!;
+        }
+    }
+
+    [Fact]
+    public void Enemies_and_locks_bar_the_way_and_a_trap_springs_once()
+    {
+        var floor = Start(level: 50).Floors[0];
+        var (boss, key, chest) = (
+            floor.Find(ROOM_TYPE_ENCOUNTER_3),
+            Array.FindIndex(floor.Rooms, room => room.Type.IsKey()) + 1,
+            floor.Find(ROOM_TYPE_CHEST_A)
+        );
+        Ada.IsRefused(() => Campaigner.Walk(boss));
+
+        Ada.Change(visit =>
+            Array.ForEach(visit.Character.Dungeon!.Floors[0].Rooms, room =>
+                room.Completed |= room.Type.IsEncounter() && !room.Type.IsBoss()
+            )
+        );
+        Ada.IsRefused(() => Campaigner.Walk(boss));
+        Ada.IsRefused(() => Campaigner.Walk(floor.Find(ROOM_TYPE_CHEST_B)));
+
+        Assert.NotEqual(0, Campaigner.Walk(chest).Single<DungeonMapUpdate>().CorridorCompleted(0));
+        var wounded = Run.Party[0];
+        Assert.True(wounded.Health < wounded.MaxHealth);
+        Assert.Equal(0, Campaigner.Walk(key).Single<DungeonMapUpdate>().CorridorCompleted(0));
+        Assert.Equal(wounded.Health, Run.Party[0].Health);
+
+        var atTheBoss = Campaigner.Walk(boss);
+        atTheBoss.Single<DungeonEnterEncounter>();
+        Assert.Equal(0, atTheBoss.Single<DungeonInventoryUpdate>().ItemsLength);
+    }
+
+    [Fact]
+    public void A_run_survives_a_restart_and_a_lost_answer()
+    {
+        Start(level: 6);
+        Campaigner.Explore(until: run => run.LastWonFight > 0);
+        var (before, state) = (Run, Ada.StoredState);
+        Assert.Contains(before.Party, member => member.Health < member.MaxHealth);
+
+        Server.Restart();
+        Campaigner
+            .Report(RequestNames.DungeonFinishEncounter, before.LastWonFight, won: true, [])
+            .Single<DungeonFinishEncounter>();
+        var resumed = Ada.Send(RequestNames.AccountStartSession);
+
+        Assert.Equal(state, Ada.StoredState);
+        Assert.Equal(before.Position, resumed.Single<DungeonMapUpdate>().Position);
+        Assert.Equal(
+            before.Party.Select(member => member.Health),
+            resumed.Single<DungeonTeamUpdate>().UnPack().Units.Select(unit => unit.Hp)
+        );
+        Assert.Equal(
+            "already_in_dungeon",
+            Assert.IsType<Error>(Campaigner.Enter(RequestNames.DungeonStart, Cellar).Tables[0]).Message
+        );
+    }
+
+    [Fact]
+    public void Only_a_dead_hero_is_replaced_and_only_by_a_fresh_one()
+    {
+        var party = Start(level: 6).Party;
+        var fresh = 0;
+        Ada.Change(visit =>
+        {
+            fresh = new Loot(visit).AddHero((int)UnitType.Imp).Id;
+            visit.Character.Dungeon!.Party[1].Health = 0;
+        });
+
+        Ada.IsRefused(() => Replace(party[0].HeroId, fresh));
+        Ada.IsRefused(() => Replace(party[1].HeroId, party[0].HeroId));
+        var team = Replace(party[1].HeroId, fresh).Single<DungeonTeamUpdate>().UnPack();
+
+        Assert.Equal((fresh, 1), (team.Units[1].Id, team.ReplacesUsed));
+        Assert.Equal([party[1].HeroId], team.DeadUnits);
+
+        Answer Replace(int dead, int by) =>
+            Ada.Send(
+                RequestNames.DungeonReplaceUnit,
+                ("fight_id", -1),
+                ("replaced_unit_id", dead),
+                ("new_unit_id", by)
+            );
+    }
+
+    DungeonRun Start(int level)
+    {
+        Ada.Veteran(level, Cellar);
+        Campaigner.Enter(RequestNames.DungeonStart, Cellar).Single<DungeonStart>();
+        return Run;
+    }
+}
