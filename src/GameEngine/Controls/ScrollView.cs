@@ -6,6 +6,7 @@ public partial class ScrollView : Component, IHitArea, IDragHandler, IWheelHandl
     const float FitTolerance = 0.01f;
 
     Vector2? reportedPosition;
+    Vector2 reportedOffset;
 
     /// <summary>Raised in the late update with the new normalized position.</summary>
     public Listeners<Vector2> OnValueChanged { get; } = new();
@@ -105,9 +106,11 @@ public partial class ScrollView : Component, IHitArea, IDragHandler, IWheelHandl
         ShowOn(VerticalScrollbar, Axis.Vertical);
 
         var position = new Vector2(HorizontalNormalizedPosition, VerticalNormalizedPosition);
-        if (position == reportedPosition)
+
+        // Content that fits has a fixed normalised position, yet can be pulled: pages are turned that way.
+        if (position == reportedPosition && Content.AnchoredPosition == reportedOffset)
             return;
-        reportedPosition = position;
+        (reportedPosition, reportedOffset) = (position, Content.AnchoredPosition);
         OnValueChanged.Invoke(position);
     }
 

@@ -41,6 +41,9 @@ public sealed record BuildSettings
 
     public required string ProductDomain { get; init; }
 
+    /// <summary>The domain of the game servers, left out of the names shown for them; empty names none.</summary>
+    public required string ServerDomain { get; init; }
+
     /// <summary>Fights are logged on servers whose domain holds this name; empty names none.</summary>
     public required string PeerServerName { get; init; }
 

@@ -1,0 +1,2 @@
+// The engine has one scene and one clock.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
