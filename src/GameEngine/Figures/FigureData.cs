@@ -12,7 +12,8 @@ public sealed class FigureData(string name, FigureRig rig, SKImage sheet)
     public string Name { get; } = name;
     public FigureRig Rig { get; } = rig;
 
-    internal static FigureData Decode(string key)
+    /// <summary>Reads a figure past the cache, for the decoder of an asset that holds one.</summary>
+    public static FigureData Decode(string key)
     {
         var rig = FigureRig.FromJson(File.ReadAllBytes(Assets.PathOf($"{key}.json")));
         using var bitmap = SKBitmap.Decode(File.ReadAllBytes(Assets.PathOf($"{key}.png")))

@@ -1,0 +1,37 @@
+namespace VH.View;
+
+public static partial class SpriteProvider
+{
+    static readonly Dictionary<ResType, AssetReference?> resources = [];
+
+    public static Sprite GetResourceIcon(ResType type)
+    {
+        if (!resources.TryGetValue(type, out var icon))
+            resources[type] = icon =
+                type == ResType.DungeonShard ? null : ArtNames.Find("resources", ArtNames.Of(type));
+        return Load(icon ?? Art.Icons.Unknown);
+    }
+
+    public static Sprite GetDungeonItem(DungeonItemType type) =>
+        Load(
+            type switch
+            {
+                DungeonItemType.KEY_A => Art.Icons.DungeonKeyA,
+                DungeonItemType.KEY_B => Art.Icons.DungeonKeyB,
+                DungeonItemType.KEY_C => Art.Icons.DungeonKeyC,
+                _ => Art.Icons.Unknown,
+            }
+        );
+
+    public static Sprite GetChestIcon(ChestType type) =>
+        Load(ReferenceProvider.Chests.Get(type)?.Chest ?? Art.Chests.Uncommon);
+
+    public static Sprite GetEquipmentIcon(string? id, out bool success)
+    {
+        var icon = ArtNames.Find("equipment", id);
+        success = icon is not null;
+        if (!success)
+            Log.Warning($"equip icon '{id}' missing");
+        return Load(icon ?? Art.Icons.Unknown);
+    }
+}
