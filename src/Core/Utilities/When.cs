@@ -42,7 +42,12 @@ public sealed class When : SingletonBehaviour<When>
             action();
     }
 
-    static IEnumerator WaitForDuration(Func<bool> condition, float duration, Action action, Func<bool>? cancelCondition)
+    internal static IEnumerator WaitForDuration(
+        Func<bool> condition,
+        float duration,
+        Action action,
+        Func<bool>? cancelCondition
+    )
     {
         var held = 0f;
         while (cancelCondition?.Invoke() != true)

@@ -1,0 +1,22 @@
+namespace Core;
+
+public static class ImageExtensions
+{
+    /// <summary>Serves every graphic: images and labels, in the interface and in the world.</summary>
+    public static void SetAlpha(this Graphic graphic, float alpha) => graphic.Alpha = alpha;
+
+    /// <summary>Gives the image the place, size, turn and scale of another rectangle.</summary>
+    public static void SetRectTransform(this Image image, SceneObject target)
+    {
+        var own = image.Object;
+        own.SetAnchors(target.AnchorMin, target.AnchorMax);
+        (own.AnchoredPosition, own.RelativeSize) = (target.AnchoredPosition, target.RelativeSize);
+        (own.Rotation, own.LocalScale) = (target.Rotation, target.LocalScale);
+    }
+
+    public static void ShowSpriteOrHide(this Image? image, Sprite? sprite)
+    {
+        image?.Sprite = sprite ?? image.Sprite;
+        image?.SetActive(sprite is not null);
+    }
+}

@@ -1,0 +1,140 @@
+namespace Core;
+
+/// <summary>The button of every screen: it clicks audibly, can show a lock and a marker, and denies aloud when locked.</summary>
+public partial class TamselButton : Button
+{
+    public static AudioClip? DefaultSound { get; set; }
+    public static AudioClip? ConfirmSound { get; set; }
+    public static AudioClip? BackSound { get; set; }
+    public static AudioClip? DenySound { get; set; }
+    public static AudioClip? InfoBubbleSound { get; set; }
+    public static AudioClip? SwipeSound { get; set; }
+
+    public TamselButtonFx Fx { get; set; } = TamselButtonFx.Default;
+    public Listeners OnRightClick { get; } = new();
+    public Listeners OnDown { get; } = new();
+    public Listeners OnEnter { get; } = new();
+    public Listeners OnExit { get; } = new();
+    public Action? OnDownAction { get; set; }
+    public Action? OnUpAction { get; set; }
+    public Action? OnEnterAction { get; set; }
+    public Action? OnExitAction { get; set; }
+
+    public SceneElement? LockImage { get; set; }
+    public SceneElement? CtaIndicator { get; set; }
+
+    public TamselText? Text
+    {
+        get => field ??= GetComponentInChildren<TamselText>(includeInactive: true);
+        set;
+    }
+
+    public string TextID
+    {
+        get => Text?.TextID ?? "";
+        set => Text?.TextID = value;
+    }
+
+    public Image? Icon
+    {
+        get => field ??= this.GetComponentInChildrenOnly<Image>(includeInactive: true);
+        set;
+    }
+
+    AudioClip? ClickSound =>
+        Fx switch
+        {
+            TamselButtonFx.Default => DefaultSound,
+            TamselButtonFx.Confirm => ConfirmSound,
+            TamselButtonFx.Back => BackSound,
+            TamselButtonFx.Deny => DenySound,
+            TamselButtonFx.InfoBubble => InfoBubbleSound,
+            TamselButtonFx.Swipe => SwipeSound,
+            _ => null,
+        };
+
+    /// <summary>Unlike <see cref="Selectable.Interactable"/>, also shows the lock and the disabled look.</summary>
+    public void SetInteractable(bool isInteractable)
+    {
+        CaptureDefaultColor();
+        SetLockedState(!isInteractable);
+        Interactable = isInteractable;
+        ForceStateUpdate();
+    }
+
+    public void SetLockedState(bool isLocked) => LockImage?.SetActive(isLocked);
+
+    public void SetCtaIndicator(bool show) => CtaIndicator?.SetActive(show);
+
+    public void SetClickAction(Action? action, bool clearOtherActions = true) =>
+        Listen(OnClick, action, clearOtherActions);
+
+    public void SetRightClickAction(Action? action, bool clearOtherActions = true) =>
+        Listen(OnRightClick, action, clearOtherActions);
+
+    public override void OnPointerEnter(PointerEvent pointer)
+    {
+        if (!IsInteractable())
+            return;
+        CursorManager.SetHand();
+        DoTamselTransition(SelectionState.Highlighted);
+        base.OnPointerEnter(pointer);
+        OnEnterAction?.Invoke();
+        OnEnter.Invoke();
+    }
+
+    public override void OnPointerExit(PointerEvent pointer)
+    {
+        CursorManager.SetDefault();
+        DoTamselTransition(SelectionState.Normal);
+        base.OnPointerExit(pointer);
+        if (!IsInteractable())
+            return;
+        OnExitAction?.Invoke();
+        OnExit.Invoke();
+    }
+
+    public override void OnPointerDown(PointerEvent pointer)
+    {
+        if (!IsInteractable())
+            return;
+        DoTamselTransition(SelectionState.Pressed);
+        base.OnPointerDown(pointer);
+        OnDownAction?.Invoke();
+        OnDown.Invoke();
+    }
+
+    public override void OnPointerUp(PointerEvent pointer)
+    {
+        // A press that became a drag ends without a click, and must not stay sunk.
+        DoTamselTransition(SelectionState.Normal);
+        base.OnPointerUp(pointer);
+        if (IsInteractable())
+            OnUpAction?.Invoke();
+    }
+
+    public override void OnPointerClick(PointerEvent pointer)
+    {
+        if (!IsInteractable())
+        {
+            SoundPlayer.Play(DenySound, SoundType.UI);
+            return;
+        }
+
+        DoTamselTransition(SelectionState.Highlighted);
+        if (pointer.Button == PointerButton.Secondary && OnRightClick.Count > 0)
+        {
+            OnRightClick.Invoke();
+            return;
+        }
+        SoundPlayer.Play(ClickSound, SoundType.UI);
+        base.OnPointerClick(pointer);
+    }
+
+    static void Listen(Listeners listeners, Action? action, bool clearOthers)
+    {
+        if (clearOthers)
+            listeners.Clear();
+        listeners.Add(action);
+    }
+}

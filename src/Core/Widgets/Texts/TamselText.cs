@@ -1,0 +1,91 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+
+namespace Core;
+
+/// <summary>A label that remembers its key and values, so that it can be translated again.</summary>
+public class TamselText : Label
+{
+    string textID = "";
+    string?[] values = [];
+
+    /// <summary>The key that the template gives. It is looked up when the label is first shown.</summary>
+    public string? ID
+    {
+        init => textID = value ?? "";
+    }
+
+    public bool ResizeToContent { get; set; }
+    public Func<string, string>? PostProcess { get; set; }
+
+    /// <summary>Writing a text forgets the key.</summary>
+    [AllowNull]
+    public override string Text
+    {
+        get => base.Text;
+        set
+        {
+            textID = "";
+            SetTextInternal(value ?? "");
+        }
+    }
+
+    /// <summary>An empty key leaves the shown text as it is.</summary>
+    [AllowNull]
+    public string TextID
+    {
+        get => textID;
+        set
+        {
+            textID = value ?? "";
+            Translate();
+        }
+    }
+
+    /// <summary>Translates every label below an object again, after a change of language.</summary>
+    public static void UpdateAll(SceneElement? parent) =>
+        parent?.GetComponentsInChildren<TamselText>(includeInactive: true).ForEach(label => label.Translate());
+
+    public void SetText(string? txt) => Text = txt;
+
+    public void SetIDAndValues(string textID, params object?[] values) =>
+        SetIDAndValueArray(textID, Array.ConvertAll(values, value => value?.ToString()));
+
+    public void SetIDAndValueArray(string textID, string?[] values)
+    {
+        this.values = values;
+        TextID = textID;
+    }
+
+    public void SetValues(params string?[] values) => SetIDAndValueArray(textID, values);
+
+    public void SetValues(params int[] values) =>
+        SetValues(Array.ConvertAll(values, value => value.ToString(CultureInfo.InvariantCulture)));
+
+    public void ShowIDOrHide(string? textID)
+    {
+        var hasText = LocaProvider.HasLoca(textID);
+        if (hasText)
+            TextID = textID;
+        SetActive(hasText);
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        Translate();
+    }
+
+    void Translate()
+    {
+        if (textID.Length > 0)
+            SetTextInternal(values.Length > 0 ? LocaProvider.Localize(textID, values) : LocaProvider.Localize(textID));
+    }
+
+    void SetTextInternal(string text)
+    {
+        base.Text = PostProcess?.Invoke(text) ?? text;
+        if (ResizeToContent)
+            Object.Size = new(PreferredWidth, PreferredHeightAt(PreferredWidth));
+    }
+}
