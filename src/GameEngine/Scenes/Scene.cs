@@ -18,11 +18,15 @@ public sealed class Scene
     public SceneObject Root { get; }
 
     /// <summary>
-    /// Replaces the current scene in the next frame. The new objects are created and enabled, then
-    /// <paramref name="onLoaded"/> runs, then they are started.
+    /// Replaces the current scene in the next frame. <paramref name="onLeaving"/> runs while the old objects are still
+    /// there; the new ones are created and enabled, then <paramref name="onLoaded"/> runs, then they are started.
     /// </summary>
-    public static void LoadAsync(string name, Func<SceneElement> template, Action? onLoaded = null) =>
-        pendingLoads.Enqueue(new(name, template, onLoaded));
+    public static void LoadAsync(
+        string name,
+        Func<SceneElement> template,
+        Action? onLoaded = null,
+        Action? onLeaving = null
+    ) => pendingLoads.Enqueue(new(name, template, onLoaded, onLeaving));
 
     public T Add<T>(T element)
         where T : SceneElement => Root.Add(element);
@@ -31,6 +35,7 @@ public sealed class Scene
     {
         if (!pendingLoads.TryDequeue(out var load))
             return;
+        Log.Guard(load.OnLeaving);
         Current.Root.DestroyImmediately();
         Current = new(load.Name);
         Log.Guard(load.Template, static template => Current.Add(template()));
@@ -48,5 +53,5 @@ public sealed class Scene
         Persistent = new("Persistent");
     }
 
-    sealed record PendingLoad(string Name, Func<SceneElement> Template, Action? OnLoaded);
+    sealed record PendingLoad(string Name, Func<SceneElement> Template, Action? OnLoaded, Action? OnLeaving);
 }

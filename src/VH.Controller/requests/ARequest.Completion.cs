@@ -72,6 +72,7 @@ public abstract partial class ARequest
         RequestManager.RemoveRequest(this, silent: false);
         if (!IgnoreNetworkErrors)
             OnNetworkError?.Invoke(transfer);
+        Log.Guard(DroppedAction);
         Dispose();
     }
 

@@ -45,6 +45,9 @@ public abstract partial class ARequest(string requestName = "") : ACommand<GameM
 
     public Action<Response>? ResponseAction { get; set; }
 
+    /// <summary>Runs in place of <see cref="ResponseAction"/> when the transfer has failed and is not tried again.</summary>
+    public Action? DroppedAction { get; set; }
+
     public virtual string RequestName => requestName;
 
     public virtual string RequestUrl => GameModel.Server.CurrentServerUrl;

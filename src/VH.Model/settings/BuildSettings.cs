@@ -47,6 +47,9 @@ public sealed record BuildSettings
     /// <summary>Fights are logged on servers whose domain holds this name; empty names none.</summary>
     public required string PeerServerName { get; init; }
 
+    /// <summary>The game's page in a phone's store; empty while it has none.</summary>
+    public required string StorePageUrl { get; init; }
+
     static BuildSettings ReadEmbedded()
     {
         using var json = typeof(BuildSettings).Assembly.GetManifestResourceStream("build-settings.json")!;

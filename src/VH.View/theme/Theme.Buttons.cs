@@ -68,6 +68,13 @@ public static partial class Theme
     {
         public TamselButton Sounding(TamselButtonFx fx) => button.Configure(it => it.Fx = fx);
 
+        /// <summary>Gives a wide button another colour.</summary>
+        public void SetTone(Tone tone)
+        {
+            button.Image?.Sprite = SpriteOf(ToneArt.Of(tone).Wide);
+            button.Sprites = button.Sprites with { Pressed = SpriteOf(ToneArt.Of(tone).WidePressed) };
+        }
+
         /// <summary>Adds the padlock that shows while the button is locked.</summary>
         public TamselButton WithLock() =>
             button.Containing(

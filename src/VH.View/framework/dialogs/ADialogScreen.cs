@@ -1,0 +1,38 @@
+namespace VH.View;
+
+/// <summary>The window, texts and buttons that the message dialog and the input dialog share.</summary>
+public abstract partial class ADialogScreen<T> : AScreen<T>
+    where T : ADialogProps
+{
+    public override bool IsTransparent => true;
+
+    public override TopUIMode TopUIMode => TopUIMode.Inherit;
+
+    public TamselButton OkBtn => ok;
+
+    protected bool HasCancelButton => !string.IsNullOrEmpty(Properties.CancelText);
+
+    public override void OnOpen()
+    {
+        title.Text = Properties.TitleText ?? "";
+        ShowText(message, message, Properties.MessageText);
+        ShowText(ok, ok.Text, Properties.OkText);
+        ShowText(cancel, cancel.Text, Properties.CancelText);
+        ok.SetTone(Properties.IsRed ? Tone.Danger : Tone.Go);
+        (Properties.CancelOnLeftSide ? cancel : ok).Object.SetAsFirstSibling();
+        close.SetActive(Properties.IsCloseButtonVisible);
+    }
+
+    /// <summary>Shows a part only if there is something for its label to say.</summary>
+    protected static void ShowText(SceneElement part, TamselText? label, string? text)
+    {
+        label?.Text = text ?? "";
+        part.SetActive(!string.IsNullOrEmpty(text));
+    }
+
+    protected abstract void OnOkClicked();
+
+    protected abstract void OnCancelClicked();
+
+    protected abstract void OnCloseClicked();
+}
