@@ -1,0 +1,143 @@
+namespace VH.View;
+
+/// <summary>The square cell that shows any reward, cost or possession.</summary>
+public sealed partial class ItemSlot : Component, IHoverHandler, IClickHandler
+{
+    const float ShineDelay = 0.5f;
+    static readonly Color GreyedCard = new(0.8f, 0.8f, 0.8f);
+    static readonly Color GreyedIcon = new(0.4f, 0.4f, 0.4f, 0.4f);
+
+    SceneObject? specialFX;
+    CharacterPortrait? portrait;
+    AssetReference? wantedIcon;
+
+    public Action? OnClickAction { get; set; }
+    public Sprite? ItemSprite => itemImg.Sprite;
+    public Color BackgroundColor { get; private set; }
+    public EquipmentTypeIcon EquipmentTypeIcon => equipmentTypeIcon;
+
+    /// <summary>Collecting also greys the cell out, until it is given an item again.</summary>
+    public bool IsCollected
+    {
+        set
+        {
+            checkmark.SetActive(value);
+            if (value)
+                GrayOut();
+        }
+    }
+
+    public bool IsSelected
+    {
+        get => selectedOverlay.Object.ActiveSelf;
+        set => selectedOverlay.SetActive(value);
+    }
+
+    public bool IsHovered
+    {
+        set => hoverOverlay.SetActive(value && portrait is null);
+    }
+
+    public Color SelectionColor
+    {
+        set => selectedOverlay.Color = value;
+    }
+
+    /// <summary>The tag on the upper edge; empty hides it.</summary>
+    public string TopText
+    {
+        get => topTextBackground.ActiveSelf ? topText.Text : "";
+        set
+        {
+            topTextBackground.SetActive(!string.IsNullOrEmpty(value));
+            topText.Text = value;
+        }
+    }
+
+    public string AmountText
+    {
+        get => text.Text;
+        set => text.Text = value;
+    }
+
+    /// <summary>A fresh cell of the same size.</summary>
+    public ItemSlot Clone() => new(size);
+
+    public void SetChance(int chance)
+    {
+        chanceText.SetActive(chance > 0);
+        chanceText.Text = chance.ToPercentString(signed: false);
+    }
+
+    public void GrayOut()
+    {
+        (bgImg.Material, bgImg.Color) = (MaterialProvider.UIGrayscaleSoft, GreyedCard);
+        if (itemImg.Alpha > 0)
+            itemImg.Color = GreyedIcon;
+    }
+
+    public void Highlight() => bgImg.GetOrAddComponent<ShineEffect>().Configure(it => it.LoopDelay = ShineDelay).Play();
+
+    public void SetIconVisible(bool visible) => itemImg.SetActive(visible);
+
+    public void SetCustomSprite(Sprite? sprite) => (itemImg.Sprite, wantedIcon) = (sprite, null);
+
+    public void DisplayTweenOffset(int itemOffset) => Object.PopIn(itemOffset * CardExtensions.Stagger);
+
+    public void OnPointerEnter(PointerEvent pointer) => IsHovered = true;
+
+    public void OnPointerExit(PointerEvent pointer) => IsHovered = false;
+
+    public void OnPointerClick(PointerEvent pointer) => OnClickAction?.Invoke();
+
+    // Completing them spares a cell that is hidden in mid-entrance from staying shrunk.
+    protected override void OnDisabled() => Object.KillTweens(complete: true);
+
+    void Reset(Rarity rarity) => Reset(RarityArt.Card(rarity), ColorProvider.GetRarityColor(rarity));
+
+    void ResetAsResource() => Reset(RarityArt.ResourceCard, ColorProvider.ResourceBackground);
+
+    void ResetWithoutCard() => Reset(null, ColorProvider.Transparent);
+
+    void Reset(Sprite? card, Color color)
+    {
+        (bgImg.Sprite, bgImg.Material, bgImg.Color) = (card, MaterialProvider.UIDefault, Color.White);
+        BackgroundColor = color;
+        portrait?.Destroy();
+        portrait = null;
+        IsSelected = IsHovered = false;
+        specialFX?.SetActive(false);
+        potentialBar.SetActive(false);
+        equipmentTypeIcon.SetActive(false);
+        equippedByOverlay.SetActive(false);
+        icon.SetActive(false);
+        text.SetActive(false);
+        ShowIcon(null);
+    }
+
+    void ShowIcon(Sprite? sprite, float inset = IconInset)
+    {
+        SetCustomSprite(sprite);
+        itemImg.Stretch(inset).Colored(Color.White).SetActive(true);
+    }
+
+    /// <summary>Loads a picture that fills the card up to its rim.</summary>
+    void LoadIcon(AssetReference? reference)
+    {
+        ShowIcon(null, RarityArt.RimWidth);
+        if (reference is not { IsValid: true })
+            return;
+        wantedIcon = reference;
+        AssetLoader<Sprite>.Load(reference, sprite =>
+        {
+            if (Exists && wantedIcon == reference)
+                itemImg.Sprite = sprite;
+        });
+    }
+
+    void ShowAmount(string amount, Color? color = null)
+    {
+        (text.Text, text.Color) = (amount, color ?? Color.White);
+        text.SetActive(true);
+    }
+}

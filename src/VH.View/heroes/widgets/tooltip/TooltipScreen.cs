@@ -1,0 +1,34 @@
+namespace VH.View;
+
+public sealed record TooltipScreenProps(IItem? ShowItem, bool IsOwnedByPlayer) : IScreenProps
+{
+    /// <summary>Shown in place of the item's own icon.</summary>
+    public Sprite? CustomSprite { get; init; }
+}
+
+/// <summary>The popup that explains one item.</summary>
+public sealed partial class TooltipScreen : AScreen<TooltipScreenProps>
+{
+    public override ScreenType Type => ScreenType.Tooltip;
+    public override bool IsTransparent => true;
+    public override TopUIMode TopUIMode => TopUIMode.Inherit;
+
+    /// <summary>Explains an item; tooltips stack. A hero gets the hero information screen instead.</summary>
+    public static void OpenForItem(IItem? item, bool isOwnedByPlayer, Sprite? customSprite = null)
+    {
+        if (item is UnitItem hero)
+        {
+            new OpenScreenAction<HeroInformationScreenProps>(ScreenType.HeroInformation, new(hero.Unit)).Execute();
+            return;
+        }
+        var props = new TooltipScreenProps(item, isOwnedByPlayer) { CustomSprite = customSprite };
+        new OpenScreenAction<TooltipScreenProps>(ScreenType.Tooltip, props, singleInstance: false).Execute();
+    }
+
+    public override void OnOpen()
+    {
+        itemTooltip.SetActive(false);
+        if (Properties.ShowItem is { } item)
+            itemTooltip.Show(item, Properties.CustomSprite);
+    }
+}

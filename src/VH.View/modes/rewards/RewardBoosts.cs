@@ -1,0 +1,34 @@
+namespace VH.View;
+
+/// <summary>What the VIP pass and running events add to the rewards of stages and dungeons.</summary>
+public static class RewardBoosts
+{
+    public const int VipBoostPercent = 5;
+
+    public static readonly IReadOnlyList<ResType> VipBoostResources = [ResType.Essence, ResType.VC];
+
+    public static bool IsRepeatableBoostActive =>
+        Model.Subscriptions.IsVipPassActive || Model.Events.GetBoostedResources().Count > 0;
+
+    static GameModel Model => GameModel.Instance;
+
+    /// <summary>One boost for each item, in the items' order.</summary>
+    public static List<Boost> GetRepeatableBoosts(List<IItem> items)
+    {
+        var eventBoosts = Model.Events.GetBoostedResources();
+        var isVip = Model.Subscriptions.IsVipPassActive;
+        return items.ConvertAll(item => item is ResourceItem ? BoostOf(item.ResourceType) : Boost.Empty);
+
+        Boost BoostOf(ResType type)
+        {
+            var boost = Boost.Empty;
+            if (eventBoosts.TryGetValue(type, out var percent))
+                boost = boost.Plus(percent, BoostSource.Event);
+            if (isVip && GetVipPassBonus(type) is > 0 and var bonus)
+                boost = boost.Plus(bonus, BoostSource.VipPass);
+            return boost;
+        }
+    }
+
+    public static int GetVipPassBonus(ResType resType) => VipBoostResources.Contains(resType) ? VipBoostPercent : 0;
+}
