@@ -11,6 +11,8 @@ public sealed class Curve
         this.keys = [.. keys.OrderBy(key => key.Time)];
     }
 
+    public int KeyCount => keys.Length;
+
     public float Evaluate(float time)
     {
         if (time <= keys[0].Time)
