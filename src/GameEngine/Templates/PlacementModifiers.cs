@@ -23,6 +23,8 @@ public static class PlacementModifiers
 
         public T Pivot(Vector2 pivot) => element.Set(target => target.Pivot = pivot);
 
+        public T Pivot(float x, float y) => element.Pivot(new Vector2(x, y));
+
         /// <summary>Fills the parent but for a margin. In a row or column: takes the spare room.</summary>
         public T Stretch(Insets margin = default) =>
             element.StretchX(margin.Left, margin.Right).StretchY(margin.Top, margin.Bottom);

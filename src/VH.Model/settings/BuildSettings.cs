@@ -30,6 +30,9 @@ public sealed record BuildSettings
 
     public required ServiceSettings Services { get; init; }
 
+    /// <summary>The invitation to the game's community server; empty offers none.</summary>
+    public required string DiscordUrl { get; init; }
+
     /// <summary>Shared with the account server.</summary>
     public required string PasswordSalt { get; init; }
 

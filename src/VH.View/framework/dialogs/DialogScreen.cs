@@ -51,7 +51,14 @@ public sealed class DialogScreen : ADialogScreen<DialogScreenProps>
         );
 
     /// <summary>Takes away whatever the tutorial has laid over the screens, so that a dialog can be answered.</summary>
-    public static void HideClickBlockers() { }
+    public static void HideClickBlockers()
+    {
+        if (TutorialManager.IsActive)
+            TutorialManager.Focus.Hide();
+        if (TalkManager.IsActive)
+            TalkManager.Instance.Hide();
+        TutorialManager.BlockClicks(false);
+    }
 
     /// <summary>A technical detail, small and faded, to go under a message. Empty when there is none.</summary>
     public static string SmallPrint(string? detail) =>

@@ -5,45 +5,45 @@ public static class ColorProvider
 {
     public static readonly Color Transparent = Color.Clear;
 
-    public static readonly Color FontColorDefault = Color.Hex(0xFFF6E3);
-    public static readonly Color FontColorPositive = Color.Hex(0x8BE86B);
-    public static readonly Color FontColorNegative = Color.Hex(0xFF7561);
+    public static readonly Color FontColorDefault = Palette.Text;
+    public static readonly Color FontColorPositive = Palette.Positive;
+    public static readonly Color FontColorNegative = Palette.Negative;
     public static readonly Color FontColorHighlightBrightBg = Color.Hex(0xB4430E);
     public static readonly Color FontColorHighlightDarkBg = Color.Hex(0xFFD45E);
 
-    public static readonly Color PaginationActive = Color.Hex(0xF5B83D);
-    public static readonly Color PaginationInactive = Color.Hex(0x6B5A94);
+    public static readonly Color PaginationActive = Palette.Gold;
+    public static readonly Color PaginationInactive = Palette.Rim;
 
-    public static readonly Color ResourceBackground = Color.Hex(0x6B5A94);
-    public static readonly Color EquipLevelIncLabel = Color.Hex(0x8BE86B);
+    public static readonly Color ResourceBackground = Palette.Rim;
+    public static readonly Color EquipLevelIncLabel = Palette.Positive;
     public static readonly Color EquipLevelMaxLabel = Color.Hex(0xFFD45E);
-    public static readonly Color EquipPotentialEmpty = Color.Hex(0x3A2E57);
-    public static readonly Color EquipPotentialFilled = Color.Hex(0xF5B83D);
-    public static readonly Color EquipSetIconLocked = Color.Hex(0x6F6A80);
+    public static readonly Color EquipPotentialEmpty = Palette.Raised;
+    public static readonly Color EquipPotentialFilled = Palette.Gold;
+    public static readonly Color EquipSetIconLocked = Palette.Locked;
 
-    public static readonly Color BackgroundDefault = Color.Hex(0x3A2E57);
-    public static readonly Color BackgroundHighlighted = Color.Hex(0x6B5A94);
-    public static readonly Color BackgroundLocked = Color.Hex(0x201933);
+    public static readonly Color BackgroundDefault = Palette.Raised;
+    public static readonly Color BackgroundHighlighted = Palette.Rim;
+    public static readonly Color BackgroundLocked = Palette.Well;
 
     public static readonly Color StatusPositiveColor = Color.Hex(0x7FD8FF);
-    public static readonly Color StatusNegativeColor = Color.Hex(0xFF7561);
+    public static readonly Color StatusNegativeColor = Palette.Negative;
     public static readonly Color StatusShield = Color.Hex(0xCFEFFF);
 
-    public static readonly Color BannerMain = Color.Hex(0xE2503F);
+    public static readonly Color BannerMain = Palette.Danger;
     public static readonly Color BannerSecondary = Color.Hex(0x8A5CD6);
 
-    public static readonly Color BtnDefault = Color.Hex(0x3F9BE2);
-    public static readonly Color BtnCancel = Color.Hex(0x6F6A80);
-    public static readonly Color BtnPrimary = Color.Hex(0x5FBF4A);
-    public static readonly Color BtnRed = Color.Hex(0xE2503F);
+    public static readonly Color BtnDefault = Palette.Other;
+    public static readonly Color BtnCancel = Palette.Locked;
+    public static readonly Color BtnPrimary = Palette.Go;
+    public static readonly Color BtnRed = Palette.Danger;
 
     public static readonly Gradient EquipUniqueRainbow = new(
-        Color.Hex(0xFF7561),
+        Palette.Negative,
         Color.Hex(0xFFD45E),
-        Color.Hex(0x8BE86B),
+        Palette.Positive,
         Color.Hex(0x7FD8FF),
         Color.Hex(0xC58BFF),
-        Color.Hex(0xFF7561)
+        Palette.Negative
     );
 
     static readonly Color[] Stars = [Color.Hex(0xFFC93D), Color.Hex(0xC58BFF), Color.Hex(0xFF6A6A)];
@@ -74,33 +74,12 @@ public static class ColorProvider
         };
 
     public static Color GetRarityColor(Rarity rarity) =>
-        rarity switch
-        {
-            Rarity.RARITY_COMMON => Color.Hex(0x9AA3AD),
-            Rarity.RARITY_UNCOMMON => Color.Hex(0x5FBF4A),
-            Rarity.RARITY_RARE => Color.Hex(0x3F9BE2),
-            Rarity.RARITY_EPIC => Color.Hex(0xA45BE8),
-            Rarity.RARITY_LEGENDARY => Color.Hex(0xF5A623),
-            Rarity.RARITY_MYTHIC => Color.Hex(0xF0506E),
-            Rarity.RARITY_HEROIC => Color.Hex(0x2FD0C0),
-            Rarity.RARITY_DIVINE => Color.Hex(0xFFE9A8),
-            Rarity.RARITY_ANCIENT => Color.Hex(0xC9793B),
-            _ => ResourceBackground,
-        };
+        rarity is >= Rarity.RARITY_COMMON and <= Rarity.RARITY_ANCIENT ? Palette.Of(rarity) : ResourceBackground;
 
     public static Color GetSetRarityColor(Rarity rarity) =>
         rarity == Rarity.RARITY_NONE ? EquipSetIconLocked : GetRarityColor(rarity);
 
-    public static Color GetElementColor(Element element) =>
-        element switch
-        {
-            Element.ELEMENT_FIRE => Color.Hex(0xF0642F),
-            Element.ELEMENT_NATURE => Color.Hex(0x58B647),
-            Element.ELEMENT_WATER => Color.Hex(0x35A7E8),
-            Element.ELEMENT_LIGHT => Color.Hex(0xFFE27A),
-            Element.ELEMENT_SHADOW => Color.Hex(0x8A5CD6),
-            _ => Color.Hex(0xB9ABD9),
-        };
+    public static Color GetElementColor(Element element) => Palette.Of(element);
 
     public static Color GetLevelAlignmentStatusColor(LevelAlignmentUiStatus status) =>
         status switch

@@ -10,6 +10,6 @@ public static class MaterialProvider
     public const Material UISepia = Material.Sepia;
     public const Material UISkeletonDefault = Material.Default;
 
-    public static readonly TextOutline TitleDefault = new(Color.Hex(0x1B1426), Width: 0.09f, Drop: 0.07f);
-    public static readonly TextOutline TitleDisabled = new(Color.Hex(0x3A3548), Width: 0.09f, Drop: 0.07f);
+    public static readonly TextOutline TitleDefault = Inked;
+    public static readonly TextOutline TitleDisabled = InkedFaintly;
 }

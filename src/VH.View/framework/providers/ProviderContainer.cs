@@ -14,6 +14,7 @@ public sealed class ProviderContainer : SingletonBehaviour<ProviderContainer>
         LocaProvider.RichTagReplacementFunc = RichTextHelper.ReplaceTags;
         LocaProvider.RequestLanguageAction = language =>
             new RequestLanguageCommand(language, setAsCurrentLanguage: true).Execute();
+        LinkText.HandleLinkClick = TamselInputField.HandleLinkClick = LinkHandler.HandleLinkClick;
         Label.SpriteSource = SpriteProvider.GetTextSprite;
     }
 }

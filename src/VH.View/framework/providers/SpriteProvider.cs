@@ -24,12 +24,13 @@ public static partial class SpriteProvider
 
     public static Sprite? GetLanguageIcon(string code) => Load(ArtNames.Find("flags", code));
 
-    /// <summary>The picture behind a sprite tag: one of the two that language files name, or any art reference.</summary>
+    /// <summary>The picture behind a sprite tag: one of the few that texts name, or any art reference.</summary>
     public static Sprite? GetTextSprite(string name) =>
         name switch
         {
             "font_arrow_head_right" => Load(Art.Ui.SignRight),
             "font_arena_medal" => Load(Art.Resources.ArenaMedals),
+            "font_vip_pass" => Subscription,
             _ => SpriteFiles.Exists(name) ? Load(name) : null,
         };
 

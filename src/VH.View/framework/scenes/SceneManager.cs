@@ -83,6 +83,7 @@ public static class SceneManager
         Log.Guard(onComplete);
         EventBus.Instance.SceneLoaded();
         EventBus.Instance.ScreenChanged();
+        FloatingTextManager.ClearAll();
         TimeDebug.LogDelta(startTime, "Scene cleanup done");
     }
 }

@@ -22,11 +22,11 @@ public sealed partial class ProfileClickArea
                     Picture(Art.Ui.TooltipTail)
                         .Floating()
                         .Anchor(Anchors.Left)
-                        .Pivot(new(0.5f, SpriteOf(Art.Ui.TooltipTail).Pivot.Y))
+                        .Pivot(0.5f, SpriteOf(Art.Ui.TooltipTail).Pivot.Y)
                         .Rotated(-90)
                 )
                 .Anchor(Anchors.Right, Space.L, 0)
-                .Pivot(new(0, 0.5f))
+                .Pivot(0, 0.5f)
                 .With(new DialogPopUp())
                 .Hidden()
         );

@@ -1,0 +1,10 @@
+namespace VH.View;
+
+public sealed partial class FloatingTextManager
+{
+    static FloatingText LabelTemplate()
+    {
+        var label = Title().Sized(56);
+        return label.As(new FloatingText(label));
+    }
+}

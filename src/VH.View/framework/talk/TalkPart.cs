@@ -1,0 +1,64 @@
+namespace VH.View;
+
+/// <summary>What lies between a talk and the game.</summary>
+public enum TalkBackground
+{
+    /// <summary>Clicks reach the game, so the talk must be ended by whoever began it.</summary>
+    None = 0,
+    Dim = 1,
+
+    /// <summary>Invisible, but takes the clicks.</summary>
+    ClickBlock = 2,
+}
+
+/// <summary>One speech bubble of a talk. Its texts are localised already.</summary>
+public sealed class TalkPart(
+    string title,
+    string text,
+    UnitType unitType,
+    int unitSkin,
+    bool isLeft,
+    string unitAnimation
+)
+{
+    public TalkPart(string text, UnitType unitType, int unitSkin, bool isLeft, string unitAnimation)
+        : this(unitType == UnitType.None ? "" : unitType.GetName(), text, unitType, unitSkin, isLeft, unitAnimation) { }
+
+    public TalkPart(string text, UnitType unitType, int unitSkin, bool isLeft, TalkAnimation animation)
+        : this(text, unitType, unitSkin, isLeft, animation.ToString().ToLowerInvariant()) { }
+
+    public string Title { get; set; } = title;
+
+    public string Text { get; set; } = text;
+
+    public UnitType UnitType { get; set; } = unitType;
+
+    public int UnitSkin { get; } = Math.Max(unitSkin, 1);
+
+    public bool IsLeft { get; set; } = isLeft;
+
+    public string UnitAnimation { get; set; } = unitAnimation;
+
+    /// <summary>Played in place of <see cref="UnitAnimation"/>, with nothing to fall back on.</summary>
+    public string? CustomAnimation { get; set; }
+
+    public TalkBackground Background { get; set; } = TalkBackground.Dim;
+
+    public float ScaleFactor { get; set; } = 0.6f;
+
+    public bool ShowContinuePointer { get; set; } = true;
+
+    public bool ShowSpeaker { get; set; } = true;
+
+    /// <summary>The bubble's tail.</summary>
+    public bool ShowSourcePointer { get; set; } = true;
+
+    /// <summary>A template, registered as a function that makes a scene object, to show above the speaker.</summary>
+    public AssetReference? SpawnObject { get; set; }
+
+    /// <summary>Removes the object that an earlier part has shown.</summary>
+    public bool KillObject { get; set; }
+
+    /// <summary>Runs as the bubble appears.</summary>
+    public Action? Action { get; set; }
+}

@@ -1,0 +1,38 @@
+namespace VH.View;
+
+public sealed partial class TutorialFocusComponent
+{
+    const float RectCorner = 24;
+
+    readonly SceneObject hole = Box();
+    readonly InverseMask inverseMask;
+    readonly Image highlight = Picture(Art.Ui.CircleOutline).Colored(Palette.Gold);
+    readonly SceneObject tappingHand = Box(Hand());
+    readonly SceneObject holdingHand = Box(HoldRipple(), Hand());
+
+    public TutorialFocusComponent()
+    {
+        inverseMask = new() { Hole = hole };
+        Object
+            .Named("Focus")
+            .Stretch()
+            .Containing(Box(Veil()).Stretch().With(inverseMask), hole, highlight, tappingHand, holdingHand);
+    }
+
+    void SetShape(FocusMode mode)
+    {
+        var isRound = mode == FocusMode.Circle;
+        inverseMask.CornerRadius = isRound ? float.PositiveInfinity : RectCorner;
+        highlight.Sprite = SpriteOf(isRound ? Art.Ui.CircleOutline : Art.Ui.RoundedOutline);
+        highlight.Mode = isRound ? ImageMode.Simple : ImageMode.Sliced;
+    }
+
+    /// <summary>Points up, with its fingertip on its parent's pivot.</summary>
+    static Image Hand() => Picture(Art.Ui.PointerHand).Configure(hand => hand.Object.Pivot = hand.Sprite!.Pivot);
+
+    static Image HoldRipple() =>
+        Icon(Art.Ui.CircleOutline, 88)
+            .Colored(Palette.Gold)
+            .At(0, -Space.S)
+            .With(new ScaleIdleTween { ScaleFactor = new(0.2f), ScaleOnStart = true });
+}

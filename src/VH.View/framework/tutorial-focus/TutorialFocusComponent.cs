@@ -1,0 +1,146 @@
+namespace VH.View;
+
+/// <summary>Darkens the screen but for a hole round one control, through which alone clicks pass.</summary>
+public sealed partial class TutorialFocusComponent : Component
+{
+    public const float DefaultScale = 1.1f;
+    public const float AnimationDuration = 0.3f;
+
+    const Ease Easing = Ease.InOutQuad;
+    const float HighlightGrowth = 15;
+    const float PulseSpeed = 3;
+    const float HandDistance = 30;
+    const float BobHeight = 10;
+    const float BobSpeed = 4;
+
+    SceneObject? target;
+    Camera? targetCamera;
+    Vector2 targetOffset;
+    Vector2 finalSize;
+    FocusHandMode handMode;
+
+    bool IsHolding => handMode >= FocusHandMode.HoldTop;
+
+    /// <summary>Which way the hand lies from the hole, and how it is turned to point back at it.</summary>
+    (Vector2 Side, float Angle) HandPose =>
+        handMode switch
+        {
+            FocusHandMode.Top or FocusHandMode.HoldTop => (Vector2.UnitY, 180),
+            FocusHandMode.Right or FocusHandMode.HoldRight => (Vector2.UnitX, 90),
+            FocusHandMode.Left or FocusHandMode.HoldLeft => (-Vector2.UnitX, -90),
+            _ => (-Vector2.UnitY, 0),
+        };
+
+    /// <param name="camera">For a button in the world.</param>
+    public void Show(
+        TamselButton? button,
+        float scale = DefaultScale,
+        FocusMode mode = FocusMode.Circle,
+        FocusHandMode handMode = FocusHandMode.None,
+        Camera? camera = null,
+        bool animate = true,
+        Vector2 offset = default
+    )
+    {
+        if (button is null)
+            return;
+
+        var size = (button.TargetGraphic?.Object ?? button.Object).Size;
+        var toCentre = button.Object.Size * (new Vector2(0.5f) - button.Object.Pivot);
+        Show(button.Object, size * scale, offset + toCentre, mode, handMode, camera, animate);
+    }
+
+    public void Show(
+        SceneObject target,
+        Vector2 size,
+        Vector2 offset,
+        FocusMode mode = FocusMode.Circle,
+        FocusHandMode handMode = FocusHandMode.None,
+        Camera? camera = null,
+        bool animate = true
+    )
+    {
+        (this.target, targetCamera, targetOffset, this.handMode, finalSize) = (target, camera, offset, handMode, size);
+        SetShape(mode);
+        hole.KillTweens();
+        hole.Size = animate ? Vector2.Zero : size;
+        inverseMask.ClickThrough = true;
+        SetActive(true);
+        FollowTarget();
+        if (animate)
+            hole.TweenSize(size, AnimationDuration).Ease(Easing).RealTime();
+    }
+
+    /// <summary>The dark mask alone, which takes every click.</summary>
+    public void Show()
+    {
+        ForgetTarget();
+        SetActive(true);
+    }
+
+    public void HideClickArea(float duration = AnimationDuration)
+    {
+        if (!hole.ActiveSelf)
+            return;
+
+        inverseMask.ClickThrough = false;
+        handMode = FocusHandMode.None;
+        ShowMarks(true);
+        hole.KillTweens();
+        hole.TweenSize(Vector2.Zero, duration).Ease(Easing).RealTime().OnComplete(ForgetTarget);
+    }
+
+    public void Hide()
+    {
+        ForgetTarget();
+        SetActive(false);
+    }
+
+    protected override void OnLateUpdate() => FollowTarget();
+
+    void ForgetTarget()
+    {
+        hole.KillTweens();
+        (target, handMode, inverseMask.ClickThrough) = (null, FocusHandMode.None, false);
+        ShowMarks(false);
+    }
+
+    void FollowTarget()
+    {
+        if (!target.IsAlive())
+        {
+            ShowMarks(false);
+            return;
+        }
+
+        var onScreen = targetCamera?.Project(target.Position).WithZ(0) ?? target.Position;
+        var point = Object.InverseTransformPoint(onScreen).XY();
+        ShowMarks(Object.Rect.Contains(point));
+
+        var centre = point + targetOffset;
+        hole.AnchoredPosition = highlight.Object.AnchoredPosition = centre;
+        highlight.Object.Size = hole.Size + new Vector2(HighlightGrowth);
+        highlight.Alpha = 0.5f + 0.5f * Wave(PulseSpeed);
+        PlaceHand(centre);
+    }
+
+    void PlaceHand(Vector2 centre)
+    {
+        var (side, angle) = HandPose;
+        var distance = IsHolding ? HandDistance : HandDistance + BobHeight * Wave(BobSpeed);
+        var hand = IsHolding ? holdingHand : tappingHand;
+        hand.AnchoredPosition = centre + side * (finalSize / 2 + new Vector2(distance));
+        hand.LocalRotation = new(0, 0, angle);
+    }
+
+    void ShowMarks(bool visible)
+    {
+        hole.SetActive(visible);
+        highlight.SetActive(visible);
+        var hasHand = visible && handMode != FocusHandMode.None;
+        tappingHand.SetActive(hasHand && !IsHolding);
+        holdingHand.SetActive(hasHand && IsHolding);
+    }
+
+    static float Wave(float speed) => (float)Math.Sin(speed * Time.Real);
+}

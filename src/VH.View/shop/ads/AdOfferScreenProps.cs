@@ -1,0 +1,4 @@
+namespace VH.View;
+
+/// <summary>Opens the village's video offer.</summary>
+public sealed class AdOfferScreenProps : IScreenProps;

@@ -1,0 +1,4 @@
+namespace VH.View;
+
+/// <summary>Opens the mailbox.</summary>
+public sealed class MailboxScreenProps : IScreenProps;
