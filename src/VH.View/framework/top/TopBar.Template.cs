@@ -14,7 +14,7 @@ public sealed partial class TopBar
     readonly CanvasGroup listGroup = new();
     readonly CanvasGroup materialRow = new();
     readonly TopBarResourceField duplicatesField;
-    readonly Image duplicateCard = Icon(0);
+    readonly UnitDuplicateCard duplicateCard = new();
 
     public TopBar()
     {

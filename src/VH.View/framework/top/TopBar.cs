@@ -124,7 +124,8 @@ public sealed partial class TopBar : SingletonBehaviour<TopBar>
         if (!duplicatesField.Object.ActiveSelf || GetUnitDataFunc?.Invoke() is not { } hero)
             return;
 
-        duplicateCard.LoadSprite(ReferenceProvider.Units.Get(hero).PortraitIdleReference);
+        duplicateCard.SetUnit(hero);
+        duplicateCard.HideCount();
         duplicatesField.SetValue(hero.Duplicates);
     }
 
