@@ -22,7 +22,7 @@ public static class SpriteFiles
         return bitmap is null ? null : SKImage.FromBitmap(bitmap);
     }
 
-    internal static Sprite Decode(string key)
+    public static Sprite Decode(string key)
     {
         if (
             index.Value.GetValueOrDefault(key)
