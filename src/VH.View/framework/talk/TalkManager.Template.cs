@@ -7,7 +7,7 @@ public sealed partial class TalkManager
     const float BubbleHeightAboveGround = 690;
 
     /// <summary>From the middle of the bottom edge. The speakers' feet are out of sight.</summary>
-    static readonly Vector2[] SpeakerPlaces = [new(-270, -30), new(270, -30)];
+    static readonly Vector2[] SpeakerPlaces = [new(-236, -30), new(236, -30)];
 
     readonly SceneObject content;
     readonly SceneObject background;
@@ -25,6 +25,7 @@ public sealed partial class TalkManager
                 content = Box(
                         background = Fill(Palette.Ink.WithAlpha(0.6f)).Stretch().Object,
                         objectShade = Picture(Art.Ui.Fade)
+                            .Configure(shade => shade.PreserveAspect = false)
                             .Colored(Palette.Ink)
                             .Anchor(Anchors.Bottom)
                             .StretchX()

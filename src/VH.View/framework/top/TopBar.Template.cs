@@ -23,7 +23,12 @@ public sealed partial class TopBar
             .Named(nameof(TopBar))
             .Stretch()
             .Containing(
-                Picture(Art.Ui.TopBar).Anchor(Anchors.Top).StretchX(),
+                Box()
+                    .Background(Art.Ui.TopBar)
+                    .ClickThrough()
+                    .Anchor(Anchors.Top)
+                    .StretchX()
+                    .Height(Space.TopBar + Space.L),
                 Row(gap: Space.S, [.. Materials.Select(type => Field(type, hasPlus: false))])
                     .Padding(Space.Edge, 0)
                     .Anchor(Anchors.Top, 0, -Space.TopBar + Space.M)

@@ -18,7 +18,10 @@ public sealed class TopBarResourceField : Component
             hasPlus ? Icon(Art.Ui.Plus, 54).Anchor(Anchors.Right, -12, 0) : null,
             icon = picture.Size(iconSize).Anchor(Anchors.Left, iconSize / 2f - Space.XS, 0).Pivot(0.5f, 0.5f).Object
         );
-        Button = Tappable(body.Width(0).Height(80).Flexible().MaxWidth(WidestField), onClick);
+        Button = Tappable(
+            body.Height(80).With(new LayoutElement { MinWidth = 0, PreferredWidth = WidestField }),
+            onClick
+        );
         body.As(this);
     }
 

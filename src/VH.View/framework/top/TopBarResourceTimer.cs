@@ -5,6 +5,7 @@ public sealed class TopBarResourceTimer : Component
 {
     const float SecondsShown = 3;
     const float TooltipWidth = 340;
+    const float TailPlace = 0.64f;
     const string NoTime = "---";
 
     readonly TimerComponent next;
@@ -20,12 +21,12 @@ public sealed class TopBarResourceTimer : Component
             .Containing(
                 Picture(Art.Ui.TooltipTail)
                     .Floating()
-                    .Anchor(Anchors.Top)
+                    .Anchor(new(TailPlace, 1))
                     .Pivot(0.5f, SpriteOf(Art.Ui.TooltipTail).Pivot.Y)
                     .Rotated(180)
             )
             .Width(TooltipWidth)
-            .Pivot(0.5f, 0.7f)
+            .Pivot(TailPlace, 0.7f)
             .ClickThrough()
             .As(this);
 

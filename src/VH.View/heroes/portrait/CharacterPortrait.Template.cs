@@ -34,7 +34,7 @@ public sealed partial class CharacterPortrait
     public static SceneObject RankBadge(TamselText rank)
     {
         (rank.FontSize, rank.MinFontSize) = (TextSize.Title, 14);
-        return Box(Picture(Art.Ui.BadgeRank).Stretch(), Over(rank, new(0.22f, 0.26f), 0.56f));
+        return Box(Picture(Art.Ui.BadgeRank).Stretch(), Over(rank, new(0.27f, 0.3f), 0.46f));
     }
 
     static Image Star(int index, int count) =>

@@ -36,6 +36,7 @@ public sealed partial class ProfileClickArea : Component
         if (open.IsAlive())
             open.ClosePopup();
         open = this;
+        PlaceBubble(onLeft: Object.Position.X > 0);
         popup.SetActive(true);
         ShowForSeconds(ShowDuration);
     }

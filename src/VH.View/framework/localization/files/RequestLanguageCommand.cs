@@ -10,7 +10,8 @@ public sealed class RequestLanguageCommand(string? language, bool setAsCurrentLa
 
     protected override void DoExecute()
     {
-        var reading = File.ReadAllBytesAsync(Assets.PathOf($"lang/{language}"));
+        var path = Assets.PathOf($"lang/{language}");
+        var reading = Task.Run(() => File.ReadAllBytes(path));
         BackgroundWork.Await(reading, () => OnRead(reading));
     }
 

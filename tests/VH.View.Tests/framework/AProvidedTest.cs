@@ -1,0 +1,38 @@
+using VH.Model;
+using VH.Rules;
+
+namespace VH.View.Tests;
+
+/// <summary>Starts each test with the theme, the providers, the English texts and the sample world's rules.</summary>
+public abstract class AProvidedTest
+{
+    static readonly Lazy<StaticDataFile> SampleWorld = new(() => StaticDataFile.Load(Application.ContentPath));
+
+    protected AProvidedTest()
+    {
+        Engine.Reset();
+        Log.Sink = Logged.Add;
+        Model.ResetModel();
+        Model.StaticData.SetLoadedData(SampleWorld.Value.Data, SampleWorld.Value.Name);
+        Theme.Install();
+        ProviderContainer.Create();
+        LocaProvider.AddLocalization(Localization.FromBytes("en", File.ReadAllBytes(Assets.PathOf("lang/en"))));
+        LocaProvider.CurrentLanguage = "en";
+    }
+
+    protected static GameModel Model => GameModel.Instance;
+
+    protected List<LogEntry> Logged { get; } = [];
+
+    protected static void Click(Vector2 point)
+    {
+        Input.SendPointerMove(Display.ToPixels(point));
+        Input.SendPointerButton(PointerButton.Primary, true);
+        HeadlessHost.Step();
+        Input.SendPointerButton(PointerButton.Primary, false);
+        HeadlessHost.Step();
+    }
+
+    protected static void SavePicture(string name) =>
+        HeadlessHost.SavePicture(Path.Combine(Application.ContentPath, "..", "screens", $"{name}.png"));
+}

@@ -1,0 +1,121 @@
+using VH.Rules;
+using static GameEngine.Template;
+using static VH.View.Theme;
+
+namespace VH.View.Tests;
+
+/// <summary>Floating texts, talks and the tutorial's focus.</summary>
+public sealed class OverlayTests : AProvidedTest
+{
+    readonly TamselButton button;
+    int clicks;
+
+    public OverlayTests()
+    {
+        Scene.Current.Add(
+            UILayers.Create(
+                UILayers.Scene,
+                Backdrop(Art.Backdrops.Tavern),
+                button = Button(Tone.Go, "arena", () => clicks++).At(200, 300).Pivot(0, 0)
+            )
+        );
+        Scene.Current.Add(
+            UILayers.Create(UILayers.Talk, new FloatingTextManager(), new TutorialManager(), new TalkManager())
+        );
+        HeadlessHost.Step();
+    }
+
+    Vector2 ButtonCentre => button.Object.WorldRect.Center;
+
+    [Fact]
+    public void Texts_at_one_spot_take_turns_and_their_labels_are_used_again()
+    {
+        var texts = Repeat(3, _ => FloatingTextManager.Spawn("120", Vector2.Zero, Color.White));
+        Assert.Equal([0, -0.75f, -1.5f], texts.Select(text => text.LifeTime));
+
+        HeadlessHost.Run(1);
+        Assert.Equal([true, true, false], texts.Select(text => text.Object.ActiveSelf));
+
+        HeadlessHost.Run(3);
+        Assert.Empty(FloatingTextManager.ActiveTexts);
+        Assert.Contains(FloatingTextManager.Spawn("7", Vector2.Zero, Color.White), texts);
+    }
+
+    [Fact]
+    public void A_text_that_may_move_finds_a_free_place()
+    {
+        var texts = Repeat(2, _ =>
+            FloatingTextManager.Spawn(
+                "120",
+                Vector2.Zero,
+                Color.White,
+                overlapAvoidance: FloatTextOverlapAvoidance.Move
+            )
+        );
+        Assert.False(texts[0].Rect.Overlaps(texts[1].Rect));
+        Assert.InRange(texts[1].Position.Length(), 19, 201);
+    }
+
+    [Fact]
+    public void Clicks_pass_only_through_the_open_hole_and_never_through_the_block()
+    {
+        TutorialManager.Focus.Show(button, mode: FocusMode.Rect, handMode: FocusHandMode.Bottom);
+        HeadlessHost.Run(0.5f);
+        SavePicture("tutorial-focus");
+        Click(ButtonCentre);
+        Assert.Equal(1, clicks);
+
+        TutorialManager.BlockClicks(true);
+        TutorialManager.BlockClicks(true);
+        Click(ButtonCentre);
+        TutorialManager.BlockClicks(false);
+        Click(ButtonCentre);
+        Assert.Equal(2, clicks);
+
+        TutorialManager.Focus.HideClickArea();
+        Click(ButtonCentre);
+        Assert.Equal(2, clicks);
+    }
+
+    [Fact]
+    public void One_click_completes_a_line_and_the_next_moves_on()
+    {
+        List<string> events = [];
+        var text =
+            $"The crabs have taken the beach again. Go to the {"Tavern".Highlight()} and find yourself some friends, before they take the ale too!";
+        TalkPart Line(UnitType speaker, bool isLeft) =>
+            new(text, speaker, 0, isLeft, TalkAnimation.Sunburn) { Action = () => events.Add($"{speaker}") };
+
+        TalkManager.Instance.ShowTalk(
+            new()
+            {
+                Parts = [Line(UnitType.Robyn, true), Line(UnitType.Monika, false)],
+                OnComplete = () => events.Add("end"),
+            }
+        );
+        foreach (var picture in new[] { "talk-left", "talk-right" })
+        {
+            HeadlessHost.Run(0.5f);
+            var before = events.Count;
+            Click(ButtonCentre);
+            HeadlessHost.Run(0.5f);
+            SavePicture(picture);
+            Assert.Equal(before, events.Count);
+            Click(ButtonCentre);
+        }
+
+        Assert.Equal(["Robyn", "Monika", "end"], events);
+        Assert.Equal((false, 0), (TalkManager.IsActive, clicks));
+    }
+
+    [Fact]
+    public void A_talk_without_a_background_lets_clicks_reach_the_game()
+    {
+        TalkManager.Instance.ShowTalk(
+            new() { Parts = [new("Go on!", UnitType.None, 1, true, "") { Background = TalkBackground.None }] }
+        );
+        HeadlessHost.Run(1);
+        Click(ButtonCentre);
+        Assert.Equal((true, 1), (TalkManager.IsActive, clicks));
+    }
+}
