@@ -46,6 +46,9 @@ public static partial class Theme
     public static T Background<T>(this T element, AssetReference art)
         where T : SceneElement => element.Background(SpriteOf(art));
 
+    /// <summary>Turns while the player waits.</summary>
+    public static Image Spinner(float size) => Icon(Art.Ui.Spinner, size).With(new RotateConstantly(speed: -270));
+
     /// <summary>Soft light behind something precious.</summary>
     public static Image Glow(Color color, float size) => Picture(Art.Ui.Glow).Size(size).Colored(color).Floating();
 

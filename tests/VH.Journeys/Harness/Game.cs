@@ -1,26 +1,112 @@
+using System.Net;
+using VH.Generated;
+using VH.LocalServer;
+using VH.Model;
+using VH.Rules;
+
 namespace VH.Journeys;
 
 /// <summary>The game under test: the local server and the client, on one journey's data folder and port.</summary>
 public sealed class Game(string dataFolder, int port)
 {
+    const string GuestPassword = "journey-password";
+
+    volatile TaskCompletionSource<HttpStatusCode?>? stall;
+    GameServer? server;
+
     public string DataFolder => dataFolder;
 
     /// <summary>Free for the local server, and the same after a restart.</summary>
     public int Port => port;
 
-    /// <summary>The journey's stepped clock, for the local server to share with the client.</summary>
+    /// <summary>The journey's stepped clock, which the local server shares with the client.</summary>
     public TimeProvider Clock { get; } = new EngineTime();
+
+    /// <summary>Starts on first use, so that a character can be prepared before the client runs.</summary>
+    public GameServer Server => server ??= GameServer.Start(Options);
+
+    /// <summary>Gets the method of each game request, and may fail it with a status.</summary>
+    public Func<string, HttpStatusCode?>? Outage { get; set; }
+
+    /// <summary>While it is set, no game request is answered and game time runs on without waiting for one.</summary>
+    public bool IsStalled
+    {
+        get => stall is not null;
+        set => Interlocked.Exchange(ref stall, value ? new() : null)?.SetResult(null);
+    }
+
+    ServerOptions Options =>
+        new(Path.Combine(dataFolder, "server"), Application.ContentPath)
+        {
+            Port = port,
+            Clock = Clock,
+            Seed = 0,
+            ReportFault = Log.Exception,
+            Outage = method => stall?.Task ?? Task.FromResult(Outage?.Invoke(method)),
+        };
 
     public Task Start()
     {
-        Scene.Current.Add(new TitleCard());
+        ServerAddress.UseLocal(Server.Url);
+        GameRoot.Create();
         return Task.CompletedTask;
     }
 
+    /// <summary>Creates a guest in the developer world and stores its login on the device. Call it before launching.</summary>
+    /// <param name="starter">Finishes the first session with this hero; null leaves the tutorial ahead.</param>
+    public void CreateGuest(string name, UnitType? starter)
+    {
+        var created = Ask(
+            null,
+            RequestNames.AccountRequestCreate,
+            ("name", name),
+            ("password", GuestPassword),
+            ("avatar", "1"),
+            ("language", "en")
+        );
+        var token = created.OfType<LoginT>().Single().Jwt;
+        if (starter is { } hero)
+            Ask(token, RequestNames.TutorialFinishFirstSession, ("hero", LocalServer.World.UnitId(hero)));
+
+        var settings = GameModel.Instance.Settings;
+        (settings.GuestCharName, settings.GuestCharPw, settings.GuestCharJwt) = (name, GuestPassword, token);
+        settings.GuestCharDomain = $"{LocalServer.World.Developer.Host}:{port}";
+        settings.Url = $"http://{settings.GuestCharDomain}";
+        settings.SaveInPreferences();
+    }
+
+    /// <summary>Changes the stored guest on the server. A running client is told through its socket.</summary>
+    public void Change(Action<Visit> change)
+    {
+        var settings = GameModel.Instance.Settings;
+        var world = LocalServer.World.At(new Uri(settings.Url).Host)!;
+        Server.Realm.Change(world, settings.GuestCharName, change);
+    }
+
+    /// <summary>Logs the prepared guest in on another device, which ends its session on this one.</summary>
+    public void SignInElsewhere() =>
+        Ask(
+            null,
+            RequestNames.AccountLogin,
+            ("name", GameModel.Instance.Settings.GuestCharName),
+            ("pass", GuestPassword)
+        );
+
     public Task Stop()
     {
+        IsStalled = false;
         Application.Shutdown();
+        server?.Dispose();
         return Task.CompletedTask;
+    }
+
+    IReadOnlyList<object> Ask(string? token, string method, params (string Key, string Value)[] fields)
+    {
+        var form = new Form(fields.Append((Key: "method", Value: method)).ToDictionary());
+        var answer = Server.Realm.Answer(LocalServer.World.Developer, token, form);
+        return answer.OfType<ErrorT>().FirstOrDefault() is { } refusal
+            ? throw new InvalidOperationException($"The server refused {method}: {refusal.Message}")
+            : answer;
     }
 
     sealed class EngineTime : TimeProvider

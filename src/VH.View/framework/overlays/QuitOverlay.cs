@@ -10,11 +10,7 @@ public sealed partial class QuitOverlay : SingletonBehaviour<QuitOverlay>
 
     public static QuitOverlay Instance => instance!;
 
-    public void SetVisible(bool visible)
-    {
-        content.SetActive(visible);
-        TamselText.UpdateAll(content);
-    }
+    public void SetVisible(bool visible) => content.SetActive(visible);
 
     protected override void OnEnabled() => Application.WantsToQuit += AskFirst;
 

@@ -4,7 +4,6 @@ public sealed partial class StartScreen
 {
     const float PanelWidth = 760;
     const float PanelLift = 96;
-    const float SpinnerSpeed = -270;
 
     SceneObject loginOverlay = null!;
     SceneObject loggingInOverlay = null!;
@@ -16,7 +15,7 @@ public sealed partial class StartScreen
 
     protected override SceneObject Build() =>
         Box(
-            new StartScreenBG { PlayAnimation = true },
+            new StartScreenBG(),
             loginOverlay = AtBottom(
                 Button(Tone.Go, "start_guest", OnGuestClicked, Art.Icons.Swords).Size(PanelWidth, 148),
                 Row(
@@ -25,10 +24,7 @@ public sealed partial class StartScreen
                     Button(Tone.Violet, "register", OnRegisterClicked).Width((PanelWidth - Space.M) / 2)
                 )
             ),
-            loggingInOverlay = AtBottom(
-                Icon(Art.Ui.Spinner, 112).With(new RotateConstantly(SpinnerSpeed)),
-                Heading("logging_in").Height(96)
-            ),
+            loggingInOverlay = AtBottom(Spinner(112), Heading("logging_in").Height(96)),
             loadingOverlay = AtBottom(
                 hintText = Paragraph().Outlined().Width(PanelWidth),
                 Bar(loadingFill = BarFill(Art.Ui.FillGold), downloadText = Number()).Width(PanelWidth)

@@ -56,7 +56,7 @@ public sealed partial class StartScreen : AScreen<StartScreenProps>
 
     public override void OnFocus(bool hasFocus)
     {
-        if (!hasFocus && this.IsScreenOpen() && ScreenManager.Instance.Screens[^1] != this)
+        if (!hasFocus && !IsClosed && ScreenManager.Instance.Screens is [.., var top] && top != this)
             loggingInOverlay.SetActive(false);
         // Whatever ended the wait has been closed again, and the player must not be left without a button.
         else if (hasFocus && !loggingInOverlay.ActiveSelf && !loadingOverlay.ActiveSelf)

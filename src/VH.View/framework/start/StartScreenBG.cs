@@ -14,7 +14,10 @@ public sealed partial class StartScreenBG : Component
     public StartScreenBG() => Object.Stretch().Add(Build());
 
     /// <summary>Without it, the picture and the name are there at once.</summary>
-    public bool PlayAnimation { get; init; }
+    public bool PlayAnimation { get; init; } = true;
+
+    /// <summary>The picture that stands in until the start screen is there has none; only it rises out of the dark.</summary>
+    public bool HasLogo { get; init; } = true;
 
     public void PlayEnterAnimation() => Animate(LogoEndY, presence: 1);
 
@@ -23,7 +26,8 @@ public sealed partial class StartScreenBG : Component
     protected override void OnCreated()
     {
         logo.Object.SetY(LogoStartY);
-        (logo.Alpha, darkness.Alpha) = (0, 1);
+        logo.SetActive(HasLogo);
+        (logo.Alpha, darkness.Alpha) = (0, HasLogo ? 0 : 1);
     }
 
     protected override void OnStarted()

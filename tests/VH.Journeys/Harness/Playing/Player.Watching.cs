@@ -115,7 +115,10 @@ public sealed partial class Player
         if (hasQuit)
             throw new InvalidOperationException("This player has quit; after a restart, play on with the new one.");
 
-        HeadlessHost.Step();
+        if (Game.IsStalled)
+            Engine.Step(HeadlessHost.FrameSeconds);
+        else
+            HeadlessHost.Step();
         watchman.CheckLog();
         if (Time.FrameCount % FramesBetweenTextChecks == 0)
             CheckTexts();

@@ -1,0 +1,27 @@
+namespace VH;
+
+/// <summary>The reactions to events that hold whatever screen is open.</summary>
+public static class GlobalEventBinder
+{
+    public static void BindGlobalEvents()
+    {
+        EventBus.Instance.AdventureRankChanged -= OnAdventureRankChanged;
+        EventBus.Instance.AdventureRankChanged += OnAdventureRankChanged;
+    }
+
+    static void OnAdventureRankChanged(int rank)
+    {
+        var model = GameModel.Instance;
+        AppsFlyerWrapper.TrackAdventureRank(rank);
+        model.Players.Own.RegisterAdventureRankLevelUp();
+        if (SsoManager.IsLoggedOutOrGuest)
+        {
+            model.Settings.GuestCharRank = rank;
+            model.Settings.SaveInPreferences();
+        }
+
+        // After a fight, its result screen celebrates the new rank.
+        if (SceneManager.CurrentType != SceneType.Fight)
+            ScreenType.AdventureRankLevelUp.Open(new AdventureRankLevelUpScreenProps());
+    }
+}

@@ -1,0 +1,28 @@
+namespace VH;
+
+/// <summary>Tells the client, before it starts, where its content server and account server are.</summary>
+public static class ServerAddress
+{
+    /// <exception cref="ArgumentException">The address is no https URL, nor an http URL of this machine.</exception>
+    public static void Use(string url)
+    {
+        var root = url.TrimEnd('/');
+        BuildSettings.Current = BuildSettings.Current with { ContentUrl = root, AccountUrl = root };
+    }
+
+    /// <summary>As <see cref="Use"/>; a character of the local server also follows it to another port.</summary>
+    public static void UseLocal(string url)
+    {
+        Use(url);
+        var port = new Uri(url).Port;
+        FollowPort(Settings.KeyUrl, "", port);
+        FollowPort(Settings.KeyGuestCharDomain, "http://", port);
+    }
+
+    static void FollowPort(string key, string missingScheme, int port)
+    {
+        var stored = Preferences.GetString(key, "");
+        if (Uri.TryCreate(missingScheme + stored, UriKind.Absolute, out var address) && address.IsLoopback)
+            Preferences.SetString(key, stored.Replace($":{address.Port}", $":{port}"));
+    }
+}

@@ -1,0 +1,41 @@
+using VH.LocalServer;
+using VH.Model;
+using VH.Rules;
+using VH.View;
+
+namespace VH.Journeys;
+
+/// <summary>Short cuts into the game, for journeys that are about what comes later.</summary>
+public static class Arrivals
+{
+    extension(Player player)
+    {
+        /// <summary>Launches as a guest of the developer world who has finished the first session, and logs in.</summary>
+        /// <param name="prepare">Gives the character whatever else the journey needs.</param>
+        public async Task LaunchesAs(
+            string name = "Ada",
+            Action<Visit>? prepare = null,
+            UnitType starter = UnitType.Duzuver,
+            params string[] parameters
+        )
+        {
+            Application.Arguments = parameters;
+            player.Game.CreateGuest(name, starter);
+            player.Game.Change(visit =>
+            {
+                visit.Character.Settings[ServerSetting.HubTutorialState] = $"{TutorialModel.LastHubTutorialStep}";
+                prepare?.Invoke(visit);
+            });
+            await player.Launches(parameters);
+            await player.IsLoggedIn();
+        }
+
+        /// <summary>Waits until the session has started and the start screen has handed over.</summary>
+        public Task IsLoggedIn() =>
+            player.WaitsUntil(() =>
+                GameModel.Instance.Server.IsConnected
+                && ScreenManager.Instance is { CurrentScreenType: not ScreenType.Start, IsLoading: false }
+                && !LoadingOverlay.IsShown
+            );
+    }
+}

@@ -1,0 +1,138 @@
+using System.Net;
+using VH.Model;
+using VH.Rules;
+using VH.View;
+
+namespace VH.Journeys;
+
+public class StartJourneys
+{
+    const string Guest = "Play as guest";
+
+    static GameModel Model => GameModel.Instance;
+
+    [Journey]
+    public async Task A_first_start_offers_the_login_choices_in_any_window(Player player)
+    {
+        await player.Launches();
+        await player.Sees(Guest, picture: "start");
+        Assert.Contains(player.Heard, clip => clip.StartsWith("music/start"));
+        Assert.False(player.CanSee(Named("Cover")));
+
+        foreach (var (width, height) in new[] { (1920, 1080), (270, 800) })
+        {
+            await player.Resizes(width, height);
+            await player.Sees(Named("Cover"), picture: $"{width}x{height}");
+            Assert.True(player.CanTap(Guest) && player.CanTap(Named("Settings")));
+        }
+    }
+
+    [Journey]
+    public async Task Escape_and_closing_the_window_ask_before_quitting(Player player)
+    {
+        await player.Launches();
+        await player.Sees(Guest);
+        await player.Press(Key.Escape);
+        await player.Sees("Leaving already?", picture: "quit");
+        Assert.False(player.CanTap(Guest));
+        await player.Tap("Cancel");
+        await player.SeesNo("Leaving already?");
+
+        Application.Quit();
+        await player.Sees("Leaving already?");
+        Assert.False(Application.IsQuitting);
+        await player.Tap("Quit");
+        Assert.True(Application.IsQuitting);
+    }
+
+    [Journey]
+    public async Task A_stale_token_is_replaced_without_a_word(Player player)
+    {
+        await player.LaunchesAs("Ada");
+        Model.Settings.GuestCharJwt = "stale";
+        Model.Settings.SaveInPreferences();
+
+        await player.Restarts(async player =>
+        {
+            player.ExpectsError("SESSION_ENDED");
+            await player.IsLoggedIn();
+            Assert.Equal("Ada", Model.Players.Own.Name);
+            Assert.DoesNotContain(Model.Settings.GuestCharJwt, new[] { "", "stale" });
+            Assert.False(player.CanSee("Session ended"));
+        });
+    }
+
+    [Journey]
+    public async Task A_session_that_keeps_ending_is_retried_once_and_then_reported(Player player)
+    {
+        var sessionStarts = 0;
+        player.ExpectsError("SESSION_ENDED");
+        player.Game.CreateGuest("Ada", UnitType.Duzuver);
+        Model.Settings.GuestCharJwt = "stale";
+        player.Game.Outage = method =>
+        {
+            if (method == RequestNames.AccountStartSession && ++sessionStarts > 1)
+                player.Game.SignInElsewhere();
+            return null;
+        };
+
+        await player.Launches();
+        await player.Sees("Session ended", picture: "dialog");
+        Assert.Equal(2, sessionStarts);
+        await player.Tap("OK");
+        await LogsInAgain(player);
+    }
+
+    [Journey]
+    public async Task A_server_in_maintenance_offers_to_retry_or_log_out(Player player)
+    {
+        await LaunchesInto(player, HttpStatusCode.ServiceUnavailable);
+        await player.Sees("Maintenance", picture: "dialog");
+        await player.Tap("Retry");
+        await player.Tap("Log out");
+        await LogsInAgain(player);
+    }
+
+    [Journey]
+    public async Task A_failing_server_shows_the_network_dialog(Player player)
+    {
+        await LaunchesInto(player, HttpStatusCode.InternalServerError);
+        await player.Sees("Connection problem", picture: "dialog");
+        await player.Tap("OK");
+        await LogsInAgain(player);
+    }
+
+    [Journey]
+    public async Task A_stalled_request_dims_the_screen_and_then_offers_to_cancel(Player player)
+    {
+        await player.LaunchesAs();
+        player.Game.IsStalled = true;
+        new OpenGuildAction().Execute();
+        await player.Waits(ConnectionOverlay.BecomeVisibleDelay - 0.1f);
+        Assert.False(player.CanSee("Connecting…"));
+        await player.Sees("Connecting…");
+        Assert.False(player.CanSee("Cancel"));
+        await player.Sees("Cancel", picture: "stalled");
+        await player.Tap("Cancel");
+        await player.Picture("loading");
+
+        player.Game.IsStalled = false;
+        await LogsInAgain(player);
+    }
+
+    static Task LaunchesInto(Player player, HttpStatusCode status)
+    {
+        player.ExpectsError($"{(int)status}");
+        player.Game.CreateGuest("Ada", UnitType.Duzuver);
+        player.Game.Outage = _ => status;
+        return player.Launches();
+    }
+
+    static async Task LogsInAgain(Player player)
+    {
+        player.Game.Outage = null;
+        await player.Tap(Guest);
+        await player.IsLoggedIn();
+        Assert.Equal("Ada", Model.Players.Own.Name);
+    }
+}
