@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
 
@@ -44,6 +45,10 @@ public static class StringExtensions
     /// <summary>The first character in upper case and the rest in lower case.</summary>
     public static string FirstToUpper(this string? input) =>
         string.IsNullOrEmpty(input) ? "" : char.ToUpperInvariant(input[0]) + input[1..].ToLowerInvariant();
+
+    /// <summary>By the rules of the current language.</summary>
+    public static string ToTitleCase(this string title) =>
+        (LocaProvider.CurrentCultureInfo ?? CultureInfo.InvariantCulture).TextInfo.ToTitleCase(title);
 
     public static string RemoveBreaks(this string input, string replacement = "") =>
         input.Replace("<br>", replacement).Replace("\n", replacement).Replace("\r", replacement);

@@ -50,6 +50,13 @@ public static partial class Theme
     public static Image RarityTag(TamselText text) =>
         Stack(text.Sized(30)).Padding(Space.M, 0).Height(52).As(new Image { Sprite = SpriteOf(Art.Ui.TagWhite) });
 
+    /// <summary>Says, at the foot of a screen, that a tap anywhere goes on.</summary>
+    public static TamselText ContinueHint() =>
+        Heading("tap_to_continue")
+            .Colored(Palette.Quiet)
+            .Anchor(Anchors.Bottom, 0, 120)
+            .With(new ScaleIdleTween { ScaleFactor = new(0.04f), Duration = 0.8f, ScaleOnStart = true });
+
     /// <summary>A burst of sparkles, each time that it is played or shown.</summary>
     public static ParticleSystem Sparkles(Color color, int count = 16, float speed = 420, float size = 48) =>
         new ParticleSystem(

@@ -48,7 +48,7 @@ public sealed class TopBarResourceTimer : Component
         hiding = Tween.Sequence().For(this).Wait(SecondsShown).OnComplete(() => SetActive(false));
     }
 
-    void StartCountdowns(ResType type)
+    public void StartCountdowns(ResType type)
     {
         var model = GameModel.Instance;
         next.SetStaticText(NoTime);

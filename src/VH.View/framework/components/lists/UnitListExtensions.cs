@@ -28,6 +28,18 @@ public static class UnitListExtensions
                 }
             );
 
+        /// <summary>Appends the heroes' portraits to the sprites that a screen waits for.</summary>
+        public void AddPortraitReferences(List<AssetReference> refs, bool idle, bool action)
+        {
+            foreach (var entry in units.Select(ReferenceProvider.Units.Get))
+            {
+                if (idle && entry.PortraitIdleReference is { IsValid: true } idlePortrait)
+                    refs.Add(idlePortrait);
+                if (action && entry.PortraitActionReference is { IsValid: true } actionPortrait)
+                    refs.Add(actionPortrait);
+            }
+        }
+
         public void FilterByRarity(Rarity rarity) => units.RemoveAll(unit => unit.Rarity != rarity);
 
         public void RemoveUnits(IReadOnlyCollection<int> unitIds) => units.RemoveAll(unit => unitIds.Contains(unit.ID));

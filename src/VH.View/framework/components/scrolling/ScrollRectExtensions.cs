@@ -50,3 +50,9 @@ public static class ScrollRectExtensions
         }
     }
 }
+
+public static class TamselScrollListExtensions
+{
+    public static void SmoothScrollToIndex(this TamselScrollList list, int targetIndex, float duration, Ease ease = Ease.OutQuad) =>
+        list.SmoothScroll(list.GetItemNormalizedPosition(targetIndex), duration, ease);
+}

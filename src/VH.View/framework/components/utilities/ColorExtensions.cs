@@ -5,6 +5,9 @@ public static class ColorExtensions
 {
     const int HueSectors = 6;
 
+    public static Color ToFontColor(this bool state) =>
+        state ? ColorProvider.FontColorPositive : ColorProvider.FontColorNegative;
+
     public static Color ChangeBrightness(this Color color, float brightness) => color.ChangeHSV(0, 1, brightness);
 
     public static Color ChangeSaturation(this Color color, float saturation) => color.ChangeHSV(0, saturation, 1);

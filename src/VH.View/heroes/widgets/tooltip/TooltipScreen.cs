@@ -18,11 +18,11 @@ public sealed partial class TooltipScreen : AScreen<TooltipScreenProps>
     {
         if (item is UnitItem hero)
         {
-            new OpenScreenAction<HeroInformationScreenProps>(ScreenType.HeroInformation, new(hero.Unit)).Execute();
+            ScreenType.HeroInformation.Open(new HeroInformationScreenProps(hero.Unit));
             return;
         }
         var props = new TooltipScreenProps(item, isOwnedByPlayer) { CustomSprite = customSprite };
-        new OpenScreenAction<TooltipScreenProps>(ScreenType.Tooltip, props, singleInstance: false).Execute();
+        ScreenType.Tooltip.Open(props, singleInstance: false);
     }
 
     public override void OnOpen()

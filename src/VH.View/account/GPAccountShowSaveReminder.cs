@@ -1,0 +1,31 @@
+namespace VH.View;
+
+/// <summary>Reminds a guest to save the character in an account. OK leads to the account settings.</summary>
+public sealed class GPAccountShowSaveReminder(Action? okAction, Action? closeAction) : AUIAction
+{
+    const int AccountTab = 1;
+
+    protected override void DoExecute() =>
+        DialogScreen.Open(
+            LocaProvider.Localize("gpa"),
+            LocaProvider.Localize("gpa_not_logged_in", GPAccountViewUtils.ConnectRewardString),
+            DialogScreen.DefaultOkText,
+            OpenAccountSettings,
+            DialogScreen.DefaultCancelText,
+            closeAction
+        );
+
+    void OpenAccountSettings()
+    {
+        okAction?.Invoke();
+        new OpenSceneAndScreenAction<SettingsScreenProps>(SceneType.Hub, ScreenType.Settings, new(AccountTab)).Execute();
+    }
+}
+
+public static class GPAccountViewUtils
+{
+    const int ConnectReward = 50;
+
+    /// <summary>What the player gets for connecting an account.</summary>
+    public static string ConnectRewardString => $"{ConnectReward} {ResType.RC.Localize()}".Highlight();
+}

@@ -1,0 +1,73 @@
+namespace VH.View;
+
+/// <summary>Celebrates a new adventure rank, with the features and milestone rewards that it brings.</summary>
+public sealed partial class AdventureRankLevelUpScreen : AScreen<AdventureRankLevelUpScreenProps>
+{
+    const int FreeLaneIndex = 0;
+    const int PremiumLaneIndex = 1;
+    const int FirstRankWithVillageButton = 3;
+    const int FirstRankWithMilestones = 4;
+    const int FirstRankWithSaveReminder = 5;
+
+    int rank;
+
+    public override ScreenType Type => ScreenType.AdventureRankLevelUp;
+    public override bool IsTransparent => true;
+
+    public override void OnOpen()
+    {
+        rank = GameModel.Players.Own.AdventureRank;
+        levelText.Text = rank.ToNumberString();
+        PlayRankUp(doesUnlock: SetupUnlocks(), hasRankReward: SetupMilestoneRewards());
+        GameModel.Players.Own.ResolveAdventureRankLevelUp();
+    }
+
+    public void ContinueButtonClicked()
+    {
+        Close();
+        if (rank >= FirstRankWithSaveReminder && SsoManager.IsLoggedOutOrGuest)
+            new GPAccountShowSaveReminder(null, Properties.OnCloseAction).Execute();
+        else
+            Properties.OnCloseAction?.Invoke();
+    }
+
+    public void OnVillageButtonClicked()
+    {
+        Close();
+        new OpenSceneAction(SceneType.Hub).Execute();
+    }
+
+    static void ShowReward(ItemSlot slot, BattlePassTierSlotData? lane)
+    {
+        var reward = lane?.Rewards.FirstOrDefault();
+        slot.SetItem(reward);
+        slot.OnClickAction = () => TooltipScreen.OpenForItem(reward, isOwnedByPlayer: true);
+    }
+
+    bool SetupUnlocks()
+    {
+        var features = GameModel.StaticData.GetAllUnlocksForAdventureRank(rank);
+        unlockHolder.DestroyAllChildren();
+        foreach (var feature in features)
+            unlockHolder.Add(UnlockEntry(feature.Localize()));
+        return features.Count > 0;
+    }
+
+    bool SetupMilestoneRewards()
+    {
+        if (
+            !FeatureFlagType.BATTLE_PASS.IsActive()
+            || rank < FirstRankWithMilestones
+            || !GameModel.BattlePasses.TryGetMilestoneTierDataForProgress(rank, out var tier)
+        )
+            return false;
+        var premiumLane = tier.TierSlots.ElementAtOrDefault(PremiumLaneIndex);
+        ShowReward(defaultReward, tier.TierSlots.ElementAtOrDefault(FreeLaneIndex));
+        ShowReward(premiumReward, premiumLane);
+        premiumRewardLock.SetActive(premiumLane is { IsUnlocked: false });
+        return true;
+    }
+
+    void OnMilestoneRewardsClicked() =>
+        ScreenType.MilestoneReward.Open(new MilestoneRewardScreenProps(ContinueButtonClicked));
+}

@@ -1,0 +1,31 @@
+namespace VH.View;
+
+public sealed partial class RewardScreen
+{
+    const int Columns = 4;
+    const float CellSize = 196;
+    const float CellGap = Space.S;
+
+    readonly SceneObject itemGrid = Grid(Columns, new(CellSize), CellGap).Padding(Space.S);
+    readonly SceneObject viewport = Box();
+
+    protected override SceneObject Build() =>
+        Box(
+            Veil(OnScreenTapped),
+            Picture(Art.Ui.GlowWarm).Size(1500),
+            PopupFrame(width: 980, viewport.Containing(Scroll(itemGrid)), Title("rewards").Golden())
+                .Containing(Twinkles(Palette.GoldLight, new(Space.Page, 240), size: 64).Anchor(Anchors.Top, 0, Space.XXL))
+                .As(new TamselButton { Transition = Transition.None })
+                .Clicked(OnScreenTapped),
+            ContinueHint()
+        );
+
+    // Half a line peeps out when there is more below.
+    void FitGrid(int count)
+    {
+        var isLong = count > MaxRewardsWithoutScrolling;
+        var lines = isLong ? MaxRewardsWithoutScrolling / Columns + 0.5f : Math.Max(1, MathF.Ceiling(count / (float)Columns));
+        viewport.Height = lines * (CellSize + CellGap) + CellGap;
+        viewport.GetComponentInChildren<ScrollView>()!.Enabled = isLong;
+    }
+}

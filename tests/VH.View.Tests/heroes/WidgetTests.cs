@@ -1,0 +1,132 @@
+using VH.Generated;
+using VH.Model;
+using VH.Rules;
+using static GameEngine.Template;
+using static VH.View.Theme;
+
+namespace VH.View.Tests;
+
+public class WidgetTests : AProvidedTest
+{
+    [Theory]
+    [InlineData(StatFormat.PlainFactor, 2_500_000, 0, "25")]
+    [InlineData(StatFormat.PlainFactor, 2_500_000, 2_500_001, "25")]
+    [InlineData(StatFormat.Plain, 15_000, 0, "15.00K")]
+    [InlineData(StatFormat.Percent, 10, 5, "10% > -5%")]
+    [InlineData(StatFormat.PercentFactor, 12_500, 15_000, "12.5% > +15.0%")]
+    public void A_stat_shows_its_change_only_when_there_is_one(StatFormat format, ulong value, ulong next, string expected)
+    {
+        var text = format
+            .Describe(value, next)
+            .Replace("<sprite name=\"font_arrow_head_right\" tint=1>", ">")
+            .Replace($"<color=#{ColorProvider.FontColorPositive.ToHexWithAlpha()}>", "+")
+            .Replace($"<color=#{ColorProvider.FontColorNegative.ToHexWithAlpha()}>", "-")
+            .Replace("</color>", "");
+        Assert.Equal(expected, text);
+    }
+
+    [Theory]
+    [InlineData(12_000, true, true, "12.00K/12.00K")]
+    [InlineData(12_001, true, false, "12,000/12,001")]
+    [InlineData(-5, false, false, "-5")]
+    public void A_cell_compares_a_cost_with_the_purse(long amount, bool isCost, bool isPayable, string label)
+    {
+        Model.Inventory.SetResource(ResType.VC, 12_000);
+        var cell = Show(ItemCell());
+        Assert.Equal(isPayable, cell.SetResource(ResType.VC, amount, isCost));
+        Assert.Equal(label, new Label { Text = cell.AmountText }.PlainText);
+    }
+
+    [Fact]
+    public void A_picture_that_arrives_late_does_not_replace_the_current_one()
+    {
+        var (cell, card) = (Show(ItemCell()), Show(HeroCard()));
+        cell.SetItem(new AvatarItem(4));
+        cell.SetItem(new ResourceItem(ResType.VC, 1));
+        card.Setup(null, Heroes()[1]);
+        card.SetupRandom(Rarity.RARITY_RARE, 0);
+        HeadlessHost.Run(0.2f);
+
+        Assert.Same(SpriteProvider.GetResourceIcon(ResType.VC), cell.ItemSprite);
+        Assert.Contains(card.GetComponentsInChildren<Image>(), image => image.Sprite == SpriteProvider.PortraitRandom);
+    }
+
+    [Fact]
+    public void The_pool_lends_a_camera_to_one_image_at_a_time()
+    {
+        var (left, right) = (Show(HeroStage(600)), Show(HeroStage(600)));
+        var first = UnitRenderCamPool.GetRendererCam(left);
+        first.ShowUnit(UnitType.Duzuver, 1, 1);
+        HeadlessHost.Run(0.2f);
+        Assert.NotSame(first, UnitRenderCamPool.GetRendererCam(right));
+
+        first.Hide();
+        Assert.Null(left.Camera);
+        Assert.Same(first, UnitRenderCamPool.GetRendererCam(left));
+        Assert.Null(first.UnitInstance);
+    }
+
+    [Fact]
+    public void A_second_tier_of_stars_is_painted_over_the_first()
+    {
+        var bar = Show(Stars());
+        bar.SetUnitStars(new() { Upgrade = 8, Ascension = 6 });
+        var colors = bar.GetComponentsInChildren<Image>().Select(star => star.Color);
+        var (first, second) = (ColorProvider.GetStarColorForUnit(0, 6), ColorProvider.GetStarColorForUnit(6, 6));
+        Assert.Equal([second, second, first, first, first, first], colors);
+    }
+
+    [Fact]
+    public void The_alignment_list_starts_with_an_entry_that_chooses_no_hero()
+    {
+        Model.Players.Own.Units.AddRange(Heroes());
+        int? chosen = null;
+        var selector = Show(HeroList());
+        selector.ShowHeroAction = id => chosen = id;
+        selector.SetupListForLevelAlignment(Rarity.RARITY_RARE, []);
+        HeadlessHost.Run(0.1f);
+
+        Click(selector.GetFirstUnitFromList()!.Object.WorldRect.Center);
+        Assert.Equal(HeroSelector.NoHero, chosen);
+    }
+
+    [Fact]
+    public void A_hero_page_composed_of_the_widgets_fits_its_texts_and_counts_up_a_level()
+    {
+        var heroes = Heroes();
+        Model.Players.Own.Units.AddRange(heroes);
+        var hero = heroes[0];
+        hero.XP = Model.StaticData.GetLevelStartXP(hero.Level) + 10;
+        var (header, stars, stage, gain, price, selector) = (HeroHeader(), Stars(), HeroStage(640), HeroXpCard(), PriceButton(Tone.Go, "ok"), HeroList(true));
+        var page = Show(Page(Art.Backdrops.Tavern, Column(gap: Space.S, header, stars, Row(gain, stage), price, Box(selector).Size(1000, 640))));
+
+        header.SetHeader(hero);
+        stars.SetUnitStars(hero, ascendable: true, showBlinkingStars: true);
+        UnitRenderCamPool.GetRendererCam(stage).ShowUnit(hero, 1.2f);
+        price.SetCost(ResType.VC, 3200);
+        selector.SetupList();
+        selector.SelectId(heroes[3].ID);
+        gain.ShowXPGain(hero, 20, delay: 0, duration: 1, null);
+        Assert.Equal("6", gain.Portrait.LevelText.Text);
+        gain.SkipSequence();
+        HeadlessHost.Run(1);
+        SavePicture("hero-widgets");
+
+        Assert.Matches("^6.*7$", gain.Portrait.LevelText.PlainText);
+        Assert.DoesNotContain(page.GetComponentsInChildren<Label>(), label => label.Overflows);
+    }
+
+    static T Show<T>(T widget)
+        where T : SceneElement
+    {
+        Scene.Current.Add(Box(widget).Size(1080, 1920).OnCanvas());
+        return widget;
+    }
+
+    static List<UnitData> Heroes() =>
+        [
+            .. Model
+                .StaticData.Units.Values.Where(unit => unit.Row.AvatarId > 0)
+                .Select((unit, index) => new UnitData(unit.Row, unit.Type) { ID = index + 1, Level = 7, Upgrade = 2 }),
+        ];
+}
