@@ -17,7 +17,9 @@ public class RewardJourneys
     public async Task Rewards_explain_themselves_and_lead_through_every_chest(Player player)
     {
         await player.LaunchesAs(prepare: visit => visit.Wallet.Add(ResType.VC, 5000));
-        Model.Chest.Chests.Enqueue(new([new(ResType.VC, 1200)], [Piece(UniqueWeapon, Rarity.RARITY_LEGENDARY)], ChestType.EpicChest));
+        Model.Chest.Chests.Enqueue(
+            new([new(ResType.VC, 1200)], [Piece(UniqueWeapon, Rarity.RARITY_LEGENDARY)], ChestType.EpicChest)
+        );
         Model.Chest.Chests.Enqueue(new([new(ResType.VC, 300)], [], ChestType.RareChest));
         List<IItem> rewards =
         [
@@ -74,7 +76,9 @@ public class RewardJourneys
     {
         await player.LaunchesAs();
         List<ChestData>? opened = null;
-        ScreenType.Chest.Open(new ChestScreenProps(false, chests => opened = chests) { VideoAdFeature = VideoFeatureId.SHOP_CHEST });
+        ScreenType.Chest.Open(
+            new ChestScreenProps(false, chests => opened = chests) { VideoAdFeature = VideoFeatureId.SHOP_CHEST }
+        );
         await player.Sees("A bonus chest!", picture: "offer");
         await player.TapAt();
         await player.Tap("No, thanks");

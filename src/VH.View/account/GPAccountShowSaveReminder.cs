@@ -18,7 +18,11 @@ public sealed class GPAccountShowSaveReminder(Action? okAction, Action? closeAct
     void OpenAccountSettings()
     {
         okAction?.Invoke();
-        new OpenSceneAndScreenAction<SettingsScreenProps>(SceneType.Hub, ScreenType.Settings, new(AccountTab)).Execute();
+        new OpenSceneAndScreenAction<SettingsScreenProps>(
+            SceneType.Hub,
+            ScreenType.Settings,
+            new(AccountTab)
+        ).Execute();
     }
 }
 

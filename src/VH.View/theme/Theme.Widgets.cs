@@ -55,7 +55,14 @@ public static partial class Theme
         Heading("tap_to_continue")
             .Colored(Palette.Quiet)
             .Anchor(Anchors.Bottom, 0, 120)
-            .With(new ScaleIdleTween { ScaleFactor = new(0.04f), Duration = 0.8f, ScaleOnStart = true });
+            .With(
+                new ScaleIdleTween
+                {
+                    ScaleFactor = new(0.04f),
+                    Duration = 0.8f,
+                    ScaleOnStart = true,
+                }
+            );
 
     /// <summary>A burst of sparkles, each time that it is played or shown.</summary>
     public static ParticleSystem Sparkles(Color color, int count = 16, float speed = 420, float size = 48) =>

@@ -14,7 +14,12 @@ public class WidgetTests : AProvidedTest
     [InlineData(StatFormat.Plain, 15_000, 0, "15.00K")]
     [InlineData(StatFormat.Percent, 10, 5, "10% > -5%")]
     [InlineData(StatFormat.PercentFactor, 12_500, 15_000, "12.5% > +15.0%")]
-    public void A_stat_shows_its_change_only_when_there_is_one(StatFormat format, ulong value, ulong next, string expected)
+    public void A_stat_shows_its_change_only_when_there_is_one(
+        StatFormat format,
+        ulong value,
+        ulong next,
+        string expected
+    )
     {
         var text = format
             .Describe(value, next)
@@ -97,8 +102,20 @@ public class WidgetTests : AProvidedTest
         Model.Players.Own.Units.AddRange(heroes);
         var hero = heroes[0];
         hero.XP = Model.StaticData.GetLevelStartXP(hero.Level) + 10;
-        var (header, stars, stage, gain, price, selector) = (HeroHeader(), Stars(), HeroStage(640), HeroXpCard(), PriceButton(Tone.Go, "ok"), HeroList(true));
-        var page = Show(Page(Art.Backdrops.Tavern, Column(gap: Space.S, header, stars, Row(gain, stage), price, Box(selector).Size(1000, 640))));
+        var (header, stars, stage, gain, price, selector) = (
+            HeroHeader(),
+            Stars(),
+            HeroStage(640),
+            HeroXpCard(),
+            PriceButton(Tone.Go, "ok"),
+            HeroList(true)
+        );
+        var page = Show(
+            Page(
+                Art.Backdrops.Tavern,
+                Column(gap: Space.S, header, stars, Row(gain, stage), price, Box(selector).Size(1000, 640))
+            )
+        );
 
         header.SetHeader(hero);
         stars.SetUnitStars(hero, ascendable: true, showBlinkingStars: true);
@@ -127,6 +144,14 @@ public class WidgetTests : AProvidedTest
         [
             .. Model
                 .StaticData.Units.Values.Where(unit => unit.Row.AvatarId > 0)
-                .Select((unit, index) => new UnitData(unit.Row, unit.Type) { ID = index + 1, Level = 7, Upgrade = 2 }),
+                .Select(
+                    (unit, index) =>
+                        new UnitData(unit.Row, unit.Type)
+                        {
+                            ID = index + 1,
+                            Level = 7,
+                            Upgrade = 2,
+                        }
+                ),
         ];
 }

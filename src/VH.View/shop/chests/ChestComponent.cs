@@ -12,7 +12,15 @@ public sealed class ChestComponent : Component
     const float WiggleDuration = 1;
 
     // A rattle that dies away, as if something inside wanted out.
-    static readonly Curve Rattle = new((0, 0), (0.1f, 1), (0.2f, -0.8f), (0.3f, 0.6f), (0.4f, -0.3f), (0.5f, 0), (1, 0));
+    static readonly Curve Rattle = new(
+        (0, 0),
+        (0.1f, 1),
+        (0.2f, -0.8f),
+        (0.3f, 0.6f),
+        (0.4f, -0.3f),
+        (0.5f, 0),
+        (1, 0)
+    );
 
     readonly SceneObject body;
     readonly Image closed;
@@ -78,7 +86,11 @@ public sealed class ChestComponent : Component
         idleSequence = Tween
             .Sequence()
             .For(this)
-            .Append(Tween.Value(0, 1, WiggleDuration, time => body.Rotated(-WiggleRotation * Rattle.Evaluate(time))).Ease(Ease.Linear))
+            .Append(
+                Tween
+                    .Value(0, 1, WiggleDuration, time => body.Rotated(-WiggleRotation * Rattle.Evaluate(time)))
+                    .Ease(Ease.Linear)
+            )
             .Loops(loop ? Tween.Endless : 1);
     }
 

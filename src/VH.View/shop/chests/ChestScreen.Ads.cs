@@ -21,7 +21,12 @@ public sealed partial class ChestScreen
         ShowAdSpinner(true);
         var feature = Properties.VideoAdFeature;
         if (feature == VideoFeatureId.STAGE_FINISH_CHEST)
-            new StartShowAdAction(feature, GameModel.Fight.StageServerID, "Adventure_Ad_Chest", OnAdSkipClicked).Execute();
+            new StartShowAdAction(
+                feature,
+                GameModel.Fight.StageServerID,
+                "Adventure_Ad_Chest",
+                OnAdSkipClicked
+            ).Execute();
         else if (feature == VideoFeatureId.SHOP_CHEST)
             new StartShowAdAction(feature, 0, "Free_Chest_Boost", OnAdSkipClicked).Execute();
         else
@@ -39,7 +44,11 @@ public sealed partial class ChestScreen
     }
 
     public void OnAdChestInfoClicked() =>
-        TooltipScreen.OpenForItem(new ChestItem(Properties.VideoAdChestId, 1), isOwnedByPlayer: false, SpriteProvider.GetChestIcon(ChestType.AdChest));
+        TooltipScreen.OpenForItem(
+            new ChestItem(Properties.VideoAdChestId, 1),
+            isOwnedByPlayer: false,
+            SpriteProvider.GetChestIcon(ChestType.AdChest)
+        );
 
     void SetupAdOffer()
     {
@@ -74,7 +83,9 @@ public sealed partial class ChestScreen
 
     void OnAdChanged(AdState change)
     {
-        adWatchButton.SetInteractable(!IsWaitingForAdRewards && IronSourceWrapper.IsVideoAvailable() && adChestData is null);
+        adWatchButton.SetInteractable(
+            !IsWaitingForAdRewards && IronSourceWrapper.IsVideoAvailable() && adChestData is null
+        );
         if (change == AdState.CloseUnrewarded)
         {
             adWatchButton.SetInteractable(IronSourceWrapper.IsVideoAvailable());

@@ -72,7 +72,9 @@ public sealed partial class ChestScreen
         if (item is not ResourceItem { ResourceType: var type })
             return;
         // What lies in the chests still to come is credited already, but must not be given away.
-        totalAmountText.Text = (GameModel.Inventory.GetResource(type) - GameModel.Chest.GetResourceCount(type)).Abbreviate();
+        totalAmountText.Text = (
+            GameModel.Inventory.GetResource(type) - GameModel.Chest.GetResourceCount(type)
+        ).Abbreviate();
         descriptionIcon.Sprite = itemSlot.ItemSprite;
     }
 
@@ -153,7 +155,9 @@ public sealed partial class ChestScreen
         description.Faded(0).Scaled(0, 1).Hidden();
         contentGrid.Faded(0).At(0, 0).Hidden();
         chestArea.At(0, -20);
-        foreach (var effect in (ReadOnlySpan<SceneElement>)[itemAppearFx, rareItemFx, anticipationFx, revealGlow, preOpenFx])
+        foreach (
+            var effect in (ReadOnlySpan<SceneElement>)[itemAppearFx, rareItemFx, anticipationFx, revealGlow, preOpenFx]
+        )
             effect.SetActive(false);
     }
 }

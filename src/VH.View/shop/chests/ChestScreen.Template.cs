@@ -46,18 +46,26 @@ public sealed partial class ChestScreen
         Box(
             Box(Fill(Palette.Ink.WithAlpha(0.4f)).Stretch()).Stretch().With(transparentBackground),
             Box(Backdrop(Art.Backdrops.Violet)).Stretch().With(background),
-            Box().Stretch().As(new TamselButton { Transition = Transition.None, Fx = TamselButtonFx.None }).Clicked(OnScreenClicked),
+            Box()
+                .Stretch()
+                .As(new TamselButton { Transition = Transition.None, Fx = TamselButtonFx.None })
+                .Clicked(OnScreenClicked),
             rareItemFx,
-            chestArea.ClickThrough().Containing(
-                Picture(Art.Ui.GlowWarm).Size(1200),
-                chestHolder,
-                preOpenFx,
-                openingBurst,
-                itemAppearFx.At(0, CardRestHeight),
-                badge.At(330, -190).Containing(badgeBackCard, Picture(Art.Ui.CardResource).Size(112, 136), badgeText),
-                Presentation()
-            ),
-            Box(Grid(5, new(CardWidth), Space.S, gridCells[0]).With(gridAppearance).Pivot(Anchors.Top).At(0, 180)).With(contentGrid),
+            chestArea
+                .ClickThrough()
+                .Containing(
+                    Picture(Art.Ui.GlowWarm).Size(1200),
+                    chestHolder,
+                    preOpenFx,
+                    openingBurst,
+                    itemAppearFx.At(0, CardRestHeight),
+                    badge
+                        .At(330, -190)
+                        .Containing(badgeBackCard, Picture(Art.Ui.CardResource).Size(112, 136), badgeText),
+                    Presentation()
+                ),
+            Box(Grid(5, new(CardWidth), Space.S, gridCells[0]).With(gridAppearance).Pivot(Anchors.Top).At(0, 180))
+                .With(contentGrid),
             continueHint,
             AdOffer()
         );
@@ -68,7 +76,15 @@ public sealed partial class ChestScreen
                 anticipationFx,
                 Surface(
                         Art.Ui.Tooltip,
-                        Column(gap: Space.XS, nameText, typeText, totalAmount.Align(Anchors.Left).Containing(Caption("chest_total"), descriptionIcon, totalAmountText)).FillAcross(),
+                        Column(
+                                gap: Space.XS,
+                                nameText,
+                                typeText,
+                                totalAmount
+                                    .Align(Anchors.Left)
+                                    .Containing(Caption("chest_total"), descriptionIcon, totalAmountText)
+                            )
+                            .FillAcross(),
                         new(Space.XXL, Space.L, Space.L, Space.L)
                     )
                     .Width(540)
@@ -89,7 +105,11 @@ public sealed partial class ChestScreen
             .Containing(
                 Row(gap: Space.S, Heading("chest_ad_title").Golden(), PictureButton(Art.Ui.Info, OnAdChestInfoClicked)),
                 Paragraph("chest_ad_text"),
-                Row(gap: Space.M, Button(Tone.Other, "chest_ad_skip", OnAdSkipClicked), adWatchButton.Clicked(OnAdWatchClicked).Containing(adSpinner.Floating()))
+                Row(
+                    gap: Space.M,
+                    Button(Tone.Other, "chest_ad_skip", OnAdSkipClicked),
+                    adWatchButton.Clicked(OnAdWatchClicked).Containing(adSpinner.Floating())
+                )
             );
 
     /// <summary>Sparks that are drawn in from all sides, while something is about to happen.</summary>

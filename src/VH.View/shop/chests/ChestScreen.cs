@@ -46,7 +46,10 @@ public sealed partial class ChestScreen : AScreen<ChestScreenProps>
 
         ApplyTimeScale();
         SetupAdOffer();
-        isAutoClickActive = Properties.IsOpenedFromDungeon && DungeonBenefit.IsAutoPilotAvailable() && GameModel.Dungeon.IsAutoPilotActive();
+        isAutoClickActive =
+            Properties.IsOpenedFromDungeon
+            && DungeonBenefit.IsAutoPilotAvailable()
+            && GameModel.Dungeon.IsAutoPilotActive();
         StartSound();
         InstantiateNextChest();
         AdoptExternalChest();
@@ -166,7 +169,8 @@ public sealed partial class ChestScreen : AScreen<ChestScreenProps>
         background.Alpha = Properties.TransparentMode ? 0 : 1;
         transparentBackground.Alpha = 0;
         if (Properties.TransparentMode)
-            chestHolder.Scaled(Properties.ChestScale.X, Properties.ChestScale.Y).AnchoredPosition = Properties.ChestOffset;
+            chestHolder.Scaled(Properties.ChestScale.X, Properties.ChestScale.Y).AnchoredPosition =
+                Properties.ChestOffset;
     }
 
     void AdoptExternalChest()
@@ -180,7 +184,8 @@ public sealed partial class ChestScreen : AScreen<ChestScreenProps>
     void ApplyTimeScale()
     {
         timeScaleOnOpen ??= TimeScale.Get();
-        var isSpedUp = Properties.IsOpenedFromDungeon && (DungeonBenefit.IsSpeedMultiplierAvailable() || Fight.IsDebugSpeed);
+        var isSpedUp =
+            Properties.IsOpenedFromDungeon && (DungeonBenefit.IsSpeedMultiplierAvailable() || Fight.IsDebugSpeed);
         TimeScale.Set(isSpedUp ? GameModel.Dungeon.GetSpeedMultiplier() : 1);
     }
 

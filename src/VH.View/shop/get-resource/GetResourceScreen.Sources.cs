@@ -33,7 +33,12 @@ public sealed partial class GetResourceScreen
 
     static void JumpTo<T>(ScreenType screen, T props)
         where T : class, IScreenProps =>
-        new OpenSceneAndScreenAction<T>(SceneType.Hub, screen, props, new(isSingleInstance: true, showLoadingOverlay: true, closeAllOtherScreens: true)).Execute();
+        new OpenSceneAndScreenAction<T>(
+            SceneType.Hub,
+            screen,
+            props,
+            new(isSingleInstance: true, showLoadingOverlay: true, closeAllOtherScreens: true)
+        ).Execute();
 
     static string TwoLines(string place, string name) => $"{place}\n{name.Highlight()}";
 
@@ -71,7 +76,8 @@ public sealed partial class GetResourceScreen
         if (GameModel.IsFeatureUnlocked(FeatureUnlock.WARMASTER))
             warmaster = AddShop(Art.Resources.ArenaToken, "warmaster", () => JumpToTrader(TraderType.Warmaster));
 
-        SourceListItem AddShop(AssetReference icon, string nameKey, Action jump) => AddSource(icon, $"{Localize(nameKey)}\n...", jump);
+        SourceListItem AddShop(AssetReference icon, string nameKey, Action jump) =>
+            AddSource(icon, $"{Localize(nameKey)}\n...", jump);
 
         void JumpToTrader(TraderType trader) => JumpTo(ScreenType.Trader, new TraderScreenProps(trader));
     }
@@ -79,18 +85,26 @@ public sealed partial class GetResourceScreen
     void SetupBuildingSources()
     {
         if (GameModel.IsFeatureUnlocked(FeatureUnlock.SMITH) && DismantleYield.Any(Properties.Costs.ContainsResource))
-            AddSource(Art.Resources.WeaponDust, $"{Localize("smith")}: {Localize("smith_dismantle")}", () => JumpTo(ScreenType.Smith, new SmithScreenProps()));
+            AddSource(Art.Resources.WeaponDust, $"{Localize("smith")}: {Localize("smith_dismantle")}", () =>
+                JumpTo(ScreenType.Smith, new SmithScreenProps())
+            );
         if (GameModel.IsFeatureUnlocked(FeatureUnlock.GACHA) && Properties.UnitData is not null)
-            AddSource(Art.Resources.GachaDraw, Localize("gacha"), () => JumpTo(ScreenType.Gacha, new GachaScreenProps()));
-        if (GameModel.IsFeatureUnlocked(FeatureUnlock.GUILDSYSTEM) && unaffordableCosts.ContainsResource(ResType.GuildToken))
+            AddSource(Art.Resources.GachaDraw, Localize("gacha"), () =>
+                JumpTo(ScreenType.Gacha, new GachaScreenProps())
+            );
+        if (
+            GameModel.IsFeatureUnlocked(FeatureUnlock.GUILDSYSTEM)
+            && unaffordableCosts.ContainsResource(ResType.GuildToken)
+        )
             AddSource(Art.Icons.Banner, Localize("guild"), () => new OpenGuildAction().Execute());
         if (GameModel.IsFeatureUnlocked(FeatureUnlock.ARENA) && unaffordableCosts.ContainsResource(ResType.ArenaMedals))
             AddSource(Art.Icons.Trophy, Localize("arena"), () => JumpTo(ScreenType.Arena, new ArenaScreenProps()));
     }
 
     void AddTowerSource(int towerId) =>
-        AddSource(Art.Icons.Crown, TwoLines(Localize("tower"), Localize($"tower_{towerId}")),
-            () => JumpTo(ScreenType.Tower, new TowerScreenProps(towerId)));
+        AddSource(Art.Icons.Crown, TwoLines(Localize("tower"), Localize($"tower_{towerId}")), () =>
+            JumpTo(ScreenType.Tower, new TowerScreenProps(towerId))
+        );
 
     void AddStageSources(int count)
     {
@@ -102,13 +116,21 @@ public sealed partial class GetResourceScreen
     void AddStageSource(StaticStage stage, DifficultyLevel difficulty)
     {
         var area = (Area)stage.Area;
-        AddSource(Art.Icons.Swords, TwoLines($"{area.Localize()} {stage.Code.ToUpperInvariant()}", Localize(stage.GetNameKey())),
-            () => JumpTo(ScreenType.AreaMap, new AreaMapScreenProps(area, OpenStage: stage.Id, OpenStageDifficulty: difficulty)));
+        AddSource(
+            Art.Icons.Swords,
+            TwoLines($"{area.Localize()} {stage.Code.ToUpperInvariant()}", Localize(stage.GetNameKey())),
+            () =>
+                JumpTo(
+                    ScreenType.AreaMap,
+                    new AreaMapScreenProps(area, OpenStage: stage.Id, OpenStageDifficulty: difficulty)
+                )
+        );
     }
 
     void AddTitanSource(TitanType titan, int difficulty) =>
-        AddSource(Art.Elements.All, TwoLines(Localize("titans"), titan.Localize()),
-            () => JumpTo(ScreenType.TitanSelection, new TitanSelectionScreenProps(titan, difficulty)));
+        AddSource(Art.Elements.All, TwoLines(Localize("titans"), titan.Localize()), () =>
+            JumpTo(ScreenType.TitanSelection, new TitanSelectionScreenProps(titan, difficulty))
+        );
 
     SourceListItem AddSource(AssetReference icon, string caption, Action jump)
     {
@@ -145,5 +167,7 @@ public sealed partial class GetResourceScreen
     }
 
     bool TraderOffers(params ShopType[] shops) =>
-        shops.Any(shop => GameModel.Trader.DoesOfferAny(shop, unaffordableCosts.Items.Select(item => item.ResourceType)));
+        shops.Any(shop =>
+            GameModel.Trader.DoesOfferAny(shop, unaffordableCosts.Items.Select(item => item.ResourceType))
+        );
 }

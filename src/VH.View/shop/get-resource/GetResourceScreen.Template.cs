@@ -30,7 +30,9 @@ public sealed partial class GetResourceScreen
     void FitSources()
     {
         var count = sourceList.ChildCount;
-        sourceViewport.Height(Math.Min(count * (SourceListItem.Height + Space.XS), MaxSourcesHeight)).SetActive(count > 0);
+        sourceViewport
+            .Height(Math.Min(count * (SourceListItem.Height + Space.XS), MaxSourcesHeight))
+            .SetActive(count > 0);
         noSourcesInfo.SetActive(count == 0);
     }
 }

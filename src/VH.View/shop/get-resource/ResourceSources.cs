@@ -42,7 +42,11 @@ public sealed class ResourceSources(GameModel model, Costs wanted)
 
     int FindDifficulty(StaticStage stage, int stars)
     {
-        for (var difficulty = Math.Min(stars + 1, DifficultyLevel.Hard); difficulty >= DifficultyLevel.Easy; difficulty--)
+        for (
+            var difficulty = Math.Min(stars + 1, DifficultyLevel.Hard);
+            difficulty >= DifficultyLevel.Easy;
+            difficulty--
+        )
         {
             var (pool, firstPool) = difficulty switch
             {
@@ -50,7 +54,8 @@ public sealed class ResourceSources(GameModel model, Costs wanted)
                 DifficultyLevel.Medium => (stage.MediumRewardpool, stage.FirstCompletionMedium),
                 _ => (stage.EasyRewardpool, stage.FirstCompletionEasy),
             };
-            var paysFirstWin = DoesPoolContainAnyMissingResource(firstPool) || IsStageDungeonAndHasMissingResource(stage);
+            var paysFirstWin =
+                DoesPoolContainAnyMissingResource(firstPool) || IsStageDungeonAndHasMissingResource(stage);
             if (DoesPoolContainAnyMissingResource(pool) || (difficulty > stars && paysFirstWin))
                 return difficulty;
         }
@@ -61,7 +66,9 @@ public sealed class ResourceSources(GameModel model, Costs wanted)
         model.StaticData.TryGetRewardPool(poolName, out var pool)
         && FlatVector
             .Rows(pool.RewardsLength, pool.Rewards)
-            .Exists(reward => reward.Type == StaticRewardType.RESOURCE && wanted.ContainsResource((ResType)reward.Itemid));
+            .Exists(reward =>
+                reward.Type == StaticRewardType.RESOURCE && wanted.ContainsResource((ResType)reward.Itemid)
+            );
 
     bool IsStageDungeonAndHasMissingResource(StaticStage stage) =>
         stage.Type == StageType.DUNGEON

@@ -65,7 +65,11 @@ public static partial class PaymentScreenDataUtils
         return true;
     }
 
-    public static bool TryGetPaymentPackages(List<PaymentPackage> offers, List<PaymentPackage> packages, List<PaymentPackage> resources) =>
+    public static bool TryGetPaymentPackages(
+        List<PaymentPackage> offers,
+        List<PaymentPackage> packages,
+        List<PaymentPackage> resources
+    ) =>
         GetInitialPaymentMethod(GetCurrentCountry(), out _) is { } method
         && TryInitPaymentMethod(method, offers, packages, resources, out _);
 
@@ -73,14 +77,19 @@ public static partial class PaymentScreenDataUtils
     public static bool DoesOfferAny(IEnumerable<IItem> searchResources)
     {
         var wanted = searchResources.Where(item => item.IsResource()).Select(item => item.ResourceType).ToHashSet();
-        return GetAllPackages().Any(package => package.CanBuy && ContentOf(package).Any(item => wanted.Contains(item.ResourceType)));
+        return GetAllPackages()
+            .Any(package => package.CanBuy && ContentOf(package).Any(item => wanted.Contains(item.ResourceType)));
     }
 
     static List<PaymentPackage> GetAllPackages()
     {
-        List<PaymentPackage> offers = [], packages = [], resources = [];
+        List<PaymentPackage> offers = [],
+            packages = [],
+            resources = [];
         // A store that sells nothing is an error for the shop, but only an empty result for a search.
-        return Model.Payment.HasPackages && TryGetPaymentPackages(offers, packages, resources) ? [.. offers, .. packages, .. resources] : [];
+        return Model.Payment.HasPackages && TryGetPaymentPackages(offers, packages, resources)
+            ? [.. offers, .. packages, .. resources]
+            : [];
     }
 
     static IEnumerable<IItem> ContentOf(PaymentPackage package) =>

@@ -8,7 +8,12 @@ public sealed partial class AdventureRankLevelUpScreen
     readonly TamselText levelText = Title().Sized(150).Golden();
     readonly ParticleSystem revealFX = Sparkles(Palette.Gold, count: 48, speed: 1300, size: 90);
     readonly SceneObject[] trumpetParts = [Horn(1), Pennant(1), Horn(-1), Pennant(-1)];
-    readonly SceneObject praiseText = Caption("rank_up_praise").Sized(TextSize.Heading).Colored(Palette.Text).Outlined().Width(900).Object;
+    readonly SceneObject praiseText = Caption("rank_up_praise")
+        .Sized(TextSize.Heading)
+        .Colored(Palette.Text)
+        .Outlined()
+        .Width(900)
+        .Object;
     readonly SceneObject redBanner = Ribbon(Title("rank_up").Sized(76).Golden(), width: 900);
     readonly SceneObject shield = Box();
     readonly SceneObject banner = Box();
@@ -33,7 +38,11 @@ public sealed partial class AdventureRankLevelUpScreen
             Veil(),
             Box(Backdrop(Art.Backdrops.Dusk), Confetti()).Stretch().With(backgroundFX),
             Banner(),
-            Row(gap: Space.M, villageButton.Clicked(OnVillageButtonClicked), continueBtn.Width(440).Clicked(ContinueButtonClicked))
+            Row(
+                    gap: Space.M,
+                    villageButton.Clicked(OnVillageButtonClicked),
+                    continueBtn.Width(440).Clicked(ContinueButtonClicked)
+                )
                 .Anchor(Anchors.Bottom, 0, 96)
         );
 
@@ -47,7 +56,11 @@ public sealed partial class AdventureRankLevelUpScreen
             praiseText.At(0, -240),
             Twinkles(Palette.GoldLight, new(900, 600), size: 72).At(0, 120),
             revealFX.At(0, 150).Configure(it => it.PlayOnEnable = false),
-            Column(gap: Space.L, MilestoneRewards(), unlocks.Containing(Heading("rank_up_unlocks").Golden(), unlockHolder))
+            Column(
+                    gap: Space.L,
+                    MilestoneRewards(),
+                    unlocks.Containing(Heading("rank_up_unlocks").Golden(), unlockHolder)
+                )
                 .Pivot(Anchors.Top)
                 .At(0, -340)
         );
@@ -57,7 +70,11 @@ public sealed partial class AdventureRankLevelUpScreen
             .Size(760, 330)
             .Background(Art.Ui.Panel)
             .Containing(
-                Tappable(Surface(Art.Ui.Plaque, Number("rank_up_milestone"), new(Space.XXL, Space.M)), OnMilestoneRewardsClicked).At(0, 150),
+                Tappable(
+                        Surface(Art.Ui.Plaque, Number("rank_up_milestone"), new(Space.XXL, Space.M)),
+                        OnMilestoneRewardsClicked
+                    )
+                    .At(0, 150),
                 levelPath.At(0, 96),
                 freePath.At(-40, -16),
                 premiumPath.At(40, -16),
@@ -68,7 +85,11 @@ public sealed partial class AdventureRankLevelUpScreen
             );
 
     static SceneObject UnlockEntry(string name) =>
-        Surface(Art.Ui.Plate, Row(gap: Space.S, Icon(Art.Ui.LockOpen, 64), Heading().Configure(it => it.Text = name)), new(Space.L, Space.M));
+        Surface(
+            Art.Ui.Plate,
+            Row(gap: Space.S, Icon(Art.Ui.LockOpen, 64), Heading().Configure(it => it.Text = name)),
+            new(Space.L, Space.M)
+        );
 
     static SceneObject Path(float width, float height, Vector2 growsFrom) =>
         Fill(Palette.Gold, cornerRadius: 8).Size(width, height).Pivot(growsFrom).Scaled(0).Object;
@@ -80,7 +101,8 @@ public sealed partial class AdventureRankLevelUpScreen
         Box(Picture(Art.RankUp.Pennant).Pivot(Anchors.Top).Scaled(side, 1)).At(-side * 150, 122);
 
     static SceneObject Confetti() =>
-        Box(Array.ConvertAll([Palette.Gold, Palette.Danger, Palette.Other, Palette.Go], ConfettiOf)).Anchor(Anchors.Top);
+        Box(Array.ConvertAll([Palette.Gold, Palette.Danger, Palette.Other, Palette.Go], ConfettiOf))
+            .Anchor(Anchors.Top);
 
     static ParticleSystem ConfettiOf(Color color) =>
         new(

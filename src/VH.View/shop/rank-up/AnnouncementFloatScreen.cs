@@ -25,7 +25,11 @@ public sealed class AnnouncementFloatScreen : AScreen<AnnouncementFloatScreenPro
     public void ShowAnnouncement()
     {
         floatAnnouncementBox.At(0, HiddenY);
-        SlideOut(NewSequence().Append(floatAnnouncementBox.TweenAnchoredY(ShownY, SlideDuration).Ease(Ease.OutBounce)).Wait(SecondsShown));
+        SlideOut(
+            NewSequence()
+                .Append(floatAnnouncementBox.TweenAnchoredY(ShownY, SlideDuration).Ease(Ease.OutBounce))
+                .Wait(SecondsShown)
+        );
     }
 
     public void OnHideAnnouncement()
@@ -36,7 +40,8 @@ public sealed class AnnouncementFloatScreen : AScreen<AnnouncementFloatScreenPro
         SlideOut(NewSequence());
     }
 
-    protected override SceneObject Build() => Box(Tappable(floatAnnouncementBox, OnHideAnnouncement).Anchor(Anchors.Top));
+    protected override SceneObject Build() =>
+        Box(Tappable(floatAnnouncementBox, OnHideAnnouncement).Anchor(Anchors.Top));
 
     protected override void OnEnabled() => ShowAnnouncement();
 

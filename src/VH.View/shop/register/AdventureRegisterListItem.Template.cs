@@ -18,10 +18,14 @@ public sealed partial class AdventureRegisterListItem
                 Box(
                     environmentBG = Picture(Art.Ui.Row).Stretch(),
                     bossImage = Icon(Art.Menu.Boss, 180).Anchor(Anchors.Right, -Space.L, 0),
-                    lockedOverlay = CardFace.Wash(Palette.Ink.WithAlpha(0.4f)).Containing(lockIcon = Icon(Art.Ui.Lock, 96).Object).Object,
+                    lockedOverlay = CardFace
+                        .Wash(Palette.Ink.WithAlpha(0.4f))
+                        .Containing(lockIcon = Icon(Art.Ui.Lock, 96).Object)
+                        .Object,
                     titleBanner = RarityTag(environmentName = Number()).Anchor(Anchors.TopLeft, BannerRestX, -Space.M),
                     elementIcon = Icon(Art.Elements.Nature, 72).Anchor(Anchors.TopRight),
-                    encountersLeftHolder = Tag(Tone.Violet, EncountersLeftText).Anchor(Anchors.BottomRight, -Space.M, Space.M),
+                    encountersLeftHolder = Tag(Tone.Violet, EncountersLeftText)
+                        .Anchor(Anchors.BottomRight, -Space.M, Space.M),
                     starBar = Stars(count: 3).Anchor(Anchors.BottomLeft, Space.L, Space.L),
                     progressionText = Number().Anchor(Anchors.BottomLeft, Space.L, Space.L)
                 ),

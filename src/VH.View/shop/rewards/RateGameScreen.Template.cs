@@ -24,7 +24,13 @@ public sealed partial class RateGameScreen
         return Box(
                 darkening,
                 ratingPanel.Containing(Window(Paragraph("rate_text"), starRow, confirmButton.Clicked(OnConfirmRating))),
-                feedbackPanel.Containing(Window(Paragraph("rate_feedback_text"), feedbackInput.StretchX(), sendButton.Clicked(OnSendFeedback))),
+                feedbackPanel.Containing(
+                    Window(
+                        Paragraph("rate_feedback_text"),
+                        feedbackInput.StretchX(),
+                        sendButton.Clicked(OnSendFeedback)
+                    )
+                ),
                 thanksBox
             )
             .With(inputGate);

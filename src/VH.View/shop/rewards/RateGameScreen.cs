@@ -62,7 +62,9 @@ public sealed partial class RateGameScreen : AScreen<RateGameScreenProps>
         if (AppRatingController.CanOpenRating())
             AppRatingController.OpenRating();
         else
-            Log.Info($"don't open native rating: already opened before or AR below {AppRatingController.MinAdventureRankForRating}");
+            Log.Info(
+                $"don't open native rating: already opened before or AR below {AppRatingController.MinAdventureRankForRating}"
+            );
     }
 
     void ShowThanksTween(float height, SceneObject panel)

@@ -14,7 +14,9 @@ public sealed partial class RewardScreen
             Veil(OnScreenTapped),
             Picture(Art.Ui.GlowWarm).Size(1500),
             PopupFrame(width: 980, viewport.Containing(Scroll(itemGrid)), Title("rewards").Golden())
-                .Containing(Twinkles(Palette.GoldLight, new(Space.Page, 240), size: 64).Anchor(Anchors.Top, 0, Space.XXL))
+                .Containing(
+                    Twinkles(Palette.GoldLight, new(Space.Page, 240), size: 64).Anchor(Anchors.Top, 0, Space.XXL)
+                )
                 .As(new TamselButton { Transition = Transition.None })
                 .Clicked(OnScreenTapped),
             ContinueHint()
@@ -24,7 +26,9 @@ public sealed partial class RewardScreen
     void FitGrid(int count)
     {
         var isLong = count > MaxRewardsWithoutScrolling;
-        var lines = isLong ? MaxRewardsWithoutScrolling / Columns + 0.5f : Math.Max(1, MathF.Ceiling(count / (float)Columns));
+        var lines = isLong
+            ? MaxRewardsWithoutScrolling / Columns + 0.5f
+            : Math.Max(1, MathF.Ceiling(count / (float)Columns));
         viewport.Height = lines * (CellSize + CellGap) + CellGap;
         viewport.GetComponentInChildren<ScrollView>()!.Enabled = isLong;
     }

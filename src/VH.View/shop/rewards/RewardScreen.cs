@@ -23,7 +23,9 @@ public sealed partial class RewardScreen : AScreen<RewardScreenProps>
     }
 
     int CountNewDuplicates(UnitData hero) =>
-        Properties.DuplicateDict is { } before && before.TryGetValue(hero.Type, out var held) ? hero.Duplicates - held : 0;
+        Properties.DuplicateDict is { } before && before.TryGetValue(hero.Type, out var held)
+            ? hero.Duplicates - held
+            : 0;
 
     void AddDuplicateCard(UnitData hero, int count, int index)
     {

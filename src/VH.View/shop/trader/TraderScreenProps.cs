@@ -8,4 +8,8 @@ public enum TraderType
 }
 
 /// <param name="InitialTabIndex">The tab to open when no shop type is given.</param>
-public sealed record TraderScreenProps(TraderType TraderType, int InitialTabIndex = 0, ShopType ShopType = ShopType.None) : IScreenProps;
+public sealed record TraderScreenProps(
+    TraderType TraderType,
+    int InitialTabIndex = 0,
+    ShopType ShopType = ShopType.None
+) : IScreenProps;

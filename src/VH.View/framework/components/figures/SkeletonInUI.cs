@@ -11,7 +11,9 @@ public sealed class SkeletonInUI(UnitAssets character) : Component
     public float ContainerHeight { get; init; } = 600;
 
     public void UpdateHeroScale() =>
-        heroSkeletonGraphic?.Scaled(ScaleFactor * character.BottomScale * character.ScaleFactor * Object.Height / ContainerHeight);
+        heroSkeletonGraphic?.Scaled(
+            ScaleFactor * character.BottomScale * character.ScaleFactor * Object.Height / ContainerHeight
+        );
 
     protected override void OnCreated()
     {
@@ -28,7 +30,12 @@ public static class UnitAssetsExtensions
 {
     /// <summary>Stands the unit, idling, on the bottom centre of the parent.</summary>
     /// <param name="absoluteScale">Above 0, it replaces the unit's own scale and the factor.</param>
-    public static Figure SpawnInUI(this UnitAssets assets, SceneObject parent, float scaleFactor = 1, float absoluteScale = 0)
+    public static Figure SpawnInUI(
+        this UnitAssets assets,
+        SceneObject parent,
+        float scaleFactor = 1,
+        float absoluteScale = 0
+    )
     {
         var scale = absoluteScale > 0 ? absoluteScale : assets.ScaleFactor * assets.BottomScale * scaleFactor;
         var figure = assets.SkeletonDataAsset.SpawnInUI(parent, scale);

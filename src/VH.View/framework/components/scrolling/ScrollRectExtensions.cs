@@ -53,6 +53,10 @@ public static class ScrollRectExtensions
 
 public static class TamselScrollListExtensions
 {
-    public static void SmoothScrollToIndex(this TamselScrollList list, int targetIndex, float duration, Ease ease = Ease.OutQuad) =>
-        list.SmoothScroll(list.GetItemNormalizedPosition(targetIndex), duration, ease);
+    public static void SmoothScrollToIndex(
+        this TamselScrollList list,
+        int targetIndex,
+        float duration,
+        Ease ease = Ease.OutQuad
+    ) => list.SmoothScroll(list.GetItemNormalizedPosition(targetIndex), duration, ease);
 }
