@@ -90,11 +90,13 @@ public class RewardJourneys
     public async Task A_new_rank_is_celebrated_and_reminds_a_guest_to_save(Player player)
     {
         await player.LaunchesAs();
-        Model.Players.Own.AdventureRank = 7;
+        Model.Players.Own.AdventureRank = 6;
+        Model.FeatureFlags.LoadFeatureFlags(Message.Of(new ActiveFeatureFlagsT { Featureflags = [FeatureFlagType.BATTLE_PASS] }));
+        Model.BattlePasses.LoadAllBattlePasses();
         var continued = false;
         ScreenType.AdventureRankLevelUp.Open(new AdventureRankLevelUpScreenProps(() => continued = true));
         await player.Sees("Continue", picture: "rank-up");
-        Assert.True(player.CanSee("Arena"));
+        Assert.True(player.CanSee("Chapel") && player.CanSee("Milestone rewards"));
         await player.Tap("Continue");
         await player.Sees(Containing("as a guest"));
         Assert.False(continued);

@@ -14,7 +14,11 @@ public static partial class Theme
 
     /// <summary>As <see cref="ItemRow"/>, on as many lines as it takes.</summary>
     public static SceneObject ItemGrid(out List<ItemSlot> cells, int columns, float size = CardWidth) =>
-        Grid(columns, new(size), gap: Space.S, (cells = [ItemCell(size).Hidden()])[0]);
+        CardGrid(columns, size).Containing((cells = [ItemCell(size).Hidden()])[0]);
+
+    /// <summary>Square cells on centred lines.</summary>
+    public static SceneObject CardGrid(int columns, float size = CardWidth) =>
+        Grid(columns, new(size), gap: Space.S).Configure(grid => grid.GetComponent<GridLayout>()!.AlignsLastRow = true);
 
     public static UnitPortrait HeroCard(float width = CardWidth) =>
         new UnitPortrait().Size(width, width * HeroCardHeight / CardWidth);

@@ -64,8 +64,9 @@ public sealed partial class ChestScreen
     void SetupCard(IItem item)
     {
         cardBack.Sprite = RarityArt.Card(item.Rarity);
-        cardBackIcon.Color = ColorProvider.GetRarityColor(item.Rarity);
+        cardBackIcon.Color = Color.Lerp(ColorProvider.GetRarityColor(item.Rarity), Color.White, 0.6f);
         itemSlot.SetItem(item);
+        itemSlot.SetActive(false);
         nameText.TextID = ItemLocalizer.GetNameKey(item);
         typeText.TextID = ItemLocalizer.GetTypeKey(item);
         totalAmount.SetActive(item is ResourceItem);
@@ -103,6 +104,7 @@ public sealed partial class ChestScreen
     void ShowCardFace(ChestScreenVfxSettings effects, Color color)
     {
         cardBack.SetActive(false);
+        itemSlot.SetActive(true);
         anticipationFx.SetActive(false);
         revealGlow.Colored(color).SetActive(true);
         revealSparks.Colored(color).Emit(effects.Sparks);
@@ -114,7 +116,6 @@ public sealed partial class ChestScreen
         openSequence?.Complete();
         itemSequence?.Complete();
         turnSequence?.Complete();
-        cardBack.SetActive(false);
         isPlayingShowItemAnimation = false;
     }
 

@@ -64,7 +64,7 @@ public sealed partial class ChestScreen
                         .Containing(badgeBackCard, Picture(Art.Ui.CardResource).Size(112, 136), badgeText),
                     Presentation()
                 ),
-            Box(Grid(5, new(CardWidth), Space.S, gridCells[0]).With(gridAppearance).Pivot(Anchors.Top).At(0, 180))
+            Box(CardGrid(columns: 5).Containing(gridCells[0]).With(gridAppearance).Pivot(Anchors.Top).At(0, 140))
                 .With(contentGrid),
             continueHint,
             AdOffer()
@@ -74,6 +74,7 @@ public sealed partial class ChestScreen
         Box(
                 revealGlow,
                 anticipationFx,
+                revealSparks,
                 Surface(
                         Art.Ui.Tooltip,
                         Column(
@@ -91,8 +92,7 @@ public sealed partial class ChestScreen
                     .Pivot(Anchors.Left)
                     .At(CardSize / 2 - Space.L, 0)
                     .With(description),
-                card.Containing(itemSlot, cardBack.Containing(cardBackIcon)),
-                revealSparks
+                card.Containing(itemSlot, cardBack.Containing(cardBackIcon))
             )
             .With(presentation);
 
@@ -145,5 +145,8 @@ public sealed partial class ChestScreen
                 Spin = (-300, 300),
                 FadeOut = 0.2f,
             }
-        );
+        )
+        {
+            PlayOnEnable = false,
+        };
 }

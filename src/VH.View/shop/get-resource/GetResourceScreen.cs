@@ -3,6 +3,8 @@ namespace VH.View;
 /// <summary>Says what the player lacks, and lists the places where it can be had.</summary>
 public sealed partial class GetResourceScreen : AScreen<GetResourceScreenProps>
 {
+    const float TimerTooltipVerticalOffset = 110;
+
     Costs unaffordableCosts = new();
 
     public override ScreenType Type => ScreenType.GetResource;
@@ -72,7 +74,7 @@ public sealed partial class GetResourceScreen : AScreen<GetResourceScreenProps>
         slot.OnClickAction = () => TooltipScreen.OpenForItem(item, isOwnedByPlayer: false);
         slot.DisplayTweenOffset(index);
         if (GameModel.Inventory.TryGetRefreshTimer((int)item.ResourceType, out _))
-            entry.Add(new TopBarResourceTimer()).StartCountdowns(item.ResourceType);
+            entry.Add(Box().Size(CardWidth, TimerTooltipVerticalOffset)).Add(new TopBarResourceTimer().At(0, Space.M)).StartCountdowns(item.ResourceType);
     }
 
     void AddMissingDuplicates(UnitData hero)

@@ -6,13 +6,14 @@ public sealed partial class RewardScreen
     const float CellSize = 196;
     const float CellGap = Space.S;
 
-    readonly SceneObject itemGrid = Grid(Columns, new(CellSize), CellGap).Padding(Space.S);
+    readonly SceneObject itemGrid = CardGrid(Columns, CellSize).Padding(Space.S);
     readonly SceneObject viewport = Box();
 
     protected override SceneObject Build() =>
         Box(
             Veil(OnScreenTapped),
-            Picture(Art.Ui.GlowWarm).Size(1500),
+            Picture(Art.Ui.GlowWarm).Size(1700),
+            Picture(Art.Ui.RaysGold).Size(1900),
             PopupFrame(width: 980, viewport.Containing(Scroll(itemGrid)), Title("rewards").Golden())
                 .Containing(
                     Twinkles(Palette.GoldLight, new(Space.Page, 240), size: 64).Anchor(Anchors.Top, 0, Space.XXL)
