@@ -80,6 +80,7 @@ public class RewardJourneys
             new ChestScreenProps(false, chests => opened = chests) { VideoAdFeature = VideoFeatureId.SHOP_CHEST }
         );
         await player.Sees("A bonus chest!", picture: "offer");
+        Assert.False(player.CanSee("Tap to continue"));
         await player.TapAt();
         await player.Tap("No, thanks");
         await player.SeesNo<ChestScreen>();
@@ -91,7 +92,9 @@ public class RewardJourneys
     {
         await player.LaunchesAs();
         Model.Players.Own.AdventureRank = 6;
-        Model.FeatureFlags.LoadFeatureFlags(Message.Of(new ActiveFeatureFlagsT { Featureflags = [FeatureFlagType.BATTLE_PASS] }));
+        Model.FeatureFlags.LoadFeatureFlags(
+            Message.Of(new ActiveFeatureFlagsT { Featureflags = [FeatureFlagType.BATTLE_PASS] })
+        );
         Model.BattlePasses.LoadAllBattlePasses();
         var continued = false;
         ScreenType.AdventureRankLevelUp.Open(new AdventureRankLevelUpScreenProps(() => continued = true));

@@ -74,7 +74,10 @@ public sealed partial class GetResourceScreen : AScreen<GetResourceScreenProps>
         slot.OnClickAction = () => TooltipScreen.OpenForItem(item, isOwnedByPlayer: false);
         slot.DisplayTweenOffset(index);
         if (GameModel.Inventory.TryGetRefreshTimer((int)item.ResourceType, out _))
-            entry.Add(Box().Size(CardWidth, TimerTooltipVerticalOffset)).Add(new TopBarResourceTimer().At(0, Space.M)).StartCountdowns(item.ResourceType);
+            entry
+                .Add(Box().Size(CardWidth, TimerTooltipVerticalOffset))
+                .Add(new TopBarResourceTimer().At(0, Space.M))
+                .StartCountdowns(item.ResourceType);
     }
 
     void AddMissingDuplicates(UnitData hero)
