@@ -43,11 +43,15 @@ public sealed class SkillReferences(IReadOnlyList<SkillReferenceEntry> skills)
 
         SkillReferenceEntry CreateEntry(string id)
         {
-            UnitType[] types = [.. users[id].Select(use => use.Type)];
+            UnitType[] types =
+            [
+                .. users.Where(skill => IsOrServes(id, skill.Key)).SelectMany(skill => skill).Select(use => use.Type),
+            ];
+            var fx = Assets.Register($"fx/skills/{id}", () => SkillFxDesign.For(rules, id, types));
             SkillIconReference[] icons = ArtNames.Find("skills", id) is { } icon
                 ? [.. types.Select(type => new SkillIconReference(type, icon))]
                 : [];
-            return new(id, users[id].Select(use => use.Slot + 1).FirstOrDefault(), types, $"fx/skills/{id}", icons);
+            return new(id, users[id].Select(use => use.Slot + 1).FirstOrDefault(), types, fx, icons);
         }
     }
 
@@ -69,4 +73,8 @@ public sealed class SkillReferences(IReadOnlyList<SkillReferenceEntry> skills)
                 AssetLoader.Unload(icon.Icon);
         }
     }
+
+    /// <summary>Follow-ups and the casts of a passive are named after the skill that sets them off.</summary>
+    static bool IsOrServes(string id, string mainSkill) =>
+        $"{id}_".StartsWith($"{mainSkill}_", StringComparison.OrdinalIgnoreCase);
 }

@@ -17,9 +17,8 @@ public sealed class StatusEffectReferences(IReadOnlyList<StatusEffectReferenceEn
     public static StatusEffectReferences Of(StaticDataIndex rules) =>
         new([
             .. rules
-                .StatusEffects.Keys.Select(id => IDData.StripStatusEffectLevel(id.ToLowerInvariant()))
-                .Distinct()
-                .Select(CreateEntry),
+                .StatusEffects.Values.GroupBy(status => IDData.StripStatusEffectLevel(status.Id.ToLowerInvariant()))
+                .Select(levels => CreateEntry(levels.Key, levels.First())),
         ]);
 
     /// <param name="id">With or without its level suffix.</param>
@@ -35,6 +34,9 @@ public sealed class StatusEffectReferences(IReadOnlyList<StatusEffectReferenceEn
         }
     }
 
-    static StatusEffectReferenceEntry CreateEntry(string id) =>
-        new(id, $"fx/statuses/{id}", ArtNames.Find("statuses", id.CutOffAt("_")) ?? Art.Icons.Unknown);
+    static StatusEffectReferenceEntry CreateEntry(string id, StaticStatusEffect status)
+    {
+        var icon = ArtNames.Find("statuses", id.CutOffAt("_")) ?? Art.Icons.Unknown;
+        return new(id, Assets.Register($"fx/statuses/{id}", () => StatusFxDesign.For(status, icon)), icon);
+    }
 }

@@ -38,5 +38,9 @@ public sealed record UnitAssets(UnitType Type, FigureData SkeletonDataAsset)
     public float TalkRotation { get; init; }
 
     /// <summary>Makes a new display object of the unit, still to be placed and set up.</summary>
-    public UnitInstance Prefab() => new(this);
+    public UnitInstance Prefab()
+    {
+        var unit = new UnitInstance(this);
+        return Type == UnitType.Sentinel01 ? unit.With(new ElementalWeaverEmissionComponent(unit)) : unit;
+    }
 }

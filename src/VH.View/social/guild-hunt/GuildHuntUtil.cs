@@ -8,4 +8,17 @@ public static partial class GuildHuntUtil
 
     /// <summary>1 for the first ten phases, 2 for the next ten, and 3 from there on.</summary>
     public static int GetPhaseSection(int phase) => Math.Clamp((phase - 1) / PhasesPerSection + 1, 1, Sections);
+
+    /// <summary>Whether the events that are being played back hold the sun's and the moon's joint attack.</summary>
+    public static bool IsExecutingSuperNovaSkill()
+    {
+        var fe = FightWrapper.Instance;
+        return Enumerable
+            .Range(0, fe.EventGetCount())
+            .Any(index =>
+                (FightEventType)fe.EventGetType(index) == FightEventType.EVENT_SKILL_EXECUTE
+                && GameModel.Instance.StaticData.TryGetSkill(fe.EventGetParam(index, 2), out var skill)
+                && skill.Id.Contains("supernova", StringComparison.OrdinalIgnoreCase)
+            );
+    }
 }

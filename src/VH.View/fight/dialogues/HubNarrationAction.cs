@@ -1,0 +1,30 @@
+namespace VH.View;
+
+/// <summary>Has the lines of an area's introduction spoken one after another, in the manner of a tutorial.</summary>
+public sealed class HubNarrationAction(List<StaticAreaIntroduction> list) : AUIAction
+{
+    protected override void DoExecute()
+    {
+        if (list.Count > 0)
+            TalkManager.Instance.ShowTalk(
+                new()
+                {
+                    Parts = list.ConvertAll(ToTalkPart),
+                    IsTutorial = true,
+                    OnComplete = TutorialManager.Focus.Hide,
+                }
+            );
+    }
+
+    static TalkPart ToTalkPart(StaticAreaIntroduction line) =>
+        new(
+            LocaProvider.Localize(line.Locaid),
+            line.Speaker.ToSpeaker(),
+            unitSkin: 0,
+            StageDialogueStep.IsLeftSide(line.Speakerposition),
+            line.Speakeranimation ?? ""
+        )
+        {
+            Background = TalkBackground.ClickBlock,
+        };
+}

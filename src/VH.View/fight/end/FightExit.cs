@@ -1,0 +1,24 @@
+namespace VH.View;
+
+/// <summary>The ways from a fight back into the village's scene.</summary>
+public static class FightExit
+{
+    public static void ToHub() => new OpenSceneAction(SceneType.Hub).Execute();
+
+    public static void To<T>(ScreenType screen, T props)
+        where T : class, IScreenProps => new OpenSceneAndScreenAction<T>(SceneType.Hub, screen, props).Execute();
+
+    public static void ToAreaMap(AreaMapScreenProps props) => To(ScreenType.AreaMap, props);
+
+    /// <summary>The map scrolled to the stage, or the village if there is no such stage.</summary>
+    public static void ToStageOnMap(int stageId)
+    {
+        if (GameModel.Instance.StaticData.TryGetStage(stageId, out var stage))
+            ToAreaMap(new(stage.GetArea(), ScrollToStage: stageId));
+        else
+            ToHub();
+    }
+
+    public static void ToPreFight(Area area, int stageId, DifficultyLevel difficulty) =>
+        ToAreaMap(new(area, OpenStage: stageId, OpenStageDifficulty: difficulty, OpenStageInstantly: true));
+}

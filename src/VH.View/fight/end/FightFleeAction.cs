@@ -1,0 +1,40 @@
+namespace VH.View;
+
+/// <summary>Leaves the fight for the screen of its mode, without reporting it.</summary>
+/// <param name="showMessage">Asks the player first.</param>
+public sealed class FightFleeAction(bool showMessage) : AFightAction
+{
+    protected override void DoExecute()
+    {
+        if (showMessage)
+            DialogScreen.Open(LocaProvider.Localize("flee"), LocaProvider.Localize("flee_msg"), null, Flee, null);
+        else
+            Flee();
+    }
+
+    void Flee()
+    {
+        new FightEndAction().Execute();
+        switch (Fight.Type)
+        {
+            case FightType.Dungeon:
+                new DungeonFleeAction(returnToMap: true).Execute();
+                break;
+            case FightType.Tower:
+                FightExit.To(ScreenType.Tower, new TowerScreenProps(Fight.StageServerID));
+                break;
+            case FightType.Titan:
+                FightExit.To(ScreenType.TitanSelection, new TitanSelectionScreenProps((TitanType)Fight.StageServerID));
+                break;
+            case FightType.GuildHunt:
+                new GuildHuntFleeAction().Execute();
+                break;
+            case FightType.ArenaElimination or FightType.ArenaTournament:
+                FightExit.To(ScreenType.Arena, new ArenaScreenProps());
+                break;
+            default:
+                FightExit.ToStageOnMap(Fight.StageServerID);
+                break;
+        }
+    }
+}

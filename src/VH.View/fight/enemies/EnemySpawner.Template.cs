@@ -1,0 +1,110 @@
+namespace VH.View;
+
+public sealed partial class EnemySpawner
+{
+    const float SpawnRandomDelay = 0.3f;
+    const float SpawnDuration = 0.9f;
+    const float SpawnVfxDuration = 2;
+
+    /// <summary>The height of a status bar above the feet of a figure at scale 1, apart from the gap between them.</summary>
+    const float FigureHeight = 560;
+    const float BarGap = 50;
+
+    /// <summary>Enemies whose feet are higher on the screen than this stand in the back line.</summary>
+    const float BackLineFrom = 50;
+    const float BackLineDepth = 0.8f * Camera.Meter;
+
+    public static readonly Color DeathDissolveColor = Color.Hex(0xFF8A3D);
+
+    static readonly Color SpawnDissolveColor = Color.Hex(0xD08BFF);
+    static readonly Vector3 DropShadowOffset = new(0, 0, 1);
+    static readonly Vector3 SpawnVfxOffset = new(0, 0, 0.5f);
+
+    /// <summary>By the number of enemies. A boss is the first of its wave, and the lower left is left to the acting unit.</summary>
+    static readonly List<EnemySpawnPoints>[] Formations =
+    [
+        [
+            new(At(40, -130, 0.85f)),
+            new(At(30, -190, 1.15f)) { IsBossSpawn = true },
+            new(At(0, -240, 1.45f)) { IsTitanSpawn = true },
+        ],
+        [
+            new(At(-220, 20, 0.7f), At(240, -140, 0.74f)),
+            new(At(-140, -40, 1), At(330, -240, 0.6f)) { IsBossSpawn = true },
+        ],
+        [
+            new(At(-300, 170, 0.62f), At(60, -270, 0.66f), At(310, 190, 0.62f)),
+            new(At(0, 60, 0.92f), At(-360, -130, 0.52f), At(350, -250, 0.56f)) { IsBossSpawn = true },
+        ],
+        [
+            new(At(-250, 230, 0.6f), At(200, 230, 0.6f), At(-70, -280, 0.6f), At(300, -280, 0.6f)),
+            new(At(0, 130, 0.82f), At(-380, -70, 0.46f), At(30, -330, 0.48f), At(370, -190, 0.48f))
+            {
+                IsBossSpawn = true,
+            },
+        ],
+        [new(At(0, 250, 0.56f), At(-350, 200, 0.52f), At(350, 200, 0.52f), At(-70, -280, 0.58f), At(300, -280, 0.58f))],
+    ];
+
+    readonly AudioClip[] spawnClips = [Assets.Load<AudioClip>(Sounds.Spawn1), Assets.Load<AudioClip>(Sounds.Spawn2)];
+    readonly Image[] dropShadows = Repeat(Fight.UnitsPerTeam, _ =>
+        Picture(Art.Ui.GroundShadow).Size(500, 110).Hidden()
+    );
+
+    public EnemySpawner() => Object.Containing(dropShadows);
+
+    public static SceneObject DeathVfx() => Box(Puffs(Color.Hex(0x6B5A94)), Sparks(DeathDissolveColor));
+
+    static SceneObject SpawnVfx() => Box(Puffs(Color.Hex(0xB9ABD9)), Sparks(SpawnDissolveColor));
+
+    /// <summary>A point given by where the feet appear on the screen, and how large the figure looks there.</summary>
+    static EnemySpawnPoint At(float x, float y, float scale)
+    {
+        var isBackLine = y > BackLineFrom;
+        var depth = (isBackLine ? BackLineDepth : 0) + y / 10;
+        var factor = FightCamera.SizeFactorAt(depth);
+        return new(new(x * factor, y * factor, depth), new(scale * factor))
+        {
+            IsBackLine = isBackLine,
+            BarOffset = new(0, (FigureHeight * scale + BarGap) * factor, 0),
+        };
+    }
+
+    static ParticleSystem Puffs(Color color) =>
+        new(
+            new(SpriteOf(Art.Ui.Cloud))
+            {
+                Burst = 7,
+                Radius = (20, 70),
+                Speed = (140, 300),
+                Drag = 3,
+                Gravity = -120,
+                Lifetime = (0.5f, 0.8f),
+                Size = (110, 170),
+                Growth = 1.4f,
+                FadeOut = 0.7f,
+            }
+        )
+        {
+            Color = color,
+            PlayOnEnable = true,
+        };
+
+    static ParticleSystem Sparks(Color color) =>
+        new(
+            new(SpriteOf(Art.Ui.Sparkle))
+            {
+                Burst = 14,
+                Area = new(220, 260),
+                Direction = (60, 120),
+                Speed = (120, 340),
+                Lifetime = (0.6f, 1.1f),
+                Size = (28, 60),
+                Growth = 0.3f,
+            }
+        )
+        {
+            Color = color,
+            PlayOnEnable = true,
+        };
+}

@@ -1,0 +1,113 @@
+using VH.Controller;
+using VH.LocalServer;
+using VH.Model;
+using VH.Rules;
+using VH.View;
+
+namespace VH.Journeys;
+
+/// <summary>Getting into a fight and through it, for every journey that needs one.</summary>
+public static class Fights
+{
+    const float LongestFight = 1800;
+    const int AmpleEnergy = 1000;
+
+    static Fight Fight => GameModel.Instance.Fight;
+
+    /// <summary>The fight is lost, or its last wave is won.</summary>
+    public static bool IsDecided =>
+        Fight.State == FightState.FightDefeat
+        || (Fight.State == FightState.FightWin && Fight.Wave + 1 >= Fight.Waves.Count);
+
+    static bool AwaitsSkill =>
+        Fight is { State: FightState.PlayerTurn, IsAutoMode: false } && !FightSceneUI.BottomPanel.IsAnimating;
+
+    extension(Visit visit)
+    {
+        /// <summary>Adds the heroes that are missing, and brings all of them to a level.</summary>
+        public void GrantHeroes(int level, params IEnumerable<UnitType> types)
+        {
+            foreach (var type in types.Where(type => visit.Character.Heroes.All(hero => hero.EngineId != (int)type)))
+                new Loot(visit).AddHero((int)type);
+            foreach (var hero in visit.Character.Heroes)
+                (hero.Level, hero.Upgrade, hero.Xp) = (
+                    level,
+                    HeroRules.GetUpgradeForLevel(level),
+                    visit.GetLevelStartXP(level)
+                );
+        }
+
+        /// <summary>Unlocks stages, with the energy to fight them.</summary>
+        public void OpenStages(params IEnumerable<int> stages)
+        {
+            foreach (var stage in stages)
+                visit.Character.Stages.TryAdd(stage, default);
+            visit.Wallet.Add(ResType.Energy, AmpleEnergy);
+        }
+    }
+
+    extension(Player player)
+    {
+        /// <summary>Goes from the village straight into a stage on easy, without the map and the pre-fight screen.</summary>
+        /// <param name="team">The first five heroes if none is named.</param>
+        public async Task StartsStage(int stage, params UnitType[] team)
+        {
+            var own = GameModel.Instance.Players.Own.Units;
+            var heroes = team is []
+                ? own.Take(Fight.UnitsPerTeam)
+                : team.Select(type => own.First(hero => hero.Type == type));
+            Fight.InitHeroesFromIDList([.. heroes.Select(hero => hero.ID)]);
+            new StartFightAction(FightType.CampaignStage, DifficultyLevel.Easy, stage, Refused).Execute();
+            await player.WaitsUntil(() => FightScene.IsRunning && Fight.State == FightState.Proceed);
+        }
+
+        /// <summary>Taps through any talk until a hero waits for a skill. False if the fight is decided first.</summary>
+        public async Task<bool> GetsTurn()
+        {
+            await player.ListensUntil(() => AwaitsSkill || IsDecided);
+            return !IsDecided;
+        }
+
+        public Task UsesSkill(int slot) => player.Tap(FightSceneUI.BottomPanel.HeroesSkillBar.GetSkillButton(slot)!);
+
+        /// <summary>Has every hero use its first skill until the fight is decided.</summary>
+        public async Task FightsByHand()
+        {
+            while (await player.GetsTurn())
+                await player.UsesSkill(0);
+        }
+
+        /// <summary>Sets the speed and automatic mode with their buttons, and watches until the fight is decided.</summary>
+        public async Task FightsAutomatically(int speedSetting = 2)
+        {
+            if (!Fight.IsAutoMode || Fight.SpeedSetting != speedSetting)
+                await player.ListensUntil(() => AwaitsSkill || Fight.IsAutoMode);
+            while (Fight.SpeedSetting != speedSetting)
+                await player.Tap(Named("Speed"));
+            if (!Fight.IsAutoMode)
+                await player.Tap(Named("Auto"));
+            await player.ListensUntil(() => IsDecided);
+        }
+
+        /// <summary>Leaves a finished fight without going through its result screens.</summary>
+        public Task ReturnsToVillage()
+        {
+            FightExit.ToHub();
+            return player.WaitsUntil(() => SceneManager.CurrentType == SceneType.Hub && !LoadingOverlay.IsShown);
+        }
+
+        /// <summary>Taps through whatever is said until no talk is shown and the condition holds.</summary>
+        public async Task ListensUntil(Func<bool> condition)
+        {
+            await player.WaitsUntil(() => TalkManager.IsActive || condition(), LongestFight);
+            while (TalkManager.IsActive)
+            {
+                await player.TapAt();
+                await player.WaitsUntil(() => TalkManager.IsActive || condition(), LongestFight);
+            }
+        }
+    }
+
+    static void Refused(Response? response) =>
+        Log.Error($"The fight did not start: {response?.Errors.Select(error => error.Message).FirstOrDefault()}");
+}
