@@ -14,6 +14,7 @@ public sealed partial class GameRoot
         Scene.Persistent.Add(new CameraManager());
         Scene.Persistent.Add(new ScreenManager()).ScreenContainer.Add(new StartScreenBG { HasLogo = false });
         Place(UILayers.Covers, new MainFrameScaler());
+        Scene.Persistent.Add(new StartSceneErrorDisplay());
     }
 
     static void CreatePermanentInterface()

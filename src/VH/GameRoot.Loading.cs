@@ -64,6 +64,7 @@ public sealed partial class GameRoot
     {
         // The permanent interface comes after the language, because its labels look their texts up when created.
         CreatePermanentInterface();
+        StartSceneErrorDisplay.Hide();
         TimeDebug.LogDelta(awakeTime, $"{nameof(GameRoot)}: {nameof(StartGameAction)}");
         new SsoInitAction().Execute();
         new StartGameAction().Execute();

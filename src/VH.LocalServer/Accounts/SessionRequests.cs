@@ -5,6 +5,7 @@ static class SessionRequests
 {
     static readonly FeatureFlagType[] Features =
     [
+        FeatureFlagType.GUILD,
         FeatureFlagType.DUNGEON_PROFICIENCY,
         FeatureFlagType.BEHAVIOUR_EDITOR,
         FeatureFlagType.SOCKET_SERVER,

@@ -8,6 +8,12 @@ namespace VH.Journeys;
 /// <summary>Short cuts into the game, for journeys that are about what comes later.</summary>
 public static class Arrivals
 {
+    static readonly Action<Visit> SeesNoLessons = visit =>
+    {
+        visit.Character.Settings[ServerSetting.SeenHelpLayers] = $"{int.MaxValue}";
+        visit.Character.Settings[ServerSetting.SeenVillageDialogues] = string.Join(',', visit.GetAllVillageDialogues().Keys);
+    };
+
     extension(Player player)
     {
         /// <summary>Launches as a guest of the developer world who has finished the first session, and logs in.</summary>
@@ -28,6 +34,13 @@ public static class Arrivals
             });
             await player.Launches(parameters);
             await player.IsLoggedIn();
+        }
+
+        /// <summary>Launches as a guest who has seen every help layer and village dialogue, and waits for the idle village.</summary>
+        public async Task ArrivesInVillage(Action<Visit>? prepare = null, UnitType starter = UnitType.Duzuver)
+        {
+            await player.LaunchesAs(prepare: SeesNoLessons + prepare, starter: starter);
+            await player.WaitsUntil(() => player.CanTap("Adventure"));
         }
 
         /// <summary>Waits until the session has started and the start screen has handed over.</summary>

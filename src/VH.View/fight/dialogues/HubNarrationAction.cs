@@ -16,7 +16,7 @@ public sealed class HubNarrationAction(List<StaticAreaIntroduction> list) : AUIA
             );
     }
 
-    static TalkPart ToTalkPart(StaticAreaIntroduction line) =>
+    public static TalkPart ToTalkPart(StaticAreaIntroduction line) =>
         new(
             LocaProvider.Localize(line.Locaid),
             line.Speaker.ToSpeaker(),

@@ -1,9 +1,18 @@
 namespace VH.View;
 
-/// <summary>The assets of the first session.</summary>
+/// <summary>The opening sequence and the sounds of the first session.</summary>
 public sealed class TutorialReferences
 {
+    /// <summary>The name under which the opening sequence's template is registered.</summary>
+    public AssetReference Intro { get; } = "tutorial/intro";
+
     public AssetReferenceAudioClip StepsRef { get; } = Sounds.Steps;
+
+    public AssetReferenceAudioClip ItemCollectKeyRef { get; } = Sounds.CollectKey;
+
+    public AssetReferenceAudioClip TutorialNoBattleMusicRef { get; } = Sounds.Music.Calm;
+
+    public AssetReferenceAudioClip TutorialNoBattleWinRef { get; } = Sounds.Music.VictoryGentle;
 }
 
 public static partial class ReferenceProvider

@@ -1,0 +1,56 @@
+namespace VH.View;
+
+/// <summary>A world, with the portrait and name of the player's character there.</summary>
+public sealed class ServerListItem : TamselListItem
+{
+    public const float Height = 210;
+    public const int PlainFrame = 1;
+
+    const int PlainBackground = 1;
+
+    readonly SceneObject portraitContainer = Box().Size(150);
+    readonly Image noAvatar = Icon(Art.Menu.Server, 92);
+    readonly TamselText serverName = Heading().Left().StretchX();
+    readonly TamselText characterName = Number().Literal().Left().Colored(Palette.Gold).Width(0).Flexible();
+    readonly TamselText alert = Caption().Left().Colored(Palette.Negative).Size(0, 64).StretchX();
+    readonly SceneObject character;
+
+    public ServerListItem()
+    {
+        character = Row(gap: Space.S, Caption("character"), characterName).StretchX();
+        SelectedOverlay = Picture(Art.Ui.RowOwn).Stretch().Hidden();
+        var details = Column(serverName, character, alert).Width(0).Flexible();
+        var row = Row(gap: Space.L, Box(portraitContainer, noAvatar).Size(150), details).Stretch(new(Space.L, 0, Space.L, Space.XS));
+        Button = Object.Size(828, Height).Add(Tappable(Box(SelectedOverlay, row).Stretch().Background(Art.Ui.Row)));
+    }
+
+    public void Setup(int index, ServerListData data)
+    {
+        var hasCharacter = data.CharLevel > 0;
+        serverName.Text = data.ServerDomain.ToServerName();
+        characterName.Text = data.CharName;
+        character.SetActive(hasCharacter);
+        noAvatar.SetActive(!hasCharacter);
+        ShowPortrait(data);
+
+        var isGuest = hasCharacter && data.CharIsLocal;
+        alert.SetActive(isGuest || data.DeleteAtTimeStamp > 0);
+        if (isGuest)
+            alert.TextID = "guest_char_no_gpa_warning";
+        else if (data.DeleteAtTimeStamp > 0)
+            alert.SetIDAndValues("gpa_char_mark_del", UnixTimestamp.ToDateTime(data.DeleteAtTimeStamp).LocalizeDateTime());
+    }
+
+    void ShowPortrait(ServerListData data)
+    {
+        portraitContainer.DestroyAllChildren();
+        if (data.CharLevel <= 0)
+        {
+            CharacterPortraitProvider.SpawnAsReward(portraitContainer, PlainFrame);
+            return;
+        }
+
+        var player = new PlayerData(0, data.CharName, data.CharLevel, data.CharAvatar, data.CharFrame, PlainBackground, "", null);
+        CharacterPortraitProvider.Spawn(portraitContainer, player, isClickable: false);
+    }
+}

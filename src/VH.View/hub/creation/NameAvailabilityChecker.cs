@@ -1,0 +1,67 @@
+namespace VH.View;
+
+/// <summary>Asks one game server whether a name is free, and remembers the names that are not.</summary>
+public sealed class NameAvailabilityChecker
+{
+    readonly HashSet<string> badNames = [];
+    readonly Func<string> getNameFunc;
+    readonly Action<string, bool> onResponse;
+    readonly Action<Error>? onError;
+    string? lastRequestName;
+    bool lastRequestResult;
+
+    public NameAvailabilityChecker(string url, Func<string> getNameFunc, Action<string, bool> onResponse, Action<Error>? onError)
+    {
+        (Url, this.getNameFunc, this.onResponse, this.onError) = (url, getNameFunc, onResponse, onError);
+        Instance = this;
+    }
+
+    /// <summary>The one that was created last.</summary>
+    public static NameAvailabilityChecker? Instance { get; private set; }
+
+    public string Url { get; }
+
+    /// <summary>Reports at once what it knows, else when the server has answered. A name still being asked about is not free.</summary>
+    public void CheckName()
+    {
+        var name = getNameFunc();
+        if (name == lastRequestName)
+        {
+            onResponse(name, lastRequestResult);
+        }
+        else if (name.Length == 0 || badNames.Contains(name))
+        {
+            onResponse(name, false);
+        }
+        else
+        {
+            (lastRequestName, lastRequestResult) = (name, false);
+            new AccountCheckNameRequest(Url, name).Send(response => OnAnswer(name, response));
+        }
+    }
+
+    void OnAnswer(string name, Response response)
+    {
+        response.ErrorHandled = true;
+        if (!response.HasError && response.TryGetFlatBuffer(MessageType.AccountCheckName, out AccountCheckName answer))
+        {
+            Report(name, !answer.NameExists);
+            return;
+        }
+
+        // No verdict came, so the next check must ask again.
+        if (name == lastRequestName)
+            lastRequestName = null;
+        if (response.HasError)
+            onError?.Invoke(response.Errors.First());
+    }
+
+    void Report(string name, bool isFree)
+    {
+        if (name == lastRequestName)
+            lastRequestResult = isFree;
+        if (!isFree)
+            badNames.Add(name);
+        onResponse(name, isFree);
+    }
+}

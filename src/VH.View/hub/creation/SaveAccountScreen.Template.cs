@@ -1,0 +1,27 @@
+namespace VH.View;
+
+public sealed partial class SaveAccountScreen
+{
+    TamselInputField mailInp = null!;
+    TamselInputField passwordInp = null!;
+    TamselInputField passwordRepeatInp = null!;
+    TamselButton saveBtn = null!;
+
+    protected override SceneObject Build() =>
+        Popup(
+            width: 900,
+            Column(
+                gap: Space.M,
+                Paragraph("save_account_text").StretchX(),
+                mailInp = Field("save_account_mail", InputContentType.EmailAddress),
+                passwordInp = Field("save_account_password", InputContentType.Password),
+                passwordRepeatInp = Field("save_account_repeat", InputContentType.Password),
+                saveBtn = Button(Tone.Go, "save_account_save", OnSaveClicked)
+            ),
+            Title("save_account_title"),
+            Close
+        );
+
+    TamselInputField Field(string hintKey, InputContentType content) =>
+        TextField(hintKey, onChanged: _ => OnInputValuesChanged()).StretchX().Configure(input => input.ContentType = content);
+}

@@ -1,0 +1,107 @@
+using VH.Model;
+using VH.Rules;
+using VH.View;
+
+namespace VH.Journeys;
+
+public class NewCharacterJourneys
+{
+    static GameModel Model => GameModel.Instance;
+
+    [Journey]
+    public async Task A_guest_picks_a_name_a_face_and_a_hero_and_finds_the_village_again_after_a_restart(Player player)
+    {
+        await OpensCreator(player);
+        await player.Sees<CharacterCreatorScreen>(picture: "creator");
+        Assert.False(player.CanSee("Skip the tutorial"));
+
+        await player.Tap(Named("Avatar"));
+        await player.Tap<AvatarGalleryItem>(tile => tile.ID == 6);
+        await player.Sees<AvatarGalleryScreen>(picture: "gallery");
+        await player.Tap("Select");
+        await ChoosesDeveloperWorld(player);
+        await player.Tap("Skip the tutorial");
+        await player.Fill(The<TamselInputField>(), "Mirabel");
+        await player.Sees("Skip the tutorial", picture: "ready");
+        await player.Tap("Create");
+
+        await HearsGrumboOut(player);
+        await player.Sees("Choose Your Hero", picture: "starters");
+        await player.Tap("Select");
+        await player.Tap(Named("Back"));
+        await player.Tap(Named("Next"));
+        await player.SeesNo(Named("Next"));
+        await player.Tap("Select");
+        await player.Sees("Take Monika?", picture: "selected");
+        await player.Tap("Confirm");
+        await HearsGrumboOut(player);
+
+        await player.Sees("Adventure", picture: "village");
+        Assert.Contains(player.Heard, clip => clip.StartsWith("music/village"));
+        await player.Restarts(async player =>
+        {
+            await player.IsLoggedIn();
+            await player.WaitsUntil(() => player.CanTap("Adventure"));
+            Assert.Equal(("Mirabel", 6), (Model.Players.Own.Name, Model.Players.Own.AvatarId));
+            Assert.Equal(UnitType.Monika, Assert.Single(Model.Players.Own.Units).Type);
+        });
+    }
+
+    [Journey]
+    public async Task A_name_is_checked_once_after_a_pause_and_asked_about_again_after_an_error(Player player)
+    {
+        player.Game.CreateGuest("Ada", starter: null);
+        Model.Settings.GuestCharName = Model.Settings.GuestCharJwt = Model.Settings.GuestCharPw = Model.Settings.Url = "";
+        Model.Settings.SaveInPreferences();
+        await OpensCreator(player);
+        await ChoosesDeveloperWorld(player);
+        await player.Waits(1);
+
+        var checks = 0;
+        player.Game.Outage = method =>
+        {
+            checks += method == RequestNames.AccountCheckName ? 1 : 0;
+            return null;
+        };
+        (string Name, bool IsFree, int Checks)[] attempts =
+        [
+            ("Ada", false, 1),
+            ("Adalind", true, 2),
+            ("Ada", false, 2),
+            ("A!", false, 3),
+            ("A! ", false, 4),
+        ];
+        foreach (var attempt in attempts)
+        {
+            await player.Fill(The<TamselInputField>(), attempt.Name);
+            await player.Waits(1);
+            var create = await player.Sees<TamselButton>(button => button.TextID == "creator_create");
+            Assert.Equal(attempt, (attempt.Name, create.Interactable, checks));
+        }
+        await player.Picture("invalid");
+    }
+
+    static async Task OpensCreator(Player player)
+    {
+        await player.Launches();
+        await player.Tap("Play as guest");
+    }
+
+    static async Task ChoosesDeveloperWorld(Player player)
+    {
+        await player.Tap("Change");
+        await player.Sees<ServerSelectScreen>(picture: "worlds");
+        await player.Tap(Containing("localhost"));
+        await player.SeesNo<ServerSelectScreen>();
+    }
+
+    static async Task HearsGrumboOut(Player player)
+    {
+        await player.Sees("Grumbo", picture: "grumbo");
+        while (TalkManager.IsActive)
+        {
+            await player.TapAt(0, 0);
+            await player.Waits(0.6f);
+        }
+    }
+}

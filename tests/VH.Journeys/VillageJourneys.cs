@@ -1,0 +1,80 @@
+using VH.Generated;
+using VH.LocalServer;
+using VH.Model;
+using VH.Rules;
+using VH.View;
+
+namespace VH.Journeys;
+
+public class VillageJourneys
+{
+    const int PlentyOfExperience = 100_000;
+
+    [Journey]
+    public async Task A_locked_building_names_its_rank_and_a_closed_one_is_announced(Player player)
+    {
+        await player.ArrivesInVillage();
+        await player.Sees("Summoning", picture: "old-town");
+        await player.Tap("Rank 6");
+        await player.Sees("Opens at Adventure Rank 6.", picture: "locked");
+        await player.Tap("OK");
+
+        await player.Drag("Tavern", -300, 0);
+        await player.Sees("Hall of Fame", picture: "new-town");
+        await player.Tap("Soon");
+        await player.Sees("Coming soon");
+        await player.Tap("OK");
+        await player.Tap(Named("Previous"));
+        await player.WaitsUntil(() => player.CanTap("Tavern"));
+    }
+
+    [Journey]
+    public async Task A_new_building_glows_until_it_is_entered_also_after_a_restart(Player player)
+    {
+        await player.ArrivesInVillage(visit => visit.Wallet.Add(ResType.AXP, PlentyOfExperience));
+        await player.Sees(Reading("New").In(Named("chapel")), picture: "all-open");
+        await player.Tap("Chapel");
+        await player.SeesNo(Reading("New").In(Named("chapel")));
+        await player.Waits(1);
+
+        await player.Restarts(async player =>
+        {
+            await player.IsLoggedIn();
+            await player.Sees(Reading("New").In(Named("smith")));
+            Assert.False(player.CanSee(Reading("New").In(Named("chapel"))));
+            await player.Tap(Named("Next"));
+            await player.Sees("Guild", picture: "new-town");
+            await player.Resizes(1920, 1080);
+            await player.Sees("Guild", picture: "wide");
+            await player.Resizes(400, 930);
+            await player.Sees("Guild", picture: "tall");
+        });
+    }
+
+    [Journey]
+    public async Task The_dialogues_of_cleared_stages_play_in_turn_and_only_once(Player player)
+    {
+        int[] stages = [];
+        await player.LaunchesAs(prepare: visit =>
+        {
+            stages = [.. visit.GetAllVillageDialogues().Keys];
+            foreach (var stage in stages)
+                visit.Character.Stages[stage] = new(Stars: 1, Proficiency: 0);
+        });
+        await player.Sees<SpeechBubble>(picture: "dialogue");
+        while (TalkManager.IsActive)
+        {
+            await player.TapAt(0, 0);
+            await player.Waits(1);
+        }
+        Assert.True(stages.Length > 1);
+        Assert.Equal(stages, GameModel.Instance.Settings.GetServerSettingList(ServerSetting.SeenVillageDialogues));
+
+        await player.Restarts(async player =>
+        {
+            await player.IsLoggedIn();
+            await player.Waits(1);
+            Assert.False(TalkManager.IsActive);
+        });
+    }
+}
