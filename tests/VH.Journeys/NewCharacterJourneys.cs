@@ -32,7 +32,7 @@ public class NewCharacterJourneys
         await player.Tap(Named("Next"));
         await player.SeesNo(Named("Next"));
         await player.Tap("Select");
-        await player.Sees("Take Monika?", picture: "selected");
+        await player.Sees("Take Robyn?", picture: "selected");
         await player.Tap("Confirm");
         await HearsGrumboOut(player);
 
@@ -43,7 +43,7 @@ public class NewCharacterJourneys
             await player.IsLoggedIn();
             await player.WaitsUntil(() => player.CanTap("Adventure"));
             Assert.Equal(("Mirabel", 6), (Model.Players.Own.Name, Model.Players.Own.AvatarId));
-            Assert.Equal(UnitType.Monika, Assert.Single(Model.Players.Own.Units).Type);
+            Assert.Equal(UnitType.Robyn, Assert.Single(Model.Players.Own.Units).Type);
         });
     }
 
@@ -51,12 +51,17 @@ public class NewCharacterJourneys
     public async Task A_name_is_checked_once_after_a_pause_and_asked_about_again_after_an_error(Player player)
     {
         player.Game.CreateGuest("Ada", starter: null);
-        Model.Settings.GuestCharName = Model.Settings.GuestCharJwt = Model.Settings.GuestCharPw = Model.Settings.Url = "";
+        Model.Settings.GuestCharName =
+            Model.Settings.GuestCharJwt =
+            Model.Settings.GuestCharPw =
+            Model.Settings.Url =
+                "";
         Model.Settings.SaveInPreferences();
         await OpensCreator(player);
         await ChoosesDeveloperWorld(player);
         await player.Waits(1);
 
+        player.ExpectsError("NAME_INVALID");
         var checks = 0;
         player.Game.Outage = method =>
         {

@@ -14,7 +14,10 @@ public static partial class CtaUtils
 
     public static bool TavernHasCta(GameModel gameModel)
     {
-        var (freeXp, vc) = (gameModel.Inventory.GetResource(ResType.FreeXP), gameModel.Inventory.GetResource(ResType.VC));
+        var (freeXp, vc) = (
+            gameModel.Inventory.GetResource(ResType.FreeXP),
+            gameModel.Inventory.GetResource(ResType.VC)
+        );
         return gameModel.Players.Own.Units.Exists(unit => UnitHasTavernCta(unit, gameModel, freeXp, vc));
     }
 

@@ -7,12 +7,26 @@ public sealed class StartSceneErrorDisplay : SingletonBehaviour<StartSceneErrorD
     const float FontPixels = 16;
 
     readonly SceneObject box;
-    readonly Label title = new() { Text = "ERROR", Color = Color.White, VerticalAlign = VerticalAlign.Top };
-    readonly Label errorText = new() { RichText = false, Color = Color.White, Align = TextAlign.Left, VerticalAlign = VerticalAlign.Top };
+    readonly Label title = new()
+    {
+        Text = "ERROR",
+        Color = Color.White,
+        VerticalAlign = VerticalAlign.Top,
+    };
+    readonly Label errorText = new()
+    {
+        RichText = false,
+        Color = Color.White,
+        Align = TextAlign.Left,
+        VerticalAlign = VerticalAlign.Top,
+    };
 
     public StartSceneErrorDisplay()
     {
-        box = Box(Fill(Color.Black.WithAlpha(0.95f)).Stretch(), title.Stretch(), errorText).Stretch().Masked(0).Hidden();
+        box = Box(Fill(Color.Black.WithAlpha(0.95f)).Stretch(), title.Stretch(), errorText)
+            .Stretch()
+            .Masked(0)
+            .Hidden();
         box.SetAnchors(new(0.05f, 0.225f), new(0.95f, 0.575f));
         Object.Stretch().OnCanvas(UILayers.Debug).Add(box);
     }
@@ -39,7 +53,9 @@ public sealed class StartSceneErrorDisplay : SingletonBehaviour<StartSceneErrorD
 
     protected override void OnUpdate()
     {
-        box.SetActive(errorText.Text.Length > 0 && !(ScreenManager.IsInitialized && ScreenManager.Instance.IsAnyScreenOpen));
+        box.SetActive(
+            errorText.Text.Length > 0 && !(ScreenManager.IsInitialized && ScreenManager.Instance.IsAnyScreenOpen)
+        );
         if (!box.ActiveSelf)
             return;
 

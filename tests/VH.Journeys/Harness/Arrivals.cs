@@ -11,7 +11,10 @@ public static class Arrivals
     static readonly Action<Visit> SeesNoLessons = visit =>
     {
         visit.Character.Settings[ServerSetting.SeenHelpLayers] = $"{int.MaxValue}";
-        visit.Character.Settings[ServerSetting.SeenVillageDialogues] = string.Join(',', visit.GetAllVillageDialogues().Keys);
+        visit.Character.Settings[ServerSetting.SeenVillageDialogues] = string.Join(
+            ',',
+            visit.GetAllVillageDialogues().Keys
+        );
     };
 
     extension(Player player)

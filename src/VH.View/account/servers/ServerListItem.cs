@@ -20,7 +20,8 @@ public sealed class ServerListItem : TamselListItem
         character = Row(gap: Space.S, Caption("character"), characterName).StretchX();
         SelectedOverlay = Picture(Art.Ui.RowOwn).Stretch().Hidden();
         var details = Column(serverName, character, alert).Width(0).Flexible();
-        var row = Row(gap: Space.L, Box(portraitContainer, noAvatar).Size(150), details).Stretch(new(Space.L, 0, Space.L, Space.XS));
+        var row = Row(gap: Space.L, Box(portraitContainer, noAvatar).Size(150), details)
+            .Stretch(new(Space.L, 0, Space.L, Space.XS));
         Button = Object.Size(828, Height).Add(Tappable(Box(SelectedOverlay, row).Stretch().Background(Art.Ui.Row)));
     }
 
@@ -38,7 +39,10 @@ public sealed class ServerListItem : TamselListItem
         if (isGuest)
             alert.TextID = "guest_char_no_gpa_warning";
         else if (data.DeleteAtTimeStamp > 0)
-            alert.SetIDAndValues("gpa_char_mark_del", UnixTimestamp.ToDateTime(data.DeleteAtTimeStamp).LocalizeDateTime());
+            alert.SetIDAndValues(
+                "gpa_char_mark_del",
+                UnixTimestamp.ToDateTime(data.DeleteAtTimeStamp).LocalizeDateTime()
+            );
     }
 
     void ShowPortrait(ServerListData data)
@@ -50,7 +54,16 @@ public sealed class ServerListItem : TamselListItem
             return;
         }
 
-        var player = new PlayerData(0, data.CharName, data.CharLevel, data.CharAvatar, data.CharFrame, PlainBackground, "", null);
+        var player = new PlayerData(
+            0,
+            data.CharName,
+            data.CharLevel,
+            data.CharAvatar,
+            data.CharFrame,
+            PlainBackground,
+            "",
+            null
+        );
         CharacterPortraitProvider.Spawn(portraitContainer, player, isClickable: false);
     }
 }

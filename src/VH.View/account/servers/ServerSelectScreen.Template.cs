@@ -20,7 +20,11 @@ public sealed partial class ServerSelectScreen
                 otherWorlds = Column(
                         gap: Space.S,
                         Section(Heading("server_others")),
-                        otherArea = Box(list = RecyclingList(() => new ServerListItem()).Configure(it => it.OnItemSelected.AddFromTemplate(OnServerSelected))).StretchX()
+                        otherArea = Box(
+                                list = RecyclingList(() => new ServerListItem())
+                                    .Configure(it => it.OnItemSelected.AddFromTemplate(OnServerSelected))
+                            )
+                            .StretchX()
                     )
                     .StretchX()
             ),

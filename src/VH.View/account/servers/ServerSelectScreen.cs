@@ -18,7 +18,8 @@ public sealed partial class ServerSelectScreen : AScreen<ServerSelectScreenProps
 
         ShowRecommended(recommendedServers);
         ShowOthers(
-            Config.AvailableServers.FindAll(server => !recommendedServers.Exists(row => row.IsOn(server.Url)))
+            Config
+                .AvailableServers.FindAll(server => !recommendedServers.Exists(row => row.IsOn(server.Url)))
                 .ConvertAll(server => new ServerListData(server.Url))
         );
     }
@@ -26,7 +27,14 @@ public sealed partial class ServerSelectScreen : AScreen<ServerSelectScreenProps
     static IEnumerable<ServerListData> ListCharacters()
     {
         if (GameModel.Settings is { GuestCharName.Length: > 0, GuestCharDomain.Length: > 0 } guest)
-            yield return new(guest.GuestCharDomain, guest.GuestCharAvatar, ServerListItem.PlainFrame, guest.GuestCharRank, guest.GuestCharName, CharIsLocal: true);
+            yield return new(
+                guest.GuestCharDomain,
+                guest.GuestCharAvatar,
+                ServerListItem.PlainFrame,
+                guest.GuestCharRank,
+                guest.GuestCharName,
+                CharIsLocal: true
+            );
 
         if (SsoManager.CurrentGPAccount is not { IsLoggedIn: true } account)
             yield break;
@@ -34,7 +42,14 @@ public sealed partial class ServerSelectScreen : AScreen<ServerSelectScreenProps
         foreach (var character in account.Characters.characters)
         {
             var domain = Config.GetServerDomain(character.server_id);
-            yield return new(domain, character.avatar, character.active_frame, character.level, character.name, character.id)
+            yield return new(
+                domain,
+                character.avatar,
+                character.active_frame,
+                character.level,
+                character.name,
+                character.id
+            )
             {
                 DeleteAtTimeStamp = character.delete_at,
             };

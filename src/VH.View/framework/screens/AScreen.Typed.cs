@@ -5,6 +5,7 @@ public abstract class AScreen<T> : AScreen
     where T : IScreenProps
 {
     const string FigureFolder = "figures/";
+    const string UnitFolder = "units/";
 
     readonly List<AssetLoader> assetLoaders = [];
     bool extraIsLoadedFlag = true;
@@ -56,5 +57,6 @@ public abstract class AScreen<T> : AScreen
     static AssetLoader? LoadAsset(AssetReference reference) =>
         reference is AssetReferenceAudioClip ? AssetLoader<AudioClip>.Load(reference)
         : reference.Key.StartsWith(FigureFolder, StringComparison.Ordinal) ? AssetLoader<FigureData>.Load(reference)
+        : reference.Key.StartsWith(UnitFolder, StringComparison.Ordinal) ? AssetLoader<UnitAssets>.Load(reference)
         : AssetLoader<object>.Load(reference);
 }

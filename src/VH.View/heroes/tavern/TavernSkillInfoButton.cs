@@ -12,13 +12,20 @@ public sealed class TavernSkillInfoButton : Component
     {
         skillNameText.Size(size + Space.XL, 72).Top().At(0, -size / 2 - Space.XL).SetActive(showsName);
         var level = Tag(Tone.Violet, levelText).Anchor(Anchors.BottomRight, Space.XS, -Space.XS);
-        Object.Size(size).Add(Tappable(Box(SkillImage, passiveIcon, level, upgradeableIndicator, skillNameText).Stretch(), onClick));
+        Object
+            .Size(size)
+            .Add(Tappable(Box(SkillImage, passiveIcon, level, upgradeableIndicator, skillNameText).Stretch(), onClick));
     }
 
     public Image SkillImage { get; } = Icon(0).Stretch();
 
     public void Setup(UnitData unit, int skillIndex, bool canUpgrade) =>
-        Setup(unit, skillIndex, canUpgrade, !GameModel.Instance.StaticData.TryGetSkill(unit.Type, level: 1, skillIndex, out var skill) || skill.IsActive);
+        Setup(
+            unit,
+            skillIndex,
+            canUpgrade,
+            !GameModel.Instance.StaticData.TryGetSkill(unit.Type, level: 1, skillIndex, out var skill) || skill.IsActive
+        );
 
     public void Setup(UnitData unit, int skillIndex, bool canUpgrade, bool isActiveSkill)
     {
@@ -26,7 +33,14 @@ public sealed class TavernSkillInfoButton : Component
             Setup(unit, entry.ID, entry.GetIconRef(unit.Type), skillIndex, canUpgrade, isActiveSkill);
     }
 
-    public void Setup(UnitData unit, string skillId, AssetReference? iconRef, int skillIndex, bool canUpgrade, bool isActiveSkill)
+    public void Setup(
+        UnitData unit,
+        string skillId,
+        AssetReference? iconRef,
+        int skillIndex,
+        bool canUpgrade,
+        bool isActiveSkill
+    )
     {
         SkillImage.LoadSprite(iconRef);
         levelText.Text = unit.SkillUpgrade[skillIndex].ToNumberString();

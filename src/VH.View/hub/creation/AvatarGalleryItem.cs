@@ -10,9 +10,20 @@ public sealed class AvatarGalleryItem : Component
     readonly Image lockedOverlay = Icon(Art.Ui.Lock, 80).Hidden();
 
     public AvatarGalleryItem() =>
-        Object.Size(Size).Add(
-            Tappable(Box(Box(image).Stretch(Space.S - 4).Masked(Space.S), Picture(Art.Ui.FrameCommon).Stretch(), marker, lockedOverlay).Stretch(), OnPointerClick)
-        );
+        Object
+            .Size(Size)
+            .Add(
+                Tappable(
+                    Box(
+                            Box(image).Stretch(Space.S - 4).Masked(Space.S),
+                            Picture(Art.Ui.FrameCommon).Stretch(),
+                            marker,
+                            lockedOverlay
+                        )
+                        .Stretch(),
+                    OnPointerClick
+                )
+            );
 
     public int ID { get; set; }
 

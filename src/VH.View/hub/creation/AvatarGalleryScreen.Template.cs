@@ -10,7 +10,12 @@ public sealed partial class AvatarGalleryScreen
 
     /// <summary>An avatar, large and in a golden frame.</summary>
     public static SceneObject Framed(Image avatar) =>
-        Box(Picture(Art.Ui.CardLegendary).Stretch(), Box(avatar.Stretch()).Stretch(Space.S).Masked(Space.S), Picture(Art.Ui.FrameLegendary).Stretch()).Size(380);
+        Box(
+                Picture(Art.Ui.CardLegendary).Stretch(),
+                Box(avatar.Stretch()).Stretch(Space.S).Masked(Space.S),
+                Picture(Art.Ui.FrameLegendary).Stretch()
+            )
+            .Size(380);
 
     protected override SceneObject Build() =>
         Box(
@@ -19,7 +24,9 @@ public sealed partial class AvatarGalleryScreen
                     width: 940,
                     Column(
                         gap: Space.L,
-                        Box(Scroll(tiles = Grid(4, new(AvatarGalleryItem.Size), Space.M).Padding(Space.M))).Height(616).StretchX(),
+                        Box(Scroll(tiles = Grid(4, new(AvatarGalleryItem.Size), Space.M).Padding(Space.M)))
+                            .Height(616)
+                            .StretchX(),
                         Button(Tone.Go, "avatar_select", OnSelectClicked)
                     ),
                     Title("avatar_gallery_title"),

@@ -24,7 +24,8 @@ public sealed partial class AvatarGalleryScreen : AScreen<AvatarGalleryScreenPro
 
     public override bool IsTransparent => true;
 
-    protected override IEnumerable<AssetReference> RequiredSprites => Avatars.GetFreeStarterList().Select(avatar => avatar.AssetReference);
+    protected override IEnumerable<AssetReference> RequiredSprites =>
+        Avatars.GetFreeStarterList().Select(avatar => avatar.AssetReference);
 
     static AvatarReferences Avatars => ReferenceProvider.Avatars;
 
@@ -35,7 +36,16 @@ public sealed partial class AvatarGalleryScreen : AScreen<AvatarGalleryScreenPro
         items.Clear();
         foreach (var avatar in Avatars.GetFreeStarterList())
         {
-            items.Add(tiles.Add(new AvatarGalleryItem { ID = avatar.ID, OnClick = SelectAvatarItem, IsAvailable = true }));
+            items.Add(
+                tiles.Add(
+                    new AvatarGalleryItem
+                    {
+                        ID = avatar.ID,
+                        OnClick = SelectAvatarItem,
+                        IsAvailable = true,
+                    }
+                )
+            );
             items[^1].LoadSprite(avatar.AssetReference);
         }
         SelectAvatarItem(initialAvatar);

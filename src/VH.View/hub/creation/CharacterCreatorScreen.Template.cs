@@ -24,9 +24,20 @@ public sealed partial class CharacterCreatorScreen
                 Art.Backdrops.Dusk,
                 Box(Glow(Palette.Gold, 760), frameAvatar = Box(AvatarButton())).At(0, AvatarHeight),
                 Ribbon(Title("creator_title")).At(0, 760),
-                Panel(Column(gap: Space.M, NameSection(), ServerSection(), skipTutorialToggle = CheckBox("creator_skip_tutorial")))
-                    .Width(920).Pivot(Anchors.Top).At(0, 120),
-                buttonCreate = Button(Tone.Go, "creator_create", OnCreateClicked).Size(560, 148).Anchor(Anchors.Bottom, 0, 150),
+                Panel(
+                        Column(
+                            gap: Space.M,
+                            NameSection(),
+                            ServerSection(),
+                            skipTutorialToggle = CheckBox("creator_skip_tutorial")
+                        )
+                    )
+                    .Width(920)
+                    .Pivot(Anchors.Top)
+                    .At(0, 120),
+                buttonCreate = Button(Tone.Go, "creator_create", OnCreateClicked)
+                    .Size(560, 148)
+                    .Anchor(Anchors.Bottom, 0, 150),
                 BackButton(BackToLogin)
             )
             .With(interactionCanvasGroup = new());
@@ -34,7 +45,9 @@ public sealed partial class CharacterCreatorScreen
     TamselButton AvatarButton() =>
         Tappable(AvatarGalleryScreen.Framed(avatarImage = Icon(0)), OpenGallery)
             .Named("Avatar")
-            .Containing(RoundButton(Tone.Other, Art.Menu.Edit, OpenGallery).Anchor(Anchors.BottomRight, Space.M, -Space.M));
+            .Containing(
+                RoundButton(Tone.Other, Art.Menu.Edit, OpenGallery).Anchor(Anchors.BottomRight, Space.M, -Space.M)
+            );
 
     SceneObject NameSection() =>
         Column(
@@ -42,12 +55,17 @@ public sealed partial class CharacterCreatorScreen
                 Section(Heading("creator_name")),
                 Row(
                     gap: Space.S,
-                    inputName = TextField("creator_name_hint", RandomNameGenerator.MaxLength, _ => OnNameInputChanged()).Width(610),
+                    inputName = TextField("creator_name_hint", RandomNameGenerator.MaxLength, _ => OnNameInputChanged())
+                        .Width(610),
                     Box(iconCheckmark = Icon(Art.Ui.SignCheck, 72), iconCross = Icon(Art.Ui.SignCross, 72)).Size(80),
                     SquareButton(Tone.Violet, Art.Menu.Dice, SetRandomName).Named("Random name")
                 ),
                 errorMessage = Caption().Colored(Palette.Negative).StretchX(),
-                connectionProblems = Row(gap: Space.S, Icon(Art.Menu.Warning, 56), Caption("creator_no_connection").Colored(Palette.Negative))
+                connectionProblems = Row(
+                    gap: Space.S,
+                    Icon(Art.Menu.Warning, 56),
+                    Caption("creator_no_connection").Colored(Palette.Negative)
+                )
             )
             .StretchX();
 

@@ -65,7 +65,9 @@ public sealed partial class CharacterCreatorScreen : AScreen<CharacterCreatorScr
     }
 
     void OpenGallery() =>
-        ScreenType.AvatarGallery.Open(new AvatarGalleryScreenProps { SelectedID = avatarId, OnAvatarSelectedAction = SetAvatar });
+        ScreenType.AvatarGallery.Open(
+            new AvatarGalleryScreenProps { SelectedID = avatarId, OnAvatarSelectedAction = SetAvatar }
+        );
 
     void OnSwitchServerClicked()
     {
@@ -106,7 +108,9 @@ public sealed partial class CharacterCreatorScreen : AScreen<CharacterCreatorScr
     {
         interactionCanvasGroup.Interactable = false;
         var (userName, password) = (TypedName, PasswordTools.GeneratePassword(PasswordLength));
-        new AccountCreateRequest(userName, password, avatarId).Send(response => OnCreateResponse(response, userName, password));
+        new AccountCreateRequest(userName, password, avatarId).Send(response =>
+            OnCreateResponse(response, userName, password)
+        );
     }
 
     void OnCreateResponse(Response response, string userName, string password)
@@ -122,7 +126,11 @@ public sealed partial class CharacterCreatorScreen : AScreen<CharacterCreatorScr
         StartSessionAction.SkipTutorial = AllowSkipTutorial && skipTutorialToggle.IsOn;
         var settings = GameModel.Settings;
         (settings.GuestCharName, settings.GuestCharPw) = (userName, password);
-        (settings.GuestCharDomain, settings.GuestCharRank, settings.GuestCharAvatar) = (GameModel.Server.CurrentServerDomain, 1, avatarId);
+        (settings.GuestCharDomain, settings.GuestCharRank, settings.GuestCharAvatar) = (
+            GameModel.Server.CurrentServerDomain,
+            1,
+            avatarId
+        );
         settings.SaveInPreferences();
         new PostLoginAction(response, isGuestLogin: true).Execute();
     }
@@ -133,7 +141,10 @@ public sealed partial class CharacterCreatorScreen : AScreen<CharacterCreatorScr
         {
             connectionProblems.SetActive(false);
         }
-        else if (Uri.TryCreate(GameModel.Server.CurrentServerUrl, UriKind.Absolute, out var server) && request.Uri?.Host == server.Host)
+        else if (
+            Uri.TryCreate(GameModel.Server.CurrentServerUrl, UriKind.Absolute, out var server)
+            && request.Uri?.Host == server.Host
+        )
         {
             connectionProblems.SetActive(true);
             ShowNameState(isAvailable: null);

@@ -10,7 +10,12 @@ public sealed class NameAvailabilityChecker
     string? lastRequestName;
     bool lastRequestResult;
 
-    public NameAvailabilityChecker(string url, Func<string> getNameFunc, Action<string, bool> onResponse, Action<Error>? onError)
+    public NameAvailabilityChecker(
+        string url,
+        Func<string> getNameFunc,
+        Action<string, bool> onResponse,
+        Action<Error>? onError
+    )
     {
         (Url, this.getNameFunc, this.onResponse, this.onError) = (url, getNameFunc, onResponse, onError);
         Instance = this;

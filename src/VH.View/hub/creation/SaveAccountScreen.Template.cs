@@ -23,5 +23,7 @@ public sealed partial class SaveAccountScreen
         );
 
     TamselInputField Field(string hintKey, InputContentType content) =>
-        TextField(hintKey, onChanged: _ => OnInputValuesChanged()).StretchX().Configure(input => input.ContentType = content);
+        TextField(hintKey, onChanged: _ => OnInputValuesChanged())
+            .StretchX()
+            .Configure(input => input.ContentType = content);
 }

@@ -11,5 +11,6 @@ public static class HelpLayerUtility
         UpdateServerSetting();
     }
 
-    static void UpdateServerSetting() => new ChangeServerSettingAction(ServerSetting.SeenHelpLayers, HelpLayers.Mask).Execute();
+    static void UpdateServerSetting() =>
+        new ChangeServerSettingAction(ServerSetting.SeenHelpLayers, HelpLayers.Mask).Execute();
 }

@@ -41,37 +41,57 @@ public sealed partial class StartHeroCard
             Box(
                     description = descriptionText = Paragraph().Anchor(Anchors.Top).StretchX().Height(190),
                     attributes = Row(
-                        gap: Space.S,
-                        Attribute(classIcon = Icon(72), classText = Number()),
-                        Attribute(mainAttributeIcon = Icon(72), mainAttributeText = Number())
-                    ).Anchor(Anchors.Bottom, 0, Space.S).StretchX(),
+                            gap: Space.S,
+                            Attribute(classIcon = Icon(72), classText = Number()),
+                            Attribute(mainAttributeIcon = Icon(72), mainAttributeText = Number())
+                        )
+                        .Anchor(Anchors.Bottom, 0, Space.S)
+                        .StretchX(),
                     skills = Skills().Hidden()
                 )
-                .Anchor(Anchors.Bottom, 0, Space.L).StretchX(Space.XL, Space.XL).Height(DetailsHeight - Space.L),
+                .Anchor(Anchors.Bottom, 0, Space.L)
+                .StretchX(Space.XL, Space.XL)
+                .Height(DetailsHeight - Space.L),
             inactiveLayer = Fill(Palette.Ink.WithAlpha(0.45f), Space.L).Stretch(Space.XS),
             selectFX = Sparkles(Palette.Gold, 14).At(0, 230).Hidden(),
             burstFX = Sparkles(Palette.GoldLight, 40).At(0, 230).Hidden()
         );
 
     static SceneObject Attribute(Image icon, TamselText text) =>
-        Surface(Art.Ui.Well, Column(icon, text.Sized(30).StretchX()).Align(Anchors.Center), Space.S).Width(0).Flexible();
+        Surface(Art.Ui.Well, Column(icon, text.Sized(30).StretchX()).Align(Anchors.Center), Space.S)
+            .Width(0)
+            .Flexible();
 
     SceneObject Skills()
     {
-        skillButtons = [.. Enumerable.Range(0, UnitData.SkillSlots).Select(slot => new TavernSkillInfoButton(() => ShowSkill(slot), size: 120))];
+        skillButtons =
+        [
+            .. Enumerable
+                .Range(0, UnitData.SkillSlots)
+                .Select(slot => new TavernSkillInfoButton(() => ShowSkill(slot), size: 120)),
+        ];
         return Column(
                 gap: Space.S,
                 Row(gap: Space.L, skillButtons),
                 Well(
-                    Row(
-                        gap: Space.S,
-                        skillImage = Icon(96).Containing(passiveSkillIcon = Picture(Art.Ui.CircleOutline).Stretch(-Space.XS)),
-                        Column(
-                            skillNameText = Number().Colored(Palette.Gold).Left().StretchX(),
-                            skillDescriptionText = Paragraph().Sized(TextSize.Small).Left().Top().Height(124).StretchX()
-                        ).Width(0).Flexible()
+                        Row(
+                            gap: Space.S,
+                            skillImage = Icon(96)
+                                .Containing(passiveSkillIcon = Picture(Art.Ui.CircleOutline).Stretch(-Space.XS)),
+                            Column(
+                                    skillNameText = Number().Colored(Palette.Gold).Left().StretchX(),
+                                    skillDescriptionText = Paragraph()
+                                        .Sized(TextSize.Small)
+                                        .Left()
+                                        .Top()
+                                        .Height(124)
+                                        .StretchX()
+                                )
+                                .Width(0)
+                                .Flexible()
+                        )
                     )
-                ).StretchX()
+                    .StretchX()
             )
             .Stretch();
     }

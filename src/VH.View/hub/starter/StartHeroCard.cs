@@ -63,7 +63,10 @@ public sealed partial class StartHeroCard : Component
         glowLayer.Color = ColorProvider.GetElementColor(unitData.Element);
         nameText.Text = unitData.Type.GetName();
         descriptionText.TextID = StarterPrefix + unitData.Type;
-        (classIcon.Sprite, classText.Text) = (SpriteProvider.GetRoleClassIcon(unitData.UnitClass), unitData.UnitClass.Localize());
+        (classIcon.Sprite, classText.Text) = (
+            SpriteProvider.GetRoleClassIcon(unitData.UnitClass),
+            unitData.UnitClass.Localize()
+        );
         mainAttributeIcon.Sprite = SpriteProvider.GetDamageClassIcon(unitData.DamageClass);
         mainAttributeText.Text = unitData.DamageClass.Localize();
         foreach (var (slot, button) in skillButtons.Index())

@@ -26,7 +26,9 @@ public sealed partial class StartHeroSelectionScreen
     }
 
     void AnimateSelection() =>
-        NewCardAnimation().Append(CentredCard.Object.TweenScale(Raised, 0.2f)).Join(selectParticles.TweenAlpha(1, 0.2f));
+        NewCardAnimation()
+            .Append(CentredCard.Object.TweenScale(Raised, 0.2f))
+            .Join(selectParticles.TweenAlpha(1, 0.2f));
 
     void AnimateReturn() =>
         NewCardAnimation()

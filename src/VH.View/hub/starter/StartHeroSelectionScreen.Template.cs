@@ -26,15 +26,26 @@ public sealed partial class StartHeroSelectionScreen
                     scrollSnap = Carousel(CardPitch, Space.Page, startHeroCard).Configure(snap => Connect(snap, dots)),
                     Ribbon(titleText = Title(), width: 900).At(0, 740),
                     paginationContainer = Box(
-                        dots,
-                        arrowLeft = PictureButton(Art.Ui.ArrowLeft, () => OnArrowClicked(-1)).Named("Previous").At(-200, 0),
-                        arrowRight = PictureButton(Art.Ui.ArrowRight, () => OnArrowClicked(1)).Named("Next").At(200, 0)
-                    ).At(0, -630),
-                    selectButton = Button(Tone.Go, "starter_select", OnSelectHero).Size(520, 140).Anchor(Anchors.Bottom, 0, 90),
+                            dots,
+                            arrowLeft = PictureButton(Art.Ui.ArrowLeft, () => OnArrowClicked(-1))
+                                .Named("Previous")
+                                .At(-200, 0),
+                            arrowRight = PictureButton(Art.Ui.ArrowRight, () => OnArrowClicked(1))
+                                .Named("Next")
+                                .At(200, 0)
+                        )
+                        .At(0, -630),
+                    selectButton = Button(Tone.Go, "starter_select", OnSelectHero)
+                        .Size(520, 140)
+                        .Anchor(Anchors.Bottom, 0, 90),
                     confirmButtonGroup = Box(
-                        Button(Tone.Go, "starter_confirm", OnConfirmHero).Size(520, 140).Anchor(Anchors.Bottom, 0, 90),
-                        BackButton(OnUnconfirmHero)
-                    ).Stretch().Hidden()
+                            Button(Tone.Go, "starter_confirm", OnConfirmHero)
+                                .Size(520, 140)
+                                .Anchor(Anchors.Bottom, 0, 90),
+                            BackButton(OnUnconfirmHero)
+                        )
+                        .Stretch()
+                        .Hidden()
                 )
                 .Stretch()
                 .With(mainCanvasGroup = new())

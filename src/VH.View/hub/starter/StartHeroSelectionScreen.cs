@@ -36,7 +36,9 @@ public sealed partial class StartHeroSelectionScreen : AScreen<StartHeroSelectio
     protected override void OnCreated()
     {
         if (StarterHeroes.Count != CardCount)
-            Log.Error($"Wrong number of start heroes defined in Server Config for world {GameModel.World.WorldId}. Should be {CardCount} but was {StarterHeroes.Count}.");
+            Log.Error(
+                $"Wrong number of start heroes defined in Server Config for world {GameModel.World.WorldId}. Should be {CardCount} but was {StarterHeroes.Count}."
+            );
 
         foreach (var type in StarterHeroes)
             if (GameModel.StaticData.TryGetStaticUnit(type, out var row))
@@ -47,7 +49,10 @@ public sealed partial class StartHeroSelectionScreen : AScreen<StartHeroSelectio
     protected override void OnDisabled() => KillCardAnimations();
 
     static void Say(int line, TalkAnimation mood, Action? onComplete) =>
-        new ShowTalkTutorialAction(onComplete, new TalkPart(TutorialDataUtils.GetGrumboLoca(line), ATutorialAction.Unit, unitSkin: 1, isLeft: true, mood)).Execute();
+        new ShowTalkTutorialAction(
+            onComplete,
+            new TalkPart(TutorialDataUtils.GetGrumboLoca(line), ATutorialAction.Unit, unitSkin: 1, isLeft: true, mood)
+        ).Execute();
 
     /// <summary>A card without a candidate never shows.</summary>
     void ShowCards(Predicate<StartHeroCard> isShown)

@@ -23,7 +23,18 @@ public static class TutorialHeroes
         if (!GameModel.Instance.StaticData.TryGetStaticUnit(type, out var row))
             Log.Error($"tutorial: data for unit type {type} not found");
 
-        var hero = new UnitData(position + 1, row.IsSet() ? row.EngineId : 0, type, row, level, upgrade: 1, skin: 1, None, None, None)
+        var hero = new UnitData(
+            position + 1,
+            row.IsSet() ? row.EngineId : 0,
+            type,
+            row,
+            level,
+            upgrade: 1,
+            skin: 1,
+            None,
+            None,
+            None
+        )
         {
             XP = (level - 1) * TutorialModel.FakeFightHeroXp,
         };

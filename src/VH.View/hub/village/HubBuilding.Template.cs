@@ -26,11 +26,22 @@ public sealed partial class HubBuilding
 
         house = Box(glow, buildingImage = VillageLife.Standing(art), glitter).At(0, -Middle(size));
         var banner = Stack(bannerText = Number(nameKey).Sized(38).MaxWidth(230), newTag)
-            .Padding(Space.XL - Space.XS, 0).Height(76).At(0, -BannerDrop - Middle(size)).Background(Art.Ui.Plaque);
+            .Padding(Space.XL - Space.XS, 0)
+            .Height(76)
+            .At(0, -BannerDrop - Middle(size))
+            .Background(Art.Ui.Plaque);
         bannerImage = banner.GetComponent<Image>()!;
-        swell = new() { Building = house, Duration = 1, FeedbackScale = new(PointedAtScale) };
+        swell = new()
+        {
+            Building = house,
+            Duration = 1,
+            FeedbackScale = new(PointedAtScale),
+        };
 
-        Button = TapArea(size, house, banner).With(swell).As(new TamselButton { Transition = Transition.None, Text = bannerText }).Clicked(onClick);
+        Button = TapArea(size, house, banner)
+            .With(swell)
+            .As(new TamselButton { Transition = Transition.None, Text = bannerText })
+            .Clicked(onClick);
         Button.OnEnter.AddFromTemplate(() => swell.IsBuildingIdle = false);
         Button.OnExit.AddFromTemplate(() => swell.IsBuildingIdle = true);
 
@@ -52,6 +63,9 @@ public sealed partial class HubBuilding
     SceneObject Padlock() =>
         Column(
             Icon(Art.Ui.Lock, 96),
-            Stack(rankText = Number().Sized(32).Colored(Palette.Gold)).Padding(Space.M, 0).Height(52).Background(Art.Ui.TagDark)
+            Stack(rankText = Number().Sized(32).Colored(Palette.Gold))
+                .Padding(Space.M, 0)
+                .Height(52)
+                .Background(Art.Ui.TagDark)
         );
 }

@@ -53,7 +53,10 @@ public sealed partial class HubBuilding : Component
             bannerText.Text,
             Feature.IsHidden()
                 ? LocaProvider.Localize("coming_soon")
-                : LocaProvider.Localize("ar_required", GameModel.Instance.GetFeatureUnlockRank(Feature).ToNumberString())
+                : LocaProvider.Localize(
+                    "ar_required",
+                    GameModel.Instance.GetFeatureUnlockRank(Feature).ToNumberString()
+                )
         );
 
     void ShowLock(bool isLocked, int rank)

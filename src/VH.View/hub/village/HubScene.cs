@@ -17,7 +17,8 @@ public sealed class HubScene : AScene
 
     public static HubScene? Instance => IsInitialized ? instance as HubScene : null;
 
-    public static HubSceneProperties Properties => SceneManager.Properties as HubSceneProperties ?? HubSceneProperties.Default;
+    public static HubSceneProperties Properties =>
+        SceneManager.Properties as HubSceneProperties ?? HubSceneProperties.Default;
 
     public override SceneType Type => SceneType.Hub;
 

@@ -25,7 +25,9 @@ public sealed partial class HubSceneUI
     }
 
     static void ShowVillageDialogue(List<StaticStageDialogues> rows) =>
-        TalkManager.Instance.ShowTalk(StageDialogueStep.ToTalk(rows.Select(row => new StageDialogueStep(row)), CheckForVillageDialogues));
+        TalkManager.Instance.ShowTalk(
+            StageDialogueStep.ToTalk(rows.Select(row => new StageDialogueStep(row)), CheckForVillageDialogues)
+        );
 
     static void AnnounceAchievements()
     {
@@ -56,7 +58,11 @@ public sealed partial class HubSceneUI
     {
         adventureButtonActive = true;
         OnScreenChanged();
-        if (ScreenManager.Instance.IsAnyScreenOpenOrLoading || SceneManager.IsLoadingScene || SceneManager.CurrentType != SceneType.Hub)
+        if (
+            ScreenManager.Instance.IsAnyScreenOpenOrLoading
+            || SceneManager.IsLoadingScene
+            || SceneManager.CurrentType != SceneType.Hub
+        )
             return;
 
         if (!Model.Tutorial.IsHubTutorialFinished())
@@ -78,7 +84,9 @@ public sealed partial class HubSceneUI
 
     void CheckForHubTutorialSteps()
     {
-        HubTutorialSteps? step = Model.Tutorial.HasFlag(TutorialFlags.FirstSessionFinished) ? CatchUpWithPlayer() : null;
+        HubTutorialSteps? step = Model.Tutorial.HasFlag(TutorialFlags.FirstSessionFinished)
+            ? CatchUpWithPlayer()
+            : null;
         var pointsAtBuilding = step is HubTutorialSteps.None or HubTutorialSteps.GachaScreen;
         if (pointsAtBuilding)
             ScrollToSection(0);

@@ -34,9 +34,14 @@ public sealed partial class HubSceneUI
         Box(
             scrollSnap = Land(Section(0, OldTown()), Section(1, NewTown())),
             previousSection = PictureButton(Art.Ui.ArrowLeft, () => TurnSection(-1))
-                .Named("Previous").Sounding(TamselButtonFx.Swipe).Anchor(Anchors.BottomLeft, Space.Edge, Space.XXL).Hidden(),
+                .Named("Previous")
+                .Sounding(TamselButtonFx.Swipe)
+                .Anchor(Anchors.BottomLeft, Space.Edge, Space.XXL)
+                .Hidden(),
             nextSection = PictureButton(Art.Ui.ArrowRight, () => TurnSection(1))
-                .Named("Next").Sounding(TamselButtonFx.Swipe).Anchor(Anchors.BottomRight, -Space.Edge, Space.XXL),
+                .Named("Next")
+                .Sounding(TamselButtonFx.Swipe)
+                .Anchor(Anchors.BottomRight, -Space.Edge, Space.XXL),
             adventureButton = AdventureButton()
         );
 
@@ -45,19 +50,38 @@ public sealed partial class HubSceneUI
             Cloud(-380, 1540, drift: 140),
             Cloud(60, 1556, drift: -110),
             chapel = new HubBuilding(FeatureUnlock.CHAPEL, "chapel", Art.Village.Chapel, new(280, 330), OnChapelClicked)
-                .At(-240, 1265).Enlivened(Flicker(-14, 150, 160), Glitter(-108, 398)),
+                .At(-240, 1265)
+                .Enlivened(Flicker(-14, 150, 160), Glitter(-108, 398)),
             arena = new HubBuilding(FeatureUnlock.ARENA, "arena", Art.Village.Arena, new(330, 230), OnArenaClicked)
-                .At(255, 1208).Enlivened(Embers(-72, 56), Embers(72, 56)),
-            trader = new HubBuilding(FeatureUnlock.DAILYSHOP, "shop", Art.Village.Trader, new(270, 240), OnTraderClicked)
-                .At(-360, 900).Enlivened(Flicker(131, 126, 150)),
+                .At(255, 1208)
+                .Enlivened(Embers(-72, 56), Embers(72, 56)),
+            trader = new HubBuilding(
+                FeatureUnlock.DAILYSHOP,
+                "shop",
+                Art.Village.Trader,
+                new(270, 240),
+                OnTraderClicked
+            )
+                .At(-360, 900)
+                .Enlivened(Flicker(131, 126, 150)),
             tavern = new HubBuilding(FeatureUnlock.TAVERN, "tavern", Art.Village.Tavern, new(400, 390), OnTavernClicked)
-                .At(-228, 350).Enlivened(Smoke(70, 462), Flicker(-50, 50, 220)),
+                .At(-228, 350)
+                .Enlivened(Smoke(70, 462), Flicker(-50, 50, 220)),
             smith = new HubBuilding(FeatureUnlock.SMITH, "smith", Art.Village.Smith, new(270, 230), OnSmithClicked)
-                .At(352, 724).Enlivened(Smoke(80, 280), Flicker(-36, 40, 240), Embers(-36, 50), Embers(-116, 44)),
+                .At(352, 724)
+                .Enlivened(Smoke(80, 280), Flicker(-36, 40, 240), Embers(-36, 50), Embers(-116, 44)),
             gacha = new HubBuilding(FeatureUnlock.GACHA, "gacha", Art.Village.Well, new(240, 240), OnGachaClicked)
-                .At(50, 850).Enlivened(Motes(0, 80, Color.Hex(0xC8FFFF)), Floating(Art.Village.Crystal, 0, 160)),
-            quest = new HubBuilding(FeatureUnlock.QUESTS, "quests", Art.Village.QuestBoard, new(240, 230), OnQuestsClicked)
-                .At(340, 308).Enlivened(Flicker(-40, 120, 200)),
+                .At(50, 850)
+                .Enlivened(Motes(0, 80, Color.Hex(0xC8FFFF)), Floating(Art.Village.Crystal, 0, 160)),
+            quest = new HubBuilding(
+                FeatureUnlock.QUESTS,
+                "quests",
+                Art.Village.QuestBoard,
+                new(240, 230),
+                OnQuestsClicked
+            )
+                .At(340, 308)
+                .Enlivened(Flicker(-40, 120, 200)),
             Somewhere(Standing(Art.Village.Cat), new(-12, 314), new(130, 400), new(-130, 1150)),
             Hen(72, 256, pause: 2.2f),
             Hen(134, 284, pause: 3.1f).Configure(hen => hen.LocalScale = new(-1, 1, 1)),
@@ -67,25 +91,73 @@ public sealed partial class HubSceneUI
     SceneElement[] NewTown() =>
         [
             Cloud(40, 1600, drift: 160),
-            halloffame = new HubBuilding(FeatureUnlock.ACHIEVEMENTS, "halloffame", Art.Village.HallOfFame, new(300, 300), OnHallOfFameClicked)
-                .At(-310, 1240).Enlivened(Glitter(0, 316), Flicker(0, 70, 200)),
-            idle = new HubBuilding(FeatureUnlock.IDLESYSTEM, "idle", Art.Village.Mill, new(200, 280), null).At(365, 1220),
-            guild = new HubBuilding(FeatureUnlock.GUILDSYSTEM, "guild", Art.Village.Guild, new(310, 320), OnGuildClicked)
+            halloffame = new HubBuilding(
+                FeatureUnlock.ACHIEVEMENTS,
+                "halloffame",
+                Art.Village.HallOfFame,
+                new(300, 300),
+                OnHallOfFameClicked
+            )
+                .At(-310, 1240)
+                .Enlivened(Glitter(0, 316), Flicker(0, 70, 200)),
+            idle = new HubBuilding(FeatureUnlock.IDLESYSTEM, "idle", Art.Village.Mill, new(200, 280), null).At(
+                365,
+                1220
+            ),
+            guild = new HubBuilding(
+                FeatureUnlock.GUILDSYSTEM,
+                "guild",
+                Art.Village.Guild,
+                new(310, 320),
+                OnGuildClicked
+            )
             {
                 FeatureFlag = FeatureFlagType.GUILD,
-            }.At(70, 1220).Enlivened(Flicker(-62, 70, 120), Flicker(62, 70, 120)),
-            warmaster = new HubBuilding(FeatureUnlock.WARMASTER, "warmaster", Art.Village.WarTent, new(280, 230), OnWarmasterClicked)
-                .At(-350, 835).Enlivened(Flicker(0, 40, 200)),
+            }
+                .At(70, 1220)
+                .Enlivened(Flicker(-62, 70, 120), Flicker(62, 70, 120)),
+            warmaster = new HubBuilding(
+                FeatureUnlock.WARMASTER,
+                "warmaster",
+                Art.Village.WarTent,
+                new(280, 230),
+                OnWarmasterClicked
+            )
+                .At(-350, 835)
+                .Enlivened(Flicker(0, 40, 200)),
             portal = new HubBuilding(FeatureUnlock.EVENTPORTAL, "eventportal", Art.Village.Portal, new(230, 240), null)
-                .At(30, 835).Enlivened(Motes(0, 80, Color.Hex(0xFFC8F8))),
-            friends = new HubBuilding(FeatureUnlock.FRIENDS, "friends", Art.Village.Dovecote, new(280, 250), OnFriendsClicked)
-                .At(355, 760).Enlivened(Flicker(10, 68, 150)),
-            paymentshop = new HubBuilding(FeatureUnlock.NONE, "hub_shop", Art.Village.Jeweller, new(300, 310), OnPaymentShopClicked)
-                .At(-320, 340).Enlivened(Smoke(76, 352), Glitter(-4, 230), Glitter(-132, 24)),
+                .At(30, 835)
+                .Enlivened(Motes(0, 80, Color.Hex(0xFFC8F8))),
+            friends = new HubBuilding(
+                FeatureUnlock.FRIENDS,
+                "friends",
+                Art.Village.Dovecote,
+                new(280, 250),
+                OnFriendsClicked
+            )
+                .At(355, 760)
+                .Enlivened(Flicker(10, 68, 150)),
+            paymentshop = new HubBuilding(
+                FeatureUnlock.NONE,
+                "hub_shop",
+                Art.Village.Jeweller,
+                new(300, 310),
+                OnPaymentShopClicked
+            )
+                .At(-320, 340)
+                .Enlivened(Smoke(76, 352), Glitter(-4, 230), Glitter(-132, 24)),
             events = new HubBuilding(FeatureUnlock.NONE, "hub_events", Art.Village.Fair, new(240, 240), OnEventClicked)
-                .At(35, 350).Enlivened(Glitter(0, 70)),
-            eventTrader = new HubBuilding(FeatureUnlock.EVENTSHOP, "eventshop", Art.Village.Wagon, new(260, 230), OnEventTraderClicked)
-                .At(365, 320).Enlivened(Smoke(66, 250), Flicker(-132, 138, 140)),
+                .At(35, 350)
+                .Enlivened(Glitter(0, 70)),
+            eventTrader = new HubBuilding(
+                FeatureUnlock.EVENTSHOP,
+                "eventshop",
+                Art.Village.Wagon,
+                new(260, 230),
+                OnEventTraderClicked
+            )
+                .At(365, 320)
+                .Enlivened(Smoke(66, 250), Flicker(-132, 138, 140)),
             Hen(-130, 236, pause: 2.7f),
             Fireflies(),
         ];
@@ -96,19 +168,30 @@ public sealed partial class HubSceneUI
 
     CustomScrollSnap Land(params SceneElement[] sections)
     {
-        var land = Box([Picture(Art.Village.Land).Anchor(Anchors.Bottom), .. sections]).Width(2 * Outskirts + Sections * Space.Page).StretchY();
+        var land = Box([Picture(Art.Village.Land).Anchor(Anchors.Bottom), .. sections])
+            .Width(2 * Outskirts + Sections * Space.Page)
+            .StretchY();
         return Scroll(land, Axis.Horizontal)
             .Configure(view => (view.Inertia, view.Elastic) = (false, false))
-            .As(new CustomScrollSnap { SnapOnStart = true, SnapPoints = [.. sections.Select(section => section.Object.AnchoredPosition.X)] })
+            .As(
+                new CustomScrollSnap
+                {
+                    SnapOnStart = true,
+                    SnapPoints = [.. sections.Select(section => section.Object.AnchoredPosition.X)],
+                }
+            )
             .Configure(snap => snap.OnSnap.AddFromTemplate(OnChangeVillageSection));
     }
 
     static TamselButton AdventureButton() =>
         Tappable(
-                Picture(Art.Village.AdventureButton).Size(660, 184).Containing(
-                    Row(gap: Space.M, Icon(Art.Icons.Swords, 100), Title("hub_adventure").Sized(80).MaxWidth(440)).At(0, 12),
-                    Glitter(280, 70)
-                ),
+                Picture(Art.Village.AdventureButton)
+                    .Size(660, 184)
+                    .Containing(
+                        Row(gap: Space.M, Icon(Art.Icons.Swords, 100), Title("hub_adventure").Sized(80).MaxWidth(440))
+                            .At(0, 12),
+                        Glitter(280, 70)
+                    ),
                 OnFightClicked
             )
             .Named("Adventure")

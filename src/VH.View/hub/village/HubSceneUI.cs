@@ -58,7 +58,20 @@ public sealed partial class HubSceneUI : SingletonBehaviour<HubSceneUI>
         tavern.Setup(Model, CtaUtils.TavernHasCta(Model));
         halloffame.Setup(Model, CtaUtils.HallOfFameHasCta(Model));
         guild.Setup(Model, CtaUtils.GuildHasCta(Model));
-        HubBuilding[] quiet = [trader, events, arena, smith, friends, portal, chapel, eventTrader, idle, paymentshop, warmaster];
+        HubBuilding[] quiet =
+        [
+            trader,
+            events,
+            arena,
+            smith,
+            friends,
+            portal,
+            chapel,
+            eventTrader,
+            idle,
+            paymentshop,
+            warmaster,
+        ];
         foreach (var building in quiet)
             building.Setup(Model, isCta: false);
     }
@@ -95,7 +108,8 @@ public sealed partial class HubSceneUI : SingletonBehaviour<HubSceneUI>
             Tween.Delay(RefreshDelay, Setup).For(this);
     }
 
-    void OnScreenChanged() => adventureButton.SetActive(adventureButtonActive && !ScreenManager.Instance.IsAnyScreenOpen);
+    void OnScreenChanged() =>
+        adventureButton.SetActive(adventureButtonActive && !ScreenManager.Instance.IsAnyScreenOpen);
 
     void OnLanguageChanged() => TamselText.UpdateAll(this);
 

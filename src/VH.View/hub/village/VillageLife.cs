@@ -9,39 +9,92 @@ public static class VillageLife
     public static Image Standing(AssetReference art) => Picture(art).Pivot(SpriteOf(art).Pivot);
 
     public static SceneElement Smoke(float x, float y) =>
-        Emitter(x, y, Color.White, new(SpriteOf(Art.Village.Smoke))
-        {
-            Rate = 2.2f, Direction = (80, 100), Speed = (40, 52), Lifetime = 3, Size = (26, 34), Growth = 2.4f, FadeIn = 0.08f, FadeOut = 0.7f,
-        });
+        Emitter(
+            x,
+            y,
+            Color.White,
+            new(SpriteOf(Art.Village.Smoke))
+            {
+                Rate = 2.2f,
+                Direction = (80, 100),
+                Speed = (40, 52),
+                Lifetime = 3,
+                Size = (26, 34),
+                Growth = 2.4f,
+                FadeIn = 0.08f,
+                FadeOut = 0.7f,
+            }
+        );
 
     public static SceneElement Embers(float x, float y) =>
-        Emitter(x, y, Palette.Gold, new(SpriteOf(Art.Ui.Sparkle))
-        {
-            Rate = 3, Area = new(30, 8), Direction = (60, 120), Speed = (40, 90), Lifetime = (0.6f, 1), Size = (10, 18), Growth = 0.3f,
-        });
+        Emitter(
+            x,
+            y,
+            Palette.Gold,
+            new(SpriteOf(Art.Ui.Sparkle))
+            {
+                Rate = 3,
+                Area = new(30, 8),
+                Direction = (60, 120),
+                Speed = (40, 90),
+                Lifetime = (0.6f, 1),
+                Size = (10, 18),
+                Growth = 0.3f,
+            }
+        );
 
     public static SceneElement Motes(float x, float y, Color color) =>
-        Emitter(x, y, color, new(SpriteOf(Art.Ui.Sparkle))
-        {
-            Rate = 5, Area = new(110, 20), Direction = 90, Speed = (60, 110), Lifetime = (1.2f, 2), Size = (14, 28), FadeIn = 0.2f,
-        });
+        Emitter(
+            x,
+            y,
+            color,
+            new(SpriteOf(Art.Ui.Sparkle))
+            {
+                Rate = 5,
+                Area = new(110, 20),
+                Direction = 90,
+                Speed = (60, 110),
+                Lifetime = (1.2f, 2),
+                Size = (14, 28),
+                FadeIn = 0.2f,
+            }
+        );
 
     public static SceneElement Glitter(float x, float y, float spread = 60, float rate = 1.2f) =>
-        Emitter(x, y, Palette.GoldLight, new(SpriteOf(Art.Ui.Sparkle))
-        {
-            Rate = rate, Area = new(spread), Lifetime = 0.9f, Size = (26, 46), Growth = 0.4f, FadeIn = 0.3f,
-        });
+        Emitter(
+            x,
+            y,
+            Palette.GoldLight,
+            new(SpriteOf(Art.Ui.Sparkle))
+            {
+                Rate = rate,
+                Area = new(spread),
+                Lifetime = 0.9f,
+                Size = (26, 46),
+                Growth = 0.4f,
+                FadeIn = 0.3f,
+            }
+        );
 
     public static SceneElement Fireflies() =>
-        Emitter(0, 520, Color.White, new(SpriteOf(Art.Village.Firefly))
-        {
-            Rate = 3, Area = new(Space.Page, 900), Speed = (10, 30), Lifetime = (3, 5), Size = (28, 46), FadeIn = 0.4f,
-        });
+        Emitter(
+            0,
+            520,
+            Color.White,
+            new(SpriteOf(Art.Village.Firefly))
+            {
+                Rate = 3,
+                Area = new(Space.Page, 900),
+                Speed = (10, 30),
+                Lifetime = (3, 5),
+                Size = (28, 46),
+                FadeIn = 0.4f,
+            }
+        );
 
     /// <summary>The unsteady light of a fire or a lantern.</summary>
     public static SceneElement Flicker(float x, float y, float size) =>
-        Picture(Art.Ui.GlowWarm).Size(size).At(x, y).Faded(0.35f).Configure(light =>
-            light.With(new Flickering(light)));
+        Picture(Art.Ui.GlowWarm).Size(size).At(x, y).Faded(0.35f).Configure(light => light.With(new Flickering(light)));
 
     public static SceneElement Floating(AssetReference art, float x, float y) =>
         Standing(art).At(x, y).With(new Swaying(new(0, 12), period: 3));
@@ -54,7 +107,15 @@ public static class VillageLife
 
     /// <summary>Something that is found in another of its places on each visit.</summary>
     public static SceneObject Somewhere(SceneElement thing, params Vector2[] places) =>
-        Box(thing).With(new RandomPositioner { DecoObject = thing.Object, PossiblePositions = places, RandomFlip = true });
+        Box(thing)
+            .With(
+                new RandomPositioner
+                {
+                    DecoObject = thing.Object,
+                    PossiblePositions = places,
+                    RandomFlip = true,
+                }
+            );
 
     static ParticleSystem Emitter(float x, float y, Color color, ParticleStyle style) =>
         new ParticleSystem(style with { Loop = true, Duration = 1 }) { Color = color, PlayOnEnable = true }.At(x, y);
@@ -64,7 +125,10 @@ public static class VillageLife
         readonly float phase = SharedRandom.Range(0, MathF.Tau);
 
         protected override void OnUpdate() =>
-            light.Alpha = 0.7f + 0.2f * (float)Math.Sin(Time.Scaled * 2.3 + phase) + 0.1f * (float)Math.Sin(Time.Scaled * 7.1 + phase);
+            light.Alpha =
+                0.7f
+                + 0.2f * (float)Math.Sin(Time.Scaled * 2.3 + phase)
+                + 0.1f * (float)Math.Sin(Time.Scaled * 7.1 + phase);
     }
 
     sealed class Swaying(Vector2 reach, float period) : Component

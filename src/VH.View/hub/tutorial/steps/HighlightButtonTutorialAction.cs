@@ -12,15 +12,36 @@ public sealed class HighlightButtonTutorialAction : ATutorialAction
     readonly Camera? camera;
 
     /// <param name="hide">Lifts the shade after the click; otherwise it stays for the next step.</param>
-    public HighlightButtonTutorialAction(TamselButton? button, Action? onClickAction = null, bool hide = true, FocusMode mode = FocusMode.Circle, FocusHandMode hand = FocusHandMode.None, Camera? camera = null)
+    public HighlightButtonTutorialAction(
+        TamselButton? button,
+        Action? onClickAction = null,
+        bool hide = true,
+        FocusMode mode = FocusMode.Circle,
+        FocusHandMode hand = FocusHandMode.None,
+        Camera? camera = null
+    )
     {
         (this.button, this.hide, this.mode, this.hand, this.camera) = (button, hide, mode, hand, camera);
         FollowUpAction = onClickAction;
     }
 
     /// <summary>Highlights the first button in or below an object.</summary>
-    public HighlightButtonTutorialAction(SceneObject holder, Action? onClickAction = null, bool hide = true, FocusMode mode = FocusMode.Circle, FocusHandMode hand = FocusHandMode.None, Camera? camera = null)
-        : this(holder.GetComponentInChildren<TamselButton>(includeInactive: true), onClickAction, hide, mode, hand, camera) { }
+    public HighlightButtonTutorialAction(
+        SceneObject holder,
+        Action? onClickAction = null,
+        bool hide = true,
+        FocusMode mode = FocusMode.Circle,
+        FocusHandMode hand = FocusHandMode.None,
+        Camera? camera = null
+    )
+        : this(
+            holder.GetComponentInChildren<TamselButton>(includeInactive: true),
+            onClickAction,
+            hide,
+            mode,
+            hand,
+            camera
+        ) { }
 
     public Vector2 Offset { get; set; }
 
