@@ -5,7 +5,7 @@ public sealed partial class FightCamera
     const float WalkInDuration = 1.1f;
     const float WalkOutDuration = 0.9f;
     const float WalkInDistance = 1.6f * Camera.Meter;
-    const float WalkOutDistance = 2.4f * Camera.Meter;
+    const float WalkOutDistance = 1.8f * Camera.Meter;
     const float StepHeight = 14;
     const int Steps = 3;
 

@@ -17,6 +17,7 @@ public sealed partial class ChestScreen : AScreen<ChestScreenProps>
     bool isAutoClickActive;
     bool doExtraWaitForAutoClick;
     float? timeScaleOnOpen;
+    bool wereOptionsVisibleOnOpen;
 
     public override ScreenType Type => ScreenType.Chest;
     public override bool IsTransparent => true;
@@ -45,6 +46,7 @@ public sealed partial class ChestScreen : AScreen<ChestScreenProps>
         }
 
         ApplyTimeScale();
+        HideFightOptions();
         SetupAdOffer();
         isAutoClickActive =
             Properties.IsOpenedFromDungeon
@@ -63,6 +65,8 @@ public sealed partial class ChestScreen : AScreen<ChestScreenProps>
         isAutoClickActive = false;
         if (timeScaleOnOpen is { } timeScale)
             TimeScale.Set(timeScale);
+        if (wereOptionsVisibleOnOpen && FightSceneUI.IsInitialized)
+            FightSceneUI.Instance.OptionsVisible = true;
         StopListeningToAds();
     }
 
@@ -74,6 +78,14 @@ public sealed partial class ChestScreen : AScreen<ChestScreenProps>
 
     static ChestReferenceEntry LookOf(ChestType type) =>
         ReferenceProvider.Chests.Get(type) ?? ReferenceProvider.Chests.Get(ChestType.MiscChest)!;
+
+    void HideFightOptions()
+    {
+        if (!FightSceneUI.IsInitialized)
+            return;
+        wereOptionsVisibleOnOpen |= FightSceneUI.Instance.OptionsVisible;
+        FightSceneUI.Instance.OptionsVisible = false;
+    }
 
     void SetScreenClicked()
     {
