@@ -28,6 +28,7 @@ public static partial class SpriteProvider
     public static Sprite? GetTextSprite(string name) =>
         name switch
         {
+            "0" => Load(Art.Ui.Chevrons),
             "font_arrow_head_right" => Load(Art.Ui.SignRight),
             "font_arena_medal" => Load(Art.Resources.ArenaMedals),
             "font_vip_pass" => Subscription,

@@ -48,6 +48,14 @@ public sealed partial class CostButton : Component
         SetCost(first.ResourceType, first.Count);
     }
 
+    /// <summary>Shows something else in place of the resource's icon, for a price that is not a resource.</summary>
+    public CostButton WithCurrency(SceneElement currency)
+    {
+        costIcon.SetActive(false);
+        priceWell.Add(currency).Object.SetAsFirstSibling();
+        return this;
+    }
+
     public void HideCost()
     {
         (resType, amount) = (ResType.None, 0);

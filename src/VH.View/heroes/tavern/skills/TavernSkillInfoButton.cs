@@ -10,22 +10,22 @@ public sealed class TavernSkillInfoButton : Component
 
     public TavernSkillInfoButton(Action? onClick = null, float size = 160, bool showsName = false)
     {
-        skillNameText.Size(size + Space.XL, 72).Top().At(0, -size / 2 - Space.XL).SetActive(showsName);
+        skillNameText.Size(size + Space.XXL, 72).Top().At(0, -size / 2 - Space.XL).SetActive(showsName);
         var level = Tag(Tone.Violet, levelText).Anchor(Anchors.BottomRight, Space.XS, -Space.XS);
-        Object
+        Button = Object
             .Size(size)
             .Add(Tappable(Box(SkillImage, passiveIcon, level, upgradeableIndicator, skillNameText).Stretch(), onClick));
     }
 
     public Image SkillImage { get; } = Icon(0).Stretch();
+    public TamselButton Button { get; }
+
+    /// <summary>A skill counts as active unless the rules say otherwise.</summary>
+    public static bool IsActiveSkill(UnitType type, int skillIndex) =>
+        !GameModel.Instance.StaticData.TryGetSkill(type, level: 1, skillIndex, out var skill) || skill.IsActive;
 
     public void Setup(UnitData unit, int skillIndex, bool canUpgrade) =>
-        Setup(
-            unit,
-            skillIndex,
-            canUpgrade,
-            !GameModel.Instance.StaticData.TryGetSkill(unit.Type, level: 1, skillIndex, out var skill) || skill.IsActive
-        );
+        Setup(unit, skillIndex, canUpgrade, IsActiveSkill(unit.Type, skillIndex));
 
     public void Setup(UnitData unit, int skillIndex, bool canUpgrade, bool isActiveSkill)
     {
