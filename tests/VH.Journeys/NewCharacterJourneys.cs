@@ -36,8 +36,10 @@ public class NewCharacterJourneys
         await player.Tap("Confirm");
         await HearsGrumboOut(player);
 
+        await player.Sees<AdventureRankLevelUpScreen>();
+        await player.Tap("Continue");
         await player.Sees("Adventure", picture: "village");
-        Assert.Contains(player.Heard, clip => clip.StartsWith("music/village"));
+        await player.WaitsUntil(() => player.Heard.Any(clip => clip.StartsWith("music/village")));
         await player.Restarts(async player =>
         {
             await player.IsLoggedIn();
@@ -84,6 +86,49 @@ public class NewCharacterJourneys
             Assert.Equal(attempt, (attempt.Name, create.Interactable, checks));
         }
         await player.Picture("invalid");
+    }
+
+    [Journey]
+    public async Task A_skip_that_the_server_refuses_says_so_and_leads_to_the_start_screen(Player player)
+    {
+        player.ExpectsError("Error(");
+        player.Game.CreateGuest("Ada", starter: null);
+        StartSessionAction.SkipTutorial = true;
+        await player.Launches();
+        await player.WaitsUntil(() => Model.Server.IsConnected);
+        UnitType[] notOnOffer = [UnitType.WhiteMage, UnitType.Assassin, UnitType.WhiteMage];
+        Config.AddOrReplaceServers([Config.GetServerConfig(Model.World.WorldId) with { StarterHeroes = notOnOffer }]);
+        await HearsGrumboOut(player);
+        await player.Tap("Select");
+        await player.Tap("Confirm");
+        await HearsGrumboOut(player);
+
+        await player.Sees<DialogScreen>();
+        Assert.False(HubSceneUI.IsInitialized);
+        await player.Tap("OK");
+        await player.Sees<StartScreen>();
+    }
+
+    [Journey]
+    public async Task Saving_a_guest_needs_a_valid_address_and_the_same_password_twice(Player player)
+    {
+        await player.ArrivesInVillage();
+        ScreenType.SaveAccount.Open(new SaveAccountScreenProps());
+        var save = await player.Sees<TamselButton>(button => button.TextID == "save_account_save");
+        (string[] Typed, bool CanSave)[] attempts =
+        [
+            (["ada", "secret", "secret"], false),
+            (["ada@example.org", "secret", "other"], false),
+            (["ada@example.org", " ", " "], false),
+            (["ada@example.org", "secret ", "secret"], true),
+        ];
+        foreach (var (typed, canSave) in attempts)
+        {
+            foreach (var (field, text) in typed.Index())
+                await player.Fill(The<TamselInputField>().Nth(field), text);
+            Assert.Equal(canSave, save.Interactable);
+        }
+        await player.Picture("save");
     }
 
     static async Task OpensCreator(Player player)

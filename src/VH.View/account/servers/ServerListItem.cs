@@ -9,7 +9,7 @@ public sealed class ServerListItem : TamselListItem
     const int PlainBackground = 1;
 
     readonly SceneObject portraitContainer = Box().Size(150);
-    readonly Image noAvatar = Icon(Art.Menu.Server, 92);
+    readonly Image noAvatar = Icon(Art.Menu.Map, 92);
     readonly TamselText serverName = Heading().Left().StretchX();
     readonly TamselText characterName = Number().Literal().Left().Colored(Palette.Gold).Width(0).Flexible();
     readonly TamselText alert = Caption().Left().Colored(Palette.Negative).Size(0, 64).StretchX();

@@ -2,7 +2,7 @@ namespace VH.View;
 
 public sealed partial class AvatarGalleryScreen
 {
-    static readonly Vector2 FrameGalleryPosition = new(0, 620);
+    static readonly Vector2 FrameGalleryPosition = new(0, 690);
 
     Image avatarImage = null!;
     SceneObject frameAvatar = null!;

@@ -5,6 +5,7 @@ public sealed partial class CharacterCreatorScreen
     /// <summary>How far above the screen's middle the avatar hangs.</summary>
     public const float AvatarHeight = 400;
 
+    SceneObject title = null!;
     Image avatarImage = null!;
     SceneObject frameAvatar = null!;
     TamselButton buttonCreate = null!;
@@ -23,7 +24,7 @@ public sealed partial class CharacterCreatorScreen
         Page(
                 Art.Backdrops.Dusk,
                 Box(Glow(Palette.Gold, 760), frameAvatar = Box(AvatarButton())).At(0, AvatarHeight),
-                Ribbon(Title("creator_title")).At(0, 760),
+                title = Ribbon(Title("creator_title")).At(0, 760),
                 Panel(
                         Column(
                             gap: Space.M,
@@ -56,9 +57,8 @@ public sealed partial class CharacterCreatorScreen
                 Row(
                     gap: Space.S,
                     inputName = TextField("creator_name_hint", RandomNameGenerator.MaxLength, _ => OnNameInputChanged())
-                        .Width(610),
-                    Box(iconCheckmark = Icon(Art.Ui.SignCheck, 72), iconCross = Icon(Art.Ui.SignCross, 72)).Size(80),
-                    SquareButton(Tone.Violet, Art.Menu.Dice, SetRandomName).Named("Random name")
+                        .Width(740),
+                    Box(iconCheckmark = Icon(Art.Ui.SignCheck, 72), iconCross = Icon(Art.Ui.SignCross, 72)).Size(80)
                 ),
                 errorMessage = Caption().Colored(Palette.Negative).StretchX(),
                 connectionProblems = Row(
@@ -76,7 +76,7 @@ public sealed partial class CharacterCreatorScreen
                 Well(
                         Row(
                             gap: Space.M,
-                            Icon(Art.Menu.Server, 80),
+                            Icon(Art.Menu.Map, 80),
                             serverText = Heading().Left().Width(0).Flexible(),
                             serverSwitchButton = Button(Tone.Other, "creator_switch_world", OnSwitchServerClicked)
                         )

@@ -52,9 +52,13 @@ public sealed partial class CharacterCreatorScreen : AScreen<CharacterCreatorScr
         frameAvatar.TweenAnchoredY(0, AnimDuration).Ease(Ease.OutBounce);
     }
 
-    // The gallery flies a frame of its own from this one's place.
-    public override void OnFocus(bool hasFocus) =>
-        frameAvatar.SetActive(hasFocus || !ScreenManager.Instance.IsScreenTypeOpen(ScreenType.AvatarGallery));
+    // The gallery flies a frame of its own from this one's place up to the title's.
+    public override void OnFocus(bool hasFocus)
+    {
+        var isPicking = !hasFocus && ScreenManager.Instance.IsScreenTypeOpen(ScreenType.AvatarGallery);
+        frameAvatar.SetActive(!isPicking);
+        title.SetActive(!isPicking);
+    }
 
     void UpdateServerName()
     {

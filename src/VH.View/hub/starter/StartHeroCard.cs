@@ -62,7 +62,7 @@ public sealed partial class StartHeroCard : Component
         elementIcon.Sprite = SpriteProvider.GetElementIcon(unitData.Element);
         glowLayer.Color = ColorProvider.GetElementColor(unitData.Element);
         nameText.Text = unitData.Type.GetName();
-        descriptionText.TextID = StarterPrefix + unitData.Type;
+        descriptionText.ShowIDOrHide(StarterPrefix + unitData.Type);
         (classIcon.Sprite, classText.Text) = (
             SpriteProvider.GetRoleClassIcon(unitData.UnitClass),
             unitData.UnitClass.Localize()

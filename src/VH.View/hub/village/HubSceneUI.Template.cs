@@ -145,7 +145,7 @@ public sealed partial class HubSceneUI
                 OnPaymentShopClicked
             )
                 .At(-320, 340)
-                .Enlivened(Smoke(76, 352), Glitter(-4, 230), Glitter(-132, 24)),
+                .Enlivened(Glitter(-4, 230), Glitter(-132, 24)),
             events = new HubBuilding(FeatureUnlock.NONE, "hub_events", Art.Village.Fair, new(240, 240), OnEventClicked)
                 .At(35, 350)
                 .Enlivened(Glitter(0, 70)),

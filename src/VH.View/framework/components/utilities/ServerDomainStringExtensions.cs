@@ -3,7 +3,10 @@ namespace VH.View;
 /// <summary>Names game servers for the player.</summary>
 public static class ServerDomainStringExtensions
 {
-    /// <summary>What stands before the first of our own domains that the name holds; otherwise the whole name.</summary>
+    /// <summary>
+    /// What stands before the first of our own domains that the name holds. A local server, whose address says nothing,
+    /// goes by its world's id; any other by the whole name.
+    /// </summary>
     public static string ToServerName(this string? domainName)
     {
         domainName ??= "";
@@ -16,6 +19,6 @@ public static class ServerDomainStringExtensions
                         and var cut
             )
                 return domainName[..cut];
-        return domainName;
+        return Config.KnownServerConfigs.Find(server => server.IsLocal && server.Url == domainName)?.WorldId ?? domainName;
     }
 }
