@@ -16,9 +16,21 @@ public class CtaTests : AProvidedTest
     [InlineData(false, FarAhead, 1, 0, true)]
     [InlineData(false, 0, 0, 0, false)]
     [InlineData(true, LongAgo, 1, LongAgo, false)]
-    public void The_well_calls_while_a_running_banner_can_be_drawn_from(bool isFree, int nextFree, int tickets, int end, bool calls)
+    public void The_well_calls_while_a_running_banner_can_be_drawn_from(
+        bool isFree,
+        int nextFree,
+        int tickets,
+        int end,
+        bool calls
+    )
     {
-        var banner = new GachaBannerT { HasFreeDraw = isFree, NextFreeDrawTs = nextFree, DrawResource = (int)ResType.GachaDraw, EndTs = end };
+        var banner = new GachaBannerT
+        {
+            HasFreeDraw = isFree,
+            NextFreeDrawTs = nextFree,
+            DrawResource = (int)ResType.GachaDraw,
+            EndTs = end,
+        };
         var builder = new FlatBufferBuilder(64);
         builder.Finish(GachaBanner.Pack(builder, banner).Value);
         Model.Gacha.Banners.Add(GachaBanner.GetRootAsGachaBanner(builder.DataBuffer));

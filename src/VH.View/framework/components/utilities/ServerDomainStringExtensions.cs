@@ -19,6 +19,7 @@ public static class ServerDomainStringExtensions
                         and var cut
             )
                 return domainName[..cut];
-        return Config.KnownServerConfigs.Find(server => server.IsLocal && server.Url == domainName)?.WorldId ?? domainName;
+        return Config.KnownServerConfigs.Find(server => server.IsLocal && server.Url == domainName)?.WorldId
+            ?? domainName;
     }
 }
