@@ -1,6 +1,6 @@
 namespace VH.LocalServer;
 
-static class StageUnlocking
+public static class StageUnlocking
 {
     /// <summary>A talk stage is played on the client alone and never reported, so it is won as soon as it opens.</summary>
     public static void UnlockStagesAfter(this Visit visit, StaticStage won)

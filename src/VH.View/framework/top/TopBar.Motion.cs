@@ -24,6 +24,9 @@ public sealed partial class TopBar
         avatarButton.Interactable = shown;
         var listSize = new Vector2(shown ? -RoomForAvatar : 0, ListHeight);
         avatarTween?.Kill();
+        // Screens without the avatar bring more fields than would fit beside it, even for a moment.
+        if (!shown)
+            resourceList.RelativeSize = listSize;
         avatarTween = Tween
             .Sequence()
             .For(this)

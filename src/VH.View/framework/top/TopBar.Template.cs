@@ -36,7 +36,7 @@ public sealed partial class TopBar
                     .Height(ListHeight)
                     .With(materialRow),
                 resourceList = Row(
-                        gap: Space.M,
+                        gap: Space.S,
                         [
                             .. Currencies.Select(currency => Field(currency.Type, hasPlus: true)),
                             duplicatesField = new TopBarResourceField(

@@ -12,7 +12,10 @@ public sealed class AreaMapReferences(params AreaMapReferenceEntry[] entries)
     public void UnloadAll()
     {
         foreach (var entry in entries)
+        {
             AssetLoader.Unload(entry.Content);
+            AssetLoader.Unload(entry.Picture);
+        }
     }
 
     static Area AreaOfTower(SubArea tower) =>
@@ -34,6 +37,9 @@ public sealed record AreaMapReferenceEntry(Area Area, AssetReferenceAudioClip Am
     /// <summary>The layout of the map.</summary>
     public AssetReference? Content { get; init; }
 
+    /// <summary>The painting under the layout.</summary>
+    public AssetReference? Picture { get; init; }
+
     /// <summary>The area's picture on the world map.</summary>
     public AssetReference? ButtonIcon { get; init; }
 
@@ -48,9 +54,37 @@ public static partial class ReferenceProvider
 {
     public static AreaMapReferences AreaMaps =>
         field ??= new(
-            new(Area.CoralCoast, Sounds.Ambience.Coast),
-            new(Area.Maerwynn, Sounds.Ambience.Meadow),
-            new(Area.Blackwood, Sounds.Ambience.Forest),
-            new(Area.Gnarogrim, Sounds.Ambience.Mountain)
+            MapOf(
+                Area.CoralCoast,
+                AreaMapLayouts.CoralCoast,
+                Art.Environments.CoralCoast.Preview,
+                Sounds.Ambience.Coast
+            ),
+            MapOf(Area.Maerwynn, AreaMapLayouts.Maerwynn, Art.Environments.Meadows.Preview, Sounds.Ambience.Meadow),
+            MapOf(
+                Area.Blackwood,
+                AreaMapLayouts.Blackwood,
+                Art.Environments.SpookyForest.Preview,
+                Sounds.Ambience.Forest
+            ),
+            MapOf(
+                Area.Gnarogrim,
+                AreaMapLayouts.Gnarogrim,
+                Art.Environments.Mountains.Preview,
+                Sounds.Ambience.Mountain
+            )
         );
+
+    static AreaMapReferenceEntry MapOf(
+        Area area,
+        AreaMapLayout layout,
+        AssetReference icon,
+        AssetReferenceAudioClip ambient
+    ) =>
+        new(area, ambient)
+        {
+            Content = Assets.Register($"maps/{area}", () => layout),
+            Picture = layout.Picture,
+            ButtonIcon = icon,
+        };
 }

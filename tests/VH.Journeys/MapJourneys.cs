@@ -1,0 +1,176 @@
+using VH.Controller;
+using VH.Generated;
+using VH.Model;
+using VH.Rules;
+using VH.View;
+using static VH.Journeys.Travels;
+
+namespace VH.Journeys;
+
+public class MapJourneys
+{
+    static GameModel Model => GameModel.Instance;
+
+    static AreaMapContent Map =>
+        ScreenManager.Instance.GetScreen(ScreenType.AreaMap)!.GetComponentInChildren<AreaMapContent>()!;
+
+    static IEnumerable<int> Through(int last) => Enumerable.Range(4, last - 3);
+
+    [Journey]
+    public async Task The_world_map_lists_areas_towers_and_titans(Player player)
+    {
+        await player.ArrivesInVillage(visit => visit.Wallet.Add(ResType.AXP, 1000));
+        await player.Tap("Adventure");
+        await player.Sees("World Map", picture: "areas");
+        Assert.True(player.CanSee("0/28"));
+        await player.Tap("Blackwood");
+        await player.Waits(2);
+        Assert.Equal(ScreenType.WorldMap, ScreenManager.Instance.CurrentScreenType);
+
+        await player.Tap("Towers");
+        await player.Sees("Floor 1 of 20", picture: "towers");
+        Assert.True(player.CanSee(Containing("Rank 12")));
+        await player.Tap("Titans");
+        await player.Sees<TitanRegistryButton>(picture: "titans");
+        await player.Tap(Named("Back"));
+        await player.SeesNo<WorldMapScreen>();
+    }
+
+    [Journey]
+    public async Task A_first_visit_is_a_tour_and_the_next_area_is_still_closed(Player player)
+    {
+        await player.ArrivesInVillage();
+        await player.Tap("Adventure");
+        await player.Tap("Maerwynn");
+        await player.Sees<SpeechBubble>();
+        await player.Waits(2);
+        await player.Picture("tour");
+        await player.ReachesMap(Area.Maerwynn);
+        await player.Sees(Named("NextArea"), picture: "map");
+        Assert.Equal(1, Model.Settings.GetServerSetting(ServerSetting.AreaIntroduction));
+        Assert.Equal(4, Map.CurrentButton?.ServerID);
+        Assert.False(player.CanSee(Named("PreviousArea")));
+
+        await player.Tap(Named("NextArea"));
+        await player.Sees(Containing("Defeat the boss"), picture: "closed");
+        await player.Tap(Named("Back"));
+        await player.WaitsUntil(() => player.CanTap("Adventure"));
+    }
+
+    [Journey]
+    public async Task Every_stage_of_the_rules_stands_on_its_map_within_reach(Player player)
+    {
+        await player.ArrivesInVillage(visit =>
+        {
+            visit.KnowsAreas();
+            visit.WinStages(2, Through(25));
+        });
+
+        foreach (var area in new[] { Area.CoralCoast, Area.Maerwynn, Area.Blackwood, Area.Gnarogrim })
+        {
+            AreaMapScreen.TravelTo(area);
+            await player.ReachesMap(area);
+            await player.Picture($"{area}");
+            var screen = await player.Sees<AreaMapScreen>();
+            foreach (
+                var stage in Model.StaticData.Stages.Values.Where(it =>
+                    it.GetArea() == area && it.Type != StageType.RIFT
+                )
+            )
+            {
+                Assert.NotNull(screen.IntroduceStage(stage.Id));
+                await player.WaitsUntil(() => player.CanTap(Stage(stage.Id)));
+                if (stage.Type == StageType.BOSSLEVEL)
+                    await player.Picture($"{area}-boss");
+            }
+        }
+        await player.Resizes(1920, 1080);
+        await player.Sees("Gnarogrim", picture: "wide");
+    }
+
+    [Journey]
+    public async Task A_road_block_names_its_price_and_a_rift_opens_on_time(Player player)
+    {
+        await player.ArrivesInVillage(visit =>
+        {
+            visit.KnowsAreas();
+            visit.WinStages(1, Through(15));
+        });
+        await player.TravelsTo(Area.Blackwood);
+        var screen = await player.Sees<AreaMapScreen>();
+        screen.IntroduceStage(17);
+        await player.Tap(Named("Barrier"));
+        await player.Sees(Containing($"fewer than {Map.Barriers[0].StarsRequired} stars"));
+        await player.Tap("OK");
+
+        var now = (int)UnixTimestampExtensions.Now;
+        var rift = new ActiveMapEventT
+        {
+            Id = 1,
+            StartTs = now + 5,
+            EndTs = now + 15,
+        };
+        ResponseHandler.HandleResponse(
+            Model,
+            new([Message.Of(new ActiveMapEventsUpdateT { Events = [rift] })], hasError: false),
+            handlePostponement: false
+        );
+        await player.Sees(Named("Rift"), picture: "announced");
+        var button = Named("Rift").Matches.Single().GetComponent<TamselButton>()!;
+        Assert.False(button.Interactable);
+        await player.WaitsUntil(() => button.Interactable, seconds: 6);
+        await player.Sees(Named("Rift"), picture: "running");
+        await player.SeesNo(Named("Rift"));
+    }
+
+    [Journey]
+    public async Task An_interrupted_unlock_leaves_the_map_finished_and_listening(Player player)
+    {
+        await player.ArrivesInVillage(visit =>
+        {
+            visit.KnowsAreas();
+            visit.WinStages(1, Through(7));
+        });
+        ScreenType.AreaMap.Open(new AreaMapScreenProps(Area.Maerwynn, FinishStage: 7));
+        await player.Sees(Stage(8));
+        await player.Waits(0.4f);
+        Assert.False(Map.GetButton(8)!.IsStageUnlocked || player.CanTap(Stage(8)));
+
+        await player.Tap("World");
+        await player.Tap(Named("Back").In(The<WorldMapScreen>()));
+        Assert.Equal(8, Map.CurrentButton?.ServerID);
+        Assert.True(Map.GetButton(102)!.IsStageUnlocked && player.CanTap(Stage(8)));
+    }
+
+    [Journey]
+    public async Task The_last_stage_of_an_area_opens_the_next_under_clouds(Player player)
+    {
+        await player.ArrivesInVillage(visit =>
+        {
+            visit.KnowsAreas(Area.Maerwynn);
+            visit.WinStages(1, Through(11));
+        });
+        ScreenType.AreaMap.Open(new AreaMapScreenProps(Area.Maerwynn, FinishStage: 11));
+        await player.Sees<CloudsTransition>();
+        await player.ReachesMap(Area.Blackwood);
+        Assert.Equal(12, Map.CurrentButton?.ServerID);
+
+        await player.Tap(Named("PreviousArea"));
+        await player.ReachesMap(Area.Maerwynn);
+    }
+
+    [Journey]
+    public async Task A_talk_stage_plays_and_counts_as_won(Player player)
+    {
+        await player.ArrivesInVillage(visit =>
+        {
+            visit.KnowsAreas();
+            visit.WinStages(1, Through(5));
+        });
+        await player.TravelsTo(Area.Maerwynn);
+        await player.Tap(Stage(101));
+        await player.Sees<SpeechBubble>(picture: "talk");
+        await player.ListensUntil(() => SceneManager.CurrentType == SceneType.Hub && player.CanTap(Stage(101)));
+        Assert.Equal(1, Model.WorldMapModel.GetStageStars(101));
+    }
+}
