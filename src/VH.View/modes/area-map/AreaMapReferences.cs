@@ -54,25 +54,10 @@ public static partial class ReferenceProvider
 {
     public static AreaMapReferences AreaMaps =>
         field ??= new(
-            MapOf(
-                Area.CoralCoast,
-                AreaMapLayouts.CoralCoast,
-                Art.Environments.CoralCoast.Preview,
-                Sounds.Ambience.Coast
-            ),
-            MapOf(Area.Maerwynn, AreaMapLayouts.Maerwynn, Art.Environments.Meadows.Preview, Sounds.Ambience.Meadow),
-            MapOf(
-                Area.Blackwood,
-                AreaMapLayouts.Blackwood,
-                Art.Environments.SpookyForest.Preview,
-                Sounds.Ambience.Forest
-            ),
-            MapOf(
-                Area.Gnarogrim,
-                AreaMapLayouts.Gnarogrim,
-                Art.Environments.Mountains.Preview,
-                Sounds.Ambience.Mountain
-            )
+            MapOf(Area.CoralCoast, AreaMapLayouts.CoralCoast, Art.Map.CoralCoastBanner, Sounds.Ambience.Coast),
+            MapOf(Area.Maerwynn, AreaMapLayouts.Maerwynn, Art.Map.MaerwynnBanner, Sounds.Ambience.Meadow),
+            MapOf(Area.Blackwood, AreaMapLayouts.Blackwood, Art.Map.BlackwoodBanner, Sounds.Ambience.Forest),
+            MapOf(Area.Gnarogrim, AreaMapLayouts.Gnarogrim, Art.Map.GnarogrimBanner, Sounds.Ambience.Mountain)
         );
 
     static AreaMapReferenceEntry MapOf(
