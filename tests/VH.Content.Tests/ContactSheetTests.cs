@@ -12,6 +12,7 @@ public class ContactSheetTests
 
         Assert.Empty(
             pictures
+                .Except(["ui/empty"]) // Stands for "no picture".
                 .AsParallel()
                 .Where(picture => IsBlank(Path.Combine(paths.Output, "art", picture + ".png")))
                 .ToList()

@@ -6,7 +6,7 @@ public sealed partial class TavernScreen
     internal const float PanelBottom = 168;
 
     /// <summary>The skills and the talents lie between the hero's name and the tabs.</summary>
-    static readonly Insets TabArea = new(Space.M, 400, Space.M, PanelBottom);
+    static readonly Insets TabArea = new(Space.M, 444, Space.M, PanelBottom);
 
     SceneObject navigation = null!;
     SceneObject heroSelectorPanel = null!;

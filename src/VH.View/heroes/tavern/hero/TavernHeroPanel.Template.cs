@@ -32,7 +32,7 @@ public sealed partial class TavernHeroPanel
             PictureButton(Art.Ui.Info, OnHeroInfoClicked).Named("HeroInfo").Anchor(Anchors.Top, 272, -148),
             Stack(starBar).Padding(Space.M, Space.XS).Background(Art.Ui.PlateDark).Anchor(Anchors.Top, 0, -372),
             Box(equipment),
-            levelAlignmentTargetLevel = new LevelAlignmentTargetLevel().At(436, 130).Hidden(),
+            levelAlignmentTargetLevel = new LevelAlignmentTargetLevel().At(436, 76).Hidden(),
             prevButton = PictureButton(Art.Ui.ArrowLeft, OnPrevClicked).Named("Previous").At(-290, 50),
             nextButton = PictureButton(Art.Ui.ArrowRight, OnNextClicked).Named("Next").At(290, 50),
             stats = new TavernHeroStatsPanel(tavern, starBar)
@@ -50,6 +50,6 @@ public sealed partial class TavernHeroPanel
     TavernEquipmentSlot Slot(int index) =>
         new TavernEquipmentSlot(EquipmentType.WEAPON + (byte)index, () => OnEquipmentSlotClicked(index)).At(
             index < SlotsOnTheLeft ? -436 : 436,
-            490 - 180 * (index % SlotsOnTheLeft)
+            424 - 174 * (index % SlotsOnTheLeft)
         );
 }

@@ -80,7 +80,7 @@ public sealed partial class TavernHeroStatsPanel
     static SceneObject Price(AssetReference icon, TamselText text) => Row(gap: Space.XS, Icon(icon, 56), text);
 
     static SceneObject AtFeet(FxTemplate effect, Color color) =>
-        Box(effect.Create().Scaled(1.6f), Sparkles(color, count: 24, speed: 900, size: 72).At(0, 240))
+        Box(effect.Create().Scaled(1.6f).Faded(0.7f), Sparkles(color, count: 24, speed: 900, size: 72).At(0, 240))
             .Anchor(Anchors.Bottom, 0, FeetHeight)
             .Hidden();
 

@@ -7,7 +7,7 @@ public sealed partial class TavernSkillsPanel
     readonly TamselText skillNameText = Title().Sized(56).Left();
     readonly TamselText skillLevelText = Number("level").Golden();
     readonly TamselText skillKindText = Number();
-    readonly TamselText descriptionText = Paragraph().Sized(38).Left().Top().OnParchment();
+    readonly TamselText descriptionText = Paragraph().Sized(38).Left().Top();
     readonly TamselText maxLevelText = Heading("skill_max_level").Golden();
     readonly Image skillImage = Icon(IconSize);
     readonly Image skillGlow = Glow(Color.White, IconSize * 1.8f);
@@ -30,7 +30,8 @@ public sealed partial class TavernSkillsPanel
         skillButtons = Repeat(UnitData.SkillSlots, SkillButton);
         skillButtons[0].Object.Add(skillPointer);
         skillScrollRect = Scroll(
-            Column(gap: Space.M, Paper(descriptionText), maxLevelText, ItemRow(out costItems)).FillAcross()
+            Column(gap: Space.M, Surface(Art.Ui.Well, descriptionText, Space.L), maxLevelText, ItemRow(out costItems))
+                .FillAcross()
         );
         Object
             .Background(Art.Ui.Panel)
