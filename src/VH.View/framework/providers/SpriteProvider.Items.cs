@@ -19,6 +19,7 @@ public static partial class SpriteProvider
                 DungeonItemType.KEY_A => Art.Icons.DungeonKeyA,
                 DungeonItemType.KEY_B => Art.Icons.DungeonKeyB,
                 DungeonItemType.KEY_C => Art.Icons.DungeonKeyC,
+                DungeonItemType.ARTIFACT => Art.Dungeon.ArtifactIcon,
                 _ => Art.Icons.Unknown,
             }
         );
