@@ -1,48 +1,14 @@
 namespace VH.View;
 
-/// <summary>Describes a skill, with its cooldown and the status effects that it can inflict.</summary>
-public sealed class FightSkillTooltip : Component
+/// <summary>Explains one skill: what it does, its cooldown and the statuses that it can inflict.</summary>
+public sealed partial class FightSkillTooltip : Component
 {
-    const int MaxPassiveTriggers = 5;
-    const float ClickBlockSize = 6000;
-
-    readonly TamselText titleText = Heading().Left().Golden();
-    readonly TamselText levelText = Number("level").Colored(Palette.Quiet);
-    readonly TamselText descriptionText = Paragraph().Left();
-    readonly TamselText cooldownText = Caption().Left();
-    readonly List<FightStatusDescription> statusEffectDescriptions = [new()];
-    readonly SceneObject statusEffectLayoutGroup;
-    readonly SceneObject mobileClickBlock;
-
-    public FightSkillTooltip()
-    {
-        var tail = Picture(Art.Ui.TooltipTail);
-        Pointer = tail.Floating().Anchor(Anchors.Bottom).Pivot(tail.Sprite!.Pivot).Object;
-        mobileClickBlock = Tappable(Box().Size(ClickBlockSize), OnCloseClicked).Floating().Hidden().Object;
-        Tooltip(
-                Column(
-                        gap: Space.S,
-                        Row(gap: Space.S, titleText.Width(0).Flexible(), levelText),
-                        descriptionText,
-                        statusEffectLayoutGroup = Column(gap: Space.XS, statusEffectDescriptions[0]).FillAcross(),
-                        cooldownText
-                    )
-                    .FillAcross()
-            )
-            .Containing(Pointer, mobileClickBlock)
-            .With(this);
-    }
-
-    /// <summary>The tail at its lower edge.</summary>
-    public SceneObject Pointer { get; }
-
-    static StaticDataModel Rules => GameModel.Instance.StaticData;
+    const int MaxTriggers = 5;
 
     public bool TrySetup(UnitType unitType, int level, int slot)
     {
-        if (!Rules.TryGetSkill(unitType, level, slot, out var skill))
+        if (!GameModel.Instance.StaticData.TryGetSkill(unitType, level, slot, out var skill))
             return false;
-
         Setup(skill, level);
         return true;
     }
@@ -54,11 +20,12 @@ public sealed class FightSkillTooltip : Component
         descriptionText.Text = SkillLocalizer.GetDescription(skill);
 
         var effects = skill.GetInflictableStatusEffects(level);
-        statusEffectDescriptions.ShowEach(effects, () => new(), (description, effect) => description.Setup(effect));
+        FightStatusDescription.Show(statusEffectDescriptions, effects);
         statusEffectLayoutGroup.SetActive(effects.Count > 0);
 
-        cooldownText.Text =
-            $"{LocaProvider.Localize("cooldown")}: {LocaProvider.LocalizePlural("turn", "turns", CooldownOf(skill, level))}";
+        var turns = LocaProvider.LocalizePlural("turn", "turns", GetCooldown(skill, level));
+        cooldownText.Text = $"{LocaProvider.Localize("cooldown")}: {turns}";
+
         Object.ForceLayoutUpdate();
         SetMobileClickBlockActive(DeviceInfo.IsMobile);
         SoundPlayer.Play(TamselButton.InfoBubbleSound, SoundType.UI);
@@ -68,20 +35,15 @@ public sealed class FightSkillTooltip : Component
 
     public void OnCloseClicked() => SetActive(false);
 
-    /// <summary>A passive skill rests as long as the slowest of the skills that it casts.</summary>
-    static int CooldownOf(SkillData skill, int level)
+    /// <summary>A passive skill has the longest cooldown of the skills that it triggers.</summary>
+    static int GetCooldown(SkillData skill, int level)
     {
         if (skill.IsActive)
             return skill.Active.Cooldown;
 
-        var longest = 0;
-        for (
-            var index = 1;
-            index <= MaxPassiveTriggers
-                && Rules.TryGetSkill(new SkillIdentifier(skill.Id, level, index), out var trigger);
-            index++
-        )
-            if (Rules.TryGetSkill(trigger.Passive.SkillId, out var cast))
+        var (rules, longest) = (GameModel.Instance.StaticData, 0);
+        for (var number = 1; number <= MaxTriggers && rules.TryGetSkill(new SkillIdentifier(skill.Id, level, number), out var trigger); number++)
+            if (rules.TryGetSkill(trigger.Passive.SkillId, out var cast))
                 longest = Math.Max(longest, cast.GetCooldown());
         return longest;
     }

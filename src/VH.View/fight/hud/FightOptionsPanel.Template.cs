@@ -1,0 +1,34 @@
+namespace VH.View;
+
+public sealed partial class FightOptionsPanel
+{
+    const float SecondPlace = Space.Edge + 128;
+
+    readonly TamselButton autoBtn;
+    readonly Image autoGlow = Picture(Art.Ui.Selection).Stretch(-16).Hidden();
+    readonly TamselText speedText = Number();
+    readonly Color autoBtnColor = Color.White;
+
+    public FightOptionsPanel()
+    {
+        autoBtn = CornerButton(Tone.Violet, Art.Menu.Auto, "Auto", "fight_auto", OnAutoClicked);
+        autoBtn.Icon = autoBtn.GetComponentsInChildren<Image>(includeInactive: true).Find(it => it.Object != autoBtn.Object);
+        Object
+            .Stretch()
+            .Containing(
+                CornerButton(Tone.Other, Art.Menu.Settings, "Options", "fight_options", OnOptionsClicked)
+                    .Anchor(Anchors.TopLeft, SecondPlace, -Space.Edge),
+                autoBtn.Containing(autoGlow).Anchor(Anchors.TopRight, -SecondPlace, -Space.Edge),
+                CornerButton(Tone.Other, Art.Menu.Speed, "Speed", "fight_speed", OnSpeedClicked)
+                    .Containing(Tag(Tone.Gold, speedText).Anchor(Anchors.TopRight, Space.S, Space.S))
+                    .Anchor(Anchors.TopRight, -Space.Edge, -Space.Edge)
+            );
+    }
+
+    /// <summary>A button of the display's top row, with its caption beneath it.</summary>
+    internal static TamselButton CornerButton(Tone tone, AssetReference glyph, string name, string key, Action onClick) =>
+        SquareButton(tone, glyph, onClick)
+            .Size(112)
+            .Named(name)
+            .Containing(Number(key).Sized(TextSize.Small).Anchor(Anchors.Bottom, 0, -26).Size(128, 36));
+}

@@ -1,0 +1,34 @@
+using VH.Simulation;
+
+namespace VH.View;
+
+/// <summary>A status's icon, with the turns that it has left.</summary>
+public sealed class StatusEffectComponent : Component
+{
+    const string DurablePrefix = "<size=20>X <size=100%>";
+
+    readonly Image iconImg;
+    readonly TamselText durationTxt;
+
+    public StatusEffectComponent(float size) =>
+        Object
+            .Size(size)
+            .Containing(iconImg = Icon(size), durationTxt = Number().Sized(26).Anchor(Anchors.BottomRight, 4, -8));
+
+    public static bool HasDuration(StatusEffect effect) =>
+        effect.Duration < StatusEffect.DurationHidden && effect.Type != StatusEffectType.STATUS_EFFECT_SHIELD;
+
+    /// <summary>A durable status counts its stacks, not turns.</summary>
+    public static string? GetStacksText(StatusEffect effect) =>
+        effect.Flags.HasFlag(StatusEffectFlags.Durable) ? DurablePrefix + effect.Duration : null;
+
+    public void Setup(StatusEffect effect)
+    {
+        iconImg.Sprite = FightFxManager.GetStatusEffectIcon(effect.Index);
+        if (iconImg.Sprite is null && GameModel.Instance.StaticData.TryGetStatusEffect(effect.Index, out var status))
+            iconImg.LoadSprite(ReferenceProvider.StatusEffects.Get(status.Id)?.Icon);
+
+        durationTxt.SetActive(HasDuration(effect));
+        durationTxt.Text = GetStacksText(effect) ?? effect.Duration.ToNumberString();
+    }
+}

@@ -1,0 +1,24 @@
+namespace VH.View;
+
+public sealed partial class FightHeroSkillBar
+{
+    const float Pitch = 172;
+
+    readonly SkillButton[] skillBtns = new SkillButton[SkillButton.Slots];
+    readonly TamselText[] captions = new TamselText[SkillButton.Slots];
+    readonly TamselText[] skillNameTxt = new TamselText[SkillButton.Slots];
+
+    public FightHeroSkillBar(Action<int> onSkillClicked)
+    {
+        foreach (var slot in Enumerable.Range(0, SkillButton.Slots))
+            skillBtns[slot] = Object.Add(
+                new SkillButton(onClick: () => onSkillClicked(slot))
+                    .Named($"Skill {slot}")
+                    .At((slot - 1) * Pitch, 0)
+                    .Containing(
+                        captions[slot] = Number().Sized(TextSize.Small).At(0, -100).Size(Pitch - 4, 36),
+                        skillNameTxt[slot] = Number().Sized(30).Golden().At(slot == 2 ? -40 : 0, -92).Size(230, 40)
+                    )
+            );
+    }
+}
