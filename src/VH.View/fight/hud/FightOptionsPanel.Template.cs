@@ -12,10 +12,14 @@ public sealed partial class FightOptionsPanel
     public FightOptionsPanel()
     {
         autoBtn = CornerButton(Tone.Violet, Art.Menu.Auto, "Auto", "fight_auto", OnAutoClicked);
-        autoBtn.Icon = autoBtn.GetComponentsInChildren<Image>(includeInactive: true).Find(it => it.Object != autoBtn.Object);
+        autoBtn.Icon = autoBtn
+            .GetComponentsInChildren<Image>(includeInactive: true)
+            .Find(it => it.Object != autoBtn.Object);
         Object
             .Stretch()
             .Containing(
+                CornerButton(Tone.Danger, Art.Menu.Flee, "Flee", "flee", () => FightSceneUI.Instance.OnFleeClicked())
+                    .Anchor(Anchors.TopLeft, Space.Edge, -Space.Edge),
                 CornerButton(Tone.Other, Art.Menu.Settings, "Options", "fight_options", OnOptionsClicked)
                     .Anchor(Anchors.TopLeft, SecondPlace, -Space.Edge),
                 autoBtn.Containing(autoGlow).Anchor(Anchors.TopRight, -SecondPlace, -Space.Edge),
@@ -26,7 +30,7 @@ public sealed partial class FightOptionsPanel
     }
 
     /// <summary>A button of the display's top row, with its caption beneath it.</summary>
-    internal static TamselButton CornerButton(Tone tone, AssetReference glyph, string name, string key, Action onClick) =>
+    static TamselButton CornerButton(Tone tone, AssetReference glyph, string name, string key, Action onClick) =>
         SquareButton(tone, glyph, onClick)
             .Size(112)
             .Named(name)

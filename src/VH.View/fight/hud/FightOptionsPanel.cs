@@ -1,6 +1,6 @@
 namespace VH.View;
 
-/// <summary>The buttons for the settings, automatic mode and speed. What they switch lives in the fight's model.</summary>
+/// <summary>The buttons for flight, the settings, automatic mode and speed. What they switch lives in the fight's model.</summary>
 public sealed partial class FightOptionsPanel : SingletonBehaviour<FightOptionsPanel>
 {
     static readonly Color AutoOnColor = new(0, 1, 0);

@@ -25,9 +25,6 @@ public sealed partial class FightSceneUI
         wavesCounter.SetValues(1, 1);
         turnCounter.SetValues(0, 0);
         topContainer = Box(
-                FightOptionsPanel
-                    .CornerButton(Tone.Danger, Art.Menu.Flee, "Flee", "flee", OnFleeClicked)
-                    .Anchor(Anchors.TopLeft, Space.Edge, -Space.Edge),
                 standardDisplays = Counters().Anchor(Anchors.Top, 0, -Space.Edge),
                 elementHierarchy = ElementChart().Anchor(Anchors.Top, 0, -184)
             )
@@ -35,7 +32,9 @@ public sealed partial class FightSceneUI
             .Hidden();
         Object.Containing(
             enemyUI.TargetIndicator,
-            UILayers.Create(UILayers.Scene, enemyUI, bottomPanel, topContainer, optionsPanel, skillTooltip).With(canvasGroup),
+            UILayers
+                .Create(UILayers.Scene, enemyUI, bottomPanel, topContainer, optionsPanel, skillTooltip)
+                .With(canvasGroup),
             UILayers.Create(TooltipOrder, charTooltip)
         );
     }
@@ -60,7 +59,8 @@ public sealed partial class FightSceneUI
             )
             .Faded(0.85f);
 
-        static Image Medal(Element element) => Icon(38).Configure(it => it.Sprite = SpriteProvider.GetElementIcon(element));
+        static Image Medal(Element element) =>
+            Icon(38).Configure(it => it.Sprite = SpriteProvider.GetElementIcon(element));
         static Image Beats() => Icon(Art.Ui.SignRight, 20);
     }
 

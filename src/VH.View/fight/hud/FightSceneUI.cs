@@ -63,7 +63,8 @@ public sealed partial class FightSceneUI : SingletonBehaviour<FightSceneUI>
     }
 
     public bool TryGetStatusBar(int index, [NotNullWhen(true)] out UnitStatusBar? bar) =>
-        (bar = index >= Fight.EnemyStartIndex ? enemyUI.GetStatusBar(index) : HeroesBar.GetStatusBar(index)) is not null;
+        (bar = index >= Fight.EnemyStartIndex ? enemyUI.GetStatusBar(index) : HeroesBar.GetStatusBar(index))
+            is not null;
 
     public void UpdateAtbBars()
     {
@@ -86,7 +87,10 @@ public sealed partial class FightSceneUI : SingletonBehaviour<FightSceneUI>
             if (Fight.GetFighter(index) is not { } fighter || !TryGetStatusBar(index, out var bar))
                 continue;
             var shield = FightWrapper.Instance.UnitGetShield(index);
-            bar.HealthPercent = UnitStatusBar.HealthShare(FightWrapper.Instance.UnitGetHealth(index), fighter.MaxHealth);
+            bar.HealthPercent = UnitStatusBar.HealthShare(
+                FightWrapper.Instance.UnitGetHealth(index),
+                fighter.MaxHealth
+            );
             bar.ShieldPercent = shield > 0 ? (float)shield / fighter.MaxHealth : 0;
         }
     }

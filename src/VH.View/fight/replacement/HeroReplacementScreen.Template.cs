@@ -6,7 +6,9 @@ public sealed partial class HeroReplacementScreen
     const float HeroRowHeight = 300;
 
     readonly Image darken = Fill(Palette.Ink).Stretch(new(0, 0, 0, HeroRowHeight));
-    readonly SceneObject deadHeroPointer = Picture(Art.Ui.PointerArrow).Anchor(Anchors.Bottom, 0, HeroRowHeight - 20).Object;
+    readonly SceneObject deadHeroPointer = Picture(Art.Ui.PointerArrow)
+        .Anchor(Anchors.Bottom, 0, HeroRowHeight - 20)
+        .Object;
     readonly TamselText switchAmountText = Number().Colored(Palette.Gold);
     readonly TamselScrollList list = RecyclingList(() => new UnitListItem(), perLine: 4);
     readonly TamselButton switchButton;

@@ -82,7 +82,8 @@ public sealed partial class HeroReplacementScreen : AScreen<HeroReplacementScree
         if (deadHero is null || candidates.Count == 0 || Dungeon.ReplacementsUsed >= Dungeon.ReplacementsMax)
             return false;
 
-        switchAmountText.Text = $"{Dungeon.ReplacementsUsed.ToNumberString()}/{Dungeon.ReplacementsMax.ToNumberString()}";
+        switchAmountText.Text =
+            $"{Dungeon.ReplacementsUsed.ToNumberString()}/{Dungeon.ReplacementsMax.ToNumberString()}";
         switchButton.SetInteractable(true);
         (list.Data, list.UpdateItemAction) = (candidates, UnitListItem.UpdateItem);
         list.SelectIndexSilently(0);
@@ -117,7 +118,12 @@ public sealed partial class HeroReplacementScreen : AScreen<HeroReplacementScree
         }
 
         if (FightSceneUI.IsInitialized)
-            FightSceneUI.Instance.HeroesBar.UpdateHeroUI(GameModel.Fight.Heroes, updateAtb: true, updateHealth: true, updateStatusEffects: true);
+            FightSceneUI.Instance.HeroesBar.UpdateHeroUI(
+                GameModel.Fight.Heroes,
+                updateAtb: true,
+                updateHealth: true,
+                updateStatusEffects: true
+            );
         if (TrySetupSwitch())
         {
             RunAutopilot();

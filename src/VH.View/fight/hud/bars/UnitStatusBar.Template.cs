@@ -50,7 +50,9 @@ public sealed partial class UnitStatusBar
     /// <summary>Only an action gauge and statuses, which the guild hunt's panel places itself.</summary>
     public static UnitStatusBar ForSentinel(out SceneObject atbGauge)
     {
-        var bar = new UnitStatusBar(new(iconSize: 52, perLine: StatusEffect.MaxEffects, along: new(54, 0), across: default));
+        var bar = new UnitStatusBar(
+            new(iconSize: 52, perLine: StatusEffect.MaxEffects, along: new(54, 0), across: default)
+        );
         atbGauge = bar.AtbGauge();
         return bar;
     }

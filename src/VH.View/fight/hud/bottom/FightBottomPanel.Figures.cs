@@ -54,7 +54,9 @@ public sealed partial class FightBottomPanel
     void LoadFigure(MultiAssetLoader loader, int index, UnitData unit)
     {
         if (unitInstances[index]?.IsUnit(unit.Type, unit.Skin) != true)
-            loader.AddLoader<UnitAssets>(ReferenceProvider.Units.Get(unit).AssetReference, assets => Stand(index, assets));
+            loader.AddLoader<UnitAssets>(ReferenceProvider.Units.Get(unit).AssetReference, assets =>
+                Stand(index, assets)
+            );
     }
 
     void Stand(int index, UnitAssets assets)

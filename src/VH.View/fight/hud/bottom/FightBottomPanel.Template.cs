@@ -26,7 +26,8 @@ public sealed partial class FightBottomPanel
             RowBackground().Anchor(Anchors.Top, 0, 1 - BandHeight).StretchX()
         );
         skillPanelBackground = Box(skillPanelPictures.Stretch()).Anchor(Anchors.Bottom, 0, IdlePosition.X);
-        idlePanelBackground = Box(RowBackground().Anchor(Anchors.Top).StretchX()).Anchor(Anchors.Bottom, 0, IdlePosition.Y);
+        idlePanelBackground = Box(RowBackground().Anchor(Anchors.Top).StretchX())
+            .Anchor(Anchors.Bottom, 0, IdlePosition.Y);
         Object
             .Stretch()
             .Containing(
@@ -71,6 +72,7 @@ public sealed partial class FightBottomPanel
 
         public Image Shadow { get; } = Picture(Art.Ui.GroundShadow).Size(520, 110).Configure(it => it.Alpha = 0);
 
-        public SceneObject Stage() => Box([Shadow, .. Slots]).Anchor(Anchors.Bottom, -Facing * StageX, 0).Scaled(StageScale);
+        public SceneObject Stage() =>
+            Box([Shadow, .. Slots]).Anchor(Anchors.Bottom, -Facing * StageX, 0).Scaled(StageScale);
     }
 }

@@ -30,7 +30,10 @@ public sealed class FightEnemySkillBar : Component
     {
         SetActive(true);
         Restart()
-            .Insert(ShowDelay, skillBtn.Object.Scaled(0).TweenScale(1, ShowDuration).Ease(Ease.OutElastic, SkillButton.PopAmplitude))
+            .Insert(
+                ShowDelay,
+                skillBtn.Object.Scaled(0).TweenScale(1, ShowDuration).Ease(Ease.OutElastic, SkillButton.PopAmplitude)
+            )
             .Insert(ShowDelay, skillNameTxt.Object.Scaled(0).TweenScale(1, ShowDuration))
             .OnComplete(onComplete);
     }

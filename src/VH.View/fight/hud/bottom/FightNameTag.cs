@@ -17,5 +17,6 @@ public sealed class FightNameTag : Component
 
     public SceneObject RectTransform => Object;
 
-    public void Setup(UnitData unit) => (nameText.Text, levelText.Text) = (unit.Type.GetName(), unit.LevelMax.ToNumberString());
+    public void Setup(UnitData unit) =>
+        (nameText.Text, levelText.Text) = (unit.Type.GetName(), unit.LevelMax.ToNumberString());
 }

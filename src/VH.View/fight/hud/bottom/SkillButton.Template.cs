@@ -8,7 +8,9 @@ public sealed partial class SkillButton
     readonly TamselButton btn;
     readonly Image iconImg = Icon(TileSize);
     readonly Image glow = Picture(Art.Ui.GlowFrame).Size(TileSize + 44);
-    readonly Image passiveIcon = RarityTag(Number("skill_passive_short").Sized(22)).Anchor(Anchors.Top, 0, 20).Scaled(0.8f);
+    readonly Image passiveIcon = RarityTag(Number("skill_passive_short").Sized(22))
+        .Anchor(Anchors.Top, 0, 20)
+        .Scaled(0.8f);
     readonly TamselText cooldownTxt = Title().Sized(84);
     readonly SceneObject blockedOverlay = Icon(Art.Ui.Lock, 64).Anchor(Anchors.TopRight, 12, 12).Object;
     readonly ScaleIdleTween scaleTween = new() { Duration = 0.12f };
@@ -19,7 +21,9 @@ public sealed partial class SkillButton
     {
         this.isEnemySkill = isEnemySkill;
         var sheen = Fill(Color.White.WithAlpha(0), cornerRadius: 26).Stretch(Space.XS).ClickThrough().With(colorTween);
-        Object.Size(TileSize).Add(Box(glow, iconImg, sheen, cooldownTxt, passiveIcon, blockedOverlay).Size(TileSize).With(scaleTween));
+        Object
+            .Size(TileSize)
+            .Add(Box(glow, iconImg, sheen, cooldownTxt, passiveIcon, blockedOverlay).Size(TileSize).With(scaleTween));
         btn = Object.As(
             new TamselButton
             {

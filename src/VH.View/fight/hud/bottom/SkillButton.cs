@@ -39,7 +39,8 @@ public sealed partial class SkillButton : Component
 
         (HoverAction, UnhoverAction, isBlocked) = (hoverAction, unhoverAction, isSkillBlocked);
         IsActiveSkill =
-            !GameModel.Instance.StaticData.TryGetSkill(fighter.Unit.Type, level: 1, skillSlot, out var skill) || skill.IsActive;
+            !GameModel.Instance.StaticData.TryGetSkill(fighter.Unit.Type, level: 1, skillSlot, out var skill)
+            || skill.IsActive;
         UpdateIcon(fighter, skillSlot);
         UpdateCooldown(fighter.Cooldowns[skillSlot], isBlocked);
         glow.SetActive(IsActiveSkill);

@@ -13,7 +13,9 @@ public sealed partial class FightEnemyUI
 
     readonly UnitStatusBar[] enemyStatusBar = Repeat(Fight.UnitsPerTeam, _ => UnitStatusBar.ForEnemy().Hidden());
     readonly UnitStatusBar titanStatusBar = UnitStatusBar.ForEnemy().Anchor(Anchors.Top, 0, -330).Scaled(1.5f).Hidden();
-    readonly TamselButton[] tapAreas = Repeat(Fight.UnitsPerTeam, position => TapArea(() => position).Named($"Enemy {position}"));
+    readonly TamselButton[] tapAreas = Repeat(Fight.UnitsPerTeam, position =>
+        TapArea(() => position).Named($"Enemy {position}")
+    );
     readonly FightCollectFx collectFX = new();
     readonly SceneObject enemyStatusContainer;
 

@@ -55,12 +55,15 @@ public sealed partial class FightEnemyUI : Component
         UpdateEffectivityRatings();
     }
 
-    public UnitStatusBar? GetStatusBar(int unitIndex) => usedStatusBar.ElementAtOrDefault(unitIndex - Fight.EnemyStartIndex);
+    public UnitStatusBar? GetStatusBar(int unitIndex) =>
+        usedStatusBar.ElementAtOrDefault(unitIndex - Fight.EnemyStartIndex);
 
     public void UpdateAtbBars()
     {
         for (var position = 0; position < usedStatusBar.Length; position++)
-            usedStatusBar[position]?.AtbAmount = FightWrapper.Instance.UnitGetAtbTimer(Fight.EnemyStartIndex + position);
+            usedStatusBar[position]?.AtbAmount = FightWrapper.Instance.UnitGetAtbTimer(
+                Fight.EnemyStartIndex + position
+            );
     }
 
     public void UpdateEffectivityRatings()
@@ -91,7 +94,10 @@ public sealed partial class FightEnemyUI : Component
         for (var position = 0; position < tapAreas.Length; position++)
             tapAreas[position].SetActive(position < Figures.Count && Figures[position] is { Object.ActiveSelf: true });
 
-        if (CameraManager.Camera?.Object is not { } camera || (camera.LocalPosition, camera.LocalRotation) == (lastCamPos, lastCamRot))
+        if (
+            CameraManager.Camera?.Object is not { } camera
+            || (camera.LocalPosition, camera.LocalRotation) == (lastCamPos, lastCamRot)
+        )
             return;
         (lastCamPos, lastCamRot) = (camera.LocalPosition, camera.LocalRotation);
         foreach (var figure in Figures)
@@ -112,7 +118,8 @@ public sealed partial class FightEnemyUI : Component
         bar.Setup(fighter, hasDynamicPosition: !type.IsTitan() && !type.IsSentinel());
         figure.StatusBar = usedStatusBar[position] = bar;
         if (!type.IsSentinel())
-            bar.Object.Size = type.IsTitan() || fighter.Unit.Flags.HasFlag(UnitFlags.UNIT_FLAGS_BOSS) ? BarBossSize : BarNormalSize;
+            bar.Object.Size =
+                type.IsTitan() || fighter.Unit.Flags.HasFlag(UnitFlags.UNIT_FLAGS_BOSS) ? BarBossSize : BarNormalSize;
         if (FightWrapper.Instance.UnitGetHealth(figure.Index) > 0)
             bar.FadeIn(BarFadeDelay, BarFadeDuration);
         Follow(figure);

@@ -27,7 +27,7 @@ public sealed class FightWinStreakPanel : Component
         if (!isSkipped)
             seq.Append(() => SoundPlayer.Play(progressClip));
 
-        var before = damage - Math.Min(finish.GlobalDamage, damage);
+        var before = damage - Math.Min((ulong)finish.GlobalDamage, damage);
         if (before >= previous)
         {
             Show(step, before, previous);
@@ -52,12 +52,15 @@ public sealed class FightWinStreakPanel : Component
     }
 
     Tween Fill(StaticSentinelStreakRewards step, ulong previous, ulong from, ulong to, float duration) =>
-        Tween.Count((long)from, (long)to, duration, value => UpdateStreakBar((ulong)value, step.HealthRequirement, previous));
+        Tween.Count((long)from, (long)to, duration, value =>
+            UpdateStreakBar((ulong)value, step.HealthRequirement, previous)
+        );
 
     void UpdateStreakBar(ulong value, ulong total, ulong previous)
     {
         streakBarText.Text = $"{value.Abbreviate()}/{total.Abbreviate()}";
-        streakBarFill.FillAmount = total > previous ? (float)Math.Clamp(((double)value - previous) / (total - previous), 0, 1) : 1;
+        streakBarFill.FillAmount =
+            total > previous ? (float)Math.Clamp(((double)value - previous) / (total - previous), 0, 1) : 1;
     }
 
     void ShowStreakReward(StaticSentinelStreakRewards step)

@@ -25,7 +25,10 @@ public sealed partial class SentinelFightPanel
         turnCountText.SetValues(0, 0);
         StatusBar = [UnitStatusBar.ForSentinel(out var firstGauge), UnitStatusBar.ForSentinel(out var secondGauge)];
         skillButtons = Repeat(Sentinels * SkillButton.Slots, position =>
-            new SkillButton(() => Explain(position / SkillButton.Slots, position % SkillButton.Slots), isEnemySkill: true).Scaled(0.6f)
+            new SkillButton(
+                () => Explain(position / SkillButton.Slots, position % SkillButton.Slots),
+                isEnemySkill: true
+            ).Scaled(0.6f)
         );
         secondSentinel = SideOf(1, secondGauge);
         secondSentinel.AddComponent(StatusBar[1]);
@@ -72,7 +75,10 @@ public sealed partial class SentinelFightPanel
         var skills = skillButtons.Skip(sentinel * SkillButton.Slots).Take(SkillButton.Slots);
         return Box(
                 atbGauge.Width(SideWidth),
-                Tappable(Box(StatusBar[sentinel].StatusEffects.Anchor(Anchors.Left, Space.L, 0)).Size(SideWidth, 60), () => Explain(sentinel))
+                Tappable(
+                        Box(StatusBar[sentinel].StatusEffects.Anchor(Anchors.Left, Space.L, 0)).Size(SideWidth, 60),
+                        () => Explain(sentinel)
+                    )
                     .At(0, -50),
                 Column(gap: Space.XS, [.. skills.Select(button => Box(button).Size(100))]).At(side * 220, -260)
             )

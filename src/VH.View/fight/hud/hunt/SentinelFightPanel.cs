@@ -37,7 +37,10 @@ public sealed partial class SentinelFightPanel : Component
         }
 
         var type = first.Unit.Type.ToSentinelType();
-        (personalBuffIcon.Sprite, elementImage.Sprite) = (GetPersonalBuffIcon(type), SpriteProvider.GetSentinelElementIcon(type));
+        (personalBuffIcon.Sprite, elementImage.Sprite) = (
+            GetPersonalBuffIcon(type),
+            SpriteProvider.GetSentinelElementIcon(type)
+        );
         secondSentinel.SetActive(fighter[1] is not null);
         (displayedDamage, damageChangeBar.Alpha) = (Hunt.DamageInflicted, 0);
         UpdateHealth();
@@ -84,7 +87,9 @@ public sealed partial class SentinelFightPanel : Component
     }
 
     public void UpdateCooldowns() =>
-        ForEachShownSkill((button, owner, slot) => button.UpdateCooldown(owner.Cooldowns[slot], SkillButton.IsBlocked(owner, slot)));
+        ForEachShownSkill(
+            (button, owner, slot) => button.UpdateCooldown(owner.Cooldowns[slot], SkillButton.IsBlocked(owner, slot))
+        );
 
     public void UpdateSkillIcons() => ForEachShownSkill((button, owner, slot) => button.UpdateIcon(owner, slot));
 
@@ -94,12 +99,17 @@ public sealed partial class SentinelFightPanel : Component
         if (unitIndex < Fight.EnemyStartIndex)
             return;
         SceneObject? used = null;
-        ForEachShownSkill((button, owner, slot) =>
-        {
-            var unit = owner.Unit;
-            if (GameModel.Instance.StaticData.TryGetSkill(unit.Type, unit.SkillUpgrade[slot], slot, out var skill) && skill.EngineId == skillIndex)
-                used = button.Object;
-        });
+        ForEachShownSkill(
+            (button, owner, slot) =>
+            {
+                var unit = owner.Unit;
+                if (
+                    GameModel.Instance.StaticData.TryGetSkill(unit.Type, unit.SkillUpgrade[slot], slot, out var skill)
+                    && skill.EngineId == skillIndex
+                )
+                    used = button.Object;
+            }
+        );
         if (used is not { } nudged)
             return;
         nudged.KillTweens();

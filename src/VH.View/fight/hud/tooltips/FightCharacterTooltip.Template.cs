@@ -16,9 +16,10 @@ public sealed partial class FightCharacterTooltip
     readonly SceneObject statusContent;
     readonly FightSkillTooltip skillTooltip = new(pointerOrigin: -PointerRestX);
 
-    readonly SkillButton[] skillButtons = Repeat(
-        SkillButton.Slots,
-        slot => new SkillButton(isEnemySkill: true).Anchor(Anchors.Left, FirstSkillX + slot * SkillPitch, 0).Pivot(Anchors.Center)
+    readonly SkillButton[] skillButtons = Repeat(SkillButton.Slots, slot =>
+        new SkillButton(isEnemySkill: true)
+            .Anchor(Anchors.Left, FirstSkillX + slot * SkillPitch, 0)
+            .Pivot(Anchors.Center)
     );
 
     public FightCharacterTooltip()
@@ -26,7 +27,11 @@ public sealed partial class FightCharacterTooltip
         characterRarityBanner = RarityTag(characterLevelText);
         statusContent = Well(Column(gap: Space.S, [extraDescription, .. statusDescriptions]).FillAcross());
         skillTooltip.Anchor(Anchors.BottomLeft, 0, SkillRowHeight + Space.L).Pivot(Anchors.Bottom).Width(620);
-        var identity = Column(gap: Space.S, characterNameText, Row(gap: Space.S, characterElementIcon, characterRarityBanner).Align(Anchors.Left));
+        var identity = Column(
+            gap: Space.S,
+            characterNameText,
+            Row(gap: Space.S, characterElementIcon, characterRarityBanner).Align(Anchors.Left)
+        );
         var content = Column(
             gap: Space.M,
             Row(gap: Space.L, statusBar, identity.FillAcross().Width(0).Flexible()),

@@ -92,7 +92,13 @@ public sealed partial class FightCharacterTooltip : Component
         {
             button.SetActive(slot < count);
             if (slot < count)
-                button.Setup(fighter, slot, isSkillBlocked: false, () => OnSkillClicked(slot), () => OnSkillClicked(FightSceneUI.NoSkill));
+                button.Setup(
+                    fighter,
+                    slot,
+                    isSkillBlocked: false,
+                    () => OnSkillClicked(slot),
+                    () => OnSkillClicked(FightSceneUI.NoSkill)
+                );
         }
     }
 }

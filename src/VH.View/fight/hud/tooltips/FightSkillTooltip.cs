@@ -42,7 +42,11 @@ public sealed partial class FightSkillTooltip : Component
             return skill.Active.Cooldown;
 
         var (rules, longest) = (GameModel.Instance.StaticData, 0);
-        for (var number = 1; number <= MaxTriggers && rules.TryGetSkill(new SkillIdentifier(skill.Id, level, number), out var trigger); number++)
+        for (
+            var number = 1;
+            number <= MaxTriggers && rules.TryGetSkill(new SkillIdentifier(skill.Id, level, number), out var trigger);
+            number++
+        )
             if (rules.TryGetSkill(trigger.Passive.SkillId, out var cast))
                 longest = Math.Max(longest, cast.GetCooldown());
         return longest;

@@ -14,12 +14,16 @@ public sealed class FightStatusDescription : Component
         Row(
                 gap: Space.S,
                 statusIcon,
-                Column(Row(statusNameText.Width(0).Flexible(), durationTxt), statusDescriptionText).FillAcross().Width(0).Flexible()
+                Column(Row(statusNameText.Width(0).Flexible(), durationTxt), statusDescriptionText)
+                    .FillAcross()
+                    .Width(0)
+                    .Flexible()
             )
             .AddComponent(this);
 
     /// <summary>As many as a fighter can carry statuses.</summary>
-    public static FightStatusDescription[] CreateSlots() => Repeat(StatusEffect.MaxEffects, _ => new FightStatusDescription());
+    public static FightStatusDescription[] CreateSlots() =>
+        Repeat(StatusEffect.MaxEffects, _ => new FightStatusDescription());
 
     public static void Show(FightStatusDescription[] slots, List<StatusEffect> effects)
     {
@@ -36,7 +40,8 @@ public sealed class FightStatusDescription : Component
         statusNameText.Text = StatusEffectLocalizer.GetTitle(effect.Index);
         statusDescriptionText.Text = StatusEffectLocalizer.GetDescription(effect.Index);
         durationTxt.Text = StatusEffectComponent.HasDuration(effect)
-            ? StatusEffectComponent.GetStacksText(effect) ?? LocaProvider.LocalizePlural("turn", "turns", effect.Duration)
+            ? StatusEffectComponent.GetStacksText(effect)
+                ?? LocaProvider.LocalizePlural("turn", "turns", effect.Duration)
             : NoDuration;
 
         statusIcon.Sprite = FightFxManager.IsInitialized ? FightFxManager.GetStatusEffectIcon(effect.Index) : null;
@@ -49,5 +54,10 @@ public sealed class FightStatusDescription : Component
     }
 
     public void Setup(Sprite? sprite, string title, string desc) =>
-        (statusIcon.Sprite, statusNameText.Text, statusDescriptionText.Text, durationTxt.Text) = (sprite, title, desc, NoDuration);
+        (statusIcon.Sprite, statusNameText.Text, statusDescriptionText.Text, durationTxt.Text) = (
+            sprite,
+            title,
+            desc,
+            NoDuration
+        );
 }
