@@ -26,7 +26,6 @@ static class UnitArt
         type switch
         {
             UnitType.AssassinQuest => UnitType.Assassin,
-            UnitType.Dummy => UnitType.SlimeNature,
             _ => type.RemapSpecialTypes(),
         };
 
