@@ -6,8 +6,6 @@ public sealed partial class EnemySpawner
     const float SpawnDuration = 0.9f;
     const float SpawnVfxDuration = 2;
 
-    /// <summary>The height of a status bar above the feet of a figure at scale 1, apart from the gap between them.</summary>
-    const float FigureHeight = 560;
     const float BarGap = 50;
 
     /// <summary>Enemies whose feet are higher on the screen than this stand in the back line.</summary>
@@ -66,7 +64,7 @@ public sealed partial class EnemySpawner
         return new(new(x * factor, y * factor, depth), new(scale * factor))
         {
             IsBackLine = isBackLine,
-            BarOffset = new(0, (FigureHeight * scale + BarGap) * factor, 0),
+            BarOffset = new(0, (UnitAssets.StandardHeight * scale + BarGap) * factor, 0),
         };
     }
 

@@ -68,7 +68,7 @@ public sealed partial class UnitInstance : Component
         if (spawnPoint is not null)
         {
             (SpawnPos, SpawnScale) = spawnPoint.GetSpawnData(UnitType);
-            UIBarPos = SpawnPos + spawnPoint.BarOffset;
+            UIBarPos = SpawnPos + spawnPoint.BarOffset - Vector3.UnitY * assets.Shortfall * SpawnScale.Y;
         }
 
         DissolveAmount = 1;

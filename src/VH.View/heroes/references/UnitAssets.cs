@@ -3,6 +3,8 @@ namespace VH.View;
 /// <summary>A unit's figure, and how it is placed wherever it is shown.</summary>
 public sealed record UnitAssets(UnitType Type, FigureData SkeletonDataAsset)
 {
+    public const float StandardHeight = 560;
+
     const float WidthOfPlainShadow = 400;
 
     public int Skin { get; init; } = 1;
@@ -12,6 +14,9 @@ public sealed record UnitAssets(UnitType Type, FigureData SkeletonDataAsset)
     /// <summary>A broad figure casts a broad shadow.</summary>
     public float ShadowScaleFactor { get; init; } =
         Math.Clamp(SkeletonDataAsset.Rig.Bounds.Width / WidthOfPlainShadow, 0.7f, 1.4f);
+
+    /// <summary>How much shorter than a grown hero the figure is; what is placed by its head moves by this.</summary>
+    public float Shortfall => StandardHeight - SkeletonDataAsset.Rig.Bounds.Height * ScaleFactor;
 
     public float ShadowAlphaFactor { get; init; } = 1;
 

@@ -63,7 +63,7 @@ public sealed partial class UnitStatusBar
             {
                 EffectivityRating.High => Art.Ui.SignUp,
                 EffectivityRating.Low => Art.Ui.SignDown,
-                _ => Art.Ui.SignMinus,
+                _ => Art.Ui.DotOn,
             }
         );
 

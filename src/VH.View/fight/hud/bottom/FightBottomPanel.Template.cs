@@ -6,7 +6,8 @@ public sealed partial class FightBottomPanel
     const float BandHeight = 330;
     const float SkillPanelHeight = 1600;
     const float StageX = 290;
-    const float StageScale = 1.12f;
+    const float StageY = 40;
+    const float StageScale = 1.1f;
     const float SkillsX = 270;
 
     readonly Side heroes = new(Facing: 1);
@@ -70,9 +71,9 @@ public sealed partial class FightBottomPanel
 
         public FightNameTag NameTag { get; } = new();
 
-        public Image Shadow { get; } = Picture(Art.Ui.GroundShadow).Size(520, 110).Configure(it => it.Alpha = 0);
+        public Image Shadow { get; } = Picture(Art.Ui.GroundShadow).Size(520, 110).At(0, -StageY).Configure(it => it.Alpha = 0);
 
         public SceneObject Stage() =>
-            Box([Shadow, .. Slots]).Anchor(Anchors.Bottom, -Facing * StageX, 0).Scaled(StageScale);
+            Box([Shadow, .. Slots]).Anchor(Anchors.Bottom, -Facing * StageX, StageY).Scaled(StageScale);
     }
 }

@@ -1,0 +1,102 @@
+using VH.Generated;
+using VH.Model;
+using VH.Rules;
+using VH.View;
+
+namespace VH.Journeys;
+
+public class FightDisplayJourneys
+{
+    const int BanditCaptain = 11;
+
+    static readonly UnitType[] Team = [UnitType.Duzuver, UnitType.Robyn, UnitType.Monika, UnitType.WhiteMage, UnitType.Assassin];
+
+    static Fight Fight => GameModel.Instance.Fight;
+
+    static FightSceneUI Hud => FightSceneUI.Instance;
+
+    [Journey]
+    public async Task Tooltips_explain_skills_and_fighters_and_hold_the_fight(Player player)
+    {
+        await Enters(player);
+        await player.Waits(0.6f);
+        await player.Picture("turn");
+
+        await player.Hover(Named("Skill 2"));
+        var tooltip = await player.Sees<FightSkillTooltip>(picture: "skill");
+        Assert.InRange(tooltip.Object.WorldRect.Center.X + tooltip.Object.Width / 2, 0, Space.Page / 2);
+        Assert.Equal(FightSceneUI.BottomPanel.HeroesSkillBar.GetSkillButton(2).Object.Position.X, tooltip.Pointer.Position.X, 0.5f);
+
+        await player.UsesSkill(2);
+        await player.Waits(0.5f);
+        await player.Picture("used");
+        await player.Tap(Named("Auto"));
+        await player.ListensUntil(() => FightSceneUI.BottomPanel is { UnitIndex: >= Fight.EnemyStartIndex, IsAnimating: false } && Fight.State == FightState.ProcessEventsPostSkill);
+        await player.Picture("enemy-turn");
+
+        await player.ListensUntil(() => Fight.Enemies.Exists(enemy => enemy.StatusEffects.Count > 0));
+        var afflicted = Fight.Enemies.FindIndex(enemy => enemy.StatusEffects.Count > 0);
+        await player.Tap(Named($"Enemy {afflicted}"), PointerButton.Secondary);
+        await player.Sees<FightCharacterTooltip>(picture: "fighter");
+        var turns = Fight.Input.Count;
+        await player.Hover(The<SkillButton>().In(The<FightCharacterTooltip>()));
+        await player.Sees<FightSkillTooltip>(picture: "fighters-skill");
+        await player.Waits(10);
+        Assert.InRange(Fight.Input.Count, turns, turns + 1);
+
+        await player.Tap(Named("Close"));
+        await player.WaitsUntil(() => Fight.Input.Count > turns + 1);
+    }
+
+    [Journey]
+    public async Task Gauges_and_counters_keep_to_their_rules(Player player)
+    {
+        await Enters(player);
+        var bar = Hud.HeroesBar.GetStatusBar(0)!;
+        bar.HealthPercent = 0.8f;
+        bar.ChangeHealthAnimated(0);
+        await player.Waits(0.5f);
+        Assert.InRange(bar.HealthPercent, 0.3f, 0.5f);
+        await player.Waits(0.6f);
+        Assert.True(bar.Portrait!.IsDead);
+        bar.ChangeHealthAnimated(0.6f);
+        Assert.Equal((0.6f, false), (bar.HealthPercent, bar.Portrait.IsDead));
+
+        Hud.SetWaveText(5, 3);
+        await player.Sees("Wave 3/3");
+        foreach (var (turn, shown, isCritical) in (ValueTuple<int, int, bool>[])[(24, 24, false), (25, 25, true), (31, 30, true)])
+        {
+            Hud.SetTurnText(turn, 30);
+            var counter = await player.Sees<TamselText>(label => label.Text == $"Turn {shown}/30");
+            Assert.Equal(isCritical, counter.Color == Palette.Negative);
+        }
+    }
+
+    [Journey]
+    public async Task Slow_motion_gives_back_only_a_speed_that_it_took(Player player)
+    {
+        await Enters(player);
+        GameModel.Instance.Settings.IsTestDevice = true;
+        foreach (var (speed, slowed) in (ValueTuple<float, float>[])[(0.5f, 0.5f), (2, 0.4f), (0.5f, 0.5f)])
+        {
+            TimeScale.Set(speed);
+            Input.SendKey(Key.LeftAlt, true);
+            await player.Waits(0.1f);
+            Assert.Equal(slowed, Time.Scale);
+            Input.SendKey(Key.LeftAlt, false);
+            await player.Waits(0.1f);
+            Assert.Equal(speed, Time.Scale);
+        }
+    }
+
+    static async Task Enters(Player player)
+    {
+        await player.ArrivesInVillage(visit =>
+        {
+            visit.GrantHeroes(level: 3, Team);
+            visit.OpenStages(BanditCaptain);
+        });
+        await player.StartsStage(BanditCaptain, Team);
+        await player.GetsTurn();
+    }
+}
