@@ -9,7 +9,14 @@ public class FightDisplayJourneys
 {
     const int BanditCaptain = 11;
 
-    static readonly UnitType[] Team = [UnitType.Duzuver, UnitType.Robyn, UnitType.Monika, UnitType.WhiteMage, UnitType.Assassin];
+    static readonly UnitType[] Team =
+    [
+        UnitType.Duzuver,
+        UnitType.Robyn,
+        UnitType.Monika,
+        UnitType.WhiteMage,
+        UnitType.Assassin,
+    ];
 
     static Fight Fight => GameModel.Instance.Fight;
 
@@ -25,13 +32,20 @@ public class FightDisplayJourneys
         await player.Hover(Named("Skill 2"));
         var tooltip = await player.Sees<FightSkillTooltip>(picture: "skill");
         Assert.InRange(tooltip.Object.WorldRect.Center.X + tooltip.Object.Width / 2, 0, Space.Page / 2);
-        Assert.Equal(FightSceneUI.BottomPanel.HeroesSkillBar.GetSkillButton(2).Object.Position.X, tooltip.Pointer.Position.X, 0.5f);
+        Assert.Equal(
+            FightSceneUI.BottomPanel.HeroesSkillBar.GetSkillButton(2).Object.Position.X,
+            tooltip.Pointer.Position.X,
+            0.5f
+        );
 
         await player.UsesSkill(2);
         await player.Waits(0.5f);
         await player.Picture("used");
         await player.Tap(Named("Auto"));
-        await player.ListensUntil(() => FightSceneUI.BottomPanel is { UnitIndex: >= Fight.EnemyStartIndex, IsAnimating: false } && Fight.State == FightState.ProcessEventsPostSkill);
+        await player.ListensUntil(() =>
+            FightSceneUI.BottomPanel is { UnitIndex: >= Fight.EnemyStartIndex, IsAnimating: false }
+            && Fight.State == FightState.ProcessEventsPostSkill
+        );
         await player.Picture("enemy-turn");
 
         await player.ListensUntil(() => Fight.Enemies.Exists(enemy => enemy.StatusEffects.Count > 0));
@@ -64,7 +78,10 @@ public class FightDisplayJourneys
 
         Hud.SetWaveText(5, 3);
         await player.Sees("Wave 3/3");
-        foreach (var (turn, shown, isCritical) in (ValueTuple<int, int, bool>[])[(24, 24, false), (25, 25, true), (31, 30, true)])
+        foreach (
+            var (turn, shown, isCritical) in (ValueTuple<int, int, bool>[])
+                [(24, 24, false), (25, 25, true), (31, 30, true)]
+        )
         {
             Hud.SetTurnText(turn, 30);
             var counter = await player.Sees<TamselText>(label => label.Text == $"Turn {shown}/30");

@@ -45,7 +45,11 @@ public sealed partial class FightBottomPanel
         var bulk = Math.Clamp((assets.BottomScale - 1.1f) * 3, 0.1f, 3);
         var offset = new Vector3(0.2f * bulk - 0.2f, 1.14f * bulk - 1, -bulk) * Camera.Meter + assets.BottomOffset;
         var scale = assets.ScaleFactor * Math.Min(assets.BottomScale, 1);
-        figure.LocalPosition = offset with { X = facing * offset.X, Y = offset.Y + Math.Clamp(assets.Shortfall, 0, MaxRise) };
+        figure.LocalPosition = offset with
+        {
+            X = facing * offset.X,
+            Y = offset.Y + Math.Clamp(assets.Shortfall, 0, MaxRise),
+        };
         figure.LocalRotation = new(0, 0, facing * assets.BottomRotation);
         figure.LocalScale = new(facing * (assets.BottomFlipX ? -scale : scale), scale, 1);
     }

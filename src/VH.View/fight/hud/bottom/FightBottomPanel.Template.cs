@@ -71,7 +71,8 @@ public sealed partial class FightBottomPanel
 
         public FightNameTag NameTag { get; } = new();
 
-        public Image Shadow { get; } = Picture(Art.Ui.GroundShadow).Size(520, 110).At(0, -StageY).Configure(it => it.Alpha = 0);
+        public Image Shadow { get; } =
+            Picture(Art.Ui.GroundShadow).Size(520, 110).At(0, -StageY).Configure(it => it.Alpha = 0);
 
         public SceneObject Stage() =>
             Box([Shadow, .. Slots]).Anchor(Anchors.Bottom, -Facing * StageX, StageY).Scaled(StageScale);
