@@ -46,7 +46,7 @@ public static class RewardListExtensions
         ];
     }
 
-    internal static List<ResourceItem> GetResourceItems(this Rewardlist list) =>
+    public static List<ResourceItem> GetResourceItems(this Rewardlist list) =>
         list.IsSet()
             ? FlatVector.Rows(list.ResourcesLength, list.Resources, resource => new ResourceItem(resource))
             : [];

@@ -84,16 +84,7 @@ public sealed class FightDefeatAction(float delay) : AFightAction
 
     void OfferRoomAgain(Error error)
     {
-        var flee = new DungeonFleeAction(returnToMap: true);
-        DialogScreen.Open(
-            ErrorLocaUtil.LocalizeErrorTitle(error),
-            ErrorLocaUtil.LocalizeErrorMessage(error),
-            LocaProvider.Localize("try_again"),
-            new FightSceneStartAction().Execute,
-            LocaProvider.Localize("cancel"),
-            flee.Execute,
-            closeAction: flee.Execute
-        );
+        new DungeonOfferRetryAction(error).Execute();
         Log.Error($"Fight verify fail: ID {Fight.ServerID}, Type {Fight.Type}");
     }
 }

@@ -7,10 +7,12 @@ public sealed class FightFleeAction(bool showMessage) : AFightAction
     protected override void DoExecute()
     {
         if (showMessage)
-            DialogScreen.Open(LocaProvider.Localize("flee"), LocaProvider.Localize("flee_msg"), null, Flee, null);
+            DialogScreen.Open(LocaProvider.Localize("flee"), LocaProvider.Localize("flee_msg"), null, Flee, null, Stay, closeAction: Stay);
         else
             Flee();
     }
+
+    static void Stay() => DungeonMapScreen.Current?.SetFleeCancelled();
 
     void Flee()
     {

@@ -26,14 +26,15 @@ public sealed partial class FightSceneUI
         turnCounter.SetValues(0, 0);
         topContainer = Box(
                 standardDisplays = Counters().Anchor(Anchors.Top, 0, -Space.Edge),
-                elementHierarchy = ElementChart().Anchor(Anchors.Top, 0, -184)
+                elementHierarchy = ElementChart().Anchor(Anchors.Top, 0, -184),
+                optionsPanel
             )
             .Stretch()
             .Hidden();
         Object.Containing(
             enemyUI.TargetIndicator,
             UILayers
-                .Create(UILayers.Scene, enemyUI, bottomPanel, topContainer, optionsPanel, skillTooltip)
+                .Create(UILayers.Scene, enemyUI, bottomPanel, topContainer, skillTooltip)
                 .With(canvasGroup),
             UILayers.Create(TooltipOrder, charTooltip)
         );

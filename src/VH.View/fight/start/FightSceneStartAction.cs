@@ -11,7 +11,7 @@ public sealed class FightSceneStartAction : AFightAction
             return;
         }
         Fight.State = FightState.Wait;
-        new DungeonEnterRoomAction(DungeonEnterRoomAction.CurrentRoom, allowHeroReplacement: true).Execute();
+        new DungeonEnterRoomAction(DungeonEnterRoomAction.EnterCurrentRoom, allowHeroReplacement: true).Execute();
     }
 
     void RegularStart()

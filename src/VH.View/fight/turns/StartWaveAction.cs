@@ -6,7 +6,7 @@ public sealed class StartWaveAction(int wave, CustomFightStep? step) : AFightSte
     /// <summary>How long a guild hunt may load its next phase before the overlay shows.</summary>
     const float QuietLoadingDuration = 3;
 
-    int pendingLoads;
+    readonly FightLoading loading = new();
     bool isLoadingVisible;
 
     protected override void DoExecute()
@@ -17,7 +17,8 @@ public sealed class StartWaveAction(int wave, CustomFightStep? step) : AFightSte
         SetUpEnemies();
         FightDebugLogger.StartRecordFight(wave);
         Fight.SetupAreaType(wave, step);
-        StartLoading();
+        loading.Start(Fight, loadDungeonFx: false);
+        step?.StartLoading(loading.Count());
 
         Hud.SetWaveText(wave + 1, FE.FightGetWaveCount());
         Hud.SetTurnText(FE.FightGetTurn(), Fight.MaxTurns);
@@ -28,7 +29,7 @@ public sealed class StartWaveAction(int wave, CustomFightStep? step) : AFightSte
     void OpenOverlay()
     {
         LoadingOverlay.Open(
-            () => pendingLoads == 0,
+            loading.IsDone,
             FightScene.WhileRunning(OnLoaded),
             minDuration: 0,
             instantlyVisible: isLoadingVisible,
@@ -52,23 +53,6 @@ public sealed class StartWaveAction(int wave, CustomFightStep? step) : AFightSte
             foreach (var enemy in Fight.Enemies)
                 enemy.MaxHealth = FE.UnitGetMaxHealth(enemy.Index);
         }
-    }
-
-    void StartLoading()
-    {
-        Environment.Instance.LoadEnvironment(Fight.AreaType, CountLoad());
-        EnemySpawner.Instance.Spawn(Fight.Enemies, CountLoad());
-        BottomPanel.Setup(Fight, CountLoad());
-        FightFxManager.Setup(Fight, loadDungeonFx: false, CountLoad());
-        step?.StartLoading(CountLoad());
-    }
-
-    /// <summary>The callback by which one more load reports that it is done. Only its first call counts.</summary>
-    Action CountLoad()
-    {
-        var weight = 1;
-        pendingLoads += weight;
-        return () => (pendingLoads, weight) = (pendingLoads - weight, 0);
     }
 
     void OnLoaded()

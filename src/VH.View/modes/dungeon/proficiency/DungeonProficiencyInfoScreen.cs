@@ -13,7 +13,7 @@ public sealed partial class DungeonProficiencyInfoScreen : AScreen<DungeonProfic
     {
         var (level, nextLevelXp, progress) = DungeonProficiency.Of(Properties.CurrentXp);
         var rules = GameModel.StaticData.Data;
-        list.UpdateItemAction = (_, item, data) => SetUpEntry((DungeonProficiencyListInfoItem)item, data, level);
+        list.UpdateItemAction = (index, item, data) => SetUpEntry((DungeonProficiencyListInfoItem)item, data, isCurrent: index == level);
         list.Data = [.. FlatVector.Rows(rules.DungeonLevelsLength, rules.DungeonLevels).Cast<object>()];
 
         levelText.Text = level.ToNumberString();
@@ -24,13 +24,13 @@ public sealed partial class DungeonProficiencyInfoScreen : AScreen<DungeonProfic
             xpText.Text = $"{Properties.CurrentXp}/{nextLevelXp}";
     }
 
-    void SetUpEntry(DungeonProficiencyListInfoItem item, object? data, int currentLevel)
+    void SetUpEntry(DungeonProficiencyListInfoItem item, object? data, bool isCurrent)
     {
         if (data is StaticDungeonLevel row)
             item.Setup(
                 row,
                 isLocked: Properties.CurrentXp < row.RequiredXpCumulated,
-                isFramed: item.Index == currentLevel
+                isFramed: isCurrent
             );
         else
             Log.Error("Dungeon proficiency level data not found!");

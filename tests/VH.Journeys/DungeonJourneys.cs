@@ -1,0 +1,214 @@
+using VH.Controller;
+using VH.Generated;
+using VH.LocalServer;
+using VH.Model;
+using VH.Rules;
+using VH.View;
+using static VH.Journeys.Dungeons;
+
+namespace VH.Journeys;
+
+public class DungeonJourneys
+{
+    static GameModel Model => GameModel.Instance;
+
+    static int[] Health => [.. Model.Fight.Heroes.Select(hero => hero.Health)];
+
+    static int Keys => Model.Dungeon.GetItemCount(DungeonItemType.KEY_A);
+
+    [Journey]
+    public async Task A_key_opens_the_way_to_the_boss_and_its_treasure(Player player)
+    {
+        await player.LaunchesAs(prepare: visit => visit.IsInDungeon());
+        await player.SeesFloorPlan("start");
+        await player.TapsRoom(Boss);
+        await player.Sees("You cannot get there yet.");
+
+        await player.TapsRoom(Guards);
+        await player.FightsAutomatically();
+        await player.WaitsUntil(() => Model.Dungeon.LootResources.Count > 0);
+        await player.Waits(0.6f);
+        await player.Picture("loot");
+        await player.UsesRoom(Candles, "Inspect", picture: "chandelier");
+        await player.Tap("OK");
+        await player.Tap("Light");
+        await player.TapsRoom(Boss);
+        await player.Sees("You need a key for this door.", picture: "locked");
+
+        await player.UsesRoom(KeyRoom, "Pick up", picture: "key");
+        await player.Sees("1/1");
+        await player.Tap("Bag");
+        await player.Sees<DungeonInventoryScreen>(picture: "bag");
+        await player.Tap(Named("Close"));
+        Assert.Contains(player.Heard, clip => clip.Contains("door_open_boss"));
+
+        await player.TapsRoom(Boss);
+        await player.ListensUntil(() => ScreenManager.Instance.CurrentScreen is DungeonShardCollectScreen);
+        await player.Sees("Tap to continue", picture: "shard");
+        await player.TapAt();
+        await player.EmptiesChests();
+        await player.WaitsUntil(() => !Model.Dungeon.IsInDungeon);
+        Assert.Equal(100, Model.StaticData.GetDungeonXpFromStageId(WineCellar));
+        await player.Waits(3);
+        await player.Picture("victory");
+    }
+
+    [Journey]
+    public async Task A_trap_wounds_a_chest_pays_and_a_fountain_heals(Player player)
+    {
+        await player.LaunchesAs(prepare: visit => visit.IsInDungeon(Guards, Candles));
+        await player.SeesFloorPlan();
+        var (unhurt, pieces) = (Health, Model.Inventory.Equipment.Count);
+
+        await player.UsesRoom(ChestRoom, "Open", picture: "chest");
+        await player.EmptiesChests(picture: "chest-open");
+        var poisoned = Health;
+        Assert.All(poisoned.Zip(unhurt), health => Assert.True(health.First < health.Second));
+        Assert.True(Model.Inventory.Equipment.Count > pieces);
+
+        await player.UsesRoom(Fountain, "Come back later", picture: "fountain");
+        await player.SeesFloorPlan("left-for-later");
+        Assert.Equal(poisoned, Health);
+        await player.Tap("Enter");
+        await player.Tap("Share");
+        await player.Waits(1.9f);
+        await player.Picture("healed");
+        await player.SeesFloorPlan();
+        Assert.Equal(unhurt, Health);
+
+        await player.UsesRoom(Lever, "Pull", picture: "lever");
+        await player.SeesFloorPlan("revealed");
+        Assert.True(Model.Dungeon.Map.Layer.GetRoom(Secret).IsJustRevealed);
+    }
+
+    [Journey]
+    public async Task The_pedestal_waits_for_its_idol(Player player)
+    {
+        await player.LaunchesAs(prepare: visit => visit.IsInDungeon(Guards));
+        await player.TapsRoom(Pedestal);
+        await player.Sees("Inspect", picture: "empty");
+        Assert.False(player.CanSee("Place"));
+        await player.Tap("Come back later");
+
+        await player.UsesRoom(Idol, "Take", picture: "idol");
+        await player.UsesRoom(Pedestal, "Place");
+        await player.SeesFloorPlan();
+        Assert.False(Model.Dungeon.IsCarryingArtifact());
+    }
+
+    [Journey]
+    public async Task A_dead_hero_is_replaced_before_the_party_moves(Player player)
+    {
+        await player.LaunchesAs(prepare: visit => visit.IsInDungeon().Party[1].Health = 0);
+        await player.Sees<HeroReplacementScreen>(picture: "replacement");
+        await player.Tap(The<UnitListItem>());
+        await player.Tap(LocaProvider.Localize("replace_hero_confirm"));
+        await player.SeesFloorPlan();
+        Assert.DoesNotContain(0, Health);
+
+        await player.TapsRoom(Guards);
+        await player.FightsAutomatically();
+        await player.SeesFloorPlan();
+        Assert.True(Model.Dungeon.Map.Layer.GetRoom(Guards).IsCompleted);
+    }
+
+    [Journey]
+    public async Task A_run_resumes_after_quitting_and_ends_by_fleeing(Player player)
+    {
+        await player.LaunchesAs(prepare: visit => visit.IsInDungeon(Guards, Candles).Party[0].Health = 77);
+        await player.UsesRoom(KeyRoom, "Pick up");
+        await player.SeesFloorPlan();
+
+        await player.Restarts(Health, async (player, health) =>
+        {
+            await player.SeesFloorPlan();
+            Assert.Equal((KeyRoom, 1), (Model.Dungeon.Room, Keys));
+            Assert.Equal(health, Health);
+
+            await player.Tap("Flee");
+            await player.Tap("OK");
+            await player.Sees<AreaMapScreen>();
+            player.Game.Change(visit => Assert.Null(visit.Character.Dungeon));
+        });
+    }
+
+    [Journey]
+    public async Task One_move_is_made_at_a_time_and_a_refused_one_frees_the_map(Player player)
+    {
+        await player.LaunchesAs(prepare: visit => visit.IsInDungeon(Guards, Candles));
+        var map = await player.SeesFloorPlan();
+        player.Game.Change(visit => visit.Character.Dungeon!.Floors[0].Room(Guards).Completed = false);
+        player.ExpectsError("room_unreachable");
+        await player.TapsRoom(Fountain);
+        await player.Tap("OK");
+
+        player.Game.Change(visit => visit.Character.Dungeon!.Floors[0].Room(Guards).Completed = true);
+        await player.TapsRoom(Fountain);
+        await player.Tap(map.Map.GetRoom(KeyRoom)!);
+        await player.Sees("Healing Fountain");
+        Assert.Equal((Fountain, 0), (Model.Dungeon.Room, Keys));
+    }
+
+    [Journey]
+    public async Task The_map_follows_a_failure_to_enter_the_current_room(Player player)
+    {
+        await player.LaunchesAs(prepare: visit => visit.IsInDungeon(Guards).Position = Idol);
+        await player.Tap("Come back later");
+        await player.SeesFloorPlan();
+        player.Game.Change(visit => visit.Character.Dungeon = null);
+
+        player.ExpectsError("not_in_dungeon");
+        new DungeonInitAction().Execute();
+        await player.Sees("Your party has left the dungeon.");
+        await player.Tap("OK");
+        await player.SeesFloorPlan("after-failure");
+        await player.Tap("Flee");
+        await player.Tap("OK");
+        await player.Sees<AreaMapScreen>();
+    }
+
+    [Journey]
+    public async Task The_autopilot_clears_two_floors_unaided(Player player)
+    {
+        await player.ArrivesInVillage(visit => visit.ReachesWineCellar(stars: 1, proficiency: 1000));
+        Model.Fight.InitHeroesFromIDList([.. Model.Players.Own.Units.Take(Fight.UnitsPerTeam).Select(hero => hero.ID)]);
+        new StartFightAction(FightType.Dungeon, DifficultyLevel.Medium, WineCellar, null).Execute();
+        await player.SeesFloorPlan("first-floor");
+        await player.Tap(Reading("Speed").In(The<DungeonMapScreen>()));
+        await player.Tap(Reading("Speed").In(The<DungeonMapScreen>()));
+        await player.Tap(Reading("Auto").In(The<DungeonMapScreen>()));
+
+        await player.WaitsUntil(() => Model.Dungeon.Layer == 2, seconds: 900);
+        await player.Sees<DungeonMapScreen>();
+        await player.WaitsUntil(() => ScreenManager.Instance.CurrentScreen is DungeonShardCollectScreen, seconds: 900);
+        player.Game.Change(visit => Assert.Equal(2, visit.Character.Stages[WineCellar].Stars));
+    }
+
+    [Journey]
+    public async Task The_loot_screen_finishes_once_however_often_it_is_tapped(Player player)
+    {
+        await player.ArrivesInVillage();
+        var finishes = 0;
+        ScreenType.Loot.Open(new LootScreenProps { LootItems = [DungeonItemType.KEY_A, DungeonItemType.ARTIFACT], FinishAction = () => finishes++ });
+        var screen = await player.Sees<LootScreen>();
+        for (var taps = 0; taps < 4; taps++)
+            screen.OnClick();
+        await player.Waits(2);
+        Assert.Equal((1, true), (finishes, screen.IsClosed));
+    }
+
+    [Journey]
+    public async Task Proficiency_shows_its_levels_and_celebrates_a_new_one(Player player)
+    {
+        await player.ArrivesInVillage();
+        ScreenType.DungeonProficiencyRankUp.Open(new DungeonProficiencyRankUpScreenProps(2, () => ScreenType.DungeonProficiencyInfo.Open(new DungeonProficiencyInfoScreenProps(300))));
+        await player.Sees("Find 10% more gold", picture: "rank-up");
+        await player.Tap("Continue");
+        await player.Sees("300/450", picture: "levels");
+        ScreenType.DungeonProficiencyInfo.Open(new DungeonProficiencyInfoScreenProps(1000));
+        await player.Sees(LocaProvider.Localize("level_max"));
+        await player.Tap(Named("Close"));
+        ScreenType.DungeonBoss.Open(new DungeonBossScreenProps(2));
+        await player.Sees("Fight", picture: "boss");
+    }
+}
