@@ -189,7 +189,13 @@ public class DungeonJourneys
     {
         await player.ArrivesInVillage();
         var finishes = 0;
-        ScreenType.Loot.Open(new LootScreenProps { LootItems = [DungeonItemType.KEY_A, DungeonItemType.ARTIFACT], FinishAction = () => finishes++ });
+        ScreenType.Loot.Open(
+            new LootScreenProps
+            {
+                LootItems = [DungeonItemType.KEY_A, DungeonItemType.ARTIFACT],
+                FinishAction = () => finishes++,
+            }
+        );
         var screen = await player.Sees<LootScreen>();
         for (var taps = 0; taps < 4; taps++)
             screen.OnClick();
@@ -201,7 +207,11 @@ public class DungeonJourneys
     public async Task Proficiency_shows_its_levels_and_celebrates_a_new_one(Player player)
     {
         await player.ArrivesInVillage();
-        ScreenType.DungeonProficiencyRankUp.Open(new DungeonProficiencyRankUpScreenProps(2, () => ScreenType.DungeonProficiencyInfo.Open(new DungeonProficiencyInfoScreenProps(300))));
+        ScreenType.DungeonProficiencyRankUp.Open(
+            new DungeonProficiencyRankUpScreenProps(2, () =>
+                ScreenType.DungeonProficiencyInfo.Open(new DungeonProficiencyInfoScreenProps(300))
+            )
+        );
         await player.Sees("Find 10% more gold", picture: "rank-up");
         await player.Tap("Continue");
         await player.Sees("300/450", picture: "levels");

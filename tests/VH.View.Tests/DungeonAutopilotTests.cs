@@ -20,12 +20,20 @@ public class DungeonAutopilotTests : AProvidedTest
     [InlineData(ROOM_TYPE_CHEST_A, ROOM_TYPE_INTERACABLE_HEALINGFOUNTAIN, true, 40, Below)]
     [InlineData(ROOM_TYPE_ENCOUNTER_3, ROOM_TYPE_INTERACABLE_PEDESTAL, false, 100, Below)]
     [InlineData(ROOM_TYPE_ENCOUNTER_3, ROOM_TYPE_INTERACABLE_PEDESTAL, true, 100, Above)]
-    public void The_autopilot_takes_the_better_of_two_rooms(DungeonRoomType above, DungeonRoomType below, bool wasBelow, int health, int expected)
+    public void The_autopilot_takes_the_better_of_two_rooms(
+        DungeonRoomType above,
+        DungeonRoomType below,
+        bool wasBelow,
+        int health,
+        int expected
+    )
     {
         var (dungeon, fight) = (GameModel.Instance.Dungeon, GameModel.Instance.Fight);
         dungeon.ResetModel();
         fight.Heroes.Clear();
-        fight.Heroes.Add(new(0, UnitData.CreateEnemy((int)VH.Rules.UnitType.Rat, 1)!) { Health = health, MaxHealth = 100 });
+        fight.Heroes.Add(
+            new(0, UnitData.CreateEnemy((int)VH.Rules.UnitType.Rat, 1)!) { Health = health, MaxHealth = 100 }
+        );
         var layer = dungeon.Map.Layer;
         dungeon.Room = Party;
         layer.Rooms[Above - 1] = new() { Type = above, IsReachable = true };

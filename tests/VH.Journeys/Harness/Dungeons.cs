@@ -20,7 +20,17 @@ public static class Dungeons
     // Chest ~ Guards - Idol
     //           |
     // Pedestal-Start
-    public const int Secret = 1, Boss = 2, Lever = 3, KeyRoom = 4, Candles = 5, Fountain = 6, ChestRoom = 7, Guards = 8, Idol = 9, Pedestal = 10, Start = 11;
+    public const int Secret = 1,
+        Boss = 2,
+        Lever = 3,
+        KeyRoom = 4,
+        Candles = 5,
+        Fountain = 6,
+        ChestRoom = 7,
+        Guards = 8,
+        Idol = 9,
+        Pedestal = 10,
+        Start = 11;
 
     static readonly (int Id, DungeonRoomType Type, int From, DungeonCorridorType Way)[] Rooms =
     [
@@ -41,7 +51,10 @@ public static class Dungeons
         /// <summary>Five strong heroes, and the way to the wine cellar with keys to enter it.</summary>
         public void ReachesWineCellar(int stars = 0, int proficiency = 0)
         {
-            visit.GrantHeroes(level: 30, visit.Index.Units.Values.Where(unit => unit.Row.AvatarId > 0).Take(5).Select(unit => unit.Type));
+            visit.GrantHeroes(
+                level: 30,
+                visit.Index.Units.Values.Where(unit => unit.Row.AvatarId > 0).Take(5).Select(unit => unit.Type)
+            );
             visit.WinStages(1, 4, 5, 6, 7);
             visit.KnowsAreas();
             visit.Character.Stages[WineCellar] = new(Stars: stars, Proficiency: proficiency);
@@ -67,7 +80,12 @@ public static class Dungeons
                 Stake = 1,
                 Floors = [floor],
                 Position = Start,
-                Party = [.. visit.Character.Heroes.Take(4).Select(hero => new PartyMember(hero.Id, simulator.GetMaxHealth(visit.SetupOf(hero))))],
+                Party =
+                [
+                    .. visit
+                        .Character.Heroes.Take(4)
+                        .Select(hero => new PartyMember(hero.Id, simulator.GetMaxHealth(visit.SetupOf(hero)))),
+                ],
             };
         }
     }
@@ -76,7 +94,10 @@ public static class Dungeons
     {
         public async Task<DungeonMapScreen> SeesFloorPlan(string? picture = null)
         {
-            await player.WaitsUntil(() => ScreenManager.Instance.CurrentScreen is DungeonMapScreen { IsMovePending: false } && !LoadingOverlay.IsShown);
+            await player.WaitsUntil(() =>
+                ScreenManager.Instance.CurrentScreen is DungeonMapScreen { IsMovePending: false }
+                && !LoadingOverlay.IsShown
+            );
             return await player.Sees<DungeonMapScreen>(picture: picture);
         }
 

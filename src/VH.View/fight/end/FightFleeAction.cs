@@ -7,7 +7,15 @@ public sealed class FightFleeAction(bool showMessage) : AFightAction
     protected override void DoExecute()
     {
         if (showMessage)
-            DialogScreen.Open(LocaProvider.Localize("flee"), LocaProvider.Localize("flee_msg"), null, Flee, null, Stay, closeAction: Stay);
+            DialogScreen.Open(
+                LocaProvider.Localize("flee"),
+                LocaProvider.Localize("flee_msg"),
+                null,
+                Flee,
+                null,
+                Stay,
+                closeAction: Stay
+            );
         else
             Flee();
     }

@@ -30,7 +30,13 @@ public sealed partial class FightOptionsPanel
     }
 
     /// <summary>A button of the display's top row, with its caption beneath it.</summary>
-    internal static TamselButton CornerButton(Tone tone, AssetReference glyph, string name, string key, Action onClick) =>
+    internal static TamselButton CornerButton(
+        Tone tone,
+        AssetReference glyph,
+        string name,
+        string key,
+        Action onClick
+    ) =>
         SquareButton(tone, glyph, onClick)
             .Size(112)
             .Named(name)

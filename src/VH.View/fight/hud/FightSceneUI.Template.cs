@@ -33,9 +33,7 @@ public sealed partial class FightSceneUI
             .Hidden();
         Object.Containing(
             enemyUI.TargetIndicator,
-            UILayers
-                .Create(UILayers.Scene, enemyUI, bottomPanel, topContainer, skillTooltip)
-                .With(canvasGroup),
+            UILayers.Create(UILayers.Scene, enemyUI, bottomPanel, topContainer, skillTooltip).With(canvasGroup),
             UILayers.Create(TooltipOrder, charTooltip)
         );
     }

@@ -9,10 +9,18 @@ public sealed partial class DungeonInventoryScreen
     readonly SceneObject lootItemList = Slots();
 
     protected override SceneObject Build() =>
-        Popup(width: 900,
-            Column(gap: Space.L, emptyText, dungeonItemContainer.Containing(Well(dungeonItemList)), lootItemContainer.Containing(Well(lootItemList))).FillAcross(),
+        Popup(
+            width: 900,
+            Column(
+                    gap: Space.L,
+                    emptyText,
+                    dungeonItemContainer.Containing(Well(dungeonItemList)),
+                    lootItemContainer.Containing(Well(lootItemList))
+                )
+                .FillAcross(),
             Title("dungeon_inventory"),
-            Close);
+            Close
+        );
 
     static SceneObject Shelf(string key) => Column(gap: Space.S, Section(Heading(key))).FillAcross();
 

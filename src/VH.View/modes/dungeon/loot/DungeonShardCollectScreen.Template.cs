@@ -8,16 +8,28 @@ public sealed partial class DungeonShardCollectScreen
     readonly CanvasGroup fx = new();
     readonly ParticleSystem spawnFx = Sparkles(Palette.GoldLight, count: 24, speed: 700).Hidden();
     readonly SceneObject shard = Picture(Art.Dungeon.Shard).Object;
-    readonly SceneObject title = Ribbon(Title("dungeonshard_found"), width: 960, Art.Ui.RibbonViolet).With(new DialogPopUp());
+    readonly SceneObject title = Ribbon(Title("dungeonshard_found"), width: 960, Art.Ui.RibbonViolet)
+        .With(new DialogPopUp());
     readonly TamselText collectText = Heading().Golden();
     readonly SceneObject closeLayer = Box(ContinueHint()).Stretch();
 
     protected override SceneObject Build() =>
         Box(
-            Box(Veil(), Box(Glow(Palette.Gold, 1000), Picture(Art.Ui.RaysGold).Size(900), Twinkles(Palette.GoldLight, new(700))).At(0, FinalYPos)).Stretch().With(fx),
+            Box(
+                    Veil(),
+                    Box(
+                            Glow(Palette.Gold, 1000),
+                            Picture(Art.Ui.RaysGold).Size(900),
+                            Twinkles(Palette.GoldLight, new(700))
+                        )
+                        .At(0, FinalYPos)
+                )
+                .Stretch()
+                .With(fx),
             spawnFx,
             shard,
             title.At(0, 600),
             collectText.Width(900).At(0, -300),
-            closeLayer.As(new TamselButton { Transition = Transition.None }).Clicked(Close));
+            closeLayer.As(new TamselButton { Transition = Transition.None }).Clicked(Close)
+        );
 }

@@ -16,7 +16,11 @@ public sealed partial class DungeonShardCollectScreen : AScreen<DungeonShardColl
     public override bool IsTransparent => true;
 
     public override void OnOpen() =>
-        collectText.SetIDAndValues("dungeonshard_count", GameModel.Inventory.GetResource(ResType.DungeonShard), MaxShardsAmount);
+        collectText.SetIDAndValues(
+            "dungeonshard_count",
+            GameModel.Inventory.GetResource(ResType.DungeonShard),
+            MaxShardsAmount
+        );
 
     public override void OnClose() => Properties.OnComplete?.Invoke();
 
@@ -29,7 +33,9 @@ public sealed partial class DungeonShardCollectScreen : AScreen<DungeonShardColl
         closeLayer.SetActive(false);
 
         seq?.Kill();
-        seq = Tween.Sequence().For(this)
+        seq = Tween
+            .Sequence()
+            .For(this)
             .Append(() => spawnFx.SetActive(true))
             .Append(shard.TweenAnchoredY(InitialHopHeight, 0.2f))
             .Join(shard.TweenScale(ShardScaleSpawn, 0.25f))

@@ -17,9 +17,12 @@ public static class DungeonAutopilot
     /// <summary>The reachable rooms in which there is something left to do.</summary>
     public static List<int> GetValidRooms(DungeonLayer layer) =>
         [
-            .. Enumerable.Range(1, DungeonLayer.RoomsTotal).Where(id =>
-                layer.GetRoom(id) is { IsReachable: true, Type: not (ROOM_TYPE_NONE or ROOM_TYPE_EMPTY) } room
-                && (!room.IsCompleted || room.Type.IsStairs())),
+            .. Enumerable
+                .Range(1, DungeonLayer.RoomsTotal)
+                .Where(id =>
+                    layer.GetRoom(id) is { IsReachable: true, Type: not (ROOM_TYPE_NONE or ROOM_TYPE_EMPTY) } room
+                    && (!room.IsCompleted || room.Type.IsStairs())
+                ),
         ];
 
     /// <summary>The first of the best rooms, if any is left.</summary>
@@ -35,9 +38,13 @@ public static class DungeonAutopilot
         var type = layer.GetRoom(roomId).Type;
         return type switch
         {
-            ROOM_TYPE_INTERACABLE_PEDESTAL when isVisited => dungeon.IsCarryingArtifact() ? ReadyPedestalScore : WaitingPedestalScore,
-            ROOM_TYPE_INTERACABLE_HEALINGFOUNTAIN when isVisited =>
-                memory.GetAllyIndexWithVeryLowHealth() >= 0 || memory.HasTeamLowHealth() ? NeededFountainScore : SpareFountainScore,
+            ROOM_TYPE_INTERACABLE_PEDESTAL when isVisited => dungeon.IsCarryingArtifact()
+                ? ReadyPedestalScore
+                : WaitingPedestalScore,
+            ROOM_TYPE_INTERACABLE_HEALINGFOUNTAIN when isVisited => memory.GetAllyIndexWithVeryLowHealth() >= 0
+            || memory.HasTeamLowHealth()
+                ? NeededFountainScore
+                : SpareFountainScore,
             _ when type.IsKey() || type.IsChest() || type.IsTrap() || type.IsInteraction() => DiscoveryScore,
             _ when type.IsBoss() => BossScore,
             _ when type.IsEncounter() => EncounterScore,

@@ -13,7 +13,9 @@ public sealed partial class DungeonMapComponent
         if (isWaitingForAutoPilotAction || isInAutoPilotActionProgress)
             return;
         isWaitingForAutoPilotAction = true;
-        autoPilotActionTween = Tween.Delay(DungeonAutopilotData.MapMoveDelay, () => DoAutoPilotStep(screen, dungeon, map.Layer)).For(this);
+        autoPilotActionTween = Tween
+            .Delay(DungeonAutopilotData.MapMoveDelay, () => DoAutoPilotStep(screen, dungeon, map.Layer))
+            .For(this);
     }
 
     public void TryCancelAutoPilotStep()
@@ -26,7 +28,11 @@ public sealed partial class DungeonMapComponent
 
     void ReadyAutoPilot(DungeonMapScreen screen, Dungeon dungeon, DungeonMap map)
     {
-        dungeon.AutopilotData.UpdateRemainingValidRooms(map.Layer, dungeon.Room, DungeonAutopilot.GetValidRooms(map.Layer));
+        dungeon.AutopilotData.UpdateRemainingValidRooms(
+            map.Layer,
+            dungeon.Room,
+            DungeonAutopilot.GetValidRooms(map.Layer)
+        );
         isInAutoPilotActionProgress = false;
         if (dungeon.IsAutoPilotActive())
             TryDoNextAutoPilotStep(screen, dungeon, map);

@@ -24,7 +24,8 @@ public sealed partial class DungeonMapComponent
             Box([.. paths.Select(path => path.IconHolder)]),
             currentPosition = Box(PartyMarker()),
             reEnterRoomButton = ButtonOf(Tone.Go, null, reEnterRoomImage, Heading("dungeon_enter")).At(0, -620),
-            hint = Box(Bubble()).ClickThrough().Hidden());
+            hint = Box(Bubble()).ClickThrough().Hidden()
+        );
 
     static Vector2 PlaceOf(int roomId)
     {
@@ -32,20 +33,35 @@ public sealed partial class DungeonMapComponent
         return FirstRoom + RoomStep * new Vector2(column, row);
     }
 
-    static DungeonRoomComponent RoomView(int id) => new DungeonRoomComponent().Configure(it => it.Object.AnchoredPosition = PlaceOf(id));
+    static DungeonRoomComponent RoomView(int id) =>
+        new DungeonRoomComponent().Configure(it => it.Object.AnchoredPosition = PlaceOf(id));
 
     static DungeonPathComponent PathView(int id) =>
-        new(id,
+        new(
+            id,
             PlaceOf(DungeonAdjacency.GetRoomOfCorridor(id, DungeonAdjacency.LeftBottom)),
-            PlaceOf(DungeonAdjacency.GetRoomOfCorridor(id, DungeonAdjacency.RightTop)));
+            PlaceOf(DungeonAdjacency.GetRoomOfCorridor(id, DungeonAdjacency.RightTop))
+        );
 
     SceneElement PartyMarker() =>
         Picture(Art.Dungeon.Party)
             .Containing(Stack(currentPositionImage).Masked(58))
             .At(0, Space.XS)
-            .With(new ScaleIdleTween { ScaleFactor = new(0.06f), Duration = 0.7f, ScaleOnStart = true });
+            .With(
+                new ScaleIdleTween
+                {
+                    ScaleFactor = new(0.06f),
+                    Duration = 0.7f,
+                    ScaleOnStart = true,
+                }
+            );
 
     SceneObject Bubble() =>
-        Tooltip(hintText).Width(420).Pivot(Anchors.Bottom).At(0, Space.L)
-            .Containing(Picture(Art.Ui.TooltipTail).Floating().Anchor(Anchors.Bottom).Pivot(SpriteOf(Art.Ui.TooltipTail).Pivot));
+        Tooltip(hintText)
+            .Width(420)
+            .Pivot(Anchors.Bottom)
+            .At(0, Space.L)
+            .Containing(
+                Picture(Art.Ui.TooltipTail).Floating().Anchor(Anchors.Bottom).Pivot(SpriteOf(Art.Ui.TooltipTail).Pivot)
+            );
 }

@@ -17,7 +17,12 @@ public sealed partial class DungeonMapComponent : Component
     public static Sprite? GetRoomIcon(DungeonRoom room)
     {
         var type = room.Type;
-        var isSecret = type.IsChest() || type.IsTrap() || type.IsInteraction() || type.IsKey() || type == DungeonRoomType.ROOM_TYPE_UNKNOWN;
+        var isSecret =
+            type.IsChest()
+            || type.IsTrap()
+            || type.IsInteraction()
+            || type.IsKey()
+            || type == DungeonRoomType.ROOM_TYPE_UNKNOWN;
         var art = type switch
         {
             _ when isSecret && !room.IsCompleted => Art.Dungeon.Unknown,
@@ -55,7 +60,11 @@ public sealed partial class DungeonMapComponent : Component
     public void ShowRoomHint(int roomId, string text) => ShowHint(GetRoom(roomId), HintRoomOffset, text);
 
     public void ShowCorridorHint(int corridorId, string text) =>
-        ShowHint(GetPath(corridorId), DungeonAdjacency.IsHorizontal(corridorId) ? HintCorridorHorizontalOffset : HintCorridorVerticalOffset, text);
+        ShowHint(
+            GetPath(corridorId),
+            DungeonAdjacency.IsHorizontal(corridorId) ? HintCorridorHorizontalOffset : HintCorridorVerticalOffset,
+            text
+        );
 
     public void HideHint() => hint.SetActive(false);
 
@@ -96,7 +105,13 @@ public sealed partial class DungeonMapComponent : Component
     void DrawFloor(DungeonMapScreen screen, Dungeon dungeon, DungeonLayer layer)
     {
         foreach (var (index, room) in layer.Rooms.Index())
-            rooms[index].Setup(room, GetRoomIcon(room), () => screen.OnRoomClicked(index + 1, isReEntry: false, calledByAutopilot: false), room.IsJustRevealed);
+            rooms[index]
+                .Setup(
+                    room,
+                    GetRoomIcon(room),
+                    () => screen.OnRoomClicked(index + 1, isReEntry: false, calledByAutopilot: false),
+                    room.IsJustRevealed
+                );
         foreach (var (index, corridor) in layer.Corridors.Index())
             paths[index].Setup(dungeon, layer, corridor, GetPathIcon(corridor), screen, corridor.IsJustRevealed);
     }
@@ -113,7 +128,9 @@ public sealed partial class DungeonMapComponent : Component
     {
         var room = dungeon.CurrentRoom;
         reEnterRoomButton.SetActive(room is not null && (!room.IsCompleted || room.Type.IsStairs()));
-        reEnterRoomButton.SetClickAction(() => screen.OnRoomClicked(dungeon.Room, isReEntry: true, calledByAutopilot: false));
+        reEnterRoomButton.SetClickAction(() =>
+            screen.OnRoomClicked(dungeon.Room, isReEntry: true, calledByAutopilot: false)
+        );
         reEnterRoomImage.Sprite = room is null ? null : GetRoomIcon(room);
     }
 

@@ -24,10 +24,18 @@ public sealed partial class DungeonMapScreen
         Box(
             fadeCanvas,
             Map,
-            menuButtons.Anchor(Anchors.TopLeft, Space.Edge, -Space.Edge).Containing(
-                CornerButton(Tone.Danger, Art.Menu.Flee, "Flee", "flee", OnFleeClicked),
-                CornerButton(Tone.Other, Art.Menu.Help, "Info", "dungeon_about", OnInfoClicked),
-                CornerButton(Tone.Gold, Art.Menu.Bag, "Bag", "dungeon_bag", OnInventoryClicked)),
-            Row(gap: Space.S, autoPilotButton, speedBtn.Containing(Tag(Tone.Gold, speedText).Anchor(Anchors.TopRight, Space.S, Space.S)))
-                .Anchor(Anchors.TopRight, -Space.Edge, -Space.Edge));
+            menuButtons
+                .Anchor(Anchors.TopLeft, Space.Edge, -Space.Edge)
+                .Containing(
+                    CornerButton(Tone.Danger, Art.Menu.Flee, "Flee", "flee", OnFleeClicked),
+                    CornerButton(Tone.Other, Art.Menu.Help, "Info", "dungeon_about", OnInfoClicked),
+                    CornerButton(Tone.Gold, Art.Menu.Bag, "Bag", "dungeon_bag", OnInventoryClicked)
+                ),
+            Row(
+                    gap: Space.S,
+                    autoPilotButton,
+                    speedBtn.Containing(Tag(Tone.Gold, speedText).Anchor(Anchors.TopRight, Space.S, Space.S))
+                )
+                .Anchor(Anchors.TopRight, -Space.Edge, -Space.Edge)
+        );
 }

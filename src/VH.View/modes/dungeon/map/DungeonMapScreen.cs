@@ -26,7 +26,8 @@ public sealed partial class DungeonMapScreen : AScreen<DungeonMapScreenProps>
 
     public override bool IsTransparent => true;
 
-    public static DungeonMapScreen? Current => ScreenManager.Instance.GetScreen<DungeonMapScreen>(ScreenType.DungeonMap);
+    public static DungeonMapScreen? Current =>
+        ScreenManager.Instance.GetScreen<DungeonMapScreen>(ScreenType.DungeonMap);
 
     /// <summary>A move has been accepted and has not failed, so no second one may begin.</summary>
     public bool IsMovePending { get; set; }
@@ -146,10 +147,14 @@ public sealed partial class DungeonMapScreen : AScreen<DungeonMapScreenProps>
     {
         var roomId = mapUpdate.IsSet() ? mapUpdate.Position : 1;
         if (DungeonGrid.IsRoom(roomId))
-            SoundPlayer.LoadAndPlay(Dungeon.Map.Layer.GetRoom(roomId).Type.IsStairs() ? Sounds.MapCloseStairs : Sounds.MapClose);
+            SoundPlayer.LoadAndPlay(
+                Dungeon.Map.Layer.GetRoom(roomId).Type.IsStairs() ? Sounds.MapCloseStairs : Sounds.MapClose
+            );
 
         StopSliding();
-        Tween.Sequence().For(this)
+        Tween
+            .Sequence()
+            .For(this)
             .Append(fadeCanvas.TweenAlpha(0, TweenDuration))
             .Append(Map.Object.TweenAnchoredY(MapStartY - MapOffset, TweenDuration).Ease(Ease.InOutSine))
             .OnComplete(Close);

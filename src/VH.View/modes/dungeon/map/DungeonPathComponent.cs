@@ -8,7 +8,14 @@ public sealed partial class DungeonPathComponent : Component
     static readonly Color ObstacleLocked = new(1, 0.4f, 0.4f);
     static readonly Color ObstacleUnlockable = new(1, 0.75f, 0);
 
-    public void Setup(Dungeon dungeon, DungeonLayer layer, DungeonCorridor corridor, Sprite? icon, DungeonMapScreen screen, bool showRevealEffect)
+    public void Setup(
+        Dungeon dungeon,
+        DungeonLayer layer,
+        DungeonCorridor corridor,
+        Sprite? icon,
+        DungeonMapScreen screen,
+        bool showRevealEffect
+    )
     {
         var isVisible = DungeonCorridorRules.Connects(corridor.Type);
         SetActive(isVisible);
@@ -23,7 +30,8 @@ public sealed partial class DungeonPathComponent : Component
         var isTrapped = !corridor.IsCompleted && corridor.Type.IsTrap();
 
         pathObstacle.SetActive(isLocked || isTrapped);
-        pathObstacle.Color = corridor.IsReachable && (isTrapped || held >= needed) ? ObstacleUnlockable : ObstacleLocked;
+        pathObstacle.Color =
+            corridor.IsReachable && (isTrapped || held >= needed) ? ObstacleUnlockable : ObstacleLocked;
         obstacleIcon.Sprite = icon;
         keyAmount.SetActive(isLocked);
         keyText.Text = $"{held}/{needed}";

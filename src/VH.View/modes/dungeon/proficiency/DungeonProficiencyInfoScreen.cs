@@ -13,7 +13,8 @@ public sealed partial class DungeonProficiencyInfoScreen : AScreen<DungeonProfic
     {
         var (level, nextLevelXp, progress) = DungeonProficiency.Of(Properties.CurrentXp);
         var rules = GameModel.StaticData.Data;
-        list.UpdateItemAction = (index, item, data) => SetUpEntry((DungeonProficiencyListInfoItem)item, data, isCurrent: index == level);
+        list.UpdateItemAction = (index, item, data) =>
+            SetUpEntry((DungeonProficiencyListInfoItem)item, data, isCurrent: index == level);
         list.Data = [.. FlatVector.Rows(rules.DungeonLevelsLength, rules.DungeonLevels).Cast<object>()];
 
         levelText.Text = level.ToNumberString();
@@ -27,11 +28,7 @@ public sealed partial class DungeonProficiencyInfoScreen : AScreen<DungeonProfic
     void SetUpEntry(DungeonProficiencyListInfoItem item, object? data, bool isCurrent)
     {
         if (data is StaticDungeonLevel row)
-            item.Setup(
-                row,
-                isLocked: Properties.CurrentXp < row.RequiredXpCumulated,
-                isFramed: isCurrent
-            );
+            item.Setup(row, isLocked: Properties.CurrentXp < row.RequiredXpCumulated, isFramed: isCurrent);
         else
             Log.Error("Dungeon proficiency level data not found!");
     }

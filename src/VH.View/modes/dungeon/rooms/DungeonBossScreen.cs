@@ -21,11 +21,15 @@ public sealed class DungeonBossScreen : AScreen<DungeonBossScreenProps>
     }
 
     protected override SceneObject Build() =>
-        Popup(width: 860,
-                Column(gap: Space.L,
+        Popup(
+                width: 860,
+                Column(
+                    gap: Space.L,
                     Picture(Art.Dungeon.Gate).Containing(Icon(Art.Dungeon.Boss, 128).At(0, -Space.L)),
                     Paragraph("dungeon_boss_text").Width(720),
-                    Button(Tone.Go, "dungeon_boss_fight", OnFightClicked)),
-                Title("dungeon_boss_title"))
+                    Button(Tone.Go, "dungeon_boss_fight", OnFightClicked)
+                ),
+                Title("dungeon_boss_title")
+            )
             .With(canvasGroup);
 }

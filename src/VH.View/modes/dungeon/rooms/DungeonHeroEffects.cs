@@ -40,6 +40,9 @@ static class DungeonHeroEffects
     static void Spawn(SkillFx fx, Fighter hero, FightFxPosition place)
     {
         var point = FightPosUtils.GetTargetPos(hero.Index, place, out _);
-        FightFxPool.ReturnAfter(FightFxPool.SpawnSkillFxInstance(fx, FightFxType.SkillHeroHit, point, place), FightFxPool.DefaultLifetime);
+        FightFxPool.ReturnAfter(
+            FightFxPool.SpawnSkillFxInstance(fx, FightFxType.SkillHeroHit, point, place),
+            FightFxPool.DefaultLifetime
+        );
     }
 }

@@ -10,12 +10,17 @@ public sealed class DungeonInteractionCard : Component
 
     public DungeonInteractionCard(Action onClick) =>
         button = Tappable(
-            Object.Size(420, 340).Background(Art.Ui.Paper).Containing(
-                icon.Anchor(Anchors.Top, 0, Space.XXL),
-                titleText.Size(340, 60).At(0, 34),
-                Picture(Art.Ui.DividerParchment).Size(300, 24).At(0, -8),
-                descriptionText.Size(340, 104).At(0, -82)),
-            onClick);
+            Object
+                .Size(420, 340)
+                .Background(Art.Ui.Paper)
+                .Containing(
+                    icon.Anchor(Anchors.Top, 0, Space.XXL),
+                    titleText.Size(340, 60).At(0, 34),
+                    Picture(Art.Ui.DividerParchment).Size(300, 24).At(0, -8),
+                    descriptionText.Size(340, 104).At(0, -82)
+                ),
+            onClick
+        );
 
     public bool Interactable
     {

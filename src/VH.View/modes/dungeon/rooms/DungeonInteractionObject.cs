@@ -11,7 +11,10 @@ public sealed class DungeonInteractionObject : Component
     readonly Image usedState;
 
     public DungeonInteractionObject(AssetReference initial, AssetReference used) =>
-        Object.Containing(initialState = Icon(initial, Side), usedState = Icon(used, Side).Containing(Sparkles(Palette.GoldLight, count: 24, speed: 800, size: 72)));
+        Object.Containing(
+            initialState = Icon(initial, Side),
+            usedState = Icon(used, Side).Containing(Sparkles(Palette.GoldLight, count: 24, speed: 800, size: 72))
+        );
 
     public void Show()
     {

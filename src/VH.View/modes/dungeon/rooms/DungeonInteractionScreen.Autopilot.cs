@@ -16,7 +16,10 @@ public sealed partial class DungeonInteractionScreen
 
     void ScheduleAutoPilot()
     {
-        var choice = RoomType == DungeonRoomType.ROOM_TYPE_INTERACABLE_HEALINGFOUNTAIN ? ChooseAtFountain(Dungeon.AutopilotData) : FirstRealCard();
+        var choice =
+            RoomType == DungeonRoomType.ROOM_TYPE_INTERACABLE_HEALINGFOUNTAIN
+                ? ChooseAtFountain(Dungeon.AutopilotData)
+                : FirstRealCard();
         if (choice is { } card)
             Tween.Delay(RoomType.IsKey() ? KeyInteractionDelay : DefaultInteractionDelay, () => Choose(card)).For(this);
         else

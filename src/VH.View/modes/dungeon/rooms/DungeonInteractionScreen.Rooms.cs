@@ -10,9 +10,14 @@ public sealed partial class DungeonInteractionScreen
     const int Use = 1;
     const float KeyPause = 0.3f;
 
-    static DungeonInteractionCardData Card(int option, string key, AssetReference icon) => new(option, key, $"{key}_desc", icon);
+    static DungeonInteractionCardData Card(int option, string key, AssetReference icon) =>
+        new(option, key, $"{key}_desc", icon);
 
-    static DungeonInteractionCardData Inspect(string answer) => Card(0, "ia_inspect", Art.Dungeon.Inspect) with { LocalResponse = answer };
+    static DungeonInteractionCardData Inspect(string answer) =>
+        Card(0, "ia_inspect", Art.Dungeon.Inspect) with
+        {
+            LocalResponse = answer,
+        };
 
     void Furnish()
     {
@@ -29,11 +34,21 @@ public sealed partial class DungeonInteractionScreen
                 break;
             case ROOM_TYPE_CHEST_A or ROOM_TYPE_CHEST_B:
                 Place("ia_chest", Art.Chests.Misc, Art.Chests.MiscOpen);
-                cardData = [Card(Use, "ia_chest_open", Art.Dungeon.OpenChest) with { PreOpenMapAction = ShowChestContent }];
+                cardData =
+                [
+                    Card(Use, "ia_chest_open", Art.Dungeon.OpenChest) with
+                    {
+                        PreOpenMapAction = ShowChestContent,
+                    },
+                ];
                 break;
             case ROOM_TYPE_INTERACABLE_HEALINGFOUNTAIN:
                 Place("ia_healing_fountain", Art.Dungeon.Fountain, Art.Dungeon.FountainDry);
-                cardData = [Card(HealOne, "ia_healing_fountain_one", Art.Dungeon.HealOne), Card(HealAll, "ia_healing_fountain_all", Art.Dungeon.HealAll)];
+                cardData =
+                [
+                    Card(HealOne, "ia_healing_fountain_one", Art.Dungeon.HealOne),
+                    Card(HealAll, "ia_healing_fountain_all", Art.Dungeon.HealAll),
+                ];
                 break;
             case ROOM_TYPE_INTERACABLE_CHANDELIER:
                 Place("ia_chandelier", Art.Dungeon.Chandelier, Art.Dungeon.ChandelierLit);
@@ -46,7 +61,9 @@ public sealed partial class DungeonInteractionScreen
             case ROOM_TYPE_INTERACABLE_PEDESTAL:
                 Place("ia_pedestal", Art.Dungeon.Pedestal, Art.Dungeon.PedestalFilled);
                 var inspect = Inspect("ia_pedestal_inspect");
-                cardData = Dungeon.IsCarryingArtifact() ? [inspect, Card(Use, "ia_pedestal_place", Art.Dungeon.PickUp)] : [inspect];
+                cardData = Dungeon.IsCarryingArtifact()
+                    ? [inspect, Card(Use, "ia_pedestal_place", Art.Dungeon.PickUp)]
+                    : [inspect];
                 break;
             case ROOM_TYPE_INTERACABLE_ARTIFACT:
                 Place("ia_artifact", Art.Dungeon.Artifact, Art.Dungeon.ArtifactTaken);
@@ -102,6 +119,7 @@ public sealed partial class DungeonInteractionScreen
                 IsChestVisible = false,
                 IsOpenedFromDungeon = true,
                 ExternalChest = interactionObject?.Object,
-            });
+            }
+        );
     }
 }

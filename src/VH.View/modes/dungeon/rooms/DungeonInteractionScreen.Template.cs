@@ -21,6 +21,8 @@ public sealed partial class DungeonInteractionScreen
             Ribbon(interactionTitle, width: 860, Art.Ui.RibbonViolet).At(0, 780),
             options.Containing(
                 cardHolder.Containing(cards).With(listAppearTween).At(0, -220),
-                comeBackLaterButton.Clicked(OnComeBackLaterClicked).At(0, -490)),
-            presentationParent);
+                comeBackLaterButton.Clicked(OnComeBackLaterClicked).At(0, -490)
+            ),
+            presentationParent
+        );
 }

@@ -39,7 +39,9 @@ public sealed partial class DungeonInteractionScreen : AScreen<DungeonInteractio
         originalHealthValues = [.. GameModel.Fight.Heroes.Select(hero => hero.Health)];
         Furnish();
         DealCards();
-        comeBackLaterButton.SetActive(!cardData.Any(card => card.IsFake) && !IsTutorial && RoomType != DungeonRoomType.ROOM_TYPE_INTERACABLE_LEVER);
+        comeBackLaterButton.SetActive(
+            !cardData.Any(card => card.IsFake) && !IsTutorial && RoomType != DungeonRoomType.ROOM_TYPE_INTERACABLE_LEVER
+        );
         if (Dungeon.IsAutoPilotActive())
             ScheduleAutoPilot();
     }
@@ -77,7 +79,9 @@ public sealed partial class DungeonInteractionScreen : AScreen<DungeonInteractio
     void Choose(int index)
     {
         if (cardData.ElementAtOrDefault(index) is not { } card)
-            Log.Error($"invalid card index: {index} (0-{cardData.Length} expected), room {Properties.RoomId}, {RoomType}, dungeon {Dungeon.StageServerID}");
+            Log.Error(
+                $"invalid card index: {index} (0-{cardData.Length} expected), room {Properties.RoomId}, {RoomType}, dungeon {Dungeon.StageServerID}"
+            );
         else if (card.LocalResponse is { } answer)
             DialogScreen.Open(LocaProvider.Localize(card.Title), LocaProvider.Localize(answer));
         else
@@ -109,7 +113,9 @@ public sealed partial class DungeonInteractionScreen : AScreen<DungeonInteractio
         card.KillTweens(complete: true);
         card.SetParent(presentationParent, keepWorldPosition: true);
         options.SetActive(false);
-        seq = Tween.Sequence().For(this)
+        seq = Tween
+            .Sequence()
+            .For(this)
             .Append(card.TweenLocalPosition(Vector3.Zero, 0.3f))
             .Join(card.TweenScale(1.3f, 0.3f))
             .Wait(0.5f)

@@ -11,7 +11,12 @@ public static class TutorialFountain
         if (everyone)
             foreach (var fighter in fighters)
                 Heal(fighter, (int)Math.Ceiling(fighter.MaxHealth * ShareForEveryone));
-        else if (fighters.Where(fighter => fighter.Health > 0).MinBy(fighter => (double)fighter.Health / fighter.MaxHealth) is { } weakest)
+        else if (
+            fighters
+                .Where(fighter => fighter.Health > 0)
+                .MinBy(fighter => (double)fighter.Health / fighter.MaxHealth) is
+            { } weakest
+        )
             Heal(weakest, weakest.MaxHealth);
     }
 

@@ -39,7 +39,9 @@ public sealed class DungeonEnterRoomAction(int roomId, bool allowHeroReplacement
     void OfferReplacement()
     {
         RefreshHud();
-        ScreenType.HeroReplacement.Open(new HeroReplacementScreenProps(new DungeonEnterRoomAction(roomId, allowHeroReplacement: false).Execute));
+        ScreenType.HeroReplacement.Open(
+            new HeroReplacementScreenProps(new DungeonEnterRoomAction(roomId, allowHeroReplacement: false).Execute)
+        );
     }
 
     void RequestMove()
@@ -77,7 +79,9 @@ public sealed class DungeonEnterRoomAction(int roomId, bool allowHeroReplacement
             return;
         }
 
-        roomCompleted = response.TryGetFlatBuffer(MessageType.DungeonMapUpdate, out DungeonMapUpdate update) && update.RoomCompleted;
+        roomCompleted =
+            response.TryGetFlatBuffer(MessageType.DungeonMapUpdate, out DungeonMapUpdate update)
+            && update.RoomCompleted;
         Leave(update);
         Dungeon.AutopilotData.SetRoomVisited(Dungeon.Map.Layer, Dungeon.Room);
     }
@@ -107,7 +111,13 @@ public sealed class DungeonEnterRoomAction(int roomId, bool allowHeroReplacement
         DungeonMapUtils.SetDungeonBackground(Dungeon.StageServerID, Dungeon.Layer, Dungeon.Room, Fight.HasBossEnemy);
         var loading = new FightLoading();
         loading.Start(Fight, loadDungeonFx: true);
-        LoadingOverlay.Open(loading.IsDone, FightScene.WhileRunning(WalkIn), minDuration: 0, instantlyVisible: true, contentVisible: false);
+        LoadingOverlay.Open(
+            loading.IsDone,
+            FightScene.WhileRunning(WalkIn),
+            minDuration: 0,
+            instantlyVisible: true,
+            contentVisible: false
+        );
         Fight.State = FightState.Wait;
         RefreshHud();
     }
@@ -153,7 +163,11 @@ public sealed class DungeonEnterRoomAction(int roomId, bool allowHeroReplacement
 
         if (isEncounter)
             BeginFight();
-        else if (Dungeon.CurrentRoom is { Type: var type } room && (!room.IsCompleted || roomCompleted) && (type.IsChest() || type.IsKey() || type.IsInteraction()))
+        else if (
+            Dungeon.CurrentRoom is { Type: var type } room
+            && (!room.IsCompleted || roomCompleted)
+            && (type.IsChest() || type.IsKey() || type.IsInteraction())
+        )
             ScreenType.DungeonInteraction.Open(new DungeonInteractionScreenProps(Dungeon.Room));
         else
             WaitForMap();
@@ -162,10 +176,18 @@ public sealed class DungeonEnterRoomAction(int roomId, bool allowHeroReplacement
     void BeginFight()
     {
         FightOptionsPanel.UpdateState(true);
-        if (IsBossEncounter && !Dungeon.IsAutoPilotActive() && GameModel.StaticData.HasDialoguesForStage(Fight.StageServerID))
+        if (
+            IsBossEncounter
+            && !Dungeon.IsAutoPilotActive()
+            && GameModel.StaticData.HasDialoguesForStage(Fight.StageServerID)
+        )
             new FightNarrationAction(Fight.StageServerID, BossNarrationWave).Execute();
     }
 
     static void WaitForMap() =>
-        When.IsTrue(() => !FightUpdater.IsCovered, new DungeonShowMapAction().Execute, () => SceneManager.CurrentType != SceneType.Fight);
+        When.IsTrue(
+            () => !FightUpdater.IsCovered,
+            new DungeonShowMapAction().Execute,
+            () => SceneManager.CurrentType != SceneType.Fight
+        );
 }

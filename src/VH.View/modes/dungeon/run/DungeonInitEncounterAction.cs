@@ -6,7 +6,14 @@ public sealed class DungeonInitEncounterAction(DungeonEnterEncounter encounterDa
     protected override void DoExecute()
     {
         var dungeon = GameModel.Dungeon;
-        Begin(FightType.Dungeon, dungeon.StageServerID, dungeon.Difficulty, encounterData.Id, encounterData.FightSeed, encounterData.MaxTurns);
+        Begin(
+            FightType.Dungeon,
+            dungeon.StageServerID,
+            dungeon.Difficulty,
+            encounterData.Id,
+            encounterData.FightSeed,
+            encounterData.MaxTurns
+        );
 
         var level = 1;
         if (GameModel.StaticData.TryGetStage(dungeon.StageServerID, out var stage))
@@ -16,7 +23,11 @@ public sealed class DungeonInitEncounterAction(DungeonEnterEncounter encounterDa
         }
         else
             Log.Warning($"{nameof(DungeonInitEncounterAction)}: no stage found, using default multipliers");
-        AddWave(FlatVector.Values(encounterData.EnemiesLength, encounterData.Enemies).Select(engineId => CreateEnemy(engineId, level)));
+        AddWave(
+            FlatVector
+                .Values(encounterData.EnemiesLength, encounterData.Enemies)
+                .Select(engineId => CreateEnemy(engineId, level))
+        );
 
         new FightEngineInitAction(clearInput: true, fullHealth: false, log: true).Execute();
         Fight.HeroesPreFight.Clear();

@@ -21,9 +21,14 @@ public static class DungeonMapUtils
             return;
 
         var (area, subArea) = (row.GetArea(), row.GetSubArea());
-        var variant = isBossRoom && ReferenceProvider.Envs.GetVariants(area, subArea, EnvironmentType.Boss) is [_, ..] lairs
-            ? lairs[(room + StageStride * stage + LayerStride * layer) % lairs.Count]
-            : ChooseVariant(ReferenceProvider.Envs.GetVariants(area, subArea, EnvironmentType.Default), layer, room);
+        var variant =
+            isBossRoom && ReferenceProvider.Envs.GetVariants(area, subArea, EnvironmentType.Boss) is [_, ..] lairs
+                ? lairs[(room + StageStride * stage + LayerStride * layer) % lairs.Count]
+                : ChooseVariant(
+                    ReferenceProvider.Envs.GetVariants(area, subArea, EnvironmentType.Default),
+                    layer,
+                    room
+                );
         Fight.AreaType = new(area, subArea, variant);
     }
 
@@ -33,7 +38,9 @@ public static class DungeonMapUtils
     public static void PlayMusic(bool playBossBattle)
     {
         if (ReferenceProvider.AreaMaps.Get(Fight.AreaType) is { } area)
-            SoundPlayer.PlayMusic(playBossBattle ? ReferenceProvider.SoundReferences.BossFightMusic : area.MusicDungeon);
+            SoundPlayer.PlayMusic(
+                playBossBattle ? ReferenceProvider.SoundReferences.BossFightMusic : area.MusicDungeon
+            );
     }
 
     static int ChooseVariant(List<int> variants, int layer, int room)

@@ -9,7 +9,10 @@ public sealed class DungeonTryEnterRoomAction(DungeonMapComponent map, int roomI
     {
         if (roomId == Dungeon.Room && !isReEntry)
             map.ShowRoomHint(roomId, LocaProvider.Localize("you_are_here"));
-        else if (DungeonReachability.CanGoToRoom(Dungeon.Map.Layer, roomId, out var obstacle, out var corridorId) || CanOvercome(obstacle))
+        else if (
+            DungeonReachability.CanGoToRoom(Dungeon.Map.Layer, roomId, out var obstacle, out var corridorId)
+            || CanOvercome(obstacle)
+        )
             new DungeonEnterRoomAction(roomId, allowHeroReplacement: true).Execute();
         else if (obstacle is not null && obstacle.Type.IsLock())
             map.ShowCorridorHint(corridorId, LocaProvider.Localize("key_required"));

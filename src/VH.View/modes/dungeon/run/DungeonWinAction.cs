@@ -33,7 +33,8 @@ public sealed class DungeonWinAction : AFightAction
             _ => null,
         };
 
-        static EquipmentItem Weapon(int id, uint type) => new(id, type, baseLevel: 1, level: 1, upgrade: 1, Rarity.RARITY_COMMON);
+        static EquipmentItem Weapon(int id, uint type) =>
+            new(id, type, baseLevel: 1, level: 1, upgrade: 1, Rarity.RARITY_COMMON);
     }
 
     void Report()
@@ -46,7 +47,12 @@ public sealed class DungeonWinAction : AFightAction
     {
         if (response.TryGetFlatBufferWithoutError(MessageType.StageFinish, out StageFinish finish))
             ShowFinalRewards(finish);
-        else if (response.TryGetFlatBufferWithoutError(MessageType.DungeonFinishEncounter, out DungeonFinishEncounter encounter))
+        else if (
+            response.TryGetFlatBufferWithoutError(
+                MessageType.DungeonFinishEncounter,
+                out DungeonFinishEncounter encounter
+            )
+        )
             new DungeonSpawnLootVfxAction(encounter, ReturnToMap).Execute();
         else
             OnRefused(response);
@@ -54,7 +60,9 @@ public sealed class DungeonWinAction : AFightAction
 
     void OnRefused(Response response)
     {
-        Log.Warning($"{nameof(DungeonWinAction)}: No {nameof(StageFinish)} or {nameof(DungeonFinishEncounter)} without error in response.");
+        Log.Warning(
+            $"{nameof(DungeonWinAction)}: No {nameof(StageFinish)} or {nameof(DungeonFinishEncounter)} without error in response."
+        );
         if (!response.TryGetFirstError(out var error) || error.Code != ErrorCode.CAMPAIGN_FIGHT_VERIFY_FAIL)
         {
             ReturnToMap();
@@ -99,7 +107,9 @@ public sealed class DungeonWinAction : AFightAction
         void OpenChests()
         {
             if (GameModel.Chest.HasChests)
-                ScreenType.Chest.Open(new ChestScreenProps(transparentMode: true, _ => Celebrate()) { IsOpenedFromDungeon = true });
+                ScreenType.Chest.Open(
+                    new ChestScreenProps(transparentMode: true, _ => Celebrate()) { IsOpenedFromDungeon = true }
+                );
             else
                 Celebrate();
         }
@@ -113,7 +123,11 @@ public sealed class DungeonWinAction : AFightAction
         if (StarterWeaponFor(GameModel.Players.Own.Units.ElementAtOrDefault(1)) is { } weapon)
             chest.Equipment.Add(weapon);
         GameModel.Chest.Chests.Enqueue(chest);
-        ScreenType.Chest.Open(new ChestScreenProps(transparentMode: true, _ => EndRun(new(Fight.Type, Fight.StageServerID) { Chests = [chest] })));
+        ScreenType.Chest.Open(
+            new ChestScreenProps(transparentMode: true, _ =>
+                EndRun(new(Fight.Type, Fight.StageServerID) { Chests = [chest] })
+            )
+        );
     }
 
     void EndRun(FightWinScreenProps victory)
