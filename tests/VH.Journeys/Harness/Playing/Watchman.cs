@@ -48,6 +48,8 @@ sealed partial class Watchman
     /// <summary>True when there is a flaw that has not been seen before.</summary>
     public bool CheckTexts()
     {
+        // A journey may have changed a text since the frame was laid out.
+        Layout.UpdateAll();
         var found = Sight.Labels.Select(FlawOf).OfType<string>().Except(flaws).ToList();
         flaws.AddRange(found);
         return found.Count > 0;

@@ -16,7 +16,12 @@ public sealed partial class FightHeroSkillBar
                     .Named($"Skill {slot}")
                     .At((slot - 1) * Pitch, 0)
                     .Containing(
-                        captions[slot] = Number().Sized(TextSize.Small).At(0, -100).Size(Pitch - 4, 36),
+                        captions[slot] = Number()
+                            .Sized(TextSize.Small)
+                            .Wrapping()
+                            .At(0, -96)
+                            .Size(Pitch - 12, 52)
+                            .Configure(caption => caption.LineHeight = 0.9f),
                         skillNameTxt[slot] = Number().Sized(30).Golden().At(slot == 2 ? -40 : 0, -92).Size(230, 40)
                     )
             );
