@@ -14,7 +14,7 @@ public sealed partial class FightBottomPanel
     readonly Side enemies = new(Facing: -1);
     readonly FightEnemySkillBar enemySkillBar = new();
     readonly SpeedLines raySpeedlines = new();
-    readonly Image skillBackground = Picture(Art.Ui.ActingNeutral);
+    readonly Image skillBackground = Picture(Art.Ui.ActingNeutral).Configure(band => band.PreserveAspect = false);
     readonly SceneObject skillPanelBackground;
     readonly SceneObject skillPanelPictures;
     readonly SceneObject idlePanelBackground;
