@@ -25,6 +25,9 @@ public sealed class TopUI : SingletonBehaviour<TopUI>
         topBar.SetActive(visible);
         sideMenu.SetActive(visible);
         eventMenu.SetActive(visible);
+
+        // Only the menus that the screen asks for may stay.
+        isDirty = visible;
     }
 
     protected override void OnCreated()

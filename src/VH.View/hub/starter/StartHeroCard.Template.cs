@@ -18,12 +18,7 @@ public sealed partial class StartHeroCard
     Image inactiveLayer = null!;
     SceneElement description = null!;
     SceneObject attributes = null!;
-    SceneObject skills = null!;
-    TavernSkillInfoButton[] skillButtons = [];
-    TamselText skillNameText = null!;
-    TamselText skillDescriptionText = null!;
-    Image skillImage = null!;
-    Image passiveSkillIcon = null!;
+    SkillBrowser skills = null!;
     SceneElement highlightFX = null!;
     SceneElement selectFX = null!;
     SceneElement burstFX = null!;
@@ -47,7 +42,7 @@ public sealed partial class StartHeroCard
                         )
                         .Anchor(Anchors.Bottom, 0, Space.S)
                         .StretchX(),
-                    skills = Skills().Hidden()
+                    skills = new SkillBrowser(buttonSize: 120, textHeight: 124).Stretch().Hidden()
                 )
                 .Anchor(Anchors.Bottom, 0, Space.L)
                 .StretchX(Space.XL, Space.XL)
@@ -61,38 +56,4 @@ public sealed partial class StartHeroCard
         Surface(Art.Ui.Well, Column(icon, text.Sized(30).StretchX()).Align(Anchors.Center), Space.S)
             .Width(0)
             .Flexible();
-
-    SceneObject Skills()
-    {
-        skillButtons =
-        [
-            .. Enumerable
-                .Range(0, UnitData.SkillSlots)
-                .Select(slot => new TavernSkillInfoButton(() => ShowSkill(slot), size: 120)),
-        ];
-        return Column(
-                gap: Space.S,
-                Row(gap: Space.L, skillButtons),
-                Well(
-                        Row(
-                            gap: Space.S,
-                            skillImage = Icon(96)
-                                .Containing(passiveSkillIcon = Picture(Art.Ui.CircleOutline).Stretch(-Space.XS)),
-                            Column(
-                                    skillNameText = Number().Colored(Palette.Gold).Left().StretchX(),
-                                    skillDescriptionText = Paragraph()
-                                        .Sized(TextSize.Small)
-                                        .Left()
-                                        .Top()
-                                        .Height(124)
-                                        .StretchX()
-                                )
-                                .Width(0)
-                                .Flexible()
-                        )
-                    )
-                    .StretchX()
-            )
-            .Stretch();
-    }
 }

@@ -17,7 +17,7 @@ public sealed partial class StartHeroCard : Component
     public UnitData? UnitData { get; private set; }
 
     /// <summary>Of the skill whose description is shown.</summary>
-    public bool IsActiveSkill { get; private set; }
+    public bool IsActiveSkill => skills.IsActiveSkill;
 
     public bool IsHighlightedCard
     {
@@ -53,8 +53,6 @@ public sealed partial class StartHeroCard : Component
         }
     }
 
-    static StaticDataModel Rules => GameModel.Instance.StaticData;
-
     public void Setup(UnitData unitData)
     {
         UnitData = unitData;
@@ -69,25 +67,10 @@ public sealed partial class StartHeroCard : Component
         );
         mainAttributeIcon.Sprite = SpriteProvider.GetDamageClassIcon(unitData.DamageClass);
         mainAttributeText.Text = unitData.DamageClass.Localize();
-        foreach (var (slot, button) in skillButtons.Index())
-        {
-            button.Setup(unitData, slot, canUpgrade: false);
-            button.SetActive(slot < Rules.GetSkillCount(unitData.Type));
-        }
+        skills.Setup(unitData);
     }
 
-    public void ShowSkill(int skillIndex)
-    {
-        if (UnitData is not { } unit || ReferenceProvider.Skills.Get(unit.Type, skillIndex) is not { } entry)
-            return;
-
-        skillImage.LoadSprite(entry.GetIconRef(unit.Type));
-        IsActiveSkill = !Rules.TryGetSkill(unit.Type, level: 1, skillIndex, out var skill) || skill.IsActive;
-        passiveSkillIcon.SetActive(!IsActiveSkill);
-        passiveSkillIcon.Color = ColorProvider.GetElementColor(unit.Element);
-        skillNameText.TextID = SkillLocalizer.GetTitleID(entry.ID);
-        skillDescriptionText.Text = SkillLocalizer.GetDescription(entry.ID, Math.Max(1, unit.SkillUpgrade[skillIndex]));
-    }
+    public void ShowSkill(int skillIndex) => skills.ShowSkill(skillIndex);
 
     public void UpdateHeroScale() => unitRenderCam?.UpdateHeroScale();
 

@@ -1,0 +1,113 @@
+namespace VH.View;
+
+/// <summary>Summoning: the banners on offer, and the way from a draw's button through the throw to the heroes drawn.</summary>
+public sealed partial class GachaScreen : AScreen<GachaScreenProps>
+{
+    const int RankForLegendaryRating = 25;
+    const float RatingDelay = 0.1f;
+    const int AllSettings = -1;
+
+    GachaAnimation gachaAnimation = null!;
+    bool shouldTutorialBeShown;
+    int epicPlusHeroesOnOpen;
+    int legendaryHeroesOnOpen;
+
+    public override ScreenType Type => ScreenType.Gacha;
+
+    public override TopUIMode TopUIMode => TopUIMode.Gacha | TopUIMode.EventGacha;
+
+    public static int EpicPlusHeroes => GameModel.Players.Own.Units.Count(hero => hero.Rarity > Rarity.RARITY_RARE);
+
+    public static int LegendaryPlusHeroes => GameModel.Players.Own.Units.Count(hero => hero.Rarity > Rarity.RARITY_EPIC);
+
+    protected override IEnumerable<AssetReference> RequiredSprites =>
+        [.. GachaAnimation.Scenery, .. Gacha.ActiveBanners.Select(banner => ReferenceProvider.GachaBanners.Get(banner.Id)?.Backdrop).OfType<AssetReference>()];
+
+    static Gacha Gacha => GameModel.Gacha;
+
+    public override void OnOpen()
+    {
+        if (!gachaAnimation.IsAlive())
+            gachaAnimation = Scene.Current.Add(new GachaAnimation());
+        CameraManager.InitCameras(gachaAnimation.Cam);
+        (navigationCanvasGroup.Alpha, navigationCanvasGroup.Interactable) = (1, true);
+        startCanvasGroup.SetActive(true);
+        ShowBanner(Properties.PreSelectBannerId);
+        HideDrawnHeroes();
+        skipButton.SetActive(false);
+
+        shouldTutorialBeShown = GameModel.Tutorial.GetLastHubTutorialStep() == (int)HubTutorialSteps.GachaHub;
+        scrollRect.Horizontal = !shouldTutorialBeShown;
+        this.DoAtEndOfFrame(ShowLessons);
+        (epicPlusHeroesOnOpen, legendaryHeroesOnOpen) = (EpicPlusHeroes, LegendaryPlusHeroes);
+    }
+
+    public override void OnClose()
+    {
+        TopUI.Instance.SetVisible(true);
+        if (gachaAnimation.IsAlive())
+            gachaAnimation.Object.Destroy();
+        CameraManager.InitCameras();
+        ReferenceProvider.Units.UnloadAll(unloadPortraits: true, keepTutorialChars: true);
+        ReferenceProvider.GachaBanners.UnloadAll();
+        Array.ForEach(GachaAnimation.Scenery, AssetLoader.Unload);
+        UnloadScreenAsset();
+    }
+
+    protected override void OnCreated() =>
+        (startPos, buttonPos) = (startCanvasGroup.Object.AnchoredPosition, flushButtonsCanvasGroup.Object.AnchoredPosition);
+
+    protected override void RegisterEvents() => Gacha.Register(OnGachaModelChange);
+
+    protected override void UnregisterEvents() => Gacha.Unregister(OnGachaModelChange);
+
+    static void OpenRating(Action? followUp) =>
+        Tween.Delay(RatingDelay, () => ScreenType.RateGame.Open(new RateGameScreenProps(followUp)));
+
+    static void RememberLegendaryRating()
+    {
+        GameModel.Settings.SetServerSetting(ServerSetting.RateAppLegendaryGacha, 1);
+        new SettingsUpdateSettingsRequest(AllSettings).Execute();
+    }
+
+    void ShowLessons()
+    {
+        Action? lesson = shouldTutorialBeShown ? new T11_ToiletScreenTutorialAction(flush1TimeButton).Execute : null;
+        if (!HelpLayerUtility.TryShowHelpLayer(HelpLayerType.Gacha, shouldTutorialBeShown, lesson))
+            lesson?.Invoke();
+    }
+
+    void OnGachaModelChange()
+    {
+        if (!gachaAnimation.IsShowingToilet)
+            ShowBanner(CurrentBannerId);
+    }
+
+    void OnCloseClicked()
+    {
+        if (gachaAnimation.IsShowingToilet)
+        {
+            ReturnToBannerSelection();
+            return;
+        }
+
+        Close();
+        TryOpenRating();
+    }
+
+    // A player is asked at a happy moment: after the second great hero, and once more after a late legendary.
+    void TryOpenRating()
+    {
+        if (!AppRatingController.CanOpenRating())
+            return;
+
+        if (epicPlusHeroesOnOpen == 1 && EpicPlusHeroes > 1)
+            OpenRating(followUp: null);
+        else if (
+            GameModel.Players.Own.AdventureRank >= RankForLegendaryRating
+            && GameModel.Settings.GetServerSetting(ServerSetting.RateAppLegendaryGacha) <= 0
+            && LegendaryPlusHeroes > legendaryHeroesOnOpen
+        )
+            OpenRating(RememberLegendaryRating);
+    }
+}

@@ -1,0 +1,158 @@
+using VH.Generated;
+using VH.LocalServer;
+using VH.Model;
+using VH.Rules;
+using VH.View;
+
+namespace VH.Journeys;
+
+public class SummoningJourneys
+{
+    const int StandardBanner = 1;
+
+    static readonly Target DrawOne = Named("Draw one");
+    static readonly Target DrawMany = Named("Draw many");
+
+    static GameModel Model => GameModel.Instance;
+
+    static long Tickets => Model.Inventory.GetResource(ResType.GachaDraw);
+
+    static ClipPlayer Show => Scene.Current.Root.GetComponentInChildren<GachaAnimation>()!.Animator;
+
+    [Journey]
+    public async Task A_free_draw_and_a_tenfold_draw_leave_the_right_balance(Player player)
+    {
+        await OpensWell(player, tickets: 10);
+        await player.Sees("Free", picture: "banner");
+        await player.Tap(DrawOne);
+        await player.ThrowsOrb();
+        await player.Sees("New!", picture: "single");
+        Assert.Equal((10, 2), (Tickets, Model.Players.Own.Units.Count));
+        await player.Sees(Containing("Free in"));
+        Assert.False(player.CanSee(The<SideMenu>()));
+
+        await player.Tap(DrawMany);
+        await player.ThrowsOrb();
+        await Watches(player, "tenfold", 2.5f, 4, 5.4f, 6.8f, 7.8f);
+        await player.Sees<GachaReveal>();
+        foreach (var drawn in Model.Gacha.DrawResults)
+        {
+            await player.Sees(drawn.GetRevealUnitData().GetName(), picture: drawn.IsDuplicate ? "duplicate" : "new");
+            Assert.Equal(drawn.IsDuplicate, player.CanSee("Talent token"));
+            await player.TapAt();
+        }
+
+        await player.Waits(1);
+        var cards = (await player.Sees<GachaResult>(picture: "result")).GetComponentsInChildren<GachaResultItem>();
+        Assert.Equal((10, 0), (cards.Count, Tickets));
+        await player.Tap(cards[0]);
+        await player.Sees<HeroInformationScreen>(picture: "information");
+        await player.Tap(Named("Close"));
+
+        await player.Tap(DrawOne);
+        await player.Tap(Named("Close").In(await player.Sees<GetResourceScreen>()));
+        await player.Tap(Named("Back"));
+        await player.Sees("The Old Well");
+        await player.Tap(Named("Back"));
+        await player.WaitsUntil(() => player.CanTap("Adventure"));
+    }
+
+    [Journey]
+    public async Task A_double_click_pays_once_and_leaving_before_the_throw_pays_nothing(Player player)
+    {
+        await OpensWell(player, tickets: 30);
+        await player.Tap(DrawMany);
+        await player.Sees(Summons.Hint);
+        await player.Tap(Named("Back"));
+        await player.Sees("The Old Well");
+        Assert.Equal(30, Tickets);
+
+        var button = (await player.Sees<CostButton>(it => it.Name == "Draw many")).Object.Position;
+        await player.TapAt(button.X, button.Y);
+        await player.TapAt(button.X, button.Y);
+        await player.ThrowsOrb();
+        await player.TapAt(200, -500);
+        await player.Tap("Skip");
+        await player.Sees<GachaReveal>();
+        await player.Waits(10);
+        Assert.Equal(20, Tickets);
+    }
+
+    [Journey]
+    public async Task A_legendary_hero_arrives_with_a_fanfare(Player player)
+    {
+        await OpensWell(player, tickets: 0, visit =>
+            visit.Character.Banners[StandardBanner] = new() { DrawsWithout = { [Rarity.RARITY_LEGENDARY] = 49 } });
+        await player.Tap(DrawOne);
+        await player.ThrowsOrb();
+        await Watches(player, "legendary", 6.4f, 8.5f);
+        await player.Waits(1);
+        await player.Sees("Legendary", picture: "legendary");
+        Assert.Contains(Sounds.SummonLegendary.Key, player.Heard);
+    }
+
+    [Journey]
+    public async Task The_show_waits_for_a_slow_answer_and_a_refusal_cancels_a_waiting_skip(Player player)
+    {
+        player.ExpectsError("Error(");
+        await OpensWell(player, tickets: 10);
+        await player.Tap(DrawMany);
+        await player.Sees(Summons.Hint);
+        player.Game.Change(visit => visit.Wallet.Pay(ResType.GachaDraw, 10));
+        player.Game.IsStalled = true;
+        await player.ThrowsOrb();
+
+        // The connection's veil takes a finger's taps by now.
+        (await player.Sees<TamselButton>(button => button.TextID == "gacha_skip")).OnClick.Invoke();
+        await player.Waits(5);
+        Assert.InRange(Show.Time, 2.1f, 3.1f);
+
+        player.Game.IsStalled = false;
+        await player.Tap("OK");
+        await player.Sees("The Old Well");
+        Assert.False(player.CanSee("Skip") || player.CanSee(The<GachaReveal>()));
+        Assert.True(player.CanTap(Named("Back")));
+    }
+
+    [Journey]
+    public async Task Banners_are_swiped_and_list_their_chances_and_the_free_draw_comes_back(Player player)
+    {
+        await OpensWell(player, tickets: 7);
+        await player.Sees("Summon x 7");
+        await player.Drag("Every hero hears the call", -300, 0);
+        await player.Sees("Wings of Dawn", picture: "event");
+        await player.Tap(Named("Details"));
+        await player.Sees("Legendary (2%) - certain within 50", picture: "chances");
+        await player.Tap(Named("Close"));
+        await player.Tap(Named("Next"));
+        await player.Sees("The Old Well");
+
+        await player.Tap(DrawOne);
+        await player.SummonsInHaste();
+        await player.Tap(Named("Back"));
+        await player.SeesNo("Free");
+        await player.Skips(TimeSpan.FromHours(21));
+        await player.Sees("Free");
+    }
+
+    static async Task OpensWell(Player player, int tickets, Action<Visit>? prepare = null)
+    {
+        await player.ArrivesInVillage(visit =>
+        {
+            visit.Wallet.Pay(ResType.GachaDraw, visit.Wallet[ResType.GachaDraw]);
+            visit.Wallet.Add(ResType.GachaDraw, tickets);
+            prepare?.Invoke(visit);
+        });
+        await player.Tap("Summoning");
+        await player.Sees("The Old Well");
+    }
+
+    static async Task Watches(Player player, string name, params float[] moments)
+    {
+        foreach (var (index, moment) in moments.Index())
+        {
+            await player.WaitsUntil(() => Show.Time >= moment);
+            await player.Picture($"{name}-{index}");
+        }
+    }
+}
