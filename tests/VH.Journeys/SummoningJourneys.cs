@@ -82,7 +82,8 @@ public class SummoningJourneys
     public async Task A_legendary_hero_arrives_with_a_fanfare(Player player)
     {
         await OpensWell(player, tickets: 0, visit =>
-            visit.Character.Banners[StandardBanner] = new() { DrawsWithout = { [Rarity.RARITY_LEGENDARY] = 49 } });
+            visit.Character.Banners[StandardBanner] = new() { DrawsWithout = { [Rarity.RARITY_LEGENDARY] = 49 } }
+        );
         await player.Tap(DrawOne);
         await player.ThrowsOrb();
         await Watches(player, "legendary", 6.4f, 8.5f);

@@ -22,7 +22,18 @@ public class SummoningTests : AProvidedTest
         Scene.Current.Add(Template.Box(card).OnCanvas());
         var payout = new ResourceT { ResourceId = (int)ResType.GachaRepayLow, Value = 20 };
 
-        Assert.Equal(["+1", "+20"], GainsOn(card, new() { IsDuplicate = true, TokenReceived = true, Currency = payout }));
+        Assert.Equal(
+            ["+1", "+20"],
+            GainsOn(
+                card,
+                new()
+                {
+                    IsDuplicate = true,
+                    TokenReceived = true,
+                    Currency = payout,
+                }
+            )
+        );
         Assert.Equal(["+20"], GainsOn(card, new() { IsDuplicate = true, Currency = payout }));
         Assert.Empty(GainsOn(card, new()));
     }

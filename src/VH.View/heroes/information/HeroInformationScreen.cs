@@ -16,7 +16,10 @@ public sealed partial class HeroInformationScreen : AScreen<HeroInformationScree
     public UnitRenderCam? UnitRenderCam { get; private set; }
 
     protected override IEnumerable<AssetReference> RequiredSprites =>
-        ReferenceProvider.Skills.GetAllForUnitType(UnitType).Select(skill => skill.GetIconRef(UnitType)).OfType<AssetReference>();
+        ReferenceProvider
+            .Skills.GetAllForUnitType(UnitType)
+            .Select(skill => skill.GetIconRef(UnitType))
+            .OfType<AssetReference>();
 
     protected override IEnumerable<AssetReference> RequiredAssets =>
         [ReferenceProvider.Units.Get(UnitType, Properties.UnitData?.Skin ?? 1).AssetReference];
@@ -47,5 +50,6 @@ public sealed partial class HeroInformationScreen : AScreen<HeroInformationScree
         UnitRenderCam = null;
     }
 
-    static UnitData Preview(UnitType type) => GameModel.StaticData.TryGetStaticUnit(type, out var row) ? new(row, type) : new();
+    static UnitData Preview(UnitType type) =>
+        GameModel.StaticData.TryGetStaticUnit(type, out var row) ? new(row, type) : new();
 }

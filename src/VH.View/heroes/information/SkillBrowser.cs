@@ -13,7 +13,12 @@ public sealed class SkillBrowser : Component
 
     public SkillBrowser(float buttonSize, float textHeight)
     {
-        skillButtons = [.. Enumerable.Range(0, UnitData.SkillSlots).Select(slot => new TavernSkillInfoButton(() => ShowSkill(slot), buttonSize))];
+        skillButtons =
+        [
+            .. Enumerable
+                .Range(0, UnitData.SkillSlots)
+                .Select(slot => new TavernSkillInfoButton(() => ShowSkill(slot), buttonSize)),
+        ];
         var texts = Column(skillName, skillDescription.Height(textHeight)).Width(0).Flexible();
         skillDescriptionHolder = Well(Row(gap: Space.S, skillIcon.Containing(passiveSkillIcon), texts)).StretchX();
         Column(gap: Space.S, Row(gap: Space.L, skillButtons), skillDescriptionHolder).With(this);

@@ -8,7 +8,10 @@ public static class HelpLayerUtility
     /// <summary>Opens a layer that is new to the player, or is forced. If it does not, the after-action is not run.</summary>
     public static bool TryShowHelpLayer(HelpLayerType helpLayer, bool force = false, Action? afterAction = null)
     {
-        if (ScreenManager.Instance.ScreenRefs.GetRef(ScreenType.Help) is null || !(force || HelpLayers.ShouldBeShown(helpLayer)))
+        if (
+            ScreenManager.Instance.ScreenRefs.GetRef(ScreenType.Help) is null
+            || !(force || HelpLayers.ShouldBeShown(helpLayer))
+        )
             return false;
 
         new OpenScreenAction<HelpScreenProps>(ScreenType.Help, new(helpLayer, afterAction, true, 0, null))

@@ -14,7 +14,8 @@ public sealed class ResourceSpentEventComponent : Component
     public void Setup(int current, int max, ResType collectResource, IItem? reward)
     {
         fillImage.FillAmount = current < max ? (float)current / max : 1;
-        progressAmount.Text = current < max ? $"{current.Abbreviate()}/{max.Abbreviate()}" : LocaProvider.Localize("max_short");
+        progressAmount.Text =
+            current < max ? $"{current.Abbreviate()}/{max.Abbreviate()}" : LocaProvider.Localize("max_short");
         resourceIcon.Sprite = SpriteProvider.GetResourceIcon(collectResource);
         rewardItem.SetActive(reward is not null);
         if (reward is null)

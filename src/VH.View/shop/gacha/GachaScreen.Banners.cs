@@ -57,7 +57,9 @@ public sealed partial class GachaScreen
     void SlideOut(int direction)
     {
         scrollRect.Content.KillTweens();
-        scrollRect.Content.TweenAnchoredX(-direction * ScrollPower / 2, ScrollDuration).OnComplete(() => SwitchBanner(direction));
+        scrollRect
+            .Content.TweenAnchoredX(-direction * ScrollPower / 2, ScrollDuration)
+            .OnComplete(() => SwitchBanner(direction));
     }
 
     void OnScrollerChanged()
@@ -87,14 +89,17 @@ public sealed partial class GachaScreen
         if (!FeatureFlagType.EVENTS.IsActive())
             return;
 
-        var live = events.GetActiveEvents().Find(live => EventModel.MatchResourceSpentEvent(live, currentBanner.DrawResource));
+        var live = events
+            .GetActiveEvents()
+            .Find(live => EventModel.MatchResourceSpentEvent(live, currentBanner.DrawResource));
         if (live.IsSet())
             ShowSpendProgress(live);
     }
 
     void ShowSpendProgress(Event live)
     {
-        var ladder = FlatVector.Rows(live.ParameterLength, live.Parameter)
+        var ladder = FlatVector
+            .Rows(live.ParameterLength, live.Parameter)
             .Where(parameter => RewardsParameter.Equals(parameter.Key, StringComparison.OrdinalIgnoreCase))
             .Select(parameter => parameter.Value)
             .FirstOrDefault("");
@@ -105,6 +110,11 @@ public sealed partial class GachaScreen
         var next = Math.Min(rungs.TakeWhile(rung => rung.SpendAmount <= live.Progress).Count(), rungs.Count - 1);
         var reached = next > 0 ? rungs[next - 1].SpendAmount : 0;
         resourceSpentComponent.SetActive(true);
-        resourceSpentComponent.Setup((int)(live.Progress - reached), (int)(rungs[next].SpendAmount - reached), DrawResource, rungs[next].Reward.ToItemList().FirstOrDefault());
+        resourceSpentComponent.Setup(
+            (int)(live.Progress - reached),
+            (int)(rungs[next].SpendAmount - reached),
+            DrawResource,
+            rungs[next].Reward.ToItemList().FirstOrDefault()
+        );
     }
 }

@@ -68,7 +68,11 @@ public sealed partial class GachaScreen
     void OnDraw1Clicked()
     {
         if (currentBanner.IsSet() && !GetResourceScreen.TryOpen(flush1Costs))
-            StartShowingToilet(currentBanner.HasFreeDraw ? new GachaFreeSummonHeroRequest(currentBanner.Id) : new GachaSummonHeroRequest(currentBanner.Id, 1, flush1Costs));
+            StartShowingToilet(
+                currentBanner.HasFreeDraw
+                    ? new GachaFreeSummonHeroRequest(currentBanner.Id)
+                    : new GachaSummonHeroRequest(currentBanner.Id, 1, flush1Costs)
+            );
     }
 
     void OnDrawXClicked()

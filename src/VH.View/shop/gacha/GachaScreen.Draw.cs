@@ -29,7 +29,14 @@ public sealed partial class GachaScreen
         HideStart(followsDraw);
 
         var orb = DrawResource == ResType.EventDraw ? GachaThrow.EventOrb : GachaThrow.PlainOrb;
-        gachaAnimation.ShowToilet(followsDraw, orb, ShowSwipeHand, HideSwipeHand, () => StartThrow(request), StartReveal);
+        gachaAnimation.ShowToilet(
+            followsDraw,
+            orb,
+            ShowSwipeHand,
+            HideSwipeHand,
+            () => StartThrow(request),
+            StartReveal
+        );
         if (!GameModel.Tutorial.IsHubTutorialFinished())
             HideNavigation();
     }

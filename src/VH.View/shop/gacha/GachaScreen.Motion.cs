@@ -44,7 +44,9 @@ public sealed partial class GachaScreen
             return;
         }
 
-        startSeq = Tween.Sequence().For(this)
+        startSeq = Tween
+            .Sequence()
+            .For(this)
             .Append(startCanvasGroup.Object.TweenAnchoredPosition(startPos + SlideAway, SlideDuration))
             .Join(flushButtonsCanvasGroup.Object.TweenAnchoredPosition(buttonPos + SlideAway, SlideDuration))
             .Append(HidePanels);

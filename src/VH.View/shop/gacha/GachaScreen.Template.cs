@@ -31,7 +31,8 @@ public sealed partial class GachaScreen
             result = new GachaResult().Hidden(),
             flushButtonsCanvasGroup = DrawButtons().At(0, -660).As(new CanvasGroup()),
             swipeIndicatorCanvasGroup = SwipeHint().As(new CanvasGroup { BlocksRaycasts = false }).Hidden(),
-            skipButton = Button(Tone.Violet, "gacha_skip", OnSkipClicked, Art.Menu.Skip).Anchor(Anchors.TopRight, -Space.Edge, -Space.Edge),
+            skipButton = Button(Tone.Violet, "gacha_skip", OnSkipClicked, Art.Menu.Skip)
+                .Anchor(Anchors.TopRight, -Space.Edge, -Space.Edge),
             navigationCanvasGroup = Box(BackButton(OnCloseClicked)).Stretch().As(new CanvasGroup()),
             overview
         );
@@ -39,7 +40,10 @@ public sealed partial class GachaScreen
 
     SceneObject Banners(GachaBannerOverview overview) =>
         Box(
-            scrollRect = Scroll(Box(bannerComponent = new GachaBannerComponent(overview).At(0, 150)).Stretch(), Axis.Horizontal)
+            scrollRect = Scroll(
+                    Box(bannerComponent = new GachaBannerComponent(overview).At(0, 150)).Stretch(),
+                    Axis.Horizontal
+                )
                 .Configure(view => view.Content.StretchX())
                 .With(new SwipeEnd(OnScrollerChanged)),
             scrollNavigation = Box(
@@ -53,21 +57,38 @@ public sealed partial class GachaScreen
     SceneObject DrawButtons() =>
         Row(
             gap: Space.M,
-            flush1TimeButton = PriceButton(Tone.Go, null, OnDraw1Clicked).Named("Draw one").Size(DrawButtonWidth, DrawButtonHeight).Containing(
-                freeTextLabel = Tag(Tone.Danger, Number("gacha_free")).Floating().Anchor(Anchors.TopRight, -Space.M, Space.M).Scaled(1.25f),
-                freeDrawTimer = Number().Sized(30).Floating().Size(DrawButtonWidth, 44).Anchor(Anchors.Bottom, 0, -48).As(new TimerComponent())
-            ),
-            flushXTimesButton = PriceButton(Tone.Gold, null, OnDrawXClicked).Named("Draw many").Size(DrawButtonWidth, DrawButtonHeight)
+            flush1TimeButton = PriceButton(Tone.Go, null, OnDraw1Clicked)
+                .Named("Draw one")
+                .Size(DrawButtonWidth, DrawButtonHeight)
+                .Containing(
+                    freeTextLabel = Tag(Tone.Danger, Number("gacha_free"))
+                        .Floating()
+                        .Anchor(Anchors.TopRight, -Space.M, Space.M)
+                        .Scaled(1.25f),
+                    freeDrawTimer = Number()
+                        .Sized(30)
+                        .Floating()
+                        .Size(DrawButtonWidth, 44)
+                        .Anchor(Anchors.Bottom, 0, -48)
+                        .As(new TimerComponent())
+                ),
+            flushXTimesButton = PriceButton(Tone.Gold, null, OnDrawXClicked)
+                .Named("Draw many")
+                .Size(DrawButtonWidth, DrawButtonHeight)
         );
 
     static SceneObject SwipeHint()
     {
-        var hand = Box(Icon(Art.Summon.Orb, 200), Picture(Art.Ui.PointerHand).Pivot(SpriteOf(Art.Ui.PointerHand).Pivot));
+        var hand = Box(
+            Icon(Art.Summon.Orb, 200),
+            Picture(Art.Ui.PointerHand).Pivot(SpriteOf(Art.Ui.PointerHand).Pivot)
+        );
         var fade = hand.As(new CanvasGroup());
         var swipe = new Clip(1.5f) { Loop = true }
             .Track(hand.SetY, (0.3f, -620), (1.1f, -300))
             .Track(alpha => fade.Alpha = alpha, (0, 0), (0.25f, 1), (1.1f, 1), (1.4f, 0));
-        return Box(hand, Title("gacha_throw_hint").Sized(56).Size(900, 90).At(0, 680)).With(new ClipPlayer(swipe) { RewindOnEnable = true });
+        return Box(hand, Title("gacha_throw_hint").Sized(56).Size(900, 90).At(0, 680))
+            .With(new ClipPlayer(swipe) { RewindOnEnable = true });
     }
 
     /// <summary>Tells when the finger lets go of the carousel. A tap that falls while a banner slides in is no swipe.</summary>

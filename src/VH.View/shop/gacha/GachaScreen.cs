@@ -18,10 +18,16 @@ public sealed partial class GachaScreen : AScreen<GachaScreenProps>
 
     public static int EpicPlusHeroes => GameModel.Players.Own.Units.Count(hero => hero.Rarity > Rarity.RARITY_RARE);
 
-    public static int LegendaryPlusHeroes => GameModel.Players.Own.Units.Count(hero => hero.Rarity > Rarity.RARITY_EPIC);
+    public static int LegendaryPlusHeroes =>
+        GameModel.Players.Own.Units.Count(hero => hero.Rarity > Rarity.RARITY_EPIC);
 
     protected override IEnumerable<AssetReference> RequiredSprites =>
-        [.. GachaAnimation.Scenery, .. Gacha.ActiveBanners.Select(banner => ReferenceProvider.GachaBanners.Get(banner.Id)?.Backdrop).OfType<AssetReference>()];
+        [
+            .. GachaAnimation.Scenery,
+            .. Gacha
+                .ActiveBanners.Select(banner => ReferenceProvider.GachaBanners.Get(banner.Id)?.Backdrop)
+                .OfType<AssetReference>(),
+        ];
 
     static Gacha Gacha => GameModel.Gacha;
 
@@ -55,7 +61,10 @@ public sealed partial class GachaScreen : AScreen<GachaScreenProps>
     }
 
     protected override void OnCreated() =>
-        (startPos, buttonPos) = (startCanvasGroup.Object.AnchoredPosition, flushButtonsCanvasGroup.Object.AnchoredPosition);
+        (startPos, buttonPos) = (
+            startCanvasGroup.Object.AnchoredPosition,
+            flushButtonsCanvasGroup.Object.AnchoredPosition
+        );
 
     protected override void RegisterEvents() => Gacha.Register(OnGachaModelChange);
 

@@ -4,7 +4,14 @@ namespace VH.View;
 public sealed class T11_ToiletScreenTutorialAction(CostButton button) : ATutorialAction
 {
     protected override void DoExecute() =>
-        new HighlightButtonTutorialAction(button.Button, OnDrawClicked, hide: true, FocusMode.Rect, FocusHandMode.Bottom).Execute();
+        new HighlightButtonTutorialAction(
+            button.Button,
+            OnDrawClicked,
+            hide: true,
+            FocusMode.Rect,
+            FocusHandMode.Bottom
+        ).Execute();
 
-    static void OnDrawClicked() => new ChangeServerSettingAction(ServerSetting.HubTutorialState, (int)HubTutorialSteps.GachaScreen).Execute();
+    static void OnDrawClicked() =>
+        new ChangeServerSettingAction(ServerSetting.HubTutorialState, (int)HubTutorialSteps.GachaScreen).Execute();
 }

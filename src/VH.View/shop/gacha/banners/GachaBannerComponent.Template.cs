@@ -21,17 +21,32 @@ public sealed partial class GachaBannerComponent
                 artContainer = Box().Size(ArtSize.X, ArtSize.Y),
                 bannerSubTitleText = Heading().Golden().Size(880, 64),
                 bannerDescriptionText = Paragraph().Sized(30).Size(880, 80),
-                Row(gap: Space.S, Pity(rareText = Paragraph()), Pity(epicText = Paragraph()), Pity(legendaryText = Paragraph())),
+                Row(
+                    gap: Space.S,
+                    Pity(rareText = Paragraph()),
+                    Pity(epicText = Paragraph()),
+                    Pity(legendaryText = Paragraph())
+                ),
                 Ribbon(bannerTitleText = Title(), width: 820).Floating().Anchor(Anchors.Top, 0, 76),
-                bannerTimer = Row(gap: Space.XS, Icon(Art.Icons.Clock, 52), timeLeft).Floating().Anchor(Anchors.TopLeft, Space.XL, -110).As(new TimerComponent { Text = timeLeft }),
-                RoundButton(Tone.Other, Art.Menu.Help, OnHelpClicked).Named("Help").Floating().Anchor(Anchors.TopLeft, 44, -640),
-                RoundButton(Tone.Other, Art.Menu.Search, OnBannerDetailsClicked).Named("Details").Floating().Anchor(Anchors.TopRight, -44, -640)
+                bannerTimer = Row(gap: Space.XS, Icon(Art.Icons.Clock, 52), timeLeft)
+                    .Floating()
+                    .Anchor(Anchors.TopLeft, Space.XL, -110)
+                    .As(new TimerComponent { Text = timeLeft }),
+                RoundButton(Tone.Other, Art.Menu.Help, OnHelpClicked)
+                    .Named("Help")
+                    .Floating()
+                    .Anchor(Anchors.TopLeft, 44, -640),
+                RoundButton(Tone.Other, Art.Menu.Search, OnBannerDetailsClicked)
+                    .Named("Details")
+                    .Floating()
+                    .Anchor(Anchors.TopRight, -44, -640)
             )
             .Padding(new Insets(28, 28, 28, 48))
             .Background(Art.Ui.Popup);
     }
 
-    static SceneObject Pity(TamselText text) => Box(text.Sized(TextSize.Small).Stretch(Space.XS)).Size(288, 136).Background(Art.Ui.Well);
+    static SceneObject Pity(TamselText text) =>
+        Box(text.Sized(TextSize.Small).Stretch(Space.XS)).Size(288, 136).Background(Art.Ui.Well);
 
     static SceneObject Artwork(GachaBannerReferenceEntry entry) =>
         Box([

@@ -18,7 +18,11 @@ public sealed partial class GachaBannerComponent : Component
     public void Setup(GachaBanner banner, Action? expireAction)
     {
         currentBanner = banner;
-        (bannerTitleText.TextID, bannerSubTitleText.TextID, bannerDescriptionText.TextID) = (TitleID, $"{TitleID}_sub", $"{TitleID}_desc");
+        (bannerTitleText.TextID, bannerSubTitleText.TextID, bannerDescriptionText.TextID) = (
+            TitleID,
+            $"{TitleID}_sub",
+            $"{TitleID}_desc"
+        );
         ShowPity(rareText, Rarity.RARITY_RARE, banner.PittyRare);
         ShowPity(epicText, Rarity.RARITY_EPIC, banner.PittyEpic);
         ShowPity(legendaryText, Rarity.RARITY_LEGENDARY, banner.PittyLegendary);

@@ -15,7 +15,9 @@ public sealed class GachaBannerOverview : Component
 
     public GachaBannerOverview()
     {
-        var rarities = Column(gap: Space.L, legendaryContainer, epicContainer, rareContainer, uncommonContainer).FillAcross().Padding(0, Space.S);
+        var rarities = Column(gap: Space.L, legendaryContainer, epicContainer, rareContainer, uncommonContainer)
+            .FillAcross()
+            .Padding(0, Space.S);
         Object.Stretch().Add(Popup(width: 1000, Box(Scroll(rarities)).Height(1240), bannerName, OnCloseClicked));
     }
 

@@ -11,7 +11,15 @@ public sealed class GachaBannerReferences
 {
     readonly List<GachaBannerReferenceEntry> references =
     [
-        new(1, Art.Summon.BannerStandard, [new(UnitType.Medusa, -272, -280, 0.72f), new(UnitType.Poseidon, 272, -280, 0.72f), new(UnitType.Hephaestus, 0, -330, 0.9f)]),
+        new(
+            1,
+            Art.Summon.BannerStandard,
+            [
+                new(UnitType.Medusa, -272, -280, 0.72f),
+                new(UnitType.Poseidon, 272, -280, 0.72f),
+                new(UnitType.Hephaestus, 0, -330, 0.9f),
+            ]
+        ),
         new(2, Art.Summon.BannerEvent, [new(UnitType.Valkyrie, 0, -320, 1)]),
     ];
 

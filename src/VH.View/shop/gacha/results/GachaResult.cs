@@ -3,12 +3,19 @@ namespace VH.View;
 /// <summary>All heroes of a draw of several, as cards.</summary>
 public sealed class GachaResult : Component
 {
-    readonly GachaResultItem[] items = [.. Enumerable.Range(0, GachaScreen.MaxMultiDraws).Select(_ => new GachaResultItem())];
+    readonly GachaResultItem[] items =
+    [
+        .. Enumerable.Range(0, GachaScreen.MaxMultiDraws).Select(_ => new GachaResultItem()),
+    ];
     readonly ListAppearTween listAppearTween = new() { ScaleDuration = 0.3f, IntervalDelay = 0.07f };
 
     public GachaResult()
     {
-        var cards = Grid(4, GachaResultItem.Size, gap: Space.M).Containing(items).With(listAppearTween).Pivot(Anchors.Top).At(0, 570);
+        var cards = Grid(4, GachaResultItem.Size, gap: Space.M)
+            .Containing(items)
+            .With(listAppearTween)
+            .Pivot(Anchors.Top)
+            .At(0, 570);
         cards.GetComponent<GridLayout>()!.AlignsLastRow = true;
         Object.Stretch().Containing(Veil(), Ribbon(Title("gacha_result_title")).At(0, 690), cards);
     }

@@ -17,7 +17,10 @@ public sealed partial class GachaResultItem : Component
         var repay = reward.IsDuplicate ? reward.Repay : null;
         repayContainer.SetActive(repay is not null);
         if (repay is not null)
-            (repayIcon.Sprite, repayAmount.Text) = (SpriteProvider.GetResourceIcon(repay.ResourceType), $"+{repay.Count.ToNumberString()}");
+            (repayIcon.Sprite, repayAmount.Text) = (
+                SpriteProvider.GetResourceIcon(repay.ResourceType),
+                $"+{repay.Count.ToNumberString()}"
+            );
         button.SetClickAction(() => HeroInformationScreen.Open(unitData));
     }
 

@@ -20,7 +20,9 @@ public sealed partial class GachaReveal
         Box(
                 heroInfoHeader = HeroHeader().At(0, 660),
                 starBar = Stars(size: 68).At(0, 490),
-                newHeroMarker = Box(Icon(Art.Ui.BadgeBurst, 220), Heading("gacha_new").Sized(52).MaxWidth(170)).At(380, 330).Rotated(-12),
+                newHeroMarker = Box(Icon(Art.Ui.BadgeBurst, 220), Heading("gacha_new").Sized(52).MaxWidth(170))
+                    .At(380, 330)
+                    .Rotated(-12),
                 Row(
                         gap: Space.M,
                         duplicateGroup = Gain(heroDuplicateCard = DuplicateCard(GainSize), Number("gacha_duplicate")),
@@ -30,8 +32,14 @@ public sealed partial class GachaReveal
                     .At(0, -490),
                 continueHint = ContinueHint()
             )
-            .Configure(whole => whole.As(new TamselButton { Transition = Transition.None, Fx = TamselButtonFx.None }).Clicked(OnContinueRevealClicked));
+            .Configure(whole =>
+                whole
+                    .As(new TamselButton { Transition = Transition.None, Fx = TamselButtonFx.None })
+                    .Clicked(OnContinueRevealClicked)
+            );
 
     static SceneObject Gain(SceneElement picture, TamselText text) =>
-        Row(gap: Space.M, picture, text).Padding(new Insets(Space.M, Space.S, Space.L + Space.XS, Space.M)).Background(Art.Ui.Row);
+        Row(gap: Space.M, picture, text)
+            .Padding(new Insets(Space.M, Space.S, Space.L + Space.XS, Space.M))
+            .Background(Art.Ui.Row);
 }

@@ -92,7 +92,10 @@ public sealed partial class GachaReveal : Component
 
         ShowExtra(repayGroup, reward.Repay is not null);
         if (reward.Repay is { } repay)
-            (repayIcon.Sprite, repayAmount.Text) = (SpriteProvider.GetResourceIcon(repay.ResourceType), $"+{repay.Count.ToNumberString()}");
+            (repayIcon.Sprite, repayAmount.Text) = (
+                SpriteProvider.GetResourceIcon(repay.ResourceType),
+                $"+{repay.Count.ToNumberString()}"
+            );
 
         var isKnown = GameModel.Instance.StaticData.TryGetStaticUnit(hero.EngineID, out var row) != UnitType.None;
         var unlocksAvatar = !reward.IsDuplicate && isKnown && row.AvatarId > 0;

@@ -25,7 +25,18 @@ public static class GachaRewardExtensions
         public UnitData GetStarBarUnitData()
         {
             var type = GameModel.Instance.StaticData.TryGetStaticUnit((int)reward.EngineId, out var row);
-            var hero = new UnitData(0, (int)reward.EngineId, type, row, level: 1, upgrade: 1, skin: 1, ascension: 1, Unset, Unset);
+            var hero = new UnitData(
+                0,
+                (int)reward.EngineId,
+                type,
+                row,
+                level: 1,
+                upgrade: 1,
+                skin: 1,
+                ascension: 1,
+                Unset,
+                Unset
+            );
             hero.Ascension = hero.AscensionBaseline;
             return hero;
         }

@@ -27,7 +27,18 @@ public sealed partial class GachaAnimation
 
     void AnimateWell(Clip clip) =>
         clip.Show(well, 0, Cue.Zenith)
-            .Track(alpha => wellLight.Alpha = alpha, (0, 0), (Cue.Awake, 0.45f), (Cue.Throw, 0.45f), (Cue.Splash, 1), (Cue.Strain, 0.6f), (Cue.Loop, 0.85f), (Cue.Wait, 0.85f), (Cue.Eruption - 0.1f, 0), (Cue.Eruption, 1))
+            .Track(
+                alpha => wellLight.Alpha = alpha,
+                (0, 0),
+                (Cue.Awake, 0.45f),
+                (Cue.Throw, 0.45f),
+                (Cue.Splash, 1),
+                (Cue.Strain, 0.6f),
+                (Cue.Loop, 0.85f),
+                (Cue.Wait, 0.85f),
+                (Cue.Eruption - 0.1f, 0),
+                (Cue.Eruption, 1)
+            )
             .Show(splash, Cue.Splash, Cue.Loop)
             .Show(inflow, Cue.Strain, Cue.Eruption)
             .Track(Tremble, Ease.Linear, (0, 0), (Cue.End, Cue.End))
@@ -49,7 +60,14 @@ public sealed partial class GachaAnimation
 
     void AnimateFlight(Clip clip)
     {
-        clip.Track(cameraRig.SetY, Ease.InOutCubic, (Cue.Eruption + 0.3f, 0), (Cue.Rise + 0.4f, SkyHeight), (Cue.Fall, SkyHeight), (Cue.Flare, 0))
+        clip.Track(
+                cameraRig.SetY,
+                Ease.InOutCubic,
+                (Cue.Eruption + 0.3f, 0),
+                (Cue.Rise + 0.4f, SkyHeight),
+                (Cue.Fall, SkyHeight),
+                (Cue.Flare, 0)
+            )
             .Show(leadingSoul, Cue.Rise, Cue.Fall)
             .Track(leadingSoul.SetY, Ease.OutCubic, (Cue.Rise, SkyHeight - 1400), (Cue.Zenith, SkyHeight + 200))
             .Show(zenithFlare, Cue.Zenith, Cue.Fall)
@@ -62,14 +80,28 @@ public sealed partial class GachaAnimation
             var (start, side, spread) = (Cue.Rise + index * 0.1f, index % 2 == 0 ? 1 : -1, 200 + index / 2 % 3 * 110);
             clip.Show(trail, start, Cue.Flare)
                 .Track(trail.Object.SetX, Ease.InOutSine, (start, 0), (start + 1.3f, side * spread))
-                .Track(trail.Object.SetY, Ease.OutCubic, (start, SkyHeight - 1400), (start + 1.5f, SkyHeight + 760 - index * 130));
+                .Track(
+                    trail.Object.SetY,
+                    Ease.OutCubic,
+                    (start, SkyHeight - 1400),
+                    (start + 1.5f, SkyHeight + 760 - index * 130)
+                );
         }
     }
 
     void AnimateArrival(Clip clip) =>
         clip.Show(LastSceneVfx, Cue.Arrival)
             .Show(HighestOutroPlosion, Cue.Arrival)
-            .Track(ShowFlash, Ease.OutQuad, (Cue.Eruption - 0.02f, 0), (Cue.Eruption + 0.04f, 0.8f), (Cue.Eruption + 0.4f, 0), (Cue.Flare, 0), (Cue.Arrival, 1), (Cue.Arrival + 0.45f, 0));
+            .Track(
+                ShowFlash,
+                Ease.OutQuad,
+                (Cue.Eruption - 0.02f, 0),
+                (Cue.Eruption + 0.04f, 0.8f),
+                (Cue.Eruption + 0.4f, 0),
+                (Cue.Flare, 0),
+                (Cue.Arrival, 1),
+                (Cue.Arrival + 0.45f, 0)
+            );
 
     void ShowFlash(float alpha) => flash.Alpha = alpha;
 
@@ -106,7 +138,9 @@ public sealed partial class GachaAnimation
     {
         SoundPlayer.LoadAndPlay(isSingle ? Sounds.SummonBurst : Sounds.SummonBurstMulti);
         if (highestRarity is Rarity.RARITY_LEGENDARY or Rarity.RARITY_EPIC)
-            SoundPlayer.LoadAndPlay(highestRarity == Rarity.RARITY_LEGENDARY ? Sounds.SummonLegendary : Sounds.SummonEpic);
+            SoundPlayer.LoadAndPlay(
+                highestRarity == Rarity.RARITY_LEGENDARY ? Sounds.SummonLegendary : Sounds.SummonEpic
+            );
     }
 
     static void OnImpactFlareAnimatorEvent() => SoundPlayer.LoadAndPlay(Sounds.ImpactFlare);

@@ -13,7 +13,12 @@ public sealed partial class GachaAnimation
     // Nearer than the orb, so that the flash lies over everything.
     const float FlashDistance = 4 * Camera.Meter;
 
-    readonly GachaRaritySwitch[] skyTrails = [.. Enumerable.Range(1, GachaScreen.MaxMultiDraws - 1).Select(_ => new GachaRaritySwitch(rarity => Soul(rarity, 0.75f)))];
+    readonly GachaRaritySwitch[] skyTrails =
+    [
+        .. Enumerable
+            .Range(1, GachaScreen.MaxMultiDraws - 1)
+            .Select(_ => new GachaRaritySwitch(rarity => Soul(rarity, 0.75f))),
+    ];
     readonly GachaRaritySwitch skyTrailHighest = new(LeadingSoul);
     readonly GachaRaritySwitch skyTrailSolo = new(LeadingSoul);
     readonly GachaRaritySwitch highestEntryplosion = new(rarity => Eruption(Palette.Of(rarity)));

@@ -39,7 +39,14 @@ public sealed partial class GachaAnimation : Component
     public static void OnSkipClicked() => StopLoops();
 
     /// <param name="instant">The camera is down already, as it is straight after a draw.</param>
-    public void ShowToilet(bool instant, int currencyType, Action? preThrowAction, Action? initThrowAction, Action? startThrowAction, Action? revealAction)
+    public void ShowToilet(
+        bool instant,
+        int currencyType,
+        Action? preThrowAction,
+        Action? initThrowAction,
+        Action? startThrowAction,
+        Action? revealAction
+    )
     {
         Cam.Object.KillTweens();
         if (instant)
@@ -54,7 +61,11 @@ public sealed partial class GachaAnimation : Component
             Cam.Object.TweenLocalY(0, DescentDuration).OnComplete(() => Animator.Enabled = true);
         }
 
-        (this.currencyType, this.preThrowAction, this.initThrowAction) = (currencyType, preThrowAction, initThrowAction);
+        (this.currencyType, this.preThrowAction, this.initThrowAction) = (
+            currencyType,
+            preThrowAction,
+            initThrowAction
+        );
         (this.startThrowAction, this.revealAction) = (startThrowAction, revealAction);
         (Animator.Speed, IsShowingToilet) = (1, true);
         SoundPlayer.LoadAndPlay(Sounds.SummonEnter);
@@ -76,7 +87,9 @@ public sealed partial class GachaAnimation : Component
         ShowArrivalOf(rarities.FirstOrDefault());
         SkyTrailDownfall.ShowRarity(rarities.FirstOrDefault());
 
-        Array.ForEach([skyTrailSolo, skyTrailHighest, highestEntryplosion, .. skyTrails], effect => effect.HideAllRarities());
+        Array.ForEach([skyTrailSolo, skyTrailHighest, highestEntryplosion, .. skyTrails], effect =>
+            effect.HideAllRarities()
+        );
         (isSingle ? skyTrailSolo : skyTrailHighest).ShowRarity(highestRarity);
         if (!isSingle)
             highestEntryplosion.ShowRarity(highestRarity);

@@ -8,7 +8,11 @@ public sealed class GachaRaritySwitch : Component
     readonly Rarity displayMax;
 
     /// <summary>A rarity beyond the bounds shows as the nearer bound.</summary>
-    public GachaRaritySwitch(Func<Rarity, SceneElement> version, Rarity displayMin = Rarity.RARITY_UNCOMMON, Rarity displayMax = Rarity.RARITY_LEGENDARY)
+    public GachaRaritySwitch(
+        Func<Rarity, SceneElement> version,
+        Rarity displayMin = Rarity.RARITY_UNCOMMON,
+        Rarity displayMax = Rarity.RARITY_LEGENDARY
+    )
     {
         (this.displayMin, this.displayMax) = (displayMin, displayMax);
         for (var rarity = displayMin; rarity <= displayMax; rarity++)
@@ -18,7 +22,12 @@ public sealed class GachaRaritySwitch : Component
     /// <summary>Null while all versions are hidden.</summary>
     public Rarity? Shown { get; private set; }
 
-    public void ShowRarity(Rarity rarity) => Show(rarity < displayMin ? displayMin : rarity > displayMax ? displayMax : rarity);
+    public void ShowRarity(Rarity rarity) =>
+        Show(
+            rarity < displayMin ? displayMin
+            : rarity > displayMax ? displayMax
+            : rarity
+        );
 
     public void HideAllRarities() => Show(null);
 

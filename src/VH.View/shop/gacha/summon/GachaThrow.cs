@@ -19,7 +19,11 @@ public sealed class GachaThrow : Component
     // The orb is held nearer than the well, so it shrinks as it flies.
     const float HandDepth = -3 * Camera.Meter;
 
-    readonly SceneElement[] currencyTypes = [SummonEffects.Orb(Art.Summon.Orb, SummonEffects.WellLight), SummonEffects.Orb(Art.Summon.OrbEvent, Palette.Gold)];
+    readonly SceneElement[] currencyTypes =
+    [
+        SummonEffects.Orb(Art.Summon.Orb, SummonEffects.WellLight),
+        SummonEffects.Orb(Art.Summon.OrbEvent, Palette.Gold),
+    ];
     readonly SceneObject gachaCurrency;
     readonly SceneObject holeLocator;
     Camera cam = null!;
@@ -38,10 +42,21 @@ public sealed class GachaThrow : Component
     /// <param name="initThrowAction">The orb has been picked up.</param>
     /// <param name="throwStartAction">It has been let go.</param>
     /// <param name="postThrowAction">It is about to land.</param>
-    public void Init(Camera camera, int currencyType, Action? initThrowAction, Action? throwStartAction, Action? postThrowAction)
+    public void Init(
+        Camera camera,
+        int currencyType,
+        Action? initThrowAction,
+        Action? throwStartAction,
+        Action? postThrowAction
+    )
     {
         Hide();
-        (cam, this.initThrowAction, this.throwStartAction, this.postThrowAction) = (camera, initThrowAction, throwStartAction, postThrowAction);
+        (cam, this.initThrowAction, this.throwStartAction, this.postThrowAction) = (
+            camera,
+            initThrowAction,
+            throwStartAction,
+            postThrowAction
+        );
         foreach (var (index, look) in currencyTypes.Index())
             look.SetActive(index == currencyType);
         Enabled = true;
@@ -70,7 +85,8 @@ public sealed class GachaThrow : Component
             Follow(HandPosition());
     }
 
-    Vector3 HandPosition() => cam.Unproject(Input.PointerPosition, HandDepth) + (DeviceInfo.IsMobile ? OrbOffset : 0) * Vector3.UnitY;
+    Vector3 HandPosition() =>
+        cam.Unproject(Input.PointerPosition, HandDepth) + (DeviceInfo.IsMobile ? OrbOffset : 0) * Vector3.UnitY;
 
     void PickUp()
     {
