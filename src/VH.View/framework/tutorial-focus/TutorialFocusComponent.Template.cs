@@ -4,7 +4,7 @@ public sealed partial class TutorialFocusComponent
 {
     const float RectCorner = 24;
 
-    readonly SceneObject hole = Box();
+    readonly SceneObject hole = Box().Named("Hole");
     readonly InverseMask inverseMask;
     readonly Image highlight = Picture(Art.Ui.CircleOutline).Colored(Palette.Gold);
     readonly SceneObject tappingHand = Box(Hand());

@@ -10,7 +10,10 @@ public sealed record StarterHeroReferenceEntry(IReadOnlyList<UnitType> StarterHe
 /// <summary>Leads from a world's starter heroes to the drawing of them that the first fight shows.</summary>
 public sealed class StarterHeroesReferences(IReadOnlyList<StarterHeroReferenceEntry> starterHeroes)
 {
-    public static readonly AssetReference SandDrawing = "tutorial/sand_drawing";
+    public static readonly AssetReference SandDrawing = Assets.Register<Func<SceneElement>>(
+        "tutorial/starters_in_sand",
+        () => () => Picture(Art.Tutorial.SandDrawing).At(0, 40)
+    );
 
     /// <summary>The entry that shows most of the heroes; the earlier one of two that show as many.</summary>
     public StarterHeroReferenceEntry GetBestMatch(IReadOnlyList<UnitType> starterHeroTypes) =>

@@ -3,8 +3,8 @@ namespace VH.View;
 /// <summary>The opening sequence and the sounds of the first session.</summary>
 public sealed class TutorialReferences
 {
-    /// <summary>The name under which the opening sequence's template is registered.</summary>
-    public AssetReference Intro { get; } = "tutorial/intro";
+    public AssetReference Intro { get; } =
+        Assets.Register<Func<TutorialIntroSequence>>("tutorial/intro", () => () => new());
 
     public AssetReferenceAudioClip StepsRef { get; } = Sounds.Steps;
 

@@ -55,6 +55,8 @@ public sealed partial class ChestScreen : AScreen<ChestScreenProps>
         StartSound();
         InstantiateNextChest();
         AdoptExternalChest();
+        if (GameModel.Tutorial.IsActive)
+            new T09_DungeonChestTutorialAction().Execute();
         if (isAutoClickActive)
             StartCoroutine(AutoClick());
     }

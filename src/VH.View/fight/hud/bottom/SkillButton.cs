@@ -15,9 +15,10 @@ public sealed partial class SkillButton : Component
     Tween? tooltipTimer;
     bool isBlocked;
 
-    public Action? HoverAction { get; private set; }
+    public Action? HoverAction { get; set; }
 
-    public Action? UnhoverAction { get; private set; }
+    public Action? UnhoverAction { get; set; }
+    public TamselButton Button => btn;
 
     public bool IsActiveSkill { get; private set; }
 

@@ -1,0 +1,69 @@
+namespace VH.View;
+
+/// <summary>A scripted lesson, and the few moves from which all of them are written.</summary>
+public abstract class ALessonAction : ATutorialAction
+{
+    protected static TutorialFocusComponent Focus => TutorialManager.Focus;
+
+    protected static TalkManager Talks => TalkManager.Instance;
+
+    /// <summary>One of Grumbo's numbered lines.</summary>
+    protected static TalkPart Line(
+        int number,
+        TalkAnimation mood = TalkAnimation.Regular,
+        TalkBackground background = TalkBackground.Dim,
+        bool isLeft = true,
+        string suffix = ""
+    ) => Spoken(TutorialDataUtils.GetGrumboLoca(number, suffix), Unit, isLeft, mood, background);
+
+    /// <summary>A line without a background cannot be tapped away, and so does not ask to be.</summary>
+    protected static TalkPart Spoken(
+        string text,
+        UnitType speaker,
+        bool isLeft,
+        TalkAnimation mood,
+        TalkBackground background
+    ) =>
+        new(text, speaker, unitSkin: 1, isLeft, mood)
+        {
+            Background = background,
+            ShowContinuePointer = background != TalkBackground.None,
+        };
+
+    protected static void Say(TalkPart line, Action? then = null) => Say([line], then);
+
+    protected static void Say(TalkPart[] lines, Action? then = null) =>
+        new ShowTalkTutorialAction(then, lines).Execute();
+
+    /// <summary>Leaves the player one button to press, and lifts the shade when that is done.</summary>
+    protected static void PointAt(
+        TamselButton? button,
+        FocusHandMode hand,
+        Action? then = null,
+        FocusMode mode = FocusMode.Rect
+    ) => new HighlightButtonTutorialAction(button, then, hide: true, mode, hand).Execute();
+
+    protected static void Spotlight(
+        SceneElement target,
+        Vector2 size,
+        Vector2 offset = default,
+        FocusHandMode hand = FocusHandMode.None
+    ) => new HighlightObjectTutorialAction(target.Object, size, offset, FocusMode.Circle, hand).Execute();
+
+    protected static void Store(ServerSetting setting, int value) =>
+        new ChangeServerSettingAction(setting, value).Execute();
+
+    protected static void Store(HubTutorialSteps step) => Store(ServerSetting.HubTutorialState, (int)step);
+
+    protected static void ReleaseClicks() => TutorialManager.BlockClicks(false);
+}
+
+static class TalkPartExtensions
+{
+    /// <summary>Runs an action as the line appears.</summary>
+    public static TalkPart Along(this TalkPart line, Action action)
+    {
+        line.Action += action;
+        return line;
+    }
+}

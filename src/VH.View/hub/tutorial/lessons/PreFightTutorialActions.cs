@@ -1,0 +1,59 @@
+namespace VH.View;
+
+/// <summary>Explains power and energy before the second fight, and has the new hero put into the team.</summary>
+public sealed class T02_PreFightTutorialAction(
+    SceneElement teamPowerIndicator,
+    SceneElement enemyPowerIndicator,
+    TamselButton heroSelectionButton,
+    TamselScrollList heroList,
+    TamselButton fightButton
+) : ALessonAction
+{
+    static readonly Vector2 NumberSpot = new(420, 190);
+
+    protected override void DoExecute() =>
+        Explain(enemyPowerIndicator, 15, TalkAnimation.Regular, () =>
+            Explain(teamPowerIndicator, 16, TalkAnimation.Coping, AskForTeam)
+        );
+
+    static void Explain(SceneElement number, int line, TalkAnimation mood, Action then)
+    {
+        Spotlight(number, NumberSpot);
+        Say(Line(line, mood, TalkBackground.ClickBlock), then);
+    }
+
+    void AskForTeam()
+    {
+        Focus.Hide();
+        Say(Line(17), () => PointAt(heroSelectionButton, FocusHandMode.Bottom, AskForHero));
+    }
+
+    void AskForHero()
+    {
+        heroList.ForceUpdateList(immediate: true);
+        PointAt(heroList.GetItemInstance(0)?.Button, FocusHandMode.Bottom, () =>
+            Explain(teamPowerIndicator, 18, TalkAnimation.Coping, ExplainEnergy)
+        );
+    }
+
+    void ExplainEnergy()
+    {
+        if (TopBar.Instance.GetResourceField(ResType.Energy) is { } energy)
+            Spotlight(energy, NumberSpot);
+        Say([Line(19, TalkAnimation.Coping, TalkBackground.ClickBlock), Line(20).Along(Focus.Hide)], () =>
+            PointAt(fightButton, FocusHandMode.Top)
+        );
+    }
+}
+
+/// <summary>Sends the team into the cave.</summary>
+public sealed class T05_DungeonPreFightTutorialAction(TamselButton fightButton) : ALessonAction
+{
+    protected override void DoExecute()
+    {
+        Focus.Hide();
+        Talks.Hide();
+        PointAt(fightButton, FocusHandMode.Top);
+        new T06_DungeonMovementTutorialAction().Execute();
+    }
+}
