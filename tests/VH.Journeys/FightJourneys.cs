@@ -194,12 +194,13 @@ public class FightJourneys
     {
         Assert.Equal(FightState.FightWin, Fight.State);
         await player.ListensUntil(() => ScreenManager.Instance.IsAnyScreenOpen);
+        Assert.True(player.CanSee(The<FightWinScreen>()) || player.CanSee(The<ChestScreen>()));
         Assert.Equal(1, GameModel.Instance.WorldMapModel.GetStageStars(stage));
     }
 
     static async Task IsDefeated(Player player)
     {
-        await player.WaitsUntil(() => ScreenManager.Instance.IsAnyScreenOpen);
+        await player.Sees<FightDefeatScreen>(picture: "defeat");
         Assert.Equal(FightState.FightDefeat, Fight.State);
         player.Game.Change(visit => Assert.Null(visit.Character.StageFight));
     }

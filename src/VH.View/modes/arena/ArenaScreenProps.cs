@@ -1,7 +1,12 @@
 namespace VH.View;
 
 /// <summary>Opens the arena.</summary>
-public sealed class ArenaScreenProps : IScreenProps;
+public sealed class ArenaScreenProps : IScreenProps
+{
+    public ArenaUIState State { get; set; } = ArenaUIState.SelectMode;
+
+    public ArenaMode Mode { get; set; }
+}
 
 /// <summary>The arena rank that has just been reached.</summary>
 public sealed record ArenaRankUpScreenProps(int Rank) : IScreenProps;

@@ -18,4 +18,6 @@ public sealed partial class CostButton
             .Hidden();
         button = ButtonOf(tone, onClick, caption = Heading(key), priceWell).With(this);
     }
+
+    public SceneObject CostRoot => priceWell;
 }

@@ -1,0 +1,120 @@
+namespace VH.View;
+
+/// <summary>Previews what a fight can yield: what is certain, what an event drops, and what is likely.</summary>
+public sealed class PreFightRewardSpawner : Component
+{
+    const float CellSize = 148;
+    const int Certain = 100;
+
+    readonly List<GuaranteedRewardComponent> guaranteedRewardInstances = [new(CellSize)];
+    readonly List<DropEventRewardComponent> dropEventRewardInstances = [new(CellSize)];
+    readonly List<ItemSlot> rewardInstances;
+    readonly SceneObject guaranteedItemHolder;
+    readonly SceneObject dropEventItemHolder;
+    readonly SceneObject highChanceText;
+
+    public PreFightRewardSpawner()
+    {
+        var rows = Row(
+            gap: Space.L,
+            guaranteedItemHolder = Row(gap: Space.S, guaranteedRewardInstances[0]),
+            dropEventItemHolder = Row(gap: Space.S, dropEventRewardInstances[0]),
+            highChanceText = Column(
+                gap: 0,
+                ItemRow(out rewardInstances, CellSize),
+                Caption("high_chance").Wrapping(false).Height(40)
+            )
+        );
+        Object.Add(Scroll(rows.Align(Anchors.TopLeft).Padding(Space.XS, Space.S), Axis.Horizontal));
+    }
+
+    public static List<IItem> GetRewardsFromPool(string? poolId) =>
+        !string.IsNullOrEmpty(poolId) && GameModel.Instance.StaticData.TryGetRewardPool(poolId, out var pool)
+            ? WithChances(FlatVector.Rows(pool.RewardsLength, pool.Rewards)).Items
+            : [];
+
+    public static ItemsWithChances GetDropEventRewardsWithChances(
+        Feature feature,
+        FightResult fightingResult = FightResult.ANY
+    ) =>
+        feature == Feature.NONE
+            ? new()
+            : WithChances(GameModel.Instance.Events.GetAllDropRewardsForFeature(feature, fightingResult));
+
+    /// <summary>Leaves out the rewards that have no preview.</summary>
+    public static ItemsWithChances WithChances(IEnumerable<StaticReward> rewards)
+    {
+        var shown = new ItemsWithChances([], []);
+        foreach (var reward in rewards)
+        {
+            if (ConvertStaticRewardToItem(reward) is not { } item)
+                continue;
+
+            shown.Items.Add(item);
+            shown.Chances.Add(reward.Chance);
+        }
+        return shown;
+    }
+
+    public static IItem? ConvertStaticRewardToItem(StaticReward reward) =>
+        reward.Type switch
+        {
+            StaticRewardType.RESOURCE or StaticRewardType.RANKED_RESOURCE => new ResourceItem(reward),
+            StaticRewardType.CHEST => new ChestItem(reward.Itemid, Math.Max(reward.Count, 1)),
+            StaticRewardType.EQUIPMENT or StaticRewardType.RANKED_EQUIPMENT => ToEquipment(reward),
+            _ => null,
+        };
+
+    public void SpawnRewards(
+        List<IItem>? guaranteedList,
+        ItemsWithChances? rewardsWithChances,
+        List<Boost>? boosts,
+        ItemsWithChances? dropEventRewardsWithChances
+    )
+    {
+        var guaranteed = guaranteedList ?? [];
+        guaranteedItemHolder.SetActive(guaranteed.Count > 0);
+        guaranteedRewardInstances.ShowEach(
+            [.. guaranteed.Index()],
+            () => new(CellSize),
+            (cell, reward) => Show(cell, cell.ItemSlot, reward)
+        );
+
+        var drops = dropEventRewardsWithChances?.Items ?? [];
+        var chances = dropEventRewardsWithChances?.Chances ?? [];
+        dropEventItemHolder.SetActive(drops.Count > 0);
+        dropEventRewardInstances.ShowEach(
+            [.. drops.Index()],
+            () => new(CellSize),
+            (cell, drop) =>
+            {
+                Show(cell, cell.ItemSlot, drop);
+                cell.ItemSlot.SetChance(drop.Index < chances.Count ? chances[drop.Index] : Certain);
+            }
+        );
+
+        highChanceText.SetActive(rewardsWithChances?.Items is [_, ..]);
+        rewardInstances.Populate(
+            rewardsWithChances?.Items,
+            animationOffset: guaranteed.Count,
+            chances: rewardsWithChances?.Chances,
+            boosts: boosts
+        );
+    }
+
+    static void Show(Component cell, ItemSlot slot, (int Index, IItem Item) reward)
+    {
+        slot.SetItem(reward.Item);
+        slot.OnClickAction = () => TooltipScreen.OpenForItem(reward.Item, isOwnedByPlayer: false);
+        cell.Object.PopIn(reward.Index * CardExtensions.Stagger);
+    }
+
+    static EquipmentItem? ToEquipment(StaticReward reward)
+    {
+        if (GameModel.Instance.StaticData.TryGetEquipmentData((uint)reward.Itemid, out var piece))
+            return new(id: 0, piece.Id, baseLevel: 0, (uint)reward.Count, upgrade: 0, piece.Rarity);
+
+        Log.Error($"static equipment with ID {reward.Itemid} not found");
+        return null;
+    }
+}

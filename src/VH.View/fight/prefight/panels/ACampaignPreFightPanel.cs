@@ -1,0 +1,86 @@
+namespace VH.View;
+
+/// <summary>What stages and dungeons share: three difficulties, each opened by a star, and a skip for those already won.</summary>
+public abstract class ACampaignPreFightPanel(FightType fightType, FeatureCosts skipFeature) : APreFightPanel
+{
+    public override bool HasDifficulty => true;
+
+    protected StaticStage Stage => Screen.StageData;
+
+    protected int StageId => Screen.Properties.StageServerID;
+
+    protected bool IsDifficultyWon => Screen.StarsCollected >= Screen.Difficulty;
+
+    protected virtual int CostMultiplier => 1;
+
+    bool IsDifficultyReached => Screen.StarsCollected >= Screen.Difficulty - 1;
+
+    public override void SetupButtons(CostButton skipButton, CostButton fightButton, SceneObject fightButtonLock)
+    {
+        skipButton.TextID = "skip";
+        skipButton.SetActive(!Model.Tutorial.IsActive);
+        skipButton.SetCost(Model.StaticData.GetFeatureCosts(skipFeature));
+        skipButton.SetInteractable(IsDifficultyWon && HasTeam);
+
+        if (Stage.IsSet())
+        {
+            fightButton.SetCost(Stage.CostType, Stage.Cost * CostMultiplier);
+        }
+        else
+        {
+            Log.Error($"prefight StageData not set for stage {StageId}");
+            fightButton.SetFree(showCheckMark: false);
+        }
+        OfferFight(fightButton, fightButtonLock, isLocked: Screen.IsLocked || !IsDifficultyReached);
+    }
+
+    public override void OnSkipClicked(CanvasGroup interactionCanvasGroup)
+    {
+        interactionCanvasGroup.Interactable = false;
+        new FightPrepareOwnHeroesAction(save: true).Execute();
+        var fight = Model.Fight;
+        (fight.Type, fight.StageServerID, fight.Difficulty) = (fightType, StageId, Screen.Difficulty);
+        CreateSkipRequest()
+            .Send(response =>
+            {
+                interactionCanvasGroup.Interactable = true;
+                if (response.HasError)
+                    ErrorLocaUtil.Show(response);
+                else if (response.TryGetFlatBuffer(MessageType.StageFinish, out StageFinish finish))
+                    OnSkipped(finish);
+            });
+    }
+
+    protected abstract ARequest CreateSkipRequest();
+
+    protected virtual void OnSkipped(StageFinish finish) =>
+        ScreenType.FightWin.Open(new FightWinScreenProps(finish, chests: null, playWin: true));
+
+    protected override void ShowOpponent()
+    {
+        var key = Stage.IsSet() ? Stage.GetNameKey() : null;
+        TitleText.TextID = key ?? Screen.Properties.AreaType.Area.GetNameID();
+        DescriptionText.TextID = key is null ? TitleText.TextID : $"{key}_desc";
+    }
+
+    protected void ShowStagePower()
+    {
+        var difficulties = Stage.IsSet() ? FlatVector.Rows(Stage.DifficultiesLength, Stage.Difficulties) : [];
+        ShowEnemyPower(
+            difficulties
+                .Where(row => (int)row.Difficulty + 1 == Screen.Difficulty.Difficulty)
+                .Select(row => row.Power)
+                .FirstOrDefault()
+        );
+    }
+
+    protected (List<IItem> FirstWin, List<IItem> Regular) GetPools() => Stage.GetPreviewRewards(Screen.Difficulty);
+
+    protected void SpawnRewards(List<IItem>? guaranteed, List<IItem> regular, Feature feature) =>
+        RewardSpawner.SpawnRewards(
+            guaranteed,
+            new(regular, []),
+            RewardBoosts.GetRepeatableBoosts(regular),
+            PreFightRewardSpawner.GetDropEventRewardsWithChances(feature)
+        );
+}

@@ -1,0 +1,94 @@
+namespace VH.View;
+
+/// <summary>A dungeon: its boss, the player's proficiency there, and the offer of twice the rewards for twice the keys.</summary>
+public sealed partial class DungeonPreFightPanel : ACampaignPreFightPanel
+{
+    public const ResType SkipCostsType = ResType.CrimsonHourglass;
+    public const int SkipCosts = 5;
+
+    const float CostPunchScale = 2.3f;
+    const float CostPunchStep = 0.1f;
+
+    Action? refreshButtons;
+    Sequence? fightCostPunchSequence;
+
+    protected override int CostMultiplier =>
+        Model.Dungeon.IsDoubleRewardModeActivated ? Dungeon.ProficiencyDoubleRewardMultiplier : 1;
+
+    public override void SetDifficulty(DifficultyLevel difficulty)
+    {
+        ShowRewards();
+        ShowStagePower();
+    }
+
+    public override void SetupButtons(CostButton skipButton, CostButton fightButton, SceneObject fightButtonLock)
+    {
+        refreshButtons = () => base.SetupButtons(skipButton, fightButton, fightButtonLock);
+        refreshButtons();
+    }
+
+    public void OnRewardMultiplierValueChanged(bool isOn)
+    {
+        Model.Dungeon.IsDoubleRewardModeActivated = Dungeon.WasDoubleRewardModeActiveInSession = isOn;
+        ShowRewards();
+        refreshButtons?.Invoke();
+
+        var cost = Screen.FightButtonCostRoot.Scaled(1);
+        fightCostPunchSequence?.Kill();
+        fightCostPunchSequence = Tween
+            .Sequence()
+            .For(cost)
+            .Append(cost.TweenScale(CostPunchScale, CostPunchStep))
+            .Append(cost.TweenScale(1, CostPunchStep));
+    }
+
+    protected override void ShowOpponent()
+    {
+        base.ShowOpponent();
+        SpawnBoss();
+        proficiencyIndicator.SetActive(FeatureFlagType.DUNGEON_PROFICIENCY.IsActive() && !Model.Tutorial.IsActive);
+        proficiencyIndicator.SetXp(Model.StaticData.GetDungeonXpFromStageId(StageId));
+
+        var mayDouble = Model.StaticData.GetDungeonBenefitForStage(StageId).IsDoubleKeyCostAvailable();
+        Model.Dungeon.IsDoubleRewardModeActivated = mayDouble && Dungeon.WasDoubleRewardModeActiveInSession;
+        rewardMultiplierRoot.SetActive(mayDouble);
+        rewardMultiplierToggle.SetIsOnWithoutNotify(Model.Dungeon.IsDoubleRewardModeActivated);
+    }
+
+    protected override ARequest CreateSkipRequest() =>
+        new DungeonSkipRequest(StageId, Screen.Difficulty, (int)SkipCostsType, SkipCosts, Model.Fight.Heroes);
+
+    protected override void OnSkipped(StageFinish finish)
+    {
+        if (!Model.Chest.HasChests)
+        {
+            base.OnSkipped(finish);
+            return;
+        }
+
+        var props = new ChestScreenProps(transparentMode: false, _ => base.OnSkipped(finish));
+        new SwapScreenAction<ChestScreenProps>(ScreenType.Chest, props, Screen).Execute();
+    }
+
+    void ShowRewards()
+    {
+        var (firstWin, regular) = GetPools();
+        if (StageId == TutorialModel.DungeonID && !firstWin.Exists(item => item is ChestItem))
+            firstWin.Insert(0, new ChestItem(id: 0, count: 1));
+        SpawnRewards(firstWin.ConvertAll(Multiply), regular.ConvertAll(Multiply), Feature.DUNGEON);
+    }
+
+    IItem Multiply(IItem item)
+    {
+        if (item is not ResourceItem resource)
+            return item;
+
+        var hasGoldBonus =
+            resource.ResourceType == ResType.VC
+            && Model.StaticData.GetDungeonBenefitForStage(StageId).IsGoldBonusAvailable();
+        var multiplier = CostMultiplier * (hasGoldBonus ? Dungeon.ProficiencyBonusCoinMultiplier : 1);
+        return Maths.Approximately(multiplier, 1)
+            ? item
+            : new ResourceItem(resource.ResourceType, (long)MathF.Ceiling(multiplier * resource.Count));
+    }
+}

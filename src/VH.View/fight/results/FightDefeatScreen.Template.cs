@@ -1,0 +1,71 @@
+using static VH.View.ResultTemplate;
+
+namespace VH.View;
+
+public sealed partial class FightDefeatScreen
+{
+    const float InnerWidth = 904;
+
+    SceneObject progressPanel = null!;
+    Image stagePreviewBgImage = null!;
+    Image progressFill = null!;
+    TamselText progressText = null!;
+    ArenaPlayerResult arenaPlayerResult = null!;
+    SceneObject rewardsPanel = null!;
+    TamselText rewardTitle = null!;
+    List<ItemSlot> rewardSlots = null!;
+    TamselText hint = null!;
+    CostButton reviveButton = null!;
+    TamselButton againButton = null!;
+
+    protected override SceneObject Build() =>
+        Box(
+            Backdrop(Art.Backdrops.Dusk),
+            Veil().Faded(0.6f),
+            Crest().At(0, 470),
+            PopupFrame(
+                    width: 1016,
+                    Column(
+                        gap: Space.L,
+                        progressPanel = ProgressPanel(),
+                        arenaPlayerResult = new ArenaPlayerResult(),
+                        rewardsPanel = Column(
+                            gap: 0,
+                            Headline(rewardTitle = Heading()).Width(InnerWidth),
+                            Shelf(ItemRow(out rewardSlots, size: 160), InnerWidth, height: 196)
+                        ),
+                        hint = Paragraph("defeat_dungeon_hint").Width(InnerWidth),
+                        Row(reviveButton = PriceButton(Tone.Other, "defeat_revive").Width(360))
+                    )
+                )
+                .Pivot(Anchors.Top)
+                .At(0, 280),
+            Row(
+                    gap: Space.XL - Space.XS,
+                    Button(Tone.Other, "give_up", OnGiveUpClicked).Width(400),
+                    againButton = Button(Tone.Go, "try_again", OnTryAgainClicked).Width(528)
+                )
+                .At(0, -860)
+        );
+
+    SceneObject ProgressPanel() =>
+        Box(
+                Box(
+                        stagePreviewBgImage = Picture().Size(920, 1192).At(0, -Space.XXL),
+                        Fill(Palette.Ink.WithAlpha(0.35f)).Stretch()
+                    )
+                    .Stretch()
+                    .Masked(Space.M),
+                progressText = Title().Size(800, 80).At(0, Space.XL),
+                Bar(progressFill = BarFill(Art.Ui.FillRed)).Width(760).At(0, -Space.XL)
+            )
+            .Size(InnerWidth, 300);
+
+    static SceneObject Crest() =>
+        Box(
+                Picture(Art.Ui.CrestDefeat).At(0, 210),
+                Picture(Art.Ui.RibbonLargeGrey).Pivot(SpriteOf(Art.Ui.RibbonLargeGrey).Pivot),
+                Title("defeat").Sized(124).Size(640, 140)
+            )
+            .With(new DialogPopUp());
+}

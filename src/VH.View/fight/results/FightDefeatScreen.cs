@@ -1,0 +1,137 @@
+namespace VH.View;
+
+/// <summary>Shows how far a lost fight got and what was at stake, and offers another try.</summary>
+public sealed partial class FightDefeatScreen : AScreen<FightDefeatScreenProps>
+{
+    const float ProgressDuration = 1;
+
+    public override ScreenType Type => ScreenType.FightDefeat;
+
+    /// <summary>Nothing but a finished fight lies under it.</summary>
+    public override bool CanCloseManually => false;
+
+    protected override IEnumerable<AssetReference> RequiredSprites => Preview is { } preview ? [preview] : [];
+
+    Fight Fight => GameModel.Fight;
+
+    AssetReference? Preview => ReferenceProvider.Envs.GetPreview(Properties.AreaType);
+
+    public override void OnOpen()
+    {
+        TimeScale.Reset();
+        Application.KeepScreenAwake = false;
+        SoundPlayer.StopMusic();
+        ResultMusic.Play(ResultMusic.OfArea?.MusicLose);
+
+        var isArena = Fight.Type.IsArenaFight();
+        hint.SetActive(Fight.Type == FightType.Dungeon);
+        arenaPlayerResult.SetActive(isArena);
+        progressPanel.SetActive(!isArena);
+        if (isArena)
+        {
+            ShowArenaResult();
+        }
+        else
+        {
+            ShowProgress();
+            ShowRewardsAtRisk();
+        }
+
+        reviveButton.SetInteractable(false);
+        againButton.SetActive(Fight.IsRepeatable());
+        if (Fight.Type == FightType.Dungeon)
+            GameModel.Dungeon.ResetModel();
+    }
+
+    public void OnTryAgainClicked() =>
+        new FightRepeatAction(Fight.Type, Properties.StageServerID, Properties.Difficulty).Execute();
+
+    public void OnGiveUpClicked()
+    {
+        var id = Properties.StageServerID;
+        switch (Fight.Type)
+        {
+            case FightType.Dungeon when Fight.ServerID != Fight.FakeID:
+                new DungeonFinishEncounterRequest(Fight.ServerID, fightResult: false, Fight.GetInputBytes()).Send(
+                    response =>
+                    {
+                        response.ErrorHandled = true;
+                        ReturnToMap();
+                    }
+                );
+                break;
+            case FightType.Tower:
+                FightExit.To(
+                    ScreenType.Tower,
+                    new TowerScreenProps(
+                        id,
+                        FinishedFloor: GameModel.Towers.GetLastCompletedFloor(id),
+                        SkipIntroSeq: true
+                    )
+                );
+                break;
+            case FightType.Titan:
+                FightExit.To(ScreenType.TitanSelection, new TitanSelectionScreenProps((TitanType)id));
+                break;
+            case var type when type.IsArenaFight():
+                FightExit.To(
+                    ScreenType.Arena,
+                    new ArenaScreenProps { State = ArenaUIState.Challenger, Mode = type.ToArenaMode() }
+                );
+                break;
+            default:
+                ReturnToMap();
+                break;
+        }
+    }
+
+    void ReturnToMap()
+    {
+        Close();
+        FightExit.ToStageOnMap(Properties.StageServerID);
+    }
+
+    void ShowProgress()
+    {
+        stagePreviewBgImage.LoadSprite(Preview);
+        ShowCleared(0);
+        Tween.Value(0, Properties.Progress, ProgressDuration, ShowCleared).Ease(Ease.InOutSine).For(this);
+    }
+
+    void ShowCleared(float share)
+    {
+        progressFill.FillAmount = share;
+        progressText.SetIDAndValues("cleared_percent", (int)(share * 100));
+    }
+
+    void ShowArenaResult()
+    {
+        var hasFinish = Properties.Response.TryGetFlatBuffer(MessageType.ArenaFinishFight, out ArenaFinishFight finish);
+        var items = hasFinish ? finish.Rewards.ToItemList() : [];
+        if (hasFinish)
+            arenaPlayerResult.Setup(GameModel.Players.Own, finish.Medals, Preview);
+        rewardsPanel.SetActive(items.Count > 0);
+        rewardTitle.TextID = "rewards";
+        rewardSlots.Populate(items, animationOffset: 1);
+    }
+
+    /// <summary>The kinds of things at stake, each resource once and without its amount.</summary>
+    void ShowRewardsAtRisk()
+    {
+        StaticStage stage = default;
+        if (Fight.Type is FightType.CampaignStage or FightType.Dungeon)
+            GameModel.StaticData.TryGetStage(Properties.StageServerID, out stage);
+
+        var (items, regular) = stage.GetPreviewRewards(Properties.Difficulty);
+        var listed = items.OfType<ResourceItem>().Select(resource => resource.ResourceType).ToHashSet();
+        items.AddRange(
+            regular.Where(item => item is not ResourceItem resource || !listed.Contains(resource.ResourceType))
+        );
+
+        rewardTitle.TextID = "defeat_rewards_at_risk";
+        rewardSlots.Populate(items);
+        foreach (var (slot, item) in rewardSlots.Zip(items))
+            if (item is ResourceItem resource)
+                slot.SetResource(resource.ResourceType, ItemSlot.NoAmount);
+    }
+}

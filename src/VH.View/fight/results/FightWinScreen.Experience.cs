@@ -1,0 +1,67 @@
+namespace VH.View;
+
+public sealed partial class FightWinScreen
+{
+    const float HeroXpStagger = 0.1f;
+    const float HeroXpDuration = 1;
+
+    /// <summary>The server pays the tutorial's stages only at its end, so until then their yield is added up here.</summary>
+    long AdventureXp =>
+        Stage.IsSet() && Stage.IsTutorialStage()
+            ? Enumerable.Range(1, Stage.Id).Sum(id => Rules.TryGetStage(id, out var stage) ? stage.Axpyield : 0)
+            : GameModel.Inventory.GetResource(ResType.AXP);
+
+    void ShowAdventureXp()
+    {
+        var gain = Properties.IsFirstWinOnDifficulty ? Math.Max(axpYield, 0) : 0;
+        adventureRankBar.Show(seq, AdventureXp, gain, PlayProgressSound);
+    }
+
+    void ShowHeroXp()
+    {
+        var (start, anyGain) = (seq.FullDuration, false);
+        foreach (var (index, card) in heroPortraits.Index())
+        {
+            card.SetActive(index < Fight.Heroes.Count);
+            if (Fight.Heroes.ElementAtOrDefault(index)?.Unit is not { } fought)
+                continue;
+
+            var hero = GameModel.Players.Own.GetUnit(fought.ID);
+            var gain =
+                hero is null ? 0
+                : IsTutorial ? GrantTutorialXp(hero)
+                : GetXpReward(hero);
+            anyGain |= gain > 0;
+            card.Portrait.SetCanShowAlignedLevel(false);
+            card.ShowXPGain(
+                hero ?? fought,
+                gain,
+                start + HeroXpStagger * index,
+                HeroXpDuration,
+                Assets.Load<AudioClip>(Sounds.LevelUp)
+            );
+        }
+        if (anyGain)
+            seq.Insert(start, PlayProgressSound);
+    }
+
+    int GetXpReward(UnitData hero)
+    {
+        var rewards = Properties.Rewards;
+        var gains = rewards.IsSet() ? FlatVector.Rows(rewards.UnitXpLength, rewards.UnitXp) : [];
+        return gains.Where(gain => gain.UnitId == hero.ID).Select(gain => gain.Amount).FirstOrDefault();
+    }
+
+    static int GrantTutorialXp(UnitData hero)
+    {
+        hero.XP += TutorialModel.FakeFightHeroXp;
+        hero.Level++;
+        return TutorialModel.FakeFightHeroXp;
+    }
+
+    void PlayProgressSound()
+    {
+        if (!Skipped)
+            SoundPlayer.LoadAndPlay(Sounds.Progress);
+    }
+}

@@ -1,0 +1,134 @@
+namespace VH.View;
+
+public sealed partial class FightWinScreen
+{
+    const float PanelWidth = 1016;
+    const float PanelHeight = 1064;
+    const float PanelY = -232;
+    const float InnerWidth = 936;
+    const float SmallCell = 128;
+
+    readonly CanvasGroup interaction = new();
+    Sequence? victorySeq;
+    VictoryBanner victoryBanner = null!;
+    SceneObject raysContainer = null!;
+    SceneObject stagePanel = null!;
+    TamselText placeName = null!;
+    AdventureRankBar adventureRankBar = null!;
+    SceneObject dungeonProficiencyRoot = null!;
+    DungeonProficiencyIndicator dungeonProficiency = null!;
+    TamselText dungeonXpGainedText = null!;
+    SceneObject rewardContainer = null!;
+    SceneObject rewardHolder = null!;
+    SceneObject chestRewardContainer = null!;
+    TamselText chestRewardHeader = null!;
+    SceneObject chestRewardHolder = null!;
+    SceneObject chestContentHolder = null!;
+    SceneObject bonusHint = null!;
+    SceneObject teamPanel = null!;
+    UnitPortraitXP[] heroPortraits = null!;
+    FightWinStreakPanel streakPanel = null!;
+    SceneObject buttonsContainer = null!;
+    TamselButton repeatButton = null!;
+    TamselButton closeButton = null!;
+    TamselButton skipBtn = null!;
+
+    protected override SceneObject Build() =>
+        Box(
+                Backdrop(Art.Backdrops.Dusk),
+                raysContainer = Box(Picture(Art.Results.Sunburst).At(0, 120)),
+                Confetti(),
+                victoryBanner = new VictoryBanner(),
+                stagePanel = StagePanel().Hidden(),
+                skipBtn = new NonDrawingGraphic()
+                    .Stretch()
+                    .Named("Skip")
+                    .As(new TamselButton { Transition = Transition.None })
+                    .Clicked(SkipAnimations),
+                buttonsContainer = Row(
+                        gap: Space.XL - Space.XS,
+                        repeatButton = Button(Tone.Other, "repeat", OnRepeatClicked, Art.Menu.Refresh).Width(400),
+                        Button(Tone.Go, "continue", OnContinueClicked).Width(528)
+                    )
+                    .At(0, -860)
+                    .With(new DialogPopUp())
+                    .Hidden()
+            )
+            .With(interaction);
+
+    SceneObject StagePanel() =>
+        Box(
+                Row(
+                        gap: Space.M,
+                        adventureRankBar = new AdventureRankBar().Width(0).Flexible(),
+                        dungeonProficiencyRoot = Stack(dungeonProficiency = new DungeonProficiencyIndicator())
+                            .Containing(
+                                dungeonXpGainedText = Number()
+                                    .Colored(Palette.Positive)
+                                    .Floating()
+                                    .Anchor(Anchors.Top, 0, Space.L)
+                            )
+                    )
+                    .Padding(Space.M, 0)
+                    .Size(InnerWidth, 168)
+                    .Background(Art.Ui.Well)
+                    .Anchor(Anchors.Top, 0, -56),
+                rewardContainer = Column(
+                        gap: 0,
+                        Headline(Heading("rewards")),
+                        Shelf(rewardHolder = Row(gap: Space.S), height: 240)
+                    )
+                    .Anchor(Anchors.Top, 0, -280),
+                chestRewardContainer = Column(
+                        gap: 0,
+                        Headline(chestRewardHeader = Heading()),
+                        Shelf(chestRewardHolder = Row(gap: Space.S), SmallCell + Space.M),
+                        Headline(Heading("chest_contents")),
+                        Shelf(chestContentHolder = Row(gap: Space.S), SmallCell + Space.M)
+                    )
+                    .Anchor(Anchors.Top, 0, -232),
+                bonusHint = Tag(Tone.Violet, Number("bonus_included")).Anchor(Anchors.TopRight, -Space.XL, -236),
+                teamPanel = Column(
+                        gap: Space.S,
+                        Headline(Heading("result_heroes")),
+                        Row(gap: Space.S, heroPortraits = Repeat(Fight.UnitsPerTeam, _ => HeroXpCard()))
+                    )
+                    .Anchor(Anchors.Bottom, 0, 40),
+                streakPanel = new FightWinStreakPanel().Anchor(Anchors.Bottom, 0, 120),
+                Box(placeName = Heading().Stretch(new(Space.XXL, 0)))
+                    .Size(640, 92)
+                    .Background(Art.Ui.Plaque)
+                    .Anchor(Anchors.Top, 0, 62),
+                closeButton = CloseButton(OnContinueClicked)
+            )
+            .Size(PanelWidth, PanelHeight)
+            .At(0, PanelY)
+            .Background(Art.Ui.Popup)
+            .With(new DialogPopUp());
+
+    static SceneObject Headline(TamselText title) => ResultTemplate.Headline(title).Width(InnerWidth);
+
+    static SceneObject Shelf(SceneObject row, float height) => ResultTemplate.Shelf(row, InnerWidth, height);
+
+    static SceneObject Confetti()
+    {
+        Color[] colors = [Palette.Gold, Palette.Negative, Palette.Positive, ColorProvider.StatusPositiveColor];
+        var fall = new ParticleStyle(SpriteOf(Art.Ui.Confetti))
+        {
+            Loop = true,
+            Burst = 8,
+            Rate = 2,
+            Area = new(Space.Page, 320),
+            Direction = (240, 300),
+            Speed = (50, 150),
+            Lifetime = (2.5f, 4),
+            Size = (22, 40),
+            Angle = (0, 360),
+            Spin = (-160, 160),
+            FadeIn = 0.1f,
+            FadeOut = 0.3f,
+        };
+        return Box([.. colors.Select(color => new ParticleSystem(fall) { Color = color, PlayOnEnable = true })])
+            .At(0, 820);
+    }
+}
