@@ -117,6 +117,13 @@ public static class EventSystem
         UpdateHover();
     }
 
+    /// <summary>An object that is destroyed under the pointer is left first, so that it can give the cursor back.</summary>
+    internal static void EndHover(SceneObject left)
+    {
+        if (hovered.Remove(left))
+            Send<IHoverHandler>(left, Now(), static (handler, e) => handler.OnPointerExit(e), evenIfHidden: true);
+    }
+
     internal static void Reset()
     {
         hovered.Clear();
@@ -159,11 +166,8 @@ public static class EventSystem
         Hovered = Enabled && isInWindow ? HitTest.At(position) : null;
         for (var i = hovered.Count - 1; i >= 0; i--)
         {
-            var left = hovered[i];
-            if (Hovered?.IsWithin(left) == true)
-                continue;
-            hovered.RemoveAt(i);
-            Send<IHoverHandler>(left, Now(), static (handler, e) => handler.OnPointerExit(e), evenIfHidden: true);
+            if (i < hovered.Count && Hovered?.IsWithin(hovered[i]) != true)
+                EndHover(hovered[i]);
         }
         for (var entered = Hovered; entered is not null; entered = entered.Parent)
         {

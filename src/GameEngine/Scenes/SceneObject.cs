@@ -131,6 +131,7 @@ public sealed partial class SceneObject(string name = "Object") : SceneElement
         if (isBeingDestroyed)
             return;
         isBeingDestroyed = true;
+        EventSystem.EndHover(this);
         RefreshActivity();
         foreach (var component in components)
             component.DestroyImmediately();

@@ -38,6 +38,22 @@ public class LocaProviderTests : CoreTest
         Assert.Equal("j, a", LocaProvider.Localize("ten", "a b c d e f g h i j".Split(' ')));
     }
 
+    [Fact]
+    public void A_change_of_language_redraws_labels_with_their_values_and_leaves_plain_texts()
+    {
+        TamselText[] labels = [new(), new TamselText().Hidden(), new()];
+        var page = Scene.Current.Add(Box(labels));
+        Array.ForEach(labels, label => label.SetIDAndValues("level", 3, 10));
+        labels[1].SetValues(4, 10);
+        labels[2].Text = "Ada";
+
+        LocaProvider.AddLocalization(new Table("de") { ["level"] = "Stufe %1 von %2" });
+        LocaProvider.CurrentLanguage = "de";
+        TamselText.UpdateAll(page);
+
+        Assert.Equal(["Stufe 3 von 10", "Stufe 4 von 10", "Ada"], labels.Select(label => label.Text));
+    }
+
     [Theory]
     [InlineData("en", -1, "-1 gem")]
     [InlineData("en", 0, "0 gems")]

@@ -3,6 +3,21 @@ namespace Core.Tests;
 public class TextRuleTests
 {
     [Theory]
+    [InlineData("50$P$c$S$p$s$+$C$q", "50%:;|/&,\"")]
+    [InlineData("a$P20b%21$b", "a b!\n")]
+    [InlineData("&lt;link=x&gt;here&lt;/link&gt;", "<link=x>here")]
+    [InlineData(null, "")]
+    public void Server_escapes_are_decoded_in_their_order(string? sent, string shown) =>
+        Assert.Equal(shown, sent.Parse());
+
+    [Theory]
+    [InlineData(5, 1, 5, 1, 1)]
+    [InlineData(1, 1, 5, -1, 5)]
+    [InlineData(7, 2, 4, -31, 3)]
+    public void Cycling_wraps_into_the_range(int value, int start, int end, int offset, int result) =>
+        Assert.Equal(result, value.Cycle(start, end, offset));
+
+    [Theory]
     [InlineData("a@b.co", true)]
     [InlineData("\"a..b\"@b.co", true)]
     [InlineData("a@b.c", false)]

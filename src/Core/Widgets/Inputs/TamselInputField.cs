@@ -54,7 +54,7 @@ public class TamselInputField : InputField
     /// <summary>Moves the focus to the next field that can be typed in. A text of many lines keeps it.</summary>
     public static void SwitchActiveInput()
     {
-        var candidates = activeInputFields.FindAll(input => !input.ReadOnly);
+        var candidates = activeInputFields.FindAll(input => !input.ReadOnly && input.IsInteractable());
         if (candidates.Count > 0 && ActiveInputField is not { IsMultiLine: true })
             candidates[(candidates.FindIndex(input => input.IsFocused) + 1) % candidates.Count].ActivateInputField();
     }
@@ -137,6 +137,10 @@ public class TamselInputField : InputField
         // One field watches for all, or each would move the focus on.
         if (Input.WasReleased(Key.Tab) && activeInputFields.Find(input => !input.IsMultiLine) == this)
             SwitchActiveInput();
+
+        // A silent set or a resize changes what fits, and raises nothing.
+        if (!ForceShowScrollbar)
+            UpdateVerticalScrollbarVisibility();
     }
 
     void UpdateVerticalScrollbarVisibility()

@@ -79,6 +79,8 @@ public sealed class CustomScrollSnap : Component, IDragHandler
             InstantlyScrollToIndex(StartSnapIndex);
     }
 
+    protected override void OnDisabled() => isDragging = false;
+
     protected override void OnLateUpdate()
     {
         if (isDragging || snapToIndex < 0 || ViewSize <= 0)

@@ -16,7 +16,13 @@ public partial class TamselScrollList
         if (!Scrolls)
             return;
         var extent = GetListSize?.Invoke() ?? Pitch * MathF.Ceiling((float)ItemCount / ItemsPerLine);
-        Content.SetSize(Axis, Math.Max(0, extent - Spacing.Along(Axis) + Padding.Along(Axis)));
+        var length = Math.Max(0, extent - Spacing.Along(Axis) + Padding.Along(Axis));
+        var hasShrunk = length < Content.Size.Along(Axis) && !Maths.Approximately(length, Content.Size.Along(Axis));
+        Content.SetSize(Axis, length);
+
+        // Left where it was, a shortened list would be blank until it had sprung back from far beyond its end.
+        if (hasShrunk && !IsDragging)
+            NormalizedPosition = Maths.Clamp01(NormalizedPosition);
     }
 
     void UpdateList()

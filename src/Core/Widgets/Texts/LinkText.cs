@@ -33,9 +33,13 @@ public sealed class LinkText : Component, IHoverHandler, IClickHandler
 
     protected override void OnCreated() => Label.RaycastTarget = true;
 
-    protected override void OnLateUpdate()
+    protected override void OnDisabled() => SelectLink(NoLink);
+
+    protected override void OnLateUpdate() =>
+        SelectLink(isHoveringObject ? Label.FindLink(Input.PointerPosition) : NoLink);
+
+    void SelectLink(int hovered)
     {
-        var hovered = isHoveringObject ? Label.FindLink(Input.PointerPosition) : NoLink;
         if (hovered == selectedLink)
             return;
         if (selectedLink != NoLink)

@@ -17,7 +17,7 @@ public abstract class SceneTest : IDisposable
 
     protected List<string> Errors { get; } = [];
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         Engine.Reset();
         Log.Sink = previousSink;
@@ -67,6 +67,14 @@ public abstract class SceneTest : IDisposable
         Hold(true);
         for (var i = 1; i <= 10; i++)
             MoveTo(from.X + by.X * i / 10, from.Y + by.Y * i / 10);
+    }
+
+    protected static void Press(Key key)
+    {
+        Input.SendKey(key, isDown: true);
+        Step();
+        Input.SendKey(key, isDown: false);
+        Step();
     }
 
     protected static SKColor PixelAt(float x, float y)

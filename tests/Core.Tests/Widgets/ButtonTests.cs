@@ -1,0 +1,147 @@
+namespace Core.Tests;
+
+public class ButtonTests : SceneTest
+{
+    readonly List<string> happened = [];
+    readonly Image padlock = new Image().Hidden();
+    readonly TamselButton button;
+
+    public ButtonTests()
+    {
+        SoundPlayer.Create();
+        (TamselButton.DefaultSound, TamselButton.DenySound) = (Clip("click"), Clip("deny"));
+        AudioMixer.ClipStarted += Hear;
+        button = Show(Fill(Color.Red).Size(200).Containing(padlock).As(new TamselButton { LockImage = padlock }));
+        button.SetClickAction(() => happened.Add("clicked"));
+    }
+
+    public override void Dispose()
+    {
+        AudioMixer.ClipStarted -= Hear;
+        TamselButton.DefaultSound = TamselButton.DenySound = null;
+        CursorManager.CursorSprites = null;
+        base.Dispose();
+    }
+
+    [Fact]
+    public void A_locked_button_only_plays_its_deny_sound()
+    {
+        button.OnDownAction = button.OnUpAction = () => happened.Add("touched");
+        button.SetInteractable(false);
+        Click(button);
+
+        Assert.Equal(["deny"], happened);
+        Assert.True(padlock.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_colour_given_while_locked_shows_once_the_button_is_unlocked()
+    {
+        button.SetInteractable(false);
+        button.Color = Color.Green;
+        Assert.Equal(button.Colors.Disabled, button.TargetGraphic!.Color);
+
+        button.SetInteractable(true);
+        Assert.Equal(Color.Green, button.TargetGraphic.Color);
+        Assert.False(padlock.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void Every_click_counts_and_a_right_click_is_silent_only_for_its_own_listener()
+    {
+        Click(button);
+        Click(button);
+        Click(Vector2.Zero, PointerButton.Secondary);
+        button.SetRightClickAction(() => happened.Add("right"));
+        Click(Vector2.Zero, PointerButton.Secondary);
+
+        Assert.Equal(["click", "clicked", "click", "clicked", "click", "right"], happened);
+    }
+
+    [Fact]
+    public void The_hand_goes_when_the_button_under_a_resting_pointer_does()
+    {
+        using var pixels = SkiaSharp.SKImage.Create(new(1, 1));
+        var hand = new Sprite(pixels, Vector2.One);
+        CursorManager.CursorSprites = new(new Dictionary<CursorType, Sprite> { [CursorType.Hand] = hand });
+        var host = (HeadlessHost)Application.Host;
+        MoveTo(0, 0);
+        Assert.Same(hand, host.CursorPicture);
+
+        button.Object.Destroy();
+        Step(2);
+        Assert.Null(host.CursorPicture);
+    }
+
+    [Fact]
+    public void A_delayed_tab_bar_shows_only_the_last_choice_and_catches_up_when_hidden()
+    {
+        var tabs = Enumerable.Range(0, 3).Select(_ => Fill(Color.White).Size(100).As(new TamselButton())).ToArray();
+        SceneObject[] pages = [Box(), Box(), Box()];
+        var bar = Show(
+            Row(tabs)
+                .At(0, 400)
+                .As(
+                    new TamselTabBar
+                    {
+                        Buttons = tabs,
+                        Content = pages,
+                        SelectedColor = Color.Green,
+                        ContentSwitchDelay = 0.5f,
+                    }
+                )
+        );
+        List<int> switched = [];
+        bar.SetTabSwitchedEvent(switched.Add);
+
+        Click(tabs[1]);
+        Click(tabs[2]);
+        Assert.Equal((Color.Green, 0), (tabs[2].Color, ShownPage()));
+        Step(40);
+        Assert.Equal(2, ShownPage());
+
+        Click(tabs[1]);
+        bar.SetActive(false);
+        bar.SetActive(true);
+        bar.SetActive(false);
+        Assert.Equal(1, ShownPage());
+        Assert.Equal([2, 1], switched);
+
+        int ShownPage() => Array.IndexOf(pages, pages.Single(page => page.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(1, 10, 4, 10, 3)]
+    [InlineData(0, 100, 50, 0, 0)]
+    [InlineData(5, 5, 5, 1, 0)]
+    public void A_slider_has_a_tick_for_each_whole_value_lit_below_the_handle(
+        int min,
+        int max,
+        int value,
+        int ticks,
+        int lit
+    )
+    {
+        var track = Box().Size(400, 20);
+        Show(
+            track.As(
+                new TamselSlider
+                {
+                    MinValue = min,
+                    MaxValue = max,
+                    Value = value,
+                    TickContainer = track,
+                    TickTemplate = () => new Image().Size(4),
+                }
+            )
+        );
+
+        var marks = track.GetComponentsInChildren<Image>();
+        Assert.Equal((ticks, lit), (marks.Count, marks.Count(mark => mark.Color == Color.White)));
+        Assert.All(marks, mark => Assert.InRange(mark.Object.Position.X, -200, 200));
+    }
+
+    static AudioClip Clip(string name) => new(name, new short[100], sampleRate: 100);
+
+    void Hear(AudioClip clip) => happened.Add(clip.Name);
+}
