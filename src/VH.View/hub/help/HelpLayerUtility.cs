@@ -1,29 +1,37 @@
 namespace VH.View;
 
-/// <summary>Keeps track of the help layers that the player has seen.</summary>
+/// <summary>Shows help layers, and keeps track of those that the player has seen.</summary>
 public static class HelpLayerUtility
 {
     static HelpLayerModel HelpLayers => GameModel.Instance.HelpLayers;
 
-    /// <summary>Opens a layer that is new to the player, or is forced. If it does not, the after-action is not run.</summary>
+    /// <param name="force">Shows it even if it has been seen.</param>
+    /// <param name="afterAction">Runs when the player closes the layer, and so never if this returns false.</param>
     public static bool TryShowHelpLayer(HelpLayerType helpLayer, bool force = false, Action? afterAction = null)
     {
-        if (
-            ScreenManager.Instance.ScreenRefs.GetRef(ScreenType.Help) is null
-            || !(force || HelpLayers.ShouldBeShown(helpLayer))
-        )
+        if (ReferenceProvider.Help.GetPageReferences(helpLayer) is null || !(force || HelpLayers.ShouldBeShown(helpLayer)))
             return false;
 
-        new OpenScreenAction<HelpScreenProps>(ScreenType.Help, new(helpLayer, afterAction, true, 0, null))
-        {
-            Parameters = new(showLoadingOverlay: false),
-        }.Execute();
+        var props = new HelpScreenProps(helpLayer, afterAction, MustViewAllPages: true, Page: 0, StripPages: null);
+        new OpenScreenAction<HelpScreenProps>(ScreenType.Help, props) { Parameters = new(showLoadingOverlay: false) }.Execute();
         return true;
+    }
+
+    public static void FinishHelpLayer(HelpLayerType helpLayer)
+    {
+        HelpLayers.Seen.Add(helpLayer);
+        UpdateServerSetting();
     }
 
     public static void FinishAllHelpLayers()
     {
         HelpLayers.Seen.UnionWith(Enum.GetValues<HelpLayerType>());
+        UpdateServerSetting();
+    }
+
+    public static void ResetAllHelpLayers()
+    {
+        HelpLayers.Seen.Clear();
         UpdateServerSetting();
     }
 

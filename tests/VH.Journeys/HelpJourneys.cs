@@ -1,0 +1,71 @@
+using VH.Model;
+using VH.View;
+
+namespace VH.Journeys;
+
+public class HelpJourneys
+{
+    static Target Next => Named("Next").In(The<HelpScreen>());
+
+    [Journey]
+    public async Task Every_page_of_every_layer_plays(Player player)
+    {
+        await player.ArrivesInVillage();
+        foreach (var type in Enum.GetValues<HelpLayerType>().Except([HelpLayerType.None]))
+        {
+            Assert.True(HelpLayerUtility.TryShowHelpLayer(type, force: true));
+            var help = await player.Sees<HelpScreen>();
+            await player.Sees(type.Localize());
+            for (var page = 0; page < ReferenceProvider.Help.GetPageReferences(type)!.Count; page++)
+            {
+                if (page > 0)
+                    await player.Tap(Next);
+                await player.WaitsUntil(() => help.CurrentPage == page);
+                await player.Waits(2.1f);
+                await player.Picture($"{type}-{page}");
+                await player.Waits(30);
+            }
+            await player.Tap("Got it");
+            await player.SeesNo<HelpScreen>();
+        }
+    }
+
+    [Journey]
+    public async Task A_layer_closes_only_after_its_last_page_and_keeps_its_texts_when_stripped(Player player)
+    {
+        await player.ArrivesInVillage();
+        var closings = 0;
+        ScreenType.Help.Open(new HelpScreenProps(HelpLayerType.Skills, () => closings++, true, Page: -3, StripPages: [1, 5]));
+        await player.Sees("Using a skill");
+        Assert.False(player.CanSee("Got it"));
+
+        await player.Drag(Containing("tap a skill"), -400, 0);
+        await player.Sees("Cooldowns");
+        await player.Tap(Named("Previous").In(The<HelpScreen>()));
+        await player.Sees("Using a skill");
+        await player.Tap("Got it");
+        Assert.Equal(1, closings);
+    }
+
+    [Journey]
+    public async Task A_layer_that_was_read_stays_read_and_joins_the_guide(Player player)
+    {
+        await player.ArrivesInVillage();
+        HelpLayerUtility.ResetAllHelpLayers();
+        Assert.False(HelpLayerUtility.TryShowHelpLayer(HelpLayerType.None, force: true));
+        Assert.True(HelpLayerUtility.TryShowHelpLayer(HelpLayerType.GuildQuest));
+        await player.Tap("Got it");
+        await player.Waits(1);
+
+        await player.Restarts(async player =>
+        {
+            await player.WaitsUntil(() => player.CanTap("Adventure"));
+            Assert.False(HelpLayerUtility.TryShowHelpLayer(HelpLayerType.GuildQuest));
+            ScreenType.HelpCollection.Open(new HelpCollectionScreenProps());
+            await player.Sees("0/10", picture: "guide");
+            await player.Sees("5/5");
+            await player.Tap(Reading("Read").Beside("Guild Quests"));
+            await player.Sees<HelpScreen>();
+        });
+    }
+}
