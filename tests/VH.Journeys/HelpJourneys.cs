@@ -35,11 +35,13 @@ public class HelpJourneys
     {
         await player.ArrivesInVillage();
         var closings = 0;
-        ScreenType.Help.Open(new HelpScreenProps(HelpLayerType.Skills, () => closings++, true, Page: -3, StripPages: [1, 5]));
+        ScreenType.Help.Open(
+            new HelpScreenProps(HelpLayerType.Skills, () => closings++, true, Page: -3, StripPages: [1, 5])
+        );
         await player.Sees("Using a skill");
         Assert.False(player.CanSee("Got it"));
 
-        await player.Drag(Containing("tap a skill"), -400, 0);
+        await player.Drag(The<SwipeDetector>().In(The<HelpScreen>()), -400, 0);
         await player.Sees("Cooldowns");
         await player.Tap(Named("Previous").In(The<HelpScreen>()));
         await player.Sees("Using a skill");

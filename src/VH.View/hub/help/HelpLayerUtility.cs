@@ -9,11 +9,17 @@ public static class HelpLayerUtility
     /// <param name="afterAction">Runs when the player closes the layer, and so never if this returns false.</param>
     public static bool TryShowHelpLayer(HelpLayerType helpLayer, bool force = false, Action? afterAction = null)
     {
-        if (ReferenceProvider.Help.GetPageReferences(helpLayer) is null || !(force || HelpLayers.ShouldBeShown(helpLayer)))
+        if (
+            ReferenceProvider.Help.GetPageReferences(helpLayer) is null
+            || !(force || HelpLayers.ShouldBeShown(helpLayer))
+        )
             return false;
 
         var props = new HelpScreenProps(helpLayer, afterAction, MustViewAllPages: true, Page: 0, StripPages: null);
-        new OpenScreenAction<HelpScreenProps>(ScreenType.Help, props) { Parameters = new(showLoadingOverlay: false) }.Execute();
+        new OpenScreenAction<HelpScreenProps>(ScreenType.Help, props)
+        {
+            Parameters = new(showLoadingOverlay: false),
+        }.Execute();
         return true;
     }
 

@@ -105,7 +105,11 @@ public sealed partial class HelpScreen : AScreen<HelpScreenProps>
     }
 
     List<(int Number, AssetReference Template)> FindVisiblePages() =>
-        [.. (ReferenceProvider.Help.GetPageReferences(Properties.Type) ?? []).Index().Where(page => Properties.StripPages?.Contains(page.Index) != true)];
+        [
+            .. (ReferenceProvider.Help.GetPageReferences(Properties.Type) ?? [])
+                .Index()
+                .Where(page => Properties.StripPages?.Contains(page.Index) != true),
+        ];
 
     void InterruptTutorial()
     {
@@ -142,7 +146,9 @@ public sealed partial class HelpScreen : AScreen<HelpScreenProps>
         if (IsClosed)
             return;
         pageInstance = content.Add(make().Object);
-        content.Padding(new Insets(0, pageInstance.Height > LeastPictureHeight ? PaddingAbovePicture : PaddingWithoutPicture, 0, 0));
+        content.Padding(
+            new Insets(0, pageInstance.Height > LeastPictureHeight ? PaddingAbovePicture : PaddingWithoutPicture, 0, 0)
+        );
         isLoadingPage = false;
     }
 

@@ -5,7 +5,9 @@ public sealed class HelpListEntry : Component
 {
     readonly TamselButton learnButton = Button(Tone.Other, "help_learn");
 
-    public HelpListEntry() => Strip(Row(gap: Space.M, Icon(Art.Menu.Book, 84), HelpLayerName.Width(0).Flexible(), learnButton)).AddComponent(this);
+    public HelpListEntry() =>
+        Strip(Row(gap: Space.M, Icon(Art.Menu.Book, 84), HelpLayerName.Width(0).Flexible(), learnButton))
+            .AddComponent(this);
 
     public TamselText HelpLayerName { get; } = Heading().Left();
 

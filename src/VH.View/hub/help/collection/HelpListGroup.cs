@@ -19,7 +19,9 @@ public sealed class HelpListGroup : Component
         }
 
         // The fight's layers are never stored as seen.
-        var found = entries.FindAll(entry => category == HelpLayerCategory.Fight || GameModel.Instance.HelpLayers.Seen.Contains(entry.Type));
+        var found = entries.FindAll(entry =>
+            category == HelpLayerCategory.Fight || GameModel.Instance.HelpLayers.Seen.Contains(entry.Type)
+        );
         groupName.Text = category.Localize();
         amountFound.Text = $"{found.Count}/{entries.Count}";
         foreach (var entry in found)

@@ -16,7 +16,15 @@ public sealed class HelpSequenceApBar : AHelpSequence
     readonly SceneObject enemyBar;
 
     public HelpSequenceApBar() =>
-        Mount(Beach(enemy = Box(enemyAtk, Standing(crab)).At(100, -190), enemyBar = EnemyBars(apBar, apBarFull).At(100, 190), hero, dmgFX, spotlight));
+        Mount(
+            Beach(
+                enemy = Box(enemyAtk, Standing(crab)).At(100, -190),
+                enemyBar = EnemyBars(apBar, apBarFull).At(100, 190),
+                hero,
+                dmgFX,
+                spotlight
+            )
+        );
 
     protected override void Play()
     {
@@ -24,12 +32,22 @@ public sealed class HelpSequenceApBar : AHelpSequence
         dmgFX.Stop();
         HelpTimeline.SetActive(false, enemyAtk, apBarFull);
         Loop()
-            .Wait(0.3f).Append(apBar.TweenFill(1, 1)).Show(apBarFull)
-            .Scale(enemyBar, 1.1f, 0.2f).Flash(spotlight, 0.8f, fade: 0.3f, hold: 0.5f).Scale(enemyBar, 1, 0.2f)
-            .Show(enemyAtk).Scale(enemy, 1.1f, 0.2f).Append(Strike).Hide(apBarFull)
+            .Wait(0.3f)
+            .Append(apBar.TweenFill(1, 1))
+            .Show(apBarFull)
+            .Scale(enemyBar, 1.1f, 0.2f)
+            .Flash(spotlight, 0.8f, fade: 0.3f, hold: 0.5f)
+            .Scale(enemyBar, 1, 0.2f)
+            .Show(enemyAtk)
+            .Scale(enemy, 1.1f, 0.2f)
+            .Append(Strike)
+            .Hide(apBarFull)
             .Append(hero.Object.ShakeRotation(new Vector3(0, 0, 50), 0.3f, randomness: 30, fadeOut: false))
-            .Scale(enemy, 1, 0.2f).Append(hero.Object.TweenRotation(0, 0.1f))
-            .Wait(0.1f).Hide(enemyAtk).Wait(0.3f);
+            .Scale(enemy, 1, 0.2f)
+            .Append(hero.Object.TweenRotation(0, 0.1f))
+            .Wait(0.1f)
+            .Hide(enemyAtk)
+            .Wait(0.3f);
     }
 
     void Strike()

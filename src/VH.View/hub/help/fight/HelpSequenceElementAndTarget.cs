@@ -14,7 +14,12 @@ public sealed class HelpSequenceElementAndTarget : AHelpSequence
 
     public HelpSequenceElementAndTarget()
     {
-        enemies = [Enemy(UnitType.SlimeNature, 0).At(-290, -20), Enemy(UnitType.Seagull, 1).At(0, 30), Enemy(UnitType.CrabFire, 2).At(290, -20)];
+        enemies =
+        [
+            Enemy(UnitType.SlimeNature, 0).At(-290, -20),
+            Enemy(UnitType.Seagull, 1).At(0, 30),
+            Enemy(UnitType.CrabFire, 2).At(290, -20),
+        ];
         Mount(Beach(Box(enemies), hand));
     }
 
@@ -23,13 +28,19 @@ public sealed class HelpSequenceElementAndTarget : AHelpSequence
         hand.Alpha = 0;
         hand.Object.AnchoredPosition = enemies[counter].AnchoredPosition + HandOffset;
         Loop()
-            .Append(hand.TweenAlpha(1, 0.3f)).Wait(0.2f)
-            .Scale(hand, 0.9f, 0.3f).Hide(targetRings).Show(targetRings[counter]).Scale(hand, 1, 0.2f)
-            .Append(hand.TweenAlpha(0, 0.3f)).Wait(1)
+            .Append(hand.TweenAlpha(1, 0.3f))
+            .Wait(0.2f)
+            .Scale(hand, 0.9f, 0.3f)
+            .Hide(targetRings)
+            .Show(targetRings[counter])
+            .Scale(hand, 1, 0.2f)
+            .Append(hand.TweenAlpha(0, 0.3f))
+            .Wait(1)
             .Append(() => counter = (counter + 1) % targetRings.Length);
     }
 
     static Image Ring() => Picture(Art.Ui.TargetRing).Width(300).Hidden();
 
-    SceneObject Enemy(UnitType type, int place) => Box(Box(targetRings[place], Standing(Actor(type, 0.45f))).At(0, -150));
+    SceneObject Enemy(UnitType type, int place) =>
+        Box(Box(targetRings[place], Standing(Actor(type, 0.45f))).At(0, -150));
 }

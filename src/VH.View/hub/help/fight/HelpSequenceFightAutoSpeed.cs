@@ -21,13 +21,18 @@ public sealed class HelpSequenceFightAutoSpeed : AHelpSequence
     Tween? fillSeq;
 
     public HelpSequenceFightAutoSpeed() =>
-        Mount(Beach(
-            enemy,
-            EnemyBars(apBar).At(-190, 190),
-            autoBtn,
-            speedBtn = Switch(Amount(Art.Menu.Speed, speedBtnText)).Colored(Palette.Other).At(ButtonsX, HandPosSpeed.Y),
-            hand,
-            highlight));
+        Mount(
+            Beach(
+                enemy,
+                EnemyBars(apBar).At(-190, 190),
+                autoBtn,
+                speedBtn = Switch(Amount(Art.Menu.Speed, speedBtnText))
+                    .Colored(Palette.Other)
+                    .At(ButtonsX, HandPosSpeed.Y),
+                hand,
+                highlight
+            )
+        );
 
     protected override void Play()
     {
@@ -35,7 +40,11 @@ public sealed class HelpSequenceFightAutoSpeed : AHelpSequence
         (autoBtn.Color, speedBtnText.Text, apBar.FillAmount) = (Palette.Rim, "1x", 0);
         (hand.Alpha, hand.Object.AnchoredPosition) = (0, HandPosAuto);
 
-        var timeline = Loop().Wait(0.5f).Flash(highlight, 0.9f, fade: 0.2f, hold: 0.5f).Append(hand.TweenAlpha(1, 0.2f)).Wait(0.3f);
+        var timeline = Loop()
+            .Wait(0.5f)
+            .Flash(highlight, 0.9f, fade: 0.2f, hold: 0.5f)
+            .Append(hand.TweenAlpha(1, 0.2f))
+            .Wait(0.3f);
         timeline.Append(() => autoBtn.Color = Palette.Go).Append(() => Pace(fill: 0.2f, duration: 5, breath: 1));
         Press(timeline, autoBtn).Wait(1).Move(hand.Object, HandPosSpeed, 0.2f);
         timeline.Write(speedBtnText, "2x").Append(() => Pace(fill: 0.6f, duration: 2.5f, breath: 0.5f));
@@ -53,7 +62,10 @@ public sealed class HelpSequenceFightAutoSpeed : AHelpSequence
     static Image Switch(SceneElement face) => Picture(Art.Ui.TagWhite).Size(150, 88).Containing(face);
 
     Sequence Press(Sequence timeline, Image button) =>
-        timeline.Append(hand.Object.TweenAnchoredX(215, 0.2f)).Append(hand.Object.TweenAnchoredX(205, 0.2f)).Join(button.Pop(ScalePunch, 0.3f));
+        timeline
+            .Append(hand.Object.TweenAnchoredX(215, 0.2f))
+            .Append(hand.Object.TweenAnchoredX(205, 0.2f))
+            .Join(button.Pop(ScalePunch, 0.3f));
 
     void Pace(float fill, float duration, float breath)
     {

@@ -12,12 +12,16 @@ public sealed class HelpSequenceHealth : AHelpSequence
     readonly SceneObject characterPortrait;
 
     public HelpSequenceHealth() =>
-        Mount(Stage(Art.Backdrops.Ember,
-            characterPortrait = Box(Portrait(UnitType.Duzuver, 340)).With(material).At(0, 30),
-            Bar(healthBar).Width(420).At(20, -200),
-            Icon(Art.Stats.Hp, 88).At(-200, -200),
-            crossImage,
-            damageFX));
+        Mount(
+            Stage(
+                Art.Backdrops.Ember,
+                characterPortrait = Box(Portrait(UnitType.Duzuver, 340)).With(material).At(0, 30),
+                Bar(healthBar).Width(420).At(20, -200),
+                Icon(Art.Stats.Hp, 88).At(-200, -200),
+                crossImage,
+                damageFX
+            )
+        );
 
     protected override void Play()
     {
@@ -26,11 +30,18 @@ public sealed class HelpSequenceHealth : AHelpSequence
         var timeline = Loop();
         Hit(timeline, shake: 0.2f, healthLeft: 0.5f);
         Hit(timeline, shake: 0.4f, healthLeft: 0);
-        timeline.Append(() => material.Material = MaterialProvider.UIGrayscale).Show(crossImage).Scale(crossImage, 1, 0.2f).Wait(7);
+        timeline
+            .Append(() => material.Material = MaterialProvider.UIGrayscale)
+            .Show(crossImage)
+            .Scale(crossImage, 1, 0.2f)
+            .Wait(7);
     }
 
     void Hit(Sequence timeline, float shake, float healthLeft) =>
-        timeline.Wait(1).Append(damageFX.Play)
-            .Append(characterPortrait.PunchRotation(new Vector3(0, 0, 10), shake)).Wait(0.2f)
+        timeline
+            .Wait(1)
+            .Append(damageFX.Play)
+            .Append(characterPortrait.PunchRotation(new Vector3(0, 0, 10), shake))
+            .Wait(0.2f)
             .Append(healthBar.TweenFill(healthLeft, 0.4f));
 }

@@ -12,14 +12,16 @@ public sealed class HelpSequenceSkills : AHelpSequence
     const float IconsY = -130;
 
     readonly int page;
-    readonly Figure character = Actor(UnitType.Duzuver, 0.8f);
+    readonly Figure character = Actor(UnitType.Duzuver, 0.7f);
     readonly TamselText cooldownCounter = Title().Sized(96);
     readonly SceneObject hand = Hand();
     readonly CanvasGroup passivSkillMaskout = Spotlight(210, 240).At(170, IconsY - Space.S);
     readonly Image[] skillIcons =
     [
         Icon(Art.Skills.DuzuverPrimary, 160).At(0, IconsY),
-        Icon(Art.Skills.DuzuverSecondary, 160).At(170, IconsY).Containing(Tag(Tone.Violet, Number("help_passive")).At(0, -84)),
+        Icon(Art.Skills.DuzuverSecondary, 160)
+            .At(170, IconsY)
+            .Containing(Tag(Tone.Violet, Number("help_passive")).At(0, -84)),
         Icon(Art.Skills.DuzuverUltimate, 160).At(340, IconsY),
     ];
     readonly SceneObject body;
@@ -27,13 +29,16 @@ public sealed class HelpSequenceSkills : AHelpSequence
     public HelpSequenceSkills(int page)
     {
         this.page = page;
-        Mount(Beach(
-            Fill(Palette.Panel.WithAlpha(0.85f)).Size(StageWidth, 320).Anchor(Anchors.Bottom),
-            body = Standing(character).At(-270, -270),
-            Box(skillIcons),
-            cooldownCounter.At(340, IconsY),
-            hand.Configure(it => it.SetActive(page != PassivePage)),
-            passivSkillMaskout));
+        Mount(
+            Beach(
+                Fill(Palette.Panel.WithAlpha(0.85f)).Size(StageWidth, 320).Anchor(Anchors.Bottom),
+                body = Standing(character).At(-255, -260),
+                Box(skillIcons),
+                cooldownCounter.At(340, IconsY),
+                hand.Configure(it => it.SetActive(page != PassivePage)),
+                passivSkillMaskout
+            )
+        );
     }
 
     Image Skill => skillIcons[page];
@@ -51,12 +56,17 @@ public sealed class HelpSequenceSkills : AHelpSequence
     void ActiveSkillDemo(bool withCooldown)
     {
         var timeline = Loop()
-            .Wait(0.5f).Append(hand.TweenAnchoredY(HandOnSkill, 1))
+            .Wait(0.5f)
+            .Append(hand.TweenAnchoredY(HandOnSkill, 1))
             .Insert(0.75f, Skill.Object.TweenScale(1.1f, 0.3f))
-            .Wait(0.4f).Scale(hand, 0.8f, 0.3f).Scale(hand, 1, 0.2f)
+            .Wait(0.4f)
+            .Scale(hand, 0.8f, 0.3f)
+            .Scale(hand, 1, 0.2f)
             .Insert(2, Skill.Object.TweenScale(0.9f, 0.3f))
             .Insert(2.3f, Skill.Object.TweenScale(1, 0.2f))
-            .Append(Act).Scale(body, 1.1f, 0.3f).Scale(body, 1, 0.2f)
+            .Append(Act)
+            .Scale(body, 1.1f, 0.3f)
+            .Scale(body, 1, 0.2f)
             .Insert(2.5f, hand.TweenAnchoredY(HandAway, 0.5f));
         if (withCooldown)
             CoolDown(timeline);
@@ -67,7 +77,11 @@ public sealed class HelpSequenceSkills : AHelpSequence
     {
         timeline.Append(() => Skill.Material = MaterialProvider.UIGrayscale).Show(cooldownCounter);
         foreach (var turnsLeft in (string[])["2", "1", "1"])
-            timeline.Wait(0.5f).Scale(cooldownCounter, 1.1f, 0.2f).Write(cooldownCounter, turnsLeft).Scale(cooldownCounter, 1, 0.2f);
+            timeline
+                .Wait(0.5f)
+                .Scale(cooldownCounter, 1.1f, 0.2f)
+                .Write(cooldownCounter, turnsLeft)
+                .Scale(cooldownCounter, 1, 0.2f);
         timeline.Hide(cooldownCounter).Wait(0.5f).Append(() => Skill.Material = MaterialProvider.UIDefault);
     }
 

@@ -15,8 +15,17 @@ public sealed class HelpSequenceChapelReset : AHelpSequence
     readonly SceneObject dialogContent;
 
     public HelpSequenceChapelReset() =>
-        Mount(Stage(Art.Backdrops.Blue,
-            dialogContent = Box(Step("help_reset_hero", change), Step("help_reset_refund", rewards).At(0, -RewardsY), Step("help_reset_price", costs).At(0, -CostsY), thumb)));
+        Mount(
+            Stage(
+                Art.Backdrops.Blue,
+                dialogContent = Box(
+                    Step("help_reset_hero", change),
+                    Step("help_reset_refund", rewards).At(0, -RewardsY),
+                    Step("help_reset_price", costs).At(0, -CostsY),
+                    thumb
+                )
+            )
+        );
 
     protected override void Play()
     {
@@ -30,7 +39,9 @@ public sealed class HelpSequenceChapelReset : AHelpSequence
     static Sequence PointOut(Sequence timeline, SceneElement[] things) =>
         things.Aggregate(timeline.Wait(1), (steps, thing) => steps.Append(thing.Pop(0.2f, 0.2f)).Wait(0.5f));
 
-    static Image Hero(string level) => Portrait(UnitType.Robyn, 190).Containing(Tag(Tone.Violet, Figures(level)).At(0, -92));
+    static Image Hero(string level) =>
+        Portrait(UnitType.Robyn, 190).Containing(Tag(Tone.Violet, Figures(level)).At(0, -92));
 
-    static SceneObject Step(string key, SceneElement[] things) => Panel(Column(gap: Space.M, Heading(key), Row(gap: Space.XL, things)).Height(310)).Width(800);
+    static SceneObject Step(string key, SceneElement[] things) =>
+        Panel(Column(gap: Space.M, Heading(key), Row(gap: Space.XL, things)).Height(310)).Width(800);
 }

@@ -19,13 +19,25 @@ public sealed class HelpSequenceEquipment : AHelpSequence
     readonly TamselButton unequipBtn = Button(Tone.Other, "unequip_all").Width(340).At(-185, -110);
 
     public HelpSequenceEquipment() =>
-        Mount(Stage(Art.Backdrops.Tavern,
-            Box().Size(820, 380).At(0, -40).Background(Art.Ui.Panel),
-            Portrait(UnitType.Duzuver, 150).At(0, 195),
-            Row(gap: 12, equipSlot, Piece(Art.Equipment.IronCap, Rarity.RARITY_UNCOMMON, SlotSize), Empty(Art.Slots.Armor), Empty(Art.Slots.Talisman), Empty(Art.Slots.Ring)).At(0, 44),
-            unequipBtn,
-            bestEquipBtn,
-            finger));
+        Mount(
+            Stage(
+                Art.Backdrops.Tavern,
+                Box().Size(820, 380).At(0, -40).Background(Art.Ui.Panel),
+                Portrait(UnitType.Duzuver, 150).At(0, 195),
+                Row(
+                        gap: 12,
+                        equipSlot,
+                        Piece(Art.Equipment.IronCap, Rarity.RARITY_UNCOMMON, SlotSize),
+                        Empty(Art.Slots.Armor),
+                        Empty(Art.Slots.Talisman),
+                        Empty(Art.Slots.Ring)
+                    )
+                    .At(0, 44),
+                unequipBtn,
+                bestEquipBtn,
+                finger
+            )
+        );
 
     protected override void Play()
     {
@@ -37,7 +49,8 @@ public sealed class HelpSequenceEquipment : AHelpSequence
         timeline.Wait(1);
     }
 
-    static Image Empty(AssetReference slot) => Picture(Art.Ui.SlotEmpty).Size(SlotSize).Containing(Icon(slot, 72).Colored(Palette.Rim));
+    static Image Empty(AssetReference slot) =>
+        Picture(Art.Ui.SlotEmpty).Size(SlotSize).Containing(Icon(slot, 72).Colored(Palette.Rim));
 
     void Linger(Sequence timeline, SceneElement control, Vector2 next) =>
         timeline.Scale(control, 1.1f, 0.2f).Wait(1).Move(finger, next, 1).Join(control.Object.TweenScale(1, 0.2f));

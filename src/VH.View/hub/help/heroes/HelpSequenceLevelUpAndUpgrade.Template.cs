@@ -37,28 +37,65 @@ public sealed partial class HelpSequenceLevelUpAndUpgrade
     readonly SceneObject statsPanel = Box().Background(Art.Ui.Panel);
 
     public HelpSequenceLevelUpAndUpgrade() =>
-        Mount(Stage(Art.Backdrops.Tavern,
-            Box(
-                    Box(statsPanel.Containing(HeroSheet(), LevelUpPanel(), UpgradePanel())).At(-PanelX, 0),
-                    Row(gap: Space.L, Pill(Art.Resources.Vc, coinOwnedTxt, 190), Box().Width(560), Pill(Art.Resources.FreeXp, freeXPOwnedTxt, 190)).At(0, 310),
-                    Box(thumbs).At(-150, 0),
-                    cross, coinTut, xpTut1, xpTut2, levelUpTut, upgradeTut, finger, blackout)
-                .Scaled(0.86f).At(0, -Space.S)));
+        Mount(
+            Stage(
+                Art.Backdrops.Tavern,
+                Box(
+                        Box(statsPanel.Containing(HeroSheet(), LevelUpPanel(), UpgradePanel())).At(-PanelX, 0),
+                        Row(
+                                gap: Space.L,
+                                Pill(Art.Resources.Vc, coinOwnedTxt, 190),
+                                Box().Width(560),
+                                Pill(Art.Resources.FreeXp, freeXPOwnedTxt, 190)
+                            )
+                            .At(0, 310),
+                        Box(thumbs).At(-150, 0),
+                        cross,
+                        coinTut,
+                        xpTut1,
+                        xpTut2,
+                        levelUpTut,
+                        upgradeTut,
+                        finger,
+                        blackout
+                    )
+                    .Scaled(0.86f)
+                    .At(0, -Space.S)
+            )
+        );
 
     static SceneObject Tip(string key) => Callout(key, width: 680).At(-170, -265);
 
     SceneObject HeroSheet() =>
-        Row(gap: Space.L,
+        Row(
+                gap: Space.L,
                 Portrait(UnitType.Duzuver, 210),
-                Column(gap: Space.S,
+                Column(
+                    gap: Space.S,
                     Row(gap: Space.L, lvlTxt, Row(Icon(Art.Ui.Star, 56), star2), Amount(Art.Stats.Power, pwrTxt)),
                     Bar(freeXpFill, xpFill, xpTxt).Width(660),
-                    Row(gap: Space.XL, Amount(Art.Stats.Hp, hpTxt), Amount(Art.Stats.Atk, atkTxt), Amount(Art.Stats.Def, defTxt), Amount(Art.Stats.Agi, agiTxt))))
+                    Row(
+                        gap: Space.XL,
+                        Amount(Art.Stats.Hp, hpTxt),
+                        Amount(Art.Stats.Atk, atkTxt),
+                        Amount(Art.Stats.Def, defTxt),
+                        Amount(Art.Stats.Agi, agiTxt)
+                    )
+                )
+            )
             .Anchor(Anchors.Top, 0, -Space.XL);
 
     SceneObject LevelUpPanel() =>
-        levelUpPanel.Containing(Amount(Art.Resources.Vc, coinTxt).At(-330, 0), Amount(Art.Resources.FreeXp, freeXPTxt).At(-80, 0), levelUpBtnGlint, levelUpBtn);
+        levelUpPanel.Containing(
+            Amount(Art.Resources.Vc, coinTxt).At(-330, 0),
+            Amount(Art.Resources.FreeXp, freeXPTxt).At(-80, 0),
+            levelUpBtnGlint,
+            levelUpBtn
+        );
 
     SceneObject UpgradePanel() =>
-        upgradePanel.Containing(Row(gap: Space.XL, Pill(Art.Resources.Vc, resource1, 260), Pill(Art.Resources.FireShard, resource2, 260)), upgradeBtn);
+        upgradePanel.Containing(
+            Row(gap: Space.XL, Pill(Art.Resources.Vc, resource1, 260), Pill(Art.Resources.FireShard, resource2, 260)),
+            upgradeBtn
+        );
 }

@@ -39,36 +39,68 @@ public sealed partial class HelpSequenceLevelUpAndUpgrade : AHelpSequence
     }
 
     void ShowHero(int level, int power, int hp, int atk, int def, int agi) =>
-        (lvlTxt.Text, pwrTxt.Text, hpTxt.Text, atkTxt.Text, defTxt.Text, agiTxt.Text) = ($"Lvl. {level}/10", $"{power}", $"{hp}", $"{atk}", $"{def}", $"{agi}");
+        (lvlTxt.Text, pwrTxt.Text, hpTxt.Text, atkTxt.Text, defTxt.Text, agiTxt.Text) = (
+            $"Lvl. {level}/10",
+            $"{power}",
+            $"{hp}",
+            $"{atk}",
+            $"{def}",
+            $"{agi}"
+        );
 
-    Sequence Approve(Sequence timeline, float x) => timeline.Append(() => thumbs.SetX(x)).Show(thumbs).Wait(1).Hide(thumbs);
+    Sequence Approve(Sequence timeline, float x) =>
+        timeline.Append(() => thumbs.SetX(x)).Show(thumbs).Wait(1).Hide(thumbs);
 
-    Sequence Reach(Sequence timeline, Vector2 from, float toY) => timeline.Place(finger, from).Show(finger).Append(finger.TweenAnchoredY(toY, 0.3f));
+    Sequence Reach(Sequence timeline, Vector2 from, float toY) =>
+        timeline.Place(finger, from).Show(finger).Append(finger.TweenAnchoredY(toY, 0.3f));
 
     void CheckCoins(Sequence timeline)
     {
-        timeline.Show(coinTut).Wait(0.5f).Append(coinOwnedTxt.Pop(1, 0.2f)).Wait(0.5f).Append(coinTxt.Pop(1, 0.2f)).Wait(0.5f);
+        timeline
+            .Show(coinTut)
+            .Wait(0.5f)
+            .Append(coinOwnedTxt.Pop(1, 0.2f))
+            .Wait(0.5f)
+            .Append(coinTxt.Pop(1, 0.2f))
+            .Wait(0.5f);
         Approve(timeline, ThumbsAtCoins).Hide(coinTut);
     }
 
     void CheckXp(Sequence timeline) =>
-        timeline.Show(xpTut1).Wait(0.5f).Append(freeXPOwnedTxt.Pop(1, 0.2f)).Wait(0.4f).Append(freeXPTxt.Pop(1, 0.2f)).Wait(0.5f)
-            .Show(cross).Wait(1).Hide(cross, xpTut1);
+        timeline
+            .Show(xpTut1)
+            .Wait(0.5f)
+            .Append(freeXPOwnedTxt.Pop(1, 0.2f))
+            .Wait(0.4f)
+            .Append(freeXPTxt.Pop(1, 0.2f))
+            .Wait(0.5f)
+            .Show(cross)
+            .Wait(1)
+            .Hide(cross, xpTut1);
 
     void GatherXp(Sequence timeline)
     {
-        timeline.Show(xpTut2)
+        timeline
+            .Show(xpTut2)
             .Append(Tween.Count(20, 80, 1, xp => (freeXPOwnedTxt.Text, freeXPTxt.Text) = ($"{xp}", Lacking(xp, 80))))
             .Join(freeXpFill.TweenFill(1, 1))
-            .Write(freeXPTxt, Enough(80, 80)).Show(levelUpBtnGlint).Wait(1);
+            .Write(freeXPTxt, Enough(80, 80))
+            .Show(levelUpBtnGlint)
+            .Wait(1);
         Approve(timeline, ThumbsAtXp).Hide(xpTut2);
     }
 
     void LevelUp(Sequence timeline) =>
-        Reach(timeline, new(217, -321), toY: -140).Show(levelUpTut)
-            .Append(lvlTxt.Object.PunchPosition(new(5, 0, 0), 0.2f)).Wait(1)
-            .Append(finger.Pop(-1, 0.5f)).Join(levelUpBtn.Pop(-0.1f, 0.3f))
-            .Append(ShowNinthLevel).Wait(1).Hide(finger, levelUpTut).Wait(1)
+        Reach(timeline, new(217, -321), toY: -140)
+            .Show(levelUpTut)
+            .Append(lvlTxt.Object.PunchPosition(new(5, 0, 0), 0.2f))
+            .Wait(1)
+            .Append(finger.Pop(-1, 0.5f))
+            .Join(levelUpBtn.Pop(-0.1f, 0.3f))
+            .Append(ShowNinthLevel)
+            .Wait(1)
+            .Hide(finger, levelUpTut)
+            .Wait(1)
             .Append(blackout.TweenAlpha(1, 0.3f));
 
     void ShowNinthLevel()
@@ -89,16 +121,31 @@ public sealed partial class HelpSequenceLevelUpAndUpgrade : AHelpSequence
     {
         (freeXPOwnedTxt.Text, freeXPTxt.Text) = ("300", Enough(300, 180));
         var timeline = Loop().Append(blackout.TweenAlpha(0, 0.3f)).Show(upgradeTut).Wait(1).Hide(upgradeTut);
-        Reach(timeline, new(217, -340), toY: -140).Wait(0.5f)
-            .Append(ShowTenthLevel).Hide(finger, levelUpPanel).Show(upgradePanel)
-            .Append(statsPanel.TweenAnchoredY(10, 0.2f)).Join(statsPanel.TweenSize(UpgradePanelSize, 0.2f)).Wait(1.3f);
-        Reach(timeline, new(40, -350), toY: -240).Wait(0.5f)
-            .Write(resource1, "60/10").Write(coinOwnedTxt, "60").Write(resource2, "2/5")
-            .Append(finger.Pop(-0.5f, 0.5f)).Join(upgradeBtn.Pop(-0.1f, 0.3f)).Hide(finger)
-            .Append(() => star2.Sprite = SpriteOf(Art.Ui.Star)).Wait(1);
-        timeline.Hide(upgradePanel).Show(levelUpPanel)
-            .Append(statsPanel.TweenAnchoredY(61, 0.2f)).Join(statsPanel.TweenSize(LevelUpPanelSize, 0.2f))
-            .Write(lvlTxt, "Lvl. 10/20").Show(upgradeTut);
+        Reach(timeline, new(217, -340), toY: -140)
+            .Wait(0.5f)
+            .Append(ShowTenthLevel)
+            .Hide(finger, levelUpPanel)
+            .Show(upgradePanel)
+            .Append(statsPanel.TweenAnchoredY(10, 0.2f))
+            .Join(statsPanel.TweenSize(UpgradePanelSize, 0.2f))
+            .Wait(1.3f);
+        Reach(timeline, new(40, -350), toY: -240)
+            .Wait(0.5f)
+            .Write(resource1, "60/10")
+            .Write(coinOwnedTxt, "60")
+            .Write(resource2, "2/5")
+            .Append(finger.Pop(-0.5f, 0.5f))
+            .Join(upgradeBtn.Pop(-0.1f, 0.3f))
+            .Hide(finger)
+            .Append(() => star2.Sprite = SpriteOf(Art.Ui.Star))
+            .Wait(1);
+        timeline
+            .Hide(upgradePanel)
+            .Show(levelUpPanel)
+            .Append(statsPanel.TweenAnchoredY(61, 0.2f))
+            .Join(statsPanel.TweenSize(LevelUpPanelSize, 0.2f))
+            .Write(lvlTxt, "Lvl. 10/20")
+            .Show(upgradeTut);
         Approve(timeline, ThumbsAtXp).Wait(1).Append(blackout.TweenAlpha(1, 0.3f)).Hide(upgradeTut);
     }
 }

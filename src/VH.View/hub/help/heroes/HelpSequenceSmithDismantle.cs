@@ -20,15 +20,28 @@ public sealed class HelpSequenceSmithDismantle : AHelpSequence
     readonly Image selection2 = Selection();
     readonly Image equip1 = Piece(Art.Equipment.WarHammer, Rarity.RARITY_EPIC);
     readonly Image equip2 = Piece(Art.Equipment.RustySword, Rarity.RARITY_COMMON);
-    readonly SceneElement[] items = [Goods(ResType.VC, 900, 116), Goods(ResType.Cinder, 12, 116), Goods(ResType.CraftingMaterialE, 1, 116)];
+    readonly SceneElement[] items =
+    [
+        Goods(ResType.VC, 900, 116),
+        Goods(ResType.Cinder, 12, 116),
+        Goods(ResType.CraftingMaterialE, 1, 116),
+    ];
     readonly SceneObject mainPanel;
     readonly SceneObject secondaryPanel;
 
     public HelpSequenceSmithDismantle() =>
-        Mount(Stage(Art.Backdrops.Ember,
-            mainPanel = Panel(Inventory()).Width(760).Pivot(Anchors.Top),
-            secondaryPanel = Panel(Row(gap: Space.S, [equip1, equip2, Arrow(), Goods(ResType.WeaponDust, 40, 116), .. items])).Width(880).Pivot(Anchors.Bottom),
-            hand));
+        Mount(
+            Stage(
+                Art.Backdrops.Ember,
+                mainPanel = Panel(Inventory()).Width(760).Pivot(Anchors.Top),
+                secondaryPanel = Panel(
+                        Row(gap: Space.S, [equip1, equip2, Arrow(), Goods(ResType.WeaponDust, 40, 116), .. items])
+                    )
+                    .Width(880)
+                    .Pivot(Anchors.Bottom),
+                hand
+            )
+        );
 
     protected override void Play()
     {
@@ -36,23 +49,39 @@ public sealed class HelpSequenceSmithDismantle : AHelpSequence
         secondaryPanel.SetY(SecondaryOut);
         hand.AnchoredPosition = HandOff;
         var timeline = Loop().Show(equip2).Hide(equip1).Hide(items).Move(hand, Hand2, 0.3f).Wait(0.4f).Show(selection2);
-        Confirm(timeline).Move(hand, Hand2, 0.3f).Hide(selection2, equip2).Show(equip1).Show(items)
-            .Append(hand.Pop(PunchScale, 0.3f)).Wait(0.3f).Move(hand, Hand1, 0.3f).Show(selection1);
+        Confirm(timeline)
+            .Move(hand, Hand2, 0.3f)
+            .Hide(selection2, equip2)
+            .Show(equip1)
+            .Show(items)
+            .Append(hand.Pop(PunchScale, 0.3f))
+            .Wait(0.3f)
+            .Move(hand, Hand1, 0.3f)
+            .Show(selection1);
         Confirm(timeline).Move(hand, Hand1, 0.3f).Hide(selection1).Append(hand.Pop(PunchScale, 0.3f));
     }
 
     static Image Selection() => Picture(Art.Ui.Selection).Stretch(-Space.M).Hidden();
 
     Sequence Confirm(Sequence timeline) =>
-        timeline.Append(hand.Pop(PunchScale, 0.3f)).Wait(0.3f)
-            .Append(mainPanel.TweenAnchoredY(MainOut, 0.3f)).Join(secondaryPanel.TweenAnchoredY(SecondaryIn, 0.3f))
-            .Place(hand, HandOff).Wait(1)
-            .Append(secondaryPanel.TweenAnchoredY(SecondaryOut, 0.3f)).Join(mainPanel.TweenAnchoredY(MainIn, 0.3f));
+        timeline
+            .Append(hand.Pop(PunchScale, 0.3f))
+            .Wait(0.3f)
+            .Append(mainPanel.TweenAnchoredY(MainOut, 0.3f))
+            .Join(secondaryPanel.TweenAnchoredY(SecondaryIn, 0.3f))
+            .Place(hand, HandOff)
+            .Wait(1)
+            .Append(secondaryPanel.TweenAnchoredY(SecondaryOut, 0.3f))
+            .Join(mainPanel.TweenAnchoredY(MainIn, 0.3f));
 
     SceneObject Inventory() =>
-        Column(gap: Space.S,
+        Column(
+            gap: Space.S,
             Heading("help_inventory").Height(56),
-            Grid(columns: 4, new(150), gap: 18,
+            Grid(
+                columns: 4,
+                new(150),
+                gap: 18,
                 Piece(Art.Equipment.DawnBlade, Rarity.RARITY_LEGENDARY),
                 Piece(Art.Equipment.ChainMail, Rarity.RARITY_RARE),
                 Piece(Art.Equipment.ShortBow, Rarity.RARITY_UNCOMMON),
@@ -60,5 +89,7 @@ public sealed class HelpSequenceSmithDismantle : AHelpSequence
                 Piece(Art.Equipment.WarHammer, Rarity.RARITY_EPIC).Containing(selection1),
                 Piece(Art.Equipment.RustySword, Rarity.RARITY_COMMON).Containing(selection2),
                 Piece(Art.Equipment.FeltCap, Rarity.RARITY_COMMON),
-                Piece(Art.Equipment.CopperRing, Rarity.RARITY_COMMON)));
+                Piece(Art.Equipment.CopperRing, Rarity.RARITY_COMMON)
+            )
+        );
 }

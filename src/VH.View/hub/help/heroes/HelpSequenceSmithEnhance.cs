@@ -21,17 +21,27 @@ public sealed class HelpSequenceSmithEnhance : AHelpSequence
     readonly SceneObject costPanel;
 
     public HelpSequenceSmithEnhance() =>
-        Mount(Stage(Art.Backdrops.Ember,
-            Piece(Art.Equipment.KnightSword, Rarity.RARITY_RARE, 170).At(-220, 170),
-            labelText.At(110, 170),
-            ThinBar(costProgress).Width(600),
-            Row(gap: 84, Box(firstNode).Size(36), Picture(Art.Ui.DotOff), Picture(Art.Ui.DotOff), Picture(Art.Ui.DotOff)),
-            Icon(Art.Ui.BadgeHex, 116).At(-300, 0).Containing(currentPathNumber),
-            Icon(Art.Ui.Lock, 96).At(300, 0),
-            costPanel = Row(gap: Space.S, Goods(ResType.VC, 300), Goods(ResType.WeaponDust, 20)).At(-210, -170),
-            button,
-            effects,
-            hand));
+        Mount(
+            Stage(
+                Art.Backdrops.Ember,
+                Piece(Art.Equipment.KnightSword, Rarity.RARITY_RARE, 170).At(-220, 170),
+                labelText.At(110, 170),
+                ThinBar(costProgress).Width(600),
+                Row(
+                    gap: 84,
+                    Box(firstNode).Size(36),
+                    Picture(Art.Ui.DotOff),
+                    Picture(Art.Ui.DotOff),
+                    Picture(Art.Ui.DotOff)
+                ),
+                Icon(Art.Ui.BadgeHex, 116).At(-300, 0).Containing(currentPathNumber),
+                Icon(Art.Ui.Lock, 96).At(300, 0),
+                costPanel = Row(gap: Space.S, Goods(ResType.VC, 300), Goods(ResType.WeaponDust, 20)).At(-210, -170),
+                button,
+                effects,
+                hand
+            )
+        );
 
     protected override void OnEnabled()
     {
@@ -44,9 +54,15 @@ public sealed class HelpSequenceSmithEnhance : AHelpSequence
     {
         var timeline = Loop().Wait(1.5f).Show(costPanel).Wait(0.5f).Move(hand, HandIn, 0.3f).Wait(0.5f);
         foreach (var level in Enumerable.Range(2, LastLevel - 1))
-            timeline.Wait(0.5f).Show(effects).Append(() => ShowLevel(level))
-                .Append(hand.Pop(PunchScale, 0.25f)).Join(button.Pop(PunchScale, 0.3f)).Join(labelText.Pop(PunchScale, 0.3f))
-                .Wait(0.5f).Hide(effects);
+            timeline
+                .Wait(0.5f)
+                .Show(effects)
+                .Append(() => ShowLevel(level))
+                .Append(hand.Pop(PunchScale, 0.25f))
+                .Join(button.Pop(PunchScale, 0.3f))
+                .Join(labelText.Pop(PunchScale, 0.3f))
+                .Wait(0.5f)
+                .Hide(effects);
         timeline.Wait(1).Append(Reset).Move(hand, HandOff, 0.3f).Wait(1);
     }
 

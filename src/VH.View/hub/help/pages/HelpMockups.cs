@@ -9,11 +9,15 @@ static class HelpMockups
     const float StageCorner = 24;
 
     public static SceneObject Stage(AssetReference backdrop, params ReadOnlySpan<SceneElement?> props) =>
-        Box(Box(Backdrop(backdrop), Box(props).Stretch()).Stretch(3).Masked(StageCorner), Picture(Art.Ui.RoundedOutline).Colored(Palette.Ink).Stretch())
+        Box(
+                Box(Backdrop(backdrop), Box(props).Stretch()).Stretch(3).Masked(StageCorner),
+                Picture(Art.Ui.RoundedOutline).Colored(Palette.Ink).Stretch()
+            )
             .Size(StageWidth, StageHeight)
             .ClickThrough();
 
-    public static SceneObject Beach(params ReadOnlySpan<SceneElement?> props) => Stage(Art.Environments.CoralCoast.Preview, props);
+    public static SceneObject Beach(params ReadOnlySpan<SceneElement?> props) =>
+        Stage(Art.Environments.CoralCoast.Preview, props);
 
     /// <summary>Its position is that of the fingertip.</summary>
     public static SceneObject Hand() => Picture(Art.Ui.PointerHand).Pivot(SpriteOf(Art.Ui.PointerHand).Pivot).Object;
@@ -22,7 +26,9 @@ static class HelpMockups
     public static CanvasGroup Spotlight(float width, float height, float cornerRadius = 32)
     {
         var hole = Box().Size(width, height);
-        var veil = Box(Fill(Palette.Ink).Stretch()).Size(2 * StageWidth, 2 * StageHeight).With(new InverseMask { Hole = hole, CornerRadius = cornerRadius });
+        var veil = Box(Fill(Palette.Ink).Stretch())
+            .Size(2 * StageWidth, 2 * StageHeight)
+            .With(new InverseMask { Hole = hole, CornerRadius = cornerRadius });
         return hole.Containing(veil).As(new CanvasGroup { Alpha = 0 });
     }
 
@@ -38,38 +44,50 @@ static class HelpMockups
     /// <summary>A figure and its shadow, with the feet on the pivot.</summary>
     public static SceneObject Standing(Figure figure) => Box(Picture(Art.Ui.GroundShadow).Size(260, 64), figure);
 
-    public static Image Face(UnitType hero, float size) => Icon(ReferenceProvider.Units.Get(hero, 1).PortraitIdleReference, size);
+    public static Image Face(UnitType hero, float size) =>
+        Icon(ReferenceProvider.Units.Get(hero, 1).PortraitIdleReference, size);
 
     public static Image Card(Rarity rarity, float size, SceneElement content) =>
-        Template.Picture(RarityArt.Card(rarity)).Size(size).Containing(content, Template.Picture(RarityArt.Frame(rarity)).Stretch());
+        Template
+            .Picture(RarityArt.Card(rarity))
+            .Size(size)
+            .Containing(content, Template.Picture(RarityArt.Frame(rarity)).Stretch());
 
-    public static Image Portrait(UnitType hero, float size, Rarity rarity = Rarity.RARITY_RARE) => Card(rarity, size, Face(hero, size - 2 * RarityArt.RimWidth));
+    public static Image Portrait(UnitType hero, float size, Rarity rarity = Rarity.RARITY_RARE) =>
+        Card(rarity, size, Face(hero, size - 2 * RarityArt.RimWidth));
 
-    public static Image Piece(AssetReference art, Rarity rarity, float size = 150) => Card(rarity, size, Icon(art, size * 0.7f));
+    public static Image Piece(AssetReference art, Rarity rarity, float size = 150) =>
+        Card(rarity, size, Icon(art, size * 0.7f));
 
-    public static ItemSlot Goods(ResType type, long amount, float size = 150) => ItemCell(size).Configure(slot => slot.SetResource(type, amount));
+    public static ItemSlot Goods(ResType type, long amount, float size = 150) =>
+        ItemCell(size).Configure(slot => slot.SetResource(type, amount));
 
     public static TamselText Figures(string text = "") => Number().Configure(label => label.Text = text);
 
     public static SceneObject Amount(AssetReference icon, TamselText text) => Row(gap: Space.XS, Icon(icon, 56), text);
 
-    public static SceneObject Pill(AssetReference icon, TamselText text, float width) => Amount(icon, text).Size(width, 72).Background(Art.Ui.PlateDark);
+    public static SceneObject Pill(AssetReference icon, TamselText text, float width) =>
+        Amount(icon, text).Size(width, 72).Background(Art.Ui.PlateDark);
 
-    public static SceneObject Callout(string key, float width = 640) => Speech(Paragraph(key).OnParchment()).Width(width).Hidden();
+    public static SceneObject Callout(string key, float width = 640) =>
+        Speech(Paragraph(key).OnParchment()).Width(width).Hidden();
 
     public static Image Arrow() => Icon(Art.Ui.SignRight, 72);
 
-    public static Image Filled(AssetReference art, float amount) => BarFill(art).Configure(fill => fill.FillAmount = amount);
+    public static Image Filled(AssetReference art, float amount) =>
+        BarFill(art).Configure(fill => fill.FillAmount = amount);
 
     /// <summary>Health over action points, as above an enemy.</summary>
     public static SceneObject EnemyBars(params ReadOnlySpan<SceneElement?> actionFills) =>
         Column(ThinBar(BarFill(Art.Ui.FillThinRed)).Width(320), ThinBar(actionFills).Width(320));
 
-    public static ParticleSystem Impact() => Sparkles(Palette.Negative, count: 20, speed: 640, size: 80).Configure(it => it.PlayOnEnable = false);
+    public static ParticleSystem Impact() =>
+        Sparkles(Palette.Negative, count: 20, speed: 640, size: 80).Configure(it => it.PlayOnEnable = false);
 
     /// <summary>A trader's offer with its price.</summary>
     public static SceneObject Offer(ResType goods, long amount, SceneElement price) =>
         Box(Goods(goods, amount).At(0, 40), price.At(0, -86)).Size(230, 280).Background(Art.Ui.Paper);
 
-    public static SceneObject Price(AssetReference currency, string price) => Amount(currency, Figures(price)).Size(180, 64).Background(Art.Ui.TagGo);
+    public static SceneObject Price(AssetReference currency, string price) =>
+        Amount(currency, Figures(price)).Size(180, 64).Background(Art.Ui.TagGo);
 }

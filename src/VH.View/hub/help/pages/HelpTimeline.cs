@@ -11,11 +11,14 @@ static class HelpTimeline
 
         public Sequence Write(TamselText label, string text) => timeline.Append(() => label.Text = text);
 
-        public Sequence Place(SceneObject target, Vector2 position) => timeline.Append(() => target.AnchoredPosition = position);
+        public Sequence Place(SceneObject target, Vector2 position) =>
+            timeline.Append(() => target.AnchoredPosition = position);
 
-        public Sequence Move(SceneObject target, Vector2 position, float duration) => timeline.Append(target.TweenAnchoredPosition(position, duration));
+        public Sequence Move(SceneObject target, Vector2 position, float duration) =>
+            timeline.Append(target.TweenAnchoredPosition(position, duration));
 
-        public Sequence Scale(SceneElement target, float scale, float duration) => timeline.Append(target.Object.TweenScale(scale, duration));
+        public Sequence Scale(SceneElement target, float scale, float duration) =>
+            timeline.Append(target.Object.TweenScale(scale, duration));
 
         /// <summary>Dims all but the spotlight's hole for a moment.</summary>
         public Sequence Flash(CanvasGroup spotlight, float alpha, float fade, float hold) =>
@@ -31,5 +34,6 @@ static class HelpTimeline
     public static Tween TweenFill(this Image bar, float amount, float duration) =>
         Tween.To(() => bar.FillAmount, value => bar.FillAmount = value, amount, duration);
 
-    public static Tween Pop(this SceneElement target, float strength, float duration) => target.Object.PunchScale(new Vector3(strength, strength, 0), duration);
+    public static Tween Pop(this SceneElement target, float strength, float duration) =>
+        target.Object.PunchScale(new Vector3(strength, strength, 0), duration);
 }

@@ -13,8 +13,17 @@ public sealed class HelpSequenceGachaBanner : AHelpSequence
 
     readonly CanvasGroup hand = Hand().At(SwipeRightPos, -90).As(new CanvasGroup { Alpha = 0 });
     readonly SceneObject bannerArea = Box(
-        Banner("help_banner_standard", Art.Ui.RibbonBlue, Palette.Other, UnitType.Robyn, UnitType.Duzuver, UnitType.Monika),
-        Banner("help_banner_event", Art.Ui.RibbonRed, Palette.Gold, UnitType.WhiteMage, UnitType.Assassin).At(-Banner2Pos, 0));
+        Banner(
+            "help_banner_standard",
+            Art.Ui.RibbonBlue,
+            Palette.Other,
+            UnitType.Robyn,
+            UnitType.Duzuver,
+            UnitType.Monika
+        ),
+        Banner("help_banner_event", Art.Ui.RibbonRed, Palette.Gold, UnitType.WhiteMage, UnitType.Assassin)
+            .At(-Banner2Pos, 0)
+    );
 
     public HelpSequenceGachaBanner() => Mount(Stage(Art.Backdrops.Violet, bannerArea, hand));
 
@@ -29,11 +38,15 @@ public sealed class HelpSequenceGachaBanner : AHelpSequence
         Box(
                 Glow(light, 560),
                 Row(gap: 230, [.. heroes.Select(hero => Standing(Actor(hero, 0.55f)))]).At(0, -130),
-                Ribbon(Heading(key), 700, ribbon).At(0, -215))
-            .Size(780, 500).At(0, -Space.XS).Background(Art.Ui.Panel);
+                Ribbon(Heading(key), 700, ribbon).At(0, -215)
+            )
+            .Size(780, 500)
+            .At(0, -Space.XS)
+            .Background(Art.Ui.Panel);
 
     void Swipe(Sequence timeline, float fadeIn, float handX, float bannersX) =>
-        timeline.Append(hand.TweenAlpha(1, fadeIn))
+        timeline
+            .Append(hand.TweenAlpha(1, fadeIn))
             .Append(hand.Object.TweenAnchoredX(handX, SwipeSpeed))
             .Join(bannerArea.TweenAnchoredX(bannersX, SwipeSpeed))
             .Join(hand.TweenAlpha(0, SwipeSpeed).After(SwipeSpeed / 2))

@@ -6,14 +6,26 @@ namespace VH.View;
 public sealed class HelpSequenceGachaPity : Component
 {
     public HelpSequenceGachaPity() =>
-        Stage(Art.Backdrops.Violet,
-                Column(gap: Space.XS, Counter(Rarity.RARITY_RARE, 10), Counter(Rarity.RARITY_EPIC, 50), Counter(Rarity.RARITY_LEGENDARY, 100)).At(0, -Space.M))
+        Stage(
+                Art.Backdrops.Violet,
+                Column(
+                        gap: Space.XS,
+                        Counter(Rarity.RARITY_RARE, 10),
+                        Counter(Rarity.RARITY_EPIC, 50),
+                        Counter(Rarity.RARITY_LEGENDARY, 100)
+                    )
+                    .At(0, -Space.M)
+            )
             .AddComponent(this);
 
     static SceneObject Counter(Rarity rarity, int counter)
     {
         var text = Number().Left().Size(440, 130);
-        text.SetIDAndValues("gacha_pitty", rarity.Localize().ToUpper(LocaProvider.CurrentCultureInfo).Colorize(Palette.Of(rarity)), $"<size=50>{counter.ToNumberString()}</size>");
+        text.SetIDAndValues(
+            "gacha_pitty",
+            rarity.Localize().ToUpper(LocaProvider.CurrentCultureInfo).Colorize(Palette.Of(rarity)),
+            $"<size=50>{counter.ToNumberString()}</size>"
+        );
         return Strip(Row(gap: Space.L, Card(rarity, 130, Icon(Art.Ui.SignQuestion, 72)), text)).Width(700);
     }
 }

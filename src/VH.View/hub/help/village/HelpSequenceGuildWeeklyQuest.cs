@@ -22,7 +22,8 @@ public sealed class HelpSequenceGuildWeeklyQuest : AHelpSequence
     readonly Image darken = Curtain();
     readonly SceneObject mainPanel;
 
-    public HelpSequenceGuildWeeklyQuest() => Mount(Stage(Art.Backdrops.Blue, mainPanel = Box(Rewards(), Quest().At(0, -QuestY)), darken));
+    public HelpSequenceGuildWeeklyQuest() =>
+        Mount(Stage(Art.Backdrops.Blue, mainPanel = Box(Rewards(), Quest().At(0, -QuestY)), darken));
 
     protected override void Play()
     {
@@ -31,14 +32,28 @@ public sealed class HelpSequenceGuildWeeklyQuest : AHelpSequence
         (fillProgress.FillAmount, fillRewards.FillAmount) = (0.7663f, 0.054f);
         mainPanel.SetY(RewardsY);
 
-        var timeline = Loop().Append(darken.TweenAlpha(0, 0.3f)).Wait(1).Append(mainPanel.TweenAnchoredY(QuestY, 0.5f)).Wait(1);
-        timeline.Show(userParticles)
+        var timeline = Loop()
+            .Append(darken.TweenAlpha(0, 0.3f))
+            .Wait(1)
+            .Append(mainPanel.TweenAnchoredY(QuestY, 0.5f))
+            .Wait(1);
+        timeline
+            .Show(userParticles)
             .Append(Tween.Count(613, Goal, 1, done => progressNumber.Text = $"{done}/{Goal}"))
-            .Join(fillProgress.TweenFill(1, 1).After(0.2f)).Wait(2);
-        timeline.Append(mainPanel.TweenAnchoredY(RewardsY, 0.5f)).Wait(0.5f)
-            .Append(Tween.Count(563, 750, 1, medals => rewardNumber.Text = $"{medals}")).Join(fillRewards.TweenFill(0.121f, 0.5f));
-        timeline.Append(() => questRewardItem.Color = Color.White).Show(collectButton).Append(questRewardItem.Pop(0.25f, 0.3f))
-            .Wait(1.5f).Append(darken.TweenAlpha(1, 0.3f)).Wait(2);
+            .Join(fillProgress.TweenFill(1, 1).After(0.2f))
+            .Wait(2);
+        timeline
+            .Append(mainPanel.TweenAnchoredY(RewardsY, 0.5f))
+            .Wait(0.5f)
+            .Append(Tween.Count(563, 750, 1, medals => rewardNumber.Text = $"{medals}"))
+            .Join(fillRewards.TweenFill(0.121f, 0.5f));
+        timeline
+            .Append(() => questRewardItem.Color = Color.White)
+            .Show(collectButton)
+            .Append(questRewardItem.Pop(0.25f, 0.3f))
+            .Wait(1.5f)
+            .Append(darken.TweenAlpha(1, 0.3f))
+            .Wait(2);
     }
 
     SceneObject Rewards() =>
@@ -48,15 +63,22 @@ public sealed class HelpSequenceGuildWeeklyQuest : AHelpSequence
             rewardNumber.At(-360, -120),
             questRewardItem,
             Icon(Art.Chests.Epic, 240).Colored(Palette.Quiet).At(420, 130),
-            collectButton);
+            collectButton
+        );
 
     SceneObject Quest() =>
-        Panel(Column(gap: Space.L,
-                Heading("help_quest_guild"),
-                Bar(fillProgress, progressNumber).Width(680),
-                Row(gap: Space.M,
-                    Portrait(UnitType.Robyn, 150),
-                    Portrait(UnitType.Duzuver, 180).Containing(userParticles),
-                    Portrait(UnitType.Monika, 150))))
+        Panel(
+                Column(
+                    gap: Space.L,
+                    Heading("help_quest_guild"),
+                    Bar(fillProgress, progressNumber).Width(680),
+                    Row(
+                        gap: Space.M,
+                        Portrait(UnitType.Robyn, 150),
+                        Portrait(UnitType.Duzuver, 180).Containing(userParticles),
+                        Portrait(UnitType.Monika, 150)
+                    )
+                )
+            )
             .Width(800);
 }

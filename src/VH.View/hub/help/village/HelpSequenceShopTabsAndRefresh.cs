@@ -24,34 +24,57 @@ public sealed class HelpSequenceShopTabsAndRefresh : AHelpSequence
     readonly Image btn2 = Tab(Art.Resources.DungeonShard, Palette.Rim).At(134, -245);
     readonly SceneObject tabsContent = Box(
             Shelf(Art.Resources.Vc, "400", ResType.WeaponDust, ResType.FreeXP, ResType.Energy).At(-Pos1, 0),
-            Shelf(Art.Resources.DungeonShard, "12", ResType.Key, ResType.Artifact, ResType.GachaDraw).At(-Pos2, 0))
+            Shelf(Art.Resources.DungeonShard, "12", ResType.Key, ResType.Artifact, ResType.GachaDraw).At(-Pos2, 0)
+        )
         .At(Pos1, -40);
     readonly SceneObject timerBox;
 
     public HelpSequenceShopTabsAndRefresh() =>
-        Mount(Stage(Art.Backdrops.Forest, tabsContent, timerBox = Pill(Art.Icons.Clock, timer, 290).At(0, 150), btn1, btn2, hand));
+        Mount(
+            Stage(
+                Art.Backdrops.Forest,
+                tabsContent,
+                timerBox = Pill(Art.Icons.Clock, timer, 290).At(0, 150),
+                btn1,
+                btn2,
+                hand
+            )
+        );
 
     protected override void Play()
     {
         ShowTime(TimeTab1);
         hand.AnchoredPosition = HandTimer;
-        var timeline = Loop().Move(hand, HandItem1, Step).Wait(0.5f).Move(hand, HandBtn1, Step).Wait(0.3f).Move(hand, HandBtn2, Step);
+        var timeline = Loop()
+            .Move(hand, HandItem1, Step)
+            .Wait(0.5f)
+            .Move(hand, HandBtn1, Step)
+            .Wait(0.3f)
+            .Move(hand, HandBtn2, Step);
         Select(timeline, btn2, btn1, Pos2, TimeTab2).Move(hand, HandItem1, Step).Wait(0.5f).Move(hand, HandBtn1, Step);
         Select(timeline, btn1, btn2, Pos1, TimeTab1);
     }
 
-    static Image Tab(AssetReference currency, Color color) => Picture(Art.Ui.TagWhite).Size(250, 92).Colored(color).Containing(Icon(currency, 68));
+    static Image Tab(AssetReference currency, Color color) =>
+        Picture(Art.Ui.TagWhite).Size(250, 92).Colored(color).Containing(Icon(currency, 68));
 
     static SceneObject Shelf(AssetReference currency, string price, params ResType[] goods) =>
         Row(gap: Space.L, [.. goods.Select(type => Offer(type, 5, Price(currency, price)))]);
 
     Sequence Select(Sequence timeline, Image tab, Image other, float contentX, int seconds) =>
-        timeline.Append(() => ShowTime(seconds))
-            .Append(tab.Pop(PunchScale, 0.2f)).Join(hand.Pop(PunchScale, 0.2f))
-            .Join(other.TweenColor(Palette.Rim, Step)).Join(tab.TweenColor(Palette.Gold, Step))
-            .Join(tabsContent.TweenAnchoredX(contentX, Step)).Join(timerBox.TweenScale(1.1f, Step))
-            .Wait(0.5f).Move(hand, HandTimer, Step).Wait(0.2f)
-            .Append(hand.PunchPosition(PunchPosition, 2, vibrato: 5)).Wait(0.5f);
+        timeline
+            .Append(() => ShowTime(seconds))
+            .Append(tab.Pop(PunchScale, 0.2f))
+            .Join(hand.Pop(PunchScale, 0.2f))
+            .Join(other.TweenColor(Palette.Rim, Step))
+            .Join(tab.TweenColor(Palette.Gold, Step))
+            .Join(tabsContent.TweenAnchoredX(contentX, Step))
+            .Join(timerBox.TweenScale(1.1f, Step))
+            .Wait(0.5f)
+            .Move(hand, HandTimer, Step)
+            .Wait(0.2f)
+            .Append(hand.PunchPosition(PunchPosition, 2, vibrato: 5))
+            .Wait(0.5f);
 
     void ShowTime(int seconds) => timer.Text = TimeSpan.FromSeconds(seconds).LocalizeDuration();
 }
