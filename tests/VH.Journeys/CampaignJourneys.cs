@@ -20,14 +20,20 @@ public class CampaignJourneys
         var energy = Model.Inventory.GetResource(ResType.Energy);
         await player.TravelsTo(Area.Maerwynn);
         await player.Tap(Stage(FirstStage));
-        await player.Sees<PreFightScreen>(picture: "1-team");
+        await player.Sees<PreFightScreen>(picture: "1-stage");
+        await player.Tap("Change team");
+        await player.Sees<UnitListItem>(picture: "1-team");
+        await player.Tap<UnitListItem>();
+        Assert.Equal([UnitType.Duzuver, UnitType.Robyn], Model.Fight.Heroes.Select(hero => hero.Unit.Type));
         await player.Tap(LocaProvider.Localize("fight"));
 
         await player.GetsTurn();
         await player.Picture("2-fight");
         await player.FightsByHand();
         await player.ListensUntil(() => player.CanSee(The<FightWinScreen>()));
-        await player.Sees("Continue", picture: "3-victory");
+        await player.Sees("Continue");
+        await player.Waits(5);
+        await player.Picture("3-victory");
         Assert.Equal(1, Model.WorldMapModel.GetStageStars(FirstStage));
         Assert.True(Model.Inventory.GetResource(ResType.Energy) != energy);
 
@@ -49,6 +55,8 @@ public class CampaignJourneys
         await player.ArrivesInVillage(visit =>
         {
             visit.GrantHeroes(level: 30, UnitType.Robyn, UnitType.Monika);
+            // A rank that opens a building would lead to the village instead.
+            visit.Wallet.Add(ResType.AXP, 5000);
             visit.KnowsAreas(Area.Maerwynn);
             visit.WinStages(1, Enumerable.Range(FirstStage, Boss - FirstStage));
         });
@@ -56,7 +64,11 @@ public class CampaignJourneys
         await player.Tap(Stage(Boss));
         await player.Tap(LocaProvider.Localize("fight"));
         await player.FightsAutomatically();
-        await player.ListensUntil(() => player.CanSee(The<FightWinScreen>()));
+        await player.ListensUntil(() => player.CanSee(The<ChestScreen>()));
+        await player.Sees<ChestScreen>(picture: "chest");
+        await TapsOnTo(player, ScreenType.FightWin);
+        await player.Waits(8);
+        await player.Picture("victory");
         await LeavesResults(player);
 
         await player.ReachesMap(Area.Blackwood);
@@ -66,11 +78,69 @@ public class CampaignJourneys
         );
     }
 
-    // A victory may bring chests and a new rank, each of which goes on with a tap.
+    [Journey]
+    public async Task Only_a_won_difficulty_can_be_skipped_and_it_pays_without_a_fight(Player player)
+    {
+        await player.ArrivesInVillage(visit =>
+        {
+            visit.KnowsAreas(Area.Maerwynn);
+            visit.WinStages(1, [FirstStage]);
+            visit.Wallet.Add(ResType.GoldenHourglass, StagePreFightPanel.SkipCosts);
+        });
+        await player.TravelsTo(Area.Maerwynn);
+        await player.Tap(Stage(FirstStage + 2));
+        await player.Sees("Not reached yet", picture: "locked");
+        await player.Tap(Named("Close"));
+
+        await player.Tap(Stage(FirstStage));
+        var skip = await player.Sees<TamselButton>(button => button.Text?.Text == "Skip");
+        Assert.False(skip.Interactable);
+        await player.Tap(Named("Easier"));
+        var gold = Model.Inventory.GetResource(ResType.VC);
+        await player.Tap(skip);
+        await player.Sees<FightWinScreen>();
+        Assert.Equal(0, Model.Inventory.GetResource(ResType.GoldenHourglass));
+        Assert.True(Model.Inventory.GetResource(ResType.VC) > gold);
+        await player.Tap("Repeat");
+        await player.Sees<PreFightScreen>();
+        Assert.Equal(SceneType.Hub, SceneManager.CurrentType);
+    }
+
+    [Journey]
+    public async Task A_lost_stage_can_be_tried_again_or_given_up(Player player)
+    {
+        await player.ArrivesInVillage(visit =>
+        {
+            visit.KnowsAreas(Area.Maerwynn);
+            visit.WinStages(1, Enumerable.Range(FirstStage, Boss - FirstStage));
+        });
+        await player.TravelsTo(Area.Maerwynn);
+        await player.Tap(Stage(Boss));
+        await Loses(then: "Try again");
+        await player.Sees<PreFightScreen>(screen => screen.Properties.StageServerID == Boss);
+        await Loses(then: "Give up");
+        await player.ReachesMap(Area.Maerwynn);
+        Assert.Equal(0, Model.WorldMapModel.GetStageStars(Boss));
+
+        async Task Loses(string then)
+        {
+            await player.Tap(LocaProvider.Localize("fight"));
+            await player.WaitsUntil(() => FightScene.IsRunning);
+            await player.FightsAutomatically();
+            await player.Tap(then);
+        }
+    }
+
     static async Task LeavesResults(Player player)
     {
         await player.Tap("Continue");
-        for (var taps = 0; taps < 40 && !ScreenManager.Instance.IsScreenTypeOpen(ScreenType.AreaMap); taps++)
+        await TapsOnTo(player, ScreenType.AreaMap);
+    }
+
+    // A victory may bring chests and a new rank, each of which goes on with a tap.
+    static async Task TapsOnTo(Player player, ScreenType screen)
+    {
+        for (var taps = 0; taps < 40 && !ScreenManager.Instance.IsScreenTypeOpen(screen); taps++)
         {
             await (player.CanTap("Continue") ? player.Tap("Continue") : player.TapAt(0, -800));
             await player.Waits(0.3f);

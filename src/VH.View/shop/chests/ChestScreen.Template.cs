@@ -6,7 +6,7 @@ public sealed partial class ChestScreen
 
     readonly CanvasGroup background = new();
     readonly CanvasGroup transparentBackground = new();
-    readonly TamselText continueHint = ContinueHint();
+    readonly TamselText continueHint = ContinueHint().At(0, 340);
     readonly SceneObject chestArea = Box();
     readonly SceneObject chestHolder = Box();
 
