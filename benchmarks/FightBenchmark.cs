@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using VH.Generated;
 using VH.Simulation;
 
 namespace VH.Benchmarks;

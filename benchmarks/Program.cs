@@ -1,6 +1,6 @@
 using VH.Benchmarks;
 
-Dictionary<string, Action> benchmarks = new() { ["fight"] = FightBenchmark.Run };
+Dictionary<string, Action> benchmarks = new() { ["fight"] = FightBenchmark.Run, ["frames"] = FramesBenchmark.Run };
 
 if (args is not [var name] || !benchmarks.TryGetValue(name, out var run))
 {

@@ -10,6 +10,9 @@ public sealed partial class Player
     /// <summary>The seconds of game time for which a step waits before it fails.</summary>
     public float Patience { get; set; } = 30;
 
+    /// <summary>Runs one frame. A benchmark puts its own here, to draw the frames and to time them.</summary>
+    public Action RunFrame { get; set; } = () => HeadlessHost.Step();
+
     /// <summary>Waits until the target is visible. A picture is taken once opening animations have settled.</summary>
     public Task Sees(Target target, string? picture = null)
     {
@@ -118,7 +121,7 @@ public sealed partial class Player
         if (Game.IsStalled)
             Engine.Step(HeadlessHost.FrameSeconds);
         else
-            HeadlessHost.Step();
+            RunFrame();
         watchman.CheckLog();
         if (Time.FrameCount % FramesBetweenTextChecks == 0)
             CheckTexts();
