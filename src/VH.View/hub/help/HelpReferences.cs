@@ -19,8 +19,8 @@ public sealed class HelpReferences
         Layer(
             HelpLayerCategory.Fight,
             ElementsAndTargets,
-            HelpPictures.Elements,
             () => new HelpSequenceElementAndTarget(),
+            HelpPictures.Elements,
             () => new HelpSequenceFightAutoSpeed()
         ),
         Layer(HelpLayerCategory.Fight, BuffsAndDebuffs, HelpPictures.Buffs, HelpPictures.Debuffs),
