@@ -49,8 +49,7 @@ public class DungeonJourneys
         await player.EmptiesChests();
         await player.WaitsUntil(() => !Model.Dungeon.IsInDungeon);
         Assert.Equal(100, Model.StaticData.GetDungeonXpFromStageId(WineCellar));
-        await player.Waits(3);
-        await player.Picture("victory");
+        await player.Sees<FightWinScreen>(picture: "victory");
     }
 
     [Journey]

@@ -14,7 +14,8 @@ readonly record struct Aim(Vector2 Point, SceneObject Receiver)
     public static SceneObject? Taps(SceneObject hit) =>
         EventSystem.FindHandler<IClickHandler>(hit) ?? EventSystem.FindHandler<IPressHandler>(hit);
 
-    public static SceneObject? Drags(SceneObject hit) => EventSystem.FindHandler<IDragHandler>(hit) ?? hit.GetComponentInParents<VH.View.SwipeDetector>()?.Object;
+    public static SceneObject? Drags(SceneObject hit) =>
+        EventSystem.FindHandler<IDragHandler>(hit) ?? hit.GetComponentInParents<VH.View.SwipeDetector>()?.Object;
 
     public static SceneObject? Wheels(SceneObject hit) => EventSystem.FindHandler<IWheelHandler>(hit);
 
