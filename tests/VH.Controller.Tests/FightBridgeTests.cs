@@ -1,3 +1,4 @@
+using Google.FlatBuffers;
 using VH.Rules.Tests;
 using VH.Simulation;
 
@@ -51,6 +52,82 @@ public class FightBridgeTests : AModelTest
         Fight.Heroes[0] = new(Fighter(2)) { Health = 300, StatusEffects = [new(1, default, 2, 255, 0, default)] };
         new FightEngineInitAction(clearInput: true, fullHealth: false, log: false).Execute();
         Assert.Equal((300, true), (FE.UnitGetHealth(0), FE.UnitHasStatusEffect(0, 1)));
+    }
+
+    [Theory]
+    [InlineData(FightType.ArenaElimination, 120)]
+    [InlineData(FightType.Tower, 100)]
+    public void Only_an_arena_defender_wears_equipment_and_only_its_perks_count(FightType type, int attack)
+    {
+        Stage(type);
+        var opponent = new ArenaOpponentT { Id = 4, Units = [new() { EquipmentSlot2 = 9 }] };
+        Model.Arena.Opponents = [Packed(ArenaOpponent.Pack, ArenaOpponent.GetRootAsArenaOpponent, opponent)];
+        Fight.StageServerID = 4;
+        Fight.CustomEquipment.AddRange(Helmet(id: 8, perk: 50_000), Helmet(id: 9, perk: 20_000));
+
+        new FightEngineInitAction(clearInput: true, fullHealth: true, log: false).Execute();
+        Assert.Equal(attack, FE.UnitGetStat(5, (int)StatType.STAT_ATK));
+
+        static EquipmentItem Helmet(uint id, ulong perk) =>
+            new(
+                Packed(
+                    EquipmentData.Pack,
+                    EquipmentData.GetRootAsEquipmentData,
+                    new EquipmentDataT
+                    {
+                        Id = id,
+                        Type = 1,
+                        Level = 1,
+                        PerkSlots =
+                        [
+                            new()
+                            {
+                                Perk = new() { Type = 50, Value = perk },
+                            },
+                        ],
+                    }
+                )
+            );
+    }
+
+    [Fact]
+    public void A_test_device_files_a_skills_events_under_the_turn_that_began_before()
+    {
+        Model.Settings.IsTestDevice = true;
+        Stage(FightType.Tower);
+        new FightEngineInitAction(clearInput: true, fullHealth: true, log: false).Execute();
+        FightDebugLogger.StartRecordFight(0);
+        FE.DebugSetAtb(0, GameConstants.AtbTurnDuration);
+        FE.FightProceed();
+
+        Record(FE.FightTurnStart);
+        Record(() => FE.FightExecuteSkillPlayer(0, 0));
+
+        var turn = Assert.Single(FightLog.GetLogEntry(FightLog.Count - 1).Turns);
+        Assert.Equal((0, FightEventType.EVENT_TURN_START), (turn.FighterIndex, turn.Events[0].EventType));
+        Assert.Contains(turn.Events, entry => entry.EventType == FightEventType.EVENT_DAMAGE);
+
+        static void Record(Action step)
+        {
+            FE.EventResetCount();
+            step();
+            FightDebugLogger.RecordEvents(Fight, FE);
+        }
+    }
+
+    [Fact]
+    public void The_last_team_closes_ranks_without_the_heroes_that_are_gone()
+    {
+        Model.Players.Own.Units.AddRange(new UnitData { ID = 7 }, new UnitData { ID = 8 });
+        Fight.LastStagedHeroes.AddRange(0, 8, 99, 7);
+        new FightInitStagedHeroesAction().Execute();
+        Assert.Equal([(0, 8), (1, 7)], Fight.Heroes.Select(hero => (hero.Index, hero.Unit.ID)));
+
+        Model.Players.Own.Units.RemoveAt(1);
+        Fight.Input.Add(new(0, 0));
+        new FightPrepareOwnHeroesAction(save: false).Execute();
+        Assert.Equal([(0, 7)], Fight.Heroes.Select(hero => (hero.Index, hero.Unit.ID)));
+        Assert.Equal((0, 4), (Fight.Input.Count, Fight.LastStagedHeroes.Count));
     }
 
     [Fact]
@@ -139,6 +216,18 @@ public class FightBridgeTests : AModelTest
                 }
             )
         );
+
+    static TTable Packed<TTable, TContent>(
+        Func<FlatBufferBuilder, TContent, Offset<TTable>> pack,
+        Func<ByteBuffer, TTable> open,
+        TContent content
+    )
+        where TTable : struct
+    {
+        var builder = new FlatBufferBuilder(256);
+        builder.Finish(pack(builder, content).Value);
+        return open(builder.DataBuffer);
+    }
 
     static Fighter Fighter(int index) => new(index, UnitData.CreateEnemy(TinyFightRules.UnitId, level: 1)!);
 

@@ -11,6 +11,13 @@ public class FightLoaderTests
 
     UnitSetup Unit => UnitSetup.Of(Rules, UnitId, level: 1);
 
+    UnitSetup Sentinel =>
+        Unit with
+        {
+            Flags = UnitFlags.UNIT_FLAGS_SENTINEL,
+            Behavior = UnitBehavior.BEHAVIOR_SENTINEL_EQUINOX,
+        };
+
     [Theory]
     [InlineData(false, true, 115)]
     [InlineData(true, true, 138)]
@@ -25,6 +32,44 @@ public class FightLoaderTests
             ring = new(2, Level: 1, Rarity.RARITY_RARE, []);
         var unit = Unit with { Equipment = withRing ? [helmet, ring] : [helmet], UsesMainAttributes = withAttributes };
         Assert.Equal(attack, new FightSimulator(Rules).GetStats(unit)[StatType.STAT_ATK]);
+    }
+
+    [Theory]
+    [InlineData(Rarity.RARITY_RARE, 110 * 120 / 100)]
+    [InlineData(Rarity.RARITY_EPIC, 110 * 150 / 100)]
+    [InlineData(Rarity.RARITY_COMMON, 110)]
+    public void A_unique_perk_works_with_the_value_for_its_pieces_rarity(Rarity rarity, int damage)
+    {
+        tables.Equipmentexport[0].UniquePerkTypes = [3];
+        tables.EquipmentUniquePerks =
+        [
+            new()
+            {
+                Id = 3,
+                Type = FightTalentType.FIGHT_TALENT_INC_DMG,
+                Values =
+                [
+                    new() { Rarity = Rarity.RARITY_RARE, Value = 20 },
+                    new() { Rarity = Rarity.RARITY_EPIC, Value = 50 },
+                ],
+            },
+        ];
+        Assert.Equal(damage, FirstHit(Unit with { Equipment = [new(1, Level: 1, rarity, [])] }));
+    }
+
+    [Fact]
+    public void Power_counts_equipment_and_each_skill_level_above_the_first()
+    {
+        var hero = Unit with
+        {
+            Level = 10,
+            Upgrade = 2,
+            Rarity = (Rarity)3,
+            SkillLevels = [0, 3, 2],
+            Equipment = [new(1, Level: 5, (Rarity)2, [])],
+        };
+        var (points, weight, equipment) = ((int)(10 * 2.4 + 2 * 5 + 2 * 2.5 + 3 * 1.5), 8, 10 + 2 * 5 + 5 * 2);
+        Assert.Equal(points * weight + equipment, new FightSimulator(Rules).GetPower(hero));
     }
 
     [Fact]
@@ -121,35 +166,46 @@ public class FightLoaderTests
     [Fact]
     public void A_guild_hunt_replays_phase_after_phase_on_one_stream_of_inputs()
     {
-        var sentinel = Unit with
-        {
-            Flags = UnitFlags.UNIT_FLAGS_SENTINEL,
-            Behavior = UnitBehavior.BEHAVIOR_SENTINEL_EQUINOX,
-        };
         var simulator = new FightSimulator(Rules);
         var inputs = new byte[40];
 
-        var first = simulator.Replay(
-            new(
-                FightType.GuildHunt,
-                1,
-                [Unit],
-                [
-                    [sentinel],
-                ]
-            )
-            {
-                SentinelHealth = 300,
-            },
-            inputs
-        );
-        var second = simulator.ReplayNextPhase([sentinel], 500, inputs.AsSpan(first.Inputs.Length));
+        var first = simulator.Replay(Hunt(Unit, sentinelHealth: 300), inputs);
+        var second = simulator.ReplayNextPhase([Sentinel], 500, inputs.AsSpan(first.Inputs.Length));
 
         Assert.Equal(
             (true, 3, true, 5, 800),
             (first.IsWin, first.Inputs.Length, second.IsWin, second.Inputs.Length, second.SentinelDamage)
         );
     }
+
+    [Fact]
+    public void The_next_team_of_a_guild_hunt_meets_the_sentinel_as_the_fallen_left_it()
+    {
+        var simulator = new FightSimulator(Rules);
+        var inputs = new byte[40];
+
+        var first = simulator.Replay(Hunt(Unit with { Health = 250 }, sentinelHealth: 700), inputs);
+        var second = simulator.ReplayNextTeam([Unit], inputs.AsSpan(first.Inputs.Length));
+
+        Assert.InRange(first.Inputs.Length, 2, 3);
+        Assert.Equal(
+            (false, true, 7, 700),
+            (first.IsWin, second.IsWin, first.Inputs.Length + second.Inputs.Length, second.SentinelDamage)
+        );
+    }
+
+    FightSetup Hunt(UnitSetup hero, long sentinelHealth) =>
+        new(
+            FightType.GuildHunt,
+            1,
+            [hero],
+            [
+                [Sentinel],
+            ]
+        )
+        {
+            SentinelHealth = sentinelHealth,
+        };
 
     int FirstHit(UnitSetup hero)
     {
