@@ -23,7 +23,7 @@ public sealed partial class SaveAccountScreen : AScreen<SaveAccountScreenProps>
     void OnInputValuesChanged()
     {
         var isMailValid = MailValidator.IsValidMail(Mail);
-        mailInp.TextLabel?.Color = isMailValid ? ColorProvider.FontColorPositive : ColorProvider.FontColorNegative;
+        mailInp.Color = isMailValid.ToFontColor();
         saveBtn.SetInteractable(isMailValid && Password.Length > 0 && Password == passwordRepeatInp.Text.Trim());
     }
 

@@ -3,8 +3,6 @@ namespace VH.View;
 /// <summary>The small things that move in the village. None of them turns or scales a large picture, which would be slow.</summary>
 public static class VillageLife
 {
-    static readonly Color Lamplight = Color.Hex(0xFFB648);
-
     /// <summary>A picture that stands on its own pivot.</summary>
     public static Image Standing(AssetReference art) => Picture(art).Pivot(SpriteOf(art).Pivot);
 
@@ -97,10 +95,10 @@ public static class VillageLife
         Picture(Art.Ui.GlowWarm).Size(size).At(x, y).Faded(0.35f).Configure(light => light.With(new Flickering(light)));
 
     public static SceneElement Floating(AssetReference art, float x, float y) =>
-        Standing(art).At(x, y).With(new Swaying(new(0, 12), period: 3));
+        Standing(art).At(x, y).With(new SinusMove(new(0, 12), speed: 2));
 
     public static SceneElement Cloud(float x, float y, float drift) =>
-        Standing(Art.Village.Cloud).At(x, y).With(new Swaying(new(drift, 0), period: 70));
+        Standing(Art.Village.Cloud).At(x, y).With(new SinusMove(new(drift, 0), speed: 0.09f));
 
     public static SceneObject Hen(float x, float y, float pause) =>
         Box(Standing(Art.Village.Hen).With(new Pecking(pause))).At(x, y);
@@ -129,16 +127,6 @@ public static class VillageLife
                 0.7f
                 + 0.2f * (float)Math.Sin(Time.Scaled * 2.3 + phase)
                 + 0.1f * (float)Math.Sin(Time.Scaled * 7.1 + phase);
-    }
-
-    sealed class Swaying(Vector2 reach, float period) : Component
-    {
-        Vector2 rest;
-
-        protected override void OnStarted() => rest = Object.AnchoredPosition;
-
-        protected override void OnUpdate() =>
-            Object.AnchoredPosition = rest + reach * (float)Math.Sin(Time.Scaled * Math.Tau / period);
     }
 
     sealed class Pecking(float pause) : Component

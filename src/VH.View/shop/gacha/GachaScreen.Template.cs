@@ -45,7 +45,7 @@ public sealed partial class GachaScreen
                     Axis.Horizontal
                 )
                 .Configure(view => view.Content.StretchX())
-                .With(new SwipeEnd(OnScrollerChanged)),
+                .With(new DragListener().Configure(drag => drag.OnEndDrag.AddFromTemplate(OnScrollerChanged))),
             scrollNavigation = Box(
                 PictureButton(Art.Ui.ArrowLeft, OnPrevBannerClicked).Named("Previous").At(-480, 300),
                 PictureButton(Art.Ui.ArrowRight, OnNextBannerClicked).Named("Next").At(480, 300)
@@ -89,15 +89,5 @@ public sealed partial class GachaScreen
             .Track(alpha => fade.Alpha = alpha, (0, 0), (0.25f, 1), (1.1f, 1), (1.4f, 0));
         return Box(hand, Title("gacha_throw_hint").Sized(56).Size(900, 90).At(0, 680))
             .With(new ClipPlayer(swipe) { RewindOnEnable = true });
-    }
-
-    /// <summary>Tells when the finger lets go of the carousel. A tap that falls while a banner slides in is no swipe.</summary>
-    sealed class SwipeEnd(Action onReleased) : Component, IDragHandler
-    {
-        public void OnBeginDrag(PointerEvent pointer) { }
-
-        public void OnDrag(PointerEvent pointer) { }
-
-        public void OnEndDrag(PointerEvent pointer) => onReleased();
     }
 }
