@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace VH.Controller.Tests;
 
 public class ResponseTests : AScriptedServerTest
@@ -8,31 +10,45 @@ public class ResponseTests : AScriptedServerTest
         LoadRules(SampleAnswer.Rules);
     }
 
+    static IEnumerable<IModel> SubModels =>
+        typeof(GameModel)
+            .GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+            .Select(property => property.GetValue(Model))
+            .OfType<IModel>();
+
     [Fact]
     public void One_answer_fills_the_whole_model_and_each_change_is_announced_once()
     {
-        List<IModel> announcers =
-        [
-            .. SampleAnswer.Messages.Select(sample => sample.Announcer?.Invoke(Model)).OfType<IModel>().Distinct(),
-        ];
+        List<IModel> listenedTo = [.. SubModels, Model.Players.Own];
         List<IModel> announced = [];
-        announcers.ForEach(model => model.Register(() => announced.Add(model)));
-        Assert.DoesNotContain(SampleAnswer.Messages, sample =>
-            sample.Message is not WorldInfoT and not UnitsUpdateT && sample.Arrived(Model)
-        );
+        listenedTo.ForEach(model => model.Register(() => announced.Add(model)));
 
         Apply(SampleAnswer.Bytes);
         Assert.Empty(announced);
         Model.HandleDirtyModels();
         Model.HandleDirtyModels();
-        announcers.ForEach(model => model.UnregisterAll());
+        listenedTo.ForEach(model => model.UnregisterAll());
 
-        Assert.Empty(
-            SampleAnswer.Messages.Where(sample => !sample.Arrived(Model)).Select(sample => sample.Message).ToList()
-        );
+        var announcers = SampleAnswer
+            .Messages.Select(sample => sample.Announcer?.Invoke(Model))
+            .OfType<IModel>()
+            .Distinct()
+            .ToList();
+        announcers.Insert(announcers.IndexOf(Model.SeenBuildings) + 1, Model.HelpLayers);
         Assert.Equal(announcers, announced);
+        Assert.Equal(SampleAnswer.Messages.Select(sample => sample.Message.GetType()), KindsInTheModel());
         Assert.DoesNotContain(Logged, entry => entry.Level != LogLevel.Info);
         Assert.False(RequestManager.IsRequestInProgress(RequestNames.SettingsSetLanguage));
+    }
+
+    [Fact]
+    public void The_next_character_inherits_nothing_but_the_world_and_its_maintenances()
+    {
+        Apply(SampleAnswer.Bytes);
+
+        Model.ResetModel();
+
+        Assert.Equal([typeof(WorldInfoT), typeof(MaintenancesT)], KindsInTheModel());
     }
 
     [Fact]
@@ -202,6 +218,9 @@ public class ResponseTests : AScriptedServerTest
             ];
         }
     }
+
+    static List<Type> KindsInTheModel() =>
+        [.. SampleAnswer.Messages.Where(sample => sample.Arrived(Model)).Select(sample => sample.Message.GetType())];
 
     static void Apply(byte[] answer) =>
         ResponseHandler.HandleResponse(Model, ResponseParser.Parse(answer), handlePostponement: true);

@@ -14,6 +14,13 @@ static class SampleAnswer
         CoatOfArms = [1, 2, 3, 4, 5, 6],
     };
 
+    static readonly GuildT Rivals = new()
+    {
+        Id = 10,
+        Name = "Crows",
+        CoatOfArms = Guild.CoatOfArms,
+    };
+
     public static StaticDataT Rules { get; } =
         new()
         {
@@ -58,11 +65,13 @@ static class SampleAnswer
             {
                 CharacterId = 3,
                 Language = "EN",
+                PaymentId = "pay-3",
                 AttackTeam = [1],
                 Settings = [new() { Key = 3, Value = "1" }],
             },
             m =>
                 m.Players.OwnID == 3
+                && m.Payment.PaymentID == "pay-3"
                 && m.Fight.LastStagedHeroes is [1]
                 && !m.HelpLayers.ShouldBeShown(HelpLayerType.Tavern),
             m => m.SeenBuildings
@@ -102,7 +111,7 @@ static class SampleAnswer
                     },
                 ],
             },
-            m => m.Players.Own.EquipmentMap[8] == 1,
+            m => m.Players.Own.EquipmentMap.GetValueOrDefault(8u) == 1,
             m => m.Players.Own
         ),
         (new UnitAlignmentUpdateT { Tabs = [new()] }, m => m.UnitAlignmentModel.RaritiesData.Count == 1, null),
@@ -202,7 +211,7 @@ static class SampleAnswer
         (
             new CityOffersT { ActiveOffers = [new() { Reward = Coins, ValidUntil = Never }] },
             m => m.AdMonetization.CityOffers.Count == 1,
-            null
+            m => m.AdMonetization
         ),
         (
             new GuildStateT { Guild = Guild, PotentialGuilds = [Guild] },
@@ -219,6 +228,64 @@ static class SampleAnswer
             m => m.GuildHunts.TryGetSentinel(SentinelType.WEAVER, out _),
             m => m.GuildHunts
         ),
+        (
+            new GuildSentinelRankingT { OwnGuild = new() { Rank = 6 } },
+            m => m.GuildHunts.RankingOwnGuild?.Rank == 6,
+            null
+        ),
+        (
+            new GuildSentinelMaxDamageRankingT
+            {
+                Sentinel = SentinelType.EQUINOX,
+                Players = [new() { Rank = 2 }, new() { Rank = 1 }],
+            },
+            m =>
+                m.GuildHunts.TryGetPlayerRanking(SentinelType.EQUINOX, out var best)
+                && best.Players is [{ Rank: 1 }, _],
+            null
+        ),
+        (
+            new GuildT
+            {
+                Id = 9,
+                Name = "Owls",
+                Level = 2,
+                CoatOfArms = Guild.CoatOfArms,
+            },
+            m => m.Guilds.OwnGuild.Level == 2,
+            m => m.Guilds
+        ),
+        (
+            new GuildSearchResultT { Guilds = [Rivals, Rivals] },
+            m => m.Guilds.GuildsList is [{ Name: "Crows" }],
+            m => m.Guilds
+        ),
+        (new GuildRankingT { Guilds = [Rivals] }, m => m.Guilds.Ranking?.GuildsLength == 1, null),
+        (
+            new GuildApplicationPlayerT { Guild = Rivals },
+            m => m.Players.Own.OwnApplication?.Guild?.Name == "Crows",
+            null
+        ),
+        (new GuildInvitationPlayerT { Guild = Rivals }, m => m.Players.Own.OwnInvitations.Count == 1, null),
+        (
+            new GroupQuestsT { Quest = new(), CurrentMedals = 70 },
+            m => m.Quests.GuildWeeklyQuestData?.MedalSum == 70,
+            m => m.Quests
+        ),
+        (
+            new ArenaRankingT { Seasons = [new(), new() { Ranks = [new() { Player = new() { Name = "Bo" } }] }] },
+            m => m.Arena.TryGetCurrentSeasonTopRankingPlayer(out var best) && best.Name == "Bo",
+            m => m.Arena
+        ),
+        (new AchievementUnlockT { Id = "heroes" }, m => m.Achievements.HasRegisteredUnlocks(), null),
+        (new VideoUpdateT { Skips = 2 }, m => m.AdMonetization.VideoSkips == 2, m => m.AdMonetization),
+        (
+            new VideoConfirmT { FeatureId = VideoFeatureId.QUEST, Rewards = Coins },
+            m => m.AdMonetization.TryHandleRewards(VideoFeatureId.QUEST, out _),
+            m => m.AdMonetization
+        ),
+        (new ResourceSpendRewardT { Rewards = Coins }, m => m.Events.HasSpendRewardItems, null),
+        (new DungeonEnterEncounterT { FightSeed = 11 }, m => m.Dungeon.LastEncounterData?.FightSeed == 11, null),
     ];
 
     public static byte[] Bytes => MessageFrames.Write(Messages.Select(sample => sample.Message));

@@ -69,6 +69,13 @@ public class LookupTests
     public void The_last_rank_that_names_a_feature_unlocks_it(FeatureUnlock feature, int rank, bool unlocked) =>
         Assert.Equal(unlocked, Rules.IsFeatureUnlocked(feature, rank));
 
+    [Fact]
+    public void A_rank_announces_no_hidden_feature_and_none_that_a_later_rank_claims()
+    {
+        Assert.Empty(Rules.GetAllUnlocksForAdventureRank(1));
+        Assert.Equal([FeatureUnlock.SMITH], Rules.GetAllUnlocksForAdventureRank(2));
+    }
+
     [Theory]
     [InlineData(99, 0, 100)]
     [InlineData(100, 1, 250)]

@@ -46,4 +46,7 @@ public static class Maths
         axis == Axis.Horizontal ? new(value, vector.Y) : new(vector.X, value);
 
     public static SKMatrix ToSkia(this in Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+
+    /// <summary>How much of a bar is filled, from 0 to 1. A bar with nothing to fill is full.</summary>
+    public static float Progress(double done, double span) => span > 0 ? (float)Math.Clamp(done / span, 0, 1) : 1;
 }

@@ -20,10 +20,7 @@ public sealed class BattlePassData
     {
         if (pass.PassId != update.PassId)
         {
-            TamselLog.LogError(
-                LogFlags.Nothing,
-                $"PassId mismatch for BattlePass data: {pass.PassId} != {update.PassId}."
-            );
+            Log.Error($"PassId mismatch for BattlePass data: {pass.PassId} != {update.PassId}.");
             return;
         }
 
@@ -36,8 +33,7 @@ public sealed class BattlePassData
             var state = index < update.LanesLength ? update.Lanes(index) : null;
             if (state is { } sent && sent.LaneId != lane.LaneId)
             {
-                TamselLog.LogError(
-                    LogFlags.Nothing,
+                Log.Error(
                     $"Battle pass lanes in static data and update are misaligned. Expected {lane.LaneId} but got {sent.LaneId}"
                 );
                 return;

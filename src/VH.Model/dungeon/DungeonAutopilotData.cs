@@ -39,8 +39,7 @@ public sealed class DungeonAutopilotData
     {
         var chain = TryFindChain(layer, currentRoomId);
         if (chain is null)
-            TamselLog.LogError(
-                LogFlags.Nothing,
+            Log.Error(
                 $"Could not find layer chain for visited room. Layer: {layer.GetHashCode()}   Room: {currentRoomId}"
             );
         return chain?.RemainingRoomIds;
@@ -62,10 +61,7 @@ public sealed class DungeonAutopilotData
         if (TryFindChain(layer, stairRoomId) is { } chain)
             return Math.Max(chain.Stairs.IndexOf(stairRoomId), 0);
 
-        TamselLog.LogError(
-            LogFlags.Nothing,
-            $"Could not find layer chain for room. Layer: {layer.GetHashCode()}   Room: {stairRoomId}"
-        );
+        Log.Error($"Could not find layer chain for room. Layer: {layer.GetHashCode()}   Room: {stairRoomId}");
         return 0;
     }
 

@@ -58,10 +58,7 @@ public sealed class DungeonLayerRoomChain
     public void ValidateLayer(DungeonLayer layer)
     {
         if (layer.GetHashCode() != LayerHash)
-            TamselLog.LogError(
-                LogFlags.Nothing,
-                $"LayerHash {LayerHash} is not the same as layerHash {layer.GetHashCode()}"
-            );
+            Log.Error($"LayerHash {LayerHash} is not the same as layerHash {layer.GetHashCode()}");
     }
 
     static bool IsStairs(DungeonLayer layer, int roomId) =>

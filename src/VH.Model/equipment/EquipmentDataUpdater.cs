@@ -12,7 +12,7 @@ public static class EquipmentDataUpdater
         {
             if (!Model.StaticData.TryGetEquipmentData(item.TypeID, out var template))
             {
-                TamselLog.LogError(LogFlags.Nothing, $"No {nameof(StaticEquipments)} found for type ID {item.TypeID}");
+                Log.Error($"No {nameof(StaticEquipments)} found for type ID {item.TypeID}");
                 continue;
             }
 
@@ -60,10 +60,7 @@ public static class EquipmentDataUpdater
         var slot = EquipmentSet.GetRarityIndex(template.Type);
         if (slot < 0)
         {
-            TamselLog.LogError(
-                LogFlags.Nothing,
-                $"equipped set piece ({item.ID}) has unexpected type: {template.Type} (idx {slot})"
-            );
+            Log.Error($"equipped set piece ({item.ID}) has unexpected type: {template.Type} (idx {slot})");
             return;
         }
 

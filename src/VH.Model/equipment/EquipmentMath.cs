@@ -12,10 +12,7 @@ public static class EquipmentMath
         if (data.GlobalEquipmentDataLength > 0 && data.GlobalEquipmentData(0) is { } factors)
             return EquipmentFormulas.GetStatValue(factors, type, baseValue, level);
 
-        TamselLog.LogError(
-            LogFlags.Nothing,
-            $"EquipmentMath: No {nameof(StaticGlobalEquipmentFactor)} in the static data."
-        );
+        Log.Error($"EquipmentMath: No {nameof(StaticGlobalEquipmentFactor)} in the static data.");
         return 0;
     }
 

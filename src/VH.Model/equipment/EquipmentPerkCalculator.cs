@@ -26,7 +26,7 @@ public static class EquipmentPerkCalculator
             var value = StaticData.GetPerkValue(perk.Type, rarity, EquipmentFormulas.GetSlotQuality(rarityRow, slot++));
             deltas.Add(
                 new PerkDelta(
-                    GetPerkType(perk.Type),
+                    StaticData.GetPerkType(perk.Type),
                     perk.Value,
                     EquipmentFormulas.ApplyBreakpointBonus(rarityRow, value, compUpgr)
                 )
@@ -58,7 +58,7 @@ public static class EquipmentPerkCalculator
         return
         [
             .. set.Perks.Select(setPerk => new PerkDelta(
-                GetPerkType(setPerk.Perk),
+                StaticData.GetPerkType(setPerk.Perk),
                 StaticData.GetPerkValue(setPerk.Perk, rarity, PerkSlotQuality.QUALITY_NONE),
                 StaticData.GetPerkValue(setPerk.Perk, newRarity, PerkSlotQuality.QUALITY_NONE)
             )),
@@ -78,7 +78,7 @@ public static class EquipmentPerkCalculator
         var perkId = data.UniquePerkTypesLength > 0 ? data.UniquePerkTypes(0) : 0;
         if (!StaticData.UniquePerks.TryGetValue(perkId, out var perk))
         {
-            TamselLog.LogError(LogFlags.Nothing, $"No {nameof(StaticUniquePerk)} found for ID {perkId}");
+            Log.Error($"No {nameof(StaticUniquePerk)} found for ID {perkId}");
             return;
         }
 
@@ -96,7 +96,4 @@ public static class EquipmentPerkCalculator
 
     static Rarity? GetActiveRarity(EquipmentSetState? state) =>
         state is { Rarity: not Rarity.RARITY_NONE } ? state.Rarity : null;
-
-    static PerkType GetPerkType(uint perkId) =>
-        StaticData.PerksById.TryGetValue(perkId, out var perk) ? perk.Type : PerkType.PERK_NONE;
 }

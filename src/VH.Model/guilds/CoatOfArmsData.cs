@@ -20,8 +20,7 @@ public sealed class CoatOfArmsData : IEquatable<CoatOfArmsData>
         if (data.Count == CoatOfArmsDataPointCount)
             data.CopyTo(ids);
         else
-            TamselLog.LogWarning(
-                LogFlags.Nothing,
+            Log.Warning(
                 $"CoatOfArmsData: Expected {CoatOfArmsDataPointCount} values in data list, but only received {data.Count}."
             );
     }

@@ -47,8 +47,7 @@ public sealed class ChestItem : IItem
 
     internal static ChestType GetChestType(int chestId) =>
         GameModel.Instance.StaticData.Chests.TryGetValue(chestId, out var chest)
-        && Enum.TryParse(chest.Type, ignoreCase: true, out ChestType type)
-        && Enum.IsDefined(type)
+        && EnumNames<ChestType>.Find(chest.Type) is { } type
             ? type
             : ChestType.MiscChest;
 }

@@ -12,7 +12,7 @@ public sealed class UnitItem : IItem
         var type = GameModel.Instance.StaticData.TryGetStaticUnit((uint)reward.Itemid, out var template);
         Unit = type == UnitType.None ? new UnitData() : new UnitData(template, type);
         if (!IsKnown)
-            TamselLog.LogError(LogFlags.Nothing, $"UnitItem: No unit with engine id {ID} in the static data.");
+            Log.Error($"UnitItem: No unit with engine id {ID} in the static data.");
     }
 
     public UnitItem(Unit unit)

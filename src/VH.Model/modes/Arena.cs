@@ -48,7 +48,7 @@ public sealed class Arena(GameModel root) : AModel<GameModel>(root)
     {
         rankNumber = Root.StaticData.TryGetArenaRankByMedals(CurrentMedals, out rankData) ? (int)rankData.Rank : 0;
         medalsNextRank = Root.StaticData.TryGetArenaRank(rankNumber + 1, out var next) ? (int)next.MedalsNeeded : 0;
-        progress = medalsNextRank == 0 ? 1 : Math.Clamp((float)CurrentMedals / medalsNextRank, 0, 1);
+        progress = Maths.Progress(CurrentMedals, medalsNextRank);
     }
 
     public bool TryGetCurrentSeasonTopRankingPlayer(out Player player)

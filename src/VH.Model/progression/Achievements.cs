@@ -66,7 +66,7 @@ public sealed class Achievements(GameModel root) : AModel<GameModel>(root)
         if (first is null || second is null)
             return false;
 
-        TamselLog.LogWarning(LogFlags.Nothing, "Testing for equality");
+        Log.Warning("Testing for equality");
         var differences = new StringBuilder();
         Compare("Id", first.Id, second.Id);
         Compare("Category", first.Category, second.Category);
@@ -84,7 +84,7 @@ public sealed class Achievements(GameModel root) : AModel<GameModel>(root)
         }
 
         if (differences.Length > 0)
-            TamselLog.LogWarning(LogFlags.Nothing, $"Differences:\n{differences}");
+            Log.Warning($"Differences:\n{differences}");
         return differences.Length == 0;
 
         void Compare<T>(string label, T left, T right)
@@ -107,6 +107,6 @@ public sealed class Achievements(GameModel root) : AModel<GameModel>(root)
                     text.AppendLine($"\t\t{level.Level}) {level.Collected} | {level.FirstAchieverRewardCollected}");
             }
         }
-        TamselLog.Log(LogFlags.Nothing, text.ToString());
+        Log.Info(text.ToString());
     }
 }

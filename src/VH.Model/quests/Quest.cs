@@ -32,6 +32,6 @@ public readonly record struct Quest(
         ) { }
 
     public bool IsComplete => Value >= TargetValue;
-    public float CompletionPercent => TargetValue == 0 ? 1 : Math.Clamp((float)Value / TargetValue, 0, 1);
+    public float CompletionPercent => Maths.Progress(Value, TargetValue);
     public bool HasRewards => Rewards is { HasValue: true };
 }

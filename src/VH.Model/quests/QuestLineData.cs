@@ -53,7 +53,7 @@ public sealed class QuestLineData
     {
         var present = FlatVector.Rows(length, entryAt);
         if (present.Count < length)
-            TamselLog.LogWarning(LogFlags.Nothing, warning);
+            Log.Warning(warning);
         return present;
     }
 }

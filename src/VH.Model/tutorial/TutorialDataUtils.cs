@@ -1,12 +1,8 @@
-using Google.FlatBuffers;
-
 namespace VH.Model;
 
 /// <summary>What stands in for the server's answers in the scripted stages of the first session.</summary>
 public static class TutorialDataUtils
 {
-    const int RewardBufferSize = 256;
-
     static GameModel Model => GameModel.Instance;
 
     public static List<FightWave> GetEnemyWaves(int stageServerId) =>
@@ -22,7 +18,7 @@ public static class TutorialDataUtils
         if (Model.StaticData.TryGetStaticUnit(type, out var template, UnitFlags.UNIT_FLAGS_NONE))
             enemies.Add(new Fighter(Fight.EnemyStartIndex + enemies.Count, new UnitData(template, type)));
         else
-            TamselLog.LogError(LogFlags.Nothing, $"TutorialDataUtils: No unit {type} in the static data.");
+            Log.Error($"TutorialDataUtils: No unit {type} in the static data.");
     }
 
     public static AreaType GetEnvironment(Fight fight) =>
@@ -46,9 +42,7 @@ public static class TutorialDataUtils
             Model.Inventory.ChangeResource((ResType)reward.Itemid, reward.Count);
         }
 
-        var builder = new FlatBufferBuilder(RewardBufferSize);
-        builder.Finish(Rewardlist.Pack(builder, new RewardlistT { Resources = resources }).Value);
-        return Rewardlist.GetRootAsRewardlist(builder.DataBuffer);
+        return RootTable.Of(new RewardlistT { Resources = resources }, Rewardlist.Pack);
     }
 
     public static string GetGrumboLoca(int index, string suffix = "") =>

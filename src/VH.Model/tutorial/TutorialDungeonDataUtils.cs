@@ -1,5 +1,3 @@
-using Google.FlatBuffers;
-
 namespace VH.Model;
 
 /// <summary>
@@ -20,7 +18,6 @@ public static class TutorialDungeonDataUtils
     const int StartRoomID = 11;
     const int FountainRoomID = 6;
     const int KeyRoomID = 3;
-    const int BufferSize = 256;
 
     static ReadOnlySpan<int> OpenCorridorIDs => [5, 7, 9, 14];
 
@@ -107,10 +104,7 @@ public static class TutorialDungeonDataUtils
             Difficulty = (byte)dungeon.Difficulty,
             RoomCompleted = roomCompleted,
         };
-        return new Message(
-            MessageType.DungeonMapUpdate,
-            DungeonMapUpdate.GetRootAsDungeonMapUpdate(Write(update, DungeonMapUpdate.Pack))
-        );
+        return Message.Of(update);
     }
 
     static Message GetEncounterMessage(string key, int enemyIndex)
@@ -123,24 +117,13 @@ public static class TutorialDungeonDataUtils
             Id = Fight.FakeID,
         };
         AddEncounterEnemy(encounter.Enemies, GameModel.Instance.StaticData, key, enemyIndex);
-        return new Message(
-            MessageType.DungeonEnterEncounter,
-            DungeonEnterEncounter.GetRootAsDungeonEnterEncounter(Write(encounter, DungeonEnterEncounter.Pack))
-        );
+        return Message.Of(encounter);
     }
 
     static void GiveKey(Dungeon dungeon)
     {
         var key = new DungeonInventoryItemsT { Type = DungeonItemType.KEY_A, Count = 1 };
         dungeon.Items.Clear();
-        dungeon.Items.Add(DungeonInventoryItems.GetRootAsDungeonInventoryItems(Write(key, DungeonInventoryItems.Pack)));
-    }
-
-    static ByteBuffer Write<TValue, TTable>(TValue value, Func<FlatBufferBuilder, TValue, Offset<TTable>> pack)
-        where TTable : struct
-    {
-        var builder = new FlatBufferBuilder(BufferSize);
-        builder.Finish(pack(builder, value).Value);
-        return builder.DataBuffer;
+        dungeon.Items.Add(RootTable.Of(key, DungeonInventoryItems.Pack));
     }
 }

@@ -13,10 +13,7 @@ public readonly record struct PerkDelta(PerkType Type, ulong Value, ulong NewVal
 {
     /// <summary>An item's perk as it stands.</summary>
     public PerkDelta(EquipmentPerk perk)
-        : this(TypeOf(perk.Type), perk.Value, perk.Value) { }
+        : this(GameModel.Instance.StaticData.GetPerkType(perk.Type), perk.Value, perk.Value) { }
 
     public long Delta => (long)(NewValue - Value);
-
-    static PerkType TypeOf(uint perkId) =>
-        GameModel.Instance.StaticData.PerksById.TryGetValue(perkId, out var row) ? row.Type : PerkType.PERK_NONE;
 }

@@ -89,5 +89,5 @@ public static class EquipmentFormulas
         return worn >= MinSetPieces ? (lowest, isComplete) : (Rarity.RARITY_NONE, false);
     }
 
-    static bool HasOwnPerk(StaticEquipments template) => template.SetId != 0 || template.UniquePerkTypesLength > 0;
+    static bool HasOwnPerk(StaticEquipments template) => template.IsEquipmentSet() || template.IsUnique();
 }

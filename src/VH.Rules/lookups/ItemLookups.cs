@@ -8,6 +8,10 @@ public static class ItemLookups
         public bool TryGetPerkData(PerkType type, out StaticPerks perk) =>
             rules.Index.Perks.TryGetValue(type, out perk);
 
+        /// <summary>What the perk of an item or a set raises; none for an unknown id.</summary>
+        public PerkType GetPerkType(uint id) =>
+            rules.Index.PerksById.TryGetValue(id, out var perk) ? perk.Type : PerkType.PERK_NONE;
+
         public ulong GetPerkValue(uint id, Rarity rarity, PerkSlotQuality quality) =>
             rules.Index.EquipmentPerkValues.GetValueOrDefault(new(id, rarity, quality));
 

@@ -6,8 +6,6 @@ namespace VH.Rules;
 /// <summary>Which root table each kind of message carries, for reading and for writing.</summary>
 public static class MessageTables
 {
-    const int InitialBufferSize = 256;
-
     static readonly Kind[] Kinds =
     [
         Carry<Error, ErrorT>(MessageType.Error, Error.Pack, t => t.UnPack()),
@@ -171,17 +169,13 @@ public static class MessageTables
         Func<FlatBufferBuilder, TContent, Offset<TTable>> pack,
         Func<TTable, TContent> unpack
     )
-        where TTable : struct, IFlatbufferObject
-    {
-        return new(type, typeof(TContent), body => RootTable.OpenWhole(body, unpack), PackContent);
-
-        byte[] PackContent(object content)
-        {
-            var builder = new FlatBufferBuilder(InitialBufferSize);
-            builder.Finish(pack(builder, (TContent)content).Value);
-            return builder.SizedByteArray();
-        }
-    }
+        where TTable : struct, IFlatbufferObject =>
+        new(
+            type,
+            typeof(TContent),
+            body => RootTable.OpenWhole(body, unpack),
+            content => RootTable.Write((TContent)content, pack)
+        );
 
     sealed record Kind(
         MessageType Type,

@@ -2,9 +2,27 @@ using Google.FlatBuffers;
 
 namespace VH.Rules;
 
-/// <summary>Opens FlatBuffers buffers that come from outside.</summary>
+/// <summary>Writes FlatBuffers buffers, and opens those that come from outside.</summary>
 public static class RootTable
 {
+    const int InitialBufferSize = 256;
+
+    /// <summary>A buffer whose root is the content: <c>Write(rewards, Rewardlist.Pack)</c>.</summary>
+    public static byte[] Write<TTable, TContent>(
+        TContent content,
+        Func<FlatBufferBuilder, TContent, Offset<TTable>> pack
+    )
+        where TTable : struct, IFlatbufferObject
+    {
+        var builder = new FlatBufferBuilder(InitialBufferSize);
+        builder.Finish(pack(builder, content).Value);
+        return builder.SizedByteArray();
+    }
+
+    /// <summary>The content as the table that a reader of its buffer sees.</summary>
+    public static TTable Of<TTable, TContent>(TContent content, Func<FlatBufferBuilder, TContent, Offset<TTable>> pack)
+        where TTable : struct, IFlatbufferObject => Open<TTable>(new(Write(content, pack)));
+
     /// <summary>
     /// Opens the root at the buffer's position and reads all of it once. Tables are read lazily and kept for long,
     /// so damage that is not found here would surface much later, in whichever screen touches it first.
@@ -15,8 +33,7 @@ public static class RootTable
     {
         try
         {
-            var table = new TTable();
-            table.__init(buffer.Position + buffer.GetInt(buffer.Position), buffer);
+            var table = Open<TTable>(buffer);
             readAll(table);
             return table;
         }
@@ -24,5 +41,13 @@ public static class RootTable
         {
             throw new InvalidDataException($"The {typeof(TTable).Name} table is damaged.", damage);
         }
+    }
+
+    static TTable Open<TTable>(ByteBuffer buffer)
+        where TTable : struct, IFlatbufferObject
+    {
+        var table = new TTable();
+        table.__init(buffer.Position + buffer.GetInt(buffer.Position), buffer);
+        return table;
     }
 }

@@ -167,6 +167,38 @@ public class ItemTests : AFeatureTest
         Assert.Equal((PerkType.PERK_ATK, 90UL, 230UL), (perk.Type, perk.Value, perk.NewValue));
     }
 
+    [Theory]
+    [InlineData(Rarity.RARITY_NONE, 0UL)]
+    [InlineData(Rarity.RARITY_RARE, 10UL)]
+    [InlineData(Rarity.RARITY_LEGENDARY, 30UL)]
+    public void A_unique_perk_compares_with_a_lower_or_a_higher_rarity(Rarity compared, ulong expected)
+    {
+        List<StaticRarityValueT> values =
+        [
+            new() { Rarity = Rarity.RARITY_RARE, Value = 10 },
+            new() { Rarity = Rarity.RARITY_EPIC, Value = 20 },
+            new() { Rarity = Rarity.RARITY_LEGENDARY, Value = 30 },
+        ];
+        LoadRules(
+            new()
+            {
+                Equipmentexport = [new() { Id = 7, UniquePerkTypes = [4] }],
+                EquipmentUniquePerks = [new() { Id = 4, Values = values }],
+            }
+        );
+        var piece = new EquipmentItem(1, 7, 1, 1, 0, Rarity.RARITY_EPIC);
+
+        EquipmentPerkCalculator.GetUniqueValues(
+            piece,
+            Model.StaticData.Equipment[7],
+            out var own,
+            out var other,
+            compared
+        );
+
+        Assert.Equal((20UL, expected), (own, other));
+    }
+
     static void LoadEquipment() =>
         LoadRules(
             new()

@@ -94,6 +94,14 @@ public class ProgressionTests : AFeatureTest
             };
     }
 
+    [Theory]
+    [InlineData(0, 0, 1)]
+    [InlineData(-1, 4, 0)]
+    [InlineData(1, 4, 0.25f)]
+    [InlineData(9, 4, 1)]
+    public void A_quests_bar_stays_within_bounds_and_is_full_without_a_target(int value, int target, float share) =>
+        Assert.Equal(share, new Quest { Value = value, TargetValue = target }.CompletionPercent);
+
     [Fact]
     public void A_map_event_ends_by_the_clock_of_the_server()
     {

@@ -43,6 +43,43 @@ public class WidgetTests : AProvidedTest
     }
 
     [Fact]
+    public void The_reward_of_an_unknown_hero_is_logged_and_not_shown()
+    {
+        Assert.Equal(UnitType.Robyn, Assert.IsType<UnitItem>(Preview((int)UnitType.Robyn)).Unit.Type);
+        Assert.Null(Preview(99_999));
+        Assert.Single(Logged, entry => entry.Message.Contains("99999"));
+
+        static IItem? Preview(int engineId) =>
+            RootTable
+                .Of(new StaticRewardT { Type = StaticRewardType.UNIT, Itemid = engineId }, StaticReward.Pack)
+                .ToItem();
+    }
+
+    [Fact]
+    public void The_design_test_rounds_the_steps_of_regeneration_up_and_swings_its_line()
+    {
+        StaticResourceT energy = new()
+        {
+            Internalid = (int)ResType.Energy,
+            RegenerationAmount = 4,
+            RegenerationInterval = 330,
+            RegenerationLimit = 30,
+        };
+        Model.StaticData.SetLoadedData(StaticDataIndex.Of(new() { Resources = [energy] }).Data, "energy");
+        Model.Inventory.SetResource(ResType.Energy, 21);
+        var piece = Show(new DesTest());
+
+        piece.ShowResource(ResType.Energy);
+        for (var frame = 0; frame < 40; frame++)
+            HeadlessHost.Step(0.1f);
+
+        Assert.Contains(piece.GetComponentsInChildren<Label>(), label =>
+            label.Text == "21/30 + 4\n(Steps: 3)\nEvery: 5 Min"
+        );
+        Assert.Equal(100, piece.GetComponentsInChildren<Line>().Single().Points[3].Y, tolerance: 2f);
+    }
+
+    [Fact]
     public void A_picture_that_arrives_late_does_not_replace_the_current_one()
     {
         var (cell, card) = (Show(ItemCell()), Show(HeroCard()));

@@ -1,4 +1,3 @@
-using Google.FlatBuffers;
 using VH.Generated;
 using VH.Rules;
 
@@ -31,9 +30,7 @@ public class CtaTests : AProvidedTest
             DrawResource = (int)ResType.GachaDraw,
             EndTs = end,
         };
-        var builder = new FlatBufferBuilder(64);
-        builder.Finish(GachaBanner.Pack(builder, banner).Value);
-        Model.Gacha.Banners.Add(GachaBanner.GetRootAsGachaBanner(builder.DataBuffer));
+        Model.Gacha.Banners.Add(RootTable.Of(banner, GachaBanner.Pack));
         Model.Inventory.SetResource(ResType.GachaDraw, tickets);
 
         Assert.Equal(calls, CtaUtils.GachaHasCta(Model));

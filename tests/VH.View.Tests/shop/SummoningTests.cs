@@ -1,4 +1,3 @@
-using Google.FlatBuffers;
 using VH.Generated;
 using VH.Rules;
 
@@ -41,9 +40,7 @@ public class SummoningTests : AProvidedTest
     static IEnumerable<string> GainsOn(GachaResultItem card, GachaUnitRewardT drawn)
     {
         drawn.EngineId = (uint)UnitType.Robyn;
-        var builder = new FlatBufferBuilder(64);
-        builder.Finish(GachaUnitReward.Pack(builder, drawn).Value);
-        var reward = GachaUnitReward.GetRootAsGachaUnitReward(builder.DataBuffer);
+        var reward = RootTable.Of(drawn, GachaUnitReward.Pack);
         card.Setup(reward.GetRevealUnitData(), reward);
         return card.GetComponentsInChildren<Label>().Select(label => label.Text).Where(text => text.StartsWith('+'));
     }

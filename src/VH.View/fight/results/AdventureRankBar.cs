@@ -78,7 +78,7 @@ public sealed class AdventureRankBar : Component
     void ShowTotal(RankSpan rank, double xp)
     {
         var (within, span) = (Math.Max(xp - rank.Start, 0), rank.Next - rank.Start);
-        barNewFillImage.FillAmount = span > 0 ? Maths.Clamp01((float)(within / span)) : 1;
+        barNewFillImage.FillAmount = Maths.Progress(within, span);
         xpText.Text = span > 0 ? $"{((long)within).ToNumberString()} / {span.ToNumberString()}" : "";
     }
 

@@ -40,6 +40,6 @@ public sealed class TopBarUserInfo : Component
         var span = own.AdventureRankXpNext - own.AdventureRankXpStart;
         rank.Text = own.AdventureRank.ToNumberString();
         xpText.Text = $"{gained.Abbreviate()}/{span.Abbreviate()}";
-        xpFill.FillAmount = span > 0 ? Maths.Clamp01((float)gained / span) : 1;
+        xpFill.FillAmount = Maths.Progress(gained, span);
     }
 }

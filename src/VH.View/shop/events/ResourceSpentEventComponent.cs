@@ -13,7 +13,7 @@ public sealed class ResourceSpentEventComponent : Component
 
     public void Setup(int current, int max, ResType collectResource, IItem? reward)
     {
-        fillImage.FillAmount = current < max ? (float)current / max : 1;
+        fillImage.FillAmount = Maths.Progress(current, max);
         progressAmount.Text =
             current < max ? $"{current.Abbreviate()}/{max.Abbreviate()}" : LocaProvider.Localize("max_short");
         resourceIcon.Sprite = SpriteProvider.GetResourceIcon(collectResource);

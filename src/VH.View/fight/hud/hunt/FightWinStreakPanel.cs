@@ -59,8 +59,7 @@ public sealed class FightWinStreakPanel : Component
     void UpdateStreakBar(ulong value, ulong total, ulong previous)
     {
         streakBarText.Text = $"{value.Abbreviate()}/{total.Abbreviate()}";
-        streakBarFill.FillAmount =
-            total > previous ? (float)Math.Clamp(((double)value - previous) / (total - previous), 0, 1) : 1;
+        streakBarFill.FillAmount = Maths.Progress((double)value - previous, (double)total - previous);
     }
 
     void ShowStreakReward(StaticSentinelStreakRewards step)

@@ -28,7 +28,7 @@ public sealed partial class TavernHeroStatsPanel
         ShowLevel(unitData.Level, cap);
         xpText.Text = $"{gained.Abbreviate()}/{span.Abbreviate()}";
         (coinsText.Text, scrollsText.Text) = (OwnedOfCost(ResType.VC), OwnedOfCost(ResType.FreeXP));
-        fillXPImg.FillAmount = span > 0 ? Maths.Clamp01((float)gained / span) : 0;
+        fillXPImg.FillAmount = Maths.Progress(gained, span);
 
         // Scrolls buy a whole level or nothing, and so their bar is full or adds nothing.
         fillScrollsImg.FillAmount =

@@ -9,7 +9,7 @@ public static class StaticRewardExtension
             StaticRewardType.RESOURCE or StaticRewardType.RANKED_RESOURCE => new ResourceItem(reward),
             StaticRewardType.CHEST => new ChestItem(reward),
             StaticRewardType.EQUIPMENT or StaticRewardType.RANKED_EQUIPMENT => new EquipmentItem(reward),
-            StaticRewardType.UNIT => new UnitItem(reward),
+            StaticRewardType.UNIT => new UnitItem(reward) is { IsKnown: true } hero ? hero : null,
             StaticRewardType.AVATAR => new AvatarItem(reward.Itemid),
             StaticRewardType.PROFILE_FRAME => new AvatarFrameItem(reward.Itemid),
             StaticRewardType.PROFILE_BACKGROUND => new ProfileBackgroundItem(reward.Itemid),

@@ -64,7 +64,7 @@ public sealed partial class UnitPortraitXP : Component
         var start = StaticData.GetLevelStartXP(level);
         StaticData.TryGetLevelUpCost(level, out var end, out _);
         // The top level has nothing left to earn.
-        return end > start ? Maths.Clamp01((xp - start) / (float)(end - start)) : 1;
+        return Maths.Progress(xp - start, end - start);
     }
 
     Tween FillFrom(float from, float to, float duration) =>
