@@ -12,6 +12,7 @@ sealed class FramesBenchmark(Player player, FrameMeter meter)
     const int HeroLevel = 30;
     const int StageEndingInFiveEnemies = 28;
     const int TopSpeed = 2;
+    const int FramesPerStretch = 300;
     const float SettleSeconds = 3;
     const float VillageSeconds = 10;
     const float GlideSeconds = 0.5f;
@@ -135,7 +136,10 @@ sealed class FramesBenchmark(Player player, FrameMeter meter)
         await player.ListensUntil(() => Fight.Enemies.Count == Fight.UnitsPerTeam);
 
         var frames = await meter.Measure(() => player.ListensUntil(() => Fights.IsDecided));
-        Report.Figure("fight_p95_ms", Percentile95(frames.Select(frame => frame.TotalMs)));
-        Report.Figure("logic_p95_ms", Percentile95(frames.Select(frame => frame.LogicMs)));
+
+        // The field empties as the fight goes on, so its heaviest stretch counts rather than the whole.
+        var stretches = frames.Chunk(FramesPerStretch).Where(stretch => stretch.Length == FramesPerStretch).ToList();
+        Report.Figure("fight_p95_ms", stretches.Max(stretch => Percentile95(stretch.Select(frame => frame.TotalMs))));
+        Report.Figure("logic_p95_ms", stretches.Max(stretch => Percentile95(stretch.Select(frame => frame.LogicMs))));
     }
 }

@@ -8,34 +8,48 @@ static class DissolveMask
     const int RimLevels = 5;
     const float Sharpness = 24;
 
-    static readonly float[] Noise = MakeNoise();
     static readonly SKImage?[] Masks = new SKImage?[Levels + 1];
-    static readonly SKPaint Paint = new();
 
-    public static void Apply(SKCanvas canvas, SKRect area, float amount, Color rim)
+    static Task<float[]>? making;
+
+    static float[] Noise => Prepare().Result;
+
+    /// <summary>Has the noise made in the background, which would otherwise hold up the first frame that needs it.</summary>
+    public static Task<float[]> Prepare() => making ??= Task.Run(MakeNoise);
+
+    public static void Apply(in DrawContext context, SKRect area, float amount, Color rim)
     {
         var front = (int)float.Lerp(-RimLevels, Levels, amount);
-        Pass(canvas, area, SKBlendMode.SrcATop, rim, front + RimLevels);
-        Pass(canvas, area, SKBlendMode.DstOut, Color.Black, front);
+        Pass(context, area, SKBlendMode.SrcATop, rim, front + RimLevels);
+        Pass(context, area, SKBlendMode.DstOut, Color.Black, front);
     }
 
     /// <summary>Blends the colour in wherever the noise lies below a level.</summary>
-    static void Pass(SKCanvas canvas, SKRect area, SKBlendMode blend, Color color, int level)
+    static void Pass(in DrawContext context, SKRect area, SKBlendMode blend, Color color, int level)
     {
         if (level <= 0)
             return;
         level = Math.Min(level, Levels);
-        Paint.Color = color.WithAlpha(1).ToSkia();
-        Paint.BlendMode = blend;
-        canvas.DrawImage(Masks[level] ??= MakeMask(level), area, new SKSamplingOptions(SKFilterMode.Linear), Paint);
+        BitmapPainter.Draw(
+            context with
+            {
+                BlendMode = blend,
+            },
+            Masks[level] ??= MakeMask(level),
+            area,
+            color.WithAlpha(1)
+        );
     }
 
     static SKImage MakeMask(int level)
     {
-        var coverage = Array.ConvertAll(Noise, noise =>
-            (byte)(Maths.Clamp01(((float)level / Levels - noise) * Sharpness) * byte.MaxValue)
-        );
-        return SKImage.FromPixelCopy(new SKImageInfo(NoiseSize, NoiseSize, SKColorType.Alpha8), coverage);
+        // Premultiplied white has its coverage in all four channels.
+        var pixels = new byte[Noise.Length * sizeof(uint)];
+        foreach (var (at, noise) in Noise.Index())
+            pixels
+                .AsSpan(at * sizeof(uint), sizeof(uint))
+                .Fill((byte)(Maths.Clamp01(((float)level / Levels - noise) * Sharpness) * byte.MaxValue));
+        return SKImage.FromPixelCopy(new SKImageInfo(NoiseSize, NoiseSize), pixels);
     }
 
     /// <summary>Soft blotches whose values are spread evenly, so that the figure goes at a steady pace.</summary>

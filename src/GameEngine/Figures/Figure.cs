@@ -9,16 +9,13 @@ public sealed class Figure : Graphic
     // Room for a swung weapon and a jump.
     const float Reach = 160;
 
-    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
-
-    readonly GlowFilter glow = new();
-
     public Figure(FigureData data)
     {
         Data = data;
         Track = new(data.Rig);
         Skin = data.Rig.Skins.FirstOrDefault();
         RaycastTarget = false;
+        DissolveMask.Prepare();
     }
 
     public FigureData Data { get; }
@@ -71,28 +68,23 @@ public sealed class Figure : Graphic
         var area = Bounds.Inset(-Reach / 2).ToSkia();
         context.Canvas.SaveLayer(area, (context with { ColorFilter = null }).Paint(ShownColor));
         DrawParts(context with { Alpha = 1, BlendMode = SKBlendMode.SrcOver });
-        context.Canvas.SetMatrix(context.Matrix.ToSkia());
         if (Dissolve > 0)
-            DissolveMask.Apply(context.Canvas, area, Dissolve, DissolveColor);
+            DissolveMask.Apply(new(context.Canvas) { Matrix = context.Matrix }, area, Dissolve, DissolveColor);
         context.Canvas.Restore();
     }
 
     void DrawParts(in DrawContext context)
     {
         var (sheet, sheetScale) = Data.SheetFor(MathF.Max(context.PixelScale.X, context.PixelScale.Y));
-        var paint = context.BitmapPaint(ShownColor.WithAlpha(1));
-        paint.IsAntialias = false;
-        if (glow.For(Emission + Flash) is { } lit)
-            paint.ColorFilter = lit;
-
+        var (tint, light) = (ShownColor.WithAlpha(1), Emission + Flash);
         var parts = Data.Rig.Parts;
         for (var index = 1; index < parts.Length; index++)
         {
             var part = parts[index];
             if (part.Skin is not null && part.Skin != Skin)
                 continue;
-            context.Canvas.SetMatrix((Posed(index) * context.Matrix).ToSkia());
-            context.Canvas.DrawImage(sheet, part.Source.Scaled(sheetScale), part.Place.Scaled(1), Smooth, paint);
+            var posed = context with { Matrix = Posed(index) * context.Matrix };
+            BitmapPainter.Draw(posed, sheet, part.Source.Scaled(sheetScale), part.Place.Scaled(1), tint, light);
         }
     }
 

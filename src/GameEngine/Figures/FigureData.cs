@@ -34,10 +34,7 @@ public sealed class FigureData(string name, FigureRig rig, SKImage sheet)
     SKImage Shrink(float scale)
     {
         var full = scaledSheets[0]!;
-        var size = new SKImageInfo((int)MathF.Ceiling(full.Width * scale), (int)MathF.Ceiling(full.Height * scale));
-        using var surface = SKSurface.Create(size);
-        surface.Canvas.Scale(scale);
-        surface.Canvas.DrawImage(full, 0, 0, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
-        return surface.Snapshot();
+        var size = new SKSizeI((int)MathF.Ceiling(full.Width * scale), (int)MathF.Ceiling(full.Height * scale));
+        return BitmapPainter.Scaled(full, size, new(scale));
     }
 }

@@ -94,9 +94,17 @@ public class Image : Graphic, ILayoutElement
 
     void DrawPlain(in DrawContext context, SKRect area)
     {
+        var hasSoftEdges = CornerRadius > 0 || !context.IsUpright;
+        var gradient = GetComponent<GradientEffect>() is { IsShowing: true } effect ? effect : null;
+        if (gradient is not null && !hasSoftEdges)
+        {
+            BitmapPainter.Draw(context, gradient.Ramp(), area, ShownColor);
+            return;
+        }
+
         var paint = context.Paint(ShownColor);
-        paint.IsAntialias = CornerRadius > 0 || !context.IsUpright;
-        if (GetComponent<GradientEffect>() is { IsShowing: true } gradient)
+        paint.IsAntialias = hasSoftEdges;
+        if (gradient is not null)
         {
             paint.Shader = gradient.ShaderFor(area);
             paint.ColorFilter = ColorFilters.Tinted(ShownColor, context.ColorFilter);

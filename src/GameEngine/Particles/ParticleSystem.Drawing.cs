@@ -4,10 +4,8 @@ namespace GameEngine;
 
 public sealed partial class ParticleSystem
 {
-    // A tint that changed smoothly would need a new colour filter for every particle in every frame.
+    // On a graphics card, a tint that changed smoothly would need a new colour filter for every particle in every frame.
     const int TintSteps = 6;
-
-    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
     public override Rect? DrawBounds => null;
 
@@ -18,10 +16,8 @@ public sealed partial class ParticleSystem
         Vector2? goal = Attractor.IsAlive() ? Object.InverseTransformPoint(Attractor.Object.Position.XY()) : null;
         foreach (ref readonly var particle in CollectionsMarshal.AsSpan(particles))
         {
-            var paint = blended.BitmapPaint(ColorAt(particle.Progress));
-            paint.IsAntialias = false;
-            context.Canvas.SetMatrix((Renderer.ToDrawingSpace(Placed(particle, goal)) * context.Matrix).ToSkia());
-            context.Canvas.DrawImage(sprite.Image, sprite.Rect.ToSkia(), Smooth, paint);
+            var placed = blended with { Matrix = Renderer.ToDrawingSpace(Placed(particle, goal)) * context.Matrix };
+            BitmapPainter.Draw(placed, sprite.Image, sprite.Rect.ToSkia(), ColorAt(particle.Progress));
         }
     }
 

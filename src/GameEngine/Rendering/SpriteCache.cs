@@ -54,14 +54,14 @@ static class SpriteCache
         using var surface = SKSurface.Create(
             new SKImageInfo(look.Width, look.Height, SKImageInfo.PlatformColorType, alphaType)
         );
-        using var paint = new SKPaint { ColorFilter = ColorFilters.Tinted(look.Tint, look.Filter) };
+        var context = new DrawContext(surface.Canvas) { ColorFilter = look.Filter };
         SpriteShapes.Draw(
-            surface.Canvas,
+            context,
             look.Sprite,
             look.Mode,
             SKRect.Create(look.Width, look.Height),
             look.UnitScale,
-            paint
+            look.Tint
         );
         return surface.Snapshot();
     }

@@ -8,8 +8,6 @@ public sealed class SpritePainter
 {
     const float ScaleStepsPerDoubling = 2;
 
-    static readonly SKSamplingOptions linear = new(SKFilterMode.Linear);
-
     (Vector2 Size, Vector2 Scale, Color Tint)? last;
 
     /// <param name="area">In the context's drawing space.</param>
@@ -40,9 +38,10 @@ public sealed class SpritePainter
         }
 
         if (now.Size == before.Size && SpriteCache.Get(LookAt(new(NearestStep(now.Scale)))) is { } near)
-            context.Canvas.DrawImage(near, area, linear, context.BitmapPaint(color));
+            BitmapPainter.Draw(context, near, area, color);
         else
-            SpriteShapes.Draw(context.Canvas, sprite, mode, area, unitScale, context.BitmapPaint(color));
+            SpriteShapes.Draw(context, sprite, mode, area, unitScale, color);
+        context.Canvas.SetMatrix(context.Matrix.ToSkia());
 
         SpriteLook LookAt(Vector2 scale) =>
             new(

@@ -5,17 +5,24 @@ static class SpriteShapes
 {
     static readonly SKSamplingOptions smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
-    public static void Draw(SKCanvas canvas, Sprite sprite, ImageMode mode, SKRect area, float unitScale, SKPaint paint)
+    public static void Draw(
+        in DrawContext context,
+        Sprite sprite,
+        ImageMode mode,
+        SKRect area,
+        float unitScale,
+        Color tint
+    )
     {
         if (mode == ImageMode.Sliced)
-            DrawSliced(canvas, sprite, area, unitScale, paint);
+            DrawSliced(context, sprite, area, unitScale, tint);
         else if (mode == ImageMode.Tiled)
-            DrawTiled(canvas, sprite, area, unitScale, paint);
+            DrawTiled(context.Canvas, sprite, area, unitScale, context.BitmapPaint(tint));
         else
-            canvas.DrawImage(sprite.Image, area, smooth, paint);
+            BitmapPainter.Draw(context, sprite.Image, area, tint);
     }
 
-    static void DrawSliced(SKCanvas canvas, Sprite sprite, SKRect area, float unitScale, SKPaint paint)
+    static void DrawSliced(in DrawContext context, Sprite sprite, SKRect area, float unitScale, Color tint)
     {
         var (image, source) = (sprite.Image, sprite.Border * (sprite.Image.Width / sprite.Size.X));
         var rim = sprite.Border * unitScale;
@@ -31,21 +38,14 @@ static class SpriteShapes
         ];
         ReadOnlySpan<float> toY = [area.Top, area.Top + rim.Top * down, area.Bottom - rim.Bottom * down, area.Bottom];
 
-        // Smoothed edges would show as seams between the slices.
-        paint.IsAntialias = false;
         for (var row = 0; row < 3; row++)
         for (var column = 0; column < 3; column++)
         {
             var from = new SKRect(fromX[column], fromY[row], fromX[column + 1], fromY[row + 1]);
             // Rims that meet in the middle leave only a line to stretch.
             from.Inflate(from.Width < 1 && column == 1 ? 0.5f : 0, from.Height < 1 && row == 1 ? 0.5f : 0);
-            canvas.DrawImage(
-                image,
-                from,
-                new SKRect(toX[column], toY[row], toX[column + 1], toY[row + 1]),
-                smooth,
-                paint
-            );
+            var to = new SKRect(toX[column], toY[row], toX[column + 1], toY[row + 1]);
+            BitmapPainter.Draw(context, image, from, to, tint);
         }
     }
 

@@ -10,8 +10,6 @@ public partial class Label
     const float MostMagnification = 1.4f;
     const float SameScale = 1e-4f;
 
-    static readonly SKSamplingOptions smooth = new(SKFilterMode.Linear);
-
     /// <summary>What the letters and their outline cover, in the layout's units.</summary>
     SKRect inkBounds;
     SKImage? picture;
@@ -40,18 +38,20 @@ public partial class Label
         if (PictureFor(MathF.Max(scales.X, scales.Y)) is not { } image)
             return;
 
-        var paint = context.BitmapPaint(Tint.WithAlpha(ShownColor.A));
-        if (context.IsUpright && Vector2.Distance(scales, new(pictureScale)) < SameScale)
+        var isExact = context.IsUpright && Vector2.Distance(scales, new(pictureScale)) < SameScale;
+        var placement = isExact
+            ? Matrix3x2.CreateTranslation(Vector2.Round(Vector2.Transform(Origin, context.Matrix)))
+            : Matrix3x2.CreateScale(shrink / pictureScale) * Matrix3x2.CreateTranslation(Origin) * context.Matrix;
+        var area = SKRect.Create(pictureCorner.X, pictureCorner.Y, image.Width, image.Height);
+        var tint = Tint.WithAlpha(ShownColor.A);
+        if (isExact && tint.WithAlpha(1) == Color.White)
         {
-            var pixel = Vector2.Round(Vector2.Transform(Origin, context.Matrix)) + pictureCorner;
-            context.Canvas.ResetMatrix();
-            context.Canvas.DrawImage(image, pixel.X, pixel.Y, SKSamplingOptions.Default, paint);
+            context.Canvas.SetMatrix(placement.ToSkia());
+            context.Canvas.DrawImage(image, area.Location, SKSamplingOptions.Default, context.BitmapPaint(tint));
         }
         else
         {
-            context.Canvas.Translate(Origin.X, Origin.Y);
-            context.Canvas.Scale(shrink / pictureScale);
-            context.Canvas.DrawImage(image, pictureCorner.X, pictureCorner.Y, smooth, paint);
+            BitmapPainter.Draw(context with { Matrix = placement }, image, area, tint);
         }
     }
 
