@@ -4,6 +4,7 @@ using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Text;
 using System.Web;
+using VH.Rules;
 
 namespace VH.Controller.Tests;
 

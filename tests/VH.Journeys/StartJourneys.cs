@@ -120,6 +120,45 @@ public class StartJourneys
         await LogsInAgain(player);
     }
 
+    [Journey]
+    public async Task A_server_that_fails_during_play_leads_back_to_the_village(Player player)
+    {
+        await player.ArrivesInVillage();
+        foreach (
+            var (status, title, answer) in new[]
+            {
+                (HttpStatusCode.InternalServerError, "Connection problem", "OK"),
+                (HttpStatusCode.ServiceUnavailable, "Maintenance", "Retry"),
+            }
+        )
+        {
+            await player.Tap("Tavern");
+            await player.Sees<TavernScreen>();
+            await player.Waits(11);
+            player.ExpectsError($"{(int)status}");
+            player.Game.Outage = _ => status;
+            new OpenGuildAction().Execute();
+            await player.Sees(title, picture: title);
+
+            player.Game.Outage = null;
+            await player.Tap(answer);
+            await player.WaitsUntil(() => Model.Server.IsConnected && player.CanTap("Adventure"));
+        }
+    }
+
+    [Journey]
+    public async Task A_login_answer_without_a_login_leaves_a_usable_start_screen(Player player)
+    {
+        await player.Launches();
+        await player.Sees(Guest);
+        StartScreen.Open(tryAutoLogin: false, showLoggingInOverlay: true);
+        new PostLoginAction(new([], hasError: false), isGuestLogin: true).Execute();
+        await player.Sees("Bad Login Response");
+        await player.Tap("OK");
+        await player.Tap(Guest);
+        await player.Sees<CharacterCreatorScreen>();
+    }
+
     static Task LaunchesInto(Player player, HttpStatusCode status)
     {
         player.ExpectsError($"{(int)status}");

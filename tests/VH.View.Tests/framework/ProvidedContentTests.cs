@@ -88,7 +88,7 @@ public sealed partial class ProvidedContentTests : AProvidedTest
         [
             .. pictures.Select(picture => picture is null ? null : Assets.Load<Sprite>(picture)),
             .. Rules.Equipment.Values.Select(piece => SpriteProvider.GetEquipmentIcon(piece.Identifier, out _)),
-            .. Resources.Except([ResType.DungeonShard]).Select(SpriteProvider.GetResourceIcon),
+            .. Resources.Select(SpriteProvider.GetResourceIcon),
             .. Config.Languages.Select(SpriteProvider.GetLanguageIcon),
         ];
 

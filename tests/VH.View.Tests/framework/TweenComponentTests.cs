@@ -16,6 +16,24 @@ public sealed class TweenComponentTests
             Engine.Step(0.01f);
     }
 
+    [Fact]
+    public void Idle_motions_start_over_from_rest_after_being_hidden()
+    {
+        var swell = new BuildingTween { FeedbackScale = new(2), Duration = 1 };
+        var thing = stage.Add(new SceneObject());
+        thing.AddComponent(swell);
+        thing.AddComponent(new HoverIdle { Direction = new(0, 10), Duration = 1 });
+        Pass(0.1f);
+        swell.IsBuildingIdle = false;
+        Pass(0.5f);
+
+        thing.SetActive(false);
+        thing.SetActive(true);
+        Assert.Equal((Vector3.One, Vector2.Zero), (thing.LocalScale, thing.AnchoredPosition));
+        Pass(0.99f);
+        Assert.Equal(10, thing.AnchoredPosition.Y, 0.1f);
+    }
+
     SceneObject ListOf(params bool[] shown)
     {
         var list = stage.Add(new SceneObject());

@@ -7,8 +7,7 @@ public static partial class SpriteProvider
     public static Sprite GetResourceIcon(ResType type)
     {
         if (!resources.TryGetValue(type, out var icon))
-            resources[type] = icon =
-                type == ResType.DungeonShard ? null : ArtNames.Find("resources", ArtNames.Of(type));
+            resources[type] = icon = ArtNames.Find("resources", ArtNames.Of(type));
         return Load(icon ?? Art.Icons.Unknown);
     }
 

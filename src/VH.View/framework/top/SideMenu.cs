@@ -45,5 +45,5 @@ public sealed partial class SideMenu : Component
 
     static void OnMilestoneClicked() => ScreenType.MilestoneReward.Open(new MilestoneRewardScreenProps());
 
-    static void OnVipPassClicked() => ScreenType.VipStatus.Open(new VipStatusScreenProps());
+    static void OnVipPassClicked() => ScreenType.VipStatus.Open(NullScreenProps.Instance);
 }

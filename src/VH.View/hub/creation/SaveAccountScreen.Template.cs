@@ -8,18 +8,21 @@ public sealed partial class SaveAccountScreen
     TamselButton saveBtn = null!;
 
     protected override SceneObject Build() =>
-        Popup(
-            width: 900,
-            Column(
-                gap: Space.M,
-                Paragraph("save_account_text").StretchX(),
-                mailInp = Field("save_account_mail", InputContentType.EmailAddress),
-                passwordInp = Field("save_account_password", InputContentType.Password),
-                passwordRepeatInp = Field("save_account_repeat", InputContentType.Password),
-                saveBtn = Button(Tone.Go, "save_account_save", OnSaveClicked)
-            ),
-            Title("save_account_title"),
-            Close
+        Page(
+            Art.Backdrops.Violet,
+            PopupFrame(
+                width: 900,
+                Column(
+                    gap: Space.M,
+                    Paragraph("save_account_text").StretchX(),
+                    mailInp = Field("save_account_mail", InputContentType.EmailAddress),
+                    passwordInp = Field("save_account_password", InputContentType.Password),
+                    passwordRepeatInp = Field("save_account_repeat", InputContentType.Password),
+                    saveBtn = Button(Tone.Go, "save_account_save", OnSaveClicked)
+                ),
+                Title("save_account_title"),
+                Close
+            )
         );
 
     TamselInputField Field(string hintKey, InputContentType content) =>

@@ -7,8 +7,6 @@ public sealed partial class SaveAccountScreen : AScreen<SaveAccountScreenProps>
 {
     public override ScreenType Type => ScreenType.SaveAccount;
 
-    public override bool IsTransparent => true;
-
     string Mail => mailInp.Text.Trim();
 
     string Password => passwordInp.Text.Trim();

@@ -3,6 +3,8 @@ namespace VH.View;
 /// <summary>Lets an element float to and fro.</summary>
 public sealed class HoverIdle : Component
 {
+    Vector2? restPosition;
+
     public SceneObject IdleTransform
     {
         get => field ?? Object;
@@ -13,11 +15,20 @@ public sealed class HoverIdle : Component
     public bool OnStart { get; set; } = true;
     public Ease Easing { get; set; } = Ease.OutQuad;
 
-    public void Hover() =>
+    public void Hover()
+    {
+        var rest = IdleTransform.AnchoredPosition = restPosition ??= IdleTransform.AnchoredPosition;
         IdleTransform
-            .TweenAnchoredPosition(IdleTransform.AnchoredPosition + Direction, Duration)
+            .TweenAnchoredPosition(rest + Direction, Duration)
             .Ease(Easing)
             .Loops(Tween.Endless, LoopType.Yoyo);
+    }
+
+    protected override void OnEnabled()
+    {
+        if (restPosition is not null)
+            Hover();
+    }
 
     protected override void OnStarted()
     {

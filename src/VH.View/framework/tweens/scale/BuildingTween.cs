@@ -7,6 +7,7 @@ public sealed class BuildingTween : SequenceComponent
     const float LongestStartDelay = 2;
 
     bool isBuildingIdle = true;
+    bool wasInterrupted;
 
     public SceneObject Building
     {
@@ -61,6 +62,19 @@ public sealed class BuildingTween : SequenceComponent
                 .Wait(IsRandomStart ? SharedRandom.Range(0, LongestStartDelay) : 0)
                 .RealTime()
                 .OnComplete(BuildingIdle);
+    }
+
+    // A building that is hidden under the pointer never hears that the pointer has left.
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        (Building.LocalScale, isBuildingIdle, wasInterrupted) = (StartScale, true, true);
+    }
+
+    protected override void OnEnabled()
+    {
+        if (wasInterrupted)
+            BuildingIdle();
     }
 
     Tween ScaleTo(Vector3 scale, float duration) => Building.TweenScale(scale, duration).Ease(IdleEasing);

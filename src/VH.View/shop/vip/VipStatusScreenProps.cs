@@ -1,4 +1,0 @@
-namespace VH.View;
-
-/// <summary>Opens the state of the VIP pass.</summary>
-public sealed class VipStatusScreenProps : IScreenProps;
