@@ -16,6 +16,7 @@ public sealed partial class FightDefeatScreen
     List<ItemSlot> rewardSlots = null!;
     TamselText hint = null!;
     CostButton reviveButton = null!;
+    TamselButton giveUpButton = null!;
     TamselButton againButton = null!;
 
     protected override SceneObject Build() =>
@@ -42,7 +43,7 @@ public sealed partial class FightDefeatScreen
                 .At(0, 280),
             Row(
                     gap: Space.XL - Space.XS,
-                    Button(Tone.Other, "give_up", OnGiveUpClicked).Width(400),
+                    giveUpButton = Button(Tone.Other, "give_up", OnGiveUpClicked).Width(400),
                     againButton = Button(Tone.Go, "try_again", OnTryAgainClicked).Width(528)
                 )
                 .At(0, -860)

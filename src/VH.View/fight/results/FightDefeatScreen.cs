@@ -38,13 +38,18 @@ public sealed partial class FightDefeatScreen : AScreen<FightDefeatScreenProps>
         }
 
         reviveButton.SetInteractable(false);
-        againButton.SetActive(Fight.IsRepeatable());
+        ShowWaysOn();
         if (Fight.Type == FightType.Dungeon)
             GameModel.Dungeon.ResetModel();
     }
 
-    public void OnTryAgainClicked() =>
-        new FightRepeatAction(Fight.Type, Properties.StageServerID, Properties.Difficulty).Execute();
+    public void OnTryAgainClicked()
+    {
+        if (GameModel.Tutorial.IsActive)
+            new StartTutorialAction().Execute();
+        else
+            new FightRepeatAction(Fight.Type, Properties.StageServerID, Properties.Difficulty).Execute();
+    }
 
     public void OnGiveUpClicked()
     {
@@ -83,6 +88,16 @@ public sealed partial class FightDefeatScreen : AScreen<FightDefeatScreenProps>
                 ReturnToMap();
                 break;
         }
+    }
+
+    /// <summary>The first session has no map to go back to, and a lesson that was cut short may still block the clicks.</summary>
+    void ShowWaysOn()
+    {
+        var isTutorial = GameModel.Tutorial.IsActive;
+        againButton.SetActive(isTutorial || Fight.IsRepeatable());
+        giveUpButton.SetActive(!isTutorial);
+        if (isTutorial)
+            DialogScreen.HideClickBlockers();
     }
 
     void ReturnToMap()

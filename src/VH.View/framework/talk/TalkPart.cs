@@ -46,6 +46,9 @@ public sealed class TalkPart(
 
     public float ScaleFactor { get; set; } = 0.6f;
 
+    /// <summary>How much higher than usual the bubble stands, to leave something below it in sight.</summary>
+    public float Lift { get; set; }
+
     public bool ShowContinuePointer { get; set; } = true;
 
     public bool ShowSpeaker { get; set; } = true;

@@ -6,7 +6,9 @@ public sealed partial class TutorialFocusComponent
 
     readonly SceneObject hole = Box().Named("Hole");
     readonly InverseMask inverseMask;
-    readonly Image highlight = Picture(Art.Ui.CircleOutline).Colored(Palette.Gold);
+    readonly Image highlight = Picture(Art.Ui.CircleOutline)
+        .Colored(Palette.Gold)
+        .Configure(ring => ring.PreserveAspect = false);
     readonly SceneObject tappingHand = Box(Hand());
     readonly SceneObject holdingHand = Box(HoldRipple(), Hand());
 

@@ -10,6 +10,7 @@ public sealed partial class TutorialFocusComponent : Component
     const float HighlightGrowth = 15;
     const float PulseSpeed = 3;
     const float HandDistance = 30;
+    const float HandLength = 140;
     const float BobHeight = 10;
     const float BobSpeed = 4;
 
@@ -18,6 +19,12 @@ public sealed partial class TutorialFocusComponent : Component
     Vector2 targetOffset;
     Vector2 finalSize;
     FocusHandMode handMode;
+
+    /// <summary>From where to where up the screen the hole and its hand reach; none without a hole.</summary>
+    public (float Low, float High)? OccupiedHeights =>
+        hole.ActiveSelf
+            ? (hole.Position.Y - Reach(FocusHandMode.Bottom), hole.Position.Y + Reach(FocusHandMode.Top))
+            : null;
 
     bool IsHolding => handMode >= FocusHandMode.HoldTop;
 
@@ -97,6 +104,8 @@ public sealed partial class TutorialFocusComponent : Component
     }
 
     protected override void OnLateUpdate() => FollowTarget();
+
+    float Reach(FocusHandMode side) => finalSize.Y / 2 + (handMode == side ? HandDistance + HandLength : 0);
 
     void ForgetTarget()
     {

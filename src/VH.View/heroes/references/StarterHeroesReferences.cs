@@ -12,7 +12,7 @@ public sealed class StarterHeroesReferences(IReadOnlyList<StarterHeroReferenceEn
 {
     public static readonly AssetReference SandDrawing = Assets.Register<Func<SceneElement>>(
         "tutorial/starters_in_sand",
-        () => () => Picture(Art.Tutorial.SandDrawing).At(0, 40)
+        () => () => Picture(Art.Tutorial.SandDrawing).Scaled(0.85f).At(0, 165)
     );
 
     /// <summary>The entry that shows most of the heroes; the earlier one of two that show as many.</summary>

@@ -49,7 +49,10 @@ public sealed class TutorialFightInitAction(int stageServerId, Action? onFightSt
         Log.Error($"{nameof(TutorialFightInitAction)}: no stage found, using default multipliers");
     }
 
-    void OnFightLoaded()
+    // The scene loads its fight into the engine later in this frame, and the lessons work on that fight.
+    void OnFightLoaded() => FightScene.Instance.DoAtEndOfFrame(OnFightStarted);
+
+    void OnFightStarted()
     {
         onFightStart?.Invoke();
         FightSceneUI.Instance.OptionsVisible = false;

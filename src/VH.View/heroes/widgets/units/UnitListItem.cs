@@ -10,7 +10,7 @@ public sealed class UnitListItem : TamselListItem
         Object
             .Size(CardWidth, HeroCardHeight)
             .Containing(
-                Unit = HeroCard().Stretch(),
+                Unit = HeroCard().Stretch().Containing(Button = Tappable(Box().Stretch())),
                 emptyOverlay = Icon(Art.Ui.SignCross, 72).At(0, Space.S).Hidden(),
                 improveOverlay = Marker().Hidden()
             );
@@ -35,7 +35,6 @@ public sealed class UnitListItem : TamselListItem
             return;
         item.emptyOverlay.SetActive(false);
         item.Unit.Setup(null, unit);
-        item.Unit.OnClickAction = item.OnClick;
     }
 
     /// <summary>Also marks the heroes for whom the tavern has something to do.</summary>
@@ -67,6 +66,5 @@ public sealed class UnitListItem : TamselListItem
         }
         item.emptyOverlay.SetActive(true);
         item.Unit.SetupWithNoLevel(unit.Rarity);
-        item.Unit.OnClickAction = item.OnClick;
     }
 }

@@ -43,12 +43,11 @@ public abstract class ALessonAction : ATutorialAction
         FocusMode mode = FocusMode.Rect
     ) => new HighlightButtonTutorialAction(button, then, hide: true, mode, hand).Execute();
 
-    protected static void Spotlight(
-        SceneElement target,
-        Vector2 size,
-        Vector2 offset = default,
-        FocusHandMode hand = FocusHandMode.None
-    ) => new HighlightObjectTutorialAction(target.Object, size, offset, FocusMode.Circle, hand).Execute();
+    protected static void Spotlight(SceneElement target, Vector2 size, FocusHandMode hand = FocusHandMode.None)
+    {
+        var toCentre = target.Object.Size * (new Vector2(0.5f) - target.Object.Pivot);
+        new HighlightObjectTutorialAction(target.Object, size, toCentre, FocusMode.Circle, hand).Execute();
+    }
 
     protected static void Store(ServerSetting setting, int value) =>
         new ChangeServerSettingAction(setting, value).Execute();
@@ -64,6 +63,12 @@ static class TalkPartExtensions
     public static TalkPart Along(this TalkPart line, Action action)
     {
         line.Action += action;
+        return line;
+    }
+
+    public static TalkPart Lifted(this TalkPart line, float height)
+    {
+        line.Lift = height;
         return line;
     }
 }

@@ -9,7 +9,9 @@ public sealed class T02_PreFightTutorialAction(
     TamselButton fightButton
 ) : ALessonAction
 {
-    static readonly Vector2 NumberSpot = new(420, 190);
+    const float UnfoldDuration = 0.3f;
+
+    static readonly Vector2 NumberSpot = new(300, 150);
 
     protected override void DoExecute() =>
         Explain(enemyPowerIndicator, 15, TalkAnimation.Regular, () =>
@@ -28,13 +30,22 @@ public sealed class T02_PreFightTutorialAction(
         Say(Line(17), () => PointAt(heroSelectionButton, FocusHandMode.Bottom, AskForHero));
     }
 
+    // The list has no entries until its panel has unfolded, and the shade takes the clicks meanwhile.
     void AskForHero()
     {
-        heroList.ForceUpdateList(immediate: true);
+        Focus.Show();
+        When.IsTrueForDuration(
+            () => heroList.GetItemInstance(0) is not null,
+            UnfoldDuration,
+            PointAtHero,
+            cancelCondition: () => !heroList.Exists
+        );
+    }
+
+    void PointAtHero() =>
         PointAt(heroList.GetItemInstance(0)?.Button, FocusHandMode.Bottom, () =>
             Explain(teamPowerIndicator, 18, TalkAnimation.Coping, ExplainEnergy)
         );
-    }
 
     void ExplainEnergy()
     {

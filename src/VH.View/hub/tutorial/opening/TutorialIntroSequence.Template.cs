@@ -2,7 +2,7 @@ namespace VH.View;
 
 public sealed partial class TutorialIntroSequence
 {
-    const float SandY = -170;
+    const float SandY = 90;
     const float StandUpTime = 4.6f;
     const float SwoopTime = 6.2f;
     const float HitTime = 7.1f;
@@ -70,7 +70,7 @@ public sealed partial class TutorialIntroSequence
         new Clip(HitTime + 0.1f)
             .Track(alpha => curtain.Alpha = alpha, (0, 1), (1.2f, 0))
             .Track(
-                t => cam.Object.LocalPosition = Camera.RestPosition + Vector3.Lerp(new(0, 260, 0), new(0, -60, 320), t),
+                t => cam.Object.LocalPosition = Camera.RestPosition + Vector3.Lerp(new(0, 240, 0), new(0, 20, 220), t),
                 (0, 0),
                 (3, 1)
             )
@@ -96,7 +96,7 @@ public sealed partial class TutorialIntroSequence
             .Event(SwoopTime, PlaySeagullAttackSound)
             .Show(seagull, SwoopTime)
             .Track(
-                t => seagull.At(float.Lerp(1000, 210, t), float.Lerp(800, 20, t)).Rotated(24 * t),
+                t => seagull.At(float.Lerp(1000, 210, t), float.Lerp(1000, SandY + 190, t)).Rotated(24 * t),
                 Ease.InQuad,
                 (SwoopTime, 0),
                 (HitTime, 1)
@@ -113,7 +113,7 @@ public sealed partial class TutorialIntroSequence
     void PlayTumble(Action then)
     {
         SoundPlayer.LoadAndPlay(Sounds.CriticalHit);
-        cam.Stage?.Add(HitEffects.Blow(FxKit.Steel).Create().At(70, 170));
+        cam.Stage?.Add(HitEffects.Blow(FxKit.Steel).Create().At(70, SandY + 300));
         grumboStanding.Track.Set("hit", loop: false);
         grumboStanding.Track.Queue("shocked", loop: true);
         seagull.Track.Set(UnitInstance.ActionAnimation, loop: false);

@@ -24,6 +24,7 @@ public sealed partial class TutorialIntroSequence : Component
                 return;
             Scene.Current.Add(template());
             camera.SetActive(false);
+            camera.FadeOverlayImage.SetActive(false);
         });
     }
 

@@ -50,6 +50,9 @@ public sealed partial class DungeonMapComponent : Component
     {
         HideHint();
         layerText.SetValues(dungeon.Layer.ToNumberString());
+
+        // The tutorial's cave has one floor, without a number.
+        layerText.SetActive(dungeon.Layer > 0);
         DungeonReachability.UpdateReachability(map.Layer, dungeon.Room);
         DrawFloor(screen, dungeon, map.Layer);
         PlaceMarker(dungeon.Room);

@@ -6,6 +6,7 @@ public sealed partial class T00_Fight1TutorialAction : AFightLessonAction
     public const int SkillButtonIndex = 2;
 
     const float TooltipReadingTime = 0.3f;
+    const float AboveTooltip = 340;
     const float CalmFadeDuration = 2;
 
     public static bool PlayIntro { get; set; } = true;
@@ -46,7 +47,7 @@ public sealed partial class T00_Fight1TutorialAction : AFightLessonAction
         GameModel.Tutorial.IgnoreSkillButtonClicks = true;
         Skill.UnhoverAction = null;
         PointAtSkill(DeviceInfo.IsMobile ? FocusHandMode.HoldLeft : FocusHandMode.Left);
-        Say(Line(5, background: TalkBackground.None, suffix: DeviceInfo.IsMobile ? "" : "_pc"));
+        Say(Line(5, background: TalkBackground.None, suffix: DeviceInfo.IsMobile ? "" : "_pc").Lifted(AboveTooltip));
 
         var hud = Hud;
         When.IsTrueForDuration(hud.IsSkillTooltipVisible, TooltipReadingTime, CommentOnTooltip, cancelCondition: () =>
@@ -59,7 +60,7 @@ public sealed partial class T00_Fight1TutorialAction : AFightLessonAction
         Focus.HideClickArea();
         Hud.SetSkillTooltipMobileClickBlockActive(false);
         Talks.EndTalk();
-        Say(Line(6, background: TalkBackground.ClickBlock), AskForSkill);
+        Say(Line(6, background: TalkBackground.ClickBlock).Lifted(AboveTooltip), AskForSkill);
     }
 
     void AskForSkill()

@@ -6,6 +6,7 @@ public sealed class T03_Fight2TutorialAction : AFightLessonAction
     const ulong MascotHeadStart = 1_000_000_000_000;
     const ulong StarterHeadStart = 1_600_000_000_000;
     const int CrushingAttack = 10_000;
+    const float AboveEnemies = 780;
     const int Attack = (int)StatType.STAT_ATK;
 
     int grumboAtk;
@@ -41,7 +42,7 @@ public sealed class T03_Fight2TutorialAction : AFightLessonAction
             {
                 ReleaseClicks();
                 HideHeroes();
-                Say(Line(21), ShowHeroes);
+                Say(Line(21).Lifted(AboveEnemies), ShowHeroes);
             },
             withoutPages: 1
         );

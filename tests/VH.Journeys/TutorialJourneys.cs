@@ -1,0 +1,107 @@
+using VH.Model;
+using VH.Rules;
+using VH.View;
+
+namespace VH.Journeys;
+
+public class TutorialJourneys
+{
+    const int FirstField = 4;
+
+    static GameModel Model => GameModel.Instance;
+
+    static int StoredSteps => Model.Tutorial.HighestStageFinished + Model.Tutorial.GetLastHubTutorialStep();
+
+    /// <summary>The step to the world map is set on the device before its button is pressed.</summary>
+    static bool IsAheadOfServer =>
+        Model.Tutorial.GetLastHubTutorialStep() == (int)HubTutorialSteps.AdventureHub
+        && !ScreenManager.Instance.IsAnyScreenOpen;
+
+    static bool IsFree =>
+        Model.Tutorial.IsHubTutorialFinished()
+        && Model.Settings.GetServerSetting(ServerSetting.AreaIntroduction) >= (int)Area.Maerwynn
+        && !TalkManager.IsActive;
+
+    [Journey]
+    public Task The_whole_road_with_Duzuver(Player player) =>
+        WalksTheRoad(player, UnitType.Duzuver, takesPictures: true);
+
+    [Journey]
+    public Task The_whole_road_with_Monika(Player player) => WalksTheRoad(player, UnitType.Monika);
+
+    [Journey]
+    public Task The_whole_road_with_Robyn(Player player) => WalksTheRoad(player, UnitType.Robyn);
+
+    [Journey]
+    public async Task Quitting_at_each_stored_step_resumes_there(Player player)
+    {
+        await Begins(player);
+        await QuitsAfter(player, step: 0);
+    }
+
+    [Journey]
+    public async Task A_lost_fight_is_fought_again(Player player)
+    {
+        await Begins(player);
+        var pupil = new Pupil(player, UnitType.Robyn);
+        foreach (var stage in (int[])[TutorialModel.Stage1ID, TutorialModel.Stage2ID, TutorialModel.DungeonID])
+        {
+            await pupil.FollowsUntil(() =>
+                Model.Fight is { State: FightState.PlayerTurn, Enemies.Count: > 0 }
+                && Model.Fight.StageServerID == stage
+            );
+            Model.Fight.MaxTurns = 1;
+            await pupil.FollowsUntil(() => player.CanTap("Try again"));
+            await player.Picture("defeat");
+            await pupil.FollowsUntil(() => Model.Fight is { State: FightState.PlayerTurn, MaxTurns: > 1 });
+            Assert.Equal(stage, Model.Fight.StageServerID);
+        }
+        await pupil.FollowsUntil(() => IsFree);
+    }
+
+    /// <summary>Plays on until one more step has been stored, quits, and comes back.</summary>
+    static async Task QuitsAfter(Player player, int step)
+    {
+        await new Pupil(player, UnitType.Monika).FollowsUntil(() => StoredSteps > step && !IsAheadOfServer);
+        await player.Restarts(StoredSteps, async (player, stored) =>
+        {
+            await player.IsLoggedIn();
+            Assert.InRange(StoredSteps, stored, stored + 1);
+            await player.Waits(3);
+            await player.Picture($"resumed-{stored}");
+            if (Model.Tutorial.IsHubTutorialFinished())
+                await player.WaitsUntil(() => player.CanTap("Adventure"));
+            else
+                await QuitsAfter(player, stored);
+        });
+    }
+
+    static async Task Begins(Player player)
+    {
+        await player.Launches();
+        await player.Tap("Play as guest");
+        await player.Fill(The<TamselInputField>(), "Mirabel");
+        await player.Waits(1);
+        await player.Tap("Create");
+        await player.Sees<TutorialIntroSequence>();
+    }
+
+    static async Task WalksTheRoad(Player player, UnitType starter, bool takesPictures = false)
+    {
+        await Begins(player);
+        var pupil = new Pupil(player, starter) { TakesPictures = takesPictures };
+        await pupil.FollowsUntil(() => IsFree);
+
+        var heroes = Model.Players.Own.Units;
+        Assert.Equal(2, heroes.Count);
+        Assert.Contains(heroes, hero => hero.Type == starter);
+        Assert.Contains(heroes, hero => hero.Level > HubSceneUI.TutorialUnitLevel);
+
+        await player.Tap(Travels.Stage(FirstField));
+        await player.Tap("Change team");
+        for (var staged = 0; staged < heroes.Count; staged++)
+            await player.Tap<UnitListItem>(entry => entry.Index == 0);
+        await player.Tap("Fight");
+        await pupil.FollowsUntil(() => Model.WorldMapModel.IsStageCleared(FirstField));
+    }
+}
