@@ -1,3 +1,4 @@
+using System.Net;
 using VH.Model;
 using VH.Rules;
 using VH.View;
@@ -89,6 +90,28 @@ public class NewCharacterJourneys
     }
 
     [Journey]
+    public async Task The_creator_survives_a_failing_server_and_leads_back_to_the_start(Player player)
+    {
+        await OpensCreator(player);
+        var create = await player.Sees<TamselButton>(button =>
+            button is { TextID: "creator_create", Interactable: true }
+        );
+
+        player.ExpectsError("500");
+        player.Game.Outage = _ => HttpStatusCode.InternalServerError;
+        await player.Fill(The<TamselInputField>(), "Mirabel");
+        await player.Waits(2);
+        await player.Picture("unreachable");
+        Assert.False(create.Interactable);
+
+        player.Game.Outage = null;
+        await player.Fill(The<TamselInputField>(), "Mirabel ");
+        await player.WaitsUntil(() => create.Interactable);
+        await player.Tap(Named("Back"));
+        await player.Sees("Play as guest");
+    }
+
+    [Journey]
     public async Task A_skip_that_the_server_refuses_says_so_and_leads_to_the_start_screen(Player player)
     {
         player.ExpectsError("Error(");
@@ -141,7 +164,7 @@ public class NewCharacterJourneys
     {
         await player.Tap("Change");
         await player.Sees<ServerSelectScreen>(picture: "worlds");
-        await player.Tap(Containing("localhost"));
+        await player.Tap("Developer");
         await player.SeesNo<ServerSelectScreen>();
     }
 

@@ -88,6 +88,50 @@ public class RewardJourneys
     }
 
     [Journey]
+    public async Task A_watched_video_opens_its_chest_once_although_the_server_queues_it_too(Player player)
+    {
+        await player.LaunchesAs();
+        List<ChestData>? opened = null;
+        ScreenType.Chest.Open(
+            new ChestScreenProps(false, chests => opened = chests) { VideoAdFeature = VideoFeatureId.SHOP_CHEST }
+        );
+        await player.Sees("A bonus chest!");
+
+        Model.Chest.Chests.Enqueue(new([new(ResType.VC, 700)], [], ChestType.RareChest));
+        RewardlistT gold = new() { Resources = [new() { ResourceId = (int)ResType.VC, Value = 700 }] };
+        Model.AdMonetization.HandleVideoConfirm(
+            Message.Of(new VideoConfirmT { FeatureId = VideoFeatureId.SHOP_CHEST, Rewards = gold })
+        );
+        await player.Sees("700", picture: "card");
+        for (var taps = 0; taps < 8 && opened is null; taps++)
+            await player.TapAt(0, -800);
+
+        Assert.Equal(ChestType.AdChest, Assert.Single(opened!).Type);
+    }
+
+    [Journey]
+    public async Task Many_rewards_scroll_and_new_duplicates_get_a_card(Player player)
+    {
+        await player.LaunchesAs();
+        var hero = new UnitItem(
+            RootTable.Of(
+                new StaticRewardT { Type = StaticRewardType.UNIT, Itemid = (int)UnitType.Robyn },
+                StaticReward.Pack
+            )
+        );
+        hero.Unit.Duplicates = 5;
+        List<IItem> rewards = [hero, .. Enumerable.Range(101, 19).Select(count => new ResourceItem(ResType.VC, count))];
+        ScreenType.Reward.Open(new RewardScreenProps(rewards) { DuplicateDict = new() { [UnitType.Robyn] = 2 } });
+
+        await player.Sees("+3", picture: "many");
+        Assert.False(player.CanSee("119"));
+        await player.Drag("110", 0, 500);
+        await player.Sees("119", picture: "scrolled");
+        await player.TapAt(0, -800);
+        await player.SeesNo<RewardScreen>();
+    }
+
+    [Journey]
     public async Task A_new_rank_is_celebrated_and_reminds_a_guest_to_save(Player player)
     {
         await player.LaunchesAs();
@@ -124,11 +168,16 @@ public class RewardJourneys
         Assert.True(GetResourceScreen.TryOpen(price));
         var popup = await player.Sees<GetResourceScreen>(picture: "missing");
         Assert.Equal(2, popup.GetComponentsInChildren<ItemSlot>().Count());
+        Assert.Empty(popup.GetComponentsInChildren<TopBarResourceTimer>());
         await player.Sees(Containing("1-4"));
-        await player.Tap(Named("Close").In(popup));
+        await player.Tap(Reading("Go").Beside(Containing("1-3")));
+        await player.Sees<PreFightScreen>(picture: "stage");
+        Assert.True(popup.IsClosed);
 
         ScreenType.GetResource.Open(new GetResourceScreenProps(Model.Players.Own.Units[0], 3));
         await player.Sees("0/3", picture: "tokens");
+        await player.Tap("Go");
+        await player.Sees<GachaScreen>();
     }
 
     [Journey]

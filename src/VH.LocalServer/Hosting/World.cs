@@ -6,7 +6,7 @@ public sealed record World(int Id, string Name, string Host)
     public static readonly World Ordinary = new(2, "Vellhold", "127.0.0.1");
 
     /// <summary>A client allows cheats and the skipping of the tutorial on a "localhost" domain.</summary>
-    public static readonly World Developer = new(1, "localhost", "localhost");
+    public static readonly World Developer = new(1, "Developer", "localhost");
 
     /// <summary>A new player starts on the first.</summary>
     public static readonly IReadOnlyList<World> All = [Ordinary, Developer];

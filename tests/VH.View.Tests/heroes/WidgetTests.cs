@@ -170,6 +170,72 @@ public class WidgetTests : AProvidedTest
         Assert.DoesNotContain(page.GetComponentsInChildren<Label>(), label => label.Overflows);
     }
 
+    [Fact]
+    public void A_level_with_nothing_left_to_earn_shows_a_full_bar()
+    {
+        var hero = Heroes()[0];
+        hero.Level = Model.StaticData.GetLevelFromXp(int.MaxValue);
+        hero.XP = Model.StaticData.GetLevelStartXP(hero.Level) + 1;
+        var gain = Show(HeroXpCard());
+        gain.ShowXPGain(hero, 1, delay: 0, duration: 1, null);
+        gain.SkipSequence();
+        Assert.All(gain.GetComponentsInChildren<Image>(), image => Assert.Equal(1, image.FillAmount));
+    }
+
+    [Theory]
+    [InlineData(0, "(3)", 1)]
+    [InlineData(4, "(4)", 0)]
+    public void A_set_piece_tells_what_it_would_add_to_a_heros_set(int wornAfter, string count, int greyedPerks)
+    {
+        var set = Model.StaticData.EquipmentSets.Values.First(set => set.Perks.Any(perk => perk.ItemsNeeded == 4));
+        var pieces = set
+            .EquipmentIds.Where(type => type != 0)
+            .Select(type => new EquipmentItem((int)type, type, 1, 1, 0, Rarity.RARITY_RARE))
+            .ToList();
+        foreach (var piece in pieces.Take(3))
+            (Model.Inventory.Equipment[(uint)piece.ID], Model.Players.Own.EquipmentMap[(uint)piece.ID]) = (piece, 1);
+        EquipmentDataUpdater.UpdateEquipmentData(Model.Inventory);
+        var next =
+            wornAfter > 0
+                ? EquipmentDataUpdater.GetSetState([.. Enumerable.Repeat<Rarity?>(Rarity.RARITY_RARE, wornAfter)])
+                : null;
+
+        var details = Show(EquipmentDetails());
+        details.Setup(pieces[3], setState: next, equipUnitId: 1);
+
+        Assert.Contains(details.GetComponentsInChildren<Label>(), label => label.Text.EndsWith(count));
+        Assert.Equal(greyedPerks, details.GetComponentsInChildren<CanvasGroup>().Count(row => row.Alpha < 1));
+    }
+
+    [Fact]
+    public void A_profile_bubble_closes_by_itself_even_after_it_was_once_hidden_while_open()
+    {
+        var area = CharacterPortraitProvider.SpawnAsReward(Show(Box().Size(150)), 1).ClickArea;
+        area.SetActive(true);
+        area.OpenPopup();
+        area.SetActive(false);
+        area.SetActive(true);
+
+        area.OpenPopup();
+        HeadlessHost.Run(area.ShowDuration - 0.1f);
+        Assert.True(area.IsOpen);
+        HeadlessHost.Run(0.2f);
+        Assert.False(area.IsOpen);
+    }
+
+    [Theory]
+    [InlineData(false, ResType.VC, 0, BoostSource.None)]
+    [InlineData(true, ResType.VC, 5, BoostSource.VipPass)]
+    [InlineData(true, ResType.Energy, 0, BoostSource.None)]
+    public void The_pass_boosts_only_its_own_resources(bool isVip, ResType type, int percent, BoostSource source)
+    {
+        Model.Subscriptions.VipPassEndTimestamp = isVip ? int.MaxValue : 0u;
+        Assert.Equal(
+            [Boost.Empty, new(percent, source)],
+            RewardBoosts.GetRepeatableBoosts([new AvatarItem(1), new ResourceItem(type, 1)])
+        );
+    }
+
     static T Show<T>(T widget)
         where T : SceneElement
     {

@@ -53,7 +53,7 @@ public sealed class TopBarResourceTimer : Component
         var model = GameModel.Instance;
         next.SetStaticText(NoTime);
         full.SetStaticText(NoTime);
-        if (!model.Inventory.TryGetRefreshTimer((int)type, out var nextTick))
+        if (!model.Inventory.TryGetRefreshTimer((int)type, out var nextTick) || nextTick <= 0)
             return;
 
         next.SetCountdown(nextTick);

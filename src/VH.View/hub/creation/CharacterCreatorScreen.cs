@@ -151,6 +151,7 @@ public sealed partial class CharacterCreatorScreen : AScreen<CharacterCreatorScr
         )
         {
             connectionProblems.SetActive(true);
+            nameChecker.ForgetLastRequest();
             ShowNameState(isAvailable: null);
             interactionCanvasGroup.Interactable = true;
         }

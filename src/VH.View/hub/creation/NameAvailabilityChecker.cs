@@ -45,6 +45,9 @@ public sealed class NameAvailabilityChecker
         }
     }
 
+    /// <summary>For a request that brought no verdict: the next check asks again.</summary>
+    public void ForgetLastRequest() => lastRequestName = null;
+
     void OnAnswer(string name, Response response)
     {
         response.ErrorHandled = true;
@@ -54,9 +57,8 @@ public sealed class NameAvailabilityChecker
             return;
         }
 
-        // No verdict came, so the next check must ask again.
         if (name == lastRequestName)
-            lastRequestName = null;
+            ForgetLastRequest();
         if (response.HasError)
             onError?.Invoke(response.Errors.First());
     }

@@ -73,7 +73,7 @@ public sealed partial class GetResourceScreen : AScreen<GetResourceScreenProps>
         slot.SetItem(item, isCost: true);
         slot.OnClickAction = () => TooltipScreen.OpenForItem(item, isOwnedByPlayer: false);
         slot.DisplayTweenOffset(index);
-        if (GameModel.Inventory.TryGetRefreshTimer((int)item.ResourceType, out _))
+        if (GameModel.Inventory.TryGetRefreshTimer((int)item.ResourceType, out var nextTick) && nextTick > 0)
             entry
                 .Add(Box().Size(CardWidth, TimerTooltipVerticalOffset))
                 .Add(new TopBarResourceTimer().At(0, Space.M))
