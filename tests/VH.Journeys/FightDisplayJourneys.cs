@@ -1,3 +1,4 @@
+using VH.Controller;
 using VH.Generated;
 using VH.Model;
 using VH.Rules;
@@ -106,13 +107,56 @@ public class FightDisplayJourneys
         }
     }
 
-    static async Task Enters(Player player)
+    [Journey]
+    public async Task On_a_phone_holding_a_skill_explains_it_without_using_it(Player player)
     {
-        await player.ArrivesInVillage(visit =>
-        {
-            visit.GrantHeroes(level: 3, Team);
-            visit.OpenStages(BanditCaptain);
-        });
+        await Enters(player, "-profile=phone");
+        await player.Hold(Named("Skill 0"));
+        await player.Sees<FightSkillTooltip>(picture: "held");
+        await player.TapAt();
+        await player.SeesNo<FightSkillTooltip>();
+        Assert.Empty(Fight.Input);
+
+        await player.UsesSkill(0);
+        Assert.Single(Fight.Input);
+    }
+
+    [Journey]
+    public async Task The_first_tap_on_a_hero_who_is_coming_in_is_kept(Player player)
+    {
+        await Enters(player);
+        await player.UsesSkill(0);
+        var panel = FightSceneUI.BottomPanel;
+        await player.WaitsUntil(() => panel is { IsAnimating: true, UnitIndex: >= 0 and < Fight.EnemyStartIndex });
+        panel.OnSkillClicked(1);
+        panel.OnSkillClicked(0);
+        Assert.Single(Fight.Input);
+
+        await player.WaitsUntil(() => Fight.Input.Count > 1);
+        Assert.Equal(1, Fight.Input[1].Skill);
+    }
+
+    [Journey]
+    public async Task An_enemy_that_has_just_fallen_cannot_be_chosen(Player player)
+    {
+        await Enters(player);
+        var target = Fight.CurrentTargetIndex;
+        var other = (target + 1) % Fight.Enemies.Count;
+        FightWrapper.Instance.DebugSetHealth(Fight.EnemyStartIndex + other, 0);
+        await player.Tap(Named($"Enemy {other}"));
+        Assert.Equal(target, Fight.CurrentTargetIndex);
+    }
+
+    static async Task Enters(Player player, params string[] parameters)
+    {
+        await player.LaunchesAs(
+            prepare: visit =>
+            {
+                visit.GrantHeroes(level: 3, Team);
+                visit.OpenStages(BanditCaptain);
+            },
+            parameters: parameters
+        );
         await player.StartsStage(BanditCaptain, Team);
         await player.GetsTurn();
     }

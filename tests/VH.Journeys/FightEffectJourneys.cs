@@ -133,6 +133,14 @@ public class FightEffectJourneys
     }
 
     [Journey]
+    public async Task A_long_text_at_the_screens_edge_stays_readable(Player player)
+    {
+        await player.LaunchesAs();
+        var text = FloatingTextManager.Spawn("Invincibility", new(-Space.Page / 2, 0), Color.White);
+        Assert.Equal(-text.Object.Parent!.Width / 2, text.Position.X - text.Rect.Width / 2, 0.5f);
+    }
+
+    [Journey]
     public async Task A_fighter_keeps_its_eight_newest_statuses(Player player)
     {
         await Enters(player, UnitType.Robyn);

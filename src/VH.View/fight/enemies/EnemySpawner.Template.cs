@@ -22,26 +22,35 @@ public sealed partial class EnemySpawner
     static readonly List<EnemySpawnPoints>[] Formations =
     [
         [
-            new(At(40, -130, 0.85f)),
-            new(At(30, -190, 1.15f)) { IsBossSpawn = true },
+            new(At(40, -150, 1)),
+            new(At(30, -190, 1.25f)) { IsBossSpawn = true },
             new(At(0, -240, 1.45f)) { IsTitanSpawn = true },
+            new(At(30, -200, 1.1f)) { SentinelType = SentinelType.WEAVER },
         ],
         [
-            new(At(-220, 20, 0.7f), At(240, -140, 0.74f)),
+            new(At(-230, 20, 0.84f), At(240, -170, 0.88f)),
             new(At(-140, -40, 1), At(330, -240, 0.6f)) { IsBossSpawn = true },
         ],
         [
-            new(At(-300, 170, 0.62f), At(60, -270, 0.66f), At(310, 190, 0.62f)),
+            new(At(-290, 140, 0.74f), At(60, -280, 0.76f), At(290, 170, 0.72f)),
             new(At(0, 60, 0.92f), At(-360, -130, 0.52f), At(350, -250, 0.56f)) { IsBossSpawn = true },
+            new(At(0, 40, 0.92f), At(-130, -330, 0.52f), At(320, -310, 0.52f))
+            {
+                SentinelType = SentinelType.STAR_BREAKER,
+            },
         ],
         [
-            new(At(-250, 230, 0.6f), At(200, 230, 0.6f), At(-70, -280, 0.6f), At(300, -280, 0.6f)),
+            new(At(-260, 210, 0.68f), At(210, 210, 0.68f), At(-70, -290, 0.64f), At(300, -290, 0.64f)),
             new(At(0, 130, 0.82f), At(-380, -70, 0.46f), At(30, -330, 0.48f), At(370, -190, 0.48f))
             {
                 IsBossSpawn = true,
             },
+            new(At(-205, 100, 0.68f), At(205, 100, 0.68f), At(-40, -310, 0.52f), At(320, -310, 0.52f))
+            {
+                SentinelType = SentinelType.EQUINOX,
+            },
         ],
-        [new(At(0, 250, 0.56f), At(-350, 200, 0.52f), At(350, 200, 0.52f), At(-70, -280, 0.58f), At(300, -280, 0.58f))],
+        [new(At(0, 215, 0.56f), At(-350, 170, 0.52f), At(350, 170, 0.52f), At(-70, -280, 0.58f), At(300, -280, 0.58f))],
     ];
 
     readonly AudioClip[] spawnClips = [Assets.Load<AudioClip>(Sounds.Spawn1), Assets.Load<AudioClip>(Sounds.Spawn2)];

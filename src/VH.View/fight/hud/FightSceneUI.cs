@@ -91,7 +91,7 @@ public sealed partial class FightSceneUI : SingletonBehaviour<FightSceneUI>
                 FightWrapper.Instance.UnitGetHealth(index),
                 fighter.MaxHealth
             );
-            bar.ShieldPercent = shield > 0 ? (float)shield / fighter.MaxHealth : 0;
+            bar.ShieldPercent = shield > 0 ? UnitStatusBar.HealthShare(shield, fighter.MaxHealth) : 0;
         }
     }
 
@@ -121,10 +121,11 @@ public sealed partial class FightSceneUI : SingletonBehaviour<FightSceneUI>
     }
 
     /// <summary>Where a floating text over a fighter starts.</summary>
+    /// <summary>On an enemy's body: over its head, a number would hide the bar that it changes.</summary>
     public Vector3 GetWorldTextPos(int index) =>
         TextLift
         + (
-            EnemySpawner.Instance.GetEnemy(index) is { } enemy ? enemy.HeadPos
+            EnemySpawner.Instance.GetEnemy(index) is { } enemy ? enemy.CenterPos
             : TryGetStatusBar(index, out var bar) ? bar.Object.Position
             : Vector3.Zero
         );

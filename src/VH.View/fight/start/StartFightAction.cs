@@ -73,7 +73,7 @@ public sealed class StartFightAction(
         var number = GameModel.Towers.GetLastCompletedFloor(stageServerID) + 1;
         if (GameModel.StaticData.TryGetTowerFloor(stageServerID, number, out var floor))
             Send<TowerFloorStart>(
-                new TowerStartRequest(stageServerID, (int)floor.CostType.ToResType(), floor.Cost, Fight.Heroes),
+                new TowerStartRequest(stageServerID, ResourceId(floor.CostType), floor.Cost, Fight.Heroes),
                 MessageType.TowerFloorStart,
                 start => new TowerInitAction(start, stageServerID, floor)
             );
@@ -113,13 +113,7 @@ public sealed class StartFightAction(
             StartDungeon(stage);
         else
             Send<StageStart>(
-                new StageStartRequest(
-                    stageServerID,
-                    difficulty,
-                    (int)stage.CostType.ToResType(),
-                    stage.Cost,
-                    Fight.Heroes
-                ),
+                new StageStartRequest(stageServerID, difficulty, ResourceId(stage.CostType), stage.Cost, Fight.Heroes),
                 MessageType.StageStart,
                 start => new StageInitAction(start, stageServerID, difficulty)
             );
@@ -132,7 +126,7 @@ public sealed class StartFightAction(
         var cost = isDoubled ? 2 * stage.Cost : stage.Cost;
         dungeon.ResetModel();
         Send<DungeonStart>(
-            new DungeonStartRequest(stageServerID, difficulty, (int)stage.CostType.ToResType(), cost, Fight.Heroes),
+            new DungeonStartRequest(stageServerID, difficulty, ResourceId(stage.CostType), cost, Fight.Heroes),
             MessageType.DungeonStart,
             _ => new DungeonInitAction(null),
             undo: () => dungeon.IsDoubleRewardModeActivated = isDoubled
@@ -151,6 +145,8 @@ public sealed class StartFightAction(
             undo?.Invoke();
             onError?.Invoke(response);
         });
+
+    int ResourceId(string costType) => (int)GameModel.StaticData.GetResourceType(costType);
 
     void Fail(string message)
     {

@@ -17,6 +17,9 @@ public sealed class FightSelectTargetAction(int targetIndex, bool isManual) : AF
             return;
 
         var unit = Fight.EnemyStartIndex + targetIndex;
+        // A fallen enemy can still be tapped while it dissolves.
+        if (isManual && FE.UnitGetHealth(unit) <= 0)
+            return;
         if (Fight.GetFighter(unit)?.HasStatusEffectOfType(StatusEffectType.STATUS_EFFECT_SHROUD) != true)
             Select(hero);
         else if (isManual)

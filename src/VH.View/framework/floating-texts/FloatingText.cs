@@ -64,6 +64,13 @@ public sealed class FloatingText(Label text) : Component
         SetActive(false);
     }
 
+    /// <summary>Moves the text sideways until all of it is on a canvas of this width, if it fits at all.</summary>
+    public void KeepWithin(float width)
+    {
+        if ((width - size.X * scale) / 2 is > 0 and var room)
+            Position = Position with { X = Math.Clamp(Position.X, -room, room) };
+    }
+
     public void SetSpeed(Vector2 speed) => this.speed = speed;
 
     /// <returns>Whether the text still runs.</returns>

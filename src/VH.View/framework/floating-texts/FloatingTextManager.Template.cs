@@ -4,7 +4,7 @@ public sealed partial class FloatingTextManager
 {
     static FloatingText LabelTemplate()
     {
-        var label = Title().Sized(56);
+        var label = Title().Sized(64);
         return label.As(new FloatingText(label));
     }
 }

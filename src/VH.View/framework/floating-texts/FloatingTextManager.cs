@@ -45,6 +45,7 @@ public sealed partial class FloatingTextManager : SingletonBehaviour<FloatingTex
         )
             label.Delay(delay);
 
+        label.KeepWithin(Instance.Object.Width);
         Instance.activeTexts.Add(label);
         return label;
     }

@@ -8,6 +8,9 @@ public static class CastEffects
     /// <summary>Large enough for any window, however the camera shakes.</summary>
     const float VeilSize = 4000;
 
+    /// <summary>Behind the enemies' back line and before the scenery, so that every fighter stays lit.</summary>
+    const float VeilDepth = 1.3f * Camera.Meter;
+
     /// <summary>Streaks of air that point at the target.</summary>
     public static FxTemplate Lunge { get; } = FxComposer.Effect("lunge", 0.35f, fx =>
         {
@@ -28,6 +31,7 @@ public static class CastEffects
     public static FxTemplate Omen(FxKit kit) => FxComposer.Effect($"omen {kit.Name}", 1.4f, fx =>
         {
             var veil = fx.Add(Fill(Color.Lerp(Palette.Well, kit.Color, 0.06f)).Size(VeilSize, VeilSize).ClickThrough());
+            veil.Object.LocalPosition = new(0, 0, VeilDepth);
             fx.Clip.Show(veil, 0, 1.4f)
                 .Track(alpha => veil.Alpha = alpha, (0, 0), (0.25f, 0.55f), (0.95f, 0.55f), (1.4f, 0));
             fx.Particles(

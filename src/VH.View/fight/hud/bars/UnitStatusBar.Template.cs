@@ -24,7 +24,7 @@ public sealed partial class UnitStatusBar
         var bar = new UnitStatusBar(new(iconSize: 50, perLine: 3, along: new(0, -50), across: new(-52, 0)));
         return bar.Size(184, 260)
             .Containing(
-                Box((bar.Portrait = HeroCard()).Stretch()).Anchor(Anchors.Bottom, 0, 52).Size(154, 195),
+                Box((bar.Portrait = HeroCard()).Stretch()).Anchor(Anchors.Bottom, 0, 36).Size(154, 195).Scaled(1.12f),
                 bar.HealthGauge(Art.Ui.FillThinGreen).Anchor(Anchors.Bottom, 0, 22).Size(176, 32),
                 bar.AtbGauge().Anchor(Anchors.Bottom).Size(176, 24),
                 bar.StatusEffects.Anchor(Anchors.TopRight, -18, -34)
@@ -41,7 +41,7 @@ public sealed partial class UnitStatusBar
             bar.HealthGauge(Art.Ui.FillThinRed).Anchor(Anchors.Top, 0, -5).StretchX(44, Space.XS).Height(32),
             bar.AtbGauge().Anchor(Anchors.Bottom, 0, 7).StretchX(44, Space.XS).Height(20),
             bar.elementImg = Icon(68).Anchor(Anchors.Left, -22, 0),
-            bar.effectivityImg = Icon(52).Anchor(Anchors.Right, 44, 0).Hidden(),
+            bar.effectivityImg = Icon(52).Anchor(Anchors.Right, 36, 0).Hidden(),
             bar.levelText = Number("level_short").Sized(TextSize.Small).Anchor(Anchors.TopRight, -4, 34),
             bar.StatusEffects.Anchor(Anchors.TopLeft, 30, 32)
         );
@@ -57,8 +57,9 @@ public sealed partial class UnitStatusBar
         return bar;
     }
 
-    static Sprite RatingSprite(EffectivityRating rating) =>
-        SpriteOf(
+    /// <summary>An even match is only a small dot, so that the arrows stand out.</summary>
+    static void ShowSign(Image sign, EffectivityRating rating) =>
+        sign.Scaled(rating is EffectivityRating.High or EffectivityRating.Low ? 1.15f : 0.6f).Sprite = SpriteOf(
             rating switch
             {
                 EffectivityRating.High => Art.Ui.SignUp,

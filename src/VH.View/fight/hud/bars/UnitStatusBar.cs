@@ -82,7 +82,7 @@ public sealed partial class UnitStatusBar : Component, IUnitStatusBar
             if (effectivityImg is null)
                 return;
             effectivityImg.KillTweens();
-            effectivityImg.Sprite = RatingSprite(value);
+            ShowSign(effectivityImg, value);
             effectivityImg.Color = ColorProvider.GetEffectivityColor(value).WithAlpha(0);
             effectivityImg.TweenAlpha(1, RatingFadeDuration);
         }

@@ -37,9 +37,9 @@ public sealed partial class FightBottomPanel
                     .Stretch(new(0, 0, 0, HeroRowHeight))
                     .Masked(),
                 idlePanelBackground.StretchX().Height(HeroRowHeight - IdlePosition.Y),
+                HeroesBar,
                 Controls(heroes, HeroesSkillBar),
-                Controls(enemies, enemySkillBar),
-                HeroesBar
+                Controls(enemies, enemySkillBar)
             );
     }
 

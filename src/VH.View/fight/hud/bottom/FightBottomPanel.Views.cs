@@ -173,6 +173,7 @@ public sealed partial class FightBottomPanel
         nameSequence?.Kill(complete: true);
         tag.SetActive(true);
         tag.RectTransform.SetX(startPos);
+        tag.Fade(isArriving: endPos == 0, MovePanelDuration);
         nameSequence = tag
             .RectTransform.TweenAnchoredX(endPos, MovePanelDuration)
             .OnComplete(() => tag.SetActive(endPos == 0));

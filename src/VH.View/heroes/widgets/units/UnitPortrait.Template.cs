@@ -33,7 +33,7 @@ public sealed partial class UnitPortrait
                     .Anchor(Anchors.Bottom, 0, 12)
                     .Size(148, 54),
                 frameImage = Picture(RarityArt.Frame(Rarity.RARITY_NONE)).Stretch(),
-                inActiveOverlay = CardFace.Wash(ActiveColor).Faded(0.5f),
+                inActiveOverlay = CardFace.Wash(ActiveColor).Faded(0.3f),
                 deadOverlay = CardFace
                     .Wash(Palette.Ink.WithAlpha(0.5f))
                     .Containing(Icon(Art.Ui.SignCross, 72))

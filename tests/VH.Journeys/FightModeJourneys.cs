@@ -1,0 +1,152 @@
+using VH.Controller;
+using VH.Generated;
+using VH.Model;
+using VH.Rules;
+using VH.View;
+
+namespace VH.Journeys;
+
+/// <summary>The fights beside the campaign, from start messages written by hand.</summary>
+public class FightModeJourneys
+{
+    const int Seed = 7;
+    const byte MaxTurns = 100;
+    const int Tower = 1;
+    const int UnknownFight = 12345;
+
+    static Fight Fight => GameModel.Instance.Fight;
+
+    [Journey]
+    public async Task A_titan_has_a_fixed_bar_and_can_be_beaten(Player player)
+    {
+        await Arrives(player);
+        var start = new TitanStartFightT
+        {
+            Id = Fight.FakeID,
+            FightSeed = Seed,
+            EnemyId = (int)UnitType.TitanFire,
+            MaxTurns = MaxTurns,
+        };
+        await Starts(
+            player,
+            new TitanInitAction(RootTable.Of(start, TitanStartFight.Pack), DifficultyLevel.Easy, TitanType.Fire)
+        );
+        Assert.True(FightSceneUI.Instance.TryGetStatusBar(Fight.EnemyStartIndex, out var bar));
+        Assert.False(bar.HasDynamicPosition);
+        await player.Sees(bar);
+        await Wins(player);
+    }
+
+    [Journey]
+    public async Task An_arena_team_fights_with_its_own_levels(Player player)
+    {
+        await Arrives(player);
+        UnitType[] defenders =
+        [
+            UnitType.Duzuver,
+            UnitType.Robyn,
+            UnitType.Monika,
+            UnitType.WhiteMage,
+            UnitType.Assassin,
+        ];
+        var start = new ArenaStartFightT
+        {
+            Id = Fight.FakeID,
+            FightSeed = Seed,
+            MaxTurns = MaxTurns,
+            OpponentUnits =
+            [
+                .. defenders.Select(
+                    (type, at) =>
+                        new UnitT
+                        {
+                            UnitEngineId = (uint)type,
+                            Level = (uint)at + 1,
+                            Upgrade = 1,
+                        }
+                ),
+            ],
+        };
+        await Starts(
+            player,
+            new ArenaInitAction(RootTable.Of(start, ArenaStartFight.Pack), FightType.ArenaElimination, opponentId: 1)
+        );
+        Assert.Equal([1, 2, 3, 4, 5], Fight.Enemies.Select(enemy => enemy.Unit.Level));
+        await Wins(player);
+    }
+
+    [Journey]
+    public async Task A_tower_win_that_the_server_refuses_leads_back_to_the_village(Player player)
+    {
+        await Arrives(player);
+        Assert.True(GameModel.Instance.StaticData.TryGetTowerFloor(Tower, 1, out var floor));
+        var start = new TowerFloorStartT
+        {
+            FightId = UnknownFight,
+            FightSeed = Seed,
+            MaxTurns = MaxTurns,
+        };
+        await Starts(player, new TowerInitAction(RootTable.Of(start, TowerFloorStart.Pack), Tower, floor));
+        player.ExpectsError("unknown_request");
+        await player.FightsAutomatically();
+        await player.Sees<DialogScreen>(picture: "refused");
+        await player.Tap("OK");
+        await player.WaitsUntil(() => SceneManager.CurrentType == SceneType.Hub);
+    }
+
+    [Journey]
+    public async Task A_hunt_counts_the_damage_on_both_sentinels(Player player)
+    {
+        await Arrives(player);
+        var hunt = GameModel.Instance.GuildHunts;
+        (hunt.SentinelType, hunt.Phase, hunt.TotalHealth) = (SentinelType.EQUINOX, 1, 500_000);
+        await Starts(
+            player,
+            new HuntInitAction(
+                UnitType.Sentinel02_Moon,
+                UnitType.Sentinel02_Sun,
+                UnitType.Sentinel02_Add01,
+                UnitType.Sentinel02_Add02
+            )
+        );
+        var panel = await player.Sees<SentinelFightPanel>();
+        Assert.Equal(2 * SkillButton.Slots, The<SkillButton>().In(panel).Visible.Count());
+        await player.UsesSkill(0);
+        await player.GetsTurn();
+        await player.Picture("hit");
+        Assert.True(hunt.DamageInflicted > 0);
+    }
+
+    static async Task Arrives(Player player)
+    {
+        await player.LaunchesAs(prepare: visit => visit.GrantHeroes(level: 30, UnitType.Robyn, UnitType.Monika));
+        Fight.InitHeroesFromIDList([.. GameModel.Instance.Players.Own.Units.Select(hero => hero.ID)]);
+        new FightPrepareOwnHeroesAction(save: false).Execute();
+    }
+
+    static async Task Starts(Player player, AFightInitAction init)
+    {
+        init.Execute();
+        await player.WaitsUntil(() => FightScene.IsRunning && Fight.State == FightState.Proceed);
+        await player.GetsTurn();
+        await player.Waits(1);
+        await player.Picture("turn");
+    }
+
+    static async Task Wins(Player player)
+    {
+        await player.FightsAutomatically();
+        await player.Sees<FightWinScreen>(picture: "victory");
+    }
+
+    sealed class HuntInitAction(params UnitType[] enemies) : AFightInitAction
+    {
+        protected override void DoExecute()
+        {
+            Begin(FightType.GuildHunt, stageServerId: 0, DifficultyLevel.None, Fight.FakeID, Seed, MaxTurns);
+            Fight.AreaType = new(Area.Titans, SubArea.Titan, 1);
+            AddWave(enemies.Select(type => CreateEnemy((int)type, level: 12)));
+            new OpenFightSceneAction().Execute();
+        }
+    }
+}
