@@ -103,6 +103,20 @@ public sealed class LocalServerTests : AClientTest
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_device_gets_its_id_from_either_account_server(bool isTestServer)
+    {
+        BuildSettings.Current = BuildSettings.Current with { AccountUrl = server.Url };
+        SsoManager.DebugUseTestSso = isTestServer;
+
+        SsoManager.Initialize();
+        Run();
+
+        Assert.NotEmpty(SsoManager.CurrentGPAccount.DeviceID.Id);
+    }
+
     /// <summary>True when the static data had to be downloaded.</summary>
     static bool StartSession()
     {

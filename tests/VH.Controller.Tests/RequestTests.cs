@@ -37,6 +37,39 @@ public class RequestTests : AScriptedServerTest
     }
 
     [Fact]
+    public void Basic_credentials_travel_until_there_is_a_bearer()
+    {
+        Server.Start();
+        RequestAuthorization.SetCredentials("ann", "pw", save: false);
+        foreach (var bearer in new[] { null, "token" })
+        {
+            Model.Server.GuestCharJwt = bearer;
+            new SettingsSetLanguageRequest("de").Execute();
+            Run();
+        }
+        RequestAuthorization.Clear();
+
+        Assert.Equal(["Basic YW5uOnB3", "Bearer token"], Server.Received.Select(call => call.Authorization));
+    }
+
+    [Fact]
+    public void A_download_is_a_picture_or_an_error()
+    {
+        var picture = File.ReadAllBytes(Assets.PathOf("art/portraits/robyn.png"));
+        Server.Answer(picture).Answer(picture[..20]).Start();
+        List<string> outcomes = [];
+
+        for (var download = 0; download < 2; download++)
+        {
+            var url = $"http://{Server.Domain}/robyn.png";
+            new CustomRequestSprite("Picture", url, _ => outcomes.Add("picture"), _ => outcomes.Add("error")).Send();
+            Run();
+        }
+
+        Assert.Equal(["picture", "error"], outcomes);
+    }
+
+    [Fact]
     public void The_bearer_goes_only_where_it_belongs_and_no_secret_is_logged()
     {
         TamselLog.LogFlags = (LogFlags)~0;

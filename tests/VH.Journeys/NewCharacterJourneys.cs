@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using System.Net;
+using System.Text.RegularExpressions;
 using VH.Model;
 using VH.Rules;
 using VH.View;
@@ -48,6 +50,29 @@ public class NewCharacterJourneys
             Assert.Equal(("Mirabel", 6), (Model.Players.Own.Name, Model.Players.Own.AvatarId));
             Assert.Equal(UnitType.Robyn, Assert.Single(Model.Players.Own.Units).Type);
         });
+    }
+
+    [Journey]
+    public async Task With_every_log_flag_on_no_password_or_token_is_logged_or_stored_in_the_clear(Player player)
+    {
+        ConcurrentQueue<string> written = [];
+        Log.Written += entry => written.Enqueue(entry.Message);
+        TamselLog.LogFlags = (LogFlags)~0;
+        await OpensCreator(player);
+        await player.Fill(The<TamselInputField>(), "Mirabel");
+        await player.Tap("Create");
+        await player.WaitsUntil(() => Model.Server.IsConnected);
+        await player.Waits(2);
+
+        foreach (var file in Directory.GetFiles(Application.PersistentDataPath).Where(file => !file.EndsWith(".log")))
+            written.Enqueue(File.ReadAllText(file));
+        Assert.Contains(written, text => text.Contains(RequestNames.AccountRequestCreate));
+        Assert.Contains(written, text => text.Contains(Settings.KeyGuestCharName));
+        Assert.DoesNotContain(written, text => text.Contains(Model.Settings.GuestCharPw));
+
+        // The socket's token never reaches the model, but it has the shape of the bearer.
+        var anyToken = new Regex($@"(?<![\w-])[\w-]{{{Model.Settings.GuestCharJwt.Length}}}(?![\w-])");
+        Assert.DoesNotContain(written, anyToken.IsMatch);
     }
 
     [Journey]

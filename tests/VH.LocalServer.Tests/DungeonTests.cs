@@ -80,7 +80,7 @@ public sealed class DungeonTests : AServerTest
 
         Server.Restart();
         Campaigner
-            .Report(RequestNames.DungeonFinishEncounter, before.LastWonFight, won: true, [])
+            .Report(RequestNames.DungeonFinishEncounter, before.LastWonFight!.Value, won: true, [])
             .Single<DungeonFinishEncounter>();
         var resumed = Ada.Send(RequestNames.AccountStartSession);
 

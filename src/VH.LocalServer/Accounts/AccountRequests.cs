@@ -32,7 +32,7 @@ static partial class AccountRequests
     }
 
     public static object Login(Registry registry, Form form) =>
-        registry.SignIn(form.Text(RequestFields.Name), form.Text(RequestFields.Pass, MaxPasswordLength));
+        registry.SignIn(ValidName(form), form.Text(RequestFields.Pass, MaxPasswordLength));
 
     static string ValidName(Form form) =>
         form.Text(RequestFields.Name) is var name && Name().IsMatch(name) ? name : throw new Refusal("NAME_INVALID");

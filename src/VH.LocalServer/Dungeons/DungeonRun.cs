@@ -25,7 +25,7 @@ public sealed class DungeonRun
     public OpenFight? Fight { get; set; }
 
     /// <summary>The last fight won, whose report may come again when its answer was lost.</summary>
-    public int LastWonFight { get; set; }
+    public int? LastWonFight { get; set; }
 
     internal DungeonFloor Floor => Floors[Depth];
     internal Place<DungeonRoomType> Room => Floor.Room(Position);

@@ -17,7 +17,7 @@ sealed class Endpoints(ServerOptions options, ServedContent content, Realm realm
         return (http.Request.Method, http.Request.Path.Value?.Split('/', StringSplitOptions.RemoveEmptyEntries)) switch
         {
             ("POST", ["req.php"]) => Play(http, world),
-            ("POST", ["device"]) => RegisterDevice(http),
+            ("POST", ["device"] or ["test", "device"]) => RegisterDevice(http),
             ("GET", []) when http.WebSockets.IsWebSocketRequest => realm.Push.Serve(http),
             ("GET", ["config", "live" or "test", "config.json"]) => http.Response.WriteAsJsonAsync(
                 World.Configuration(http.Connection.LocalPort)

@@ -1,4 +1,6 @@
+using System.Reflection;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 
 namespace VH.Controller.Tests;
 
@@ -96,6 +98,48 @@ public class AccountTests : AServiceTest
 
         Assert.EndsWith("/json/reset-password", Calls[^1].Path);
         Assert.Null(Calls[^1].Authorization);
+    }
+
+    [Fact]
+    public void Every_request_is_sent_answers_once_and_keeps_its_password_to_itself()
+    {
+        var requests = typeof(GPAccountRequest)
+            .GetMethods()
+            .Where(method => method.IsStatic && method.GetParameters() is [.., { Name: "onResponseFailure" }]);
+
+        Assert.NotEmpty(requests);
+        Assert.All(requests, request =>
+        {
+            LogIn();
+            outcomes.Clear();
+            var sent = Calls.Count;
+            Server.Always(Send(request).Path, Success(new { }));
+            Send(request);
+
+            Assert.Equal(2, outcomes.Count);
+            Assert.All(Calls[sent..], call => Assert.DoesNotContain("Secret123", $"{call.Form}"));
+        });
+
+        Call Send(MethodInfo request)
+        {
+            var sent = Calls.Count;
+            request.Invoke(null, Array.ConvertAll(request.GetParameters(), ArgumentFor));
+            Settle();
+            return Calls[sent];
+        }
+    }
+
+    [Fact]
+    public void Play_games_signs_in_without_asking()
+    {
+        var playGames = new SsoGooglePlayGames();
+
+        playGames.Init(null);
+        playGames.Login(Succeeded, Failed);
+        Settle();
+
+        Assert.Equal(["success"], outcomes);
+        AssertNowhereInTheClear(playGames.Token);
     }
 
     [Fact]
@@ -202,6 +246,18 @@ public class AccountTests : AServiceTest
         GPAccountRequest.LoginWithMail("ann", "Secret123", "en", true, Succeeded, Failed);
         Settle();
     }
+
+    object ArgumentFor(ParameterInfo parameter) =>
+        parameter.Name switch
+        {
+            "onResponseSuccess" => (Action)Succeeded,
+            "onResponseFailure" => (Action)Failed,
+            "ssoMethod" => new SsoGoogle(),
+            "usedMethod" => SsoAuthenticationMethods.Mail,
+            "orderedIds" => (string[])["second", "first"],
+            _ when parameter.ParameterType == typeof(bool) => true,
+            var name => Regex.IsMatch(name!, "^pw|[Pp]assword") ? "Secret123" : "text",
+        };
 
     static string Success(object data) => JsonSerializer.Serialize(new { success = true, data });
 

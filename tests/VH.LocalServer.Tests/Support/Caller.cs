@@ -12,6 +12,7 @@ public sealed class Caller(TestServer server, World world)
 
     public string Name { get; init; } = "";
     public string? Bearer { get; set; }
+    public Action<string, (string Key, object Value)[]>? BeforeSending { get; set; }
 
     /// <summary>A copy of the character as it is stored.</summary>
     public Character Character
@@ -69,13 +70,16 @@ public sealed class Caller(TestServer server, World world)
         );
     }
 
-    public Answer Send(string method, params (string Key, object Value)[] fields) =>
-        Post(
+    public Answer Send(string method, params (string Key, object Value)[] fields)
+    {
+        BeforeSending?.Invoke(method, fields);
+        return Post(
             new FormUrlEncodedContent([
                 .. fields.Select(field => KeyValuePair.Create(field.Key, $"{field.Value}")),
                 new("method", method),
             ])
         );
+    }
 
     public Answer Post(HttpContent body)
     {
