@@ -49,7 +49,11 @@ public class DungeonJourneys
         await player.EmptiesChests();
         await player.WaitsUntil(() => !Model.Dungeon.IsInDungeon);
         Assert.Equal(100, Model.StaticData.GetDungeonXpFromStageId(WineCellar));
-        await player.Sees<FightWinScreen>(picture: "victory");
+        await player.Sees<FightWinScreen>();
+        await player.Waits(10);
+        await player.Picture("victory");
+        await player.Tap("Continue");
+        await player.Sees<DungeonProficiencyRankUpScreen>(screen => screen.Properties.Level == 1);
     }
 
     [Journey]
@@ -100,6 +104,7 @@ public class DungeonJourneys
     {
         await player.LaunchesAs(prepare: visit => visit.IsInDungeon().Party[1].Health = 0);
         await player.Sees<HeroReplacementScreen>(picture: "replacement");
+        Assert.True(player.CanSee(Containing(Model.Fight.Heroes[1].Unit.GetName())));
         await player.Tap(The<UnitListItem>());
         await player.Tap(LocaProvider.Localize("replace_hero_confirm"));
         await player.SeesFloorPlan();
@@ -164,6 +169,63 @@ public class DungeonJourneys
         await player.Tap("Flee");
         await player.Tap("OK");
         await player.Sees<AreaMapScreen>();
+    }
+
+    [Journey]
+    public async Task A_fight_that_fails_its_replay_can_be_fought_again(Player player)
+    {
+        await player.LaunchesAs(prepare: visit => visit.IsInDungeon());
+        await player.TapsRoom(Guards);
+        await player.GetsTurn();
+        player.Game.Change(visit =>
+        {
+            var run = visit.Character.Dungeon!;
+            run.Fight = run.Fight! with { Heroes = [run.Fight.Heroes[0] with { Level = 1, Upgrade = 1 }] };
+        });
+        player.ExpectsError("verif");
+        await player.FightsAutomatically();
+        await player.Tap("Try again");
+        await player.GetsTurn();
+        Assert.False(Model.Dungeon.Map.Layer.GetRoom(Guards).IsCompleted);
+    }
+
+    [Journey]
+    public async Task A_flight_that_is_called_off_lets_the_move_go_on(Player player)
+    {
+        await player.LaunchesAs(prepare: visit => visit.IsInDungeon(Guards, Candles));
+        var map = await player.SeesFloorPlan();
+        map.OnRoomClicked(Fountain, isReEntry: false, calledByAutopilot: false);
+        map.OnFleeClicked();
+        await player.Waits(4);
+        Assert.False(map.IsClosed);
+        await player.Tap("Cancel");
+        await player.Sees("Healing Fountain");
+    }
+
+    [Journey]
+    public async Task Double_rewards_cost_two_keys_and_a_run_under_way_is_offered_first(Player player)
+    {
+        await player.ArrivesInVillage(visit => visit.ReachesWineCellar(stars: 1, proficiency: 650));
+        await player.TravelsTo(Area.Maerwynn);
+        await player.Tap(Travels.Stage(WineCellar));
+        await player.Tap("Double rewards");
+        await player.Sees<PreFightScreen>(picture: "doubled");
+
+        player.Game.Change(visit => visit.Character.Dungeon = visit.LaysOutRun());
+        player.ExpectsError("already_in_dungeon");
+        await player.Tap("Fight");
+        await player.Tap(Named("Close").In(The<DialogScreen>()));
+        await player.SeesNo<DialogScreen>();
+        await player.Waits(1);
+        player.Game.Change(visit => Assert.NotNull(visit.Character.Dungeon));
+
+        var keys = Model.Inventory.GetResource(ResType.Key);
+        await player.Tap("Fight");
+        await player.Tap("Flee");
+        await player.SeesNo<DialogScreen>();
+        await player.Tap("Fight");
+        await player.SeesFloorPlan();
+        Assert.Equal(keys - 2, Model.Inventory.GetResource(ResType.Key));
     }
 
     [Journey]

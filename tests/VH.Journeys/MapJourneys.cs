@@ -108,19 +108,21 @@ public class MapJourneys
         {
             Id = 1,
             StartTs = now + 5,
-            EndTs = now + 15,
+            EndTs = now + 20,
         };
-        ResponseHandler.HandleResponse(
-            Model,
-            new([Message.Of(new ActiveMapEventsUpdateT { Events = [rift] })], hasError: false),
-            handlePostponement: false
-        );
+        Game.Tell(Message.Of(new ActiveMapEventsUpdateT { Events = [rift] }));
         await player.Sees(Named("Rift"), picture: "announced");
         var button = Named("Rift").Matches.Single().GetComponent<TamselButton>()!;
         Assert.False(button.Interactable);
         await player.WaitsUntil(() => button.Interactable, seconds: 6);
         await player.Sees(Named("Rift"), picture: "running");
-        await player.SeesNo(Named("Rift"));
+        await player.Tap(Named("Rift"));
+        await player.Sees<PreFightScreen>(
+            screen => screen is { Properties.EventId: 1, IsLocked: false },
+            picture: "rift"
+        );
+        await player.Tap(Named("Close"));
+        await player.WaitsUntil(() => !player.CanSee(Named("Rift")), seconds: 20);
     }
 
     [Journey]

@@ -116,6 +116,26 @@ public class TavernJourneys
         Assert.Equal(ids[1], tavern.HeroID);
     }
 
+    [Journey]
+    public async Task Growth_ends_at_the_stars_of_the_ascension_and_at_the_last_star(Player player)
+    {
+        await player.ArrivesInVillage(visit =>
+        {
+            visit.GrantHeroes(level: 1, UnitType.Robyn);
+            var (duzuver, robyn) = (visit.Character.Heroes[0], visit.Character.Heroes[^1]);
+            (duzuver.Level, duzuver.Upgrade) = (30, 3);
+            (robyn.Level, robyn.Upgrade, robyn.Ascension) = (60, 6, 5);
+        });
+        ScreenType.Tavern.Open(new TavernScreenProps(Duzuver.ID));
+        await player.Tap("Upgrade");
+        await player.Sees(LocaProvider.Localize("tavern_no_upgrade_possible"));
+        await player.Tap("Cancel");
+
+        await player.Tap(Named("Next"));
+        await player.Sees("Fully grown", picture: "max");
+        Assert.False(player.CanSee("Upgrade"));
+    }
+
     static void Stock(Visit visit)
     {
         var loot = new Loot(visit);

@@ -65,6 +65,11 @@ public static class Dungeons
         public DungeonRun IsInDungeon(params int[] completedRooms)
         {
             visit.ReachesWineCellar();
+            return visit.Character.Dungeon = visit.LaysOutRun(completedRooms);
+        }
+
+        public DungeonRun LaysOutRun(params int[] completedRooms)
+        {
             var simulator = new FightSimulator(visit);
             var floor = new DungeonFloor();
             floor.Room(Start).Lay(ROOM_TYPE_START, completed: true);
@@ -73,7 +78,7 @@ public static class Dungeons
                 floor.Room(id).Lay(type, completedRooms.Contains(id));
                 floor.Corridor(DungeonFloor.Exits(from).Single(exit => exit.Room == id).Corridor).Lay(way);
             }
-            return visit.Character.Dungeon = new()
+            return new()
             {
                 StageId = WineCellar,
                 Difficulty = DifficultyLevel.Easy,

@@ -1,4 +1,5 @@
 using System.Net;
+using VH.Controller;
 using VH.Generated;
 using VH.LocalServer;
 using VH.Model;
@@ -82,6 +83,10 @@ public sealed class Game(string dataFolder, int port)
         var world = LocalServer.World.At(new Uri(settings.Url).Host)!;
         Server.Realm.Change(world, settings.GuestCharName, change);
     }
+
+    /// <summary>Hands the client a message about a mode that the local server does not run.</summary>
+    public static void Tell(Message message) =>
+        ResponseHandler.HandleResponse(GameModel.Instance, new([message], hasError: false), handlePostponement: false);
 
     /// <summary>Logs the prepared guest in on another device, which ends its session on this one.</summary>
     public void SignInElsewhere() =>

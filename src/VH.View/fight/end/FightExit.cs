@@ -8,6 +8,9 @@ public static class FightExit
     public static void To<T>(ScreenType screen, T props)
         where T : class, IScreenProps => new OpenSceneAndScreenAction<T>(SceneType.Hub, screen, props).Execute();
 
+    public static void ToArena(FightType type) =>
+        To(ScreenType.Arena, new ArenaScreenProps { State = ArenaUIState.Challenger, Mode = type.ToArenaMode() });
+
     public static void ToAreaMap(AreaMapScreenProps props) => To(ScreenType.AreaMap, props);
 
     /// <summary>The map scrolled to the stage, or the village if there is no such stage.</summary>

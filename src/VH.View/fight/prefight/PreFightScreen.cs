@@ -172,6 +172,8 @@ public sealed partial class PreFightScreen : AScreen<PreFightScreenProps>
                 OkAction = () => new DungeonInitAction().Execute(),
                 CancelText = LocaProvider.Localize("flee"),
                 CancelAction = () => new DungeonFleeAction(returnToMap: false).Execute(),
+                // The cross would otherwise flee, and so throw the run away.
+                CloseAction = () => { },
             }
         );
 }

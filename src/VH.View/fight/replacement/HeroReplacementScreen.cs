@@ -30,6 +30,14 @@ public sealed partial class HeroReplacementScreen : AScreen<HeroReplacementScree
 
     static Dungeon Dungeon => GameModel.Dungeon;
 
+    /// <summary>Null when a resumed run asks before any room is drawn.</summary>
+    UnitStatusBar? DeadHeroBar =>
+        deadHero is not null
+        && FightSceneUI.IsInitialized
+        && FightSceneUI.Instance.HeroesBar.GetStatusBar(deadHero.Index) is { IsActiveAndEnabled: true } bar
+            ? bar
+            : null;
+
     public override void OnOpen()
     {
         timeScaleOnOpen = TimeScale.Get();
@@ -82,6 +90,9 @@ public sealed partial class HeroReplacementScreen : AScreen<HeroReplacementScree
         if (deadHero is null || candidates.Count == 0 || Dungeon.ReplacementsUsed >= Dungeon.ReplacementsMax)
             return false;
 
+        if (DeadHeroBar is null)
+            backdrop.SetActive(true);
+        hintText.SetValues(deadHero.Unit.GetName().Highlight());
         switchAmountText.Text =
             $"{Dungeon.ReplacementsUsed.ToNumberString()}/{Dungeon.ReplacementsMax.ToNumberString()}";
         switchButton.SetInteractable(true);
@@ -142,10 +153,9 @@ public sealed partial class HeroReplacementScreen : AScreen<HeroReplacementScree
 
     void PlacePointer()
     {
-        if (deadHero is null)
+        if (backdrop.Object.ActiveSelf || DeadHeroBar is not { } bar)
             return;
-        var bar = FightSceneUI.IsInitialized ? FightSceneUI.Instance.HeroesBar.GetStatusBar(deadHero.Index) : null;
-        deadHeroPointer.SetX(bar is null ? 0 : deadHeroPointer.Parent!.InverseTransformPoint(bar.Object.Position).X);
+        deadHeroPointer.SetX(deadHeroPointer.Parent!.InverseTransformPoint(bar.Object.Position).X);
         deadHeroPointer.SetActive(true);
     }
 }

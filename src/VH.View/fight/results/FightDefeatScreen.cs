@@ -79,10 +79,7 @@ public sealed partial class FightDefeatScreen : AScreen<FightDefeatScreenProps>
                 FightExit.To(ScreenType.TitanSelection, new TitanSelectionScreenProps((TitanType)id));
                 break;
             case var type when type.IsArenaFight():
-                FightExit.To(
-                    ScreenType.Arena,
-                    new ArenaScreenProps { State = ArenaUIState.Challenger, Mode = type.ToArenaMode() }
-                );
+                FightExit.ToArena(type);
                 break;
             default:
                 ReturnToMap();

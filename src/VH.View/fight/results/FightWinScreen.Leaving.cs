@@ -43,10 +43,7 @@ public sealed partial class FightWinScreen
                 FightExit.To(ScreenType.GuildHunt, new GuildHuntScreenProps(InitialTab: 0));
                 break;
             case var type when type.IsArenaFight():
-                FightExit.To(
-                    ScreenType.Arena,
-                    new ArenaScreenProps { State = ArenaUIState.Challenger, Mode = type.ToArenaMode() }
-                );
+                FightExit.ToArena(type);
                 break;
             case FightType.Dungeon when didDungeonProficiencyLevelUp:
                 ShowProficiencyRankUp(ReturnToMap);
@@ -86,7 +83,7 @@ public sealed partial class FightWinScreen
         if (floor < Rules.GetTowerFloorCount(tower))
             FightExit.To(ScreenType.Tower, new TowerScreenProps(tower, FinishedFloor: floor, OpenPreFight: true));
         else
-            FightExit.To(ScreenType.WorldMap, new WorldMapScreenProps(Area.None, InitialTab: 1));
+            FightExit.To(ScreenType.WorldMap, new WorldMapScreenProps(Area.None, WorldMapScreen.TabTowers));
     }
 
     void TryOpenCampaignStageOnMap(bool tryOpenRating)

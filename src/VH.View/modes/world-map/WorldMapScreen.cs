@@ -7,7 +7,6 @@ public sealed partial class WorldMapScreen : AScreen<WorldMapScreenProps>
     public const int TabTowers = 1;
     public const int TabTitans = 2;
 
-    const int AdventureTutorialStep = 5;
     const float ScrollMargin = 100;
     const float ScrollDuration = 0.2f;
 
@@ -32,7 +31,7 @@ public sealed partial class WorldMapScreen : AScreen<WorldMapScreenProps>
         foreach (var titan in titanButtons)
             titan.SetStatus(GameModel.Titans.TryGetTitanData(titan.GetTitanType(), out _));
 
-        var isTutorial = GameModel.Tutorial.GetLastHubTutorialStep() == AdventureTutorialStep;
+        var isTutorial = GameModel.Tutorial.GetLastHubTutorialStep() == (int)HubTutorialSteps.AdventureHub;
         lists[TabWorld].Vertical = !isTutorial;
         if (isTutorial)
             ShowTutorial();

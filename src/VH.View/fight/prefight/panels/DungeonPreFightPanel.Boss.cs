@@ -3,6 +3,9 @@ namespace VH.View;
 public sealed partial class DungeonPreFightPanel
 {
     const float BossScale = 1;
+
+    /// <summary>Clear of the proficiency bar and the switch on the left.</summary>
+    const float BossX = 170;
     const float RevealDelay = 0.5f;
     const float RevealDuration = 0.3f;
 
@@ -18,8 +21,8 @@ public sealed partial class DungeonPreFightPanel
         : base(FightType.Dungeon, FeatureCosts.DUNGEON_SKIP)
     {
         Ground.Containing(
-            Glow(Palette.Gold.WithAlpha(0.55f), 620).Anchor(Anchors.Bottom, 0, -130),
-            heroRendererImage = HeroStage(620).Anchor(Anchors.Bottom, 0, -Space.XXL).Hidden()
+            Glow(Palette.Gold.WithAlpha(0.55f), 620).Anchor(Anchors.Bottom, BossX, -130),
+            heroRendererImage = HeroStage(620).Anchor(Anchors.Bottom, BossX, -Space.XXL).Hidden()
         );
         Signs.Containing(
             proficiencyIndicator = new DungeonProficiencyIndicator().Anchor(Anchors.TopLeft, Space.M, -168),
