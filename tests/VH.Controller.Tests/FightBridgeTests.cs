@@ -1,4 +1,3 @@
-using Google.FlatBuffers;
 using VH.Rules.Tests;
 using VH.Simulation;
 
@@ -61,33 +60,32 @@ public class FightBridgeTests : AModelTest
     {
         Stage(type);
         var opponent = new ArenaOpponentT { Id = 4, Units = [new() { EquipmentSlot2 = 9 }] };
-        Model.Arena.Opponents = [Packed(ArenaOpponent.Pack, ArenaOpponent.GetRootAsArenaOpponent, opponent)];
+        Model.Arena.Opponents = [RootTable.Of(opponent, ArenaOpponent.Pack)];
         Fight.StageServerID = 4;
         Fight.CustomEquipment.AddRange(Helmet(id: 8, perk: 50_000), Helmet(id: 9, perk: 20_000));
 
         new FightEngineInitAction(clearInput: true, fullHealth: true, log: false).Execute();
         Assert.Equal(attack, FE.UnitGetStat(5, (int)StatType.STAT_ATK));
 
-        static EquipmentItem Helmet(uint id, ulong perk) =>
-            new(
-                Packed(
-                    EquipmentData.Pack,
-                    EquipmentData.GetRootAsEquipmentData,
+        static EquipmentItem Helmet(uint id, ulong perk)
+        {
+            EquipmentPerkSlotT slot = new()
+            {
+                Perk = new() { Type = 50, Value = perk },
+            };
+            return new(
+                RootTable.Of(
                     new EquipmentDataT
                     {
                         Id = id,
                         Type = 1,
                         Level = 1,
-                        PerkSlots =
-                        [
-                            new()
-                            {
-                                Perk = new() { Type = 50, Value = perk },
-                            },
-                        ],
-                    }
+                        PerkSlots = [slot],
+                    },
+                    EquipmentData.Pack
                 )
             );
+        }
     }
 
     [Fact]
@@ -216,18 +214,6 @@ public class FightBridgeTests : AModelTest
                 }
             )
         );
-
-    static TTable Packed<TTable, TContent>(
-        Func<FlatBufferBuilder, TContent, Offset<TTable>> pack,
-        Func<ByteBuffer, TTable> open,
-        TContent content
-    )
-        where TTable : struct
-    {
-        var builder = new FlatBufferBuilder(256);
-        builder.Finish(pack(builder, content).Value);
-        return open(builder.DataBuffer);
-    }
 
     static Fighter Fighter(int index) => new(index, UnitData.CreateEnemy(TinyFightRules.UnitId, level: 1)!);
 
