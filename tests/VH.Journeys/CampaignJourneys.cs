@@ -131,6 +131,16 @@ public class CampaignJourneys
         }
     }
 
+    [Journey]
+    public async Task A_guest_who_heeds_the_reminder_to_save_is_not_left_in_the_fight_scene(Player player)
+    {
+        await player.ArrivesInVillage(visit => visit.OpenStages(FirstStage));
+        await player.StartsStage(FirstStage);
+        new GPAccountShowSaveReminder(okAction: null, closeAction: null).Execute();
+        await player.Tap("OK");
+        await player.WaitsUntil(() => SceneManager.CurrentType == SceneType.Hub);
+    }
+
     static async Task LeavesResults(Player player)
     {
         await player.Tap("Continue");

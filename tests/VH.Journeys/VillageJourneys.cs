@@ -17,7 +17,9 @@ public class VillageJourneys
         await player.Sees("Summoning", picture: "old-town");
         await player.Tap("Rank 6");
         await player.Sees("Opens at Adventure Rank 6.", picture: "locked");
+        Assert.False(player.CanTap(The<TopBarResourceField>()));
         await player.Tap("OK");
+        await player.WaitsUntil(() => player.CanTap(The<TopBarResourceField>()));
 
         await player.Drag("Tavern", -300, 0);
         await player.Sees("Hall of Fame", picture: "new-town");

@@ -24,10 +24,12 @@ public class OpenSceneAndScreenAction<T>(
     protected override void DoExecute()
     {
         isLoadingDone = false;
-        if (ComingSoon.StandsInFor(screen, scene))
+        var staysInScene = SceneManager.CurrentType == scene;
+        // The scene changes even if the screen is missing: what is left behind may be a finished fight with no way on.
+        if (ComingSoon.StandsInFor(staysInScene ? screen : ScreenType.None, scene))
             return;
 
-        if (SceneManager.CurrentType == scene)
+        if (staysInScene)
             StayInScene();
         else if (SceneManager.IsLoadingScene)
             Log.Error("Tried to load scene while already loading a scene");

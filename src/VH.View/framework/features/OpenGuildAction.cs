@@ -3,7 +3,11 @@ namespace VH.View;
 /// <summary>Opens the player's guild, or the registry for one who has none.</summary>
 public sealed class OpenGuildAction : AUIAction
 {
-    protected override void DoExecute() => new GuildGetOverviewRequest().Send(OnOverview);
+    protected override void DoExecute()
+    {
+        if (!ComingSoon.StandsInFor(ScreenType.GuildRegistry))
+            new GuildGetOverviewRequest().Send(OnOverview);
+    }
 
     void OnOverview(Response response)
     {

@@ -9,11 +9,17 @@ public sealed class TopUI : SingletonBehaviour<TopUI>
     readonly TopBar topBar = new();
     readonly SideMenu sideMenu = new();
     readonly EventMenu eventMenu = new();
+    readonly CanvasGroup group = new();
     bool isDirty;
 
-    public TopUI() => Object.Named(nameof(TopUI)).Stretch().Containing(sideMenu.Hidden(), eventMenu.Hidden(), topBar);
+    public TopUI() =>
+        Object.Named(nameof(TopUI)).Stretch().With(group).Containing(sideMenu.Hidden(), eventMenu.Hidden(), topBar);
 
     public static TopUI Instance => instance!;
+
+    /// <summary>The bar is drawn above the screens, but must not lead away from one that waits for an answer.</summary>
+    static bool IsAnswerAwaited =>
+        ScreenManager.Instance.CurrentScreenType is ScreenType.Dialog or ScreenType.DialogInput or ScreenType.Help;
 
     static TopUIMode SceneMode => SceneManager.CurrentType == SceneType.Hub ? HubMode : TopUIMode.Hidden;
 
@@ -50,6 +56,7 @@ public sealed class TopUI : SingletonBehaviour<TopUI>
         sideMenu.SetActive(mode.HasFlag(TopUIMode.SideMenu));
         eventMenu.SetActive(mode.HasFlag(TopUIMode.Events));
         topBar.Setup(mode);
+        group.BlocksRaycasts = !IsAnswerAwaited;
     }
 
     protected override void OnDestroyed()
