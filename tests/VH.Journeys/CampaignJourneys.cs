@@ -17,7 +17,7 @@ public class CampaignJourneys
     public async Task A_stage_is_won_by_hand_and_the_next_unlocks(Player player)
     {
         await player.ArrivesInVillage(visit => visit.GrantHeroes(level: 2, UnitType.Robyn));
-        var energy = Model.Inventory.GetResource(ResType.Energy);
+        var before = Earnings();
         await player.TravelsTo(Area.Maerwynn);
         await player.Tap(Stage(FirstStage));
         await player.Sees<PreFightScreen>(picture: "1-stage");
@@ -35,7 +35,7 @@ public class CampaignJourneys
         await player.Waits(5);
         await player.Picture("3-victory");
         Assert.Equal(1, Model.WorldMapModel.GetStageStars(FirstStage));
-        Assert.True(Model.Inventory.GetResource(ResType.Energy) != energy);
+        Assert.All(before.Zip(Earnings()), amount => Assert.True(amount.Second > amount.First));
 
         await LeavesResults(player);
         var next = await player.Sees<AreaStageButton>(button => button.ServerID == FirstStage + 1);
@@ -47,6 +47,25 @@ public class CampaignJourneys
         await player.Tap(Stage(FirstStage));
         var again = await player.Sees<PreFightScreen>();
         Assert.Equal(DifficultyLevel.Medium, again.Properties.Difficulty.Difficulty);
+    }
+
+    [Journey]
+    public async Task A_win_that_brings_a_new_rank_celebrates_it_after_the_victory(Player player)
+    {
+        await player.ArrivesInVillage(visit =>
+        {
+            visit.GrantHeroes(level: 10);
+            var thirdRank = visit.Data.Adventurerank(2)!.Value;
+            visit.Wallet.Add(ResType.AXP, thirdRank.RequiredXp - visit.Wallet[ResType.AXP] - 1);
+        });
+        await player.StartsStage(FirstStage);
+        await player.FightsAutomatically();
+        await player.ListensUntil(() => player.CanSee(The<FightWinScreen>()));
+        await player.Waits(8);
+        await player.Tap("Continue");
+        await player.Sees<AdventureRankLevelUpScreen>();
+        await player.Tap("Continue");
+        await player.WaitsUntil(() => SceneManager.CurrentType == SceneType.Hub);
     }
 
     [Journey]
@@ -140,6 +159,13 @@ public class CampaignJourneys
         await player.Tap("OK");
         await player.WaitsUntil(() => SceneManager.CurrentType == SceneType.Hub);
     }
+
+    static long[] Earnings() =>
+        [
+            Model.Inventory.GetResource(ResType.VC),
+            Model.Inventory.GetResource(ResType.AXP),
+            .. Model.Players.Own.Units.Select(hero => hero.XP),
+        ];
 
     static async Task LeavesResults(Player player)
     {

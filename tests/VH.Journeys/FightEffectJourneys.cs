@@ -133,6 +133,22 @@ public class FightEffectJourneys
     }
 
     [Journey]
+    public async Task The_fallen_of_both_sides_are_seen_to_rise_again(Player player)
+    {
+        await Enters(player, UnitType.Robyn);
+        foreach (var unit in (int[])[Hero, Enemy])
+        {
+            var health = Fight.GetFighter(unit)!.MaxHealth;
+            FightUtils.ReceiveDamage(unit, 0, health);
+            new FightReviveAction(unit, unit, health / 2).Execute();
+            await player.Waits(FightReviveAction.PreReviveDelay + FightReviveAction.ReviveDuration);
+            Assert.True(FightSceneUI.Instance.TryGetStatusBar(unit, out var bar));
+            await player.Sees(bar, picture: $"risen-{unit}");
+            Assert.Equal(0.5f, bar.HealthPercent, 0.01f);
+        }
+    }
+
+    [Journey]
     public async Task A_long_text_at_the_screens_edge_stays_readable(Player player)
     {
         await player.LaunchesAs();

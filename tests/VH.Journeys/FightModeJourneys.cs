@@ -117,6 +117,24 @@ public class FightModeJourneys
         Assert.True(hunt.DamageInflicted > 0);
     }
 
+    [Journey]
+    public async Task A_hunts_result_counts_past_a_streak_reward_to_the_next(Player player)
+    {
+        await Arrives(player);
+        var hunt = GameModel.Instance.GuildHunts;
+        hunt.SentinelType = SentinelType.WEAVER;
+        var attack = new GuildSentinelLogT
+        {
+            Sentinel = hunt.SentinelType,
+            Player = new() { CharacterId = (uint)GameModel.Instance.Players.OwnID },
+            Damage = 25_000,
+        };
+        hunt.Log.Add(RootTable.Of(attack, GuildSentinelLog.Pack));
+        var finish = new GuildSentinelFinishT { GlobalDamage = 20_000, Rewards = new() };
+        ScreenType.FightWin.Open(new FightWinScreenProps(RootTable.Of(finish, GuildSentinelFinish.Pack)));
+        await player.Sees($"{25_000.Abbreviate()}/{40_000.Abbreviate()}", picture: "streak");
+    }
+
     static async Task Arrives(Player player)
     {
         await player.LaunchesAs(prepare: visit => visit.GrantHeroes(level: 30, UnitType.Robyn, UnitType.Monika));
