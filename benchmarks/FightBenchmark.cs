@@ -39,12 +39,7 @@ static class FightBenchmark
     static List<FightSetup> MakeFights(IStaticData rules)
     {
         var random = new Random(1);
-        UnitSetup[] heroes =
-        [
-            .. rules
-                .Index.Units.Values.Where(unit => unit.Row.AvatarId > 0)
-                .Select(unit => FullyTrained(rules, unit.Row)),
-        ];
+        UnitSetup[] heroes = [.. rules.GetHeroes().Select(unit => FullyTrained(rules, unit.Row))];
         return
         [
             .. Enumerable

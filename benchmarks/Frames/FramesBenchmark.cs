@@ -39,10 +39,7 @@ sealed class FramesBenchmark(Player player, FrameMeter meter)
 
     static void Prepare(Visit visit)
     {
-        visit.GrantHeroes(
-            HeroLevel,
-            visit.Index.Units.Values.Where(unit => unit.Row.AvatarId > 0).Select(unit => unit.Type)
-        );
+        visit.GrantHeroes(HeroLevel, visit.GetHeroes().Select(unit => unit.Type));
         visit.OpenStages(StageEndingInFiveEnemies);
         visit.KnowsAreas();
     }

@@ -65,10 +65,7 @@ public class FightReplayJourneys
     static Task Launches(Player player) =>
         player.LaunchesAs(prepare: visit =>
         {
-            visit.GrantHeroes(
-                HeroLevel,
-                visit.Index.Units.Values.Where(unit => unit.Row.AvatarId > 0).Select(unit => unit.Type)
-            );
+            visit.GrantHeroes(HeroLevel, visit.GetHeroes().Select(unit => unit.Type));
             visit.OpenStages(Stages);
         });
 

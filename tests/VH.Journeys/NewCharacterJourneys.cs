@@ -196,10 +196,6 @@ public class NewCharacterJourneys
     static async Task HearsGrumboOut(Player player)
     {
         await player.Sees("Grumbo", picture: "grumbo");
-        while (TalkManager.IsActive)
-        {
-            await player.TapAt(0, 0);
-            await player.Waits(0.6f);
-        }
+        await player.ListensUntil(() => !TalkManager.IsActive);
     }
 }

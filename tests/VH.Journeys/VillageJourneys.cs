@@ -64,11 +64,7 @@ public class VillageJourneys
                 visit.Character.Stages[stage] = new(Stars: 1, Proficiency: 0);
         });
         await player.Sees<SpeechBubble>(picture: "dialogue");
-        while (TalkManager.IsActive)
-        {
-            await player.TapAt(0, 0);
-            await player.Waits(1);
-        }
+        await player.ListensUntil(() => !TalkManager.IsActive);
         Assert.True(stages.Length > 1);
         Assert.Equal(stages, GameModel.Instance.Settings.GetServerSettingList(ServerSetting.SeenVillageDialogues));
 

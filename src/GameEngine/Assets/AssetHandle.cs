@@ -15,8 +15,6 @@ public abstract class AssetHandle(AssetReference reference)
 {
     public AssetReference Reference => reference;
 
-    public string DebugName => reference.Key;
-
     /// <summary>False once the handle has been released.</summary>
     public bool IsValid { get; private set; } = true;
 

@@ -6,11 +6,8 @@ public sealed class ToggleGroup : Component
     /// <summary>Lets a click turn the active toggle off.</summary>
     public bool AllowSwitchOff { get; set; }
     public IReadOnlyList<Toggle> Toggles => Members;
-    public Toggle? ActiveToggle => Members.Find(toggle => toggle.IsOn);
 
     internal List<Toggle> Members { get; } = [];
-
-    public void SetAllTogglesOff(bool notify = true) => SwitchOffAllBut(null, notify);
 
     internal void SwitchOffAllBut(Toggle? kept, bool notify)
     {

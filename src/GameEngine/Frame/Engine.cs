@@ -14,8 +14,6 @@ public static class Engine
     /// <summary>Gives a system a turn in every frame. It keeps the turn through <see cref="Reset"/>.</summary>
     public static void AddSystem(FramePhase phase, Action step) => systems[(int)phase].Add(step);
 
-    public static void RemoveSystem(FramePhase phase, Action step) => systems[(int)phase].Remove(step);
-
     /// <summary>Runs the action on the main thread at the start of the next frame. Any thread may call this.</summary>
     public static void Post(Action action) => posted.Enqueue(action);
 

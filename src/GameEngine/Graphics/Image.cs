@@ -43,8 +43,6 @@ public class Image : Graphic, ILayoutElement
 
     Sprite? ShownSprite => OverrideSprite ?? Sprite;
 
-    public void SetNativeSize() => Object.Size = Sprite?.Size ?? Object.Size;
-
     public virtual LayoutSize? Measure(Axis axis)
     {
         if (Sprite is not { } sprite || Object.IsStretched(axis))

@@ -12,19 +12,11 @@ public static class Maths
     public static float InverseLerp(float from, float to, float value) =>
         from == to ? 0 : Clamp01((value - from) / (to - from));
 
-    public static float SmoothStep(float from, float to, float t)
-    {
-        t = Clamp01(t);
-        return Lerp(from, to, t * t * (3 - 2 * t));
-    }
-
     public static float MoveTowards(float current, float target, float maxStep) =>
         MathF.Abs(target - current) <= maxStep ? target : current + MathF.CopySign(maxStep, target - current);
 
     /// <summary>Wraps the value into 0..length, negative values too.</summary>
     public static float Repeat(float value, float length) => value - MathF.Floor(value / length) * length;
-
-    public static float PingPong(float value, float length) => length - MathF.Abs(Repeat(value, 2 * length) - length);
 
     /// <summary>The shortest turn from one angle to another, in degrees.</summary>
     public static float DeltaAngle(float from, float to)

@@ -11,8 +11,6 @@ public sealed class HttpForm(IEnumerable<KeyValuePair<string, string>>? fields =
 
     readonly List<KeyValuePair<string, string>> fields = [.. fields ?? []];
 
-    public void AddField(string key, string value) => fields.Add(new(key, value));
-
     public byte[] ToBytes() =>
         Encoding.ASCII.GetBytes(string.Join('&', fields.Select(pair => $"{Escape(pair.Key)}={Escape(pair.Value)}")));
 

@@ -52,8 +52,6 @@ public sealed partial class HttpRequest(string url, string method = "GET") : IDi
     /// <summary>Sets a header in place of an earlier one of that name, whatever its case.</summary>
     public void SetHeader(string name, string value) => headers[name] = value;
 
-    public string? GetHeader(string name) => headers.GetValueOrDefault(name);
-
     public void Send(Action<HttpRequest>? onCompleted = null)
     {
         var transfer = Task.Run(Transfer);

@@ -10,16 +10,6 @@ public static class Renderer
 
     public static Color Background { get; set; } = Color.Black;
 
-    /// <summary>
-    /// Draws an object and all below it, for a camera or into a picture. The context's matrix takes the drawing space
-    /// (y down) of the object's parent to pixels.
-    /// </summary>
-    public static void DrawTree(SceneObject root, in DrawContext parent)
-    {
-        using var restore = new CanvasState(parent.Canvas);
-        Visit(root, parent, parent.Canvas.DeviceClipBounds);
-    }
-
     /// <summary>Draws one object without its children, in the context that <see cref="Enter"/> gave for it.</summary>
     internal static void DrawObject(SceneObject target, in DrawContext context)
     {

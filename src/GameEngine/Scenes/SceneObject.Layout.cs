@@ -32,13 +32,6 @@ public sealed partial class SceneObject
             ? group
             : null;
 
-    /// <summary>Forgets a size that was set, so that the axis follows the content again.</summary>
-    public void FitContent(Axis axis)
-    {
-        OwnSize = OwnSize.With(axis, float.NaN);
-        MarkLayoutDirty();
-    }
-
     /// <summary>Has this object, and the groups whose size depends on it, laid out again before the frame is drawn.</summary>
     public void MarkLayoutDirty()
     {

@@ -17,10 +17,6 @@ public static class ElementTweens
     {
         public void KillTweens(bool complete = false) => Tween.KillAll(target, complete);
 
-        public void CompleteTweens() => Tween.CompleteAll(target);
-
-        public void RestartTweens() => Tween.RestartAll(target);
-
         public void PauseTweens() => Tween.PauseAll(target);
 
         public void PlayTweens() => Tween.PlayAll(target);

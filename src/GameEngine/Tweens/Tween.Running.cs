@@ -31,10 +31,6 @@ public abstract partial class Tween
     public static void KillAll(object? target, bool complete = false) =>
         ForEachOf(target, complete ? static tween => tween.Kill(complete: true) : static tween => tween.Kill());
 
-    public static void CompleteAll(object? target) => ForEachOf(target, static tween => tween.Complete());
-
-    public static void RestartAll(object? target) => ForEachOf(target, static tween => tween.Restart());
-
     public static void PauseAll(object? target) => ForEachOf(target, static tween => tween.Pause());
 
     public static void PlayAll(object? target) => ForEachOf(target, static tween => tween.Play());

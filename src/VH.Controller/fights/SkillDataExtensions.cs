@@ -20,21 +20,14 @@ public static class SkillDataExtensions
 
     sealed class StatusSearch(IStaticData rules, int level)
     {
-        const int MaxPassives = 5;
-
         readonly HashSet<int> examinedSkills = [];
 
         public List<StatusEffect> Found { get; } = [];
 
         public void AddPassiveSkillStatusEffects(SkillData skill)
         {
-            for (
-                var number = 1;
-                number <= MaxPassives
-                    && rules.TryGetSkill(new SkillIdentifier(skill.Id, level, number), out var trigger);
-                number++
-            )
-                AddSkill(trigger.Passive.SkillId);
+            foreach (var cast in rules.GetCastSkills(skill, level))
+                AddActiveSkillStatusEffects(cast);
         }
 
         public void AddActiveSkillStatusEffects(StaticActiveSkill skill)

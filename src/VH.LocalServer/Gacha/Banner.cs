@@ -27,7 +27,8 @@ sealed record Banner(int Id, GachaBannerType Type, ResType Currency)
     public List<(StaticUnit Hero, double Chance)> HeroesOf(IStaticData rules, Rarity rarity)
     {
         var weighted = rules
-            .Index.Units.Values.Where(unit => unit.Row.AvatarId > 0 && unit.Row.Rarity == rarity)
+            .GetHeroes()
+            .Where(unit => unit.Row.Rarity == rarity)
             .Select(unit => (unit.Row, Weight: unit.Type == Featured ? FeaturedWeight : 1))
             .ToList();
         var share = Odds.First(odds => odds.Rarity == rarity).Chance / weighted.Sum(hero => hero.Weight);

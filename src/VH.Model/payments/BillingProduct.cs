@@ -6,7 +6,6 @@ namespace VH.Model;
 public sealed record BillingProduct(string Id, string PlatformId, string Price, string PriceCurrencyCode)
 {
     public string LocalizedTitle { get; init; } = "";
-    public string LocalizedDescription { get; init; } = "";
 
     /// <summary>The price as the store shows it, with its currency.</summary>
     public string LocalizedPrice { get; init; } = "";

@@ -3,8 +3,22 @@ namespace VH.Rules;
 /// <summary>Finds skills, their parts and status effects.</summary>
 public static class SkillLookups
 {
+    const int MaxPassiveTriggers = 5;
+
     extension(IStaticData rules)
     {
+        /// <summary>The active skills that the triggers of a passive one cast.</summary>
+        public IEnumerable<StaticActiveSkill> GetCastSkills(SkillData passive, int level)
+        {
+            for (var number = 1; number <= MaxPassiveTriggers; number++)
+            {
+                if (!rules.TryGetSkill(new SkillIdentifier(passive.Id, level, number), out var trigger))
+                    break;
+                if (rules.TryGetSkill(trigger.Passive.SkillId, out var cast) && cast.IsActive)
+                    yield return cast.Active;
+            }
+        }
+
         public bool TryGetSkill(SkillIdentifier id, out SkillData result) =>
             rules.Index.Skills.TryGetValue(id, out result);
 

@@ -7,6 +7,10 @@ public static class UnitLookups
 {
     extension(IStaticData rules)
     {
+        /// <summary>The units that a player can own: each of them, and no other, brings an avatar.</summary>
+        public IEnumerable<(UnitType Type, StaticUnit Row)> GetHeroes() =>
+            rules.Index.Units.Values.Where(unit => unit.Row.AvatarId > 0);
+
         /// <returns>The unit's type, or <see cref="UnitType.None"/> if there is no such unit.</returns>
         public UnitType TryGetStaticUnit(uint engineId, out StaticUnit result)
         {

@@ -12,13 +12,11 @@ public static class Palette
     public static readonly Color Rim = Color.Hex(0x6B5A94);
 
     public static readonly Color Parchment = Color.Hex(0xF4E4C1);
-    public static readonly Color ParchmentShade = Color.Hex(0xD9BF8C);
     public static readonly Color TextOnParchment = Color.Hex(0x3B2A1E);
 
     public static readonly Color Text = Color.Hex(0xFFF6E3);
     public static readonly Color Quiet = Color.Hex(0xB9ABD9);
     public static readonly Color Gold = Color.Hex(0xF5B83D);
-    public static readonly Color GoldDark = Color.Hex(0xB9781B);
     public static readonly Color GoldLight = Color.Hex(0xFFFDEB);
 
     /// <summary>Texts that tell of a gain or a lack; lighter than the buttons, to read well on the dark panels.</summary>

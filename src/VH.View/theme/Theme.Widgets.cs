@@ -106,4 +106,27 @@ public static partial class Theme
             Color = color,
             PlayOnEnable = true,
         }.Floating();
+
+    /// <summary>Keeps falling from the top edge of its parent.</summary>
+    public static SceneObject Confetti()
+    {
+        Color[] colors = [Palette.Gold, Palette.Negative, Palette.Positive, Palette.Other];
+        var fall = new ParticleStyle(SpriteOf(Art.Ui.Confetti))
+        {
+            Loop = true,
+            Burst = 8,
+            Rate = 3,
+            Area = new(Space.Page, 320),
+            Direction = (240, 300),
+            Speed = (80, 240),
+            Lifetime = (2.5f, 4),
+            Size = (22, 40),
+            Angle = (0, 360),
+            Spin = (-160, 160),
+            FadeIn = 0.1f,
+            FadeOut = 0.3f,
+        };
+        return Box([.. colors.Select(color => new ParticleSystem(fall) { Color = color })])
+            .Anchor(Anchors.Top, 0, -140);
+    }
 }

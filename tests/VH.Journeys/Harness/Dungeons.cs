@@ -51,10 +51,7 @@ public static class Dungeons
         /// <summary>Five strong heroes, and the way to the wine cellar with keys to enter it.</summary>
         public void ReachesWineCellar(int stars = 0, int proficiency = 0)
         {
-            visit.GrantHeroes(
-                level: 30,
-                visit.Index.Units.Values.Where(unit => unit.Row.AvatarId > 0).Take(5).Select(unit => unit.Type)
-            );
+            visit.GrantHeroes(level: 30, visit.GetHeroes().Take(5).Select(unit => unit.Type));
             visit.WinStages(1, 4, 5, 6, 7);
             visit.KnowsAreas();
             visit.Character.Stages[WineCellar] = new(Stars: stars, Proficiency: proficiency);

@@ -34,7 +34,7 @@ public class BehaviourHelperTests
     public void Every_hero_comes_with_a_pattern_that_the_editor_accepts() =>
         Assert.Empty(
             Rules
-                .Index.Units.Values.Where(unit => unit.Row.AvatarId > 0)
+                .GetHeroes()
                 .Where(hero =>
                     !BehaviourHelper.IsBehaviourValid(
                         SkillsOf(hero.Type),

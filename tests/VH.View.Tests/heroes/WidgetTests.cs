@@ -246,7 +246,7 @@ public class WidgetTests : AProvidedTest
     static List<UnitData> Heroes() =>
         [
             .. Model
-                .StaticData.Units.Values.Where(unit => unit.Row.AvatarId > 0)
+                .StaticData.GetHeroes()
                 .Select(
                     (unit, index) =>
                         new UnitData(unit.Row, unit.Type)

@@ -8,23 +8,6 @@ public abstract class AFightPlaybackAction : AUIAction
 
     protected static bool IsHero(int unitIndex) => unitIndex < Fight.EnemyStartIndex;
 
-    protected static void ShowText(
-        int unitIndex,
-        string text,
-        Color color,
-        float scale,
-        float duration = FloatingTextManager.DefaultDuration
-    ) =>
-        FloatingTextManager.SpawnWorldSpace(
-            text,
-            FightSceneUI.Instance.GetWorldTextPos(unitIndex),
-            color,
-            duration,
-            scaleCurve: null,
-            scale,
-            FloatTextOverlapAvoidance.Move
-        );
-
     /// <summary>Takes a step after a span of real time, unless the fight has been lost, fled or left by then.</summary>
     protected static void After(float delay, Action step) => DelayedCall(delay, FightScene.WhileRunning(step));
 }

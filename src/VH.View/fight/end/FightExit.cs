@@ -13,6 +13,13 @@ public static class FightExit
 
     public static void ToAreaMap(AreaMapScreenProps props) => To(ScreenType.AreaMap, props);
 
+    public static void ToArena(FightType type) =>
+        To(ScreenType.Arena, new ArenaScreenProps { State = ArenaUIState.Challenger, Mode = type.ToArenaMode() });
+
+    /// <param name="titan">A titan fight keeps its <see cref="TitanType"/> in place of a stage's id.</param>
+    public static void ToTitan(int titan) =>
+        To(ScreenType.TitanSelection, new TitanSelectionScreenProps((TitanType)titan));
+
     /// <summary>The map scrolled to the stage, or the village if there is no such stage.</summary>
     public static void ToStageOnMap(int stageId)
     {

@@ -34,7 +34,7 @@ public sealed class FightFleeAction(bool showMessage) : AFightAction
                 FightExit.To(ScreenType.Tower, new TowerScreenProps(Fight.StageServerID));
                 break;
             case FightType.Titan:
-                FightExit.To(ScreenType.TitanSelection, new TitanSelectionScreenProps((TitanType)Fight.StageServerID));
+                FightExit.ToTitan(Fight.StageServerID);
                 break;
             case FightType.GuildHunt:
                 new GuildHuntFleeAction().Execute();

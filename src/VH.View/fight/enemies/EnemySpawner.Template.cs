@@ -77,25 +77,7 @@ public sealed partial class EnemySpawner
         };
     }
 
-    static ParticleSystem Puffs(Color color) =>
-        new(
-            new(SpriteOf(Art.Ui.Cloud))
-            {
-                Burst = 7,
-                Radius = (20, 70),
-                Speed = (140, 300),
-                Drag = 3,
-                Gravity = -120,
-                Lifetime = (0.5f, 0.8f),
-                Size = (110, 170),
-                Growth = 1.4f,
-                FadeOut = 0.7f,
-            }
-        )
-        {
-            Color = color,
-            PlayOnEnable = true,
-        };
+    static ParticleSystem Puffs(Color color) => new(FxParticles.Smoke(7) with { Size = (110, 170) }) { Color = color };
 
     static ParticleSystem Sparks(Color color) =>
         new(

@@ -18,15 +18,7 @@ public sealed partial class HeroReplacementScreen : AScreen<HeroReplacementScree
 
     public override bool IsTransparent => true;
 
-    protected override IEnumerable<AssetReference> RequiredSprites
-    {
-        get
-        {
-            List<AssetReference> portraits = [];
-            GameModel.Players.Own.Units.AddPortraitReferences(portraits, idle: true, action: false);
-            return portraits;
-        }
-    }
+    protected override IEnumerable<AssetReference> RequiredSprites => GameModel.Players.Own.Units.GetIdlePortraits();
 
     static Dungeon Dungeon => GameModel.Dungeon;
 

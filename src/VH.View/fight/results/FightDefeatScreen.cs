@@ -76,7 +76,7 @@ public sealed partial class FightDefeatScreen : AScreen<FightDefeatScreenProps>
                 );
                 break;
             case FightType.Titan:
-                FightExit.To(ScreenType.TitanSelection, new TitanSelectionScreenProps((TitanType)id));
+                FightExit.ToTitan(id);
                 break;
             case var type when type.IsArenaFight():
                 FightExit.ToArena(type);

@@ -34,10 +34,7 @@ public sealed partial class FightWinScreen
                 AfterRankUp(ReturnToTower);
                 break;
             case FightType.Titan:
-                FightExit.To(
-                    ScreenType.TitanSelection,
-                    new TitanSelectionScreenProps((TitanType)Properties.StageServerID)
-                );
+                FightExit.ToTitan(Properties.StageServerID);
                 break;
             case FightType.GuildHunt:
                 FightExit.To(ScreenType.GuildHunt, new GuildHuntScreenProps(InitialTab: 0));

@@ -109,26 +109,4 @@ public sealed partial class FightWinScreen
     static SceneObject Headline(TamselText title) => ResultTemplate.Headline(title).Width(InnerWidth);
 
     static SceneObject Shelf(SceneObject row, float height) => ResultTemplate.Shelf(row, InnerWidth, height);
-
-    static SceneObject Confetti()
-    {
-        Color[] colors = [Palette.Gold, Palette.Negative, Palette.Positive, ColorProvider.StatusPositiveColor];
-        var fall = new ParticleStyle(SpriteOf(Art.Ui.Confetti))
-        {
-            Loop = true,
-            Burst = 8,
-            Rate = 2,
-            Area = new(Space.Page, 320),
-            Direction = (240, 300),
-            Speed = (50, 150),
-            Lifetime = (2.5f, 4),
-            Size = (22, 40),
-            Angle = (0, 360),
-            Spin = (-160, 160),
-            FadeIn = 0.1f,
-            FadeOut = 0.3f,
-        };
-        return Box([.. colors.Select(color => new ParticleSystem(fall) { Color = color, PlayOnEnable = true })])
-            .At(0, 820);
-    }
 }

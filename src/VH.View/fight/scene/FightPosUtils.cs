@@ -56,8 +56,7 @@ public static class FightPosUtils
     /// <summary>A point of the ellipse that is two metres wide and as tall as the unit.</summary>
     static Vector3 Scatter(UnitInstance instance)
     {
-        var (sin, cos) = float.SinCosPi(2 * SharedRandom.Value);
         var halfHeight = instance.CenterPos.Y - instance.Position.Y;
-        return MathF.Sqrt(SharedRandom.Value) * new Vector3(cos * Camera.Meter, sin * halfHeight, 0);
+        return (SharedRandom.InsideUnitCircle * new Vector2(Camera.Meter, halfHeight)).WithZ(0);
     }
 }

@@ -29,7 +29,7 @@ public sealed partial class TopBar
                     .Anchor(Anchors.Top)
                     .StretchX()
                     .Height(Space.TopBar + Space.L),
-                Row(gap: Space.S, [.. Materials.Select(type => Field(type, hasPlus: false))])
+                Row(gap: Space.S, [.. ResTypeExtensions.SmithMaterials.Select(type => Field(type, hasPlus: false))])
                     .Padding(Space.Edge, 0)
                     .Anchor(Anchors.Top, 0, -Space.TopBar + Space.M)
                     .StretchX()

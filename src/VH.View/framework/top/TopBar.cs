@@ -35,15 +35,6 @@ public sealed partial class TopBar : SingletonBehaviour<TopBar>
         ResType.GuildHuntTicket,
     ];
 
-    static readonly ResType[] Materials =
-    [
-        ResType.WeaponDust,
-        ResType.CraftingMaterialUC,
-        ResType.CraftingMaterialR,
-        ResType.CraftingMaterialE,
-        ResType.CraftingMaterialL,
-    ];
-
     readonly Dictionary<ResType, TopBarResourceField> fields = [];
     TopBarResourceTimer? timerTooltip;
     OwnPlayer? watchedPlayer;

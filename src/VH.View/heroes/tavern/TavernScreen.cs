@@ -15,15 +15,7 @@ public sealed partial class TavernScreen : AScreen<TavernScreenProps>
     public List<UnitData> SortedHeroList => heroSelector.SortedHeroList;
     public TavernSkillsPanel Skills => skills;
 
-    protected override IEnumerable<AssetReference> RequiredSprites
-    {
-        get
-        {
-            List<AssetReference> portraits = [];
-            GameModel.Players.Own.Units.AddPortraitReferences(portraits, idle: true, action: false);
-            return portraits;
-        }
-    }
+    protected override IEnumerable<AssetReference> RequiredSprites => GameModel.Players.Own.Units.GetIdlePortraits();
 
     public override void OnOpen()
     {

@@ -3,10 +3,6 @@ namespace VH.View;
 // The carousel of banners.
 public sealed partial class GachaScreen
 {
-    public const float SwipeThreshold = 50;
-    public const float ScrollPower = 2000;
-    public const float ScrollDuration = 0.1f;
-
     const int NoBanner = -1;
     const string RewardsParameter = "rewards";
 
@@ -50,31 +46,14 @@ public sealed partial class GachaScreen
             scrollRect.Content.SetX(0);
     }
 
-    void OnPrevBannerClicked() => SlideOut(-1);
+    void OnPrevBannerClicked() => scrollRect.SlideOut(-1, SwitchBanner);
 
-    void OnNextBannerClicked() => SlideOut(1);
+    void OnNextBannerClicked() => scrollRect.SlideOut(1, SwitchBanner);
 
-    void SlideOut(int direction)
-    {
-        scrollRect.Content.KillTweens();
-        scrollRect
-            .Content.TweenAnchoredX(-direction * ScrollPower / 2, ScrollDuration)
-            .OnComplete(() => SwitchBanner(direction));
-    }
-
-    void OnScrollerChanged()
-    {
-        var offset = scrollRect.Content.AnchoredPosition.X;
-        if (MathF.Abs(offset) >= SwipeThreshold)
-            SwitchBanner(offset > 0 ? -1 : 1);
-    }
-
-    // The next banner is put beyond the edge, and the carousel's spring pulls it in.
     void SwitchBanner(int direction)
     {
         SoundPlayer.Play(TamselButton.SwipeSound, SoundType.UI);
-        scrollRect.StopMovement();
-        scrollRect.Content.SetX(direction * ScrollPower);
+        scrollRect.SlideIn(direction);
         var active = Gacha.ActiveBanners;
         var index = active.FindIndex(banner => banner.Id == CurrentBannerId);
         ShowBanner(index < 0 ? NoBanner : active[(index + direction + active.Count) % active.Count].Id);

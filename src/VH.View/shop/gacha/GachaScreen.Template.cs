@@ -45,7 +45,7 @@ public sealed partial class GachaScreen
                     Axis.Horizontal
                 )
                 .Configure(view => view.Content.StretchX())
-                .With(new DragListener().Configure(drag => drag.OnEndDrag.AddFromTemplate(OnScrollerChanged))),
+                .Swiped(SwitchBanner),
             scrollNavigation = Box(
                 PictureButton(Art.Ui.ArrowLeft, OnPrevBannerClicked).Named("Previous").At(-480, 300),
                 PictureButton(Art.Ui.ArrowRight, OnNextBannerClicked).Named("Next").At(480, 300)

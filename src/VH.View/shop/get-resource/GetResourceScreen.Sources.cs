@@ -10,15 +10,6 @@ public sealed partial class GetResourceScreen
     const int StagesPerBatch = 3;
     const double BatchInterval = 0.1;
 
-    static readonly ResType[] DismantleYield =
-    [
-        ResType.WeaponDust,
-        ResType.CraftingMaterialUC,
-        ResType.CraftingMaterialR,
-        ResType.CraftingMaterialE,
-        ResType.CraftingMaterialL,
-    ];
-
     readonly Queue<(StaticStage Stage, DifficultyLevel Difficulty)> delayedStageItems = [];
     double delayedSpawnTimer;
     SourceListItem? cashShop;
@@ -84,7 +75,10 @@ public sealed partial class GetResourceScreen
 
     void SetupBuildingSources()
     {
-        if (GameModel.IsFeatureUnlocked(FeatureUnlock.SMITH) && DismantleYield.Any(Properties.Costs.ContainsResource))
+        if (
+            GameModel.IsFeatureUnlocked(FeatureUnlock.SMITH)
+            && ResTypeExtensions.SmithMaterials.Any(Properties.Costs.ContainsResource)
+        )
             AddSource(Art.Resources.WeaponDust, $"{Localize("smith")}: {Localize("smith_dismantle")}", () =>
                 JumpTo(ScreenType.Smith, new SmithScreenProps())
             );

@@ -99,28 +99,4 @@ public sealed partial class AdventureRankLevelUpScreen
 
     static SceneObject Pennant(int side) =>
         Box(Picture(Art.RankUp.Pennant).Pivot(Anchors.Top).Scaled(side, 1)).At(-side * 150, 122);
-
-    static SceneObject Confetti() =>
-        Box(Array.ConvertAll([Palette.Gold, Palette.Danger, Palette.Other, Palette.Go], ConfettiOf))
-            .Anchor(Anchors.Top);
-
-    static ParticleSystem ConfettiOf(Color color) =>
-        new(
-            new(SpriteOf(Art.Ui.Confetti))
-            {
-                Loop = true,
-                Rate = 3,
-                Area = new(Space.Page, 0),
-                Direction = (250, 290),
-                Speed = (180, 340),
-                Lifetime = (3, 5),
-                Size = (24, 40),
-                Angle = (0, 360),
-                Spin = (-200, 200),
-            }
-        )
-        {
-            Color = color,
-            PlayOnEnable = true,
-        };
 }

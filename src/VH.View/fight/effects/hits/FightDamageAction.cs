@@ -48,7 +48,7 @@ public sealed class FightDamageAction(
     void AnnounceDamage()
     {
         if (flags.HasFlag(DamageFlags.Invincible))
-            ShowText(
+            FightMessage.ShowTextAt(
                 targetIndex,
                 LocaProvider.Localize("status_invincibility"),
                 ColorProvider.StatusPositiveColor,
@@ -67,7 +67,7 @@ public sealed class FightDamageAction(
     void ShowCriticalHit()
     {
         SoundPlayer.Play(FightSounds.Instance.CriticalHitClip);
-        ShowText(targetIndex, dmg.Abbreviate(), ColorProvider.StatusNegativeColor, LargeText);
+        FightMessage.ShowTextAt(targetIndex, dmg.Abbreviate(), ColorProvider.StatusNegativeColor, LargeText);
     }
 
     void ShowPlainHit()
@@ -80,10 +80,11 @@ public sealed class FightDamageAction(
     void ShowHit(string text, Color color, float scale)
     {
         SoundPlayer.PlayRandom(FightSounds.Instance.GenericHitClip, ref hitClipIndex);
-        ShowText(targetIndex, text, color, scale);
+        FightMessage.ShowTextAt(targetIndex, text, color, scale);
     }
 
-    void ShowGoodNews(string text) => ShowText(targetIndex, text, ColorProvider.StatusPositiveColor, LargeText);
+    void ShowGoodNews(string text) =>
+        FightMessage.ShowTextAt(targetIndex, text, ColorProvider.StatusPositiveColor, LargeText);
 
     void ChangeActionPoints()
     {
@@ -92,6 +93,6 @@ public sealed class FightDamageAction(
         // The change has no sign; the engine marks a gain as a critical hit.
         var sign = flags.HasFlag(DamageFlags.Crit) ? '+' : '-';
         var percent = (int)Math.Round(Percent * (double)atbChange / GameConstants.AtbTurnDuration);
-        ShowText(targetIndex, $"{sign}{percent}% AP", ActionPointColor, LargeText);
+        FightMessage.ShowTextAt(targetIndex, $"{sign}{percent}% AP", ActionPointColor, LargeText);
     }
 }

@@ -19,7 +19,7 @@ public sealed class FightReviveAction(int targetIndex, int sourceIndex, int init
             if (effect.IsRevive() && FightConditionalEffectAction.Exists(effect))
                 new FightConditionalEffectAction(effect, sourceIndex, targetIndex).Execute();
 
-        ShowText(
+        FightMessage.ShowTextAt(
             targetIndex,
             LocaProvider.Localize(IsSummoning ? "summon" : "revive"),
             ColorProvider.StatusPositiveColor,

@@ -11,7 +11,7 @@ public sealed class FightShieldAction(int targetIndex, int shieldOld, int shield
             return;
 
         var text = $"{(delta > 0 ? '+' : '-')}{Math.Abs(delta).Abbreviate()} {LocaProvider.Localize("status_shield")}";
-        ShowText(targetIndex, text, ColorProvider.StatusShield, LargeText);
+        FightMessage.ShowTextAt(targetIndex, text, ColorProvider.StatusShield, LargeText);
         FightUtils.UpdateShield(targetIndex, shield);
     }
 }

@@ -51,7 +51,7 @@ public sealed class AddStatusEffectAction(
                 ? (FightSounds.Instance.PositiveStatusClip, ColorProvider.StatusPositiveColor)
                 : (FightSounds.Instance.NegativeStatusClip, ColorProvider.StatusNegativeColor);
         SoundPlayer.PlaySingleInstance(clip);
-        ShowText(Fighter.Index, StatusEffectLocalizer.GetTitle(status), color, PlainText, TextDuration);
+        FightMessage.ShowTextAt(Fighter.Index, StatusEffectLocalizer.GetTitle(status), color, PlainText, TextDuration);
     }
 
     void UpdateList()

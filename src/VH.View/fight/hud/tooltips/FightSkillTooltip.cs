@@ -3,8 +3,6 @@ namespace VH.View;
 /// <summary>Explains one skill: what it does, its cooldown and the statuses that it can inflict.</summary>
 public sealed partial class FightSkillTooltip : Component
 {
-    const int MaxTriggers = 5;
-
     public bool TrySetup(UnitType unitType, int level, int slot)
     {
         if (!GameModel.Instance.StaticData.TryGetSkill(unitType, level, slot, out var skill))
@@ -36,19 +34,12 @@ public sealed partial class FightSkillTooltip : Component
     public void OnCloseClicked() => SetActive(false);
 
     /// <summary>A passive skill has the longest cooldown of the skills that it triggers.</summary>
-    static int GetCooldown(SkillData skill, int level)
-    {
-        if (skill.IsActive)
-            return skill.Active.Cooldown;
-
-        var (rules, longest) = (GameModel.Instance.StaticData, 0);
-        for (
-            var number = 1;
-            number <= MaxTriggers && rules.TryGetSkill(new SkillIdentifier(skill.Id, level, number), out var trigger);
-            number++
-        )
-            if (rules.TryGetSkill(trigger.Passive.SkillId, out var cast))
-                longest = Math.Max(longest, cast.GetCooldown());
-        return longest;
-    }
+    static int GetCooldown(SkillData skill, int level) =>
+        skill.IsActive
+            ? skill.Active.Cooldown
+            : GameModel
+                .Instance.StaticData.GetCastSkills(skill, level)
+                .Select(cast => cast.Cooldown)
+                .DefaultIfEmpty()
+                .Max();
 }

@@ -28,6 +28,13 @@ public static class UnitListExtensions
                 }
             );
 
+        public List<AssetReference> GetIdlePortraits()
+        {
+            List<AssetReference> portraits = [];
+            units.AddPortraitReferences(portraits, idle: true, action: false);
+            return portraits;
+        }
+
         /// <summary>Appends the heroes' portraits to the sprites that a screen waits for.</summary>
         public void AddPortraitReferences(List<AssetReference> refs, bool idle, bool action)
         {

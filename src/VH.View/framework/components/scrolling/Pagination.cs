@@ -3,10 +3,6 @@ namespace VH.View;
 /// <summary>Turns the pages of a horizontal scroll view, by dragging or with two buttons. The owner fills the page.</summary>
 public sealed class Pagination : Component
 {
-    const float SwipeThreshold = 50;
-    const float ScrollPower = 2000;
-    const float ScrollDuration = 0.1f;
-
     Func<int> getPages = () => 0;
     Action<int>? setPage;
     bool cycle;
@@ -40,19 +36,15 @@ public sealed class Pagination : Component
 
     public void OnScrollerChanged()
     {
-        var x = ScrollRect.Content.AnchoredPosition.X;
-        if (MathF.Abs(x) >= SwipeThreshold && Input.WasReleased(PointerButton.Primary))
-            ChangePage(x > 0 ? -1 : 1);
+        if (Input.WasReleased(PointerButton.Primary))
+            ScrollRect.TurnIfPulled(ChangePage);
     }
 
     public void ChangePage(int direction)
     {
         var pages = Math.Max(1, getPages());
         Page = cycle ? (Page + direction + pages) % pages : Math.Clamp(Page + direction, 0, pages - 1);
-
-        // The scroll view pulls its content back to rest, which slides the new page in.
-        ScrollRect.StopMovement();
-        ScrollRect.Content.AnchoredPosition = ScrollRect.Content.AnchoredPosition with { X = direction * ScrollPower };
+        ScrollRect.SlideIn(direction);
         SetPage(Page);
     }
 
@@ -65,10 +57,7 @@ public sealed class Pagination : Component
     void SlideOut(int direction, string logLine)
     {
         Log.Info(logLine);
-        ScrollRect.Content.KillTweens();
-        ScrollRect
-            .Content.TweenAnchoredX(-direction * ScrollPower / 2, ScrollDuration)
-            .OnComplete(() => ChangePage(direction));
+        ScrollRect.SlideOut(direction, ChangePage);
     }
 
     static void Wire(Button? button, Action onClick)

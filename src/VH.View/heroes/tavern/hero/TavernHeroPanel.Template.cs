@@ -23,7 +23,7 @@ public sealed partial class TavernHeroPanel
     {
         this.tavern = tavern;
         equipment = Repeat(UnitData.EquipmentSlots, Slot);
-        scrollRect = new SwipeView(OnSwiped) { Vertical = false, Inertia = false };
+        scrollRect = new ScrollView { Vertical = false, Inertia = false }.Swiped(SwitchHero);
         scrollRect.Mount(Box(heroRendererImage = HeroStage(StageSize)).Size(Space.Page, StageSize));
         var starBar = Stars(size: 52);
         Object.Containing(

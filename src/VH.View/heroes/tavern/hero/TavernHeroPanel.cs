@@ -3,9 +3,6 @@ namespace VH.View;
 /// <summary>The tavern's view of one hero, with the arrows and the swipe that lead to the next.</summary>
 public sealed partial class TavernHeroPanel : Component
 {
-    const float SwipeThreshold = 50;
-    const float ScrollPower = 2000;
-    const float ScrollDuration = 0.1f;
     const float HeroScaleFactor = 0.85f;
 
     readonly TavernScreen tavern;
@@ -51,9 +48,9 @@ public sealed partial class TavernHeroPanel : Component
             levelAlignmentTargetLevel.SetLevel(data.AlignedLevel);
     }
 
-    public void OnPrevClicked() => SlideOut(direction: -1);
+    public void OnPrevClicked() => scrollRect.SlideOut(-1, SwitchHero);
 
-    public void OnNextClicked() => SlideOut(direction: 1);
+    public void OnNextClicked() => scrollRect.SlideOut(1, SwitchHero);
 
     public void OnHeroInfoClicked()
     {
@@ -83,43 +80,14 @@ public sealed partial class TavernHeroPanel : Component
 
     void OnScreenSizeChanged(int width, int height) => unitRenderCam?.UpdateHeroScale();
 
-    void OnSwiped()
-    {
-        var pull = scrollRect.Content.AnchoredPosition.X;
-        if (MathF.Abs(pull) >= SwipeThreshold)
-            SwitchHero(pull > 0 ? -1 : 1);
-    }
-
-    void SlideOut(int direction)
-    {
-        scrollRect.Content.KillTweens();
-        scrollRect
-            .Content.TweenAnchoredX(-direction * ScrollPower / 2, ScrollDuration)
-            .OnComplete(() => SwitchHero(direction));
-    }
-
-    /// <summary>The scroll view's spring brings the next hero in from the side.</summary>
     void SwitchHero(int direction)
     {
         SoundPlayer.Play(TamselButton.SwipeSound, SoundType.UI);
-        scrollRect.StopMovement();
-        scrollRect.Content.SetX(direction * ScrollPower);
+        scrollRect.SlideIn(direction);
         DestroyAllActiveEquipVfxInstantly();
 
         var heroes = tavern.SortedHeroList;
         var place = heroes.FindIndex(hero => hero.ID == heroID);
         HeroID = place < 0 ? HeroSelector.NoHero : heroes[(place + direction + heroes.Count) % heroes.Count].ID;
-    }
-
-    /// <summary>Tells of the end of a drag, so that a tap elsewhere while a hero slides in is no swipe.</summary>
-    sealed class SwipeView(Action onSwiped) : ScrollView
-    {
-        public override void OnEndDrag(PointerEvent pointer)
-        {
-            var wasOwnDrag = IsDragging;
-            base.OnEndDrag(pointer);
-            if (wasOwnDrag)
-                onSwiped();
-        }
     }
 }
