@@ -13,8 +13,6 @@ public readonly record struct DownloadStatus(long DownloadedBytes, long TotalByt
 /// <summary>One request for an asset. It keeps the asset in the cache until it is released.</summary>
 public abstract class AssetHandle(AssetReference reference)
 {
-    public AssetReference Reference => reference;
-
     /// <summary>False once the handle has been released.</summary>
     public bool IsValid { get; private set; } = true;
 

@@ -8,9 +8,6 @@ public static class FightExit
     public static void To<T>(ScreenType screen, T props)
         where T : class, IScreenProps => new OpenSceneAndScreenAction<T>(SceneType.Hub, screen, props).Execute();
 
-    public static void ToArena(FightType type) =>
-        To(ScreenType.Arena, new ArenaScreenProps { State = ArenaUIState.Challenger, Mode = type.ToArenaMode() });
-
     public static void ToAreaMap(AreaMapScreenProps props) => To(ScreenType.AreaMap, props);
 
     public static void ToArena(FightType type) =>
