@@ -11,7 +11,7 @@ public enum AssetStatus
 public readonly record struct DownloadStatus(long DownloadedBytes, long TotalBytes, bool IsDone);
 
 /// <summary>One request for an asset. It keeps the asset in the cache until it is released.</summary>
-public abstract class AssetHandle(AssetReference reference)
+public abstract class AssetHandle
 {
     /// <summary>False once the handle has been released.</summary>
     public bool IsValid { get; private set; } = true;
@@ -44,8 +44,7 @@ public sealed class AssetHandle<T> : AssetHandle
     readonly CachedAsset cached;
     Action<AssetHandle<T>>? completed;
 
-    internal AssetHandle(AssetReference reference, CachedAsset cached)
-        : base(reference)
+    internal AssetHandle(CachedAsset cached)
     {
         this.cached = cached;
         cached.Hold(this);

@@ -43,7 +43,7 @@ public static class Assets
         where T : class
     {
         var cached = Find<T>(reference);
-        var handle = new AssetHandle<T>(reference, cached);
+        var handle = new AssetHandle<T>(cached);
         if (cached.IsLoaded)
             handle.Finish();
         else
