@@ -19,7 +19,9 @@ public sealed class WebSocketClient(string url)
     readonly ClientWebSocket socket = new();
     readonly ConcurrentQueue<Action> events = new();
     readonly CancellationTokenSource abort = new();
+    readonly Lock closeLock = new();
     Task session = Task.CompletedTask;
+    Task? closeSent;
 
     public event Action? Opened;
     public event Action<byte[]>? MessageReceived;
@@ -65,7 +67,8 @@ public sealed class WebSocketClient(string url)
         }
         catch (Exception e)
         {
-            if (!abort.IsCancellationRequested)
+            // A server that has said goodbye may hang up without waiting for our answer.
+            if (!abort.IsCancellationRequested && socket.CloseStatus is null)
                 events.Enqueue(() => Failed?.Invoke(e.Message));
         }
 
@@ -103,14 +106,20 @@ public sealed class WebSocketClient(string url)
         }
     }
 
-    Task SendClose() =>
-        socket.State is WebSocketState.Open or WebSocketState.CloseReceived
-            ? socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, abort.Token)
-            : Task.CompletedTask;
+    /// <summary>Both ends may start to close at the same moment, and only one close frame may go out.</summary>
+    Task SendClose()
+    {
+        lock (closeLock)
+            return closeSent ??= socket.State is WebSocketState.Open or WebSocketState.CloseReceived
+                ? socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, abort.Token)
+                : Task.CompletedTask;
+    }
 
     async Task Shut()
     {
         abort.CancelAfter(IsOpen ? CloseTimeout : TimeSpan.Zero);
-        await Task.WhenAll(SendClose(), session);
+        // Whatever goes wrong with the connection, the session reports.
+        await Task.Run(SendClose).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        await session;
     }
 }

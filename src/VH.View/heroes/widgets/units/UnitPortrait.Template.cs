@@ -44,7 +44,7 @@ public sealed partial class UnitPortrait
                     .Containing(lockIcon = Icon(Art.Ui.Lock, 84).Object)
                     .Hidden()
                     .Object,
-                fxOverlay = CardFace.Wash(Color.Clear).Hidden(),
+                fxOverlay = CardFace.Wash(Color.Clear).Faded(0.6f).Hidden(),
                 hoverOverlay = CardFace.Hover(),
                 selectedOverlay = CardFace.Selection().Object,
                 elementImage = Icon(60).Anchor(Anchors.TopLeft, -8, 10).Hidden()

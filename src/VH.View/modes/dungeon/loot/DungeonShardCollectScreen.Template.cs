@@ -11,7 +11,7 @@ public sealed partial class DungeonShardCollectScreen
     readonly SceneObject title = Ribbon(Title("dungeonshard_found"), width: 960, Art.Ui.RibbonViolet)
         .With(new DialogPopUp());
     readonly TamselText collectText = Heading().Golden();
-    readonly SceneObject closeLayer = Box(ContinueHint()).Stretch();
+    readonly SceneObject closeLayer = Box(ContinueHint().At(0, 340)).Stretch();
 
     protected override SceneObject Build() =>
         Box(
