@@ -117,7 +117,8 @@ public sealed class WebSocketClient(string url)
 
     async Task Shut()
     {
-        abort.CancelAfter(IsOpen ? CloseTimeout : TimeSpan.Zero);
+        var isConnecting = socket.State is WebSocketState.None or WebSocketState.Connecting;
+        abort.CancelAfter(isConnecting ? TimeSpan.Zero : CloseTimeout);
         // Whatever goes wrong with the connection, the session reports.
         await Task.Run(SendClose).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         await session;
