@@ -1,13 +1,24 @@
 using VH.Benchmarks;
 
-Dictionary<string, Action> benchmarks = new() { ["fight"] = FightBenchmark.Run, ["frames"] = FramesBenchmark.Run };
-
-if (args is not [var name] || !benchmarks.TryGetValue(name, out var run))
+Dictionary<string, Action> benchmarks = new()
 {
-    Console.Error.WriteLine(
-        $"Usage: dotnet run -c Release --project benchmarks -- {string.Join('|', benchmarks.Keys)}"
-    );
-    return 2;
+    ["fight"] = FightBenchmark.Run,
+    ["frames"] = FramesBenchmark.Run,
+    ["startup"] = StartupBenchmark.Run,
+    ["soak"] = SoakBenchmark.Run,
+};
+
+switch (args)
+{
+    case [TimedLaunch.Switch, var start, .. var parameters]:
+        TimedLaunch.Run(long.Parse(start), parameters);
+        return 0;
+    case [var name] when benchmarks.TryGetValue(name, out var run):
+        run();
+        return 0;
+    default:
+        Console.Error.WriteLine(
+            $"Usage: dotnet run -c Release --project benchmarks -- {string.Join('|', benchmarks.Keys)}"
+        );
+        return 2;
 }
-run();
-return 0;

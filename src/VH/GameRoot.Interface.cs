@@ -8,6 +8,7 @@ public sealed partial class GameRoot
     /// <summary>What is there from the first frame: the managers, the frame of the window and the title picture.</summary>
     static void CreateFirstScene()
     {
+        StartScreenBG.Prefetch();
         Theme.Install();
         SoundPlayer.Create();
         ProviderContainer.Create();

@@ -37,7 +37,7 @@ public class CampaignJourneys
         Assert.Equal(1, Model.WorldMapModel.GetStageStars(FirstStage));
         Assert.All(before.Zip(Earnings()), amount => Assert.True(amount.Second > amount.First));
 
-        await LeavesResults(player);
+        await player.LeavesResults();
         var next = await player.Sees<AreaStageButton>(button => button.ServerID == FirstStage + 1);
         Assert.False(next.IsStageUnlocked);
         await player.WaitsUntil(() => next.IsCurrent && player.Heard.Contains(Sounds.LocationPopup.Key));
@@ -85,10 +85,10 @@ public class CampaignJourneys
         await player.FightsAutomatically();
         await player.ListensUntil(() => player.CanSee(The<ChestScreen>()));
         await player.Sees<ChestScreen>(picture: "chest");
-        await TapsOnTo(player, ScreenType.FightWin);
+        await player.TapsOnTo(ScreenType.FightWin);
         await player.Waits(8);
         await player.Picture("victory");
-        await LeavesResults(player);
+        await player.LeavesResults();
 
         await player.ReachesMap(Area.Blackwood);
         await player.Sees<AreaStageButton>(
@@ -166,20 +166,4 @@ public class CampaignJourneys
             Model.Inventory.GetResource(ResType.AXP),
             .. Model.Players.Own.Units.Select(hero => hero.XP),
         ];
-
-    static async Task LeavesResults(Player player)
-    {
-        await player.Tap("Continue");
-        await TapsOnTo(player, ScreenType.AreaMap);
-    }
-
-    // A victory may bring chests and a new rank, each of which goes on with a tap.
-    static async Task TapsOnTo(Player player, ScreenType screen)
-    {
-        for (var taps = 0; taps < 40 && !ScreenManager.Instance.IsScreenTypeOpen(screen); taps++)
-        {
-            await (player.CanTap("Continue") ? player.Tap("Continue") : player.TapAt(0, -800));
-            await player.Waits(0.3f);
-        }
-    }
 }

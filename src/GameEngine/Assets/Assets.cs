@@ -51,6 +51,14 @@ public static class Assets
         return handle;
     }
 
+    /// <summary>Starts to read assets side by side, so that a <see cref="Load"/> of each has less to wait for.</summary>
+    public static void Prefetch<T>(params IEnumerable<AssetReference> references)
+        where T : class
+    {
+        foreach (var cached in references.Select(Find<T>).Where(cached => !cached.IsLoaded))
+            _ = cached.Prepare();
+    }
+
     /// <summary>Blocks until the asset is there, and keeps it cached for the rest of the run.</summary>
     /// <exception cref="AssetException">It cannot be loaded.</exception>
     public static T Load<T>(AssetReference reference)

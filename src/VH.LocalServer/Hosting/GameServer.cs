@@ -31,7 +31,9 @@ public sealed class GameServer : IDisposable
     public int Port => new Uri(web.Urls.First()).Port;
 
     /// <summary>The base address of the content server, the account server and the ordinary world.</summary>
-    public string Url => $"http://{World.Ordinary.Host}:{Port}";
+    public string Url => UrlAt(Port);
+
+    public static string UrlAt(int port) => $"http://{World.Ordinary.Host}:{port}";
 
     /// <exception cref="ServerStartException">The port is taken, or the content or the database cannot be read.</exception>
     public static GameServer Start(ServerOptions options)

@@ -89,6 +89,23 @@ public static class Fights
             await player.ListensUntil(() => IsDecided);
         }
 
+        /// <summary>Goes from the victory screen of a stage back to its map.</summary>
+        public async Task LeavesResults()
+        {
+            await player.Tap("Continue");
+            await player.TapsOnTo(ScreenType.AreaMap);
+        }
+
+        /// <summary>A victory may bring chests and a new rank, each of which goes on with a tap.</summary>
+        public async Task TapsOnTo(ScreenType screen)
+        {
+            for (var taps = 0; taps < 40 && !ScreenManager.Instance.IsScreenTypeOpen(screen); taps++)
+            {
+                await (player.CanTap("Continue") ? player.Tap("Continue") : player.TapAt(0, -800));
+                await player.Waits(0.3f);
+            }
+        }
+
         /// <summary>Leaves a finished fight without going through its result screens.</summary>
         public Task ReturnsToVillage()
         {

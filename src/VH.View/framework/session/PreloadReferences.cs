@@ -3,7 +3,7 @@ namespace VH.View;
 /// <summary>The pictures that a game session loads ahead, so that the first screens need not wait for them.</summary>
 public sealed class PreloadReferences
 {
-    public IReadOnlyList<AssetReference> Base { get; } = [Art.Backdrops.Violet, Art.Backdrops.Tavern];
+    public IReadOnlyList<AssetReference> Base { get; } = [Art.Village.Land, Art.Backdrops.Violet, Art.Backdrops.Tavern];
 
     public IReadOnlyList<AssetReference> FirstSession { get; } = [Art.Backdrops.Dusk];
 

@@ -6,18 +6,27 @@ public sealed partial class StartScreenBG
 
     static readonly Color Firefly = Color.Hex(0xF4FF9A);
 
+    static readonly Pose[] Party =
+    [
+        new("figures/white_mage", X: -395, GroundLine: 0.305f, Scale: 0.46f),
+        new("figures/assassin", X: 395, GroundLine: 0.305f, Scale: 0.46f, FacesLeft: true),
+        new("figures/robyn", X: -275, GroundLine: 0.232f, Scale: 0.54f),
+        new("figures/monika", X: 275, GroundLine: 0.232f, Scale: 0.54f, FacesLeft: true),
+        new("figures/duzuver", X: 0, GroundLine: 0.222f, Scale: 0.66f),
+    ];
+
     Image darkness = null!;
+
+    public static void Prefetch()
+    {
+        Assets.Prefetch<Sprite>(Art.Start.Vale);
+        Assets.Prefetch<FigureData>(Party.Select(pose => pose.Art));
+    }
 
     SceneObject Build() =>
         Box(
                 Backdrop(Art.Start.Vale)
-                    .Containing(
-                        Hero("figures/white_mage", x: -395, groundLine: 0.305f, scale: 0.46f),
-                        Hero("figures/assassin", x: 395, groundLine: 0.305f, scale: 0.46f, facesLeft: true),
-                        Hero("figures/robyn", x: -275, groundLine: 0.232f, scale: 0.54f),
-                        Hero("figures/monika", x: 275, groundLine: 0.232f, scale: 0.54f, facesLeft: true),
-                        Hero("figures/duzuver", x: 0, groundLine: 0.222f, scale: 0.66f)
-                    ),
+                    .Containing([.. Party.Select(Hero)]),
                 Fireflies(),
                 darkness = Fill(Palette.Ink).Stretch(),
                 Box(
@@ -38,9 +47,9 @@ public sealed partial class StartScreenBG
             )
             .Stretch();
 
-    // The ground line is a share of the picture's height, so that the feet stay on it in a window of any shape.
-    static SceneObject Hero(AssetReference art, float x, float groundLine, float scale, bool facesLeft = false)
+    static SceneObject Hero(Pose pose)
     {
+        var (art, x, groundLine, scale, facesLeft) = pose;
         var figure = new Figure(Assets.Load<FigureData>(art)) { UsesUnscaledTime = true };
         figure.Track.Set("idle", loop: true)?.Time = groundLine * MathF.Abs(x + 500);
         figure.Object.LocalScale = new(facesLeft ? -scale : scale, scale, 1);
@@ -74,4 +83,7 @@ public sealed partial class StartScreenBG
             PlayOnEnable = true,
             UsesUnscaledTime = true,
         }.At(0, -320);
+
+    /// <param name="GroundLine">A share of the picture's height, so that the feet stay on it in a window of any shape.</param>
+    readonly record struct Pose(AssetReference Art, float X, float GroundLine, float Scale, bool FacesLeft = false);
 }

@@ -14,6 +14,8 @@ public static class JourneyProcess
 
     static readonly TimeSpan LongestRun = TimeSpan.FromMinutes(5);
 
+    public static string Dotnet => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+
     public static string NameOf(MethodInfo journey) => $"{journey.DeclaringType!.Name}.{journey.Name}";
 
     /// <exception cref="JourneyException">The journey failed.</exception>
@@ -22,9 +24,8 @@ public static class JourneyProcess
 
     internal static async Task Run(Act act)
     {
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         string[] arguments = [typeof(Act).Assembly.Location, ActSwitch, JsonSerializer.Serialize(act)];
-        using var process = Process.Start(new ProcessStartInfo(dotnet, arguments) { RedirectStandardError = true })!;
+        using var process = Process.Start(new ProcessStartInfo(Dotnet, arguments) { RedirectStandardError = true })!;
         var report = process.StandardError.ReadToEndAsync();
         try
         {

@@ -1,0 +1,61 @@
+using GameEngine;
+using VH.LocalServer;
+
+namespace VH.Desktop;
+
+/// <summary>Brings up the game. The local server starts on another thread, while the window and the client do.</summary>
+public sealed class Launcher : IDisposable
+{
+    readonly Task<GameServer>? localServer;
+
+    /// <exception cref="ServerStartException">A launch parameter names no usable server or port.</exception>
+    public Launcher(string[] parameters)
+    {
+        Application.Arguments = parameters;
+        Application.PersistentDataPath = LaunchOptions.DataFolder;
+        if (LaunchOptions.ContentUrl is { } url)
+            UseRemoteServer(url);
+        else
+            localServer = StartLocalServer();
+    }
+
+    /// <summary>Creates the client, and returns once it has a server to talk to.</summary>
+    /// <exception cref="ServerStartException">The local server did not start.</exception>
+    public void StartGame()
+    {
+        // Only a port that the system chooses has to be waited for before the first scene is built.
+        if (localServer is not null)
+            ServerAddress.UseLocal(GameServer.UrlAt(LaunchOptions.Port is > 0 and var port ? port : AwaitServer()!.Port));
+        GameRoot.Create();
+        AwaitServer();
+    }
+
+    public void Dispose()
+    {
+        // Its failure has been reported by StartGame, or another came first.
+        ((Task?)localServer)?.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+        if (localServer is { IsCompletedSuccessfully: true })
+            localServer.Result.Dispose();
+    }
+
+    GameServer? AwaitServer() => localServer?.GetAwaiter().GetResult();
+
+    static Task<GameServer> StartLocalServer()
+    {
+        var folder = Path.Combine(Application.PersistentDataPath, "server");
+        var options = new ServerOptions(folder, Application.ContentPath) { Port = LaunchOptions.Port };
+        return Task.Run(() => GameServer.Start(options));
+    }
+
+    static void UseRemoteServer(string url)
+    {
+        try
+        {
+            ServerAddress.Use(url);
+        }
+        catch (ArgumentException refusal)
+        {
+            throw new ServerStartException(refusal.Message, refusal);
+        }
+    }
+}
