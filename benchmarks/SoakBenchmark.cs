@@ -76,7 +76,9 @@ sealed class SoakBenchmark(Player player, SKCanvas canvas)
             await player.ScrollTo(stage);
             await player.Tap(stage);
             await player.Sees<PreFightScreen>();
-            GameModel.Instance.Fight.InitHeroesFromIDList([.. GameModel.Instance.Players.Own.Units.Select(hero => hero.ID)]);
+            GameModel.Instance.Fight.InitHeroesFromIDList([
+                .. GameModel.Instance.Players.Own.Units.Select(hero => hero.ID),
+            ]);
             await player.Tap(LocaProvider.Localize("fight"));
             await player.WaitsUntil(() => FightScene.IsRunning);
             await player.FightsAutomatically();

@@ -36,7 +36,9 @@ static class StartupBenchmark
             $"-data={act.DataFolder}",
             $"-port={act.Port}",
         ];
-        using var game = Process.Start(new ProcessStartInfo(JourneyProcess.Dotnet, arguments) { RedirectStandardOutput = true })!;
+        using var game = Process.Start(
+            new ProcessStartInfo(JourneyProcess.Dotnet, arguments) { RedirectStandardOutput = true }
+        )!;
         var output = game.StandardOutput.ReadToEnd();
         game.WaitForExit();
         return game.ExitCode == 0

@@ -24,7 +24,8 @@ sealed class TimedLaunch(long processStart, SKCanvas canvas)
 
     static bool ShowsStartScreen => ScreenManager.Instance.CurrentScreenType == ScreenType.Start;
 
-    static bool ShowsVillage => SceneManager.CurrentType == SceneType.Hub && !ShowsStartScreen && !LoadingOverlay.IsShown;
+    static bool ShowsVillage =>
+        SceneManager.CurrentType == SceneType.Hub && !ShowsStartScreen && !LoadingOverlay.IsShown;
 
     /// <summary>Prints the <see cref="LaunchCost"/> as its last line.</summary>
     /// <param name="processStart">A <see cref="Stopwatch"/> timestamp.</param>

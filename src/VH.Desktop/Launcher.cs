@@ -25,7 +25,9 @@ public sealed class Launcher : IDisposable
     {
         // Only a port that the system chooses has to be waited for before the first scene is built.
         if (localServer is not null)
-            ServerAddress.UseLocal(GameServer.UrlAt(LaunchOptions.Port is > 0 and var port ? port : AwaitServer()!.Port));
+            ServerAddress.UseLocal(
+                GameServer.UrlAt(LaunchOptions.Port is > 0 and var port ? port : AwaitServer()!.Port)
+            );
         GameRoot.Create();
         AwaitServer();
     }

@@ -73,7 +73,8 @@ public static class Assets
     public static void ClearCache()
     {
         files.Clear();
-        SpriteFiles.ForgetIndex();
+        SpriteFiles.Forget();
+        FigureData.Forget();
     }
 
     internal static void Report(AssetHandle handle, Exception exception)

@@ -5,6 +5,7 @@ namespace GameEngine;
 /// <summary>Makes sprites of the baked bitmaps, whose index gives each its size, border and pivot.</summary>
 public static class SpriteFiles
 {
+    static readonly WeakCache<Sprite> inUse = new(Read);
     static Lazy<Dictionary<string, Entry>> index = NewIndex();
 
     public static bool Exists(AssetReference reference) => index.Value.ContainsKey(reference.Key);
@@ -22,7 +23,16 @@ public static class SpriteFiles
         return bitmap is null ? null : SKImage.FromBitmap(bitmap);
     }
 
-    public static Sprite Decode(string key)
+    /// <summary>For the decoder of an asset that holds sprites. One that is still in memory is not read again.</summary>
+    public static Sprite Decode(string key) => inUse.Get(key);
+
+    internal static void Forget()
+    {
+        index = NewIndex();
+        inUse.Clear();
+    }
+
+    static Sprite Read(string key)
     {
         if (
             index.Value.GetValueOrDefault(key)
@@ -39,8 +49,6 @@ public static class SpriteFiles
             Pivot = new(x, 1 - y),
         };
     }
-
-    internal static void ForgetIndex() => index = NewIndex();
 
     // A failure is not remembered, so that a retry can succeed.
     static Lazy<Dictionary<string, Entry>> NewIndex() => new(ReadIndex, LazyThreadSafetyMode.PublicationOnly);

@@ -7,13 +7,19 @@ public sealed class FigureData(string name, FigureRig rig, SKImage sheet)
     const int StepsPerHalving = 2;
     const int ScaleSteps = 8;
 
+    static readonly WeakCache<FigureData> inUse = new(Read);
+
     readonly SKImage?[] scaledSheets = [sheet, .. new SKImage?[ScaleSteps]];
 
     public string Name { get; } = name;
     public FigureRig Rig { get; } = rig;
 
-    /// <summary>Reads a figure past the cache, for the decoder of an asset that holds one.</summary>
-    public static FigureData Decode(string key)
+    /// <summary>For the decoder of an asset that holds a figure. One that is still in memory is not read again.</summary>
+    public static FigureData Decode(string key) => inUse.Get(key);
+
+    internal static void Forget() => inUse.Clear();
+
+    static FigureData Read(string key)
     {
         var rig = FigureRig.FromJson(File.ReadAllBytes(Assets.PathOf($"{key}.json")));
         using var bitmap = SKBitmap.Decode(File.ReadAllBytes(Assets.PathOf($"{key}.png")))

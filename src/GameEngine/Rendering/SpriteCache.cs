@@ -15,8 +15,11 @@ static class SpriteCache
     const long Budget = 128 << 20;
     const long LargestEntry = Budget / 4;
 
-    static readonly Dictionary<SpriteLook, LinkedListNode<(SpriteLook Look, SKImage Image)>> entries = [];
-    static readonly LinkedList<(SpriteLook Look, SKImage Image)> byLastUse = [];
+    // An entry keeps its sprite in memory too, so one that is no longer shown must not wait for the budget to fill.
+    const double LongestIdleSeconds = 180;
+
+    static readonly Dictionary<SpriteLook, LinkedListNode<Entry>> entries = [];
+    static readonly LinkedList<Entry> byLastUse = [];
     static long usedBytes;
 
     /// <summary>Null for a look too large to keep. The image is good until the next call.</summary>
@@ -26,22 +29,23 @@ static class SpriteCache
         {
             byLastUse.Remove(entry);
             byLastUse.AddLast(entry);
+            entry.ValueRef.LastUse = Time.Unscaled;
             return entry.Value.Image;
         }
         if (look.Bytes > LargestEntry)
             return null;
 
         usedBytes += look.Bytes;
-        while (usedBytes > Budget)
+        while (usedBytes > Budget || Time.Unscaled - byLastUse.First?.Value.LastUse > LongestIdleSeconds)
             DropOldest();
         var image = Bake(look);
-        entries[look] = byLastUse.AddLast((look, image));
+        entries[look] = byLastUse.AddLast(new Entry(look, image, Time.Unscaled));
         return image;
     }
 
     static void DropOldest()
     {
-        var (look, image) = byLastUse.First!.Value;
+        var (look, image, _) = byLastUse.First!.Value;
         byLastUse.RemoveFirst();
         entries.Remove(look);
         usedBytes -= look.Bytes;
@@ -65,4 +69,6 @@ static class SpriteCache
         );
         return surface.Snapshot();
     }
+
+    record struct Entry(SpriteLook Look, SKImage Image, double LastUse);
 }

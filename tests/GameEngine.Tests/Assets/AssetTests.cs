@@ -67,6 +67,17 @@ public class AssetTests : PlatformTest
         Assert.Same(shown, Assets.LoadAsync<Sprite>("ui/tile").Result);
     }
 
+    [Fact]
+    public void A_decoder_shares_a_sprite_that_is_in_use_until_the_cache_is_cleared()
+    {
+        Assets.Prefetch<Sprite>("ui/tile");
+        var held = SpriteFiles.Decode("ui/tile");
+        Assert.Same(held, Assets.Load<Sprite>("ui/tile"));
+
+        Assets.ClearCache();
+        Assert.NotSame(held, SpriteFiles.Decode("ui/tile"));
+    }
+
     [Theory]
     [InlineData("ui/absent")]
     [InlineData("ui/torn")]

@@ -25,8 +25,7 @@ public sealed partial class StartScreenBG
 
     SceneObject Build() =>
         Box(
-                Backdrop(Art.Start.Vale)
-                    .Containing([.. Party.Select(Hero)]),
+                Backdrop(Art.Start.Vale).Containing([.. Party.Select(Hero)]),
                 Fireflies(),
                 darkness = Fill(Palette.Ink).Stretch(),
                 Box(
