@@ -17,6 +17,7 @@ public sealed partial class GameRoot : SingletonBehaviour<GameRoot>
     {
         base.OnCreated();
         awakeTime = Time.Real;
+        NativeHeap.ReturnLargeBlocks();
         Log.Written += FirebaseWrapper.HandleLog;
         Log.Info($"{nameof(GameRoot)}: created");
         DidomiWrapper.Initialize(Config.DefaultLanguage);
