@@ -99,8 +99,8 @@ public class TutorialJourneys
 
         await player.Tap(Travels.Stage(FirstField));
         await player.Tap("Change team");
-        for (var staged = 0; staged < heroes.Count; staged++)
-            await player.Tap<UnitListItem>(entry => entry.Index == 0);
+        Assert.Equal(starter, Assert.Single(Model.Fight.Heroes).Unit.Type);
+        await player.Tap<UnitListItem>();
         await player.Tap("Fight");
         await pupil.FollowsUntil(() => Model.WorldMapModel.IsStageCleared(FirstField));
     }

@@ -69,7 +69,6 @@ public sealed class CampaignTests : AServerTest
 
     [Theory]
     [InlineData(RequestNames.StageStart, Boss, 1, ErrorCode.STAGE_LOCKED)]
-    [InlineData(RequestNames.StageStart, BehindRoadBlock, 1, ErrorCode.STAGE_LOCKED)]
     [InlineData(RequestNames.StageStart, 2, 1, ErrorCode.CAMPAIGN_INVALID_STAGE)]
     [InlineData(RequestNames.StageStart, First, 3, ErrorCode.CAMPAIGN_INVALID_DIFFICULTY)]
     [InlineData(RequestNames.StageStart, First, 1, ErrorCode.RESOURCE_MISSING)]
@@ -77,7 +76,7 @@ public sealed class CampaignTests : AServerTest
     [InlineData(RequestNames.StageSkip, First, 1, ErrorCode.RESOURCE_MISSING)]
     public void What_is_locked_or_too_dear_is_refused(string method, int stage, int difficulty, ErrorCode refusal)
     {
-        Ada.Veteran(level: 5, BehindRoadBlock)
+        Ada.Veteran(level: 5, First)
             .Change(visit =>
             {
                 visit.Character.Stages[First] = new(Stars: 1);
@@ -86,6 +85,29 @@ public sealed class CampaignTests : AServerTest
             });
 
         Assert.Equal(refusal, Ada.IsRefused(() => Campaigner.Enter(method, stage, difficulty)));
+    }
+
+    [Fact]
+    public void The_stage_behind_a_road_block_opens_with_the_star_that_was_missing()
+    {
+        const int earlier = BehindRoadBlock - 2;
+        Server.Rules.TryGetRoadBlockerStars(BehindRoadBlock, out var needed);
+        Ada.Veteran(level: 40, BehindRoadBlock - 1)
+            .Change(visit =>
+            {
+                visit.Character.Stages[earlier] = new(Stars: 1);
+                visit.Character.Stages[earlier - 1] = new(Stars: needed - 3);
+            });
+
+        Assert.True(Campaigner.Play(BehindRoadBlock - 1, difficulty: 1));
+        Assert.Equal(
+            ErrorCode.STAGE_LOCKED,
+            Ada.IsRefused(() => Campaigner.Enter(RequestNames.StageStart, BehindRoadBlock))
+        );
+        Assert.DoesNotContain(BehindRoadBlock, Ada.Character.Stages.Keys);
+
+        Assert.True(Campaigner.Play(earlier, difficulty: 2));
+        Assert.Contains(BehindRoadBlock, Ada.Character.Stages.Keys);
     }
 
     [Fact]

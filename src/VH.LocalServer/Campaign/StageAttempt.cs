@@ -14,7 +14,7 @@ public sealed record StageAttempt(StaticStage Stage, int Difficulty, List<OwnedH
             || stage.Type == StageType.DIALOG
         )
             throw new Refusal("invalid_stage", ErrorCode.CAMPAIGN_INVALID_STAGE);
-        if (!visit.Character.Stages.TryGetValue(stage.Id, out var progress) || IsBehindRoadBlock(visit, stage))
+        if (!visit.Character.Stages.TryGetValue(stage.Id, out var progress))
             throw new Refusal("stage_locked", ErrorCode.STAGE_LOCKED);
 
         var difficulty = form.Int(RequestFields.CampaignDifficulty);
@@ -70,10 +70,4 @@ public sealed record StageAttempt(StaticStage Stage, int Difficulty, List<OwnedH
             Rewards = loot.ToMessage(),
         };
     }
-
-    static bool IsBehindRoadBlock(Visit visit, StaticStage stage) =>
-        visit.TryGetRoadBlockerStars(stage.Id, out var needed)
-        && visit
-            .Character.Stages.Where(other => visit.Index.Stages[other.Key].Area == stage.Area)
-            .Sum(other => other.Value.Stars) < needed;
 }

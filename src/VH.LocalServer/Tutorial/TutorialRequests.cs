@@ -18,7 +18,11 @@ static class TutorialRequests
             Reward(visit, template);
         visit.Character.Tutorial |= TutorialFlags.FirstSessionFinished;
         visit.ReportEverything();
-        visit.Reply(new TutorialT { State = (long)visit.Character.Tutorial }, GachaRequests.Banners(visit));
+        visit.Reply(
+            new TutorialT { State = (long)visit.Character.Tutorial },
+            GachaRequests.Banners(visit),
+            visit.Character.Describe()
+        );
     }
 
     static void Reward(Visit visit, StaticUnit starter)
