@@ -31,6 +31,30 @@ public class HelpJourneys
     }
 
     [Journey]
+    public async Task Demonstrations_act_out_their_numbers_and_start_over(Player player)
+    {
+        (HelpLayerType Layer, int Page, string[] Texts)[] demonstrations =
+        [
+            (HelpLayerType.Tavern, 0, ["Lvl. 8/10", "480/350", "Lvl. 10/10", "2/5", "Lvl. 10/20", "780/300"]),
+            (HelpLayerType.ElementsAndTargets, 2, ["1x", "2x", "3x", "1x"]),
+            (HelpLayerType.DailyShop, 0, ["03:25:45", "1/2", "03:25:42", "04", "00", "03:25:45", "2/2"]),
+            (HelpLayerType.DailyShop, 1, ["03:25:45", "01:46:38", "03:25:45"]),
+            (HelpLayerType.ChapelAscension, 0, ["10", "20", "60", "10"]),
+            (HelpLayerType.GuildQuest, 0, ["563", "613/800", "800/800", "750", "563"]),
+        ];
+        await player.ArrivesInVillage();
+        foreach (var (layer, page, texts) in demonstrations)
+        {
+            ScreenType.Help.Open(new HelpScreenProps(layer, null, MustViewAllPages: false, page, StripPages: null));
+            var help = await player.Sees<HelpScreen>();
+            foreach (var text in texts)
+                await player.WaitsUntil(() => player.Reads(help).Contains(text));
+            await player.Tap("Got it");
+            await player.SeesNo<HelpScreen>();
+        }
+    }
+
+    [Journey]
     public async Task A_layer_closes_only_after_its_last_page_and_keeps_its_texts_when_stripped(Player player)
     {
         await player.ArrivesInVillage();

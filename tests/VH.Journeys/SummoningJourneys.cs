@@ -1,3 +1,4 @@
+using VH.Controller;
 using VH.Generated;
 using VH.LocalServer;
 using VH.Model;
@@ -134,6 +135,97 @@ public class SummoningJourneys
         await player.SeesNo("Free");
         await player.Skips(TimeSpan.FromHours(21));
         await player.Sees("Free");
+    }
+
+    [Journey]
+    public async Task An_orb_that_is_let_go_over_a_button_is_not_thrown(Player player)
+    {
+        await OpensWell(player, tickets: 10);
+        await player.Tap(DrawMany);
+        await player.Sees(Summons.Hint);
+        await player.DragAt(new(200, -500), Named("Back").Visible.First().WorldRect.Center);
+        await player.Waits(3);
+        Assert.Equal(10, Tickets);
+        Assert.False(player.CanSee("Skip") || player.CanSee("The Old Well"));
+
+        await player.DragAt(new(0, -800), new(300, -300), picture: "held");
+        await player.Waits(0.25f);
+        await player.Picture("flying");
+        await player.Sees<GachaReveal>();
+        Assert.Equal(0, Tickets);
+    }
+
+    [Journey]
+    public async Task A_banner_that_runs_out_takes_no_more_draws(Player player)
+    {
+        await OpensWell(player, tickets: 10);
+        var now = (int)UnixTimestampExtensions.Now;
+        List<GachaBannerT> banners = [.. Model.Gacha.Banners.Select(banner => banner.UnPack())];
+        (banners[0].EndTs, banners[0].DrawsLeft, banners[0].PittyRare) = (now + 90, 1, -1);
+        Game.Tell(Message.Of(new GachaBannerUpdateT { ActiveBanner = banners }));
+        await player.Sees(Containing("01:2"), picture: "running-out");
+        Assert.True(player.CanTap(DrawOne));
+        Assert.False(player.CanSee(DrawMany) || player.CanSee(Containing("RARE")));
+
+        await player.Waits(90);
+        await player.Picture("over");
+        Assert.False(player.CanTap(DrawOne));
+        await player.Tap(Named("Next"));
+        await player.Sees("Wings of Dawn");
+        Assert.True(player.CanTap(DrawOne));
+        Assert.False(player.CanSee(Named("Next")));
+    }
+
+    [Journey]
+    public async Task A_spending_event_counts_from_the_last_reward_to_the_next(Player player)
+    {
+        await player.ArrivesInVillage();
+        var spree = new EventT
+        {
+            Type = EventType.RESOURCE_SPENT,
+            ValidTo = int.MaxValue,
+            Progress = 9,
+            Parameter =
+            [
+                new() { Key = "AffectedResource", Value = "gachadraw" },
+                new() { Key = "Rewards", Value = "summoning_spree" },
+            ],
+        };
+        Game.Tell(Message.Of(new ActiveFeatureFlagsT { Featureflags = [FeatureFlagType.EVENTS] }));
+        Game.Tell(Message.Of(new EventsT { Events_ = [spree] }));
+        await player.Tap("Summoning");
+        await player.Sees("4/10", picture: "spree");
+
+        await player.Tap(Named("Next"));
+        await player.SeesNo<ResourceSpentEventComponent>();
+    }
+
+    [Journey]
+    public async Task A_phone_is_asked_for_a_rating_after_the_second_great_hero(Player player)
+    {
+        await player.ArrivesInVillage(
+            visit =>
+            {
+                visit.Wallet.Add(ResType.AXP, 5000);
+                visit.GrantHeroes(level: 1, UnitType.Assassin);
+                visit.Character.Banners[StandardBanner] = new() { DrawsWithout = { [Rarity.RARITY_LEGENDARY] = 49 } };
+            },
+            parameters: "-profile=phone"
+        );
+        await player.Tap("Summoning");
+        await player.Tap(DrawOne);
+        await player.SummonsInHaste();
+        await player.Tap(Named("Back"));
+        await player.Sees("The Old Well");
+        await player.Tap(Named("Back"));
+
+        var rating = await player.Sees<RateGameScreen>(picture: "offer");
+        await player.Tap(Named("Star 5"));
+        await player.Tap(The<TamselButton>(button => button.TextID == "rate_confirm").In(rating));
+        await player.Waits(0.8f);
+        await player.Picture("thanks");
+        await player.SeesNo<RateGameScreen>();
+        Assert.False(AppRatingController.CanOpenRating());
     }
 
     static async Task OpensWell(Player player, int tickets, Action<Visit>? prepare = null)

@@ -1,3 +1,5 @@
+using VH.Controller;
+using VH.Generated;
 using VH.Model;
 using VH.Rules;
 using VH.View;
@@ -30,7 +32,26 @@ public class TutorialJourneys
     public Task The_whole_road_with_Monika(Player player) => WalksTheRoad(player, UnitType.Monika);
 
     [Journey]
-    public Task The_whole_road_with_Robyn(Player player) => WalksTheRoad(player, UnitType.Robyn);
+    public Task The_whole_road_with_Robyn_on_a_phone(Player player) =>
+        WalksTheRoad(player, UnitType.Robyn, parameters: "-profile=phone");
+
+    [Journey]
+    public async Task The_lesson_on_status_effects_has_one_to_show_even_for_a_hasty_player(Player player)
+    {
+        player.Game.CreateGuest("Ada", starter: null);
+        player.Game.Change(visit =>
+        {
+            visit.Character.Settings[ServerSetting.TutorialState] = $"{TutorialModel.Stage2ID}";
+            visit.Character.Settings[ServerSetting.TutorialHero] = $"{(int)UnitType.Monika}";
+        });
+        await player.Launches();
+        await player.WaitsUntil(() => TutorialManager.IsActive);
+        await player.TapsRoom(TutorialDungeonDataUtils.GotoRoomID);
+        await player.Sees(TutorialDataUtils.GetGrumboLoca(25));
+
+        Assert.True(Model.StaticData.TryGetStatusEffect(StatusEffectType.STATUS_EFFECT_DEF_UP, out var defence));
+        Assert.True(FightWrapper.Instance.UnitHasStatusEffect(Fight.EnemyStartIndex, defence.EngineId));
+    }
 
     [Journey]
     public async Task Quitting_at_each_stored_step_resumes_there(Player player)
@@ -76,9 +97,9 @@ public class TutorialJourneys
         });
     }
 
-    static async Task Begins(Player player)
+    static async Task Begins(Player player, params string[] parameters)
     {
-        await player.Launches();
+        await player.Launches(parameters);
         await player.Tap("Play as guest");
         await player.Fill(The<TamselInputField>(), "Mirabel");
         await player.Waits(1);
@@ -86,9 +107,14 @@ public class TutorialJourneys
         await player.Sees<TutorialIntroSequence>();
     }
 
-    static async Task WalksTheRoad(Player player, UnitType starter, bool takesPictures = false)
+    static async Task WalksTheRoad(
+        Player player,
+        UnitType starter,
+        bool takesPictures = false,
+        params string[] parameters
+    )
     {
-        await Begins(player);
+        await Begins(player, parameters);
         var pupil = new Pupil(player, starter) { TakesPictures = takesPictures };
         await pupil.FollowsUntil(() => IsFree);
 

@@ -40,9 +40,13 @@ public static class Arrivals
         }
 
         /// <summary>Launches as a guest who has seen every help layer and village dialogue, and waits for the idle village.</summary>
-        public async Task ArrivesInVillage(Action<Visit>? prepare = null, UnitType starter = UnitType.Duzuver)
+        public async Task ArrivesInVillage(
+            Action<Visit>? prepare = null,
+            UnitType starter = UnitType.Duzuver,
+            params string[] parameters
+        )
         {
-            await player.LaunchesAs(prepare: SeesNoLessons + prepare, starter: starter);
+            await player.LaunchesAs(prepare: SeesNoLessons + prepare, starter: starter, parameters: parameters);
             await player.WaitsUntil(() => player.CanTap("Adventure"));
         }
 

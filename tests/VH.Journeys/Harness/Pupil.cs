@@ -8,6 +8,7 @@ namespace VH.Journeys;
 public sealed class Pupil(Player player, UnitType starter)
 {
     const float Glance = 0.7f;
+    const float ReadingTime = 2;
     const int MostMoves = 900;
     const int MostMovesInOnePlace = 70;
 
@@ -31,8 +32,12 @@ public sealed class Pupil(Player player, UnitType starter)
         && !FightSceneUI.BottomPanel.IsAnimating
         && !TutorialManager.IsBlockingClicks;
 
+    static Vector3 HolePosition => TutorialManager.Focus.Object.Find("Hole")!.Position;
+
+    string PointedAt => player.CanSee(Hole) ? $"{HolePosition:F0}" : "";
+
     string Situation =>
-        $"{SceneManager.CurrentType} {Screen?.Type} {Model.Fight.StageServerID} {Model.Fight.Wave} {TutorialManager.IsActive} {string.Concat(player.Reads(TalkManager.Instance))}";
+        $"{SceneManager.CurrentType} {Screen?.Type} {Model.Fight.StageServerID} {Model.Fight.Wave} {PointedAt} {string.Concat(player.Reads(TalkManager.Instance))}";
 
     public async Task FollowsUntil(Func<bool> isDone)
     {
@@ -43,13 +48,18 @@ public sealed class Pupil(Player player, UnitType starter)
             if (isDone())
                 return;
             (place, movesHere) = (Situation, Situation == place ? movesHere + 1 : 0);
-            if (TakesPictures && !LoadingOverlay.IsShown && pictured.Add(place))
-                await player.Picture(
-                    $"{pictured.Count:000}-{Screen?.Type.ToString() ?? SceneManager.CurrentType.ToString()}"
-                );
+            if (TakesPictures && !LoadingOverlay.IsShown && !pictured.Contains(place))
+                await TakesPicture();
             await Moves();
         }
         Assert.Fail($"The lessons lead no further than: {place}");
+    }
+
+    async Task TakesPicture()
+    {
+        await player.Waits(ReadingTime);
+        if (pictured.Add(Situation))
+            await player.Picture($"{pictured.Count:000}-{Screen?.Type.ToString() ?? $"{SceneManager.CurrentType}"}");
     }
 
     Task Moves() =>
@@ -62,8 +72,10 @@ public sealed class Pupil(Player player, UnitType starter)
 
     async Task FollowsHand()
     {
-        var hole = TutorialManager.Focus.Object.Find("Hole")!.Position;
-        await player.TapAt(hole.X, hole.Y);
+        if (DeviceInfo.IsMobile && Model.Tutorial.IgnoreSkillButtonClicks)
+            await player.Hold(Named($"Skill {T00_Fight1TutorialAction.SkillButtonIndex}"), seconds: 1.5f);
+        else
+            await player.TapAt(HolePosition.X, HolePosition.Y);
     }
 
     Task Uses(AScreen screen) =>

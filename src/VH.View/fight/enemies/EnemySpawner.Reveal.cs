@@ -127,7 +127,9 @@ public sealed partial class EnemySpawner
         for (var position = 0; position < Enemies.Count; position++)
             FadeInEnemy(position, SpawnRandomDelay, SpawnDuration, withSound: position == 0);
 
-        yield return Wait.Seconds(SpawnDuration);
+        // The party may leave an empty room at once, and a late start would then fall into the next one.
+        if (Fight.Enemies.Count > 0)
+            yield return Wait.Seconds(SpawnDuration);
         StartFirstProceed();
     }
 

@@ -52,6 +52,13 @@ public sealed partial class Player
         return Drag(start, Sight.PointsOn(onto.Visible.First()).First(), fling: false);
     }
 
+    /// <summary>Drags between two points, whatever is there.</summary>
+    public Task DragAt(Vector2 from, Vector2 to, string? picture = null)
+    {
+        watchman.Note($"> drags from {from} to {to}");
+        return Drag(from, to, fling: false, picture);
+    }
+
     /// <summary>Turns the wheel over the target; positive steps go down the list.</summary>
     public Task Wheel(Target target, float steps)
     {
@@ -110,7 +117,7 @@ public sealed partial class Player
         return Lift(button);
     }
 
-    Task Drag(Vector2 from, Vector2 to, bool fling)
+    Task Drag(Vector2 from, Vector2 to, bool fling, string? picture = null)
     {
         Input.SendPointerMove(Display.ToPixels(from));
         Input.SendPointerButton(PointerButton.Primary, isDown: true);
@@ -120,6 +127,8 @@ public sealed partial class Player
         for (var frame = 1; frame <= frames; frame++)
             MoveTo(Vector2.Lerp(from, to, frame / frames));
         Run(fling ? 0 : DragSeconds);
+        if (picture is not null)
+            SavePicture(picture);
         return Lift(PointerButton.Primary);
     }
 

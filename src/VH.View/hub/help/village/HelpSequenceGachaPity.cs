@@ -21,11 +21,7 @@ public sealed class HelpSequenceGachaPity : Component
     static SceneObject Counter(Rarity rarity, int counter)
     {
         var text = Number().Left().Size(440, 130);
-        text.SetIDAndValues(
-            "gacha_pitty",
-            rarity.Localize().ToUpper(LocaProvider.CurrentCultureInfo).Colorize(Palette.Of(rarity)),
-            $"<size=50>{counter.ToNumberString()}</size>"
-        );
+        GachaBannerComponent.WritePity(text, rarity, counter);
         return Strip(Row(gap: Space.L, Card(rarity, 130, Icon(Art.Ui.SignQuestion, 72)), text)).Width(700);
     }
 }

@@ -10,6 +10,7 @@ public sealed partial class TutorialIntroSequence : Component
     const float AmbienceFade = 1.8f;
     const float TransitionDuration = 1.9f;
     const float FightFadeIn = 0.2f;
+    const float AboveSeagull = 730;
 
     /// <summary>Puts the fight out of sight until the sequence has played.</summary>
     public static void Start()
@@ -121,6 +122,7 @@ public sealed partial class TutorialIntroSequence : Component
         )
         {
             Background = TalkBackground.ClickBlock,
+            Lift = AboveSeagull,
         };
         new ShowTalkTutorialAction(null, challenge).Execute();
         Object.Destroy();

@@ -15,6 +15,13 @@ public sealed partial class GachaBannerComponent : Component
 
     string TitleID => $"gacha_banner_{currentBanner.Id}";
 
+    /// <summary>Says within how many draws a hero of the rarity is certain.</summary>
+    public static void WritePity(TamselText text, Rarity rarity, int counter)
+    {
+        var name = rarity.Localize().ToUpper(LocaExtensions.Culture).Colorize(ColorProvider.GetRarityColor(rarity));
+        text.SetIDAndValues("gacha_pitty", name, $"<size=50>{counter.ToNumberString()}</size>");
+    }
+
     public void Setup(GachaBanner banner, Action? expireAction)
     {
         currentBanner = banner;
@@ -39,8 +46,7 @@ public sealed partial class GachaBannerComponent : Component
     static void ShowPity(TamselText text, Rarity rarity, int counter)
     {
         text.Object.Parent!.SetActive(counter >= 0);
-        var name = rarity.Localize().ToUpper(LocaExtensions.Culture).Colorize(ColorProvider.GetRarityColor(rarity));
-        text.SetIDAndValues("gacha_pitty", name, $"<size=50>{counter.ToNumberString()}</size>");
+        WritePity(text, rarity, counter);
     }
 
     static void OnHelpClicked() => HelpLayerUtility.TryShowHelpLayer(HelpLayerType.Gacha, force: true);

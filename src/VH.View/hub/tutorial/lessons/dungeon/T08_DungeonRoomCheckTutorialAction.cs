@@ -25,15 +25,19 @@ public sealed class T08_DungeonRoomCheckTutorialAction : ALessonAction
     static void OnRoomEntered(bool completed, int roomId)
     {
         var room = Model.Dungeon.Map.Layer.GetRoom(roomId);
+        var isAtDoor = Model.Tutorial.IsActive && roomId == TutorialDungeonDataUtils.BossDoorsRoomID;
+        Environment.Instance.LoadAdditionalPrefab(isAtDoor ? BossDoor : null);
         if (!Model.Tutorial.IsActive || room.Type == DungeonRoomType.ROOM_TYPE_ENCOUNTER_3)
             StopListening();
-        else if (roomId == TutorialDungeonDataUtils.BossDoorsRoomID)
+        else if (isAtDoor)
             BossDoorRoomEntered(room);
         else if (room is { Type: DungeonRoomType.ROOM_TYPE_KEY_A, IsCompleted: false })
             EventBus.Instance.ScreenChangedEvent += PointAtLockOnMap;
         else if (room is { Type: DungeonRoomType.ROOM_TYPE_INTERACABLE_HEALINGFOUNTAIN, IsCompleted: false })
             ChandelierRoomEntered();
     }
+
+    static SceneElement BossDoor() => Picture(Art.Dungeon.Gate).Scaled(1.4f).At(0, 420);
 
     static void BossDoorRoomEntered(DungeonRoom room)
     {

@@ -13,10 +13,15 @@ public abstract class AVillageLessonAction : ALessonAction
     protected static TalkPart OnRight(UnitType speaker, string key, TalkAnimation mood) =>
         Spoken(LocaProvider.Localize(key), speaker, isLeft: false, mood, TalkBackground.ClickBlock);
 
-    protected static void LeadTo(TamselButton button, HubTutorialSteps step, FocusMode mode = FocusMode.Rect) =>
+    protected static void LeadTo(
+        TamselButton button,
+        HubTutorialSteps step,
+        FocusMode mode = FocusMode.Rect,
+        FocusHandMode hand = FocusHandMode.Bottom
+    ) =>
         PointAt(
             button,
-            FocusHandMode.Bottom,
+            hand,
             () =>
             {
                 Talks.Hide();

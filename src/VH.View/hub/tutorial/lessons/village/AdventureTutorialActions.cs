@@ -21,7 +21,7 @@ public sealed class T14_HubAdventureTutorialAction : AVillageLessonAction
     void PointAtAdventure()
     {
         GameModel.Settings.SetServerSetting(ServerSetting.HubTutorialState, (int)HubTutorialSteps.AdventureHub);
-        LeadTo(button, HubTutorialSteps.AdventureHub);
+        LeadTo(button, HubTutorialSteps.AdventureHub, hand: FocusHandMode.Top);
     }
 }
 
