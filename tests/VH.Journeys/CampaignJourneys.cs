@@ -151,6 +151,20 @@ public class CampaignJourneys
     }
 
     [Journey]
+    public async Task An_open_stage_screen_that_is_handed_another_stage_shows_that_one(Player player)
+    {
+        await player.ArrivesInVillage();
+        foreach (var (stage, text) in new[] { (FirstStage, "Change team"), (Boss, "Not reached yet") })
+        {
+            var place = Model.StaticData.GetAreaType(stage);
+            ScreenType.PreFight.Open(
+                new PreFightScreenProps(FightType.CampaignStage, DifficultyLevel.Easy, place, stage)
+            );
+            await player.Sees(text);
+        }
+    }
+
+    [Journey]
     public async Task A_guest_who_heeds_the_reminder_to_save_is_not_left_in_the_fight_scene(Player player)
     {
         await player.ArrivesInVillage(visit => visit.OpenStages(FirstStage));

@@ -71,6 +71,13 @@ public sealed class DungeonTests : AServerTest
     }
 
     [Fact]
+    public void After_a_run_its_loss_may_be_reported_again_but_no_win()
+    {
+        Campaigner.Report(RequestNames.DungeonFinishEncounter, 1, won: false, []).Accepted();
+        Ada.IsRefused(() => Campaigner.Report(RequestNames.DungeonFinishEncounter, 1, won: true, []));
+    }
+
+    [Fact]
     public void A_run_survives_a_restart_and_a_lost_answer()
     {
         Start(level: 6);

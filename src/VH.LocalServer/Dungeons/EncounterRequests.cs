@@ -30,6 +30,13 @@ static class EncounterRequests
 
     public static void Finish(Visit visit, Form form)
     {
+        // Giving up on the defeat screen reports the loss that ended the run a second time.
+        if (visit.Character.Dungeon is null && !form.Flag(RequestFields.FightResult))
+        {
+            visit.Reply(new DungeonFinishEncounterT());
+            return;
+        }
+
         var run = visit.Run();
         if (form.Int(RequestFields.FightId) == run.LastWonFight)
         {

@@ -32,6 +32,15 @@ public sealed partial class PreFightScreen
 
     public override void OnLoad(PreFightScreenProps props)
     {
+        LookUpFight(props);
+        base.OnLoad(props);
+    }
+
+    /// <summary>An open screen may be handed another fight.</summary>
+    public override void OnLoad() => LookUpFight(Properties);
+
+    void LookUpFight(PreFightScreenProps props)
+    {
         (StageData, WaveCount, StarsCollected, IsLocked, BossUnitType) = (default, 0, 0, false, UnitType.None);
         TitanType = props.FightType == FightType.Titan ? props.TitanType.GetUnitType() : UnitType.None;
         panelType = props.FightType switch
@@ -46,7 +55,6 @@ public sealed partial class PreFightScreen
             && GameModel.StaticData.TryGetStage(props.StageServerID, out var stage)
         )
             CacheStage(stage, props);
-        base.OnLoad(props);
     }
 
     void CacheStage(StaticStage stage, PreFightScreenProps props)

@@ -100,6 +100,7 @@ public sealed partial class AreaMapScreen : AScreen<AreaMapScreenProps>
 
     public void OnChangeAreaClicked(int direction)
     {
+        StopSequences();
         var target = (Area)((int)Area + direction);
         if (direction > 0 && GameModel.WorldMapModel.GetArea(target).UnlockedStages.Count == 0)
             ShowNotUnlockedHint();
