@@ -1,5 +1,4 @@
-using System.Net;
-using System.Net.Sockets;
+using System.Net.NetworkInformation;
 using System.Reflection;
 using System.Text.Json;
 
@@ -9,7 +8,13 @@ namespace VH.Journeys;
 /// <param name="Script">The metadata token of the method to play.</param>
 public sealed record Act(string Journey, int Port, DateTime StartUtc, int Script = 0)
 {
+    const int FirstPort = 12000;
+    const int PortCount = 20000;
+
     static readonly JsonSerializerOptions WithTuples = new() { IncludeFields = true };
+
+    // Two test runs on one machine start far apart.
+    static int portsTried = Random.Shared.Next(PortCount);
 
     /// <summary>The launch parameters with which the game starts before the script does; null starts nothing.</summary>
     public string[]? Launch { get; init; }
@@ -46,11 +51,18 @@ public sealed record Act(string Journey, int Port, DateTime StartUtc, int Script
         return (Task)script.Invoke(owner, BindingFlags.DoNotWrapExceptions, null, arguments, null)!;
     }
 
+    /// <summary>
+    /// A journey keeps its port over restarts, so it takes one below those that the system hands out by itself.
+    /// </summary>
     static int FindFreePort()
     {
-        using var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        return ((IPEndPoint)probe.LocalEndpoint).Port;
+        var taken = IPGlobalProperties.GetIPGlobalProperties().GetActiveTcpListeners();
+        while (true)
+        {
+            var port = FirstPort + Interlocked.Increment(ref portsTried) % PortCount;
+            if (Array.TrueForAll(taken, listener => listener.Port != port))
+                return port;
+        }
     }
 
     // This program lies in artifacts/bin/<project>/<configuration>.
