@@ -1,4 +1,5 @@
 using System.Net;
+using VH.Controller;
 using VH.Model;
 using VH.Rules;
 using VH.View;
@@ -107,7 +108,7 @@ public class StartJourneys
     {
         await player.LaunchesAs();
         player.Game.IsStalled = true;
-        new OpenGuildAction().Execute();
+        new GuildGetOverviewRequest().Send(_ => { });
         await player.Waits(ConnectionOverlay.BecomeVisibleDelay - 0.1f);
         Assert.False(player.CanSee("Connecting…"));
         await player.Sees("Connecting…");
@@ -137,7 +138,7 @@ public class StartJourneys
             await player.Waits(11);
             player.ExpectsError($"{(int)status}");
             player.Game.Outage = _ => status;
-            new OpenGuildAction().Execute();
+            new GuildGetOverviewRequest().Send(_ => { });
             await player.Sees(title, picture: title);
 
             player.Game.Outage = null;
