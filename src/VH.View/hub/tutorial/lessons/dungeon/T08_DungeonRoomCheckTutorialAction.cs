@@ -37,7 +37,8 @@ public sealed class T08_DungeonRoomCheckTutorialAction : ALessonAction
             ChandelierRoomEntered();
     }
 
-    static SceneElement BossDoor() => Picture(Art.Dungeon.Gate).Scaled(1.4f).At(0, 420);
+    static SceneElement BossDoor() =>
+        Box(Picture(Art.Dungeon.Gate), Picture(Art.Tutorial.Door)).Scaled(1.4f).At(0, 420);
 
     static void BossDoorRoomEntered(DungeonRoom room)
     {
