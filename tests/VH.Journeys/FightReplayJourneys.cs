@@ -11,6 +11,7 @@ public class FightReplayJourneys
 {
     const int HeroLevel = 13;
     const int Nobody = -1;
+    const int MostRounds = 5;
 
     /// <summary>From well below the heroes' level to well above it.</summary>
     static readonly int[] Stages = [9, 11, 12, 14, 15, 18, 19, 20, 22, 24];
@@ -41,7 +42,9 @@ public class FightReplayJourneys
                 actingAfterDeath.Add(FE.UnitGetCurrent());
         });
         await Launches(player);
-        foreach (var stage in Stages.Reverse().TakeWhile(_ => actingAfterDeath.Count == 0))
+        // Whom a poison fells is up to the dice, so the team goes round the stages until it happens.
+        var rounds = Enumerable.Repeat(Stages.Reverse(), MostRounds).SelectMany(round => round);
+        foreach (var stage in rounds.TakeWhile(_ => actingAfterDeath.Count == 0))
             await PlaysAndCompares(player, stage, poisoners, () => player.FightsAutomatically());
 
         // A turn that is left open changes the outcome only now and then, so the engine is asked directly.

@@ -30,9 +30,7 @@ public sealed class BalanceTests(ITestOutputHelper output) : IDisposable
         for (var id = FirstStage; id <= LastStage; id++)
         {
             var tries = Conquer(caller, campaigner, id);
-            output.WriteLine(
-                $"stage {id}: {tries} tries, {fights} fights, levels {string.Join(' ', campaigner.Team.Select(hero => hero.Level))}"
-            );
+            output.WriteLine($"stage {id}: {tries} tries, {fights} fights, {Describe(campaigner.Team)}");
             if (id < FirstStage + EasyOpeners)
                 Assert.Equal(1, tries);
             if (server.Rules.Index.Stages[id].Type != StageType.BOSSLEVEL)
@@ -66,18 +64,22 @@ public sealed class BalanceTests(ITestOutputHelper output) : IDisposable
                 && inArea.Find(stage => stage is { Key: <= LastStage, Value.Stars: 1 }) is { Key: > 0 } forStar
             )
                 Play(forStar.Key, difficulty: 2);
-            Play(Math.Max(FirstStage, id - 1 - tries % 2), difficulty: 1);
+            // Each stage drops the stones of one element, so the search goes further back with every try.
+            Play(id - 1 - (tries - 1) % (id - FirstStage), difficulty: 1);
         }
 
         bool Play(int stage, int difficulty)
         {
-            Assert.True(++fights < MostFights, $"The player is stuck at stage {id}.");
+            Assert.True(++fights < MostFights, $"The player is stuck at stage {id} with {Describe(campaigner.Team)}.");
             server.Now = server.Now.AddHours(1);
             var isWon = campaigner.Play(stage, difficulty);
             Spend(caller, campaigner);
             return isWon;
         }
     }
+
+    static string Describe(List<OwnedHero> team) =>
+        string.Join(", ", team.Select(hero => $"{(UnitType)hero.EngineId} {hero.Level}"));
 
     static void Spend(Caller caller, Campaigner campaigner)
     {

@@ -14,8 +14,15 @@ public sealed class Campaigner(TestServer server, Caller caller)
             .. caller
                 .Character.Heroes.OrderByDescending(hero => hero.Template(server.Rules).Rarity)
                 .ThenBy(hero => hero.Id)
-                .Take(5),
+                .Take(TeamSize),
         ];
+
+    /// <summary>As the client allows: three heroes, and one more in each later area.</summary>
+    int TeamSize =>
+        3
+        + new[] { Area.Blackwood, Area.Gnarogrim }.Count(area =>
+            caller.Character.Stages.Keys.Any(id => server.Rules.Index.Stages[id].GetArea() == area)
+        );
 
     /// <summary>Sends a start or a skip.</summary>
     public Answer Enter(string method, int stageId, int difficulty = 1, int stake = 1)

@@ -13,6 +13,9 @@ public sealed record Act(string Journey, int Port, DateTime StartUtc, int Script
 
     static readonly JsonSerializerOptions WithTuples = new() { IncludeFields = true };
 
+    /// <summary>The same for every run, so that no journey depends on the hour or the weekday.</summary>
+    static readonly DateTime FirstDay = new(2026, 6, 10, 10, 0, 0, DateTimeKind.Utc);
+
     // Two test runs on one machine start far apart.
     static int portsTried = Random.Shared.Next(PortCount);
 
@@ -29,7 +32,7 @@ public sealed record Act(string Journey, int Port, DateTime StartUtc, int Script
     /// <summary>The start of a journey, with empty folders and a free port.</summary>
     public static Act First(string journey)
     {
-        var act = new Act(journey, FindFreePort(), DateTime.UtcNow);
+        var act = new Act(journey, FindFreePort(), FirstDay);
         foreach (var folder in new[] { act.DataFolder, act.PictureFolder })
         {
             if (Directory.Exists(folder))
