@@ -11,6 +11,9 @@ public static class AudioMixer
     static readonly Lock gate = new();
     static readonly List<Voice> voices = [];
 
+    /// <summary>Stopped voices get one more buffer to fade out in, because a wave that is cut off clicks.</summary>
+    static readonly List<Voice> stopped = [];
+
     static AudioMixer()
     {
         Time.AudioClock ??= () => Clock;
@@ -37,6 +40,9 @@ public static class AudioMixer
                 if (!voice.IsPaused)
                     voice.MixInto(output);
             }
+            foreach (var voice in stopped)
+                voice.FadeOutInto(output);
+            stopped.Clear();
             Pass((double)output.Length / SampleRate);
         }
 
@@ -69,8 +75,14 @@ public static class AudioMixer
 
     internal static void Stop(AudioSource source, bool oneShotsToo)
     {
+        bool IsMeant(Voice voice) => voice.Source == source && (oneShotsToo || !voice.IsOneShot);
+
         lock (gate)
-            voices.RemoveAll(voice => voice.Source == source && (oneShotsToo || !voice.IsOneShot));
+        {
+            if (HasDevice)
+                stopped.AddRange(voices.Where(voice => IsMeant(voice) && !voice.IsPaused));
+            voices.RemoveAll(IsMeant);
+        }
     }
 
     internal static void SetPaused(AudioSource source, bool paused)

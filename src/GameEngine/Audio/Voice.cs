@@ -20,10 +20,13 @@ sealed class Voice(AudioSource source, AudioClip clip, float volumeScale, bool i
 
     public void Skip(double seconds) => Move(seconds * FramesPerSecond);
 
-    public void MixInto(Span<Vector2> output)
+    public void MixInto(Span<Vector2> output) => MixInto(output, source.Volume * volumeScale);
+
+    public void FadeOutInto(Span<Vector2> output) => MixInto(output, target: 0);
+
+    void MixInto(Span<Vector2> output, float target)
     {
         // The gain glides over the buffer, because a fade in steps would crackle.
-        var target = source.Volume * volumeScale;
         var gain = lastGain ?? target;
         var glide = (target - gain) / output.Length;
         lastGain = target;

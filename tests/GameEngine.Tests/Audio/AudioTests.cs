@@ -37,6 +37,22 @@ public class AudioTests : PlatformTest
     }
 
     [Fact]
+    public void A_stopped_clip_fades_out_over_one_buffer_instead_of_clicking()
+    {
+        (source.Clip, source.Loop) = (new("hum", [Quarter]), true);
+        source.Play();
+        Assert.Equal([1f], MixQuarters(1));
+
+        AudioMixer.HasDevice = true;
+        source.Stop();
+        AudioMixer.HasDevice = false;
+
+        Assert.Equal([1, 0.75f, 0.5f, 0.25f], MixQuarters(4));
+        Assert.Equal([0f], MixQuarters(1));
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
     public void Without_a_device_clips_end_on_time_and_the_clock_runs()
     {
         source.Clip = new("second", new short[8000], sampleRate: 8000);

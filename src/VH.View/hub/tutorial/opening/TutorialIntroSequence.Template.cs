@@ -7,7 +7,7 @@ public sealed partial class TutorialIntroSequence
     const float SwoopTime = 6.2f;
     const float HitTime = 7.1f;
 
-    readonly AudioClip ambienceClip = Sound(Sounds.Ambience.Coast);
+    readonly AudioClip ambienceClip = Sound(Sounds.Ambience.Breeze);
     readonly AudioClip shoe1SqueakLoop = Sound(Sounds.Steps);
     readonly AudioClip shoe1Stop = Sound(Sounds.Tick);
     readonly AudioClip shoe2Plop = Sound(Sounds.PopIn);
