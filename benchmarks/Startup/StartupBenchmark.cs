@@ -11,7 +11,8 @@ static class StartupBenchmark
 
     public static void Run()
     {
-        var act = Act.First("startup");
+        // The launches run on the real clock, by which the first visit's login must still be fresh.
+        var act = Act.First("startup") with { StartUtc = DateTime.UtcNow };
         PlayFirstVisit(new Player(act)).GetAwaiter().GetResult();
 
         LaunchCost[] costs = [.. Enumerable.Range(0, Launches).Select(_ => Launch(act))];
