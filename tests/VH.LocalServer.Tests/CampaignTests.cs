@@ -7,6 +7,9 @@ public sealed class CampaignTests : AServerTest
     const int Talk = 101;
     const int Boss = 11;
     const int BehindRoadBlock = 17;
+    const int Cellar = 8;
+    const int Blackwood = 12;
+    const int Gnarogrim = 21;
 
     [Fact]
     public void A_verified_win_pays_once_and_opens_what_follows()
@@ -85,6 +88,29 @@ public sealed class CampaignTests : AServerTest
             });
 
         Assert.Equal(refusal, Ada.IsRefused(() => Campaigner.Enter(method, stage, difficulty)));
+    }
+
+    /// <summary>Three heroes at first, four once Blackwood is open and five from Gnarogrim on.</summary>
+    [Theory]
+    [InlineData(RequestNames.StageStart, First, First, 3)]
+    [InlineData(RequestNames.DungeonStart, Cellar, Cellar, 3)]
+    [InlineData(RequestNames.StageStart, Blackwood, Blackwood, 4)]
+    [InlineData(RequestNames.DungeonStart, Cellar, Blackwood, 4)]
+    [InlineData(RequestNames.StageStart, Gnarogrim, Gnarogrim, 5)]
+    public void A_team_of_one_hero_too_many_is_refused(string method, int stage, int furthest, int size)
+    {
+        Ada.Veteran(level: 30, stage)
+            .Change(visit =>
+            {
+                new Loot(visit).AddHero((int)UnitType.Berserker);
+                visit.Character.Stages.TryAdd(furthest, new());
+            });
+        var heroes = Ada.Character.Heroes;
+        Assert.Equal(size, Campaigner.TeamSize);
+
+        var refused = Ada.IsRefused(() => Campaigner.Enter(method, stage, team: heroes.Take(size + 1)));
+        Assert.Equal(ErrorCode.PARTY_INVALID_SLOT, refused);
+        Campaigner.Enter(method, stage, team: heroes.Take(size)).Accepted();
     }
 
     [Fact]

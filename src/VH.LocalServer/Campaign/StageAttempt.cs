@@ -21,7 +21,7 @@ public sealed record StageAttempt(StaticStage Stage, int Difficulty, List<OwnedH
         if (difficulty < DifficultyLevel.Easy || difficulty > Math.Min(progress.Stars + 1, stage.Sterne))
             throw new Refusal("difficulty_locked", ErrorCode.CAMPAIGN_INVALID_DIFFICULTY);
 
-        var attempt = new StageAttempt(stage, difficulty, visit.Character.Team(form.Ints(RequestFields.HeroIds)));
+        var attempt = new StageAttempt(stage, difficulty, visit.Team(form.Ints(RequestFields.HeroIds)));
         return attempt.Team.Count > 0 && attempt.IsDungeon == ofDungeon ? attempt : throw Refusal.Malformed();
     }
 

@@ -41,12 +41,17 @@ public sealed class Character
         Pieces.Find(piece => piece.Id == id) ?? throw new Refusal("unknown_equipment", ErrorCode.EQUIPMENT_INVALID_ID);
 
     /// <summary>The heroes of a team: up to five, each the character's own and none twice.</summary>
-    public List<OwnedHero> Team(IReadOnlyList<int> ids) =>
-        ids.Count <= TeamSize && ids.Distinct().Count() == ids.Count
-            ? [.. ids.Select(Hero)]
-            : throw new Refusal("invalid_team", ErrorCode.PARTY_INVALID_SLOT);
+    public List<OwnedHero> Team(IReadOnlyList<int> ids) => Team(ids, TeamSize.Full);
 
-    const int TeamSize = 5;
+    /// <summary>The heroes of a team of at most <paramref name="maxSize"/>, each the character's own and none twice.</summary>
+    public List<OwnedHero> Team(IReadOnlyList<int> ids, int maxSize)
+    {
+        if (ids.Distinct().Count() != ids.Count)
+            throw new Refusal("invalid_team", ErrorCode.PARTY_INVALID_SLOT);
+        if (ids.Count > maxSize)
+            throw new Refusal("team_too_large", ErrorCode.PARTY_INVALID_SLOT);
+        return [.. ids.Select(Hero)];
+    }
 }
 
 /// <param name="Stars">The highest difficulty won.</param>

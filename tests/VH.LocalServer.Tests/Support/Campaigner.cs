@@ -17,15 +17,17 @@ public sealed class Campaigner(TestServer server, Caller caller)
                 .Take(TeamSize),
         ];
 
-    /// <summary>As the client allows: three heroes, and one more in each later area.</summary>
-    int TeamSize =>
-        3
-        + new[] { Area.Blackwood, Area.Gnarogrim }.Count(area =>
-            caller.Character.Stages.Keys.Any(id => server.Rules.Index.Stages[id].GetArea() == area)
-        );
+    /// <summary>As many heroes as the server allows.</summary>
+    public int TeamSize => VH.Rules.TeamSize.Of(server.Rules, caller.Character.Stages.Keys);
 
-    /// <summary>Sends a start or a skip.</summary>
-    public Answer Enter(string method, int stageId, int difficulty = 1, int stake = 1)
+    /// <summary>Sends a start or a skip, with the strongest team unless another is given.</summary>
+    public Answer Enter(
+        string method,
+        int stageId,
+        int difficulty = 1,
+        int stake = 1,
+        IEnumerable<OwnedHero>? team = null
+    )
     {
         var stage = server.Rules.Index.Stages[stageId];
         return caller.Send(
@@ -35,7 +37,7 @@ public sealed class Campaigner(TestServer server, Caller caller)
                 ("campaign_difficulty", difficulty),
                 ("costs_resource_id", (int)server.Rules.GetResourceType(stage.CostType)),
                 ("costs_value", stage.Cost * stake),
-                .. Team.Select((hero, slot) => ($"hero_ids[{slot}]", (object)hero.Id)),
+                .. (team ?? Team).Select((hero, slot) => ($"hero_ids[{slot}]", (object)hero.Id)),
             ]
         );
     }

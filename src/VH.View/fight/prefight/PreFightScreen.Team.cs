@@ -2,19 +2,13 @@ namespace VH.View;
 
 public sealed partial class PreFightScreen
 {
-    const int FirstTeamSize = 3;
-    const int BlackwoodTeamSize = 4;
-
     readonly List<UnitData> heroesAvailable = [];
     HeroTeamList? heroTeamList;
 
     List<Fighter> Team => GameModel.Fight.Heroes;
 
     /// <summary>The team grows by one on reaching each of two areas.</summary>
-    public int GetMaxTeamSize() =>
-        HasReached(Area.Gnarogrim) ? Fight.UnitsPerTeam
-        : HasReached(Area.Blackwood) ? BlackwoodTeamSize
-        : FirstTeamSize;
+    public int GetMaxTeamSize() => TeamSize.Of(HasReached);
 
     public void OnHeroSelected()
     {
@@ -70,12 +64,7 @@ public sealed partial class PreFightScreen
         foreach (var hero in heroes)
             hero.Power = PowerCalculator.CalculateTutorial(hero);
 
-        var count = Properties.StageServerID switch
-        {
-            TutorialModel.Stage2ID => 1,
-            TutorialModel.DungeonID => 2,
-            _ => 0,
-        };
+        var count = TeamSize.InTutorial(Properties.StageServerID);
         Team.Clear();
         Team.AddRange(heroes.Take(count).Select((hero, index) => new Fighter(index, hero)));
     }
