@@ -66,6 +66,14 @@ public sealed partial class Player
         return Done();
     }
 
+    /// <summary>Turns the wheel over whatever is at a point; positive steps go down.</summary>
+    public Task WheelAt(Vector2 point, float steps)
+    {
+        watchman.Note($"> wheels {steps} at {point}");
+        TurnWheel(point, steps);
+        return Done();
+    }
+
     /// <summary>Wheels down a list, and then up, until the target is in view. The default is the list in front.</summary>
     public Task ScrollTo(Target target, Target? list = null)
     {
