@@ -6,12 +6,16 @@ Dictionary<string, Action> benchmarks = new()
     ["frames"] = FramesBenchmark.Run,
     ["startup"] = StartupBenchmark.Run,
     ["soak"] = SoakBenchmark.Run,
+    ["monkey"] = RandomPlayBenchmark.Run,
 };
 
 switch (args)
 {
     case [TimedLaunch.Switch, var start, .. var parameters]:
         TimedLaunch.Run(long.Parse(start), parameters);
+        return 0;
+    case [RandomPlayBenchmark.Switch, var seed]:
+        RandomPlayBenchmark.PlayHere(int.Parse(seed));
         return 0;
     case [var name] when benchmarks.TryGetValue(name, out var run):
         run();
