@@ -130,8 +130,8 @@ public class TutorialJourneys
         var stored = StoredSteps;
 
         player.Game.IsStalled = true;
-        await pupil.FollowsUntil(() => player.CanTap("Cancel"));
-        await player.Picture("stalled");
+        new GuildGetOverviewRequest().Send(_ => { });
+        await player.Sees("Cancel", picture: "stalled");
         await player.Tap("Cancel");
         player.Game.IsStalled = false;
 
