@@ -170,6 +170,34 @@ public class ResponseTests : AScriptedServerTest
     }
 
     [Fact]
+    public void An_achievement_takes_the_goals_of_its_own_row_when_the_server_leaves_its_neighbour_out()
+    {
+        Apply(
+            MessageFrames.Write(
+                new AchievementUpdateT
+                {
+                    Achievements =
+                    [
+                        new()
+                        {
+                            Id = "items",
+                            Progress = 15,
+                            Levels = [new() { Level = 1 }, new() { Level = 2 }],
+                        },
+                    ],
+                }
+            )
+        );
+        Run();
+
+        var items = Assert.Single(Model.Achievements.GetAllSubcategoriesOfCategory(AchievementCategory.Collection));
+        Assert.Equal(
+            [("items", 10, true), ("items", 20, false)],
+            items.Levels.Select(level => (level.Id, level.Required, level.Completed))
+        );
+    }
+
+    [Fact]
     public void The_dungeon_party_keeps_the_servers_slots_and_its_cooldowns_are_only_shown()
     {
         Apply(SampleAnswer.Bytes);

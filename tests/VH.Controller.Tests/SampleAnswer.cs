@@ -47,7 +47,10 @@ static class SampleAnswer
                 },
                 new() { Id = 203, Area = (int)Area.None },
             ],
-            Achievements = [new() { Id = "collection", Achievements = [Achievement("heroes"), Achievement("items")] }],
+            Achievements =
+            [
+                new() { Id = "collection", Achievements = [Achievement("heroes", 5, 9), Achievement("items", 10, 20)] },
+            ],
             BattlePasses = [new() { PassId = 1, PassType = "milestone" }],
         };
 
@@ -290,6 +293,6 @@ static class SampleAnswer
 
     public static byte[] Bytes => MessageFrames.Write(Messages.Select(sample => sample.Message));
 
-    static StaticAchievementT Achievement(string id) =>
-        new() { Id = id, Levels = [new() { NeededProgress = 5 }, new() { NeededProgress = 9 }] };
+    static StaticAchievementT Achievement(string id, uint first, uint second) =>
+        new() { Id = id, Levels = [new() { NeededProgress = first }, new() { NeededProgress = second }] };
 }

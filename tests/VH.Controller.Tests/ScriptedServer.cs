@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Collections.Specialized;
 using System.Net;
 using System.Net.Sockets;
 using System.Net.WebSockets;
@@ -19,6 +20,9 @@ public sealed class ScriptedServer : IDisposable
     public string Domain { get; } = $"127.0.0.1:{FreePort()}";
 
     public ConcurrentQueue<(string Path, string Body, string? Authorization)> Received { get; } = [];
+
+    /// <summary>The query of each request, as the server reads it.</summary>
+    public ConcurrentQueue<NameValueCollection> Queries { get; } = [];
 
     public Task<WebSocket> Socket => socket.Task;
 
@@ -56,6 +60,7 @@ public sealed class ScriptedServer : IDisposable
             var request = context.Request;
             var form = await new StreamReader(request.InputStream).ReadToEndAsync();
             Received.Enqueue((Uri.UnescapeDataString(request.RawUrl!), form, request.Headers["Authorization"]));
+            Queries.Enqueue(request.QueryString);
             if (request.IsWebSocketRequest)
             {
                 socket.SetResult((await context.AcceptWebSocketAsync(null)).WebSocket);

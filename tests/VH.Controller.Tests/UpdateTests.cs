@@ -60,7 +60,7 @@ public class UpdateTests : AScriptedServerTest
             Message.Of(new ActiveFeatureFlagsT { Featureflags = [FeatureFlagType.SOCKET_SERVER] })
         );
         SocketServerWrapper.HandleSocketConnectionUpdate(
-            Message.Of(new SocketConnectionUpdateT { SessionToken = "T", Channels = ["a", "b"] })
+            Message.Of(new SocketConnectionUpdateT { SessionToken = "T+1&x#", Channels = ["a", "b&c"] })
         );
         var socket = await Server.Socket.WaitAsync(Patience);
 
@@ -76,7 +76,8 @@ public class UpdateTests : AScriptedServerTest
             WebSocketMessageType.Close,
             (await socket.ReceiveAsync(new byte[16], default).WaitAsync(Patience)).MessageType
         );
-        Assert.Equal("/?t=T&w=w1&c=a|b", Assert.Single(Server.Received).Path);
+        var query = Assert.Single(Server.Queries);
+        Assert.Equal(("T+1&x#", "w1", "a|b&c"), (query["t"], query["w"], query["c"]));
 
         Task Push(byte[] bytes) => socket.SendAsync(bytes, WebSocketMessageType.Binary, true, default);
 

@@ -232,7 +232,9 @@ public class DungeonJourneys
     public async Task The_autopilot_clears_two_floors_unaided(Player player)
     {
         await player.ArrivesInVillage(visit => visit.ReachesWineCellar(stars: 1, proficiency: 1000));
-        Model.Fight.InitHeroesFromIDList([.. Model.Players.Own.Units.Take(Fight.UnitsPerTeam).Select(hero => hero.ID)]);
+        Model.Fight.InitHeroesFromIDList([
+            .. Model.Players.Own.Units.Take(Fights.AllowedTeamSize).Select(hero => hero.ID),
+        ]);
         new StartFightAction(FightType.Dungeon, DifficultyLevel.Medium, WineCellar, null).Execute();
         await player.SeesFloorPlan("first-floor");
         await player.Tap(Reading("Speed").In(The<DungeonMapScreen>()));

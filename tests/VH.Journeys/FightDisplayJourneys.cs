@@ -154,6 +154,7 @@ public class FightDisplayJourneys
             {
                 visit.GrantHeroes(level: 3, Team);
                 visit.OpenStages(BanditCaptain);
+                visit.OpenFullTeam();
             },
             parameters: parameters
         );

@@ -64,6 +64,7 @@ public class FightJourneys
         {
             visit.GrantHeroes(level: 8, Team);
             visit.OpenStages(stages);
+            visit.OpenFullTeam();
         });
         GameModel.Instance.Settings.IsTestDevice = true;
         foreach (var (step, speed) in DataProvider.Balancing.SpeedSettings.Index())
@@ -130,6 +131,44 @@ public class FightJourneys
     }
 
     [Journey]
+    public async Task A_talk_holds_the_fight_still_and_a_flight_sends_no_finish(Player player)
+    {
+        List<string> sent = [];
+        player.Game.Outage = method =>
+        {
+            lock (sent)
+                sent.Add(method);
+            return null;
+        };
+        await Enters(player, WithNarration, level: 5, Team);
+        await player.Sees(LocaProvider.Localize("talk_1_1_1"));
+        var fe = FightWrapper.Instance;
+        var slots = Enumerable.Range(0, Fight.UnitsTotal).ToList();
+        var (timers, health, draws) = (
+            slots.ConvertAll(fe.UnitGetAtbTimer),
+            slots.ConvertAll(fe.UnitGetHealth),
+            fe.FightGetRngCount()
+        );
+        await player.Waits(4);
+        Assert.True(TalkManager.IsActive);
+        Assert.Equal(timers, slots.ConvertAll(fe.UnitGetAtbTimer));
+        Assert.Equal(health, slots.ConvertAll(fe.UnitGetHealth));
+        Assert.Equal((draws, 0), (fe.FightGetRngCount(), Fight.Input.Count));
+
+        await player.GetsTurn();
+        await player.UsesSkill(0);
+        await player.GetsTurn();
+        await player.Tap(Named("Flee"));
+        await player.Sees<DialogScreen>();
+        await player.Tap("OK");
+        await player.Sees<AreaMapScreen>(picture: "fled");
+        await player.Waits(3);
+        lock (sent)
+            Assert.DoesNotContain(RequestNames.StageFinish, sent);
+        player.Game.Change(visit => Assert.NotNull(visit.Character.StageFight));
+    }
+
+    [Journey]
     public async Task A_talk_stage_plays_without_enemies_and_keeps_the_speed(Player player)
     {
         await player.LaunchesAs(prepare: visit => visit.OpenStages(TalkStage));
@@ -186,6 +225,8 @@ public class FightJourneys
         {
             visit.GrantHeroes(level, team);
             visit.OpenStages(stage);
+            if (team.Length > TeamSize.First)
+                visit.OpenFullTeam();
         });
         await player.StartsStage(stage, team);
     }

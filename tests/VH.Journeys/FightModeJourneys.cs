@@ -1,5 +1,6 @@
 using VH.Controller;
 using VH.Generated;
+using VH.LocalServer;
 using VH.Model;
 using VH.Rules;
 using VH.View;
@@ -13,8 +14,11 @@ public class FightModeJourneys
     const byte MaxTurns = 100;
     const int Tower = 1;
     const int UnknownFight = 12345;
+    const int HuntFightId = 77;
 
     static Fight Fight => GameModel.Instance.Fight;
+
+    static IEnumerable<int> OwnHeroIds => GameModel.Instance.Players.Own.Units.Select(hero => hero.ID);
 
     [Journey]
     public async Task A_titan_has_a_fixed_bar_and_can_be_beaten(Player player)
@@ -115,6 +119,98 @@ public class FightModeJourneys
         await player.GetsTurn();
         await player.Picture("hit");
         Assert.True(hunt.DamageInflicted > 0);
+    }
+
+    [Journey]
+    public async Task A_hunts_second_team_takes_over_from_the_fallen_first_and_the_replay_counts_the_same(Player player)
+    {
+        await player.LaunchesAs(prepare: visit => visit.GrantHeroes(level: 1, UnitType.Robyn, UnitType.Monika));
+        var hunt = GameModel.Instance.GuildHunts;
+        List<int>[] teams =
+        [
+            [.. OwnHeroIds.Take(1)],
+            [.. OwnHeroIds.Skip(1)],
+        ];
+        foreach (var (number, team) in teams.Index())
+            hunt.SetTeam(SentinelType.WEAVER, number, team);
+        player.ExpectsError("unknown_request");
+
+        var start = new GuildSentinelStartT { FightId = HuntFightId, FightSeed = Seed };
+        new GuildHuntInitAction(
+            RootTable.Of(start, GuildSentinelStart.Pack),
+            SentinelType.WEAVER,
+            verify: false
+        ).Execute();
+        await player.WaitsUntil(() => FightScene.IsRunning && Fight.State == FightState.Proceed);
+        await player.GetsTurn();
+        await player.Picture("first-team");
+        await player.Tap(Named("Auto"));
+
+        await player.ListensUntil(() => Fight.Heroes[0].Unit.ID == teams[1][0]);
+        await player.Waits(2);
+        await player.Picture("second-team");
+        await player.FightsAutomatically();
+        var (inputs, total) = (Fight.GetInputBytes(), FightWrapper.Instance.FightGetSentinelDmgInflictedTotal());
+        await player.Sees<DialogScreen>(picture: "reported");
+
+        List<UnitSetup>[] setups =
+        [
+            [],
+            [],
+        ];
+        player.Game.Change(visit =>
+        {
+            foreach (var (number, team) in teams.Index())
+                setups[number] = team.ConvertAll(id => visit.SetupOf(visit.Character.Hero(id)));
+        });
+        var (rules, server) = (GameModel.Instance.StaticData, new FightSimulator(GameModel.Instance.StaticData));
+        var first = server.Replay(WeaverHunt(rules, setups[0]), inputs);
+        var second = server.ReplayNextTeam(setups[1], inputs.AsSpan(first.Inputs.Length));
+        Assert.True(first.IsFinished && !first.IsWin);
+        Assert.Equal(inputs.Length, first.Inputs.Length + second.Inputs.Length);
+        Assert.Equal(total, second.SentinelDamage);
+        Assert.True(total > 0);
+    }
+
+    /// <summary>The first phase of the weaver, described from the static data as a server would.</summary>
+    static FightSetup WeaverHunt(IStaticData rules, List<UnitSetup> heroes)
+    {
+        const float percentScale = 100_000;
+        const int elements = 3;
+        var config = rules.Data.SentinelGlobalConfig(0)!.Value;
+        rules.TryGetSentinelPhase(SentinelType.WEAVER, 1, out var phase);
+        rules.TryGetStaticUnit(phase.UnitIds(0), out var row);
+        var health = (int)(config.MaxHealthPercentage / percentScale * phase.Hp);
+        var upgrade = config.UnitUpgrade < 0 ? (int?)null : config.UnitUpgrade;
+        var weaver = UnitSetup.Of(rules, (int)row.EngineId, config.UnitLevel, upgrade) with
+        {
+            Element = (Element)(Seed % elements + 1),
+            Flags = UnitFlags.UNIT_FLAGS_BOSS | UnitFlags.UNIT_FLAGS_SENTINEL,
+            Behavior = UnitBehavior.BEHAVIOR_SENTINEL_ELEMENTAL_WEAVER,
+            Health = health,
+            ImposedHealth = (health, health),
+            Perks =
+            [
+                new(PerkType.PERK_APDMGRED, (ulong)config.ApDamageReduction),
+                new(PerkType.PERK_ACCFLAT, (ulong)config.AccBonus),
+                new(PerkType.PERK_RESFLAT, (ulong)config.ResBonus),
+                new(PerkType.PERK_ATK, phase.Atkmod),
+                new(PerkType.PERK_DEF, phase.Defmod),
+                new(PerkType.PERK_AGI, phase.Agimod),
+            ],
+        };
+        return new(
+            FightType.GuildHunt,
+            Seed,
+            heroes,
+            [
+                [weaver],
+            ]
+        )
+        {
+            MaxTurns = config.MaxTurns,
+            SentinelHealth = (long)phase.Hp,
+        };
     }
 
     [Journey]

@@ -12,6 +12,7 @@ public class FightReplayJourneys
     const int HeroLevel = 13;
     const int Nobody = -1;
     const int MostRounds = 5;
+    const int HandTurns = 4;
 
     /// <summary>From well below the heroes' level to well above it.</summary>
     static readonly int[] Stages = [9, 11, 12, 14, 15, 18, 19, 20, 22, 24];
@@ -29,6 +30,21 @@ public class FightReplayJourneys
     {
         var dice = new Random(2);
         return PlaysEveryHero(player, dice, () => ChoosesAtRandom(player, dice));
+    }
+
+    [Journey]
+    public async Task A_stage_played_by_hand_and_then_on_automatic_replays_with_every_input(Player player)
+    {
+        await Launches(player);
+        var team = GameModel.Instance.Players.Own.Units.Take(Fight.UnitsPerTeam).Select(hero => hero.Type).ToArray();
+        await PlaysAndCompares(player, Stages[3], team, async () =>
+        {
+            for (var turn = 0; turn < HandTurns && await player.GetsTurn(); turn++)
+                await player.UsesSkill(0);
+            Assert.Equal(HandTurns, Fight.Input.Count);
+            await player.FightsAutomatically();
+            Assert.True(Fight.Input.Count > HandTurns);
+        });
     }
 
     [Journey]

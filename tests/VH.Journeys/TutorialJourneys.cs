@@ -54,6 +54,47 @@ public class TutorialJourneys
     }
 
     [Journey]
+    public async Task Grumbos_raised_attack_fells_the_first_wave_and_is_his_own_again_in_the_second(Player player)
+    {
+        const int mascot = TutorialModel.FakeUnitIndex;
+        var fe = FightWrapper.Instance;
+        Dictionary<int, SortedSet<int>> attacks = [];
+        int? felledBy = null;
+        Engine.AddSystem(FramePhase.EndOfFrame, () =>
+        {
+            if (!FightScene.IsRunning || Model.Fight.StageServerID != TutorialModel.Stage2ID)
+                return;
+            var wave = Model.Fight.Wave;
+            attacks.TryAdd(wave, []);
+            attacks[wave].Add(fe.UnitGetStat(mascot, (int)StatType.STAT_ATK));
+            if (
+                wave == 0
+                && felledBy is null
+                && Model.Fight.Enemies.TrueForAll(enemy => fe.UnitGetHealth(enemy.Index) <= 0)
+            )
+                felledBy = fe.UnitGetCurrent();
+        });
+        player.Game.CreateGuest("Ada", starter: null);
+        player.Game.Change(visit =>
+        {
+            visit.Character.Settings[ServerSetting.TutorialState] = $"{TutorialModel.Stage1ID}";
+            visit.Character.Settings[ServerSetting.TutorialHero] = $"{(int)UnitType.Monika}";
+        });
+        await player.Launches();
+
+        await new Pupil(player, UnitType.Monika).FollowsUntil(() =>
+            Model.Fight.Wave == 1
+            && (Fights.IsDecided || (Model.Fight.State == FightState.PlayerTurn && fe.UnitGetCurrent() == mascot))
+        );
+        await player.Picture("second-wave");
+
+        Assert.Equal(mascot, felledBy);
+        var own = Assert.Single(attacks[1]);
+        Assert.Equal([own, attacks[0].Max], attacks[0]);
+        Assert.True(attacks[0].Max > own);
+    }
+
+    [Journey]
     public async Task Quitting_at_each_stored_step_resumes_there(Player player)
     {
         await Begins(player);
@@ -78,6 +119,26 @@ public class TutorialJourneys
             Assert.Equal(stage, Model.Fight.StageServerID);
         }
         await pupil.FollowsUntil(() => IsFree);
+    }
+
+    [Journey]
+    public async Task A_stalled_request_cancelled_in_the_tutorial_leaves_a_screen_to_go_on_from(Player player)
+    {
+        await Begins(player);
+        var pupil = new Pupil(player, UnitType.Robyn);
+        await pupil.FollowsUntil(() => StoredSteps > 0 && !IsAheadOfServer);
+        var stored = StoredSteps;
+
+        player.Game.IsStalled = true;
+        new GuildGetOverviewRequest().Send(_ => { });
+        await player.Sees("Cancel", picture: "stalled");
+        await player.Tap("Cancel");
+        player.Game.IsStalled = false;
+
+        await player.Sees<StartScreen>(picture: "cancelled");
+        await player.Tap("Play as guest");
+        await player.IsLoggedIn();
+        await pupil.FollowsUntil(() => StoredSteps > stored);
     }
 
     /// <summary>Plays on until one more step has been stored, quits, and comes back.</summary>

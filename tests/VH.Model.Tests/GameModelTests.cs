@@ -123,6 +123,38 @@ public class GameModelTests : AModelTest
     }
 
     [Theory]
+    [InlineData(false, false, new[] { 2, 1 })]
+    [InlineData(true, false, new[] { 2, 1, 20, 10 })]
+    [InlineData(false, true, new[] { 1, 2, 5 })]
+    public void The_speed_steps_keep_their_own_order_until_a_pass_adds_one(
+        bool isTestDevice,
+        bool hasVipPass,
+        int[] steps
+    )
+    {
+        Model.Settings.IsTestDevice = isTestDevice;
+        if (hasVipPass)
+            Model.Subscriptions.HandleSubscriptions(
+                Message.Of(
+                    new SubscriptionsUpdateT
+                    {
+                        ActiveSubscriptions =
+                        [
+                            new()
+                            {
+                                SubscriptionId = SubscriptionModel.VipPassSubscriptionId,
+                                ActiveUntil = int.MaxValue,
+                            },
+                        ],
+                    }
+                )
+            );
+        var balancing = new BalancingData([new(2), new(1)], [new(20), new(10)]);
+
+        Assert.Equal(steps, balancing.GetSpeedSettings().Select(step => step.DisplayFactor));
+    }
+
+    [Theory]
     [InlineData("CheatAddGold100", "Add Gold 100")]
     [InlineData("CheatSetHTMLMode", "Set HTML Mode")]
     public void Cheats_are_named_after_their_method(string method, string name) =>

@@ -94,6 +94,26 @@ public class PassiveTests
         Assert.Contains(EVENT_RESIST, fight.Events());
     }
 
+    /// <summary>Until a passive names a status, the status "of the passive" is the first, in every fight alike.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_status_of_no_passive_yet_is_the_first_one(bool afterWard)
+    {
+        const int first = 0;
+        fight.Engine.status_effect_set(first, (int)STATUS_EFFECT_POSITIVE, 0, 0, 0, 0, 0);
+        if (afterWard)
+        {
+            fight.Passive(Enemy, FIGHT_PASSIVE_TRY_ADD_STATUS, Primary, p0: -3, p1: 2);
+            fight.Inflict(fight.NewStatus(STATUS_EFFECT_STUN));
+            fight.Act();
+            fight.Restart();
+        }
+        fight.Effect(FIGHT_EFFECT_ADD_STATUS, -4, (int)TARGET_SELF, 2);
+        fight.Act();
+        Assert.NotNull(fight.Duration(Hero, first));
+    }
+
     [Theory]
     [InlineData(STAT_ATK, 0, 40)]
     [InlineData(STAT_ATK, 1, 400)]

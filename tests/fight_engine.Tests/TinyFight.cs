@@ -28,7 +28,18 @@ sealed class TinyFight
         Define(Primary);
         Define(Secondary, cooldown: 2);
         Define(Ultimate, cooldown: 3);
+        (this.heroes, this.enemies, this.turnLimit, this.prepare) = (heroes, enemies, turnLimit, prepare);
+        Restart();
+    }
 
+    readonly int heroes,
+        enemies,
+        turnLimit;
+    readonly Action<FightEngine, int>? prepare;
+
+    /// <summary>Starts the fight again on the same engine, as a player's next fight does.</summary>
+    public void Restart()
+    {
         Engine.fight_init(seed: 1, turnLimit, 100, 100);
         foreach (var index in Enumerable.Range(Hero, heroes).Concat(Enumerable.Range(Enemy, enemies)))
         {

@@ -88,12 +88,15 @@ public abstract class AssetLoader(AssetReference assetRef)
             loader.Release();
     }
 
-    /// <summary>Silences the loads under way, which go on, and forgets the finished ones.</summary>
+    /// <summary>
+    /// Silences the loads under way, which go on, and releases the finished ones, so that a player who gives up on a
+    /// stuck loading screen is not left holding everything it had loaded.
+    /// </summary>
     public static void CancelAll()
     {
         foreach (var loader in loading.Values)
             loader.Cancel();
-        loaded.Clear();
+        ReleaseAll();
     }
 
     public abstract bool TryGetDownloadStatus(out DownloadStatus status);

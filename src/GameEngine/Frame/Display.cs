@@ -11,12 +11,13 @@ public static class Display
 
     const int DefaultWidth = 540;
     const int DefaultHeight = 960;
+    const float DefaultDpi = 96;
 
     public static event Action? Resized;
 
     public static int Width { get; private set; } = DefaultWidth;
     public static int Height { get; private set; } = DefaultHeight;
-    public static float Dpi { get; set; } = 96;
+    public static float Dpi { get; set; } = DefaultDpi;
 
     /// <summary>The widest canvas, as width over height; a wider window gets bars at its sides.</summary>
     public static float MaxAspect
@@ -55,5 +56,6 @@ public static class Display
     {
         (Width, Height) = (DefaultWidth, DefaultHeight);
         MaxAspect = float.PositiveInfinity;
+        Dpi = DefaultDpi;
     }
 }

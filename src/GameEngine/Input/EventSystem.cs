@@ -3,8 +3,13 @@ namespace GameEngine;
 /// <summary>Turns what the pointer does into events on scene objects, and keeps the keyboard focus.</summary>
 public static class EventSystem
 {
-    const float DragThreshold = 20;
     const double DoubleClickSeconds = 0.35;
+    const float DoubleClickDistance = 20;
+
+    // A drag starts after the same stretch of finger on every screen: five pixels at 160 dots per inch.
+    const float DragDistanceAt160Dpi = 5;
+    const float DragReferenceDpi = 160;
+    const int MinDragThreshold = 5;
 
     static readonly List<SceneObject> hovered = [];
     static readonly Gesture?[] gestures = new Gesture?[Enum.GetValues<PointerButton>().Length];
@@ -20,6 +25,16 @@ public static class EventSystem
 
     /// <summary>The topmost object under the pointer.</summary>
     public static SceneObject? Hovered { get; private set; }
+
+    /// <summary>How far, in pixels, the pointer moves while pressed before it drags rather than taps.</summary>
+    public static int DragThreshold
+    {
+        get
+        {
+            var pixels = Display.Dpi * DragDistanceAt160Dpi / DragReferenceDpi;
+            return float.IsFinite(pixels) ? Math.Max(MinDragThreshold, (int)pixels) : MinDragThreshold;
+        }
+    }
 
     public static bool IsDragging => gestures[(int)PointerButton.Primary] is { IsDragging: true };
 
@@ -137,16 +152,19 @@ public static class EventSystem
     {
         var isRepeat =
             Time.Unscaled - lastPress.Time < DoubleClickSeconds
-            && Vector2.Distance(position, lastPress.Position) < DragThreshold;
+            && Vector2.Distance(position, lastPress.Position) < DoubleClickDistance;
         lastPress = (Time.Unscaled, position, isRepeat ? lastPress.Count + 1 : 1);
         return lastPress.Count;
     }
+
+    /// <summary>Pointer positions are in world units; the threshold is measured on the screen.</summary>
+    static float PixelsBetween(Vector2 from, Vector2 to) => Vector2.Distance(from, to) * Display.PixelsPerUnit;
 
     static void Drag(Gesture gesture, PointerEvent pointer)
     {
         if (!gesture.IsDragging)
         {
-            if (gesture.Dragged is null || Vector2.Distance(pointer.Position, pointer.PressPosition) < DragThreshold)
+            if (gesture.Dragged is null || PixelsBetween(pointer.Position, pointer.PressPosition) < DragThreshold)
                 return;
             gesture.IsDragging = true;
             Send<IDragHandler>(gesture.Dragged, pointer, static (handler, e) => handler.OnBeginDrag(e));

@@ -88,11 +88,14 @@ public static class SocketServerWrapper
         webSocket.Connect();
     }
 
+    /// <summary>Each value is escaped, so that a token or a channel with an "&amp;", "#" or "+" reaches the server whole.</summary>
     static string UrlWith(string token)
     {
         var world = GameModel.Instance.World.WorldId;
         var server = Config.GetServerConfig(world);
-        return $"{(server.IsLocal ? "ws" : "wss")}://{server.SocketUrl}/?t={token}&w={world}&c={channelsCache}";
+        var channels = string.Join('|', channelsCache.Split('|').Select(Uri.EscapeDataString));
+        return $"{(server.IsLocal ? "ws" : "wss")}://{server.SocketUrl}/?t={Uri.EscapeDataString(token)}"
+            + $"&w={Uri.EscapeDataString(world)}&c={channels}";
     }
 
     static void OnError(string error) => TamselLog.LogError(LogFlags.Requests, $"Websocket error: {error}");

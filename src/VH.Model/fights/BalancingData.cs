@@ -3,31 +3,35 @@ using System.Globalization;
 namespace VH.Model;
 
 /// <summary>The speeds at which fights can be watched.</summary>
-public sealed class BalancingData
+/// <param name="speedSettings">The steps of every player, in the order in which the speed button goes through them.</param>
+/// <param name="speedSettingsTest">The steps that a test device has besides.</param>
+public sealed class BalancingData(SpeedSetting[] speedSettings, SpeedSetting[] speedSettingsTest)
 {
     public const int VipPassSpeed = 5;
 
     const string SpeedFactorKey = "speedFactor";
 
-    readonly SpeedSetting[] speedSettings = [new(1), new(2), new(3)];
-    readonly SpeedSetting[] speedSettingsTest = [new(10), new(20)];
+    public BalancingData()
+        : this([new(1), new(2), new(3)], [new(10), new(20)]) { }
 
     public List<SpeedSetting> SpeedSettings => GetSpeedSettings();
 
     public float LowestTestTimeScale => speedSettingsTest[0].TimeScale;
 
-    /// <summary>The steps that this player has now, slowest first.</summary>
+    /// <summary>The steps that this player has now: in their own order, or slowest first once an event or a pass added one.</summary>
     public List<SpeedSetting> GetSpeedSettings()
     {
         var model = GameModel.Instance;
         List<SpeedSetting> settings = [.. speedSettings];
         if (model.Settings.IsTestDevice)
             settings.AddRange(speedSettingsTest);
+        var ownSteps = settings.Count;
         AddEventSpeed(settings);
         if (model.Subscriptions.IsVipPassActive)
             settings.Add(new(VipPassSpeed));
 
-        settings.Sort((a, b) => a.DisplayFactor.CompareTo(b.DisplayFactor));
+        if (settings.Count > ownSteps)
+            settings.Sort((a, b) => a.DisplayFactor.CompareTo(b.DisplayFactor));
         return settings;
     }
 

@@ -24,7 +24,7 @@ public sealed partial class FightEngine
         start_done = stunned = passives_pending = passive_pass = false;
         sentinel_dmg_start = sentinel_dmg_inflicted = sentinel_dmg_inflicted_total = 0;
         (last_skill_slot, last_passive_sub_slot, last_fallen) = (PRIMARY_SLOT, NO_PASSIVE_SUB_SLOT, null);
-        passive_cause = new(NONE, NONE, NONE);
+        passive_cause = NO_PASSIVE_CAUSE;
         (event_count, events_enabled, proceed_count) = (0, true, 0);
         clear_units();
     }

@@ -8,8 +8,14 @@ public sealed partial class FightEngine
     bool passives_pending;
     bool passive_pass;
 
+    /// <summary>
+    /// An engine starts with the first status as its passive target, and every fight starts as the first did, so that a
+    /// status "of the passive" that no passive has named yet is the same on every engine that replays the fight.
+    /// </summary>
+    static readonly PassiveCause NO_PASSIVE_CAUSE = new(NONE, NONE, 0);
+
     /// <summary>What set off the passive that is running, or that ran last.</summary>
-    PassiveCause passive_cause = new(NONE, NONE, NONE);
+    PassiveCause passive_cause = NO_PASSIVE_CAUSE;
 
     /// <summary>The queues of all units as a cycle took them over; new triggers fill the units' own again.</summary>
     InlineArray10<InlineArray5<PendingPassive>> passives_due;

@@ -76,6 +76,18 @@ public class AssetLoaderTests : CoreTest
     }
 
     [Fact]
+    public void Cancelling_lets_go_of_everything_loaded_so_far()
+    {
+        var loader = AssetLoader<string>.Load(Assets.Register("village", () => "village"), arrived.Add)!;
+        HeadlessHost.Step();
+
+        AssetLoader.CancelAll();
+
+        Assert.Empty(AssetLoader.LoadedAssets);
+        Assert.False(loader.TryGetDownloadStatus(out _));
+    }
+
+    [Fact]
     public void A_batch_ends_once_it_is_closed_and_all_has_arrived()
     {
         var cached = Assets.Register("cached", () => "cached");

@@ -68,6 +68,22 @@ public class ScrollListTests : SceneTest
         }
     }
 
+    /// <summary>The instances meant for the rows above the top margin stay free rather than take rows further down.</summary>
+    [Fact]
+    public void A_full_rebind_under_a_top_margin_leaves_the_rows_above_the_top_unbound()
+    {
+        (list.ItemsPerLine, list.Padding) = (3, new(0, RowHeight / 2, 0, 0));
+
+        Load(100);
+
+        // In view from -3, one line of margin and two lines of lead beforehand: 39 instances from -9 on.
+        Assert.Equal(39, list.Items.Count);
+        Assert.Equal(
+            Enumerable.Range(0, 30),
+            list.Items.Where(item => item.Object.ActiveSelf).Select(item => item.Index)
+        );
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(3)]

@@ -124,6 +124,27 @@ public sealed class ControlTests : SceneTest
         Assert.True(list.Content.AnchoredPosition.Y > atRelease + 100);
     }
 
+    /// <summary>A drag starts after five pixels at 160 dots per inch and as far on other screens, but never sooner.</summary>
+    [Theory]
+    [InlineData(96, 8, true)]
+    [InlineData(120, 4, false)]
+    [InlineData(480, 12, false)]
+    [InlineData(480, 16, true)]
+    [InlineData(float.PositiveInfinity, 8, true)]
+    public void A_short_pull_drags_by_the_screens_density_and_a_shorter_one_taps(float dpi, int pixels, bool drags)
+    {
+        Display.Dpi = dpi;
+        var entries = Repeat(30, _ => CountingButton());
+        var list = Scroll(Column(entries));
+        Show(Box(list).Size(600));
+
+        Pull(entries[1].Object.WorldRect.Center, new(0, pixels / Display.PixelsPerUnit));
+        Hold(false);
+
+        Assert.Equal(drags ? 0 : 1, clicks);
+        Assert.Equal(drags, list.Content.AnchoredPosition.Y > 0);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(30)]

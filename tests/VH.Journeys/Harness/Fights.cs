@@ -19,6 +19,10 @@ public static class Fights
         Fight.State == FightState.FightDefeat
         || (Fight.State == FightState.FightWin && Fight.Wave + 1 >= Fight.Waves.Count);
 
+    /// <summary>As many heroes as the areas that the player has reached allow.</summary>
+    public static int AllowedTeamSize =>
+        TeamSize.Of(area => GameModel.Instance.WorldMapModel.GetArea(area).UnlockedStages.Count > 0);
+
     static bool AwaitsSkill =>
         Fight is { State: FightState.PlayerTurn, IsAutoMode: false } && !FightSceneUI.BottomPanel.IsAnimating;
 
@@ -37,6 +41,12 @@ public static class Fights
                 );
         }
 
+        /// <summary>Opens the first stage of the area from which a team takes five heroes.</summary>
+        public void OpenFullTeam() =>
+            visit.OpenStages(
+                visit.Index.Stages.Values.Where(stage => stage.GetArea() == Area.Gnarogrim).Min(stage => stage.Id)
+            );
+
         /// <summary>Unlocks stages, with the energy to fight them.</summary>
         public void OpenStages(params IEnumerable<int> stages)
         {
@@ -49,12 +59,12 @@ public static class Fights
     extension(Player player)
     {
         /// <summary>Goes from the village straight into a stage on easy, without the map and the pre-fight screen.</summary>
-        /// <param name="team">The first five heroes if none is named.</param>
+        /// <param name="team">As many of the first heroes as the team may take if none is named.</param>
         public async Task StartsStage(int stage, params UnitType[] team)
         {
             var own = GameModel.Instance.Players.Own.Units;
             var heroes = team is []
-                ? own.Take(Fight.UnitsPerTeam)
+                ? own.Take(AllowedTeamSize)
                 : team.Select(type => own.First(hero => hero.Type == type));
             Fight.InitHeroesFromIDList([.. heroes.Select(hero => hero.ID)]);
             new StartFightAction(FightType.CampaignStage, DifficultyLevel.Easy, stage, Refused).Execute();

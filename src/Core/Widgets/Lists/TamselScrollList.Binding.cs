@@ -78,17 +78,18 @@ public partial class TamselScrollList
     TamselListItem? GetItemOutsideRange(int first, int last) =>
         items.Find(item => item.Index == TamselListItem.Unbound || item.Index < first || item.Index > last);
 
+    /// <summary>The instances that fall before the first entry stay free, so that the margin above it shows no rows.</summary>
     void UpdateListFull(int first)
     {
-        first = Math.Max(first, 0);
         for (var offset = 0; offset < items.Count; offset++)
             UpdateItem(items[offset], first + offset);
     }
 
     void UpdateItem(TamselListItem item, int index)
     {
-        var entry = index < ItemCount ? EntryAt(index) : null;
-        if (index >= ItemCount || (entry is null && !RenderNullEntries))
+        var exists = index >= 0 && index < ItemCount;
+        var entry = exists ? EntryAt(index) : null;
+        if (!exists || (entry is null && !RenderNullEntries))
         {
             item.Index = TamselListItem.Unbound;
             item.SetActive(false);

@@ -5,7 +5,10 @@ namespace VH.Controller;
 /// <summary>Joins the player's achievements with their static rows.</summary>
 public static class AchievementResponseHandler
 {
-    /// <summary>Achievements and levels are paired by position; what either side lacks is left out.</summary>
+    /// <summary>
+    /// Achievements are paired with their static rows by id, so that one the server leaves out takes no other's goals;
+    /// levels are paired by position. What either side lacks is left out.
+    /// </summary>
     public static void HandleAchievementUpdate(Achievements achievements, Message msg)
     {
         if (!msg.TryGetFlatBuffer(out AchievementUpdate update))
@@ -21,11 +24,14 @@ public static class AchievementResponseHandler
                 .Where(category => category != AchievementCategory.None)
         )
         {
-            if (rules.TryGetStaticAchievementCategory(category.ToRequestParameter(), out var rows))
-                joined.AddRange(
-                    Rows(rows.AchievementsLength, rows.Achievements)
-                        .Zip(reported[category], (row, state) => Join(category, row, state))
-                );
+            if (!rules.TryGetStaticAchievementCategory(category.ToRequestParameter(), out var rows))
+                continue;
+            var states = reported[category]
+                .DistinctBy(state => state.Id, StringComparer.OrdinalIgnoreCase)
+                .ToDictionary(state => state.Id ?? "", StringComparer.OrdinalIgnoreCase);
+            foreach (var row in Rows(rows.AchievementsLength, rows.Achievements))
+                if (states.TryGetValue(row.Id ?? "", out var state))
+                    joined.Add(Join(category, row, state));
         }
         achievements.LoadAchievements(joined);
     }

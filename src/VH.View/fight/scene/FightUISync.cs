@@ -16,7 +16,7 @@ public static class FightUISync
         hud.UpdateStatusEffects();
     }
 
-    static List<StatusEffect> ReadStatusEffects(FightWrapper fe, int unit)
+    internal static List<StatusEffect> ReadStatusEffects(FightWrapper fe, int unit)
     {
         List<StatusEffect> effects = [];
         for (var at = 0; at < fe.UnitGetStatusCount(unit); at++)
