@@ -3,7 +3,7 @@ namespace VH.View;
 public sealed partial class AscendHeroPanel
 {
     const float DialogWidth = Space.Page - 2 * Space.M;
-    const float ButtonWidth = 560;
+    const float ButtonWidth = 420;
 
     /// <summary>Where the hero's chest is, for the light that rises from it.</summary>
     const float HeroChestY = 380;
@@ -35,18 +35,24 @@ public sealed partial class AscendHeroPanel
                     Stack(ascendStarBar).Padding(Space.M, Space.XS).Background(Art.Ui.PlateDark)
                 )
                 .Anchor(Anchors.Top, 0, BannerRestY),
-            PictureButton(Art.Ui.Info, OnHelpClicked).Named("ChapelHelp").Anchor(Anchors.TopRight, -Space.L, -300),
-            dialogContainer = Box(
+            PictureButton(Art.Ui.Info, OnHelpClicked)
+                .Named("ChapelHelp")
+                .Anchor(Anchors.TopRight, -Space.L, -Space.TopBar - 160),
+            dialogContainer = Column(
+                    gap: 0,
                     ascendHeroDialog = Panel(
                         Column(
                             gap: Space.M,
                             Heading("chapel_ascend_title").Golden(),
                             maxUpgradeUp.Object.Width(DialogWidth - 2 * Space.XL),
                             maxSkillUp.Object.Width(DialogWidth - 2 * Space.XL),
-                            costRow,
-                            ascendButton = Button(Tone.Gold, "chapel_ascend", OnAscendClicked)
-                                .Named("Ascend")
-                                .Width(ButtonWidth)
+                            Row(
+                                gap: Space.L,
+                                costRow,
+                                ascendButton = Button(Tone.Gold, "chapel_ascend", OnAscendClicked)
+                                    .Named("Ascend")
+                                    .Width(ButtonWidth)
+                            )
                         )
                     ),
                     maxReachedDialog = Panel(

@@ -8,7 +8,7 @@ public sealed partial class AscendHeroPanel : Component
     const float DialogHiddenY = -800;
     const float DialogRestY = 170;
     const float BannerStartY = 200;
-    const float BannerRestY = -60;
+    const float BannerRestY = -Space.TopBar - Space.M;
     const float SlideDuration = 0.3f;
     const float OutlineClearDelay = 0.22f;
     const float ReopenDelay = 0.55f;
@@ -63,8 +63,18 @@ public sealed partial class AscendHeroPanel : Component
         ascendCosts.AddRes(ResType.VC, next.VcCost);
         ascendCostList.Populate(ascendCosts);
         ascendButton.SetInteractable(true);
-        maxUpgradeUp.Setup(LocaProvider.Localize("chapel_max_upgrade"), row.MaxUpgrades, next.MaxUpgrades, StatFormat.Plain);
-        maxSkillUp.Setup(LocaProvider.Localize("chapel_max_skill"), row.MaxSkillLevel, next.MaxSkillLevel, StatFormat.Plain);
+        maxUpgradeUp.Setup(
+            LocaProvider.Localize("chapel_max_upgrade"),
+            row.MaxUpgrades,
+            next.MaxUpgrades,
+            StatFormat.Plain
+        );
+        maxSkillUp.Setup(
+            LocaProvider.Localize("chapel_max_skill"),
+            row.MaxSkillLevel,
+            next.MaxSkillLevel,
+            StatFormat.Plain
+        );
         if (!animated)
             return;
 
@@ -73,7 +83,12 @@ public sealed partial class AscendHeroPanel : Component
         Tween
             .Sequence()
             .For(this)
-            .Append(() => (dialogContainer.AnchoredPosition, heroNameBanner.AnchoredPosition) = (new(0, DialogHiddenY), new(0, BannerStartY)))
+            .Append(() =>
+                (dialogContainer.AnchoredPosition, heroNameBanner.AnchoredPosition) = (
+                    new(0, DialogHiddenY),
+                    new(0, BannerStartY)
+                )
+            )
             .Append(dialogContainer.TweenAnchoredY(DialogRestY, SlideDuration).Ease(Ease.InOutQuad))
             .Join(heroNameBanner.TweenAnchoredY(BannerRestY, SlideDuration).Ease(Ease.InOutQuad));
     }

@@ -103,8 +103,7 @@ public sealed partial class ChapelScreen
     {
         switch (currentState)
         {
-            case ChapelScreenState.AscendHeroPanel or ChapelScreenState.ResetHeroPanel
-                when Properties.HeroID <= 0:
+            case ChapelScreenState.AscendHeroPanel or ChapelScreenState.ResetHeroPanel when Properties.HeroID <= 0:
                 ascendTabBar.SetTabSilently(AscendTab);
                 ShowHeroSelection(HeroSelector.NoHero);
                 break;

@@ -5,8 +5,8 @@ public sealed partial class ChapelScreen
     const float StageSize = 1160;
 
     /// <summary>Puts the hero's feet on the altar's steps.</summary>
-    const float StageY = 300;
-    const float TabBarWidth = 880;
+    const float StageY = 150;
+    const float TabBarWidth = 820;
 
     SceneObject heroContainer = null!;
     UnitRendererImage heroRendererImage = null!;
@@ -33,8 +33,10 @@ public sealed partial class ChapelScreen
             ascendTabBar = Tabs(("chapel_tab_ascend", null), ("chapel_tab_reset", null)).Hidden(),
             BackButton(OnBackClicked)
         );
-        foreach (var (bar, onSwitched) in (ReadOnlySpan<(TamselTabBar, Action<int>)>)
-            [(mainTabBar, OnMainTabSwitched), (ascendTabBar, OnAscendTabSwitched)])
+        foreach (
+            var (bar, onSwitched) in (ReadOnlySpan<(TamselTabBar, Action<int>)>)
+                [(mainTabBar, OnMainTabSwitched), (ascendTabBar, OnAscendTabSwitched)]
+        )
         {
             bar.Anchor(Anchors.BottomRight, -Space.M, Space.M).Width(TabBarWidth);
             bar.SetTabSwitchedEvent(onSwitched);

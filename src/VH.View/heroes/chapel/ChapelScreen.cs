@@ -68,7 +68,10 @@ public sealed partial class ChapelScreen : AScreen<ChapelScreenProps>
 
     public override void OnOpen()
     {
-        (heroSelector.CloseAction, heroSelector.ShowHeroAction) = (() => CurrentState = ChapelScreenState.Empty, ShowHero);
+        (heroSelector.CloseAction, heroSelector.ShowHeroAction) = (
+            () => CurrentState = ChapelScreenState.Empty,
+            ShowHero
+        );
         ascendHeroPanel.ChapelReference = resetHeroPanel.ChapelReference = this;
         levelAlignmentPanel.Setup(this);
         currentState = ChapelScreenState.HeroSelection;

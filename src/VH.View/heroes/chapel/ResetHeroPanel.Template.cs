@@ -30,18 +30,27 @@ public sealed partial class ResetHeroPanel
                 )
                 .At(0, 400)
                 .Hidden(),
-            PictureButton(Art.Ui.Info, OnHelpClicked).Named("ResetHelp").Anchor(Anchors.TopRight, -Space.L, -300),
+            PictureButton(Art.Ui.Info, OnHelpClicked)
+                .Named("ResetHelp")
+                .Anchor(Anchors.TopRight, -Space.L, -Space.TopBar - 160),
             Panel(
                     Column(
                         gap: Space.M,
                         resetTitleText,
-                        Row(gap: Space.L, Before(resetHeroPortraitCurrent, resetStarBarCurrent), arrow, Before(resetHeroPortraitNew, resetStarBarNew)),
+                        Row(
+                            gap: Space.L,
+                            Before(resetHeroPortraitCurrent, resetStarBarCurrent),
+                            arrow,
+                            Before(resetHeroPortraitNew, resetStarBarNew)
+                        ),
                         Divider(),
                         Heading("chapel_refund"),
                         refundRow,
                         nothingToRefund,
                         Row(gap: Space.M, Caption("chapel_reset_cost"), costRow),
-                        resetButton = Button(Tone.Danger, "chapel_reset", OnResetClicked).Named("Reset").Width(ButtonWidth)
+                        resetButton = Button(Tone.Danger, "chapel_reset", OnResetClicked)
+                            .Named("Reset")
+                            .Width(ButtonWidth)
                     )
                 )
                 .Width(PanelWidth)
@@ -58,7 +67,12 @@ public sealed partial class ResetHeroPanel
         resetVfx.SetActive(true);
         resetVfx.KillTweens();
         resetVfx.Scaled(0.5f);
-        Tween.Sequence().For(resetVfx).Append(resetVfx.TweenScale(1, 0.4f).Ease(Ease.OutBack)).Wait(0.8f).Append(() => resetVfx.SetActive(false));
+        Tween
+            .Sequence()
+            .For(resetVfx)
+            .Append(resetVfx.TweenScale(1, 0.4f).Ease(Ease.OutBack))
+            .Wait(0.8f)
+            .Append(() => resetVfx.SetActive(false));
         SoundPlayer.LoadAndPlay(Sounds.Upgrade);
     }
 }

@@ -16,8 +16,7 @@ public sealed class LevelAlignmentConnectionWire : Component
     }
 
     /// <summary>A wire that runs through the points in order.</summary>
-    public static LevelAlignmentConnectionWire Through(params Vector2[] points) =>
-        new([.. points.Zip(points.Skip(1))]);
+    public static LevelAlignmentConnectionWire Through(params Vector2[] points) => new([.. points.Zip(points.Skip(1))]);
 
     public void Setup()
     {

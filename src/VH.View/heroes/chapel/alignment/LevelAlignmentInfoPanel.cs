@@ -19,7 +19,14 @@ public sealed class LevelAlignmentInfoPanel : Component
                         gap: Space.M,
                         Paragraph("lvl_align_info_text").Width(Width - 160),
                         Divider(),
-                        Column(gap: Space.S, [.. slotTexts.Select(text => Row(gap: Space.S, Icon(Art.Ui.Lock, 44), text.Width(Width - 240)))])
+                        Column(
+                            gap: Space.S,
+                            [
+                                .. slotTexts.Select(text =>
+                                    Row(gap: Space.S, Icon(Art.Ui.Lock, 44), text.Width(Width - 240))
+                                ),
+                            ]
+                        )
                     ),
                     Title("lvl_align"),
                     () => OnCloseButtonClick?.Invoke()

@@ -8,11 +8,9 @@ public sealed partial class LevelAlignmentPanel
         var edited = currentUnconfirmedRarityData!;
         // One tap sends once: the button stays off until the answer.
         confirmButton.SetInteractable(false);
-        new ChapelSetAlignmentRequest(
-            (int)currentRarity,
-            edited.SlottedUnits,
-            edited.GetUnitIdsOfAlignedUnits()
-        ).Send(OnSetAlignmentResponse);
+        new ChapelSetAlignmentRequest((int)currentRarity, edited.SlottedUnits, edited.GetUnitIdsOfAlignedUnits()).Send(
+            OnSetAlignmentResponse
+        );
     }
 
     void OnSetAlignmentResponse(Response response)

@@ -27,10 +27,8 @@ public sealed partial class LevelAlignmentPanel
             targetLevelConnectionWire.SetStatus(LevelAlignmentUiStatus.Activated, true);
             currentTargetLevel = lowest.Level;
             connectionWires[lowest.Slot]
-                .SetStatus(
-                    LevelAlignmentUiStatus.Selected,
-                    isInstant,
-                    () => targetLevelConnectionWire.SetStatus(LevelAlignmentUiStatus.Selected, isInstant)
+                .SetStatus(LevelAlignmentUiStatus.Selected, isInstant, () =>
+                    targetLevelConnectionWire.SetStatus(LevelAlignmentUiStatus.Selected, isInstant)
                 );
         }
         SetTargetLevelText(currentTargetLevel);
@@ -76,8 +74,18 @@ public sealed partial class LevelAlignmentPanel
             var running = (Fixed: false, End: orig.LockedUntil);
             var starting = (Fixed: !isRunning, End: isRunning ? orig.LockedUntil : now + cooldown);
             if (isForcedOriginalUpdate)
-                return lockedByCount ? (isRunning ? (LvlAlignSlotState.LockedWithCooldown, false, orig.LockedUntil) : (LvlAlignSlotState.Locked, false, 0))
-                    : !wasFilled ? (isRunning ? (LvlAlignSlotState.EmptyWithCooldown, false, orig.LockedUntil) : (LvlAlignSlotState.Empty, false, 0))
+                return lockedByCount
+                        ? (
+                            isRunning
+                                ? (LvlAlignSlotState.LockedWithCooldown, false, orig.LockedUntil)
+                                : (LvlAlignSlotState.Locked, false, 0)
+                        )
+                    : !wasFilled
+                        ? (
+                            isRunning
+                                ? (LvlAlignSlotState.EmptyWithCooldown, false, orig.LockedUntil)
+                                : (LvlAlignSlotState.Empty, false, 0)
+                        )
                     : isRunning ? (LvlAlignSlotState.FilledWithCooldown, false, orig.LockedUntil)
                     : (LvlAlignSlotState.Filled, false, 0);
             if (lockedByCount)
@@ -94,7 +102,9 @@ public sealed partial class LevelAlignmentPanel
             if (cur.Unit != orig.Unit)
                 return (LvlAlignSlotState.FilledWithCooldown, true, now + cooldown);
             cur.LockedUntil = orig.LockedUntil;
-            return isRunning ? (LvlAlignSlotState.FilledWithCooldown, running.Fixed, running.End) : (LvlAlignSlotState.Filled, false, 0);
+            return isRunning
+                ? (LvlAlignSlotState.FilledWithCooldown, running.Fixed, running.End)
+                : (LvlAlignSlotState.Filled, false, 0);
         }
     }
 

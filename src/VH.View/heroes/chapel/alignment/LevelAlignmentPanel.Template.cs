@@ -40,12 +40,14 @@ public sealed partial class LevelAlignmentPanel
         [
             .. Enumerable
                 .Range(0, TabCount)
-                .Select(index => new LevelAlignmentTabSwitch(
-                    UnitAlignmentModel.GetRarityFromIndex(index),
-                    () => OnTabSwitchButtonClicked(index)
+                .Select(index => new LevelAlignmentTabSwitch(UnitAlignmentModel.GetRarityFromIndex(index), () =>
+                    OnTabSwitchButtonClicked(index)
                 )),
         ];
-        targetSlots = [.. Enumerable.Range(0, UnitAlignmentRarityData.TargetPlaces).Select(_ => new LevelAlignmentTargetSlot())];
+        targetSlots =
+        [
+            .. Enumerable.Range(0, UnitAlignmentRarityData.TargetPlaces).Select(_ => new LevelAlignmentTargetSlot()),
+        ];
         alignmentSlots = [.. Enumerable.Range(0, SlotCount).Select(_ => new LevelAlignmentSlot())];
         connectionWires = [.. Enumerable.Range(0, UnitAlignmentRarityData.TargetPlaces).Select(TargetWire)];
         targetLevelConnectionWire = RailWire();
@@ -66,7 +68,8 @@ public sealed partial class LevelAlignmentPanel
                             Box(Glow(Palette.GoldLight.WithAlpha(0.6f), 320), targetLevelUi.Object.Scaled(1.6f))
                                 .Size(160, 80)
                                 .At(0, (BadgeTop + BadgeBottom) / 2),
-                            Row(gap: Space.XS, Icon(Art.Ui.Star, 44), unlockCountText).At(210, (BadgeTop + BadgeBottom) / 2),
+                            Row(gap: Space.XS, Icon(Art.Ui.Star, 44), unlockCountText)
+                                .At(210, (BadgeTop + BadgeBottom) / 2),
                             Box([.. alignmentSlots]).Stretch(),
                             Caption("lvl_align_hint").Width(900).At(0, -420),
                             alignedLight = Box(
@@ -81,7 +84,9 @@ public sealed partial class LevelAlignmentPanel
                     Row(
                             gap: Space.M,
                             resetButton = Button(Tone.Danger, "lvl_align_reset", OnResetButtonClick).Width(360),
-                            confirmButton = Button(Tone.Go, "lvl_align_confirm", OnConfirmButtonClick).Named("Confirm").Width(420)
+                            confirmButton = Button(Tone.Go, "lvl_align_confirm", OnConfirmButtonClick)
+                                .Named("Confirm")
+                                .Width(420)
                         )
                         .Anchor(Anchors.Bottom, 0, 170)
                 )
@@ -120,14 +125,14 @@ public sealed partial class LevelAlignmentPanel
 
     /// <summary>From the badge down to a rail over the slots, and down into each slot.</summary>
     static LevelAlignmentConnectionWire RailWire() =>
-        new(
-            [
-                (new(0, BadgeBottom), new(0, RailY)),
-                (new(0, RailY), new(SlotX(SlotCount - 1), RailY)),
-                (new(0, RailY), new(SlotX(0), RailY)),
-                .. Enumerable.Range(0, SlotCount).Select(index => (new Vector2(SlotX(index), RailY), new Vector2(SlotX(index), SlotTop))),
-            ]
-        );
+        new([
+            (new(0, BadgeBottom), new(0, RailY)),
+            (new(0, RailY), new(SlotX(SlotCount - 1), RailY)),
+            (new(0, RailY), new(SlotX(0), RailY)),
+            .. Enumerable
+                .Range(0, SlotCount)
+                .Select(index => (new Vector2(SlotX(index), RailY), new Vector2(SlotX(index), SlotTop))),
+        ]);
 
     void PlayAlignedLight()
     {

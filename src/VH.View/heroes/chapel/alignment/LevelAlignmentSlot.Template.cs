@@ -28,26 +28,27 @@ public sealed partial class LevelAlignmentSlot
             .Containing(
                 button = Tappable(
                         Box(
-                            editMarker,
-                            portrait.Object.Anchor(Anchors.Top),
-                            darkenObject = Picture(Art.Ui.Circle)
-                                .Colored(Palette.Ink.WithAlpha(0.55f))
-                                .Size(Size)
-                                .Anchor(Anchors.Top)
-                                .Object,
-                            plus = Box(plusBG, Icon(Art.Ui.SignPlus, 64)).Size(96).Anchor(Anchors.Top, 0, -40),
-                            lockIconRoot = Box(
-                                    lockedBG.Faded(0.6f),
-                                    Icon(Art.Ui.Lock, 72).At(0, 14),
-                                    unlockSlotCountText.At(0, -34)
-                                )
-                                .Size(120)
-                                .Anchor(Anchors.Top, 0, -28),
-                            overLevelWarningIcon.Floating().Anchor(Anchors.TopRight, 8, 8),
-                            Box(cooldownTimerBackground, timerText.Stretch(new(Space.S, 0)))
-                                .Size(Size - Space.S, 44)
-                                .Anchor(Anchors.Top, 0, -Size + 52)
-                        ).Stretch()
+                                editMarker,
+                                portrait.Object.Anchor(Anchors.Top),
+                                darkenObject = Picture(Art.Ui.Circle)
+                                    .Colored(Palette.Ink.WithAlpha(0.55f))
+                                    .Size(Size)
+                                    .Anchor(Anchors.Top)
+                                    .Object,
+                                plus = Box(plusBG, Icon(Art.Ui.SignPlus, 64)).Size(96).Anchor(Anchors.Top, 0, -40),
+                                lockIconRoot = Box(
+                                        lockedBG.Faded(0.6f),
+                                        Icon(Art.Ui.Lock, 72).At(0, 14),
+                                        unlockSlotCountText.At(0, -34)
+                                    )
+                                    .Size(120)
+                                    .Anchor(Anchors.Top, 0, -28),
+                                overLevelWarningIcon.Floating().Anchor(Anchors.TopRight, 8, 8),
+                                Box(cooldownTimerBackground, timerText.Stretch(new(Space.S, 0)))
+                                    .Size(Size - Space.S, 44)
+                                    .Anchor(Anchors.Top, 0, -Size + 52)
+                            )
+                            .Stretch()
                     )
                     .Stretch(),
                 levelText.Anchor(Anchors.Bottom).Size(Size + 80, 52)

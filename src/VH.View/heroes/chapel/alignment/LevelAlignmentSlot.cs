@@ -24,7 +24,8 @@ public sealed partial class LevelAlignmentSlot : Component
         SetIsEditMode(false);
     }
 
-    public void SetIsEditMode(bool isEditMode) => editMarker.SetIsEditMode(isEditMode, ColorProvider.GetRarityColor(rarity));
+    public void SetIsEditMode(bool isEditMode) =>
+        editMarker.SetIsEditMode(isEditMode, ColorProvider.GetRarityColor(rarity));
 
     public void UpdateLastConfirmedState(LvlAlignSlotState state) => LastConfirmedState = state;
 

@@ -1,0 +1,65 @@
+using VH.LocalServer;
+using VH.Model;
+using VH.Rules;
+using VH.View;
+
+namespace VH.Journeys;
+
+public class ChapelJourneys
+{
+    static GameModel Model => GameModel.Instance;
+
+    static UnitData Duzuver => Model.Players.Own.GetUnit(UnitType.Duzuver)!;
+
+    /// <summary>A rank that opens the chapel and its alignment, riches, and a rare hero at the cap of its stars.</summary>
+    static void Grown(Visit visit)
+    {
+        visit.Wallet.Add(ResType.AXP, 200_000);
+        foreach (var type in (ResType[])[ResType.VC, ResType.FreeXP, ResType.RC, ResType.AscensionTokenR])
+            visit.Wallet.Add(type, 1_000_000);
+        visit.Wallet.Add(ResType.ReincarnationStone, 3);
+        var hero = visit.Character.Heroes[0];
+        (hero.Level, hero.Upgrade, hero.Xp) = (30, 3, visit.GetLevelStartXP(30));
+    }
+
+    [Journey]
+    public async Task A_hero_ascends_from_the_tavern_is_reset_for_its_refund_and_returns_to_the_tavern(Player player)
+    {
+        await player.ArrivesInVillage(Grown);
+        await player.Tap("Tavern");
+        var heroes = (await player.Sees<TavernScreen>()).SortedHeroList;
+        await player.Tap<UnitListItem>(item => item.Index == heroes.FindIndex(hero => hero.Type == UnitType.Duzuver));
+        await player.Tap("Upgrade");
+        await player.Tap("OK");
+
+        await player.Sees<AscendHeroPanel>(picture: "ascend");
+        await player.Tap(Named("Ascend"));
+        await player.WaitsUntil(() => Duzuver.Ascension == 3);
+        await player.Waits(0.3f);
+        await player.Sees<AscendHeroPanel>(picture: "ascended");
+        await player.Waits(1);
+        Assert.Equal(4, Rules.MaxUpgradesOf(Duzuver.Ascension));
+
+        var stones = Model.Inventory.GetResource(ResType.ReincarnationStone);
+        await player.Tap("Reset");
+        await player.Sees<ResetHeroPanel>(picture: "reset");
+        await player.Tap(Named("Reset"));
+        await player.WaitsUntil(() => Duzuver.Level == 1);
+        Assert.Equal(
+            (2, 1, stones - 1),
+            (Duzuver.Ascension, Duzuver.Upgrade, Model.Inventory.GetResource(ResType.ReincarnationStone))
+        );
+        await player.Sees<ResetHeroPanel>(picture: "after-reset");
+
+        await player.Tap(Named("Back"));
+        Assert.Equal(Duzuver.ID, (await player.Sees<TavernScreen>()).HeroID);
+    }
+
+    static StaticDataModel Rules => Model.StaticData;
+}
+
+static class AscensionRows
+{
+    public static int MaxUpgradesOf(this StaticDataModel rules, int ascension) =>
+        rules.TryGetAscensionData(ascension, out var row) ? row.MaxUpgrades : 0;
+}
