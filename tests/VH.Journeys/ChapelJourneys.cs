@@ -1,3 +1,4 @@
+using VH.Generated;
 using VH.LocalServer;
 using VH.Model;
 using VH.Rules;
@@ -53,6 +54,60 @@ public class ChapelJourneys
 
         await player.Tap(Named("Back"));
         Assert.Equal(Duzuver.ID, (await player.Sees<TavernScreen>()).HeroID);
+    }
+
+    [Journey]
+    public async Task Heroes_are_aligned_from_the_village_a_rest_is_paid_once_and_a_restart_keeps_it(Player player)
+    {
+        await player.ArrivesInVillage(visit =>
+        {
+            Grown(visit);
+            new Loot(visit).AddHero((int)UnitType.Redhood).Level = 25;
+            new Loot(visit).AddHero((int)UnitType.WhiteMage).Level = 25;
+            new Loot(visit).AddHero((int)UnitType.Robyn);
+        });
+        await player.Tap("Chapel");
+        await player.Sees<ChapelScreen>(picture: "empty");
+        await player.Tap("Level Alignment");
+        await player.Sees<LevelAlignmentPanel>(picture: "alignment");
+
+        await player.Tap(The<LevelAlignmentTabSwitch>(tab => tab.Rarity == Rarity.RARITY_RARE));
+        await player.Waits(0.3f);
+        var (target, second) = (Hero(UnitType.Redhood), Hero(UnitType.Robyn));
+        await Places(player, Named("Target0"), target);
+        await Places(player, Named("Target1"), Duzuver.ID);
+        await Places(player, Named("AlignmentSlot0"), second);
+        await player.Sees<LevelAlignmentPanel>(picture: "edited");
+        await player.Tap(Named("Confirm"));
+        await player.WaitsUntil(() => Model.Players.Own.GetUnit(second)!.AlignedLevel == 25);
+        await player.Sees<LevelAlignmentPanel>(picture: "aligned");
+
+        var gems = Model.Inventory.GetResource(ResType.RC);
+        await player.Tap(Named("AlignmentSlot0"));
+        await player.Sees<LevelAlignmentCooldownSkipPanel>(picture: "skip");
+        await player.Tap(Named("SkipCooldown"));
+        await player.WaitsUntil(() => Model.Inventory.GetResource(ResType.RC) < gems);
+        Assert.Equal(gems - 25 * (int)Rarity.RARITY_RARE, Model.Inventory.GetResource(ResType.RC));
+        await player.Sees<LevelAlignmentPanel>(picture: "skipped");
+
+        await player.Restarts(second, async (player, aligned) =>
+        {
+            await player.IsLoggedIn();
+            Assert.Equal(25, Model.Players.Own.GetUnit(aligned)!.AlignedLevel);
+            var tab = Model.UnitAlignmentModel.GetAlignmentRarityData(Rarity.RARITY_RARE)!;
+            Assert.Equal([aligned], tab.AlignmentSlots.ConvertAll(slot => slot.Unit).Where(id => id > 0));
+            Assert.Equal(0, tab.AlignmentSlots[0].LockedUntil);
+        });
+    }
+
+    static int Hero(UnitType type) => Model.Players.Own.GetUnit(type)!.ID;
+
+    static async Task Places(Player player, Target slot, int hero)
+    {
+        await player.Tap(slot);
+        await player.Tap<UnitListItem>(item =>
+            item.ParentList?.Data?[item.Index] is UnitData { ID: var id } && id == hero
+        );
     }
 
     static StaticDataModel Rules => Model.StaticData;

@@ -71,7 +71,7 @@ public sealed partial class LevelAlignmentPanel
                             Row(gap: Space.XS, Icon(Art.Ui.Star, 44), unlockCountText)
                                 .At(210, (BadgeTop + BadgeBottom) / 2),
                             Box([.. alignmentSlots]).Stretch(),
-                            Caption("lvl_align_hint").Width(900).At(0, -420),
+                            Strip(Caption("lvl_align_hint").Width(860)).At(0, -400),
                             alignedLight = Box(
                                     Rays(Palette.GoldLight.WithAlpha(0.5f), 1200),
                                     Sparkles(Palette.Gold, count: 36, speed: 900, size: 64)

@@ -37,11 +37,13 @@ public sealed partial class LevelAlignmentSlot
             portrait.Setup(null, hero);
         else
             portrait.SetupWithNoLevel(rarity);
+        // The slot writes the old and the new level below the portrait itself.
+        portrait.StatsVisible = false;
     }
 
     void UpdateCooldownTimerUi(bool active, bool showConfirmedColor, bool isTimerFixed, int lockedUntil)
     {
-        cooldownTimer.Object.SetActive(active);
+        timerRoot.SetActive(active);
         cooldownTimer.FinishAction = null;
         if (!active)
             return;
@@ -80,7 +82,7 @@ public sealed partial class LevelAlignmentSlot
         CurrentState = LastConfirmedState = state;
         if (state == LvlAlignSlotState.Locked)
             SetIsClickable(false);
-        cooldownTimer.Object.SetActive(false);
+        timerRoot.SetActive(false);
         UpdateDarkenBgUi(false);
     }
 }

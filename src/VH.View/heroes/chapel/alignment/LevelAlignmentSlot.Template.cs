@@ -17,6 +17,7 @@ public sealed partial class LevelAlignmentSlot
     readonly SceneObject lockIconRoot;
     readonly Image lockedBG = Picture(Art.Ui.Circle).Size(120);
     readonly EditMarker editMarker = new();
+    readonly SceneObject timerRoot;
 
     public LevelAlignmentSlot()
     {
@@ -44,7 +45,7 @@ public sealed partial class LevelAlignmentSlot
                                     .Size(120)
                                     .Anchor(Anchors.Top, 0, -28),
                                 overLevelWarningIcon.Floating().Anchor(Anchors.TopRight, 8, 8),
-                                Box(cooldownTimerBackground, timerText.Stretch(new(Space.S, 0)))
+                                timerRoot = Box(cooldownTimerBackground, timerText.Stretch(new(Space.S, 0)))
                                     .Size(Size - Space.S, 44)
                                     .Anchor(Anchors.Top, 0, -Size + 52)
                             )

@@ -20,6 +20,7 @@ public sealed partial class LevelAlignmentSlot : Component
     {
         (index, rarity) = (slotIndex, slotRarity);
         button.SetClickAction(OnButtonClicked);
+        portrait.OnClickAction = OnButtonClicked;
         portrait.FrameColor = ColorProvider.GetRarityColor(rarity);
         SetIsEditMode(false);
     }

@@ -14,6 +14,7 @@ public sealed class LevelAlignmentTabSwitch : Component
 
     public LevelAlignmentTabSwitch(Rarity rarity, Action onClick)
     {
+        Rarity = rarity;
         var color = ColorProvider.GetRarityColor(rarity);
         Button = Tappable(
             visualsRootTr = Box(
@@ -30,6 +31,8 @@ public sealed class LevelAlignmentTabSwitch : Component
     }
 
     public TamselButton Button { get; }
+
+    public Rarity Rarity { get; }
 
     public void SetIsActive(bool active)
     {

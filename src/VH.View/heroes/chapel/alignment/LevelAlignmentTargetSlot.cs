@@ -35,6 +35,7 @@ public sealed class LevelAlignmentTargetSlot : Component
     {
         (index, rarity) = (slotIndex, slotRarity);
         button.SetClickAction(() => OnClick?.Invoke(index));
+        portrait.OnClickAction = () => OnClick?.Invoke(index);
         portrait.FrameColor = ColorProvider.GetRarityColor(rarity);
         plusBG.Color = ColorProvider.GetRarityColor(rarity);
     }
