@@ -34,6 +34,9 @@ public class ChapelJourneys
         await player.Tap("OK");
 
         await player.Sees<AscendHeroPanel>(picture: "ascend");
+        await player.Resizes(1920, 1080);
+        await player.Sees<AscendHeroPanel>(picture: "ascend-wide");
+        await player.Resizes(540, 960);
         await player.Tap(Named("Ascend"));
         await player.WaitsUntil(() => Duzuver.Ascension == 3);
         await player.Waits(0.3f);
@@ -44,6 +47,9 @@ public class ChapelJourneys
         var stones = Model.Inventory.GetResource(ResType.ReincarnationStone);
         await player.Tap("Reset");
         await player.Sees<ResetHeroPanel>(picture: "reset");
+        await player.Resizes(1920, 1080);
+        await player.Sees<ResetHeroPanel>(picture: "reset-wide");
+        await player.Resizes(540, 960);
         await player.Tap(Named("Reset"));
         await player.WaitsUntil(() => Duzuver.Level == 1);
         Assert.Equal(
@@ -89,6 +95,15 @@ public class ChapelJourneys
         await player.WaitsUntil(() => Model.Inventory.GetResource(ResType.RC) < gems);
         Assert.Equal(gems - 25 * (int)Rarity.RARITY_RARE, Model.Inventory.GetResource(ResType.RC));
         await player.Sees<LevelAlignmentPanel>(picture: "skipped");
+        await player.Resizes(1920, 1080);
+        await player.Sees<LevelAlignmentPanel>(picture: "skipped-wide");
+        await player.Resizes(540, 960);
+
+        await player.Tap(Named("Back"));
+        await player.Tap("Tavern");
+        var heroes = (await player.Sees<TavernScreen>()).SortedHeroList;
+        await player.Tap<UnitListItem>(item => item.Index == heroes.FindIndex(hero => hero.ID == second));
+        await player.Sees(The<LevelAlignmentTargetLevel>(), picture: "badge");
 
         await player.Restarts(second, async (player, aligned) =>
         {
