@@ -32,6 +32,9 @@ public class ProfileJourneys
         await player.Tap(Named("Save"));
         await player.WaitsUntil(() => Own.FrameId == 2 && Own.BackgroundId == 3);
         await player.Sees<EditProfileScreen>(picture: "saved");
+        await player.Resizes(1920, 1080);
+        await player.Sees<EditProfileScreen>(picture: "saved-wide");
+        await player.Resizes(540, 960);
         Assert.Equal(Text, Own.Description);
 
         await player.Restarts(async player =>

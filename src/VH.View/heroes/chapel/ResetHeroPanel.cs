@@ -96,7 +96,7 @@ public sealed partial class ResetHeroPanel : Component
             return;
         }
 
-        // The log keeps its spelling: tools that read it look for these words.
+        // Spelt as the log has always had it, so that searches of old logs still find it.
         Log.Info($"Succesfully reset {hero.ID}");
         if (!ChapelReference.IsScreenOpen())
             return;

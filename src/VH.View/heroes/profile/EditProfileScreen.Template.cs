@@ -3,7 +3,7 @@ namespace VH.View;
 public sealed partial class EditProfileScreen
 {
     const int Columns = 4;
-    const float ListHeight = 660;
+    const float ListHeight = 580;
 
     TamselScrollList[] scrollLists = null!;
     SceneObject listItems = null!;
