@@ -11,6 +11,9 @@ static partial class AccountRequests
     /// <summary>Avatars from 1 to this are open to everybody; the others come with heroes.</summary>
     const int LastFreeAvatar = 12;
 
+    /// <summary>Frames and backgrounds from 1 to this are open to everybody; the arena's are won.</summary>
+    const int LastFreeLook = 3;
+
     public static object CheckName(Registry registry, Form form) =>
         new AccountCheckNameT { NameExists = registry.IsTaken(ValidName(form)) };
 
@@ -26,7 +29,12 @@ static partial class AccountRequests
             Name = ValidName(form),
             Avatar = avatar,
             Language = SettingsRequests.LanguageOf(form),
-            ProfileOptions = [.. Enumerable.Range(1, LastFreeAvatar).Select(id => (ProfileOptionType.AVATAR, id))],
+            ProfileOptions =
+            [
+                .. Enumerable.Range(1, LastFreeAvatar).Select(id => (ProfileOptionType.AVATAR, id)),
+                .. Enumerable.Range(1, LastFreeLook).Select(id => (ProfileOptionType.FRAME, id)),
+                .. Enumerable.Range(1, LastFreeLook).Select(id => (ProfileOptionType.BACKGROUND, id)),
+            ],
         };
         return registry.Enrol(character, password);
     }

@@ -9,6 +9,7 @@ static class SessionRequests
         FeatureFlagType.DUNGEON_PROFICIENCY,
         FeatureFlagType.BEHAVIOUR_EDITOR,
         FeatureFlagType.SOCKET_SERVER,
+        FeatureFlagType.UNIT_ALIGNMENT,
     ];
 
     public static void Start(Visit visit, Form form)
@@ -26,6 +27,7 @@ static class SessionRequests
             },
             InfoOf(visit.World),
             character.Describe(),
+            character.DescribeAlignment(),
             new TutorialT { State = (long)character.Tutorial },
             new ActiveFeatureFlagsT { Featureflags = [.. Features] },
             GachaRequests.Banners(visit),

@@ -10,6 +10,11 @@ public sealed class Character
     public TutorialFlags Tutorial { get; set; }
     public Dictionary<ServerSetting, string> Settings { get; init; } = [];
     public HashSet<(ProfileOptionType Type, int Id)> ProfileOptions { get; init; } = [];
+    public int ProfileFrame { get; set; }
+    public int ProfileBackground { get; set; }
+
+    /// <summary>As typed, without the escapes of the wire.</summary>
+    public string ProfileText { get; set; } = "";
 
     public Dictionary<ResType, long> Resources { get; init; } = [];
 
@@ -25,6 +30,9 @@ public sealed class Character
 
     public OpenFight? StageFight { get; set; }
     public DungeonRun? Dungeon { get; set; }
+
+    /// <summary>The chapel's level alignment, by rarity.</summary>
+    public Dictionary<Rarity, AlignmentTab> Alignment { get; init; } = [];
 
     /// <summary>By banner id.</summary>
     public Dictionary<int, BannerProgress> Banners { get; init; } = [];

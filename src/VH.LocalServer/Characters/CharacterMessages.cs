@@ -14,7 +14,9 @@ public static class CharacterMessages
             Avatar = character.Avatar,
             PaymentId = $"local-{character.Id}",
             Language = character.Language,
-            ProfileText = "",
+            ProfileFrameId = (uint)character.ProfileFrame,
+            ProfileBackgroundId = (uint)character.ProfileBackground,
+            ProfileText = ProfileTexts.Escape(character.ProfileText),
             Settings =
             [
                 .. character.Settings.Select(item => new SettingT { Key = (uint)item.Key, Value = item.Value }),
@@ -49,8 +51,10 @@ public static class CharacterMessages
             ],
         };
 
-    public static UnitT Describe(this Visit visit, OwnedHero hero) =>
-        new()
+    public static UnitT Describe(this Visit visit, OwnedHero hero)
+    {
+        var (alignedLevel, alignedUpgrade) = visit.Character.AlignedOf(hero);
+        return new()
         {
             Id = (ulong)hero.Id,
             UnitEngineId = (uint)hero.EngineId,
@@ -76,5 +80,8 @@ public static class CharacterMessages
             Power = (uint)visit.PowerOf(hero),
             LevelUpCosts = hero.LevelUpCosts(visit),
             BehaviourPattern = hero.Pattern,
+            AlignedLevel = (uint)alignedLevel,
+            AlignedUpgrade = (uint)alignedUpgrade,
         };
+    }
 }

@@ -5,7 +5,14 @@ public static class HeroSetups
 {
     public static UnitSetup SetupOf(this Visit visit, OwnedHero hero)
     {
-        var plain = UnitSetup.Of(visit, hero.EngineId, hero.Level, hero.Upgrade);
+        // The client fights with what the alignment lends, so the replay must too.
+        var (alignedLevel, alignedUpgrade) = visit.Character.AlignedOf(hero);
+        var plain = UnitSetup.Of(
+            visit,
+            hero.EngineId,
+            HeroRules.WithAlignment(hero.Level, alignedLevel),
+            HeroRules.WithAlignment(hero.Upgrade, alignedUpgrade)
+        );
         return plain with
         {
             Pattern = hero.Pattern.Count > 0 ? hero.Pattern : plain.Pattern,

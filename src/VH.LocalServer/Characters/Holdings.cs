@@ -19,7 +19,7 @@ sealed class Holdings
         {
             resources = new(character.Resources),
             refreshTimes = new(character.RefreshTimes),
-            heroes = character.Heroes.ToDictionary(hero => hero.Id, Fingerprint),
+            heroes = character.Heroes.ToDictionary(hero => hero.Id, hero => Fingerprint(character, hero)),
             pieces = [.. character.Pieces],
             stages = [.. character.Stages],
             profileOptions = character.ProfileOptions.Count,
@@ -37,7 +37,9 @@ sealed class Holdings
         if (changedPieces.Count > 0 || this == Unknown)
             yield return new EquipmentsUpdateT { Equipments = changedPieces.ConvertAll(piece => piece.ToMessage()) };
 
-        var changedHeroes = character.Heroes.FindAll(hero => heroes.GetValueOrDefault(hero.Id) != Fingerprint(hero));
+        var changedHeroes = character.Heroes.FindAll(hero =>
+            heroes.GetValueOrDefault(hero.Id) != Fingerprint(character, hero)
+        );
         if (changedHeroes.Count > 0 || this == Unknown)
             yield return new UnitsUpdateT { Units = changedHeroes.ConvertAll(visit.Describe) };
 
@@ -48,5 +50,7 @@ sealed class Holdings
             yield return character.DescribeProfileOptions();
     }
 
-    static string Fingerprint(OwnedHero hero) => JsonSerializer.Serialize(hero);
+    /// <summary>A hero also changes when the target heroes of its alignment do.</summary>
+    static string Fingerprint(Character character, OwnedHero hero) =>
+        JsonSerializer.Serialize(hero) + character.AlignedOf(hero);
 }

@@ -23,6 +23,7 @@ static class Routes
         [RequestNames.SettingsSetLanguage] = SettingsRequests.SetLanguage,
         [RequestNames.SettingsSetAttackingTeam] = SettingsRequests.SetAttackingTeam,
         [RequestNames.SettingsUpdateSettings] = SettingsRequests.Update,
+        [RequestNames.SettingsSetProfileOptions] = ProfileRequests.SetOptions,
 
         [RequestNames.TutorialFinishFirstSession] = TutorialRequests.FinishFirstSession,
         [RequestNames.StageStart] = StageRequests.Start,
@@ -46,5 +47,11 @@ static class Routes
         [RequestNames.GachaRefresh] = GachaRequests.Refresh,
         [RequestNames.GachaSummonHero] = GachaRequests.Summon,
         [RequestNames.GachaFreeSummonHero] = GachaRequests.SummonForFree,
+        [RequestNames.ChapelAscend] = AscensionRequests.Ascend,
+        [RequestNames.ChapelResetPreview] = AscensionRequests.Preview,
+        [RequestNames.ChapelReset] = AscensionRequests.Reset,
+        [RequestNames.ChapelSetAlignment] = AlignmentRequests.Set,
+        [RequestNames.ChapelSkipCooldown] = AlignmentRequests.SkipCooldown,
+        [RequestNames.ChapelSkipCooldownAndClear] = AlignmentRequests.SkipCooldownAndClear,
     };
 }

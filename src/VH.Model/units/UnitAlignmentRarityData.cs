@@ -14,6 +14,13 @@ public sealed class UnitAlignmentRarityData
             .ConvertAll(slot => new UnitAlignmentSlotData(slot));
     }
 
+    /// <summary>A tab that the server has not described: no heroes anywhere.</summary>
+    public UnitAlignmentRarityData()
+    {
+        SlottedUnits = [];
+        AlignmentSlots = [];
+    }
+
     public UnitAlignmentRarityData(UnitAlignmentRarityData other)
     {
         SlottedUnits = [.. other.SlottedUnits];

@@ -1,0 +1,135 @@
+using VH.Generated;
+using VH.LocalServer;
+using VH.Model;
+using VH.Rules;
+using VH.View;
+
+namespace VH.Journeys;
+
+public class ChapelJourneys
+{
+    static GameModel Model => GameModel.Instance;
+
+    static UnitData Duzuver => Model.Players.Own.GetUnit(UnitType.Duzuver)!;
+
+    /// <summary>A rank that opens the chapel and its alignment, riches, and a rare hero at the cap of its stars.</summary>
+    static void Grown(Visit visit)
+    {
+        visit.Wallet.Add(ResType.AXP, 200_000);
+        foreach (var type in (ResType[])[ResType.VC, ResType.FreeXP, ResType.RC, ResType.AscensionTokenR])
+            visit.Wallet.Add(type, 1_000_000);
+        visit.Wallet.Add(ResType.ReincarnationStone, 3);
+        var hero = visit.Character.Heroes[0];
+        (hero.Level, hero.Upgrade, hero.Xp) = (30, 3, visit.GetLevelStartXP(30));
+    }
+
+    [Journey]
+    public async Task A_hero_ascends_from_the_tavern_is_reset_for_its_refund_and_returns_to_the_tavern(Player player)
+    {
+        await player.ArrivesInVillage(Grown);
+        await player.Tap("Tavern");
+        var heroes = (await player.Sees<TavernScreen>()).SortedHeroList;
+        await player.Tap<UnitListItem>(item => item.Index == heroes.FindIndex(hero => hero.Type == UnitType.Duzuver));
+        await player.Tap("Upgrade");
+        await player.Tap("OK");
+
+        await player.Sees<AscendHeroPanel>(picture: "ascend");
+        await player.Resizes(1920, 1080);
+        await player.Sees<AscendHeroPanel>(picture: "ascend-wide");
+        await player.Resizes(540, 960);
+        await player.Tap(Named("Ascend"));
+        await player.WaitsUntil(() => Duzuver.Ascension == 3);
+        await player.Waits(0.3f);
+        await player.Sees<AscendHeroPanel>(picture: "ascended");
+        await player.Waits(1);
+        Assert.Equal(4, Rules.MaxUpgradesOf(Duzuver.Ascension));
+
+        var stones = Model.Inventory.GetResource(ResType.ReincarnationStone);
+        await player.Tap("Reset");
+        await player.Sees<ResetHeroPanel>(picture: "reset");
+        await player.Resizes(1920, 1080);
+        await player.Sees<ResetHeroPanel>(picture: "reset-wide");
+        await player.Resizes(540, 960);
+        await player.Tap(Named("Reset"));
+        await player.WaitsUntil(() => Duzuver.Level == 1);
+        Assert.Equal(
+            (2, 1, stones - 1),
+            (Duzuver.Ascension, Duzuver.Upgrade, Model.Inventory.GetResource(ResType.ReincarnationStone))
+        );
+        await player.Sees<ResetHeroPanel>(picture: "after-reset");
+
+        await player.Tap(Named("Back"));
+        Assert.Equal(Duzuver.ID, (await player.Sees<TavernScreen>()).HeroID);
+    }
+
+    [Journey]
+    public async Task Heroes_are_aligned_from_the_village_a_rest_is_paid_once_and_a_restart_keeps_it(Player player)
+    {
+        await player.ArrivesInVillage(visit =>
+        {
+            Grown(visit);
+            new Loot(visit).AddHero((int)UnitType.Redhood).Level = 25;
+            new Loot(visit).AddHero((int)UnitType.WhiteMage).Level = 25;
+            new Loot(visit).AddHero((int)UnitType.Robyn);
+        });
+        await player.Tap("Chapel");
+        await player.Sees<ChapelScreen>(picture: "empty");
+        await player.Tap("Level Alignment");
+        await player.Sees<LevelAlignmentPanel>(picture: "alignment");
+
+        await player.Tap(The<LevelAlignmentTabSwitch>(tab => tab.Rarity == Rarity.RARITY_RARE));
+        await player.Waits(0.3f);
+        var (target, second) = (Hero(UnitType.Redhood), Hero(UnitType.Robyn));
+        await Places(player, Named("Target0"), target);
+        await Places(player, Named("Target1"), Duzuver.ID);
+        await Places(player, Named("AlignmentSlot0"), second);
+        await player.Sees<LevelAlignmentPanel>(picture: "edited");
+        await player.Tap(Named("Confirm"));
+        await player.WaitsUntil(() => Model.Players.Own.GetUnit(second)!.AlignedLevel == 25);
+        await player.Sees<LevelAlignmentPanel>(picture: "aligned");
+
+        var gems = Model.Inventory.GetResource(ResType.RC);
+        await player.Tap(Named("AlignmentSlot0"));
+        await player.Sees<LevelAlignmentCooldownSkipPanel>(picture: "skip");
+        await player.Tap(Named("SkipCooldown"));
+        await player.WaitsUntil(() => Model.Inventory.GetResource(ResType.RC) < gems);
+        Assert.Equal(gems - 25 * (int)Rarity.RARITY_RARE, Model.Inventory.GetResource(ResType.RC));
+        await player.Sees<LevelAlignmentPanel>(picture: "skipped");
+        await player.Resizes(1920, 1080);
+        await player.Sees<LevelAlignmentPanel>(picture: "skipped-wide");
+        await player.Resizes(540, 960);
+
+        await player.Tap(Named("Back"));
+        await player.Tap("Tavern");
+        var heroes = (await player.Sees<TavernScreen>()).SortedHeroList;
+        await player.Tap<UnitListItem>(item => item.Index == heroes.FindIndex(hero => hero.ID == second));
+        await player.Sees(The<LevelAlignmentTargetLevel>(), picture: "badge");
+
+        await player.Restarts(second, async (player, aligned) =>
+        {
+            await player.IsLoggedIn();
+            Assert.Equal(25, Model.Players.Own.GetUnit(aligned)!.AlignedLevel);
+            var tab = Model.UnitAlignmentModel.GetAlignmentRarityData(Rarity.RARITY_RARE)!;
+            Assert.Equal([aligned], tab.AlignmentSlots.ConvertAll(slot => slot.Unit).Where(id => id > 0));
+            Assert.Equal(0, tab.AlignmentSlots[0].LockedUntil);
+        });
+    }
+
+    static int Hero(UnitType type) => Model.Players.Own.GetUnit(type)!.ID;
+
+    static async Task Places(Player player, Target slot, int hero)
+    {
+        await player.Tap(slot);
+        await player.Tap<UnitListItem>(item =>
+            item.ParentList?.Data?[item.Index] is UnitData { ID: var id } && id == hero
+        );
+    }
+
+    static StaticDataModel Rules => Model.StaticData;
+}
+
+static class AscensionRows
+{
+    public static int MaxUpgradesOf(this StaticDataModel rules, int ascension) =>
+        rules.TryGetAscensionData(ascension, out var row) ? row.MaxUpgrades : 0;
+}

@@ -1,0 +1,83 @@
+using VH.Generated;
+using VH.Model;
+using VH.Rules;
+using static GameEngine.Template;
+
+namespace VH.View.Tests;
+
+public class AlignmentTests : AProvidedTest
+{
+    static int Now => (int)UnixTimestampExtensions.Now;
+
+    [Theory]
+    [InlineData(-60, LvlAlignSlotState.Filled)]
+    [InlineData(3600, LvlAlignSlotState.FilledWithCooldown)]
+    public void A_cooldown_that_is_over_already_shows_the_slot_without_it(int secondsLeft, LvlAlignSlotState state)
+    {
+        var (slot, hero) = (Show(new LevelAlignmentSlot()), Own(level: 4));
+        slot.Setup(0, Rarity.RARITY_RARE);
+        slot.SetFilledWithCooldown(
+            hero.ID,
+            false,
+            4,
+            20,
+            showConfirmedTimer: true,
+            isTimerFixed: false,
+            Now + secondsLeft
+        );
+        Assert.Equal(state, slot.CurrentState);
+    }
+
+    [Fact]
+    public void Only_a_slot_with_a_cooldown_reports_clicks_while_it_is_locked()
+    {
+        var slot = Show(new LevelAlignmentSlot());
+        List<int> clicked = [];
+        slot.Setup(2, Rarity.RARITY_RARE);
+        slot.OnClick += clicked.Add;
+        HeadlessHost.Run(0.1f);
+
+        slot.SetLocked(3);
+        Click(slot.Object.WorldRect.Center);
+        slot.SetLockedWithCooldown(3, showConfirmedTimer: true, isTimerFixed: false, Now + 3600);
+        Click(slot.Object.WorldRect.Center);
+
+        Assert.Equal([2], clicked);
+    }
+
+    [Fact]
+    public void A_slot_without_a_hero_to_fill_it_with_is_logged_and_empty()
+    {
+        var slot = Show(new LevelAlignmentSlot());
+        slot.Setup(0, Rarity.RARITY_RARE);
+        slot.SetFilled(0, false, 0, 10);
+        Assert.Equal(LvlAlignSlotState.Empty, slot.CurrentState);
+        Assert.Single(Logged, entry => entry.Message == "UnitId must be a positive integer.");
+    }
+
+    [Fact]
+    public void A_place_of_a_hero_that_the_player_does_not_own_is_empty()
+    {
+        var place = Show(new LevelAlignmentTargetSlot());
+        place.Setup(0, Rarity.RARITY_RARE);
+        place.SetCurrentUnit(Own(level: 9).ID);
+        Assert.Equal(LvlAlignTargetSlotState.Filled, place.CurrentState);
+        place.SetCurrentUnit(4711);
+        Assert.Equal(LvlAlignTargetSlotState.Empty, place.CurrentState);
+    }
+
+    static UnitData Own(int level)
+    {
+        var first = Model.StaticData.GetHeroes().First();
+        var hero = new UnitData(first.Row, first.Type) { ID = Model.Players.Own.Units.Count + 1, Level = level };
+        Model.Players.Own.Units.Add(hero);
+        return hero;
+    }
+
+    static T Show<T>(T widget)
+        where T : Component
+    {
+        Scene.Current.Add(Box(widget).Size(1080, 1920).OnCanvas());
+        return widget;
+    }
+}
