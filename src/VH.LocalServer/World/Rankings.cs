@@ -77,6 +77,16 @@ sealed class Rankings(WorldTables tables, IStaticData rules)
         return saved;
     }
 
+    /// <summary>The player's seasons before this one whose end was not paid out yet.</summary>
+    public List<(int Season, LadderEntry Entry)> Unsettled(World world, int player, int beforeSeason) =>
+        tables.Rows(
+            row => (row.GetInt32(7), Read(row)),
+            $"SELECT {Columns}, season FROM arena_ladder WHERE world = $1 AND player = $2 AND season < $3 AND settled = 0",
+            world.Id,
+            player,
+            beforeSeason
+        );
+
     /// <summary>The season's ladder, the most medals first; ties go to whoever joined first.</summary>
     public List<LadderEntry> Table(World world, int season, int limit = int.MaxValue) =>
         tables.Rows(
