@@ -32,5 +32,13 @@ public static partial class ReferenceProvider
         );
 
     static TowerAssets Skin((Color, Color) sky, (Color, Color) ground) =>
-        new(Art.Tower.RoomLocked, Art.Tower.RoomOpen, Art.Tower.RoomCleared, Art.Tower.Roof, Art.Tower.Ground, sky, ground);
+        new(
+            Art.Tower.RoomLocked,
+            Art.Tower.RoomOpen,
+            Art.Tower.RoomCleared,
+            Art.Tower.Roof,
+            Art.Tower.Ground,
+            sky,
+            ground
+        );
 }

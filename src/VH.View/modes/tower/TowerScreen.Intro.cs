@@ -30,9 +30,7 @@ public sealed partial class TowerScreen
             .Wait(BossExposureTime)
             .Append(list.TweenScale(1, 0.3f).Ease(Ease.InQuint))
             .Join(list.TweenAnchoredY(0, 0.3f).Ease(Ease.OutQuint))
-            .Append(
-                Tween.To(() => floorList.VerticalNormalizedPosition, ScrollTo, 0, 4).Ease(Ease.OutSine)
-            )
+            .Append(Tween.To(() => floorList.VerticalNormalizedPosition, ScrollTo, 0, 4).Ease(Ease.OutSine))
             .Append(backButton.Object.TweenAnchoredX(Space.Edge, 0.4f))
             .Append(nameBanner.TweenScale(1, 0.3f).Ease(Ease.OutQuint))
             .Append(() => SetChrome(visible: true));

@@ -36,9 +36,7 @@ public sealed partial class TowerScreen
         Box(
             skyGradient,
             groundGradient.Anchor(Anchors.Bottom, 0, 0),
-            Box(floorList.Stretch())
-                .Width(Space.Page)
-                .StretchY(top: ListTop),
+            Box(floorList.Stretch()).Width(Space.Page).StretchY(top: ListTop),
             darkening,
             nameBanner.Anchor(Anchors.Top, 0, -Space.TopBar - Space.XL),
             sideNavigation.Anchor(Anchors.Right, -Space.Edge, 0),
