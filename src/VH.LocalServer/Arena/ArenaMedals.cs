@@ -6,11 +6,11 @@ namespace VH.LocalServer;
 /// </summary>
 static class ArenaMedals
 {
-    const int BaseWin = 15;
+    const int BaseWin = 20;
     const int BaseLoss = 10;
     const int GapPerMedal = 25;
-    const int MinWin = 5;
-    const int MaxWin = 30;
+    const int MinWin = 8;
+    const int MaxWin = 40;
     const int MinLoss = 3;
     const int MaxLoss = 20;
     const int BaseCoins = 100;
