@@ -70,5 +70,17 @@ public class ArenaJourneys
         await player.Waits(0.5f);
         await player.Picture("8-log");
         Assert.True(Model.Arena.History[0].Medals > 0);
+        Assert.Equal((uint)Model.Arena.History[0].Medals, Model.Arena.CurrentMedals);
+
+        await player.Tap("Rewards");
+        await player.Sees<ArenaRewardListItem>();
+        await player.Waits(0.5f);
+        await player.Picture("9-ranks");
+        await player.Resizes(1920, 1080);
+        await player.Tap("Challengers");
+        await player.Tap(Named("Season prizes"));
+        await player.Sees("Season rewards");
+        await player.Waits(1);
+        await player.Picture("10-season-rewards-wide");
     }
 }

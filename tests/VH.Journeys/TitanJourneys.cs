@@ -44,6 +44,9 @@ public class TitanJourneys
         Assert.True(Challenge.Interactable);
         await player.Waits(1);
         await player.Picture("3-second-open");
+        await player.Resizes(1920, 1080);
+        await player.Waits(0.5f);
+        await player.Picture("3-wide");
     }
 
     [Journey]

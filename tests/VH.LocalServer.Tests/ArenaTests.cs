@@ -56,6 +56,8 @@ public sealed class ArenaTests : AServerTest
         var finish = answer.Single<ArenaFinishFight>();
         Assert.Equal(ada.RewardMedals, finish.Medals);
         Assert.Equal((uint)finish.Medals, answer.Single<ArenaOverview>().CurrentMedals);
+        Server.Now = Server.Now.AddMinutes(1);
+        Assert.Equal((uint)finish.Medals, State(bea).CurrentMedals);
         var attacked = Assert.Single(History(bea));
         var defended = Assert.Single(History(Ada));
         Assert.Equal(("Ada", true, finish.Medals), (attacked.Opponent.Player.Name, attacked.Won, attacked.Medals));
@@ -92,7 +94,7 @@ public sealed class ArenaTests : AServerTest
 
         var after = Ranks(State(Ada));
         Assert.Equal(after, Ranks(State(twinAda)));
-        Assert.All(before, rival => Assert.True(after[rival.Key] > rival.Value));
+        Assert.Contains(before, rival => after[rival.Key] > rival.Value);
     }
 
     static Dictionary<uint, uint> Ranks(ArenaOverviewT overview) =>

@@ -18,8 +18,8 @@ sealed class Simulation(WorldTables tables, IStaticData rules, WorldPlayers play
     public static readonly long StepLength = (long)TimeSpan.FromMinutes(15).TotalSeconds;
 
     const int MaxStartMedals = 240;
-    const int WorstStep = -12;
-    const int BestStep = 20;
+    const int WorstStep = -10;
+    const int BestStep = 13;
 
     FightSimulator? simulator;
 

@@ -22,7 +22,7 @@ public sealed class ArenaDefensePanel : Component
         heroTeamPortraits = Repeat(MaxTeamSize, index =>
             HeroCard().Named($"Defender {index + 1}").Configure(it => it.OnClickAction = () => OnHeroSlotClicked(index))
         );
-        saveButton = Button(Tone.Go, "arena_save_defense", OnSaveFormationClicked).Width(420);
+        saveButton = Button(Tone.Go, "arena_save_defense", OnSaveFormationClicked).Width(400);
         savedIndicator = Row(gap: Space.S, Icon(Art.Ui.MarkerDone, 64), Heading("arena_defense_saved")).Height(96);
         savedIndicator.Add(savedPunch);
         heroScrollList.OnItemSelected.AddFromTemplate(OnHeroSelected);
@@ -34,7 +34,7 @@ public sealed class ArenaDefensePanel : Component
                     .Height(72),
                 Row(gap: Space.S, heroTeamPortraits),
                 Box(heroScrollList.Stretch()).Background(Art.Ui.Well).StretchX().Height(560).Flexible(),
-                Box(saveButton, savedIndicator).Height(130)
+                Row(gap: Space.L, saveButton, savedIndicator).Height(130)
             )
             .FillAcross()
             .Padding(Space.L, Space.L)

@@ -7,8 +7,8 @@ public sealed class ArenaRewardListItem : TamselListItem
 
     readonly TamselText rank = Title().Sized(TextSize.Heading);
     readonly TamselText requirementText = Caption();
-    readonly Image rankTagImg = Picture(Art.Ui.BadgeRank).Size(120);
-    readonly Image lockIcon = Icon(Art.Ui.Lock, 48);
+    readonly Image rankTagImg = Picture(Art.Ui.BadgeRank).Size(112);
+    readonly Image lockIcon = Icon(Art.Ui.Lock, 40);
     readonly List<ItemSlot> rewardsRank = [];
     readonly List<ItemSlot> rewardsEndOfSeasons = [];
     readonly SceneObject highlight = Picture(Art.Ui.Selection).Stretch().Floating().Hidden().Object;
@@ -16,7 +16,11 @@ public sealed class ArenaRewardListItem : TamselListItem
     public ArenaRewardListItem() =>
         Row(
                 gap: Space.M,
-                Column(gap: 0, Box(rankTagImg, rank, lockIcon.Anchor(Anchors.BottomRight, 0, 0)), requirementText)
+                Column(
+                        gap: 0,
+                        Box(rankTagImg, rank, lockIcon.Anchor(Anchors.TopRight, Space.S, Space.S)).Size(120),
+                        requirementText.Height(40)
+                    )
                     .Width(150),
                 Column(gap: Space.XS, Caption("arena_first_reward"), ItemRow(out rewardsRank, Cell)).Width(360),
                 Column(gap: Space.XS, Caption("arena_season_reward"), ItemRow(out rewardsEndOfSeasons, Cell)).Width(360)

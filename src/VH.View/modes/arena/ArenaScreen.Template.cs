@@ -33,6 +33,9 @@ public sealed partial class ArenaScreen
                 RoundButton(Tone.Other, Art.Menu.Help, OnHelpClicked)
                     .Named("Help")
                     .Anchor(Anchors.TopLeft, Space.Edge, -Space.TopBar - Space.S),
+                RoundButton(Tone.Gold, Art.Menu.Gift, OnEndRewardsInfoClicked)
+                    .Named("Season prizes")
+                    .Anchor(Anchors.TopRight, -Space.Edge, -Space.TopBar - Space.S),
                 endRewardOverview.Stretch(),
                 BackButton(OnCloseClicked)
             )
