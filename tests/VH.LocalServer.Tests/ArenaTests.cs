@@ -97,6 +97,34 @@ public sealed class ArenaTests : AServerTest
         Assert.Contains(before, rival => after[rival.Key] > rival.Value);
     }
 
+    [Fact]
+    public void A_seasons_end_pays_the_rank_held_once_and_the_next_starts_from_nothing()
+    {
+        var overview = Defend(Ada, 5);
+        var start = StartFight(Ada, overview.SeasonId, overview.Opponents[0].Id).Single<ArenaStartFight>();
+        var outcome = new FightSimulator(Server.Rules).PlayAutomatically(Ada.Character.Modes.ArenaFight!.Setup);
+        Assert.True(outcome.IsWin);
+        var medals = Campaigner
+            .Report(RequestNames.ArenaFinishFight, start.Id, true, outcome.Inputs)
+            .Single<ArenaFinishFight>()
+            .Medals;
+        Server.Rules.TryGetArenaRankByMedals((uint)medals, out var held);
+        var tokens = Ada.Character.Resources.GetValueOrDefault(ResType.ArenaToken);
+
+        Server.Now = DateTimeOffset.FromUnixTimeSeconds(overview.EndTime).UtcDateTime.AddMinutes(1);
+        var answer = Ada.Send(RequestNames.ArenaGetState).Accepted();
+
+        Assert.Equal(
+            held.SeasonRewards!.Value.Resources(0)!.Value.Value,
+            Ada.Character.Resources[ResType.ArenaToken] - tokens
+        );
+        var next = answer.Single<ArenaOverview>();
+        Assert.Equal((overview.SeasonId + 1, 0u), (next.SeasonId, next.CurrentMedals));
+        var settled = Ada.Character.Resources[ResType.ArenaToken];
+        Ada.Send(RequestNames.ArenaGetState).Accepted();
+        Assert.Equal(settled, Ada.Character.Resources[ResType.ArenaToken]);
+    }
+
     static Dictionary<uint, uint> Ranks(ArenaOverviewT overview) =>
         overview.Opponents.ToDictionary(opponent => opponent.Id, opponent => opponent.Player.Rank);
 

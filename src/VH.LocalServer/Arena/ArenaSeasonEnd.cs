@@ -1,6 +1,9 @@
 namespace VH.LocalServer;
 
-/// <summary>Pays what a player's rank was worth when a season ended, on the first visit to the arena after it.</summary>
+/// <summary>
+/// Pays what a player's rank was worth when a season ended, on the first visit to the arena after it. The client
+/// learns of it as of any change to its resources.
+/// </summary>
 static class ArenaSeasonEnd
 {
     public static void Settle(Visit visit)
@@ -13,7 +16,6 @@ static class ArenaSeasonEnd
             if (visit.TryGetArenaRank(rankings.RankOf(entry.Medals), out var rank) && rank.SeasonRewards is { } prize)
                 ArenaRewards.Add(loot, prize);
             rankings.Save(visit.World, season, entry with { Settled = true });
-            visit.Reply(loot.ToMessage());
         }
     }
 }
