@@ -15,6 +15,7 @@ public sealed partial class TowerScreen : AScreen<TowerScreenProps>
     StaticTowerFloor currentFloor;
     StaticEncounter currentEncounter;
     float floorButtonThreshold;
+    TowerAssets? skinned;
 
     public override ScreenType Type => ScreenType.Tower;
 
@@ -101,8 +102,6 @@ public sealed partial class TowerScreen : AScreen<TowerScreenProps>
         rows.ForEach(row => row.Skin = skin);
         skinned = skin;
     }
-
-    TowerAssets? skinned;
 
     static void Paint(Image image, (Color Top, Color Bottom) colours)
     {
