@@ -53,5 +53,16 @@ static class Routes
         [RequestNames.ChapelSetAlignment] = AlignmentRequests.Set,
         [RequestNames.ChapelSkipCooldown] = AlignmentRequests.SkipCooldown,
         [RequestNames.ChapelSkipCooldownAndClear] = AlignmentRequests.SkipCooldownAndClear,
+        [RequestNames.TowerStart] = TowerRequests.Start,
+        [RequestNames.TowerFinish] = TowerRequests.Finish,
+        [RequestNames.TitanUpdate] = TitanRequests.Update,
+        [RequestNames.TitanStart] = TitanRequests.Start,
+        [RequestNames.TitanFinish] = TitanRequests.Finish,
+        [RequestNames.ArenaGetState] = ArenaRequests.GetState,
+        [RequestNames.ArenaSetDefense] = ArenaRequests.SetDefense,
+        [RequestNames.ArenaRefreshOpponents] = ArenaRequests.RefreshOpponents,
+        [RequestNames.ArenaGetHistory] = ArenaRequests.GetHistory,
+        [RequestNames.ArenaStartFight] = ArenaFights.Start,
+        [RequestNames.ArenaFinishFight] = ArenaFights.Finish,
     };
 }
