@@ -3,6 +3,7 @@ namespace VH.LocalServer.Tests;
 public sealed class ArenaTests : AServerTest
 {
     const int Offered = 3;
+    const int Gnarogrim = 21;
 
     public ArenaTests() => Arrive(Ada);
 
@@ -125,23 +126,42 @@ public sealed class ArenaTests : AServerTest
         Assert.Equal(settled, Ada.Character.Resources[ResType.ArenaToken]);
     }
 
+    [Fact]
+    public void A_defence_or_an_attack_of_one_hero_too_many_is_refused_before_Gnarogrim()
+    {
+        var season = Defend(Ada, 3).SeasonId;
+        var opponent = State(Ada).Opponents[0].Id;
+        Ada.Change(visit => visit.Character.Stages.Remove(Gnarogrim));
+
+        Assert.Equal(ErrorCode.PARTY_INVALID_SLOT, Ada.IsRefused(() => SendDefence(Ada, 4)));
+        Assert.Equal(ErrorCode.PARTY_INVALID_SLOT, Ada.IsRefused(() => StartFight(Ada, season, opponent, size: 4)));
+        Assert.Equal(3, State(Ada).Defenders.Count);
+        Assert.Null(Ada.Character.Modes.Fight);
+    }
+
     static Dictionary<uint, uint> Ranks(ArenaOverviewT overview) =>
         overview.Opponents.ToDictionary(opponent => opponent.Id, opponent => opponent.Player.Rank);
 
+    /// <summary>A veteran who has reached Gnarogrim, and so defends with five.</summary>
     static void Arrive(Caller caller) =>
-        caller.Veteran(level: 40, stage: 4).Change(visit => visit.Character.Resources[ResType.AXP] = 5_000_000);
+        caller
+            .Veteran(level: 40, stage: 4)
+            .Change(visit =>
+            {
+                visit.Character.Resources[ResType.AXP] = 5_000_000;
+                visit.Character.Stages.TryAdd(Gnarogrim, new());
+            });
 
     static List<OwnedHero> Team(Caller caller, int size) =>
         [.. caller.Character.Heroes.OrderBy(hero => hero.Id).Take(size)];
 
-    static ArenaOverviewT Defend(Caller caller, int size) =>
-        caller
-            .Send(
-                RequestNames.ArenaSetDefense,
-                [.. Team(caller, size).Select((hero, slot) => ($"hero_ids[{slot}]", (object)hero.Id))]
-            )
-            .Single<ArenaOverview>()
-            .UnPack();
+    static ArenaOverviewT Defend(Caller caller, int size) => SendDefence(caller, size).Single<ArenaOverview>().UnPack();
+
+    static Answer SendDefence(Caller caller, int size) =>
+        caller.Send(
+            RequestNames.ArenaSetDefense,
+            [.. Team(caller, size).Select((hero, slot) => ($"hero_ids[{slot}]", (object)hero.Id))]
+        );
 
     static ArenaOverviewT State(Caller caller) =>
         caller.Send(RequestNames.ArenaGetState).Single<ArenaOverview>().UnPack();
@@ -149,14 +169,14 @@ public sealed class ArenaTests : AServerTest
     static List<ArenaHistoryEntryT> History(Caller caller) =>
         caller.Send(RequestNames.ArenaGetHistory).Single<ArenaHistory>().UnPack().Entries;
 
-    Answer StartFight(Caller caller, uint season, uint opponent) =>
+    Answer StartFight(Caller caller, uint season, uint opponent, int size = 5) =>
         caller.Send(
             RequestNames.ArenaStartFight,
             [
                 ("season_id", season),
                 ("opponent_id", opponent),
                 ($"costs[{(int)ResType.ArenaTicket}]", 1),
-                .. Team(caller, 5).Select((hero, slot) => ($"hero_ids[{slot}]", (object)hero.Id)),
+                .. Team(caller, size).Select((hero, slot) => ($"hero_ids[{slot}]", (object)hero.Id)),
             ]
         );
 }

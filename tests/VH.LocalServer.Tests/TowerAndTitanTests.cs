@@ -94,7 +94,16 @@ public sealed class TowerAndTitanTests : AServerTest
         Assert.Equal(1, answer.Single<ActiveTitans>().ActiveTitans_(0)!.Value.Difficulty);
     }
 
-    Answer StartTower(int tower = Lighthouse, int? cost = null)
+    [Fact]
+    public void A_tower_or_titan_team_of_one_hero_too_many_is_refused()
+    {
+        var tooMany = Campaigner.TeamSize + 1;
+        Assert.Equal(ErrorCode.PARTY_INVALID_SLOT, Ada.IsRefused(() => StartTower(heroes: tooMany)));
+        Assert.Equal(ErrorCode.PARTY_INVALID_SLOT, Ada.IsRefused(() => StartTitan(AwakeTitan, 1, heroes: tooMany)));
+        Assert.Null(Ada.Character.Modes.Fight);
+    }
+
+    Answer StartTower(int tower = Lighthouse, int? cost = null, int? heroes = null)
     {
         Server.Rules.TryGetTowerFloor(Lighthouse, 1, out var floor);
         return Ada.Send(
@@ -103,16 +112,21 @@ public sealed class TowerAndTitanTests : AServerTest
                 ("tower", tower),
                 ("costs_resource_id", (int)Server.Rules.GetResourceType(floor.CostType)),
                 ("costs_value", cost ?? floor.Cost),
-                .. Heroes(),
+                .. Heroes(heroes),
             ]
         );
     }
 
-    Answer StartTitan(string titan, int difficulty) =>
-        Ada.Send(RequestNames.TitanStart, [("titan_type", titan), ("difficulty", difficulty), .. Heroes()]);
+    Answer StartTitan(string titan, int difficulty, int? heroes = null) =>
+        Ada.Send(RequestNames.TitanStart, [("titan_type", titan), ("difficulty", difficulty), .. Heroes(heroes)]);
 
-    (string Key, object Value)[] Heroes() =>
-        [.. Campaigner.Team.Select((hero, slot) => ($"hero_ids[{slot}]", (object)hero.Id))];
+    /// <summary>The allowed team, or as many of the character's heroes as asked for.</summary>
+    (string Key, object Value)[] Heroes(int? count = null) =>
+        [
+            .. (count is { } size ? Ada.Character.Heroes.Take(size) : Campaigner.Team).Select(
+                (hero, slot) => ($"hero_ids[{slot}]", (object)hero.Id)
+            ),
+        ];
 
     FightOutcome Play() => new FightSimulator(Server.Rules).PlayAutomatically(Ada.Character.Modes.Fight!.Setup);
 

@@ -44,7 +44,7 @@ public sealed class ArenaDefensePanel : Component
 
     static GameModel Model => GameModel.Instance;
 
-    static int AllowedTeamSize => TeamSize.Of(area => GameModel.WorldMapModel.GetArea(area).UnlockedStages.Count > 0);
+    static int AllowedTeamSize => TeamSize.Of(area => Model.WorldMapModel.GetArea(area).UnlockedStages.Count > 0);
 
     public void Setup(ArenaScreen screen)
     {
