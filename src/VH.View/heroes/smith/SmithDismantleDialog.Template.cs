@@ -1,0 +1,51 @@
+namespace VH.View;
+
+public sealed partial class SmithDismantleDialog
+{
+    const float PieceSize = 140;
+    const int PiecesPerLine = 6;
+    const float PiecesHeight = 330;
+
+    readonly CanvasGroup interactionCanvasGroup = new();
+    readonly TamselText amountHint = Caption();
+    List<ItemSlot> investItemSlots = null!;
+    List<ItemSlot> resultItemSlots = null!;
+    SceneObject[] confirmationParts = [];
+
+    public SmithDismantleDialog()
+    {
+        TamselText title,
+            description;
+        TamselButton closeBtn,
+            confirmBtn;
+        SceneObject darken = Fill(Palette.Veil)
+            .Floating()
+            .Stretch(new Insets(-Space.S, -SmithScreen.DialogArea.Top, -Space.S, -SmithScreen.DialogArea.Bottom))
+            .Object;
+        Object
+            .With(interactionCanvasGroup)
+            .Containing(
+                darken,
+                Column(
+                        gap: Space.S,
+                        title = Title("smith_dismantle_title"),
+                        description = Paragraph("smith_dismantle_question").Colored(Palette.Quiet),
+                        Scroll(ItemGrid(out investItemSlots, PiecesPerLine, PieceSize)).Height(PiecesHeight).StretchX(),
+                        amountHint,
+                        Row(gap: Space.S, Caption("smith_dismantle_yield"), ItemRow(out resultItemSlots, size: 130)),
+                        Row(
+                            gap: Space.M,
+                            closeBtn = Button(Tone.Violet, "cancel", OnCloseClicked).Width(300),
+                            confirmBtn = Button(Tone.Danger, "smith_dismantle", OnConfirmClicked)
+                                .Named("Dismantle now")
+                                .Width(420)
+                        )
+                    )
+                    .FillAcross()
+                    .Padding(Space.XL - Space.XS)
+                    .Background(Art.Ui.Panel)
+                    .Stretch()
+            );
+        confirmationParts = [title.Object, description.Object, closeBtn.Object, confirmBtn.Object, darken];
+    }
+}
