@@ -44,6 +44,7 @@ public sealed partial class SmithRefineDialog
     void ShowReward(EquipmentItem piece)
     {
         TopBar.Instance.Setup(TopUIMode.Hidden);
+        smithScreen?.HideInventory();
         rewardItem.SetEquipment(piece);
         rewardItemName.TextID = piece.GetNameKey();
         rewardItemRarityColor.Color = ColorProvider.GetRarityColor(piece.Rarity);

@@ -46,6 +46,8 @@ public sealed partial class SmithScreen
         listed = [.. Inventory.Equipment.Values.Where(piece => IsListed(piece, filter))];
         SmithRefineUtils.UpdateRefineCandidates(listed);
         listed.Sort(ActiveTab == RefineTabIndex ? SmithRefineUtils.CompareEquipment : (a, b) => a.CompareTo(b));
+        // A choice made in the old order must not be read against the new one.
+        equipList.SelectIndexSilently(-1);
         equipList.Data = listed;
         equipList.UpdateItemAction = UpdateItem;
         equipList.IsSelected = index =>

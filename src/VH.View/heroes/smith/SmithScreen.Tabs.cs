@@ -107,7 +107,6 @@ public sealed partial class SmithScreen
 
         var isRefining = firstSelected is not null;
         ShowInventoryHeader(!isRefining);
-        equipInventory.Height = isRefining ? InventoryRefiningHeight : InventoryHeight;
         if (firstSelected is { } first)
         {
             refineDialog.Show(this, first);

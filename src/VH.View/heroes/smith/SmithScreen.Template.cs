@@ -5,11 +5,10 @@ public sealed partial class SmithScreen
     /// <summary>Where the inventory panel stands, above the row of tabs.</summary>
     internal const float InventoryBottom = TavernScreen.PanelBottom + Space.S;
 
-    internal const float InventoryHeight = 500;
+    internal const float InventoryHeight = 540;
     const float InventoryExpandedHeight = 1180;
-    const float InventoryRefiningHeight = 380;
-    const float ForgeTop = 250;
-    const float ForgeHeight = 300;
+    const float ForgeTop = 240;
+    const float ForgeHeight = 290;
     const float ForgeScale = 0.8f;
     const int ActionSparks = 26;
     const int FireSparks = 18;
@@ -53,22 +52,40 @@ public sealed partial class SmithScreen
     SmithEnhanceDialog enhanceDialog = null!;
     SmithRefineDialog refineDialog = null!;
 
-    protected override SceneObject Build() =>
-        Page(
+    protected override SceneObject Build()
+    {
+        dismantleDialog = new SmithDismantleDialog().Stretch(DialogArea).Hidden();
+        enhanceDialog = new SmithEnhanceDialog().Stretch(DialogArea).Hidden();
+        refineDialog = new SmithRefineDialog().Stretch(DialogArea).Hidden();
+        buttonHolder = DismantleButtons().Hidden();
+        SceneObject[] tabs =
+        [
+            TabContent(dismantleDialog, buttonHolder),
+            TabContent(enhanceDialog),
+            TabContent(refineDialog),
+        ];
+        return Page(
             Art.Backdrops.Ember,
             Forge(),
             PageTitle(Title("smith")),
-            dismantleDialog = new SmithDismantleDialog().Stretch(DialogArea).Hidden(),
-            enhanceDialog = new SmithEnhanceDialog().Stretch(DialogArea).Hidden(),
-            refineDialog = new SmithRefineDialog().Stretch(DialogArea).Hidden(),
-            buttonHolder = DismantleButtons().Hidden(),
+            tabs[DismantleTabIndex],
+            tabs[EnhanceTabIndex],
+            tabs[RefineTabIndex],
             InventoryPanel(),
-            tabBar = Tabs(("smith_tab_dismantle", null), ("smith_tab_enhance", null), ("smith_tab_refine", null))
+            tabBar = Tabs(
+                    ("smith_tab_dismantle", tabs[DismantleTabIndex]),
+                    ("smith_tab_enhance", tabs[EnhanceTabIndex]),
+                    ("smith_tab_refine", tabs[RefineTabIndex])
+                )
                 .Anchor(Anchors.BottomRight)
                 .Width(880)
                 .Configure(tabs => tabs.OnTabSwitched.AddFromTemplate(OnTabSwitched)),
             BackButton(Close)
         );
+    }
+
+    /// <summary>What a tab shows over the inventory, so that a tab's dialog never lingers on another.</summary>
+    static SceneObject TabContent(params ReadOnlySpan<SceneElement?> children) => Box(children).Stretch().Hidden();
 
     SceneObject Forge() =>
         Box(
@@ -91,13 +108,14 @@ public sealed partial class SmithScreen
                         helpButton = SquareButton(Tone.Other, Art.Menu.Help, OnHelpClicked).Named("Help"),
                         expandButton = SquareButton(Tone.Violet, null).Named("Expand")
                     )
-                    .Anchor(Anchors.Top, 0, -Space.XL - Space.M),
-                equipInventoryText.Height(64).StretchX(Space.XL, Space.XL).Anchor(Anchors.Top, 0, -168),
-                Box(equipList).StretchY(232, Space.XL - Space.XS).Width(956),
+                    .Anchor(Anchors.Top, 0, -Space.XL)
+                    .Pivot(0.5f, 1),
+                equipInventoryText.Size(940, 44).Anchor(Anchors.Top, 0, -152).Pivot(0.5f, 1),
+                Box(equipList).StretchY(200, Space.XL - Space.XS).Width(956),
                 emptyText.Width(760),
                 equipInventoryTitleContainer = Ribbon(equipInventoryTitle, width: 560, Art.Ui.RibbonViolet)
                     .Floating()
-                    .Anchor(Anchors.Top, 0, 30)
+                    .Anchor(Anchors.Top, 0, 62)
             )
             .Anchor(Anchors.Bottom, 0, InventoryBottom)
             .Pivot(0.5f, 0)

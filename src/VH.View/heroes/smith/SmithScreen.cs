@@ -72,6 +72,7 @@ public sealed partial class SmithScreen : AScreen<SmithScreenProps>
             return;
         dismantleDialog.ShowConfirmation(true);
         equipInventory.SetActive(false);
+        buttonHolder.SetActive(false);
     }
 
     public void OnCancelClicked()
@@ -95,6 +96,9 @@ public sealed partial class SmithScreen : AScreen<SmithScreenProps>
         equipInventory.SetActive(true);
         SetInventoryExpanded(false);
     }
+
+    /// <summary>Makes way for a dialog that covers the whole forge.</summary>
+    internal void HideInventory() => equipInventory.SetActive(false);
 
     void OpenTab(HelpLayerType layer, Component dialog)
     {
