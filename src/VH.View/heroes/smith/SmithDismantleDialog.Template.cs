@@ -4,7 +4,12 @@ public sealed partial class SmithDismantleDialog
 {
     const float PieceSize = 140;
     const int PiecesPerLine = 6;
-    const float PiecesHeight = 330;
+    const float PiecesHeight = 200;
+
+    /// <summary>The screen's dismantle buttons stand where the dialog's own stand once it asks.</summary>
+    internal const float ButtonRowBottom = Space.XL - Space.XS;
+
+    const float ButtonRowHeight = 112;
 
     readonly CanvasGroup interactionCanvasGroup = new();
     readonly TamselText amountHint = Caption();
@@ -32,7 +37,7 @@ public sealed partial class SmithDismantleDialog
                         description = Paragraph("smith_dismantle_question").Colored(Palette.Quiet),
                         Scroll(ItemGrid(out investItemSlots, PiecesPerLine, PieceSize)).Height(PiecesHeight).StretchX(),
                         amountHint,
-                        Row(gap: Space.S, Caption("smith_dismantle_yield"), ItemRow(out resultItemSlots, size: 130)),
+                        Row(gap: Space.S, Caption("smith_dismantle_yield"), ItemRow(out resultItemSlots, size: 120)),
                         Row(
                             gap: Space.M,
                             closeBtn = Button(Tone.Violet, "cancel", OnCloseClicked).Width(300),

@@ -32,6 +32,7 @@ public sealed partial class SmithDismantleDialog : Component
     public void ShowConfirmation(bool isConfirm)
     {
         amountHint.SetActive(!isConfirm);
+        Object.Stretch(isConfirm ? SmithScreen.ConfirmArea : SmithScreen.DialogArea);
         foreach (var part in confirmationParts)
             part.SetActive(isConfirm);
         interactionCanvasGroup.Interactable = true;

@@ -50,7 +50,7 @@ public sealed partial class SmithEnhanceDialog
                                 .Width(680)
                         ),
                         levelPathVisualizer.Width(900),
-                        equipmentScrollRect = Scroll(equipmentDetailList).Height(DetailHeight).StretchX(),
+                        equipmentScrollRect = Scroll(equipmentDetailList).Height(DetailHeight).Flexible(),
                         Row(
                             gap: Space.M,
                             ItemRow(out costItems, size: 120),

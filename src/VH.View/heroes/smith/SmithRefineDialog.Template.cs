@@ -35,7 +35,7 @@ public sealed partial class SmithRefineDialog
                             equipmentToRefine,
                             Column(gap: Space.XS, equipmentHeader.Width(640), newPerkInfo.Left().Width(640))
                         ),
-                        Scroll(equipmentDetailList).Height(DetailHeight).StretchX(),
+                        Scroll(equipmentDetailList).Height(DetailHeight).Flexible(),
                         Row(gap: Space.S, baseItem, Icon(Art.Fx.Up, 56).Colored(Palette.Gold), Place(0), Place(1)),
                         Row(
                             gap: Space.M,

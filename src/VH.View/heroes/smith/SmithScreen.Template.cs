@@ -5,11 +5,12 @@ public sealed partial class SmithScreen
     /// <summary>Where the inventory panel stands, above the row of tabs.</summary>
     internal const float InventoryBottom = TavernScreen.PanelBottom + Space.S;
 
-    internal const float InventoryHeight = 540;
+    internal const float InventoryHeight = 580;
     const float InventoryExpandedHeight = 1180;
     const float ForgeTop = 240;
     const float ForgeHeight = 290;
     const float ForgeScale = 0.8f;
+    const float HeaderTop = 80;
     const int ActionSparks = 26;
     const int FireSparks = 18;
 
@@ -20,6 +21,9 @@ public sealed partial class SmithScreen
         Space.S,
         InventoryBottom + InventoryHeight + Space.XS
     );
+
+    /// <summary>Asking before pieces are destroyed takes the inventory's place too.</summary>
+    internal static readonly Insets ConfirmArea = DialogArea with { Bottom = InventoryBottom };
 
     static readonly Vector3 ArrowUpScale = new(1, -1, 1);
     static readonly Vector3 ArrowDownScale = new(1, 1, 1);
@@ -108,10 +112,10 @@ public sealed partial class SmithScreen
                         helpButton = SquareButton(Tone.Other, Art.Menu.Help, OnHelpClicked).Named("Help"),
                         expandButton = SquareButton(Tone.Violet, null).Named("Expand")
                     )
-                    .Anchor(Anchors.Top, 0, -Space.XL)
+                    .Anchor(Anchors.Top, 0, -HeaderTop)
                     .Pivot(0.5f, 1),
-                equipInventoryText.Size(940, 44).Anchor(Anchors.Top, 0, -152).Pivot(0.5f, 1),
-                Box(equipList).StretchY(200, Space.XL - Space.XS).Width(956),
+                equipInventoryText.Size(940, 44).Anchor(Anchors.Top, 0, -HeaderTop - 104).Pivot(0.5f, 1),
+                Box(equipList).StretchY(HeaderTop + 156, Space.XL - Space.XS).Width(956),
                 emptyText.Width(760),
                 equipInventoryTitleContainer = Ribbon(equipInventoryTitle, width: 560, Art.Ui.RibbonViolet)
                     .Floating()
@@ -135,5 +139,6 @@ public sealed partial class SmithScreen
                 cancelButton = Button(Tone.Violet, "cancel", OnCancelClicked).Width(320),
                 confirmButton = PriceButton(Tone.Danger, "smith_dismantle", OnConfirmClicked).Width(420)
             )
-            .Anchor(Anchors.Bottom, 0, InventoryBottom + InventoryHeight + Space.M);
+            .Anchor(Anchors.Bottom, 0, DialogArea.Bottom + SmithDismantleDialog.ButtonRowBottom)
+            .Pivot(0.5f, 0);
 }
