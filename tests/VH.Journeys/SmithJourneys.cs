@@ -39,6 +39,28 @@ public class SmithJourneys
     }
 
     [Journey]
+    public async Task The_tavern_sends_a_worn_piece_to_the_smith_ready_to_enhance(Player player)
+    {
+        await player.ArrivesInVillage(visit =>
+        {
+            Stock(visit);
+            visit.Character.Heroes[0].Equipment[0] = new Loot(visit).AddPiece(WoodsmanAxe, level: 3).Id;
+        });
+        ScreenType.Tavern.Open(new TavernScreenProps(Duzuver.ID));
+        await player.Tap(Named("WEAPON"));
+        await player.Tap(Named("Smith"));
+        await player.Sees<SmithScreen>();
+        await player.Sees(Containing("Lv 3"), picture: "from-tavern");
+        Assert.True(player.CanSee("Woodsman's Axe"));
+
+        await player.Tap(Named("Expand"));
+        await player.Waits(0.5f);
+        await player.Picture("expanded");
+        await player.Tap(Named("Back"));
+        await player.SeesNo<SmithScreen>();
+    }
+
+    [Journey]
     public async Task The_bag_shows_every_group_and_the_equipment(Player player)
     {
         await player.ArrivesInVillage(Stock);

@@ -25,7 +25,7 @@ public sealed partial class SmithDismantleDialog
             confirmBtn;
         SceneObject darken = Fill(Palette.Veil)
             .Floating()
-            .Stretch(new Insets(-Space.S, -SmithScreen.DialogArea.Top, -Space.S, -SmithScreen.DialogArea.Bottom))
+            .Stretch(new Insets(-Space.S, -SmithScreen.ConfirmArea.Top, -Space.S, -SmithScreen.ConfirmArea.Bottom))
             .Object;
         Object
             .With(interactionCanvasGroup)
@@ -38,13 +38,17 @@ public sealed partial class SmithDismantleDialog
                         Scroll(ItemGrid(out investItemSlots, PiecesPerLine, PieceSize)).Height(PiecesHeight).StretchX(),
                         amountHint,
                         Row(gap: Space.S, Caption("smith_dismantle_yield"), ItemRow(out resultItemSlots, size: 120)),
-                        Row(
-                            gap: Space.M,
-                            closeBtn = Button(Tone.Violet, "cancel", OnCloseClicked).Width(300),
-                            confirmBtn = Button(Tone.Danger, "smith_dismantle", OnConfirmClicked)
-                                .Named("Dismantle now")
-                                .Width(420)
-                        )
+                        // The row keeps its room while its buttons are hidden: the screen's own stand there.
+                        Box(
+                                Row(
+                                    gap: Space.M,
+                                    closeBtn = Button(Tone.Violet, "cancel", OnCloseClicked).Width(300),
+                                    confirmBtn = Button(Tone.Danger, "smith_dismantle", OnConfirmClicked)
+                                        .Named("Dismantle now")
+                                        .Width(420)
+                                )
+                            )
+                            .Height(ButtonRowHeight)
                     )
                     .FillAcross()
                     .Padding(Space.XL - Space.XS)
