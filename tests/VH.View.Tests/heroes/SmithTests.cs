@@ -72,6 +72,27 @@ public class SmithTests : AProvidedTest
         );
     }
 
+    [Fact]
+    public void A_dismantling_that_fails_halfway_gives_up_exactly_the_confirmed_pieces_and_their_yield()
+    {
+        List<EquipmentItem> pieces = [.. Enumerable.Range(1, 3).Select(id => Piece(id, FeltCap, 1, 1))];
+        foreach (var piece in pieces)
+        {
+            piece.DismantleResources.Add(new(ResType.WeaponDust, 10));
+            Model.Inventory.Equipment[(uint)piece.ID] = piece;
+        }
+        var result = new SmithMultiDismantleResult { Status = SmithMultiDismantleResultStatus.PartlySucceeded };
+        result.DismantledItems.AddRange(pieces[..2]);
+
+        var rewards = SmithDismantleDialog.Settle(result);
+
+        Assert.Equal([3u], Model.Inventory.Equipment.Keys);
+        Assert.Equal(
+            (ResType.WeaponDust, 20L),
+            Assert.Single(rewards) is var reward ? (reward.ResourceType, reward.Count) : default
+        );
+    }
+
     [Theory]
     [InlineData(3, true)]
     [InlineData(2, false)]

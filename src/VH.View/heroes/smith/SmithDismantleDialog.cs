@@ -76,11 +76,17 @@ public sealed partial class SmithDismantleDialog : Component
         )
             ErrorLocaUtil.Show(response);
 
-        var dismantled = result.DismantledItems;
-        dismantled.OfType<EquipmentItem>().ToList().ForEach(piece => Inventory.Equipment.Remove((uint)piece.ID));
-        if (dismantled.Count > 0)
-            ScreenType.Reward.Open(new RewardScreenProps(GetResultItems(dismantled), ScreenType.None, OnRewardClosed));
+        if (Settle(result) is { Count: > 0 } rewards)
+            ScreenType.Reward.Open(new RewardScreenProps(rewards, ScreenType.None, OnRewardClosed));
         smithScreen?.ResetState(keepPosition: true);
+    }
+
+    /// <summary>Takes the confirmed pieces out of the inventory, and says what they yielded.</summary>
+    public static List<IItem> Settle(SmithMultiDismantleResult result)
+    {
+        foreach (var piece in result.DismantledItems.OfType<EquipmentItem>())
+            Inventory.Equipment.Remove((uint)piece.ID);
+        return GetResultItems(result.DismantledItems);
     }
 
     void OnRewardClosed()
