@@ -5,8 +5,6 @@ public sealed partial class SmithEnhanceDialog
     const float SlotSize = 200;
     const float DetailHeight = 150;
 
-    static readonly Color UnlockColor = Palette.Gold;
-
     readonly CanvasGroup interactionCanvas = new();
     readonly ItemSlot equipmentSlot = ItemCell(SlotSize);
     readonly EquipmentHeader equipmentHeader = new();
@@ -92,7 +90,7 @@ public sealed partial class SmithEnhanceDialog
     {
         enhanceButtonGlint.SetActive(canAct && canUpgrade);
         enhanceButton.TextID = needUnlock ? "unlock" : "smith_enhance";
-        enhanceButton.Image?.Color = needUnlock ? UnlockColor : ColorProvider.BtnPrimary;
+        enhanceButton.Image?.Sprite = SpriteOf(ToneArt.Of(needUnlock ? Tone.Gold : Tone.Go).Wide);
         enhanceIconImage.Sprite = needUnlock ? SpriteProvider.GetWhiteLock(false) : SpriteOf(Art.Menu.Ascend);
         enhanceButton.SetActive(canAct);
         maxLevelText.SetActive(!canAct);
