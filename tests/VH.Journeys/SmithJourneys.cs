@@ -66,9 +66,15 @@ public class SmithJourneys
         await player.ArrivesInVillage(Stock);
         await player.Tap(Named("Inventory"));
         await player.Sees("Currencies", picture: "resources");
-        Assert.True(player.CanSee("Smith"));
+        await player.Tap(The<ItemSlot>().In(The<InventoryResGroup>()).Nth(0));
+        await player.Sees<GetResourceScreen>(picture: "where-to-get");
+        await player.Tap(Named("Close"));
+        await player.SeesNo<GetResourceScreen>();
+
         await player.Tap("Equipment");
         await player.Sees<ItemListItem>(picture: "equipment");
+        await PicksPiece(player, WoodsmanAxe);
+        await player.Sees<TooltipScreen>(picture: "tooltip");
         await player.Resizes(1920, 1080);
         await player.Picture("equipment-wide");
     }
