@@ -11,6 +11,7 @@ public sealed partial class SmithScreen
     const float BreathDuration = 1.4f;
     const float FireFlare = 1.35f;
     const float FireTimeScale = 1.75f;
+    const float StrikeFlare = 0.5f;
 
     static readonly (float Min, float Max) FirstActionTimer = (1, 5);
     static readonly (float Min, float Max) NextActionTimer = (4, 10);
@@ -71,6 +72,9 @@ public sealed partial class SmithScreen
     {
         actionVfx.Emit(ActionSparks);
         anvil.PunchScale(new Vector3(0.06f, -0.08f, 0), 0.3f);
+        forgeFire.Object.KillTweens();
+        forgeFire.Object.LocalScale = Vector3.One;
+        forgeFire.Object.PunchScale(StrikeFlare, 0.35f, vibrato: 2);
         SoundPlayer.LoadAndPlay(Sounds.AnvilStrike);
     }
 

@@ -23,7 +23,7 @@ public sealed partial class SmithScreen : AScreen<SmithScreenProps>
 
     public override void OnOpen()
     {
-        tabBar.SetTabInstantly(Math.Clamp(Properties.InitialTab, DismantleTabIndex, RefineTabIndex));
+        tabBar.SetTabInstantly(Properties.InitialTab);
         StartFigure();
         expandButton.SetClickAction(ToggleInventoryExpansion);
     }
