@@ -35,7 +35,10 @@ sealed class Holdings
 
         var changedPieces = character.Pieces.FindAll(piece => !pieces.Contains(piece));
         if (changedPieces.Count > 0 || this == Unknown)
-            yield return new EquipmentsUpdateT { Equipments = changedPieces.ConvertAll(piece => piece.ToMessage()) };
+            yield return new EquipmentsUpdateT
+            {
+                Equipments = changedPieces.ConvertAll(piece => piece.ToMessage(visit)),
+            };
 
         var changedHeroes = character.Heroes.FindAll(hero =>
             heroes.GetValueOrDefault(hero.Id) != Fingerprint(character, hero)

@@ -71,7 +71,7 @@ static class DungeonMessages
                     .Select(item => new DungeonInventoryItemsT { Type = item.Key, Count = (uint)item.Value }),
             ],
             LootResources = [.. run.FoundResources.Select(found => Wallet.Amount(found.Key, found.Value))],
-            LootEquipment = run.FoundPieces.ConvertAll(id => visit.Character.Piece(id).ToMessage()),
+            LootEquipment = run.FoundPieces.ConvertAll(id => visit.Character.Piece(id).ToMessage(visit)),
         };
 
     public static StaticStatusEffect StatusRow(this IStaticData rules, int engineId) =>

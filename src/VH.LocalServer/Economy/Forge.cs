@@ -8,9 +8,34 @@ public static class Forge
     /// <summary>A piece of a template, with a different perk rolled into each free slot of its rarity.</summary>
     public static OwnedPiece Make(Visit visit, StaticEquipments template, int level, Rarity rarity)
     {
+        var found = Math.Max(1, level);
+        var piece = new OwnedPiece(
+            visit.Character.NextId(),
+            template.Id,
+            found,
+            rarity,
+            RollPerks(visit, template, rarity, [])
+        )
+        {
+            BaseLevel = found,
+            BaseRarity = rarity,
+        };
+        visit.Character.Pieces.Add(piece);
+        return piece;
+    }
+
+    /// <summary>Keeps the perks that a piece has, at their worth in its slots now, and rolls the slots that are new.</summary>
+    public static RolledPerk[] RollPerks(Visit visit, StaticEquipments template, Rarity rarity, RolledPerk[] kept)
+    {
         var slots = visit.Index.EquipmentRarities[rarity];
+        var first = EquipmentFormulas.GetFirstRolledSlot(template);
         List<RolledPerk> perks = [];
-        for (var slot = EquipmentFormulas.GetFirstRolledSlot(template); slot < slots.PerkSlotQualityLength; slot++)
+        foreach (var perk in kept)
+        {
+            var quality = EquipmentFormulas.GetSlotQuality(slots, first + perks.Count);
+            perks.Add(perk with { Quality = quality, Value = visit.GetPerkValue(perk.Id, rarity, quality) });
+        }
+        for (var slot = first + perks.Count; slot < slots.PerkSlotQualityLength; slot++)
         {
             var quality = EquipmentFormulas.GetSlotQuality(slots, slot);
             var open = visit
@@ -20,10 +45,7 @@ public static class Forge
             if (open.Count > 0)
                 perks.Add(visit.Dice.Pick(open));
         }
-
-        var piece = new OwnedPiece(visit.Character.NextId(), template.Id, Math.Max(1, level), rarity, [.. perks]);
-        visit.Character.Pieces.Add(piece);
-        return piece;
+        return [.. perks];
     }
 
     /// <summary>What a chest holds: one of its favoured pieces now and then, otherwise any of the rolled rarity.</summary>

@@ -58,14 +58,14 @@ public sealed class Loot(Visit visit)
     {
         var template = visit.Index.Equipment[type];
         var piece = Forge.Make(visit, template, level, template.Rarity);
-        pieces.Add(piece.ToMessage());
+        pieces.Add(piece.ToMessage(visit));
         return piece;
     }
 
     public void AddChest(int id)
     {
         var piece = Forge.FromChest(visit, visit.Index.Chests[id]);
-        chests.Add(new() { ChestId = (uint)id, EquipmentRewards = [piece.ToMessage()] });
+        chests.Add(new() { ChestId = (uint)id, EquipmentRewards = [piece.ToMessage(visit)] });
     }
 
     /// <summary>A hero joins with its avatar; every further copy becomes one of its tokens.</summary>

@@ -47,7 +47,10 @@ sealed class RewardReader(CompiledData data)
     public static ResourceT SinglePrice(Value price) =>
         Price(price) is [var only] ? only : throw price.Error("This price is paid in exactly one resource.");
 
-    static List<ResourceT> Price(Value price) =>
+    /// <summary>A list of prices is read one after another, so that a resource may come back, as in one price per step.</summary>
+    static List<ResourceT> Price(Value price) => price.IsMap ? PriceOf(price) : [.. price.Rows.SelectMany(PriceOf)];
+
+    static List<ResourceT> PriceOf(Value price) =>
         [
             .. price.Entries.Select(part => new ResourceT
             {

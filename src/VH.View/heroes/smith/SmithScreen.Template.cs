@@ -1,0 +1,144 @@
+namespace VH.View;
+
+public sealed partial class SmithScreen
+{
+    /// <summary>Where the inventory panel stands, above the row of tabs.</summary>
+    internal const float InventoryBottom = TavernScreen.PanelBottom + Space.S;
+
+    internal const float InventoryHeight = 580;
+    const float InventoryExpandedHeight = 1180;
+    const float ForgeTop = 240;
+    const float ForgeHeight = 290;
+    const float ForgeScale = 0.8f;
+    const float HeaderTop = 80;
+    const int ActionSparks = 26;
+    const int FireSparks = 18;
+
+    /// <summary>The dialogs fill what the forge and the inventory leave.</summary>
+    internal static readonly Insets DialogArea = new(
+        Space.S,
+        ForgeTop + ForgeHeight,
+        Space.S,
+        InventoryBottom + InventoryHeight + Space.XS
+    );
+
+    /// <summary>Asking before pieces are destroyed takes the inventory's place too.</summary>
+    internal static readonly Insets ConfirmArea = DialogArea with { Bottom = InventoryBottom };
+
+    static readonly Vector3 ArrowUpScale = new(1, -1, 1);
+    static readonly Vector3 ArrowDownScale = new(1, 1, 1);
+    static readonly Color SelectionDefaultColor = Palette.Gold;
+    static readonly Color SelectionHighlightColor = Palette.Go;
+    static readonly Color SelectionDestroyColor = Palette.Danger;
+    static readonly Color FireColor = Color.Hex(0xF0642F);
+
+    readonly TamselText equipInventoryTitle = Title();
+    readonly TamselText equipInventoryText = Caption().Left();
+    readonly TamselText emptyText = Paragraph("smith_empty").Colored(Palette.Quiet);
+    readonly TamselScrollList equipList = RecyclingList(() => new ItemListItem(CardWidth), perLine: 5);
+    readonly ParticleSystem actionVfx = Sparkles(Palette.Gold, count: ActionSparks, speed: 620, size: 40);
+    readonly ParticleSystem fireVfx = Sparkles(Color.Hex(0xF0642F), count: FireSparks, speed: 380, size: 56);
+    EquipFilterPanel equipFilter = null!;
+    SceneObject equipInventoryTitleContainer = null!;
+    SceneObject equipInventory = null!;
+    SceneObject buttonHolder = null!;
+    SceneObject hammer = null!;
+    SceneObject anvil = null!;
+    Image forgeGlow = null!;
+    Image forgeFire = null!;
+    Image expandArrow = null!;
+    TamselTabBar tabBar = null!;
+    TamselButton cancelButton = null!;
+    TamselButton helpButton = null!;
+    TamselButton expandButton = null!;
+    CostButton confirmButton = null!;
+    SmithDismantleDialog dismantleDialog = null!;
+    SmithEnhanceDialog enhanceDialog = null!;
+    SmithRefineDialog refineDialog = null!;
+
+    protected override SceneObject Build()
+    {
+        dismantleDialog = new SmithDismantleDialog().Stretch(DialogArea).Hidden();
+        enhanceDialog = new SmithEnhanceDialog().Stretch(DialogArea).Hidden();
+        refineDialog = new SmithRefineDialog().Stretch(DialogArea).Hidden();
+        buttonHolder = DismantleButtons().Hidden();
+        SceneObject[] tabs =
+        [
+            TabContent(dismantleDialog, buttonHolder),
+            TabContent(enhanceDialog),
+            TabContent(refineDialog),
+        ];
+        return Page(
+            Art.Backdrops.Ember,
+            Forge(),
+            PageTitle(Title("smith")),
+            tabs[DismantleTabIndex],
+            tabs[EnhanceTabIndex],
+            tabs[RefineTabIndex],
+            InventoryPanel(),
+            tabBar = Tabs(
+                    ("smith_tab_dismantle", tabs[DismantleTabIndex]),
+                    ("smith_tab_enhance", tabs[EnhanceTabIndex]),
+                    ("smith_tab_refine", tabs[RefineTabIndex])
+                )
+                .Anchor(Anchors.BottomRight)
+                .Width(880)
+                .Configure(tabs => tabs.OnTabSwitched.AddFromTemplate(OnTabSwitched)),
+            BackButton(Close)
+        );
+    }
+
+    /// <summary>What a tab shows over the inventory, so that a tab's dialog never lingers on another.</summary>
+    static SceneObject TabContent(params ReadOnlySpan<SceneElement?> children) => Box(children).Stretch().Hidden();
+
+    SceneObject Forge() =>
+        Box(
+                forgeGlow = Glow(FireColor.WithAlpha(0.7f), 620).At(-40, -40),
+                anvil = Picture(Art.Village.Smith).Scaled(ForgeScale).Object,
+                forgeFire = Glow(Palette.Gold.WithAlpha(0.8f), 200).At(-70, -60),
+                Twinkles(FireColor, new(520, 200), rate: 5, size: 30).At(-40, 40),
+                hammer = Picture(Art.Smith.Hammer).Pivot(SpriteOf(Art.Smith.Hammer).Pivot).At(190, -40).Object,
+                actionVfx.At(130, -60),
+                fireVfx.At(-60, -40)
+            )
+            .Size(Space.Page, ForgeHeight)
+            .Anchor(Anchors.Top, 0, -ForgeTop);
+
+    SceneObject InventoryPanel() =>
+        equipInventory = Box(
+                Row(
+                        gap: Space.S,
+                        equipFilter = EquipmentFilter(OnFilterChanged),
+                        helpButton = SquareButton(Tone.Other, Art.Menu.Help, OnHelpClicked).Named("Help"),
+                        expandButton = SquareButton(Tone.Violet, null).Named("Expand")
+                    )
+                    .Anchor(Anchors.Top, 0, -HeaderTop)
+                    .Pivot(0.5f, 1),
+                equipInventoryText.Size(940, 44).Anchor(Anchors.Top, 0, -HeaderTop - 104).Pivot(0.5f, 1),
+                Box(equipList).StretchY(HeaderTop + 156, Space.XL - Space.XS).Width(956),
+                emptyText.Width(760),
+                equipInventoryTitleContainer = Ribbon(equipInventoryTitle, width: 560, Art.Ui.RibbonViolet)
+                    .Floating()
+                    .Anchor(Anchors.Top, 0, 62)
+            )
+            .Anchor(Anchors.Bottom, 0, InventoryBottom)
+            .Pivot(0.5f, 0)
+            .Size(Space.Page - 2 * Space.S, InventoryHeight)
+            .Background(Art.Ui.Panel)
+            .Configure(_ =>
+            {
+                expandArrow = Icon(Art.Ui.Caret, 56);
+                expandButton.Object.Add(expandArrow);
+                equipList.Padding = Space.S;
+                equipList.OnItemSelected.AddFromTemplate(OnItemSelected);
+            });
+
+    SceneObject DismantleButtons() =>
+        Row(
+                gap: Space.M,
+                cancelButton = Button(Tone.Violet, "cancel", OnCancelClicked).Width(320),
+                confirmButton = PriceButton(Tone.Danger, "smith_dismantle", OnConfirmClicked).Width(420)
+            )
+            .Anchor(Anchors.Bottom, 0, DialogArea.Bottom + SmithDismantleDialog.ButtonRowBottom)
+            .Pivot(0.5f, 0);
+}

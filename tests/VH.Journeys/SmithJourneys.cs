@@ -1,0 +1,192 @@
+using VH.Generated;
+using VH.LocalServer;
+using VH.Model;
+using VH.Rules;
+using VH.View;
+
+namespace VH.Journeys;
+
+public class SmithJourneys
+{
+    const uint WoodsmanAxe = 1006;
+    const uint IronCap = 2002;
+    const uint FeltCap = 2001;
+    const uint RustySword = 1005;
+    const int FeltCaps = 80;
+    const int SmithRank = 4;
+
+    static GameModel Model => GameModel.Instance;
+    static Inventory Inventory => Model.Inventory;
+    static UnitData Duzuver => Model.Players.Own.GetUnit(UnitType.Duzuver)!;
+
+    [Journey]
+    public async Task The_smith_enhances_unlocks_refines_and_dismantles(Player player)
+    {
+        await player.ArrivesInVillage(Stock);
+        await player.Tap("Smith");
+        await player.Sees<SmithScreen>(picture: "dismantle-tab");
+
+        await EnhancesTwiceAndOpensABreakpoint(player);
+        await RefinesThreeEqualPieces(player);
+        await DismantlesEightyOnePieces(player);
+
+        await player.Resizes(1920, 1080);
+        await player.Tap("Enhance");
+        await PicksPiece(player, WoodsmanAxe);
+        await player.Sees("Enhance", picture: "enhance-wide");
+        await player.Resizes(540, 960);
+        await player.Picture("enhance-tall");
+    }
+
+    [Journey]
+    public async Task The_tavern_sends_a_worn_piece_to_the_smith_ready_to_enhance(Player player)
+    {
+        await player.ArrivesInVillage(visit =>
+        {
+            Stock(visit);
+            visit.Character.Heroes[0].Equipment[0] = new Loot(visit).AddPiece(WoodsmanAxe, level: 3).Id;
+        });
+        ScreenType.Tavern.Open(new TavernScreenProps(Duzuver.ID));
+        await player.Tap(Named("WEAPON"));
+        await player.Tap(Named("Smith"));
+        await player.Sees<SmithScreen>();
+        await player.Sees(Containing("Lv 3"), picture: "from-tavern");
+        Assert.True(player.CanSee("Woodsman's Axe"));
+
+        await player.Tap(Named("Expand"));
+        await player.Waits(0.5f);
+        await player.Picture("expanded");
+        await player.Tap(Named("Back"));
+        await player.SeesNo<SmithScreen>();
+    }
+
+    [Journey]
+    public async Task The_bag_shows_every_group_and_the_equipment(Player player)
+    {
+        await player.ArrivesInVillage(Stock);
+        await player.Tap(Named("Inventory"));
+        await player.Sees("Currencies", picture: "resources");
+        await player.Tap(The<ItemSlot>().In(The<InventoryResGroup>()).Nth(0));
+        await player.Sees<GetResourceScreen>(picture: "where-to-get");
+        await player.Tap(Named("Close"));
+        await player.SeesNo<GetResourceScreen>();
+
+        await player.Tap("Equipment");
+        await player.Sees<ItemListItem>(picture: "equipment");
+        await PicksPiece(player, WoodsmanAxe);
+        await player.Sees<TooltipScreen>(picture: "tooltip");
+        await player.Resizes(1920, 1080);
+        await player.Picture("equipment-wide");
+    }
+
+    static async Task EnhancesTwiceAndOpensABreakpoint(Player player)
+    {
+        await player.Tap("Enhance");
+        await player.Sees(Containing("raise its level"));
+        await PicksPiece(player, WoodsmanAxe);
+        await player.Sees("Enhance", picture: "enhance");
+        foreach (var level in new uint[] { 2, 3 })
+        {
+            await player.Tap(Named("Enhance"));
+            await player.WaitsUntil(() => Piece(WoodsmanAxe).Level == level);
+        }
+        await PicksPiece(player, WoodsmanAxe);
+        await player.Sees(Containing("Lv 3"), picture: "enhanced-twice");
+
+        var perBreak = Model.StaticData.Smith.LevelsPerBreakpoint;
+        while (Piece(WoodsmanAxe).Level < 1 + perBreak && Piece(WoodsmanAxe) is var axe)
+        {
+            await player.Tap(Named("Enhance"));
+            await player.WaitsUntil(() => Piece(WoodsmanAxe).Level == axe.Level + 1);
+        }
+        var cinder = Inventory.GetResource(ResType.Cinder);
+        await player.Sees("Unlock", picture: "breakpoint");
+        await player.Tap(Named("Enhance"));
+        await player.WaitsUntil(() => Piece(WoodsmanAxe).Upgrade == 1);
+        Assert.True(Inventory.GetResource(ResType.Cinder) < cinder);
+        await player.Sees(Containing($"Lv {1 + perBreak}"), picture: "unlocked");
+    }
+
+    static async Task RefinesThreeEqualPieces(Player player)
+    {
+        await player.Tap("Refine");
+        await player.Sees(Containing("two more of its kind"));
+        var caps = Inventory
+            .Equipment.Values.Where(piece => piece.TypeID == IronCap)
+            .OrderBy(piece => piece.OwnerID)
+            .ToList();
+        foreach (var cap in caps)
+            await player.Tap<ItemListItem>(entry =>
+                entry.ParentList?.Data?[entry.Index] is EquipmentItem { ID: var id } && id == cap.ID
+            );
+        await player.Sees("Refine", picture: "refine");
+        await player.Tap(Named("Refine"));
+        await player.Sees(Containing("wears one of these"), picture: "refine-warning");
+        await player.Tap(The<TamselButton>(button => button.Text?.Text == "Refine").In(The<DialogScreen>()));
+        await player.Sees("Continue", picture: "refined");
+
+        Assert.Equal(Rarity.RARITY_RARE, Inventory.Equipment[(uint)caps[0].ID].Rarity);
+        Assert.DoesNotContain(caps.Skip(1), cap => Inventory.Equipment.ContainsKey((uint)cap.ID));
+        Assert.DoesNotContain(caps.Skip(1), cap => Duzuver.EquipmentIDs.Contains((uint)cap.ID));
+        await player.Tap("Continue");
+    }
+
+    static async Task DismantlesEightyOnePieces(Player player)
+    {
+        await player.Tap("Dismantle");
+        await player.Sees(Containing("break down into materials"));
+        var doomed = Inventory
+            .Equipment.Values.Where(piece => piece.TypeID == FeltCap || piece is { TypeID: RustySword, OwnerID: > 0 })
+            .Select(piece => piece.ID)
+            .ToHashSet();
+        Assert.Equal(FeltCaps + 1, doomed.Count);
+        var smith = await player.Sees<SmithScreen>();
+        var list = The<TamselScrollList>(list => list.Data?.Count > FeltCaps);
+        var next = The<ItemListItem>(entry =>
+            entry.ParentList?.Data?[entry.Index] is EquipmentItem { ID: var id }
+            && doomed.Contains(id)
+            && !smith.SelectedEquipment.Contains((uint)id)
+        );
+        while (smith.SelectedEquipment.Count < doomed.Count)
+        {
+            if (player.CanTap(next))
+                await player.Tap(next);
+            else
+                await player.Wheel(list, 1);
+        }
+        await player.Sees(Containing("81 pieces"), picture: "dismantle-selection");
+        await player.Tap(The<CostButton>());
+        await player.Sees("Dismantle?", picture: "dismantle-confirm");
+        await player.Tap(Named("Dismantle now"));
+        await player.Tap(The<TamselButton>(button => button.Text?.Text == "Dismantle").In(The<DialogScreen>()));
+        await player.Sees<RewardScreen>(picture: "dismantle-reward");
+
+        Assert.DoesNotContain(doomed, id => Inventory.Equipment.ContainsKey((uint)id));
+        Assert.Null(Duzuver.GetWorn(EquipmentType.WEAPON));
+        await player.Waits(1);
+        await player.TapAt(0, -800);
+        await player.SeesNo<RewardScreen>();
+    }
+
+    static EquipmentItem Piece(uint type) => Inventory.Equipment.Values.First(piece => piece.TypeID == type);
+
+    static Task PicksPiece(Player player, uint type) =>
+        player.Tap<ItemListItem>(entry =>
+            entry.ParentList?.Data?[entry.Index] is EquipmentItem item && item.TypeID == type
+        );
+
+    static void Stock(Visit visit)
+    {
+        visit.Wallet.Add(ResType.AXP, visit.Data.Adventurerank(SmithRank - 1)!.Value.RequiredXp);
+        foreach (var type in new[] { ResType.VC, ResType.WeaponDust, ResType.Cinder })
+            visit.Wallet.Add(type, 100_000);
+        var loot = new Loot(visit);
+        loot.AddPiece(WoodsmanAxe, level: 1);
+        var caps = Enumerable.Range(0, 3).Select(_ => loot.AddPiece(IronCap, level: 1).Id).ToList();
+        for (var cap = 0; cap < FeltCaps; cap++)
+            loot.AddPiece(FeltCap, level: 1);
+        var hero = visit.Character.Heroes[0];
+        hero.Equipment[0] = loot.AddPiece(RustySword, level: 1).Id;
+        hero.Equipment[1] = caps[^1];
+    }
+}
