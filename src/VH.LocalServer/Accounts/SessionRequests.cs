@@ -9,6 +9,8 @@ static class SessionRequests
         FeatureFlagType.DUNGEON_PROFICIENCY,
         FeatureFlagType.BEHAVIOUR_EDITOR,
         FeatureFlagType.SOCKET_SERVER,
+        FeatureFlagType.BATTLE_PASS,
+        FeatureFlagType.EVENTS,
     ];
 
     public static void Start(Visit visit, Form form)
@@ -29,10 +31,14 @@ static class SessionRequests
             new TutorialT { State = (long)character.Tutorial },
             new ActiveFeatureFlagsT { Featureflags = [.. Features] },
             GachaRequests.Banners(visit),
+            QuestBook.Describe(visit),
+            BattlePassRequests.Describe(visit),
             visit.Realm.Push.Invite(character.Id)
         );
         if (character.Dungeon is { } run)
             visit.Report(run);
+        if (character.Tutorial.HasFlag(TutorialFlags.FirstSessionFinished))
+            DailyLogin.Greet(visit);
     }
 
     public static void Poll(Visit visit, Form form) => RefreshResources(visit, form);

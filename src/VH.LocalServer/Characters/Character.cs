@@ -29,6 +29,17 @@ public sealed class Character
     /// <summary>By banner id.</summary>
     public Dictionary<int, BannerProgress> Banners { get; init; } = [];
 
+    /// <summary>By line.</summary>
+    public Dictionary<QuestLineCategory, QuestLineProgress> QuestLines { get; init; } = [];
+
+    public LoginCalendar Login { get; init; } = new();
+
+    /// <summary>By pass id.</summary>
+    public Dictionary<uint, PassProgress> Passes { get; init; } = [];
+
+    /// <summary>Opens the bought lane of the milestone pass.</summary>
+    public bool PremiumPass { get; set; }
+
     /// <summary>The last id given to a hero, a piece or a fight.</summary>
     public int LastId { get; set; }
 

@@ -46,5 +46,12 @@ static class Routes
         [RequestNames.GachaRefresh] = GachaRequests.Refresh,
         [RequestNames.GachaSummonHero] = GachaRequests.Summon,
         [RequestNames.GachaFreeSummonHero] = GachaRequests.SummonForFree,
+        [RequestNames.QuestFetchAll] = QuestRequests.FetchAll,
+        [RequestNames.QuestCollectSpecificId] = QuestRequests.CollectSpecificId,
+        [RequestNames.QuestCollectAll] = QuestRequests.CollectAll,
+        [RequestNames.QuestCollectAllRewards] = QuestRequests.CollectAllRewards,
+        [RequestNames.BattlePassCollect] = BattlePassRequests.Collect,
+        [RequestNames.BattlePassCollectAll] = BattlePassRequests.CollectAll,
+        [RequestNames.EventRefresh] = EventSchedule.Refresh,
     };
 }
