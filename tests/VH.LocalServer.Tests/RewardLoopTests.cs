@@ -17,17 +17,17 @@ public sealed class RewardLoopTests : AServerTest
         var counted = Line(Ada.Summon(1).Single<QuestUpdate>(), QuestLineCategory.DAILY);
         Assert.Equal((1, 1), (Task(counted, DailyDraws).Value, Task(counted, DailyDraws).TargetValue));
 
-        var gold = Ada.Character.Resources[ResType.VC];
         Ada.Send(RequestNames.QuestCollectSpecificId, ("quest_id", DailyDraws)).Single<QuestUpdate>();
-        Assert.Equal(gold + 3_000, Ada.Character.Resources[ResType.VC]);
         Ada.IsRefused(() => Ada.Send(RequestNames.QuestCollectSpecificId, ("quest_id", DailyDraws)));
         Ada.IsRefused(() => Ada.Send(RequestNames.QuestCollectAll, ("questline_category", DailyCategory)));
 
+        var gold = Ada.Character.Resources[ResType.VC];
         var stepped = Line(
             Ada.Send(RequestNames.QuestCollectAllRewards, ("questline_category", DailyCategory)).Single<QuestUpdate>(),
             QuestLineCategory.DAILY
         );
         Assert.True(stepped.Rewards(0)!.Value.Collected);
+        Assert.Equal(gold + 5_000, Ada.Character.Resources[ResType.VC]);
         Assert.False(stepped.Rewards(1)!.Value.Collected);
         Ada.IsRefused(() => Ada.Send(RequestNames.QuestCollectAllRewards, ("questline_category", DailyCategory)));
         Ada.IsRefused(() =>

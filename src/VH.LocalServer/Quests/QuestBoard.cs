@@ -6,11 +6,11 @@ static class QuestBoard
     public static readonly QuestLineTemplate Daily = new(
         QuestLineCategory.DAILY,
         [
-            new(101, QuestTaskType.CLEAR_STAGE_AMOUNT, 3, 20, DifficultyLevel.Easy) { Rewards = [Gold(2_000)] },
-            new(102, QuestTaskType.CONSUME_ENERGY, 30, 20) { Rewards = [Scrolls(1_500)] },
-            new(103, QuestTaskType.GACHA_DRAWS, 1, 20) { Rewards = [Gold(3_000)] },
-            new(104, QuestTaskType.LEVEL_UP_UNIT, 2, 20) { Rewards = [Scrolls(2_000)] },
-            new(105, QuestTaskType.CLEAR_DUNGEON, 1, 20) { Rewards = [Wallet.Amount(ResType.Energy, 20)] },
+            new(101, QuestTaskType.CLEAR_STAGE_AMOUNT, 3, 20, DifficultyLevel.Easy),
+            new(102, QuestTaskType.CONSUME_ENERGY, 30, 20),
+            new(103, QuestTaskType.GACHA_DRAWS, 1, 20),
+            new(104, QuestTaskType.LEVEL_UP_UNIT, 2, 20),
+            new(105, QuestTaskType.CLEAR_DUNGEON, 1, 20),
         ],
         [(20, [Gold(5_000)]), (60, [Wallet.Amount(ResType.GachaDraw, 1)]), (100, [Wallet.Amount(ResType.RC, 50)])]
     );
@@ -18,11 +18,11 @@ static class QuestBoard
     public static readonly QuestLineTemplate Weekly = new(
         QuestLineCategory.WEEKLY,
         [
-            new(201, QuestTaskType.CLEAR_STAGE_AMOUNT, 20, 40, DifficultyLevel.Easy) { Rewards = [Gold(10_000)] },
-            new(202, QuestTaskType.CONSUME_ENERGY, 300, 40) { Rewards = [Scrolls(10_000)] },
-            new(203, QuestTaskType.GACHA_DRAWS, 10, 40) { Rewards = [Wallet.Amount(ResType.RC, 50)] },
-            new(204, QuestTaskType.LEVEL_UP_UNIT, 15, 40) { Rewards = [Scrolls(12_000)] },
-            new(205, QuestTaskType.CLEAR_DUNGEON, 7, 40) { Rewards = [Wallet.Amount(ResType.GachaDraw, 1)] },
+            new(201, QuestTaskType.CLEAR_STAGE_AMOUNT, 20, 40, DifficultyLevel.Easy),
+            new(202, QuestTaskType.CONSUME_ENERGY, 300, 40),
+            new(203, QuestTaskType.GACHA_DRAWS, 10, 40),
+            new(204, QuestTaskType.LEVEL_UP_UNIT, 15, 40),
+            new(205, QuestTaskType.CLEAR_DUNGEON, 7, 40),
         ],
         [(40, [Gold(20_000)]), (120, [Wallet.Amount(ResType.GachaDraw, 2)]), (200, [Wallet.Amount(ResType.RC, 150)])]
     );
@@ -31,17 +31,17 @@ static class QuestBoard
     [
         Chapter(
             [
-                new(301, QuestTaskType.CLEAR_STAGE_AMOUNT, 5, 10, DifficultyLevel.Easy) { Rewards = [Gold(4_000)] },
-                new(302, QuestTaskType.LEVEL_UP_UNIT, 5, 10) { Rewards = [Scrolls(4_000)] },
-                new(303, QuestTaskType.GACHA_DRAWS, 2, 10) { Rewards = [Wallet.Amount(ResType.RC, 20)] },
+                new(301, QuestTaskType.CLEAR_STAGE_AMOUNT, 5, 10, DifficultyLevel.Easy),
+                new(302, QuestTaskType.LEVEL_UP_UNIT, 5, 10),
+                new(303, QuestTaskType.GACHA_DRAWS, 2, 10),
             ],
             [Gold(10_000), Wallet.Amount(ResType.GachaDraw, 1), Scrolls(5_000)]
         ),
         Chapter(
             [
-                new(311, QuestTaskType.CLEAR_STAGE_AMOUNT, 15, 10, DifficultyLevel.Easy) { Rewards = [Gold(8_000)] },
-                new(312, QuestTaskType.CLEAR_DUNGEON, 3, 10) { Rewards = [Scrolls(8_000)] },
-                new(313, QuestTaskType.LEVEL_UP_UNIT, 20, 10) { Rewards = [Wallet.Amount(ResType.RC, 40)] },
+                new(311, QuestTaskType.CLEAR_STAGE_AMOUNT, 15, 10, DifficultyLevel.Easy),
+                new(312, QuestTaskType.CLEAR_DUNGEON, 3, 10),
+                new(313, QuestTaskType.LEVEL_UP_UNIT, 20, 10),
             ],
             [Wallet.Amount(ResType.GachaDraw, 2), Wallet.Amount(ResType.RC, 100)]
         ),

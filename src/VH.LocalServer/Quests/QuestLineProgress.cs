@@ -44,7 +44,6 @@ public sealed class QuestLineProgress
                     Points = task.Points,
                     Condition = task.Condition,
                     IsCollected = CollectedTasks.Contains(task.Id),
-                    Rewards = new() { Resources = [.. task.Rewards] },
                 }),
             ],
             Rewards =

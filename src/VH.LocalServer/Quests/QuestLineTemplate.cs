@@ -1,11 +1,8 @@
 namespace VH.LocalServer;
 
-/// <summary>A task of a quest line as the board deals it out.</summary>
+/// <summary>A task of a quest line as the board deals it out. It pays in medals, which open the line's steps.</summary>
 /// <param name="Condition">The least difficulty or rarity that counts, where the type has one.</param>
-sealed record QuestTemplate(int Id, QuestTaskType Type, int Target, int Points, int Condition = 0)
-{
-    public required ResourceT[] Rewards { get; init; }
-}
+sealed record QuestTemplate(int Id, QuestTaskType Type, int Target, int Points, int Condition = 0);
 
 /// <summary>One line of the quest board: its tasks, the medal steps they lead to, and how long it runs.</summary>
 /// <param name="Milestones">The medals that each step asks for, ascending, with what it gives.</param>

@@ -44,12 +44,7 @@ static class QuestRequests
 
     static void Collect(Visit visit, QuestLineProgress progress, List<QuestTemplate> tasks)
     {
-        var loot = new Loot(visit);
-        foreach (var task in tasks)
-        {
-            progress.CollectedTasks.Add(task.Id);
-            Array.ForEach(task.Rewards, reward => loot.AddResource((ResType)reward.ResourceId, reward.Value));
-        }
+        tasks.ForEach(task => progress.CollectedTasks.Add(task.Id));
         visit.Reply(QuestBook.Describe(visit));
     }
 

@@ -33,6 +33,8 @@ public static class Arrivals
             player.Game.Change(visit =>
             {
                 visit.Character.Settings[ServerSetting.HubTutorialState] = $"{TutorialModel.LastHubTutorialStep}";
+                // Today's login gift is behind the player, so that the village is idle; a journey may move on a day.
+                visit.Character.Login.LastDay = visit.Now / TimeSpan.SecondsPerDay;
                 prepare?.Invoke(visit);
             });
             await player.Launches(parameters);
