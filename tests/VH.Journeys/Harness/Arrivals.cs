@@ -8,7 +8,7 @@ namespace VH.Journeys;
 /// <summary>Short cuts into the game, for journeys that are about what comes later.</summary>
 public static class Arrivals
 {
-    static readonly Action<Visit> SeesNoLessons = visit =>
+    public static readonly Action<Visit> SeesNoLessons = visit =>
     {
         visit.Character.Settings[ServerSetting.SeenHelpLayers] = $"{int.MaxValue}";
         visit.Character.Settings[ServerSetting.SeenVillageDialogues] = string.Join(

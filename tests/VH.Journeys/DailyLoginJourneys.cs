@@ -1,0 +1,59 @@
+using VH.Generated;
+using VH.LocalServer;
+using VH.Model;
+using VH.Rules;
+using VH.View;
+
+namespace VH.Journeys;
+
+public class DailyLoginJourneys
+{
+    static GameModel Model => GameModel.Instance;
+
+    [Journey]
+    public async Task The_next_day_brings_its_gift_then_the_festival_and_a_short_chain_of_events(Player player)
+    {
+        await player.LaunchesAs(
+            prepare: Arrivals.SeesNoLessons
+                + (
+                    visit =>
+                    {
+                        var login = visit.Character.Login;
+                        (login.LastDay, login.Streak, login.Set, login.Day) = (
+                            visit.Now / TimeSpan.SecondsPerDay - 1,
+                            1,
+                            0,
+                            1
+                        );
+                    }
+                )
+        );
+        await player.Sees<DailyLoginScreen>();
+        await player.Waits(2);
+        await player.Picture("calendar");
+        Assert.Equal((2, 2), (Model.DailyLogin.CurrentSetDay, Model.DailyLogin.CurrentStreak));
+        await player.Resizes(1920, 1080);
+        await player.Picture("calendar-wide");
+        await player.Resizes(540, 960);
+
+        await player.Tap(Named("Collect"));
+        await player.Tap(Named("Collect"));
+        await player.Sees<RewardScreen>(picture: "gift");
+        await player.TapAt(0, -800);
+
+        await player.Sees<EventDailyLoginScreen>();
+        await player.Waits(2);
+        await player.Picture("festival");
+        await player.Tap(Named("Collect"));
+        await player.Sees<RewardScreen>(picture: "festival-gift");
+        await player.TapAt(0, -800);
+
+        await player.Sees("Anniversary", picture: "first-event");
+        await player.Tap(Named("Close"));
+        await player.Sees("Swift Winds", picture: "second-event");
+        await player.Tap(Named("Close"));
+        await player.SeesNo<EventScreen>();
+        await player.WaitsUntil(() => player.CanTap("Adventure"));
+        Assert.False(Model.DailyLogin.ShouldDisplayDailyLogin());
+    }
+}
