@@ -85,16 +85,16 @@ public sealed class RewardLoopTests : AServerTest
     public void The_bought_lane_stays_shut_until_the_pass_is_bought_and_a_tier_is_collected_once()
     {
         Ada.Change(visit => visit.Wallet.Add(ResType.AXP, 1_000_000));
-        Ada.Send(RequestNames.BattlePassCollect, ("passId", 1), ("laneId", 1), ("neededProgress", 2))
+        Ada.Send(RequestNames.BattlePassCollect, ("passId", 1), ("laneId", 0), ("neededProgress", 2))
             .Single<BattlePassUpdate>();
+        Ada.IsRefused(() =>
+            Ada.Send(RequestNames.BattlePassCollect, ("passId", 1), ("laneId", 0), ("neededProgress", 2))
+        );
         Ada.IsRefused(() =>
             Ada.Send(RequestNames.BattlePassCollect, ("passId", 1), ("laneId", 1), ("neededProgress", 2))
         );
         Ada.IsRefused(() =>
-            Ada.Send(RequestNames.BattlePassCollect, ("passId", 1), ("laneId", 2), ("neededProgress", 2))
-        );
-        Ada.IsRefused(() =>
-            Ada.Send(RequestNames.BattlePassCollect, ("passId", 9), ("laneId", 1), ("neededProgress", 2))
+            Ada.Send(RequestNames.BattlePassCollect, ("passId", 9), ("laneId", 0), ("neededProgress", 2))
         );
 
         Ada.Change(visit => visit.Character.PremiumPass = true);

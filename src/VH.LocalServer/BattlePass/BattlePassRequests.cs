@@ -3,7 +3,7 @@ namespace VH.LocalServer;
 /// <summary>The milestone pass: one tier for each step of the adventure rank, in a free lane and a bought one.</summary>
 static class BattlePassRequests
 {
-    const uint FreeLane = 1;
+    const uint FreeLane = 0;
 
     public static void Collect(Visit visit, Form form)
     {
