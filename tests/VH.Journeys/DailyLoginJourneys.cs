@@ -36,24 +36,45 @@ public class DailyLoginJourneys
         await player.Picture("calendar-wide");
         await player.Resizes(540, 960);
 
+        await TakesTheDaysGifts(player, picture: true);
+        Assert.False(Model.DailyLogin.ShouldDisplayDailyLogin());
+    }
+
+    /// <summary>Collects the calendar's gift and the festival's, and closes the events that follow them.</summary>
+    public static async Task TakesTheDaysGifts(Player player, bool picture = false)
+    {
+        await player.Sees<DailyLoginScreen>();
         await player.Tap(Named("Collect"));
         await player.Tap(Named("Collect"));
-        await player.Sees<RewardScreen>(picture: "gift");
-        await player.TapAt(0, -800);
+        await player.Sees<RewardScreen>(picture: picture ? "gift" : null);
+        await LeavesRewards(player);
 
         await player.Sees<EventDailyLoginScreen>();
         await player.Waits(2);
-        await player.Picture("festival");
+        if (picture)
+            await player.Picture("festival");
         await player.Tap(Named("Collect"));
-        await player.Sees<RewardScreen>(picture: "festival-gift");
-        await player.TapAt(0, -800);
+        await player.Sees<RewardScreen>(picture: picture ? "festival-gift" : null);
+        await LeavesRewards(player);
 
-        await player.Sees("Anniversary", picture: "first-event");
+        await player.Sees("Anniversary", picture: picture ? "first-event" : null);
         await player.Tap(Named("Close"));
-        await player.Sees("Swift Winds", picture: "second-event");
+        await player.Sees("Swift Winds", picture: picture ? "second-event" : null);
         await player.Tap(Named("Close"));
         await player.SeesNo<EventScreen>();
         await player.WaitsUntil(() => player.CanTap("Adventure"));
-        Assert.False(Model.DailyLogin.ShouldDisplayDailyLogin());
+    }
+
+    /// <summary>Chests that are still waiting open when the reward screen is left.</summary>
+    static async Task LeavesRewards(Player player)
+    {
+        // The reward screen takes no tap while its rewards still pop in.
+        await player.Sees("Tap to continue");
+        await player.Waits(1);
+        var hasChests = Model.Chest.HasChests;
+        await player.TapAt(0, -800);
+        if (hasChests)
+            await player.EmptiesChests();
+        await player.SeesNo<RewardScreen>();
     }
 }

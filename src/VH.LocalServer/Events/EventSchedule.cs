@@ -20,6 +20,14 @@ static class EventSchedule
     /// <summary>A running login-bonus event gives the reward of its next day on each new server day.</summary>
     public static void GiveLoginBonus(Visit visit, bool isNewDay)
     {
+        // The days of last week's events count no more, and need not be kept.
+        var week = $"@{Week(visit).Start}";
+        foreach (
+            var ended in visit
+                .Character.Login.EventDays.Keys.Where(key => !key.EndsWith(week, StringComparison.Ordinal))
+                .ToList()
+        )
+            visit.Character.Login.EventDays.Remove(ended);
         foreach (var live in LiveEvent.All.Where(live => live.Type == EventType.LOGIN_BONUS && isNewDay))
         {
             var days = visit.Character.Login.EventDays;

@@ -23,7 +23,7 @@ sealed record LiveEvent(
             EventType.HIGH_SPEED,
             40,
             Look("swift_winds"),
-            ("speedFactor", EventParameterType.VALUE, "2")
+            ("speedFactor", EventParameterType.VALUE, "4")
         ),
         new(
             "lantern_festival",
