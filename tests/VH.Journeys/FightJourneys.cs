@@ -59,7 +59,7 @@ public class FightJourneys
     [Journey]
     public async Task Automatic_fights_verify_at_every_speed(Player player)
     {
-        int[] stages = [4, 5, 6, 7, 9];
+        int[] stages = [4, 5, 6, 7, 9, 10];
         await player.LaunchesAs(prepare: visit =>
         {
             visit.GrantHeroes(level: 8, Team);

@@ -46,7 +46,7 @@ public class NewCharacterJourneys
         await player.Restarts(async player =>
         {
             await player.IsLoggedIn();
-            await player.WaitsUntil(() => player.CanTap("Adventure"));
+            await DailyLoginJourneys.TakesTheDaysGifts(player);
             Assert.Equal(("Mirabel", 6), (Model.Players.Own.Name, Model.Players.Own.AvatarId));
             Assert.Equal(UnitType.Robyn, Assert.Single(Model.Players.Own.Units).Type);
         });

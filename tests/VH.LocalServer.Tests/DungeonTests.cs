@@ -82,6 +82,7 @@ public sealed class DungeonTests : AServerTest
     {
         Start(level: 6);
         Campaigner.Explore(until: run => run.LastWonFight > 0);
+        Ada.Send(RequestNames.AccountStartSession); // the day's login gift comes with the first session only
         var (before, state) = (Run, Ada.StoredState);
         Assert.Contains(before.Party, member => member.Health < member.MaxHealth);
 

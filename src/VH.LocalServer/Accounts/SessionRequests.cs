@@ -10,6 +10,8 @@ static class SessionRequests
         FeatureFlagType.BEHAVIOUR_EDITOR,
         FeatureFlagType.SOCKET_SERVER,
         FeatureFlagType.UNIT_ALIGNMENT,
+        FeatureFlagType.BATTLE_PASS,
+        FeatureFlagType.EVENTS,
     ];
 
     public static void Start(Visit visit, Form form)
@@ -33,10 +35,14 @@ static class SessionRequests
             GachaRequests.Banners(visit),
             TowerRequests.Progress(visit),
             TitanWindows.Active(visit),
+            QuestBook.Describe(visit),
+            BattlePassRequests.Describe(visit),
             visit.Realm.Push.Invite(character.Id)
         );
         if (character.Dungeon is { } run)
             visit.Report(run);
+        if (character.Tutorial.HasFlag(TutorialFlags.FirstSessionFinished))
+            DailyLogin.Greet(visit);
     }
 
     public static void Poll(Visit visit, Form form) => RefreshResources(visit, form);

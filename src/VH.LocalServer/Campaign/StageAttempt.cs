@@ -36,6 +36,8 @@ public sealed record StageAttempt(StaticStage Stage, int Difficulty, List<OwnedH
         if (form.Int(RequestFields.CostsResourceId) != (int)type || form.Long(RequestFields.CostsValue) != cost)
             throw Refusal.PriceChanged();
         visit.Wallet.Pay(type, cost);
+        if (type == ResType.Energy)
+            visit.Count(QuestTaskType.CONSUME_ENERGY, cost);
     }
 
     /// <summary>Only what was won before can be skipped.</summary>

@@ -55,6 +55,7 @@ static class StageRequests
     {
         var loot = new Loot(visit) { Team = attempt.Team };
         var finish = attempt.Win(visit, loot);
+        visit.Count(QuestTaskType.CLEAR_STAGE_AMOUNT, condition: attempt.Difficulty);
         visit.Reply([.. loot.Chests, finish]);
     }
 }

@@ -39,6 +39,16 @@ public sealed class Character
 
     /// <summary>The towers, titans and arena.</summary>
     public ModeProgress Modes { get; init; } = new();
+    /// <summary>By line.</summary>
+    public Dictionary<QuestLineCategory, QuestLineProgress> QuestLines { get; init; } = [];
+
+    public LoginCalendar Login { get; init; } = new();
+
+    /// <summary>By pass id.</summary>
+    public Dictionary<uint, PassProgress> Passes { get; init; } = [];
+
+    /// <summary>Opens the bought lane of the milestone pass.</summary>
+    public bool PremiumPass { get; set; }
 
     /// <summary>The last id given to a hero, a piece or a fight.</summary>
     public int LastId { get; set; }

@@ -37,6 +37,7 @@ static class DungeonSpoils
     public static void Conquer(Visit visit, StageAttempt attempt, int stake)
     {
         var benefit = visit.BenefitIn(attempt.Stage);
+        visit.Count(QuestTaskType.CLEAR_DUNGEON);
         var loot = new Loot(visit) { Team = attempt.Team };
         if (benefit >= DungeonBenefit.EXTRA_CHEST_CHANCE && visit.Dice.Percent(ExtraChestChance))
             AddChest(visit, loot, attempt);

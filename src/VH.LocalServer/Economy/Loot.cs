@@ -35,6 +35,18 @@ public sealed class Loot(Visit visit)
                 Add(reward, null);
     }
 
+    /// <summary>A reward of the rules, such as a calendar day.</summary>
+    public void Add(StaticReward reward) => Add(reward, null);
+
+    /// <summary>A bundle of the rules, such as a tier of a pass. It holds resources and chests only.</summary>
+    public void Add(Rewardlist rewards)
+    {
+        foreach (var resource in Rows(rewards.ResourcesLength, rewards.Resources))
+            AddResource((ResType)resource.ResourceId, resource.Value);
+        foreach (var chest in Rows(rewards.ChestsLength, rewards.Chests))
+            AddChest((int)chest.ChestId);
+    }
+
     public void AddResource(ResType type, long amount)
     {
         if (amount == 0)

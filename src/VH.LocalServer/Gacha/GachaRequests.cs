@@ -37,6 +37,10 @@ static class GachaRequests
     {
         List<GachaUnitRewardT> drawn = [.. Enumerable.Range(0, amount).Select(_ => Grant(visit, Roll(visit, banner)))];
         visit.Reply(new GachaDrawT { RewardUnits = drawn }, Banners(visit));
+        visit.Count(
+            banner.Currency == ResType.EventDraw ? QuestTaskType.EVENT_DRAWS : QuestTaskType.GACHA_DRAWS,
+            amount
+        );
     }
 
     static StaticUnit Roll(Visit visit, Banner banner)

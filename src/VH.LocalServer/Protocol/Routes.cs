@@ -68,5 +68,12 @@ static class Routes
         [RequestNames.ArenaGetHistory] = ArenaRequests.GetHistory,
         [RequestNames.ArenaStartFight] = ArenaFights.Start,
         [RequestNames.ArenaFinishFight] = ArenaFights.Finish,
+        [RequestNames.QuestFetchAll] = QuestRequests.FetchAll,
+        [RequestNames.QuestCollectSpecificId] = QuestRequests.CollectSpecificId,
+        [RequestNames.QuestCollectAll] = QuestRequests.CollectAll,
+        [RequestNames.QuestCollectAllRewards] = QuestRequests.CollectAllRewards,
+        [RequestNames.BattlePassCollect] = BattlePassRequests.Collect,
+        [RequestNames.BattlePassCollectAll] = BattlePassRequests.CollectAll,
+        [RequestNames.EventRefresh] = EventSchedule.Refresh,
     };
 }

@@ -16,6 +16,7 @@ static class HeroRequests
             throw Refusal.PriceChanged();
         visit.Wallet.Pay([gold, scrolls]);
         hero.GainXp(visit, scrolls.Value);
+        visit.Count(QuestTaskType.LEVEL_UP_UNIT);
     }
 
     public static void Upgrade(Visit visit, Form form)

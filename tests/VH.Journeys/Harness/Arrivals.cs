@@ -8,7 +8,7 @@ namespace VH.Journeys;
 /// <summary>Short cuts into the game, for journeys that are about what comes later.</summary>
 public static class Arrivals
 {
-    static readonly Action<Visit> SeesNoLessons = visit =>
+    public static readonly Action<Visit> SeesNoLessons = visit =>
     {
         visit.Character.Settings[ServerSetting.SeenHelpLayers] = $"{int.MaxValue}";
         visit.Character.Settings[ServerSetting.SeenVillageDialogues] = string.Join(
@@ -33,6 +33,8 @@ public static class Arrivals
             player.Game.Change(visit =>
             {
                 visit.Character.Settings[ServerSetting.HubTutorialState] = $"{TutorialModel.LastHubTutorialStep}";
+                // Today's login gift is behind the player, so that the village is idle; a journey may move on a day.
+                visit.Character.Login.LastDay = visit.Now / TimeSpan.SecondsPerDay;
                 prepare?.Invoke(visit);
             });
             await player.Launches(parameters);

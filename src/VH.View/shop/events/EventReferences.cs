@@ -24,6 +24,9 @@ public sealed class EventReferences
         new("lantern_festival", Art.Menu.Events) { ButtonColor = Palette.Danger },
         new("summoning_spree", Art.Resources.EventDraw) { ButtonColor = Palette.Of(Rarity.RARITY_EPIC) },
         new("anniversary", Art.Resources.AnniversaryCakeSlice),
+        new("swift_winds", Art.Menu.Speed) { ButtonColor = Palette.Other },
+        new("summer_sale", Art.Resources.Rc) { ButtonColor = Palette.Gold },
+        new("wanderers_offer", Art.Menu.Gift) { ButtonColor = Palette.Go },
     ];
 
     public bool TryGetEventReferences(string? id, [NotNullWhen(true)] out EventReferenceEntry? entry) =>

@@ -1,0 +1,105 @@
+namespace VH.View;
+
+/// <summary>The medal bar of a daily or weekly line: its medals, its steps, and how long the line still runs.</summary>
+public sealed class QuestRewardBar : ARewardBar
+{
+    public const float Height = 300;
+    const float BarWidth = 640;
+
+    /// <summary>Below the bar, for the medals that each step asks for.</summary>
+    const float StepLabels = 72;
+    const float MedalSize = 120;
+    const float ClaimWidth = 220;
+
+    readonly Image medalIcon = Icon(MedalSize);
+    readonly TamselText medalCount = Number().Size(MedalSize + Space.L, 48);
+    readonly Image fill = BarFill(Art.Ui.FillGold);
+    readonly SceneObject rewardHolder = Box().Stretch();
+    readonly TimerComponent timer = Number()
+        .Sized(TextSize.Small)
+        .Colored(Palette.Quiet)
+        .Left()
+        .Size(BarWidth - ClaimWidth - Space.M, 48)
+        .As(new TimerComponent());
+    readonly TamselButton collectRewards;
+    readonly List<QuestRewardItem> rewardItems = [];
+    QuestLineCategory category;
+
+    public QuestRewardBar(Action onCollectRewards)
+    {
+        collectRewards = Button(Tone.Go, "quest_collect_rewards", onCollectRewards)
+            .Named("Collect rewards")
+            .Size(ClaimWidth, 88);
+        Row(
+                gap: Space.M,
+                Column(gap: Space.XS, medalIcon, medalCount),
+                Column(
+                    gap: 0,
+                    Box().Height(QuestRewardItem.Size / 2),
+                    Bar(fill).Width(BarWidth).Containing(rewardHolder),
+                    Box().Height(StepLabels),
+                    Row(gap: Space.M, timer, collectRewards).Align(Anchors.Center).Width(BarWidth).Height(88)
+                )
+            )
+            .Align(Anchors.Center)
+            .Height(Height)
+            .With(this);
+    }
+
+    protected override Image MedalIcon => medalIcon;
+
+    public IReadOnlyList<QuestRewardItem> GetRewardItems() => rewardItems;
+
+    /// <param name="timestamp">The line's end in Unix seconds; none hides the timer.</param>
+    public void Setup(QuestLineData? questLine, Sprite? icon, double timestamp, Action onTimerFinishAction)
+    {
+        SetActive(questLine is not null);
+        if (questLine is null)
+            return;
+        (category, currentProgressPoints, maxProgressPoints) = (
+            questLine.Category,
+            questLine.MedalSum,
+            questLine.MedalMax
+        );
+        UpdateRewards(questLine.MedalSum);
+        timer.SetActive(timestamp > 0);
+        if (timestamp > 0)
+        {
+            timer.FinishAction = onTimerFinishAction;
+            timer.SetCountdown(timestamp, LocaProvider.Localize("quest_ends_in"));
+        }
+        UpdateMedalsCollected();
+        if (icon is not null)
+            medalIcon.Sprite = icon;
+    }
+
+    public void UpdateRewards(int gainedPoints)
+    {
+        var line = GameModel.Instance.Quests.GetQuestLine(category);
+        var steps = line?.Rewards ?? [];
+        collectRewards.SetActive(steps.Exists(step => step.IsCollectable));
+        for (var index = 0; index < steps.Count; index++)
+        {
+            if (rewardItems.Count <= index)
+                rewardItems.Add(rewardHolder.Add(new QuestRewardItem()));
+            var place = maxProgressPoints > 0 ? (float)steps[index].PointsRequired / maxProgressPoints : 0;
+            rewardItems[index].Initialize(steps[index], gainedPoints, place, isMainReward: false, isUnlocked: false);
+        }
+        rewardItems.Skip(steps.Count).ToList().ForEach(item => item.SetActive(false));
+    }
+
+    public override void OnParticleAttracted(int points)
+    {
+        currentProgressPoints += points;
+        UpdateMedalsCollected();
+        PunchMedal();
+    }
+
+    // A line without steps has no maximum, and shows an empty bar rather than a division by nothing.
+    void UpdateMedalsCollected()
+    {
+        fill.FillAmount =
+            maxProgressPoints > 0 ? Math.Clamp((float)currentProgressPoints / maxProgressPoints, 0, 1) : 0;
+        medalCount.Text = currentProgressPoints.ToNumberString();
+    }
+}

@@ -1,0 +1,48 @@
+using VH.Generated;
+using VH.LocalServer;
+using VH.Model;
+using VH.Rules;
+using VH.View;
+
+namespace VH.Journeys;
+
+public class MilestoneJourneys
+{
+    const int RankFour = 240;
+
+    static GameModel Model => GameModel.Instance;
+
+    static BattlePassData Pass => Model.BattlePasses.GetAllBattlePassesForType(BattlePassModel.MilestonePassType)[0];
+
+    [Journey]
+    public async Task At_rank_four_the_free_lane_pays_and_the_bought_lane_waits_for_its_pass(Player player)
+    {
+        await player.ArrivesInVillage(visit => visit.Wallet.Add(ResType.AXP, RankFour));
+        await player.Tap(Named("Milestones"));
+        await player.Sees<MilestoneRewardScreen>();
+        await player.Waits(1);
+        await player.Picture("pass");
+        Assert.True(player.CanSee(Named("Unlock premium")));
+
+        await player.Tap(The<ItemSlot>(slot => slot.ItemSprite is not null && slot.Object.ActiveInHierarchy));
+        await player.Sees<RewardScreen>(picture: "free-tier");
+        await player.TapAt(0, -800);
+        await player.SeesNo<RewardScreen>();
+        await player.WaitsUntil(() => Pass.Tiers.Count(tier => tier.TierSlots[0].IsCollected) == 1);
+        Assert.DoesNotContain(Pass.Tiers, tier => tier.TierSlots[1].IsCollected);
+
+        await player.Tap(Named("Unlock premium"));
+        await player.Sees<MilestoneRewardPackagePreviewPanel>(picture: "preview");
+        await player.Resizes(1920, 1080);
+        await player.Picture("preview-wide");
+        await player.Resizes(540, 960);
+        await player.Tap(Named("Close").In(The<MilestoneRewardPackagePreviewPanel>()));
+
+        player.Game.Change(visit => visit.Character.PremiumPass = true);
+        await player.Tap(Named("Collect all"));
+        await player.Sees<RewardScreen>(picture: "all");
+        await player.TapAt(0, -800);
+        await player.WaitsUntil(() => !Pass.IsLocked && !Pass.HasUnclaimedRewards);
+        await player.Picture("after");
+    }
+}

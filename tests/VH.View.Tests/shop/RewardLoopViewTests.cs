@@ -1,0 +1,55 @@
+using VH.Generated;
+using VH.Model;
+using VH.Rules;
+
+namespace VH.View.Tests;
+
+/// <summary>The login streak's markers, the quest texts and the milestone pass's progress line.</summary>
+public sealed class RewardLoopViewTests : AProvidedTest
+{
+    [Theory]
+    [InlineData(0, 3, 3, 6, 6, 9, 9)]
+    [InlineData(9, 12, 12, 15, 15, 18, 18)]
+    [InlineData(12, 12, 12, 15, 15, 18, 18)]
+    [InlineData(24, 21, 21, 24, 24, 27, 27)]
+    [InlineData(27, 30, 3, 33, 6, 36, 9)]
+    public void Streak_markers_ask_for_the_next_three_steps_and_their_days_repeat_after_27(
+        int streak,
+        params int[] expected
+    ) =>
+        Assert.Equal(
+            expected,
+            DailyLoginScreen.StreakSteps(streak).SelectMany(step => new[] { step.Needed, step.Day })
+        );
+
+    [Theory]
+    [InlineData(QuestTaskType.CLEAR_STAGE_AMOUNT, 1, "Win 3 stages on Easy or harder")]
+    [InlineData(QuestTaskType.PURCHASE_ITEM, -1, "Buy 3 items from any trader")]
+    [InlineData(QuestTaskType.GACHA_DRAWS, 0, "Summon 3 heroes")]
+    [InlineData(QuestTaskType.NONE, 0, "? ?")]
+    public void A_quest_reads_its_numbers_into_the_text_of_its_type(QuestTaskType type, int parameter, string text) =>
+        Assert.Equal(text, QuestLocaHelper.Describe(new(1, type, 0, 3, 10, parameter, 0, false, null!)));
+
+    [Theory]
+    [InlineData(4, 100, 200, 150, 5, 0.5f)]
+    [InlineData(4, 100, 200, 150, 6, 0)]
+    [InlineData(4, 100, 200, 150, 4, 1)]
+    [InlineData(15, 900, 900, 900, 16, 1)]
+    public void The_progress_line_fills_towards_the_next_rank_and_is_full_at_the_top(
+        int rank,
+        int start,
+        int next,
+        long xp,
+        int rankToAcquire,
+        float fill
+    )
+    {
+        var own = GameModel.Instance.Players.Own;
+        (own.AdventureRank, own.AdventureRankXpStart, own.AdventureRankXpNext) = (rank, start, next);
+        GameModel.Instance.Inventory.SetResource(ResType.AXP, xp);
+        var line = new Image();
+
+        MilestoneRewardListItem.ShowProgressToNextRank(1, rankToAcquire, line, useHeaderOffset: false);
+        Assert.Equal(fill, line.FillAmount, 3);
+    }
+}
