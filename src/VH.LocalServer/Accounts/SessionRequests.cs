@@ -9,6 +9,7 @@ static class SessionRequests
         FeatureFlagType.DUNGEON_PROFICIENCY,
         FeatureFlagType.BEHAVIOUR_EDITOR,
         FeatureFlagType.SOCKET_SERVER,
+        FeatureFlagType.VIDEO,
     ];
 
     public static void Start(Visit visit, Form form)
@@ -29,22 +30,26 @@ static class SessionRequests
             new TutorialT { State = (long)character.Tutorial },
             new ActiveFeatureFlagsT { Featureflags = [.. Features] },
             GachaRequests.Banners(visit),
+            TraderRequests.Shops(visit),
+            OrderRequests.Subscriptions(visit),
+            CityOffer.Describe(visit),
             visit.Realm.Push.Invite(character.Id)
         );
         if (character.Dungeon is { } run)
             visit.Report(run);
     }
 
-    public static void Poll(Visit visit, Form form) => RefreshResources(visit, form);
+    public static void Poll(Visit visit, Form form)
+    {
+        RefreshResources(visit, form);
+        VideoRequests.Confirm(visit);
+        visit.Reply(OrderRequests.Subscriptions(visit), CityOffer.Describe(visit));
+    }
 
     public static void DescribeWorld(Visit visit, Form form) => visit.Reply(InfoOf(visit.World));
 
     /// <summary>Always names the timers, since a client whose timer has run out asks until it has a new one.</summary>
     public static void RefreshResources(Visit visit, Form form) => visit.Reply(visit.Wallet.Statement([]));
-
-    /// <summary>Every client asks what is sold for money. Nothing is.</summary>
-    public static void ListCatalogue(Visit visit, Form form) =>
-        visit.Reply(new ShopCatalogueT { Generated = (uint)visit.Now, LastUpdate = (uint)visit.Now });
 
     static WorldInfoT InfoOf(World world) => new() { WorldId = world.Name, HasStarted = true };
 }

@@ -29,6 +29,11 @@ public sealed class Character
     /// <summary>By banner id.</summary>
     public Dictionary<int, BannerProgress> Banners { get; init; } = [];
 
+    public ShopLedger Shop { get; init; } = new();
+
+    /// <summary>Whether the milestone pass's premium lane is open.</summary>
+    public bool PremiumPass { get; set; }
+
     /// <summary>The last id given to a hero, a piece or a fight.</summary>
     public int LastId { get; set; }
 
