@@ -1,0 +1,46 @@
+using VH.Generated;
+using VH.LocalServer;
+using VH.Model;
+using VH.Rules;
+using VH.View;
+
+namespace VH.Journeys;
+
+public class ShopJourneys
+{
+    const int Rank = 4;
+
+    static GameModel Model => GameModel.Instance;
+
+    static long Energy => Model.Inventory.GetResource(ResType.Energy);
+    static long Gold => Model.Inventory.GetResource(ResType.VC);
+
+    [Journey]
+    public async Task Three_of_an_offer_bought_with_the_slider_cost_three_times_its_price_once(Player player)
+    {
+        await player.ArrivesInVillage(visit => Ranks(visit, gold: 50_000));
+        await player.Tap("Trader");
+        await player.Sees<TraderScreen>(picture: "trader");
+        var (gold, energy) = (Gold, Energy);
+
+        await player.Tap(The<TraderItemTile>());
+        await player.Sees<TamselSlider>(picture: "trader-confirm");
+        await player.Drag(The<TamselSlider>(), 1, 0);
+        await player.Sees("3/5");
+        await player.Sees(Reading("6,000").In(Named("Buy")));
+
+        var buy = (await player.Sees<CostButton>(it => it.Name == "Buy")).Object.Position;
+        await player.TapAt(buy.X, buy.Y);
+        await player.TapAt(buy.X, buy.Y);
+        await player.Sees<RewardScreen>(picture: "trader-bought");
+        await player.Waits(2);
+        Assert.Equal((gold - 6_000, energy + 90), (Gold, Energy));
+        Assert.Equal(2, Model.Trader.Get(ShopType.GoldShop)!.Offers[0].RemainingStock);
+    }
+
+    static void Ranks(Visit visit, long gold)
+    {
+        visit.Wallet.Add(ResType.AXP, visit.Data.Adventurerank(Rank - 1)!.Value.RequiredXp - visit.Wallet[ResType.AXP]);
+        visit.Wallet.Add(ResType.VC, gold);
+    }
+}
