@@ -38,6 +38,21 @@ public class ShopJourneys
         Assert.Equal(2, Model.Trader.Get(ShopType.GoldShop)!.Offers[0].RemainingStock);
     }
 
+    [Journey]
+    public async Task The_shop_shows_its_tabs_and_a_guest_is_asked_to_save_first(Player player)
+    {
+        await player.ArrivesInVillage(visit => Ranks(visit, gold: 0));
+        await player.Tap(Named("Next"));
+        await player.Tap("Shop");
+        await player.Sees<PaymentScreen>();
+        await player.Sees("Cancel", picture: "guest");
+        await player.Tap("Cancel");
+        await player.SeesNo<PaymentScreen>();
+
+        new OpenPaymentAction().Execute();
+        await player.Sees("Cancel");
+    }
+
     static void Ranks(Visit visit, long gold)
     {
         visit.Wallet.Add(ResType.AXP, visit.Data.Adventurerank(Rank - 1)!.Value.RequiredXp - visit.Wallet[ResType.AXP]);
