@@ -1,3 +1,4 @@
+using VH.Controller;
 using VH.Generated;
 using VH.LocalServer;
 using VH.Model;
@@ -51,6 +52,55 @@ public class ShopJourneys
 
         new OpenPaymentAction().Execute();
         await player.Sees("Cancel");
+    }
+
+    [Journey]
+    public async Task A_saved_account_buys_the_vip_pass_at_the_local_store_and_a_cancel_charges_nothing(Player player)
+    {
+        await player.ArrivesInVillage(visit => Ranks(visit, gold: 0));
+        SavesAccount();
+        await player.Tap(Named("Next"));
+        await player.Tap("Shop");
+        await player.Sees("VIP Pass", picture: "offers");
+        await player.Tap("Crystals");
+        await player.Sees("Crystal Hoard", picture: "crystals");
+        await player.Tap("Supplies");
+        await player.Sees<PaymentItem>(picture: "supplies");
+        await player.Tap("Offers");
+
+        await player.Tap("VIP Pass");
+        await player.Sees(Named("Price"), picture: "vip-dialog");
+        await player.Tap(Named("Price"));
+        await player.Sees("Local Store", picture: "local-store");
+        player.ExpectsError("USER_CANCELED");
+        await player.Tap("Cancel");
+        await player.SeesNo(Named("Waiting"));
+        Assert.False(Model.Subscriptions.IsVipPassActive);
+
+        await player.Waits(3);
+        await player.Tap("VIP Pass");
+        await player.Tap(Named("Price"));
+        await player.Tap("Buy for Free");
+        await player.Sees("Thank You!", picture: "bought");
+        await player.Tap("OK");
+        await player.WaitsUntil(() => Model.Subscriptions.IsVipPassActive);
+        Assert.True(VipPassUtils.GetRemainingSeconds() > 29 * 86_400);
+    }
+
+    static void SavesAccount()
+    {
+        var account = SsoManager.CurrentGPAccount;
+        account.OnAuthSucceeded("local-token", "local-refresh", SsoAuthenticationMethods.Mail);
+        var own = Model.Players.Own;
+        account.Characters.AddCharacter(
+            new GPAccountCharacter
+            {
+                id = $"{own.ID}",
+                name = own.Name ?? "",
+                server_id = Model.Server.ServerID,
+            },
+            Model.Server.ServerID
+        );
     }
 
     static void Ranks(Visit visit, long gold)

@@ -12,7 +12,11 @@ public sealed class ShopTests : AServerTest
     [Fact]
     public void A_trader_sells_at_its_price_from_its_stock_until_it_restocks()
     {
-        Ada.Change(visit => visit.Wallet.Add(ResType.VC, 100_000));
+        Ada.Change(visit =>
+        {
+            visit.Wallet.Add(ResType.VC, 100_000);
+            visit.Wallet.Add(ResType.RC, 30);
+        });
         var (gold, energy) = (Ada.Character.Resources[ResType.VC], Ada.Character.Resources[ResType.Energy]);
 
         var shop = Buy(EnergyForGold, amount: 3, cost: 3 * 2_000).Single<ShopUpdate>().UnPack();
@@ -24,6 +28,7 @@ public sealed class ShopTests : AServerTest
         Ada.IsRefused(() => Buy(EnergyForGold, amount: 2, cost: 2_000));
         Ada.IsRefused(() => Buy(EnergyForGold, amount: 3, cost: 3 * 2_000));
         Ada.IsRefused(() => Buy(VideoChest, amount: 1, cost: 0));
+        Buy(VideoChest, amount: 1, cost: 30).Accepted();
 
         Server.Now = DateTime.UnixEpoch.AddSeconds(shop.Shops[0].EndTs);
         var restocked = Ada.Send(RequestNames.ItemShopFetchAll).Single<ShopUpdate>().UnPack().Shops[0];

@@ -21,7 +21,7 @@ static class Stock
         new(302, ShopType.GachaShop, ResType.AscensionTokenR, 3, ResType.GachaRepayLow, 120, 3),
         new(303, ShopType.GachaShop, ResType.GachaDraw, 1, ResType.GachaRepayHigh, 40, 2),
         StockOffer.ChestOf(501, ShopType.FreeChest, 101, ResType.RC, 0, 1),
-        StockOffer.ChestOf(502, ShopType.FreeChest, 102, ResType.RC, 0, 2) with
+        StockOffer.ChestOf(502, ShopType.FreeChest, 102, ResType.RC, 30, 2) with
         {
             Special = SpecialCost.VIDEO,
         },

@@ -7,15 +7,16 @@ static class TraderRequests
 
     public static void Refresh(Visit visit, Form form) => visit.Reply(Shops(visit));
 
-    /// <summary>The price is named by the client and must be the one that holds, so a stale screen buys nothing.</summary>
+    /// <summary>
+    /// The price is named by the client and must be the one that holds, so a stale screen buys nothing. A video offer
+    /// is sold for its price where no video can be shown.
+    /// </summary>
     public static void Buy(Visit visit, Form form)
     {
         var offer = Stock.Find(form.Int(RequestFields.OfferId));
         var amount = form.Int(RequestFields.Amount);
         if (amount is < 1 or > MaxAmount)
             throw Refusal.Malformed();
-        if (offer.Special == SpecialCost.VIDEO)
-            throw new Refusal("offer_needs_video");
         if (
             form.Int(RequestFields.CostsResourceId) != (int)offer.CostType
             || form.Long(RequestFields.CostsValue) != offer.Cost * amount

@@ -18,7 +18,7 @@ public sealed partial class PaymentItem
     readonly SceneObject resourcePriceBox;
     readonly TamselText ratingText = Caption().Colored(Palette.Text);
     readonly SceneObject rating;
-    readonly TamselText valueText = Number().Colored(Palette.Ink).Sized(TextSize.Small);
+    readonly TamselText valueText = Number().Sized(TextSize.Small);
     readonly Image value = Picture(Art.Ui.BadgeBurst);
     readonly TamselText availabilityText = Caption().Colored(Palette.Text);
     readonly SceneObject availabilityBox;
@@ -49,7 +49,7 @@ public sealed partial class PaymentItem
                         resourcePriceBox.Floating().Anchor(Anchors.Bottom, 0, Space.M),
                         rating,
                         availabilityBox,
-                        value.Floating().Size(124).Anchor(Anchors.TopRight, Space.S, Space.XL).Containing(valueText),
+                        value.Floating().Size(136).Anchor(Anchors.TopRight, Space.M, Space.XL).Containing(valueText),
                         soldOut
                     )
                     .Size(tile.X, tile.Y)

@@ -16,6 +16,7 @@ public sealed partial class PaymentScreen
     TamselTabBar tabBar = null!;
     ScrollView scroller = null!;
     SceneObject errorOverlay = null!;
+    SceneObject errorWell = null!;
     SceneObject characterTransform = null!;
     SceneObject rollerShutter = null!;
     SceneObject paymentOverlay = null!;
@@ -26,20 +27,21 @@ public sealed partial class PaymentScreen
             Page(
                 Art.Backdrops.Ember,
                 characterTransform = Box().Anchor(Anchors.Top, 250, -CounterTop - 230).Scaled(DealerScale),
-                topAreaBackground = Speech(Paragraph("shop_local_store").Wrapping())
+                topAreaBackground = Speech(Paragraph("shop_local_store").Wrapping().OnParchment())
                     .Width(520)
                     .Anchor(Anchors.Top, -230, -Space.TopBar - 170),
                 Panel(
                         Box(
-                            scroller = Scroll(content),
-                            rollerShutter = Picture(Art.Ui.Well).Stretch().Object.ClickThrough()
-                        )
+                                scroller = Scroll(content),
+                                rollerShutter = Picture(Art.Ui.Well).Stretch().Pivot(Anchors.Top).Object.ClickThrough()
+                            )
+                            .Flexible()
                     )
                     .Stretch(new(Space.M, CounterTop, Space.M, PanelBottom + Space.S)),
                 PageTitle(Title("hub_shop")),
                 Navigation()
             ),
-            errorOverlay = Box(Veil(), Well(errorText).Width(760)).Stretch().Hidden(),
+            errorOverlay = Box(Veil(), errorWell = Well(errorText).Width(760)).Stretch().Hidden(),
             paymentOverlay = Box(Veil(OnPaymentOverlayClicked), Spinner(160)).Stretch().Named("Waiting").Hidden(),
             confirmationDialog = new PaymentPackageDialog().Hidden()
         );
@@ -56,7 +58,6 @@ public sealed partial class PaymentScreen
     protected override void OnCreated()
     {
         topAreaButton = Tappable(topAreaBackground.Children[0], OnTopAreaButtonClicked);
-        rollerShutter.AnchorMin = Vector2.Zero;
         RaiseShutter();
         tabBar.ContentSwitchDelay = DurationDown;
         tabBar.SetTabSwitchedEvent(OnTabSwitched);
@@ -77,6 +78,7 @@ public sealed partial class PaymentScreen
 
     void OnTabSwitched(int tab)
     {
+        RollerShutterDown();
         DrawTab();
         foreach (var tile in content.GetComponentsInChildren<PaymentItem>())
             tile.Object.PopIn(0);
@@ -96,16 +98,14 @@ public sealed partial class PaymentScreen
         new PaymentGridBuilder(tab, this, content, list).BuildGrid();
     }
 
-    void RaiseShutter() =>
-        Tween
-            .To(() => rollerShutter.AnchorMin, anchor => rollerShutter.AnchorMin = anchor, new(0, 1), DurationUp)
-            .Ease(Ease.InOutSine)
-            .For(this);
+    // The shutter rolls up towards its top edge, and down over the whole list.
+    void RaiseShutter() => RollShutter(0, DurationUp).Ease(Ease.InOutSine);
 
     void RollerShutterDown() =>
+        RollShutter(1, DurationDown).Ease(Ease.OutQuad).OnComplete(() => Tween.Delay(Wait, RaiseShutter).For(this));
+
+    Tween RollShutter(float cover, float duration) =>
         Tween
-            .To(() => rollerShutter.AnchorMin, anchor => rollerShutter.AnchorMin = anchor, Vector2.Zero, DurationDown)
-            .Ease(Ease.OutQuad)
-            .OnComplete(() => Tween.Delay(Wait, RaiseShutter).For(this))
+            .To(() => rollerShutter.LocalScale, scale => rollerShutter.LocalScale = scale, new(1, cover, 1), duration)
             .For(this);
 }

@@ -48,6 +48,7 @@ public sealed partial class PaymentScreen : AScreen<PaymentScreenProps>
         if (found is not null)
             Properties.InitialTab = offers.Contains(found) ? PaymentScreenTab.Offers : PaymentScreenTab.Packages;
         tabBar.SetTabInstantly((int)Properties.InitialTab);
+        rollerShutter.LocalScale = Vector3.One;
         RaiseShutter();
         SoundPlayer.LoadAndPlay(Sounds.ShopEnter);
         var isGuest = SsoManager.IsLoggedOutOrGuest;
@@ -90,6 +91,7 @@ public sealed partial class PaymentScreen : AScreen<PaymentScreenProps>
         if (IsClosed)
             return;
         errorText.Text = error;
+        errorWell.SetActive(error.Length > 0);
         errorOverlay.SetActive(true);
         if (error.Length > 0)
             Log.Error(error);
