@@ -85,6 +85,20 @@ public class ShopJourneys
         await player.Tap("OK");
         await player.WaitsUntil(() => Model.Subscriptions.IsVipPassActive);
         Assert.True(VipPassUtils.GetRemainingSeconds() > 29 * 86_400);
+
+        await player.Tap(Named("Back"));
+        ScreenType.VipStatus.Open(NullScreenProps.Instance);
+        await player.Sees("Active", picture: "vip-status");
+        await player.Sees("29d");
+        await player.Skips(TimeSpan.FromDays(1));
+        await player.Sees("28d");
+        await player.Resizes(1920, 1080);
+        await player.Sees("Active", picture: "vip-status-wide");
+        await player.Tap(Named("Close"));
+        await player.Tap("Shop");
+        await player.Sees("VIP Pass", picture: "offers-wide");
+        await player.Tap("Crystals");
+        await player.Sees("Crystal Hoard", picture: "crystals-wide");
     }
 
     static void SavesAccount()
