@@ -60,18 +60,19 @@ public sealed class PaymentGridBuilder
             currentGrid.Items[free].Hide();
     }
 
-    /// <summary>The size of each row that packages of these sizes, in this order, fill.</summary>
-    public static List<PaymentPackageSize> Rows(IEnumerable<PaymentPackageSize> sizes)
+    /// <summary>The sizes of the packages that each row holds, for packages of these sizes in this order.</summary>
+    public static List<List<PaymentPackageSize>> Rows(IEnumerable<PaymentPackageSize> sizes)
     {
-        List<PaymentPackageSize> rows = [];
+        List<List<PaymentPackageSize>> rows = [];
         var free = 0;
         foreach (var size in sizes)
         {
             if (free == 0)
             {
-                rows.Add(size);
+                rows.Add([]);
                 GetGridData(size, out _, out free);
             }
+            rows[^1].Add(size);
             free--;
         }
         return rows;
