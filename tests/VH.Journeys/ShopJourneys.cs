@@ -37,6 +37,12 @@ public class ShopJourneys
         await player.Waits(2);
         Assert.Equal((gold - 6_000, energy + 90), (Gold, Energy));
         Assert.Equal(2, Model.Trader.Get(ShopType.GoldShop)!.Offers[0].RemainingStock);
+
+        await player.Waits(1);
+        await player.TapAt(0, -800);
+        await player.Tap("Dungeon");
+        await player.Resizes(1920, 1080);
+        await player.Sees("x10", picture: "trader-dungeon-wide");
     }
 
     [Journey]
@@ -99,6 +105,35 @@ public class ShopJourneys
         await player.Sees("VIP Pass", picture: "offers-wide");
         await player.Tap("Crystals");
         await player.Sees("Crystal Hoard", picture: "crystals-wide");
+    }
+
+    [Journey]
+    public async Task A_vip_collects_the_village_offer_and_the_daily_chest_without_a_video(Player player)
+    {
+        await player.ArrivesInVillage(visit =>
+        {
+            Ranks(visit, gold: 0);
+            visit.Character.Shop.VipUntil = visit.Now + 86_400 * 3;
+        });
+        SavesAccount();
+        await player.WaitsUntil(() => Model.Subscriptions.IsVipPassActive);
+        ScreenType.AdOffer.Open(new AdOfferScreenProps());
+        await player.Sees(Named("Watch"), picture: "ad-offer");
+        var reward = Model.AdMonetization.CityOffers[0].Reward!.Value.Resources(0)!.Value;
+        var before = Model.Inventory.GetResource((ResType)reward.ResourceId);
+        await player.Tap(Named("Watch"));
+        await player.Sees<RewardScreen>(picture: "ad-offer-reward");
+        Assert.Equal(before + reward.Value, Model.Inventory.GetResource((ResType)reward.ResourceId));
+        await player.Waits(2);
+        await player.TapAt(0, -800);
+        await player.SeesNo<AdOfferScreen>();
+
+        await player.Tap(Named("Next"));
+        await player.Tap("Shop");
+        await player.Tap("Crystals");
+        await player.Tap("Daily Chest");
+        await player.Tap(Named("Cost"));
+        await player.Sees<ChestScreen>(picture: "daily-chest");
     }
 
     static void SavesAccount()

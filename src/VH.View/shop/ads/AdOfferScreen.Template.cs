@@ -4,15 +4,19 @@ public sealed partial class AdOfferScreen
 {
     const float Width = 900;
 
-    readonly List<ItemSlot> rewardInstances = [];
     readonly SceneObject rewardsRow = Row(gap: Space.M);
+    readonly List<ItemSlot> rewardInstances;
     readonly TamselText timerText = Number().Colored(Palette.Text);
     readonly TimerComponent offerTimer;
     readonly TamselText notAvailableText = Paragraph("ad_offer_not_available").Wrapping();
     readonly Image loadingSpinner = Spinner(96);
     TamselButton watchButton = null!;
 
-    public AdOfferScreen() => offerTimer = timerText.Object.AddComponent(new TimerComponent());
+    public AdOfferScreen()
+    {
+        offerTimer = timerText.Object.AddComponent(new TimerComponent());
+        rewardInstances = [rewardsRow.Add(ItemCell())];
+    }
 
     protected override SceneObject Build() =>
         Popup(

@@ -35,7 +35,7 @@ public sealed partial class AdOfferScreen : AScreen<AdOfferScreenProps>
             offerTimer.SetCountdown(currentOffer.ValidUntil);
             offerTimer.FinishAction = OnTimerFinished;
             var rewards = currentOffer.Reward.ToItemList();
-            rewardInstances.ShowEach(rewards, () => rewardsRow.Add(ItemCell()), ShowReward);
+            rewardInstances.ShowEach(rewards, () => ItemCell(), ShowReward);
             watchButton.SetInteractable(IronSourceWrapper.IsVideoAvailable());
         }
         UpdateInterfaceState();

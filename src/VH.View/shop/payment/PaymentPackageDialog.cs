@@ -19,7 +19,7 @@ public sealed partial class PaymentPackageDialog : Component
     {
         (this.screen, this.package) = (screen, package);
         titleText.Text = PaymentScreenDataUtils.GetTitle(package);
-        subTitle.TextID = "content";
+        subTitle.SetActive(false);
         availabilityBox.SetActive(package.LimitTotal > 0);
         availabilityText.Text = $"{LocaProvider.Localize("limit")} {package.LimitBought}/{package.LimitTotal}";
         SetupContent();

@@ -7,7 +7,7 @@ public sealed partial class TraderScreen
     const float CounterTop = 640;
 
     readonly SceneObject dailyItemHolder = Grid(Columns, new(TraderItemTile.Width, TraderItemTile.Height), Space.S);
-    readonly TimerComponent timer = Number().Sized(TextSize.Number).As(new TimerComponent());
+    readonly TimerComponent timer = Number().OnParchment().As(new TimerComponent());
     SceneObject timerGroup = null!;
     SceneObject notOpenedSign = null!;
     TamselTabBar tabBar = null!;
@@ -20,7 +20,7 @@ public sealed partial class TraderScreen
             Page(
                 Art.Backdrops.Gold,
                 Box(shopkeeper = new TraderStyle()).Anchor(Anchors.Top, -280, -CounterTop - 210),
-                timerGroup = Speech(Column(gap: Space.XS, Caption("trader_restock"), timer.Object))
+                timerGroup = Speech(Column(gap: Space.XS, Caption("trader_restock").OnParchment(), timer.Object))
                     .Anchor(Anchors.Top, 230, -Space.TopBar - 250),
                 Panel(Scroll(Column(dailyItemHolder).FillAcross()))
                     .Stretch(new(Space.M, CounterTop, Space.M, PanelBottom + Space.S)),
