@@ -105,6 +105,14 @@ public class ShopJourneys
         await player.Sees("VIP Pass", picture: "offers-wide");
         await player.Tap("Crystals");
         await player.Sees("Crystal Hoard", picture: "crystals-wide");
+
+        await player.Tap(Named("Back"));
+        new OpenPaymentAction(new(PaymentScreenTab.Packages, "MILESTONE1", buy: true)).Execute();
+        await player.Tap("Buy for Free");
+        await player.Sees("Thank You!");
+        var premium = false;
+        player.Game.Change(visit => premium = visit.Character.PremiumPass);
+        Assert.True(premium);
     }
 
     [Journey]
