@@ -15,9 +15,9 @@ public sealed class BuyPackageCommand : ABuyPackageCommand
 {
     const double MinSecondsBetweenAttempts = 3;
 
-    static double lastBuyAttempt = double.NegativeInfinity;
+    static double lastBuyAttempt;
 
-    static BuyPackageCommand() => Engine.Resetting += () => lastBuyAttempt = double.NegativeInfinity;
+    static BuyPackageCommand() => Engine.Resetting += () => lastBuyAttempt = 0;
 
     /// <summary>The package's checkout id.</summary>
     public string ProductId { get; set; } = "";

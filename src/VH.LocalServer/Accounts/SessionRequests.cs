@@ -12,6 +12,7 @@ static class SessionRequests
         FeatureFlagType.UNIT_ALIGNMENT,
         FeatureFlagType.BATTLE_PASS,
         FeatureFlagType.EVENTS,
+        FeatureFlagType.VIDEO,
     ];
 
     public static void Start(Visit visit, Form form)
@@ -37,6 +38,9 @@ static class SessionRequests
             TitanWindows.Active(visit),
             QuestBook.Describe(visit),
             BattlePassRequests.Describe(visit),
+            TraderRequests.Shops(visit),
+            OrderRequests.Subscriptions(visit),
+            CityOffer.Describe(visit),
             visit.Realm.Push.Invite(character.Id)
         );
         if (character.Dungeon is { } run)
@@ -45,16 +49,17 @@ static class SessionRequests
             DailyLogin.Greet(visit);
     }
 
-    public static void Poll(Visit visit, Form form) => RefreshResources(visit, form);
+    public static void Poll(Visit visit, Form form)
+    {
+        RefreshResources(visit, form);
+        VideoRequests.Confirm(visit);
+        visit.Reply(OrderRequests.Subscriptions(visit), CityOffer.Describe(visit));
+    }
 
     public static void DescribeWorld(Visit visit, Form form) => visit.Reply(InfoOf(visit.World));
 
     /// <summary>Always names the timers, since a client whose timer has run out asks until it has a new one.</summary>
     public static void RefreshResources(Visit visit, Form form) => visit.Reply(visit.Wallet.Statement([]));
-
-    /// <summary>Every client asks what is sold for money. Nothing is.</summary>
-    public static void ListCatalogue(Visit visit, Form form) =>
-        visit.Reply(new ShopCatalogueT { Generated = (uint)visit.Now, LastUpdate = (uint)visit.Now });
 
     static WorldInfoT InfoOf(World world) => new() { WorldId = world.Name, HasStarted = true };
 }

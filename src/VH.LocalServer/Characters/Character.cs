@@ -39,6 +39,7 @@ public sealed class Character
 
     /// <summary>The towers, titans and arena.</summary>
     public ModeProgress Modes { get; init; } = new();
+
     /// <summary>By line.</summary>
     public Dictionary<QuestLineCategory, QuestLineProgress> QuestLines { get; init; } = [];
 
@@ -47,7 +48,9 @@ public sealed class Character
     /// <summary>By pass id.</summary>
     public Dictionary<uint, PassProgress> Passes { get; init; } = [];
 
-    /// <summary>Opens the bought lane of the milestone pass.</summary>
+    public ShopLedger Shop { get; init; } = new();
+
+    /// <summary>Whether the milestone pass's premium lane is open.</summary>
     public bool PremiumPass { get; set; }
 
     /// <summary>The last id given to a hero, a piece or a fight.</summary>

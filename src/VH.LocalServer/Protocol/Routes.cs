@@ -18,7 +18,6 @@ static class Routes
         [RequestNames.Poll] = SessionRequests.Poll,
         [RequestNames.WorldInfo] = SessionRequests.DescribeWorld,
         [RequestNames.ResourceUpdate] = SessionRequests.RefreshResources,
-        [RequestNames.ShopGetCatalogue] = SessionRequests.ListCatalogue,
 
         [RequestNames.SettingsSetLanguage] = SettingsRequests.SetLanguage,
         [RequestNames.SettingsSetAttackingTeam] = SettingsRequests.SetAttackingTeam,
@@ -75,5 +74,12 @@ static class Routes
         [RequestNames.BattlePassCollect] = BattlePassRequests.Collect,
         [RequestNames.BattlePassCollectAll] = BattlePassRequests.CollectAll,
         [RequestNames.EventRefresh] = EventSchedule.Refresh,
+        [RequestNames.ShopGetCatalogue] = OrderRequests.ListCatalogue,
+        [RequestNames.ShopCreateOrder] = OrderRequests.Create,
+        [RequestNames.ShopFinishOrder] = OrderRequests.Finish,
+        [RequestNames.ItemShopFetchAll] = TraderRequests.Refresh,
+        [RequestNames.ItemShopBuy] = TraderRequests.Buy,
+        [RequestNames.VideoStart] = VideoRequests.Start,
+        [RequestNames.VideoSkip] = VideoRequests.Skip,
     };
 }

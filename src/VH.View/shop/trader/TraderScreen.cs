@@ -1,0 +1,179 @@
+namespace VH.View;
+
+/// <summary>The traders' shop: a tab for each of their categories, whose offers are bought for game currencies.</summary>
+public sealed partial class TraderScreen : AScreen<TraderScreenProps>
+{
+    readonly List<TraderItemTile> tiles = [];
+
+    /// <summary>The end whose refresh was asked for: a countdown that ends asks once for each end it is given.</summary>
+    double refreshedEnd;
+
+    public override ScreenType Type => ScreenType.Trader;
+
+    public override TopUIMode TopUIMode =>
+        (Properties.TraderType, tabBar.Tab) switch
+        {
+            (TraderType.Event, _) => TopUIMode.Shop,
+            (TraderType.Warmaster, 0) => TopUIMode.Arena,
+            (TraderType.Warmaster, _) => TopUIMode.GuildShop,
+            (_, 1) => TopUIMode.DungeonShop,
+            (_, 2) => TopUIMode.GachaShop,
+            _ => TopUIMode.Shop,
+        };
+
+    protected override IEnumerable<AssetReference> RequiredAssets => [TraderStyle.Shopkeeper];
+
+    static Trader Trader => GameModel.Trader;
+
+    public static ShopType GetShopTypeForDefaultTab(int tab) =>
+        tab switch
+        {
+            1 => ShopType.DungeonShop,
+            2 => ShopType.GachaShop,
+            _ => ShopType.GoldShop,
+        };
+
+    public static ShopType GetShopTypeForWarmasterTab(int tab) => tab == 1 ? ShopType.GuildShop : ShopType.ArenaShop;
+
+    public ShopType GetShopTypeOfTab(int tab) =>
+        Properties.TraderType switch
+        {
+            TraderType.Warmaster => GetShopTypeForWarmasterTab(tab),
+            TraderType.Event => Trader.GetShopTypeForEventTab(tab),
+            _ => GetShopTypeForDefaultTab(tab),
+        };
+
+    public override void OnLoad(TraderScreenProps props)
+    {
+        base.OnLoad(props);
+        ExtraIsLoadedFlag = false;
+        new ShopFetchAllRequest().Send(response =>
+        {
+            if (response.HasError)
+                CancelOpen(response);
+            else
+                ExtraIsLoadedFlag = true;
+        });
+    }
+
+    public override void OnOpen()
+    {
+        ClearTiles();
+        SetupTabBar();
+        SoundPlayer.LoadAndPlay(Sounds.ShopEnter);
+        HelpLayerUtility.TryShowHelpLayer(HelpLayerType.DailyShop, force: false);
+        if (Properties.ShopType == ShopType.None)
+            tabBar.SetTabSilently(Properties.InitialTabIndex);
+        OnTabSwitched(tabBar.Tab);
+        var tab = Enumerable
+            .Range(0, tabBar.TabsAmount)
+            .FirstOrDefault(i => GetShopTypeOfTab(i) == Properties.ShopType, -1);
+        if (Properties.ShopType != ShopType.None && tab >= 0)
+            tabBar.Tab = tab;
+    }
+
+    public override void OnClose()
+    {
+        ClearTiles();
+        UnloadScreenAsset();
+    }
+
+    public void RefreshShop() =>
+        new ShopFetchAllRequest().Send(response =>
+        {
+            if (response.HasError)
+                ErrorLocaUtil.Show(response);
+            else if (!IsClosed)
+                OnTabSwitched(tabBar.Tab);
+        });
+
+    void OnTabSwitched(int tab)
+    {
+        TopUI.SetDirty();
+        OpenTab(Trader.Get(GetShopTypeOfTab(tab)));
+    }
+
+    void OpenTab(TraderCategory? category)
+    {
+        var isOpen = category is { Offers.Count: > 0 };
+        notOpenedSign.SetActive(!isOpen);
+        timerGroup.SetActive(isOpen);
+        if (isOpen)
+        {
+            timer.SetCountdown(category!.EndUtcTimestamp);
+            timer.FinishAction = () => OnCategoryEnded(category.EndUtcTimestamp);
+        }
+
+        shopkeeper.SetupShopKeeper(category?.Type ?? ShopType.GoldShop);
+        if (category is null || (category.Type == ShopType.GuildShop && !GameModel.Players.Own.HasGuild))
+        {
+            notOpenedSign.SetActive(true);
+            tiles.ForEach(tile => tile.SetActive(false));
+            return;
+        }
+        ShowOffers(category.Offers);
+    }
+
+    void ShowOffers(List<TraderOffer> offers)
+    {
+        foreach (var (index, offer) in offers.Index())
+        {
+            if (index == tiles.Count)
+                tiles.Add(dailyItemHolder.Add(new TraderItemTile()));
+            tiles[index].Initialize(offer, OnBuyItemWithConfirmation);
+            tiles[index].Object.PopIn(index * CardExtensions.Stagger);
+        }
+        foreach (var tile in tiles.Skip(offers.Count))
+            tile.SetActive(false);
+    }
+
+    void OnCategoryEnded(double end)
+    {
+        if (end == refreshedEnd)
+            return;
+        refreshedEnd = end;
+        RefreshShop();
+    }
+
+    void OnBuyItemWithConfirmation(TraderOffer offer) =>
+        traderConfirmationScreen.Show(offer, (response, amount) => OnShopItemBuyResponse(response, offer, amount));
+
+    void OnShopItemBuyResponse(Response response, TraderOffer offer, int amount)
+    {
+        TraderConfirmation.CanBuy = true;
+        if (response.HasError)
+        {
+            SoundPlayer.LoadAndPlay(Sounds.Deny);
+            ErrorLocaUtil.Show(response);
+            return;
+        }
+
+        SoundPlayer.LoadAndPlay(Sounds.Buy);
+        traderConfirmationScreen.SetActive(false);
+        OnTabSwitched(tabBar.Tab);
+        ShowPurchase(offer, amount);
+    }
+
+    /// <summary>What was bought: a chest is opened before the player's eyes, anything else is counted out.</summary>
+    public static void ShowPurchase(TraderOffer offer, int amount)
+    {
+        if (offer.FirstItem?.IsChest() ?? false)
+            ScreenType.Chest.Open(new ChestScreenProps(false, null));
+        else
+            ScreenType.Reward.Open(
+                new RewardScreenProps(
+                    [.. Enumerable.Repeat(offer.Items, amount).SelectMany(items => items)],
+                    ScreenType.None,
+                    null
+                )
+            );
+    }
+
+    void OnHelpClicked() => HelpLayerUtility.TryShowHelpLayer(HelpLayerType.DailyShop, force: true);
+
+    void ClearTiles()
+    {
+        dailyItemHolder.DestroyAllChildren();
+        tiles.Clear();
+    }
+}

@@ -1,0 +1,168 @@
+using VH.Controller;
+using VH.Generated;
+using VH.LocalServer;
+using VH.Model;
+using VH.Rules;
+using VH.View;
+
+namespace VH.Journeys;
+
+public class ShopJourneys
+{
+    const int Rank = 4;
+
+    static GameModel Model => GameModel.Instance;
+
+    static long Energy => Model.Inventory.GetResource(ResType.Energy);
+    static long Gold => Model.Inventory.GetResource(ResType.VC);
+
+    [Journey]
+    public async Task Three_of_an_offer_bought_with_the_slider_cost_three_times_its_price_once(Player player)
+    {
+        await player.ArrivesInVillage(visit => Ranks(visit, gold: 50_000));
+        await player.Tap("Trader");
+        await player.Sees<TraderScreen>(picture: "trader");
+        var (gold, energy) = (Gold, Energy);
+
+        await player.Tap(The<TraderItemTile>());
+        await player.Sees<TamselSlider>(picture: "trader-confirm");
+        await player.Drag(The<TamselSlider>(), 1, 0);
+        await player.Sees("3/5");
+        await player.Sees(Reading("6,000").In(Named("Buy")));
+
+        var buy = (await player.Sees<CostButton>(it => it.Name == "Buy")).Object.Position;
+        await player.TapAt(buy.X, buy.Y);
+        await player.TapAt(buy.X, buy.Y);
+        await player.Sees<RewardScreen>(picture: "trader-bought");
+        await player.Waits(2);
+        Assert.Equal((gold - 6_000, energy + 90), (Gold, Energy));
+        Assert.Equal(2, Model.Trader.Get(ShopType.GoldShop)!.Offers[0].RemainingStock);
+
+        await player.Waits(1);
+        await player.TapAt(0, -800);
+        await player.Tap("Dungeon");
+        await player.Resizes(1920, 1080);
+        await player.Sees("x10", picture: "trader-dungeon-wide");
+    }
+
+    [Journey]
+    public async Task The_shop_shows_its_tabs_and_a_guest_is_asked_to_save_first(Player player)
+    {
+        await player.ArrivesInVillage(visit => Ranks(visit, gold: 0));
+        await player.Tap(Named("Next"));
+        await player.Tap("Shop");
+        await player.Sees<PaymentScreen>();
+        await player.Sees("Cancel", picture: "guest");
+        await player.Tap("Cancel");
+        await player.SeesNo<PaymentScreen>();
+
+        new OpenPaymentAction().Execute();
+        await player.Sees("Cancel");
+    }
+
+    [Journey]
+    public async Task A_saved_account_buys_the_vip_pass_at_the_local_store_and_a_cancel_charges_nothing(Player player)
+    {
+        await player.ArrivesInVillage(visit => Ranks(visit, gold: 0));
+        SavesAccount();
+        await player.Tap(Named("Next"));
+        await player.Tap("Shop");
+        await player.Sees("VIP Pass", picture: "offers");
+        await player.Tap("Crystals");
+        await player.Sees("Crystal Hoard", picture: "crystals");
+        await player.Tap("Supplies");
+        await player.Sees<PaymentItem>(picture: "supplies");
+        await player.Tap("Offers");
+
+        await player.Tap("VIP Pass");
+        await player.Sees(Named("Price"), picture: "vip-dialog");
+        await player.Tap(Named("Price"));
+        await player.Sees("Local Store", picture: "local-store");
+        player.ExpectsError("USER_CANCELED");
+        await player.Tap("Cancel");
+        await player.SeesNo(Named("Waiting"));
+        Assert.False(Model.Subscriptions.IsVipPassActive);
+
+        await player.Waits(3);
+        await player.Tap("VIP Pass");
+        await player.Tap(Named("Price"));
+        await player.Tap("Buy for Free");
+        await player.Sees("Thank You!", picture: "bought");
+        await player.Tap("OK");
+        await player.WaitsUntil(() => Model.Subscriptions.IsVipPassActive);
+        Assert.True(VipPassUtils.GetRemainingSeconds() > 29 * 86_400);
+
+        await player.Tap(Named("Back"));
+        ScreenType.VipStatus.Open(NullScreenProps.Instance);
+        await player.Sees("Active", picture: "vip-status");
+        await player.Sees("29d");
+        await player.Skips(TimeSpan.FromDays(1));
+        await player.Sees("28d");
+        await player.Resizes(1920, 1080);
+        await player.Sees("Active", picture: "vip-status-wide");
+        await player.Tap(Named("Close"));
+        await player.Tap("Shop");
+        await player.Sees("VIP Pass", picture: "offers-wide");
+        await player.Tap("Crystals");
+        await player.Sees("Crystal Hoard", picture: "crystals-wide");
+
+        await player.Tap(Named("Back"));
+        new OpenPaymentAction(new(PaymentScreenTab.Packages, "MILESTONE1", buy: true)).Execute();
+        await player.Tap("Buy for Free");
+        await player.Sees("Thank You!");
+        var premium = false;
+        player.Game.Change(visit => premium = visit.Character.PremiumPass);
+        Assert.True(premium);
+    }
+
+    [Journey]
+    public async Task A_vip_collects_the_village_offer_and_the_daily_chest_without_a_video(Player player)
+    {
+        await player.ArrivesInVillage(visit =>
+        {
+            Ranks(visit, gold: 0);
+            visit.Character.Shop.VipUntil = visit.Now + 86_400 * 3;
+        });
+        SavesAccount();
+        await player.WaitsUntil(() => Model.Subscriptions.IsVipPassActive);
+        ScreenType.AdOffer.Open(new AdOfferScreenProps());
+        await player.Sees(Named("Watch"), picture: "ad-offer");
+        var reward = Model.AdMonetization.CityOffers[0].Reward!.Value.Resources(0)!.Value;
+        var before = Model.Inventory.GetResource((ResType)reward.ResourceId);
+        await player.Tap(Named("Watch"));
+        await player.Sees<RewardScreen>(picture: "ad-offer-reward");
+        Assert.Equal(before + reward.Value, Model.Inventory.GetResource((ResType)reward.ResourceId));
+        await player.Waits(2);
+        await player.TapAt(0, -800);
+        await player.SeesNo<AdOfferScreen>();
+
+        await player.Tap(Named("Next"));
+        await player.Tap("Shop");
+        await player.Tap("Crystals");
+        await player.Tap("Daily Chest");
+        await player.Tap(Named("Cost"));
+        await player.Sees<ChestScreen>(picture: "daily-chest");
+    }
+
+    static void SavesAccount()
+    {
+        var account = SsoManager.CurrentGPAccount;
+        account.OnAuthSucceeded("local-token", "local-refresh", SsoAuthenticationMethods.Mail);
+        var own = Model.Players.Own;
+        account.Characters.AddCharacter(
+            new GPAccountCharacter
+            {
+                id = $"{own.ID}",
+                name = own.Name ?? "",
+                server_id = Model.Server.ServerID,
+            },
+            Model.Server.ServerID
+        );
+    }
+
+    static void Ranks(Visit visit, long gold)
+    {
+        visit.Wallet.Add(ResType.AXP, visit.Data.Adventurerank(Rank - 1)!.Value.RequiredXp - visit.Wallet[ResType.AXP]);
+        visit.Wallet.Add(ResType.VC, gold);
+    }
+}

@@ -1,0 +1,134 @@
+using System.Net;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace VH.LocalServer.Tests;
+
+public sealed class ShopTests : AServerTest
+{
+    const int EnergyForGold = 101;
+    const int VideoChest = 502;
+
+    [Fact]
+    public void A_trader_sells_at_its_price_from_its_stock_until_it_restocks()
+    {
+        Ada.Change(visit =>
+        {
+            visit.Wallet.Add(ResType.VC, 100_000);
+            visit.Wallet.Add(ResType.RC, 30);
+        });
+        var (gold, energy) = (Ada.Character.Resources[ResType.VC], Ada.Character.Resources[ResType.Energy]);
+
+        var shop = Buy(EnergyForGold, amount: 3, cost: 3 * 2_000).Single<ShopUpdate>().UnPack();
+        var offer = shop.Shops.Single(listed => listed.Id == (int)ShopType.GoldShop).Items[0];
+        Assert.Equal((5, 2), (offer.PurchaseLimit, offer.AvailableCount));
+        Assert.Equal(gold - 6_000, Ada.Character.Resources[ResType.VC]);
+        Assert.Equal(energy + 3 * 30, Ada.Character.Resources[ResType.Energy]);
+
+        Ada.IsRefused(() => Buy(EnergyForGold, amount: 2, cost: 2_000));
+        Ada.IsRefused(() => Buy(EnergyForGold, amount: 3, cost: 3 * 2_000));
+        Ada.IsRefused(() => Buy(VideoChest, amount: 1, cost: 0));
+        Buy(VideoChest, amount: 1, cost: 30).Accepted();
+
+        Server.Now = DateTime.UnixEpoch.AddSeconds(shop.Shops[0].EndTs);
+        var restocked = Ada.Send(RequestNames.ItemShopFetchAll).Single<ShopUpdate>().UnPack().Shops[0];
+        Assert.Equal(5, restocked.Items[0].AvailableCount);
+        Assert.True(restocked.EndTs > shop.Shops[0].EndTs);
+    }
+
+    [Fact]
+    public void An_order_is_paid_once_however_often_its_receipt_comes()
+    {
+        var order = Order("vippass");
+        var crystals = Ada.Character.Resources.GetValueOrDefault(ResType.RC);
+
+        var first = Finish(order, "vippass", Receipt("vippass"));
+        Assert.True(first.Tables.OfType<SubscriptionsUpdate>().Single().ActiveSubscriptions(0)!.Value.ActiveUntil > 0);
+        Finish(order, "vippass", Receipt("vippass")).Single<FinishOrder>();
+
+        Assert.Equal(crystals + 300, Ada.Character.Resources[ResType.RC]);
+        Assert.Equal(1, Ada.Character.Shop.Articles["vippass"]);
+    }
+
+    [Fact]
+    public void A_receipt_must_be_the_store_s_own_and_name_what_was_ordered()
+    {
+        var order = Order("rc500");
+        var forged = Receipt("rc500").Replace("signature=", "signature=x", StringComparison.Ordinal);
+
+        Ada.IsRefused(() => Finish(order, "rc500", forged));
+        Ada.IsRefused(() => Finish(order, "rc500", Receipt("rc2500")));
+        Ada.IsRefused(() => Finish(order, "rc2500", Receipt("rc2500")));
+        Ada.IsRefused(() => Finish("order-of-someone-else", "rc500", Receipt("rc500")));
+    }
+
+    [Fact]
+    public void A_limited_article_is_ordered_no_more_than_its_limit_and_the_pass_opens_its_lane()
+    {
+        Finish(Order("starter_offer"), "starter_offer", Receipt("starter_offer")).Accepted();
+        Ada.IsRefused(() => Ada.Send(RequestNames.ShopCreateOrder, ("articleId", "starter_offer")));
+
+        Finish(Order("milestone1"), "milestone1", Receipt("milestone1")).Accepted();
+        Assert.True(Ada.Character.PremiumPass);
+    }
+
+    [Fact]
+    public void A_video_is_rewarded_once_by_the_next_poll_and_only_when_it_was_announced()
+    {
+        Ada.IsRefused(() => Video(RequestNames.VideoSkip, VideoFeatureId.SHOP_CHEST, VideoChest));
+        Ada.IsRefused(() => Video(RequestNames.VideoStart, VideoFeatureId.SHOP_CHEST, EnergyForGold));
+
+        Video(RequestNames.VideoStart, VideoFeatureId.SHOP_CHEST, VideoChest).Accepted();
+        Assert.Empty(Ada.Send(RequestNames.Poll).Accepted().Tables.OfType<VideoConfirm>());
+        Video(RequestNames.VideoSkip, VideoFeatureId.SHOP_CHEST, VideoChest).Accepted();
+
+        var confirm = Ada.Send(RequestNames.Poll).Accepted().Tables.OfType<VideoConfirm>().Single();
+        Assert.Equal(VideoFeatureId.SHOP_CHEST, confirm.FeatureId);
+        Assert.Equal(1, confirm.Rewards!.Value.ChestsLength);
+        Assert.Empty(Ada.Send(RequestNames.Poll).Accepted().Tables.OfType<VideoConfirm>());
+    }
+
+    [Fact]
+    public void The_village_offer_can_be_watched_once_in_its_window()
+    {
+        var offers = Ada.Send(RequestNames.Poll).Single<CityOffers>().UnPack();
+        var offer = Assert.Single(offers.ActiveOffers);
+        Assert.Equal(offers.NextUpdateAt, offer.ValidUntil);
+
+        Video(RequestNames.VideoStart, VideoFeatureId.CITY_OFFER, (int)offer.Id).Accepted();
+        Video(RequestNames.VideoSkip, VideoFeatureId.CITY_OFFER, (int)offer.Id).Accepted();
+        Assert.Empty(Ada.Send(RequestNames.Poll).Single<CityOffers>().UnPack().ActiveOffers);
+        Ada.IsRefused(() => Video(RequestNames.VideoStart, VideoFeatureId.CITY_OFFER, (int)offer.Id));
+
+        Server.Now = DateTime.UnixEpoch.AddSeconds(offers.NextUpdateAt);
+        Assert.Single(Ada.Send(RequestNames.Poll).Single<CityOffers>().UnPack().ActiveOffers);
+    }
+
+    Answer Buy(int offer, int amount, long cost) =>
+        Ada.Send(
+            RequestNames.ItemShopBuy,
+            ("offer_id", offer),
+            ("costs_resource_id", offer == VideoChest ? (int)ResType.RC : (int)ResType.VC),
+            ("costs_value", cost),
+            ("amount", amount)
+        );
+
+    Answer Video(string method, VideoFeatureId feature, int id) =>
+        Ada.Send(method, ("featureId", (int)feature), ("id", id));
+
+    string Order(string article) =>
+        Ada.Send(RequestNames.ShopCreateOrder, ("articleId", article)).Single<OrderCreated>().Id!;
+
+    Answer Finish(string order, string article, string receipt) =>
+        Ada.Send(RequestNames.ShopFinishOrder, ("orderId", order), ("articleId", article), ("signature", receipt));
+
+    /// <summary>What the local store hands over, with the buyer that the client adds to it.</summary>
+    static string Receipt(string product)
+    {
+        var receipt = $"{{\"orderId\":\"local.1\",\"productId\":\"{product}\"}}";
+        var digest = Convert.ToBase64String(SHA256.HashData(Encoding.UTF8.GetBytes(receipt)));
+        var enriched = $"{receipt[..^1]}, \"developerPayload\":\"player=1&price=4990000&currency=EUR\"}}";
+        var baseJson = Convert.ToBase64String(Encoding.UTF8.GetBytes(enriched)).Replace("+", "%2B");
+        return $"signature={WebUtility.UrlEncode(digest)}&baseJson={baseJson}";
+    }
+}
