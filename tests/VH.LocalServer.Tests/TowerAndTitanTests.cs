@@ -3,6 +3,9 @@ namespace VH.LocalServer.Tests;
 public sealed class TowerAndTitanTests : AServerTest
 {
     const int Lighthouse = 1;
+    const int FirstWeeklyTask = 201;
+    const int ClimbedFloors = 208;
+    const int HuntedTitans = 209;
 
     /// <summary>1 January 2030 is a Tuesday, the nature titan's day; the fire titan rests until Saturday.</summary>
     const string AwakeTitan = "naturetitan";
@@ -19,6 +22,7 @@ public sealed class TowerAndTitanTests : AServerTest
         Assert.True(outcome.IsWin);
 
         var answer = Report(RequestNames.TowerFinish, start.FightId, won: true, outcome.Inputs);
+        Assert.Equal(1, WeeklyTask(answer, ClimbedFloors).Value);
 
         Assert.True(answer.Single<TowerFloorFinish>().Rewards!.Value.ResourcesLength > 0);
         Assert.Equal((Lighthouse, 1), LastFloor(answer.Single<TowersUpdate>()));
@@ -81,6 +85,7 @@ public sealed class TowerAndTitanTests : AServerTest
 
         Assert.Equal(2, answer.Single<ActiveTitans>().ActiveTitans_(0)!.Value.Difficulty);
         Assert.True(answer.Single<TitanFinishFight>().Rewards!.Value.ResourcesLength > 0);
+        Assert.Equal(1, WeeklyTask(answer, HuntedTitans).Value);
         StartTitan(AwakeTitan, 2).Single<TitanStartFight>();
     }
 
@@ -131,6 +136,13 @@ public sealed class TowerAndTitanTests : AServerTest
     FightOutcome Play() => new FightSimulator(Server.Rules).PlayAutomatically(Ada.Character.Modes.Fight!.Setup);
 
     Answer Report(string method, int id, bool won, byte[] inputs) => Campaigner.Report(method, id, won, inputs);
+
+    static QuestTask WeeklyTask(Answer answer, int id) =>
+        FlatVector
+            .Rows(answer.Single<QuestUpdate>().QuestsLength, answer.Single<QuestUpdate>().Quests)
+            .Single(line => line.Category == QuestLineCategory.WEEKLY)
+            .Tasks(id - FirstWeeklyTask)!
+            .Value;
 
     static (int, int) LastFloor(TowersUpdate update) =>
         (update.StartedTowers(0)!.Value.Id, update.StartedTowers(0)!.Value.LastCompletedFloor);

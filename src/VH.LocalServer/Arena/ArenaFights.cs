@@ -36,7 +36,7 @@ static class ArenaFights
                 FightSeed = (uint)setup.Seed,
                 OpponentUnits = [.. defence.Heroes.Select(hero => ArenaMessages.Describe(visit, defence, hero))],
                 MaxTurns = ModeFights.MaxTurns,
-                Equipments = defence.Pieces.ConvertAll(piece => piece.ToMessage()),
+                Equipments = defence.Pieces.ConvertAll(piece => piece.ToMessage(visit)),
             }
         );
     }
@@ -52,6 +52,8 @@ static class ArenaFights
 
         var loot = new Loot(visit);
         var (medals, newRank) = Settle(visit, fight, won, loot);
+        if (won)
+            visit.Count(QuestTaskType.WIN_ARENA_FIGHT);
         ArenaOffer.Draw(visit);
         visit.Reply(
             new ArenaFinishFightT

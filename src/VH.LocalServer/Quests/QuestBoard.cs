@@ -23,6 +23,10 @@ static class QuestBoard
             new(203, QuestTaskType.GACHA_DRAWS, 10, 40),
             new(204, QuestTaskType.LEVEL_UP_UNIT, 15, 40),
             new(205, QuestTaskType.CLEAR_DUNGEON, 7, 40),
+            new(206, QuestTaskType.ENHANCE_ITEM, 10, 40),
+            new(207, QuestTaskType.WIN_ARENA_FIGHT, 5, 40),
+            new(208, QuestTaskType.CLEAR_TOWER, 3, 40),
+            new(209, QuestTaskType.HUNT_TITAN, 3, 40),
         ],
         [(40, [Gold(20_000)]), (120, [Wallet.Amount(ResType.GachaDraw, 2)]), (200, [Wallet.Amount(ResType.RC, 150)])]
     );

@@ -15,6 +15,7 @@ static class SmithRequests
             throw Refusal.PriceChanged();
         Pay(visit, costs);
         visit.Character.Replace(piece, piece with { BaseLevel = piece.FoundAtLevel, Level = piece.Level + 1 });
+        visit.Count(QuestTaskType.ENHANCE_ITEM);
     }
 
     /// <summary>A breakpoint that costs something other than cinder is sent with none.</summary>

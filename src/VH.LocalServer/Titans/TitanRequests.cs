@@ -63,7 +63,10 @@ static class TitanRequests
         var fight = ModeFights.Reported(visit, FightType.Titan, form);
         var loot = new Loot(visit) { Team = [.. fight.HeroIds.Select(visit.Character.Hero)] };
         if (ModeFights.IsWon(visit, fight.Setup, form))
+        {
             Reward(visit, (TitanType)fight.Place, fight.Step, loot);
+            visit.Count(QuestTaskType.HUNT_TITAN);
+        }
         visit.Reply(new TitanFinishFightT { Rewards = loot.ToMessage() }, TitanWindows.Active(visit));
     }
 

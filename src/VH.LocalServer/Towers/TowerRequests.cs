@@ -48,7 +48,10 @@ static class TowerRequests
         var fight = ModeFights.Reported(visit, FightType.Tower, form);
         var loot = new Loot(visit) { Team = [.. fight.HeroIds.Select(visit.Character.Hero)] };
         if (ModeFights.IsWon(visit, fight.Setup, form))
+        {
             Climb(visit, fight, loot);
+            visit.Count(QuestTaskType.CLEAR_TOWER);
+        }
         visit.Reply(new TowerFloorFinishT { Rewards = loot.ToMessage() }, Progress(visit));
     }
 
