@@ -16,6 +16,7 @@ public class ArenaJourneys
     {
         visit.GrantHeroes(level: 50, Monika, Robyn, WhiteMage, Assassin);
         visit.Character.AttackTeam = [.. visit.Character.Heroes.Select(hero => hero.Id)];
+        visit.OpenFullTeam();
         visit.Wallet.Add(ResType.AXP, 200_000);
         visit.Wallet.Add(ResType.VC, 2000);
     };

@@ -75,5 +75,6 @@ public static class QuestGoToHelper
     static void OpenTrader(TraderType type, int tab) =>
         Open(ScreenType.Trader, new TraderScreenProps(type, tab, ShopType.None));
 
-    static void Open(ScreenType screen, IScreenProps props) => screen.Open(props, singleInstance: true);
+    static void Open<T>(ScreenType screen, T props)
+        where T : IScreenProps => screen.Open(props, singleInstance: true);
 }
