@@ -16,10 +16,15 @@ public sealed class Realm : IDisposable
         Content = content;
         Dice = options.Seed is { } seed ? new(seed) : new();
         store = new(options.DataFolder);
+        Accounts = new(options, turn, IsNewcomer);
     }
 
     public ServedContent Content { get; }
+    internal AccountServer Accounts { get; }
     internal Random Dice { get; }
+
+    /// <summary>For the requests that forget a character or tie it to an account.</summary>
+    internal Registry RegistryOf(World world) => new(store, world, Content.Rules, Now);
 
     /// <summary>One is enough, since requests take turns.</summary>
     internal FightSimulator Simulator => field ??= new(Content.Rules);
@@ -61,7 +66,12 @@ public sealed class Realm : IDisposable
     {
         lock (turn)
             store.Dispose();
+        Accounts.Dispose();
     }
+
+    /// <summary>Whether a character of an account has yet to finish its first session, so that it may go at once.</summary>
+    bool IsNewcomer(AccountCharacter character) =>
+        InTurn(() => !store.Load(character.Character).Tutorial.HasFlag(TutorialFlags.FirstSessionFinished));
 
     T InTurn<T>(Func<T> work)
     {
@@ -74,6 +84,8 @@ public sealed class Realm : IDisposable
         var registry = new Registry(store, world, Content.Rules, Now);
         if (Routes.Open.TryGetValue(form.Method, out var open))
             return [open(registry, form)];
+        if (form.Method == RequestNames.SsoLogin)
+            return [AccountLinkRequests.Login(registry, Accounts, world, bearer, form)];
         if (!Routes.SignedIn.TryGetValue(form.Method, out var signedIn))
             throw new Refusal("unknown_request");
         return Receive(world, registry.Identify(bearer), visit => signedIn(visit, form));

@@ -20,6 +20,9 @@ static class Routes
         [RequestNames.ResourceUpdate] = SessionRequests.RefreshResources,
         [RequestNames.ShopGetCatalogue] = SessionRequests.ListCatalogue,
 
+        [RequestNames.SsoAddCharacter] = AccountLinkRequests.AddCharacter,
+        [RequestNames.AccountDelete] = AccountLinkRequests.Delete,
+
         [RequestNames.SettingsSetLanguage] = SettingsRequests.SetLanguage,
         [RequestNames.SettingsSetAttackingTeam] = SettingsRequests.SetAttackingTeam,
         [RequestNames.SettingsUpdateSettings] = SettingsRequests.Update,
