@@ -1,5 +1,6 @@
 using GameEngine;
 using VH.LocalServer;
+using VH.Model;
 
 namespace VH.Desktop;
 
