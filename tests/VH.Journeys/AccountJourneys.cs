@@ -76,7 +76,7 @@ public partial class AccountJourneys
     }
 
     /// <summary>Signs up, confirms the address in the outbox and logs in, as the account screens do.</summary>
-    static async Task LogsIntoNewAccount(Player player)
+    internal static async Task LogsIntoNewAccount(Player player)
     {
         bool? signedUp = null;
         GPAccountRequest.SignUpWithMail(

@@ -20,7 +20,7 @@ public sealed partial class SettingsContentCharacter : Component
 
     static void OnChangeServerClicked() => new CharacterChangeServerAction(isAlreadyLoggedIn: true).Execute();
 
-    static void OnDeleteClicked() => ComingSoon.Show();
+    static void OnDeleteClicked() => new CharacterDeleteAction().Execute();
 
     static void OnDiscordClicked() => OpenUrlWrapper.Open(BuildSettings.Current.DiscordUrl);
 

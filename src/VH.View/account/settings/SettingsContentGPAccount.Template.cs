@@ -42,7 +42,7 @@ public sealed partial class SettingsContentGPAccount
                 deleteSection = Column(
                         gap: Space.M,
                         Section(Heading("gpa_delete_account")),
-                        Button(Tone.Danger, "gpa_delete_account", OnNotYetBuilt, Art.Menu.Delete)
+                        Button(Tone.Danger, "gpa_delete_account", OnDeleteAccountClicked, Art.Menu.Delete)
                     )
                     .FillAcross()
             )

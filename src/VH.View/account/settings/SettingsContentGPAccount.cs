@@ -69,6 +69,8 @@ public sealed partial class SettingsContentGPAccount : Component
     static void ShowMailSent() =>
         DialogScreen.Open(LocaProvider.Localize("gpa_mail_send_title"), LocaProvider.Localize("gpa_validate_reminder"));
 
+    void OnDeleteAccountClicked() => new GPAccountDeleteAction(UpdateUIState).Execute();
+
     static void OnNotYetBuilt() => ComingSoon.Show();
 
     static void OnRequestFailed()
