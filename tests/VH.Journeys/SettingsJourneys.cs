@@ -26,6 +26,9 @@ public class SettingsJourneys
         await player.Sees("Register", picture: "account");
         await player.Tap(Reading("Settings").In(The<TamselTabBar>()));
         await player.Sees("Music", picture: "settings");
+        await player.Resizes(1920, 1080);
+        await player.Sees("Music", picture: "settings-1920x1080");
+        await player.Resizes(540, 960);
         await player.Drag(Named("vol_music"), -0.2f * SliderTrack, 0);
 
         await player.WaitsUntil(() => Math.Abs(SoundPlayer.MusicVolume - 0.3f) < 0.001f);
