@@ -16,7 +16,7 @@ public sealed class Realm : IDisposable
         Content = content;
         Dice = options.Seed is { } seed ? new(seed) : new();
         store = new(options.DataFolder);
-        Accounts = new(options, turn, IsNewcomer);
+        Accounts = new(options, turn, this);
     }
 
     public ServedContent Content { get; }
@@ -70,8 +70,17 @@ public sealed class Realm : IDisposable
     }
 
     /// <summary>Whether a character of an account has yet to finish its first session, so that it may go at once.</summary>
-    bool IsNewcomer(AccountCharacter character) =>
+    internal bool IsNewcomer(AccountCharacter character) =>
         InTurn(() => !store.Load(character.Character).Tutorial.HasFlag(TutorialFlags.FirstSessionFinished));
+
+    /// <summary>What an account's list shows of a character: its rank and its portrait.</summary>
+    internal (int Level, int Avatar) Describe(AccountCharacter held) =>
+        InTurn(() =>
+        {
+            var character = store.Load(held.Character);
+            var world = World.All.First(world => world.Id == held.World);
+            return (new Visit(this, world, character).AdventureRank, character.Avatar);
+        });
 
     T InTurn<T>(Func<T> work)
     {

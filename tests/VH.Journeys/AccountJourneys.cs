@@ -75,6 +75,24 @@ public partial class AccountJourneys
         Assert.True(Account.IsLoggedIn);
     }
 
+    [Journey]
+    public async Task The_account_tab_shows_the_account_and_keeps_it_when_the_network_is_lost_on_refocus(Player player)
+    {
+        await player.ArrivesInVillage();
+        await LogsIntoNewAccount(player);
+        await player.Tap(Named("Avatar"));
+        await player.Tap("Account");
+        await player.Sees(Reading("Ann"), picture: "account");
+
+        player.ExpectsError("CONNECTION");
+        GPAccountRequest.Init("http://127.0.0.1:1");
+        Application.SendFocus(false);
+        Application.SendFocus(true);
+
+        await player.Sees<DialogScreen>();
+        Assert.True(Account.IsLoggedIn);
+    }
+
     /// <summary>Signs up, confirms the address in the outbox and logs in, as the account screens do.</summary>
     internal static async Task LogsIntoNewAccount(Player player)
     {

@@ -85,6 +85,19 @@ public class DeletionJourneys
     /// <summary>A character that another device made and saved in the account, played here through the account.</summary>
     static async Task PlaysAnotherCharacterOfTheAccount(Player player)
     {
+        await SavesAnotherCharacter(player);
+        var character = Account.Characters.GetCharacter(Other, Model.Server.ServerID)!;
+        (Model.Server.IsConnected, Model.Server.GuestCharJwt) = (false, "");
+        new SsoLoginRequest(Account.UserID, character.id, character.name).Send(answer =>
+            new PostLoginAction(answer, isGuestLogin: false).Execute()
+        );
+        await player.IsLoggedIn();
+        Assert.Equal(Other, Model.Players.Own.Name);
+    }
+
+    /// <summary>Another device makes a character in this world and saves it in the account.</summary>
+    internal static async Task SavesAnotherCharacter(Player player)
+    {
         var site = $"http://{Model.Server.CurrentServerDomain}";
         var created = await Send(
             site,
@@ -113,13 +126,6 @@ public class DeletionJourneys
         var listed = false;
         GPAccountRequest.CharacterList(() => listed = true, null);
         await player.WaitsUntil(() => listed);
-        var character = Account.Characters.GetCharacter(Other, Model.Server.ServerID)!;
-        (Model.Server.IsConnected, Model.Server.GuestCharJwt) = (false, "");
-        new SsoLoginRequest(Account.UserID, character.id, character.name).Send(answer =>
-            new PostLoginAction(answer, isGuestLogin: false).Execute()
-        );
-        await player.IsLoggedIn();
-        Assert.Equal(Other, Model.Players.Own.Name);
     }
 
     static async Task<IFlatbufferObject?> Send(string site, string? bearer, params (string Key, string Value)[] fields)

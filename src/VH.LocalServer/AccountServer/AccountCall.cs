@@ -15,6 +15,9 @@ sealed class AccountCall(
     const int MaxField = 256;
 
     public AccountBook Book => book;
+
+    /// <summary>The rank and portrait of a character, from its world.</summary>
+    public Func<AccountCharacter, (int Level, int Avatar)> Describe { get; init; } = _ => (0, 0);
     public SignOnDesk Desk => desk;
     public long Now => now;
 

@@ -6,7 +6,7 @@ namespace VH.LocalServer;
 /// The cross-game account server, on the same port as the game. Calls take turns, and each is one transaction.
 /// </summary>
 /// <param name="turn">Shared with the game, whose requests look accounts up.</param>
-sealed class AccountServer(ServerOptions options, Lock turn, Func<AccountCharacter, bool> isNewcomer) : IDisposable
+sealed class AccountServer(ServerOptions options, Lock turn, Realm realm) : IDisposable
 {
     const string TestPrefix = "test";
 
@@ -19,7 +19,7 @@ sealed class AccountServer(ServerOptions options, Lock turn, Func<AccountCharact
     public async Task Serve(HttpContext http, string[] path, string? bearer)
     {
         var form = await LocalPages.ReadForm(http.Request);
-        var call = new AccountCall(Book, Desk, form, bearer, Now, Site(http));
+        var call = new AccountCall(Book, Desk, form, bearer, Now, Site(http)) { Describe = realm.Describe };
         var route = Route(http.Request.Method, Strip(path));
         var (status, answer) = route is null
             ? (StatusCodes.Status404NotFound, AccountRefusal.Malformed().ToAnswer())
@@ -93,7 +93,7 @@ sealed class AccountServer(ServerOptions options, Lock turn, Func<AccountCharact
             ("POST", ["json", "client", "characters-sort"]) => CharacterCalls.Sort,
             ("GET", ["json", "client", "character", var id]) => call => CharacterCalls.Get(call, id),
             ("POST", ["json", "client", "character", var id, "delete"]) => call =>
-                CharacterCalls.Delete(call, id, isNewcomer),
+                CharacterCalls.Delete(call, id, realm.IsNewcomer),
             _ => null,
         };
 

@@ -13,7 +13,7 @@ static class CharacterCalls
     public static object List(AccountCall call) => AccountCall.Success(ListOf(call));
 
     public static object Get(AccountCall call, string id) =>
-        AccountCall.Success(new { character = Json(Own(call, id)) });
+        AccountCall.Success(new { character = Json(call, Own(call, id)) });
 
     public static object Sort(AccountCall call)
     {
@@ -36,7 +36,7 @@ static class CharacterCalls
         }
         var deleteAt = character.DeleteAt > 0 ? character.DeleteAt : call.Now + DeletionDelay;
         call.Book.ScheduleDeletion(character.Id, deleteAt);
-        return AccountCall.Success(new { character = Json(character with { DeleteAt = deleteAt }) });
+        return AccountCall.Success(new { character = Json(call, character with { DeleteAt = deleteAt }) });
     }
 
     public static object DeleteAccount(AccountCall call)
@@ -86,11 +86,17 @@ static class CharacterCalls
         foreach (var gone in owned.Where(character => character.DeleteAt is > 0 && character.DeleteAt <= call.Now))
             call.Book.RemoveCharacter(gone.Id);
         var left = owned.Where(character => character.DeleteAt is 0 || character.DeleteAt > call.Now).ToList();
-        return new { characters = left.Select(Json), servers = left.Select(character => character.World).Distinct() };
+        return new
+        {
+            characters = left.Select(character => Json(call, character)),
+            servers = left.Select(character => character.World).Distinct(),
+        };
     }
 
-    static object Json(AccountCharacter character) =>
-        new
+    static object Json(AccountCall call, AccountCharacter character)
+    {
+        var (level, avatar) = call.Describe(character);
+        return new
         {
             id = character.Id,
             name = character.Name,
@@ -98,5 +104,8 @@ static class CharacterCalls
             order = character.Sort,
             connected_since = character.ConnectedSince,
             delete_at = character.DeleteAt,
+            level,
+            avatar,
         };
+    }
 }

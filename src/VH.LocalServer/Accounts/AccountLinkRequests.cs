@@ -56,6 +56,15 @@ static class AccountLinkRequests
         visit.Reply(new ResourceUpdateT());
     }
 
+    /// <summary>The session tells a guest from a character that an account holds.</summary>
+    public static CharacterDataT Describe(Visit visit)
+    {
+        var data = visit.Character.Describe();
+        var accounts = visit.Realm.Accounts;
+        data.IsGuest = accounts.InTurn(() => accounts.Book.HolderOf(visit.World.Id, visit.Character.Id)) is null;
+        return data;
+    }
+
     static string HolderOf(AccountServer accounts, string? token, Form form)
     {
         var holder = string.IsNullOrEmpty(token)

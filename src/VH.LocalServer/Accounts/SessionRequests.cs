@@ -25,7 +25,7 @@ static class SessionRequests
                 FightengineVersion = content.FightEngineHash,
             },
             InfoOf(visit.World),
-            character.Describe(),
+            AccountLinkRequests.Describe(visit),
             new TutorialT { State = (long)character.Tutorial },
             new ActiveFeatureFlagsT { Featureflags = [.. Features] },
             GachaRequests.Banners(visit),

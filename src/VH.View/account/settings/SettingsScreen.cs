@@ -25,6 +25,17 @@ public sealed partial class SettingsScreen : AScreen<SettingsScreenProps>
             account.UpdateUIState();
     }
 
+    protected override void RegisterEvents() => Application.FocusChanged += OnApplicationFocus;
+
+    protected override void UnregisterEvents() => Application.FocusChanged -= OnApplicationFocus;
+
+    /// <summary>The player may have confirmed an address or signed in elsewhere meanwhile.</summary>
+    void OnApplicationFocus(bool hasFocus)
+    {
+        if (hasFocus && tabBar.Tab == TabAccount)
+            account.UpdateUIState();
+    }
+
     /// <summary>A tab is built each time it is shown, so that its values are always current.</summary>
     void OnTabSwitched(int tab)
     {
