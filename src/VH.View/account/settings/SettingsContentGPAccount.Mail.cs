@@ -10,7 +10,7 @@ public sealed partial class SettingsContentGPAccount
             GPAccountMailStatus.ValidatedMail => (
                 null,
                 Compare(("gpa_mail_current", Account.Mail)),
-                ("gpa_change_password", (Action)OnNotYetBuilt),
+                ("gpa_change_password", (Action)(() => new GPAccountChangePasswordAction().Execute())),
                 ("gpa_change_mail", (Action)OnNotYetBuilt)
             ),
             GPAccountMailStatus.None when Account.UsedMethods.Count > 0 => (
