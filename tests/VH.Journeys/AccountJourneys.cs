@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Text.RegularExpressions;
 using VH.Controller;
@@ -91,6 +92,32 @@ public partial class AccountJourneys
 
         await player.Sees<DialogScreen>();
         Assert.True(Account.IsLoggedIn);
+    }
+
+    [Journey]
+    public async Task With_every_log_flag_on_no_address_password_or_token_of_the_account_is_logged_or_stored(
+        Player player
+    )
+    {
+        ConcurrentQueue<string> written = [];
+        Log.Written += entry => written.Enqueue(entry.Message);
+        TamselLog.LogFlags = (LogFlags)~0;
+        await player.ArrivesInVillage();
+        await LogsIntoNewAccount(player);
+        var (access, refresh) = (Account.Credentials!.Secret, Account.Credentials.Refresh);
+        await player.Waits(1);
+
+        var server = Path.Combine(player.Game.DataFolder, "server");
+        foreach (var file in Directory.GetFiles(Application.PersistentDataPath).Where(file => !file.EndsWith(".log")))
+            written.Enqueue(File.ReadAllText(file));
+        foreach (var file in Directory.Exists(server) ? Directory.GetFiles(server) : [])
+            written.Enqueue(File.ReadAllText(file));
+        Assert.Contains(written, text => text.Contains("SignUpWithMail"));
+        Assert.DoesNotContain(written, text => text.Contains(Mail, StringComparison.OrdinalIgnoreCase));
+        Assert.DoesNotContain(written, text =>
+            text.Contains(Password) || text.Contains(RequestHelper.HashPassword(Password, 0))
+        );
+        Assert.DoesNotContain(written, text => text.Contains(access) || text.Contains(refresh));
     }
 
     /// <summary>Signs up, confirms the address in the outbox and logs in, as the account screens do.</summary>
