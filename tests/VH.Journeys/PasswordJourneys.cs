@@ -48,6 +48,27 @@ public class PasswordJourneys
         await player.Sees(Containing("is on its way"), picture: "notice");
     }
 
+    [Journey]
+    public async Task A_changed_address_waits_for_its_confirmation(Player player)
+    {
+        await player.ArrivesInVillage();
+        await AccountJourneys.LogsIntoNewAccount(player);
+        await player.Tap(Named("Avatar"));
+        await player.Tap("Account");
+
+        await player.Tap("Change email");
+        await FillsIn(player, "ann@example.net", "ann@example.net", "wrong");
+        await player.Tap(Reading("Change").In(The<DialogInputScreen>()));
+        await player.Sees(LocaProvider.Localize("gpa_wrong_password"));
+        await FillsIn(player, "ann@example.net", "ann@example.net", Password);
+        await player.Tap(Reading("Change").In(The<DialogInputScreen>()));
+        await player.Tap("OK");
+
+        await player.Sees(Reading("Send again"), picture: "waiting");
+        Assert.Equal(GPAccountMailStatus.NotValidatedNewMail, SsoManager.CurrentGPAccount.MailStatus);
+        Assert.Equal(Mail, SsoManager.CurrentGPAccount.Mail);
+    }
+
     static async Task<bool> LogsIn(Player player, string password)
     {
         bool? loggedIn = null;

@@ -11,7 +11,7 @@ public sealed partial class SettingsContentGPAccount
                 null,
                 Compare(("gpa_mail_current", Account.Mail)),
                 ("gpa_change_password", (Action)(() => new GPAccountChangePasswordAction().Execute())),
-                ("gpa_change_mail", (Action)OnNotYetBuilt)
+                ("gpa_change_mail", (Action)OnChangeMailClicked)
             ),
             GPAccountMailStatus.None when Account.UsedMethods.Count > 0 => (
                 Info("gpa_no_mail", "gpa_add_mail_text"),
@@ -23,7 +23,7 @@ public sealed partial class SettingsContentGPAccount
                 Info("gpa_validate_mail", "gpa_validate_reminder"),
                 Compare(("gpa_mail_current", Account.Mail), ("gpa_mail_new", Account.NewMail)),
                 ("resend", OnResendValidationMailNewClicked),
-                ("gpa_change_mail", OnNotYetBuilt)
+                ("gpa_change_mail", OnChangeMailClicked)
             ),
             GPAccountMailStatus.NotValidatedMail => (
                 Info("gpa_validate_mail", "gpa_validate_reminder"),
@@ -40,6 +40,8 @@ public sealed partial class SettingsContentGPAccount
         Dress(mailButton1, first);
         Dress(mailButton2, second);
     }
+
+    void OnChangeMailClicked() => new GPAccountChangeMailAction(UpdateUIState).Execute();
 
     static string Info(string headKey, string textKey) =>
         $"{LocaProvider.Localize(headKey).MakeNegative()}{BrBr}{LocaProvider.Localize(textKey)}";
