@@ -1,5 +1,6 @@
 using GameEngine;
 using VH.LocalServer;
+using VH.Model;
 
 namespace VH.Desktop;
 
@@ -45,7 +46,11 @@ public sealed class Launcher : IDisposable
     static Task<GameServer> StartLocalServer()
     {
         var folder = Path.Combine(Application.PersistentDataPath, "server");
-        var options = new ServerOptions(folder, Application.ContentPath) { Port = LaunchOptions.Port };
+        var options = new ServerOptions(folder, Application.ContentPath)
+        {
+            Port = LaunchOptions.Port,
+            PasswordSalt = BuildSettings.Current.PasswordSalt,
+        };
         return Task.Run(() => GameServer.Start(options));
     }
 

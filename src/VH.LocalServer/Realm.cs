@@ -17,11 +17,16 @@ public sealed class Realm : IDisposable
         Dice = options.Seed is { } seed ? new(seed) : new();
         store = new(options.DataFolder);
         Shared = new(store.Connection, content.Rules);
+        Accounts = new(options, turn, this);
     }
 
     public ServedContent Content { get; }
+    internal AccountServer Accounts { get; }
     internal Random Dice { get; }
     internal SharedWorld Shared { get; }
+
+    /// <summary>For the requests that forget a character or tie it to an account.</summary>
+    internal Registry RegistryOf(World world) => new(store, world, Content.Rules, Now);
 
     /// <summary>One is enough, since requests take turns.</summary>
     internal FightSimulator Simulator => field ??= new(Content.Rules);
@@ -63,7 +68,21 @@ public sealed class Realm : IDisposable
     {
         lock (turn)
             store.Dispose();
+        Accounts.Dispose();
     }
+
+    /// <summary>Whether a character of an account has yet to finish its first session, so that it may go at once.</summary>
+    internal bool IsNewcomer(AccountCharacter character) =>
+        InTurn(() => !store.Load(character.Character).Tutorial.HasFlag(TutorialFlags.FirstSessionFinished));
+
+    /// <summary>What an account's list shows of a character: its rank and its portrait.</summary>
+    internal (int Level, int Avatar) Describe(AccountCharacter held) =>
+        InTurn(() =>
+        {
+            var character = store.Load(held.Character);
+            var world = World.All.First(world => world.Id == held.World);
+            return (new Visit(this, world, character).AdventureRank, character.Avatar);
+        });
 
     T InTurn<T>(Func<T> work)
     {
@@ -76,6 +95,8 @@ public sealed class Realm : IDisposable
         var registry = new Registry(store, world, Content.Rules, Now);
         if (Routes.Open.TryGetValue(form.Method, out var open))
             return [open(registry, form)];
+        if (form.Method == RequestNames.SsoLogin)
+            return [AccountLinkRequests.Login(registry, Accounts, world, bearer, form)];
         if (!Routes.SignedIn.TryGetValue(form.Method, out var signedIn))
             throw new Refusal("unknown_request");
         return Receive(world, registry.Identify(bearer), visit => signedIn(visit, form));

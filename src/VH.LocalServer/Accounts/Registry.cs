@@ -3,6 +3,9 @@ namespace VH.LocalServer;
 /// <summary>Who is who in one world: names, passwords and bearer tokens.</summary>
 sealed class Registry(CharacterStore store, World world, IStaticData rules, long now)
 {
+    /// <summary>Stands in the answer where a guest's token would, since the client keeps none for an account.</summary>
+    const string AccountSession = "account";
+
     static readonly long TokenLifetime = (long)TimeSpan.FromDays(30).TotalSeconds;
 
     public bool IsTaken(string name) => store.Find(world, name) is not null;
@@ -31,6 +34,17 @@ sealed class Registry(CharacterStore store, World world, IStaticData rules, long
             ? throw new Refusal("not_signed_in", ErrorCode.INVALID_METHOD_OR_AUTHENTICATION)
             : store.FindByToken(world, Secrets.HashToken(bearer), now)
                 ?? throw new Refusal("", ErrorCode.SESSION_ENDED);
+
+    /// <summary>An account's character is played with the account's own token, which it cannot have twice.</summary>
+    public LoginT AdmitAccount(int characterId, string accessToken, long expires)
+    {
+        var hash = Secrets.HashToken(accessToken);
+        store.DropToken(hash);
+        store.SetToken(characterId, hash, expires);
+        return new() { Jwt = AccountSession, Name = Uri.EscapeDataString(store.Load(characterId).Name) };
+    }
+
+    public void Forget(int characterId) => store.Delete(characterId);
 
     /// <summary>Gives out a new token, which ends the one before it.</summary>
     LoginT Admit(Character character)

@@ -29,7 +29,7 @@ static class SessionRequests
                 FightengineVersion = content.FightEngineHash,
             },
             InfoOf(visit.World),
-            character.Describe(),
+            AccountLinkRequests.Describe(visit),
             character.DescribeAlignment(),
             new TutorialT { State = (long)character.Tutorial },
             new ActiveFeatureFlagsT { Featureflags = [.. Features] },

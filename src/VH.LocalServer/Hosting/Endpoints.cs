@@ -14,7 +14,13 @@ sealed class Endpoints(ServerOptions options, ServedContent content, Realm realm
         if (World.At(http.Request.Host.Host) is not { } world)
             return Refuse(http, StatusCodes.Status421MisdirectedRequest);
 
-        return (http.Request.Method, http.Request.Path.Value?.Split('/', StringSplitOptions.RemoveEmptyEntries)) switch
+        var path = http.Request.Path.Value?.Split('/', StringSplitOptions.RemoveEmptyEntries) ?? [];
+        if (AccountServer.Serves(path))
+            return realm.Accounts.Serve(http, path, BearerOf(http.Request));
+        if (LocalPages.Serves(path))
+            return new LocalPages(realm.Accounts, options.PasswordSalt).Serve(http, path);
+
+        return (http.Request.Method, path) switch
         {
             ("POST", ["req.php"]) => Play(http, world),
             ("POST", ["device"] or ["test", "device"]) => RegisterDevice(http),

@@ -20,6 +20,9 @@ public sealed record ServerOptions(string DataFolder, string ContentFolder)
     /// <summary>Told of faults in the server itself, from any thread.</summary>
     public Action<Exception> ReportFault { get; init; } = fault => Console.Error.WriteLine(fault);
 
+    /// <summary>What the client adds to a password before it hashes it; the page that resets one needs it too.</summary>
+    public string PasswordSalt { get; init; } = "";
+
     /// <summary>Sees the method of each game request first, and may hold it up or fail it with a status.</summary>
     public Func<string, Task<HttpStatusCode?>>? Outage { get; init; }
 }

@@ -19,6 +19,9 @@ static class Routes
         [RequestNames.WorldInfo] = SessionRequests.DescribeWorld,
         [RequestNames.ResourceUpdate] = SessionRequests.RefreshResources,
 
+        [RequestNames.SsoAddCharacter] = AccountLinkRequests.AddCharacter,
+        [RequestNames.AccountDelete] = AccountLinkRequests.Delete,
+
         [RequestNames.SettingsSetLanguage] = SettingsRequests.SetLanguage,
         [RequestNames.SettingsSetAttackingTeam] = SettingsRequests.SetAttackingTeam,
         [RequestNames.SettingsUpdateSettings] = SettingsRequests.Update,

@@ -85,6 +85,12 @@ sealed class CharacterStore : IDisposable
     public void SetToken(int id, byte[] tokenHash, long expires) =>
         Run("UPDATE characters SET token_hash = $2, token_expires = $3 WHERE id = $1", id, tokenHash, expires);
 
+    /// <summary>A token opens one character at a time.</summary>
+    public void DropToken(byte[] tokenHash) =>
+        Run("UPDATE characters SET token_hash = NULL, token_expires = NULL WHERE token_hash = $1", tokenHash);
+
+    public void Delete(int id) => Run("DELETE FROM characters WHERE id = $1", id);
+
     public Character Load(int id) =>
         JsonSerializer.Deserialize<Character>((string)Run("SELECT state FROM characters WHERE id = $1", id)!, Format)!;
 

@@ -43,6 +43,7 @@ public sealed class Game(string dataFolder, int port)
             Clock = Clock,
             Seed = 0,
             ReportFault = Log.Exception,
+            PasswordSalt = BuildSettings.Current.PasswordSalt,
             Outage = method => stall?.Task ?? Task.FromResult(Outage?.Invoke(method)),
         };
 

@@ -101,8 +101,10 @@ public static partial class GPAccountParser
         )
             return false;
 
+        if (!OpenUrlWrapper.TryOpenSignIn(page))
+            return false;
+
         method.SetExternalID(id);
-        OpenUrlWrapper.Open(page);
         return true;
     }
 

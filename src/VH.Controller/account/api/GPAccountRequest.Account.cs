@@ -4,12 +4,7 @@ namespace VH.Controller;
 public sealed partial class GPAccountRequest
 {
     public static void GetAccountStatus(Action? onResponseSuccess, Action? onResponseFailure) =>
-        new GPAccountRequest(
-            "/json/client/status",
-            GPAccountParser.OnStatusSucces,
-            onResponseSuccess,
-            onResponseFailure
-        )
+        new GPAccountRequest(StatusPath, GPAccountParser.OnStatusSucces, onResponseSuccess, onResponseFailure)
             .AsAccount()
             .Get();
 

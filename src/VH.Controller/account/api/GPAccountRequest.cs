@@ -11,6 +11,7 @@ public sealed partial class GPAccountRequest
 {
     const string AuthorizationKey = "Authorization";
     const string LoginStatusPath = "/login-status";
+    const string StatusPath = "/json/client/status";
 
     static readonly List<GPAccountRequest> requests = [];
     static readonly Dictionary<string, string> AuthHeader = new() { ["Accept"] = "application/json" };
@@ -47,6 +48,9 @@ public sealed partial class GPAccountRequest
     }
 
     public static string Url { get; private set; } = "";
+
+    /// <summary>Whether the last failure was the account server's own no, rather than a lost connection or a fault.</summary>
+    public static bool LastFailureWasRefusal { get; private set; }
     public static bool IsTestSSO { get; private set; }
 
     /// <summary>The requests that the player is waiting for.</summary>
@@ -153,7 +157,8 @@ public sealed partial class GPAccountRequest
     void Fail(string text)
     {
         GPAccountParser.OnError(text, out _);
-        if (procedure == LoginStatusPath && GPAccountParser.IsRefusal(text))
+        LastFailureWasRefusal = GPAccountParser.IsRefusal(text);
+        if (procedure is LoginStatusPath or StatusPath && LastFailureWasRefusal)
             SsoManager.CurrentGPAccount.ResetAccount();
         onResponseFailure?.Invoke();
     }

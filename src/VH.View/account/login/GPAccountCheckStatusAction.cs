@@ -1,6 +1,9 @@
 namespace VH.View;
 
-/// <summary>Asks whether the account's login still holds, and logs the player out with an explanation if not.</summary>
+/// <summary>
+/// Asks whether the account's login still holds, and logs the player out with an explanation if the account server
+/// says no. A lost connection proves nothing, so it keeps the account and says so.
+/// </summary>
 /// <param name="onFailure">Without one, the start screen opens.</param>
 public sealed class GPAccountCheckStatusAction(bool fullAccountCheck, Action? onSuccess, Action? onFailure) : AUIAction
 {
@@ -9,9 +12,22 @@ public sealed class GPAccountCheckStatusAction(bool fullAccountCheck, Action? on
         if (!SsoManager.CurrentGPAccount.IsLoggedIn)
             ForceLogout();
         else if (fullAccountCheck)
-            GPAccountRequest.GetAccountStatus(onSuccess, ForceLogout);
+            GPAccountRequest.GetAccountStatus(onSuccess, OnCheckFailed);
         else
-            GPAccountRequest.GetAccountLoginStatus(onSuccess, ForceLogout);
+            GPAccountRequest.GetAccountLoginStatus(onSuccess, OnCheckFailed);
+    }
+
+    void OnCheckFailed()
+    {
+        if (GPAccountRequest.LastFailureWasRefusal)
+        {
+            ForceLogout();
+            return;
+        }
+
+        var code = SsoManager.LastErrorCode;
+        GPAccountLocaHelper.MapErrorCode(code, out var title, out var text);
+        DialogScreen.Open(LocaProvider.Localize(title), LocaProvider.Localize(text, code.ToString()));
     }
 
     void ForceLogout()

@@ -1,0 +1,85 @@
+namespace VH.LocalServer;
+
+// Sessions, the links of the mails, the outbox and the sign-on methods.
+sealed partial class AccountBook
+{
+    public const string Access = "access";
+    public const string Refresh = "refresh";
+
+    public void OpenSession(
+        string uuid,
+        string session,
+        byte[] accessHash,
+        byte[] refreshHash,
+        long accessEnd,
+        long refreshEnd
+    )
+    {
+        const string Insert =
+            "INSERT INTO tokens (token_hash, uuid, session, kind, expires) VALUES ($1, $2, $3, $4, $5)";
+        Run(Insert, accessHash, uuid, session, Access, accessEnd);
+        Run(Insert, refreshHash, uuid, session, Refresh, refreshEnd);
+    }
+
+    /// <returns>The account and the session of a token that still holds.</returns>
+    public (string Uuid, string Session)? Holder(byte[] tokenHash, string kind, long now) =>
+        Rows(
+                "SELECT uuid, session FROM tokens WHERE token_hash = $1 AND kind = $2 AND expires > $3",
+                row => (row.GetString(0), row.GetString(1)),
+                tokenHash,
+                kind,
+                now
+            )
+            .Cast<(string, string)?>()
+            .FirstOrDefault();
+
+    public void EndSession(string session) => Run("DELETE FROM tokens WHERE session = $1", session);
+
+    public void EndAllSessions(string uuid) => Run("DELETE FROM tokens WHERE uuid = $1", uuid);
+
+    public void AddLink(byte[] tokenHash, string uuid, string kind, long expires) =>
+        Run(
+            "INSERT INTO links (token_hash, uuid, kind, expires) VALUES ($1, $2, $3, $4)",
+            tokenHash,
+            uuid,
+            kind,
+            expires
+        );
+
+    /// <summary>A link works once.</summary>
+    public string? TakeLink(byte[] tokenHash, string kind, long now)
+    {
+        var uuid = (string?)Run(
+            "SELECT uuid FROM links WHERE token_hash = $1 AND kind = $2 AND expires > $3",
+            tokenHash,
+            kind,
+            now
+        );
+        Run("DELETE FROM links WHERE token_hash = $1", tokenHash);
+        return uuid;
+    }
+
+    public void Post(string letter, long now) =>
+        Run("INSERT INTO outbox (letter, sent) VALUES ($1, $2)", Sealer.Seal(letter), now);
+
+    /// <summary>The newest first.</summary>
+    public List<(string Letter, long Sent)> Letters() =>
+        Rows("SELECT letter, sent FROM outbox ORDER BY id DESC", row => (Sealer.Open((byte[])row[0]), row.GetInt64(1)));
+
+    public void AddMethod(string uuid, string method, string subject) =>
+        Run(
+            "INSERT INTO methods (method, subject_key, uuid) VALUES ($1, $2, $3)",
+            method,
+            Sealer.LookUp(subject),
+            uuid
+        );
+
+    public void RemoveMethod(string uuid, string method) =>
+        Run("DELETE FROM methods WHERE uuid = $1 AND method = $2", uuid, method);
+
+    public string? MethodHolder(string method, string subject) =>
+        (string?)Run("SELECT uuid FROM methods WHERE method = $1 AND subject_key = $2", method, Sealer.LookUp(subject));
+
+    public List<string> MethodsOf(string uuid) =>
+        Rows("SELECT method FROM methods WHERE uuid = $1 ORDER BY method", row => row.GetString(0), uuid);
+}

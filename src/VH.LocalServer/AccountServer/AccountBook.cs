@@ -1,0 +1,119 @@
+using Microsoft.Data.Sqlite;
+
+namespace VH.LocalServer;
+
+/// <summary>
+/// The database of accounts, beside the characters. Passwords and tokens are kept as hashes, mail addresses sealed.
+/// </summary>
+sealed partial class AccountBook : IDisposable
+{
+    const string FileName = "accounts.db";
+    const string Schema = """
+        PRAGMA journal_mode = WAL;
+        CREATE TABLE IF NOT EXISTS accounts (
+            uuid TEXT PRIMARY KEY,
+            name_key TEXT NOT NULL UNIQUE,
+            username TEXT NOT NULL,
+            password_hash BLOB,
+            mail_key BLOB UNIQUE,
+            mail BLOB,
+            new_mail_key BLOB,
+            new_mail BLOB,
+            pending TEXT
+        );
+        CREATE TABLE IF NOT EXISTS tokens (
+            token_hash BLOB PRIMARY KEY,
+            uuid TEXT NOT NULL,
+            session TEXT NOT NULL,
+            kind TEXT NOT NULL,
+            expires INTEGER NOT NULL
+        );
+        CREATE TABLE IF NOT EXISTS methods (
+            method TEXT NOT NULL,
+            subject_key BLOB NOT NULL,
+            uuid TEXT NOT NULL,
+            PRIMARY KEY (method, subject_key)
+        );
+        CREATE TABLE IF NOT EXISTS links (
+            token_hash BLOB PRIMARY KEY,
+            uuid TEXT NOT NULL,
+            kind TEXT NOT NULL,
+            expires INTEGER NOT NULL
+        );
+        CREATE TABLE IF NOT EXISTS outbox (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            letter BLOB NOT NULL,
+            sent INTEGER NOT NULL
+        );
+        CREATE TABLE IF NOT EXISTS account_characters (
+            id TEXT PRIMARY KEY,
+            uuid TEXT NOT NULL,
+            world INTEGER NOT NULL,
+            character INTEGER NOT NULL,
+            name TEXT NOT NULL,
+            sort INTEGER NOT NULL,
+            connected_since INTEGER NOT NULL,
+            delete_at INTEGER NOT NULL DEFAULT 0,
+            UNIQUE (world, character)
+        );
+        """;
+
+    readonly SqliteConnection database;
+
+    public AccountBook(string folder)
+    {
+        var path = Path.Combine(folder, FileName);
+        database = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        try
+        {
+            Directory.CreateDirectory(folder);
+            Sealer = new(folder);
+            database.Open();
+            Run(Schema);
+        }
+        catch (Exception fault) when (fault is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            database.Dispose();
+            throw new ServerStartException($"The accounts in {path} cannot be opened: {fault.Message}", fault);
+        }
+    }
+
+    public Sealer Sealer { get; } = null!;
+
+    public T InTransaction<T>(Func<T> work)
+    {
+        using var transaction = database.BeginTransaction();
+        var result = work();
+        transaction.Commit();
+        return result;
+    }
+
+    public void Dispose() => database.Dispose();
+
+    static string KeyOf(string name) => name.Normalize().ToUpperInvariant();
+
+    object? Run(string sql, params object?[] values)
+    {
+        using var command = Command(sql, values);
+        return command.ExecuteScalar();
+    }
+
+    List<T> Rows<T>(string sql, Func<SqliteDataReader, T> read, params object?[] values)
+    {
+        using var command = Command(sql, values);
+        using var row = command.ExecuteReader();
+        var rows = new List<T>();
+        while (row.Read())
+            rows.Add(read(row));
+        return rows;
+    }
+
+    SqliteCommand Command(string sql, params object?[] values)
+    {
+        var command = database.CreateCommand();
+        command.CommandText = sql;
+        foreach (var (index, value) in values.Index())
+            command.Parameters.AddWithValue($"${index + 1}", value ?? DBNull.Value);
+        return command;
+    }
+}

@@ -1,0 +1,27 @@
+using Microsoft.AspNetCore.Http;
+
+namespace VH.LocalServer;
+
+/// <summary>The account server says no. Nothing that the call did so far is kept.</summary>
+sealed class AccountRefusal(int code, string message, int status = StatusCodes.Status400BadRequest) : Exception(message)
+{
+    public int Code { get; } = code;
+    public int Status { get; } = status;
+
+    public static AccountRefusal NotSignedIn() =>
+        new(GPAccountErrorCodes.TAMSEL_ACCOUNT_UNKNOWN, "not_signed_in", StatusCodes.Status401Unauthorized);
+
+    public static AccountRefusal WrongPassword() =>
+        new(GPAccountErrorCodes.TAMSEL_ACCOUNT_PASSWORD_WRONG, "wrong_password", StatusCodes.Status403Forbidden);
+
+    public static AccountRefusal Malformed() => new(GPAccountErrorCodes.NO_CODE, "malformed_request");
+
+    public object ToAnswer() =>
+        new
+        {
+            success = false,
+            status = Status,
+            message = Message,
+            error = new { code = Code, message = Message },
+        };
+}

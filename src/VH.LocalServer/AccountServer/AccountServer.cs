@@ -1,0 +1,102 @@
+using Microsoft.AspNetCore.Http;
+
+namespace VH.LocalServer;
+
+/// <summary>
+/// The cross-game account server, on the same port as the game. Calls take turns, and each is one transaction.
+/// </summary>
+/// <param name="turn">Shared with the game, whose requests look accounts up.</param>
+sealed class AccountServer(ServerOptions options, Lock turn, Realm realm) : IDisposable
+{
+    const string TestPrefix = "test";
+
+    public AccountBook Book { get; } = new(options.DataFolder);
+    public SignOnDesk Desk { get; } = new();
+    public long Now => options.Clock.GetUtcNow().ToUnixTimeSeconds();
+
+    public static bool Serves(string[] path) => Strip(path) is ["json", ..] or ["login-status"];
+
+    public async Task Serve(HttpContext http, string[] path, string? bearer)
+    {
+        var form = await LocalPages.ReadForm(http.Request);
+        var call = new AccountCall(Book, Desk, form, bearer, Now, Site(http)) { Describe = realm.Describe };
+        var route = Route(http.Request.Method, Strip(path));
+        var (status, answer) = route is null
+            ? (StatusCodes.Status404NotFound, AccountRefusal.Malformed().ToAnswer())
+            : Answer(call, route);
+        http.Response.StatusCode = status;
+        await http.Response.WriteAsJsonAsync(answer);
+    }
+
+    public T InTurn<T>(Func<T> work)
+    {
+        lock (turn)
+            return Book.InTransaction(work);
+    }
+
+    public void Dispose()
+    {
+        lock (turn)
+            Book.Dispose();
+    }
+
+    public static string Site(HttpContext http) => $"http://{http.Request.Host}";
+
+    (int, object) Answer(AccountCall call, Func<AccountCall, object> route)
+    {
+        try
+        {
+            return (StatusCodes.Status200OK, InTurn(() => route(call)));
+        }
+        catch (AccountRefusal refusal)
+        {
+            return (refusal.Status, refusal.ToAnswer());
+        }
+        catch (Exception fault)
+        {
+            options.ReportFault(fault);
+            return (
+                StatusCodes.Status500InternalServerError,
+                new AccountRefusal(
+                    GPAccountErrorCodes.NO_CODE,
+                    "server_fault",
+                    StatusCodes.Status500InternalServerError
+                ).ToAnswer()
+            );
+        }
+    }
+
+    Func<AccountCall, object>? Route(string verb, string[] path) =>
+        (verb, path) switch
+        {
+            ("POST", ["json", "signup"]) => SignUpCalls.SignUpWithMail,
+            ("POST", ["json", "signup", "sso", var method]) => call => SignUpCalls.SignUpWithMethod(call, method),
+            ("POST", ["json", "login"]) => SignUpCalls.LogIn,
+            ("POST", ["json", "login", "sso", var method]) => call => SignUpCalls.LogInWithMethod(call, method),
+            ("POST", ["json", "oauth", "v2", "authorize"]) => SignUpCalls.Renew,
+            ("POST", ["json", "check", "username"]) => SignUpCalls.CheckName,
+            ("GET", ["json", "client", "status"]) => SignUpCalls.Status,
+            ("GET", ["login-status"]) => SignUpCalls.LoginStatus,
+            ("GET", ["json", "client", "logout"]) => SignUpCalls.LogOut,
+            ("GET", ["json", "sso", var method]) => call => SignOnCalls.Start(call, method),
+            ("GET", ["json", "sso", var method, "check", var id]) => call => SignOnCalls.Check(call, method, id),
+            ("POST", ["json", "client", "sso", var method]) => call => SignOnCalls.Add(call, method),
+            ("POST", ["json", "client", "sso", var method, "remove"]) => call => SignOnCalls.Remove(call, method),
+            ("POST", ["json", "client", "credentials"]) => MailCalls.AddCredentials,
+            ("POST", ["json", "client", "email-change"]) => MailCalls.ChangeMail,
+            ("POST", ["json", "client", "credentials" or "email-change", "resend"]) => MailCalls.Resend,
+            ("POST", ["json", "client", "password-change"]) => MailCalls.ChangePassword,
+            ("POST", ["json", "reset-password"]) => MailCalls.ResetPassword,
+            ("POST", ["json", "resend-confirmation"]) => MailCalls.ResendByName,
+            ("POST", ["json", "client", "delete"]) => CharacterCalls.DeleteAccount,
+            ("GET", ["json", "client", "characters"]) => CharacterCalls.List,
+            ("POST", ["json", "client", "characters-sort"]) => CharacterCalls.Sort,
+            ("GET", ["json", "client", "character", var id]) => call => CharacterCalls.Get(call, id),
+            ("POST", ["json", "client", "character", var id, "delete"]) => call =>
+                CharacterCalls.Delete(call, id, realm.IsNewcomer),
+            _ => null,
+        };
+
+    /// <summary>The test account server is this one too.</summary>
+    static string[] Strip(string[] path) => path is [TestPrefix, .. var rest] ? rest : path;
+}

@@ -1,0 +1,132 @@
+using System.Net;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using Microsoft.AspNetCore.Http;
+
+namespace VH.LocalServer;
+
+/// <summary>
+/// The pages that stand in for a mailbox and for a sign-on provider. They are plain, and say that they are local.
+/// </summary>
+sealed class LocalPages(AccountServer accounts, string passwordSalt)
+{
+    const string Notice =
+        "This page is served by the game's local server, on this computer only. No mail is sent and nobody else signs in here.";
+
+    public static bool Serves(string[] path) => path is ["local", ..];
+
+    public async Task Serve(HttpContext http, string[] path)
+    {
+        var form = await ReadForm(http.Request);
+        var (title, body) = (http.Request.Method, path) switch
+        {
+            ("GET", ["local", "outbox"]) => ("Outbox", Outbox()),
+            ("GET", ["local", MailCalls.ConfirmLink, var token]) => ("Address confirmed", Confirm(token)),
+            ("GET", ["local", MailCalls.ResetLink, var token]) => ("New password", ResetForm(token)),
+            ("POST", ["local", MailCalls.ResetLink, var token]) => (
+                "New password",
+                Reset(token, form.GetValueOrDefault("password", ""))
+            ),
+            ("GET", ["local", "sign-on", var id]) => ("Sign on", SignOnForm(id)),
+            ("POST", ["local", "sign-on", var id]) => ("Sign on", SignOn(id, form)),
+            _ => ("Not found", "<p>There is no such page.</p>"),
+        };
+        http.Response.ContentType = "text/html; charset=utf-8";
+        await http.Response.WriteAsync(Page(title, body));
+    }
+
+    /// <summary>A body that is no form has no fields.</summary>
+    public static async Task<Dictionary<string, string>> ReadForm(HttpRequest request)
+    {
+        if (!request.HasFormContentType)
+            return [];
+        try
+        {
+            var fields = await request.ReadFormAsync();
+            return fields.ToDictionary(field => field.Key, field => field.Value[^1] ?? "");
+        }
+        catch (Exception malformed) when (malformed is InvalidDataException or InvalidOperationException or IOException)
+        {
+            return [];
+        }
+    }
+
+    string Outbox()
+    {
+        var letters = accounts.InTurn(accounts.Book.Letters);
+        if (letters.Count == 0)
+            return "<p>No mail yet.</p>";
+        return string.Concat(
+            letters
+                .Select(sent => JsonSerializer.Deserialize<Letter>(sent.Letter)!)
+                .Select(letter =>
+                    $"<section><p><b>To:</b> {Html(letter.To)}<br><b>Subject:</b> {Html(letter.Subject)}</p>"
+                    + $"<p>{Html(letter.Text)}</p><p><a href=\"{Html(letter.Link)}\">{Html(letter.Link)}</a></p></section>"
+                )
+        );
+    }
+
+    string Confirm(string token) =>
+        accounts.InTurn(() =>
+        {
+            if (accounts.Book.TakeLink(Secrets.HashToken(token), MailCalls.ConfirmLink, accounts.Now) is not { } uuid)
+                return "<p>This link has been used or has expired.</p>";
+            accounts.Book.ConfirmMail(uuid);
+            return "<p>The address is confirmed. You may log in from the game now.</p>";
+        });
+
+    static string ResetForm(string token) =>
+        $"<form method=\"post\" action=\"/local/{MailCalls.ResetLink}/{Html(token)}\"><label>New password "
+        + "<input type=\"password\" name=\"password\" minlength=\"8\" required></label> <button>Save</button></form>"
+        + "<p>At least 8 characters, with a digit, an upper-case and a lower-case letter.</p>";
+
+    string Reset(string token, string password)
+    {
+        if (!IsStrong(password))
+            return "<p>That password is too weak.</p>" + ResetForm(token);
+        return accounts.InTurn(() =>
+        {
+            if (accounts.Book.TakeLink(Secrets.HashToken(token), MailCalls.ResetLink, accounts.Now) is not { } uuid)
+                return "<p>This link has been used or has expired.</p>";
+            accounts.Book.SetPassword(uuid, Secrets.HashPassword(AsClientSends(password)));
+            accounts.Book.EndAllSessions(uuid);
+            return "<p>The new password is saved. Log in with it from the game.</p>";
+        });
+    }
+
+    string SignOnForm(string id) =>
+        accounts.Desk.MethodOf(id) is { } method
+            ? $"<p>The game asks to sign you in with <b>{Html(method)}</b>.</p>"
+                + $"<form method=\"post\" action=\"/local/sign-on/{Html(id)}\"><label>Identity "
+                + "<input name=\"identity\" required maxlength=\"64\"></label> "
+                + "<button name=\"answer\" value=\"allow\">Allow</button> <button name=\"answer\" value=\"deny\" formnovalidate>Deny</button></form>"
+            : "<p>This sign-in has ended.</p>";
+
+    string SignOn(string id, Dictionary<string, string> form)
+    {
+        var identity = form.GetValueOrDefault("identity", "").Trim();
+        var isAllowed = form.GetValueOrDefault("answer") == "allow" && identity.Length is > 0 and <= 64;
+        return accounts.Desk.Answer(id, identity, isAllowed)
+            ? $"<p>{(isAllowed ? "Allowed" : "Denied")}. Go back to the game.</p>"
+            : "<p>This sign-in has ended.</p>";
+    }
+
+    /// <summary>The game hashes a password before it sends it, and the page must store what the game will send.</summary>
+    string AsClientSends(string password) => Sha1(Sha1(password + passwordSalt) + "0");
+
+    static string Sha1(string text) => Convert.ToHexStringLower(SHA1.HashData(Encoding.UTF8.GetBytes(text)));
+
+    static bool IsStrong(string password) =>
+        password.Length >= 8 && password.Any(char.IsDigit) && password.Any(char.IsUpper) && password.Any(char.IsLower);
+
+    static string Html(string text) => WebUtility.HtmlEncode(text);
+
+    static string Page(string title, string body) =>
+        $"""
+            <!doctype html><html lang="en"><head><meta charset="utf-8"><title>{Html(title)} (local)</title>
+            <style>body{"{"}font-family:sans-serif;max-width:40em;margin:2em auto;line-height:1.4{"}"}
+            .local{"{"}background:#fff3c4;border:1px solid #c9a400;padding:.5em{"}"}section{"{"}border-top:1px solid #ccc{"}"}</style>
+            </head><body><p class="local">{Notice}</p><h1>{Html(title)}</h1>{body}</body></html>
+            """;
+}

@@ -1,0 +1,137 @@
+using System.Text.Json;
+using Microsoft.AspNetCore.Http;
+
+namespace VH.LocalServer;
+
+/// <summary>Mail addresses and passwords: what a player proves by a link in a mail, or by the password.</summary>
+static class MailCalls
+{
+    public const string ConfirmLink = "confirm";
+    public const string ResetLink = "reset";
+
+    static readonly long LinkLifetime = (long)TimeSpan.FromDays(2).TotalSeconds;
+
+    /// <summary>Gives an account that signed on another way an address and a password.</summary>
+    public static object AddCredentials(AccountCall call)
+    {
+        var account = call.Account;
+        var mail = ValidMail(call, "email", "email_repeat");
+        call.Book.SetPassword(account.Uuid, NewPassword(call, "password", "password_repeat"));
+        AskToConfirm(call, account.Uuid, account.Name, mail, AccountBook.FirstMail);
+        return StatusOf(call, account.Uuid);
+    }
+
+    public static object ChangeMail(AccountCall call)
+    {
+        var account = call.Account;
+        var mail = ValidMail(call, "email", "email_repeat");
+        call.CheckPassword(account, "password");
+        if (mail.Equals(account.Mail, StringComparison.OrdinalIgnoreCase))
+            throw new AccountRefusal(GPAccountErrorCodes.TAMSEL_ACCOUNT_EMAIL_EQUAL, "email_equal");
+        AskToConfirm(call, account.Uuid, account.Name, mail, AccountBook.ChangedMail);
+        return StatusOf(call, account.Uuid);
+    }
+
+    /// <summary>Sends the link again for whichever address waits.</summary>
+    public static object Resend(AccountCall call) => ResendFor(call, call.Account);
+
+    public static object ResendByName(AccountCall call) =>
+        call.Book.ByName(call.Required("username")) is { } account
+            ? ResendFor(call, account)
+            : throw new AccountRefusal(
+                GPAccountErrorCodes.TAMSEL_ACCOUNT_UNKNOWN,
+                "account_unknown",
+                StatusCodes.Status404NotFound
+            );
+
+    public static object ChangePassword(AccountCall call)
+    {
+        var account = call.Account;
+        call.CheckPassword(account, "password_old");
+        call.Book.SetPassword(account.Uuid, NewPassword(call, "password", "password_repeat"));
+        return AccountCall.Success();
+    }
+
+    /// <summary>Answers the same for an address that nobody has, so that nobody learns whose it is.</summary>
+    public static object ResetPassword(AccountCall call)
+    {
+        var mail = call.Required("email");
+        if (call.Book.ByMail(mail) is { } account)
+            Send(
+                call,
+                account.Uuid,
+                mail,
+                "Choose a new password",
+                $"{account.Name}, follow this link to choose a new password.",
+                ResetLink
+            );
+        return AccountCall.Success();
+    }
+
+    public static void AskToConfirm(AccountCall call, string uuid, string name, string mail, string pending)
+    {
+        call.Book.AwaitMail(uuid, mail, pending);
+        Send(
+            call,
+            uuid,
+            mail,
+            "Confirm your address",
+            $"{name}, follow this link to confirm your address.",
+            ConfirmLink
+        );
+    }
+
+    public static string ValidMail(AccountCall call, string key, string repeatKey)
+    {
+        var mail = call.Required(key);
+        if (!IsMail(mail) || mail != call.Text(repeatKey))
+            throw new AccountRefusal(GPAccountErrorCodes.TAMSEL_ACCOUNT_EMAIL_WRONG, "email_wrong");
+        if (call.Book.IsMailTaken(mail))
+            throw new AccountRefusal(GPAccountErrorCodes.VALIDATION_TA_EMAIL_EXISTS, "email_exists");
+        return mail;
+    }
+
+    /// <summary>The client sends the password hashed; only it can judge its strength.</summary>
+    public static byte[] NewPassword(AccountCall call, string key, string repeatKey) =>
+        call.Required(key) is var password && password == call.Text(repeatKey)
+            ? Secrets.HashPassword(password)
+            : throw new AccountRefusal(GPAccountErrorCodes.NO_CODE, "password_repeat");
+
+    static object ResendFor(AccountCall call, AccountRow account) =>
+        account.Pending is null
+            ? throw new AccountRefusal(GPAccountErrorCodes.ACTION_CODE_NOTHING_TO_DO, "nothing_to_do")
+            : ResendPending(call, account);
+
+    static object ResendPending(AccountCall call, AccountRow account)
+    {
+        Send(
+            call,
+            account.Uuid,
+            account.NewMail,
+            "Confirm your address",
+            $"{account.Name}, follow this link to confirm your address.",
+            ConfirmLink
+        );
+        return AccountCall.Success();
+    }
+
+    static object StatusOf(AccountCall call, string uuid) =>
+        AccountCall.Success(SignUpCalls.StatusOf(call.Book, call.Book.ByUuid(uuid)!));
+
+    static void Send(AccountCall call, string uuid, string mail, string subject, string text, string kind)
+    {
+        var token = Secrets.NewToken();
+        call.Book.AddLink(Secrets.HashToken(token), uuid, kind, call.Now + LinkLifetime);
+        var letter = new Letter(mail, subject, text, $"{call.Site}/local/{kind}/{token}");
+        call.Book.Post(JsonSerializer.Serialize(letter), call.Now);
+    }
+
+    static bool IsMail(string mail) =>
+        !mail.AsSpan().ContainsAny(',', ' ')
+        && mail.Split('@') is [{ Length: > 0 }, var domain]
+        && domain.LastIndexOf('.') is > 0 and var dot
+        && dot < domain.Length - 2;
+}
+
+/// <summary>A mail that the account server would send.</summary>
+sealed record Letter(string To, string Subject, string Text, string Link);

@@ -1,0 +1,58 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace VH.LocalServer;
+
+/// <summary>
+/// Keeps mail addresses out of the database in the clear: they are sealed with a key that lives in its own file,
+/// and found again through a keyed hash.
+/// </summary>
+sealed class Sealer
+{
+    const string KeyFile = "accounts.key";
+    const int KeyBytes = 32;
+    const int NonceBytes = 12;
+    const int TagBytes = 16;
+
+    readonly byte[] key;
+
+    public Sealer(string folder)
+    {
+        var path = Path.Combine(folder, KeyFile);
+        if (!File.Exists(path))
+            File.WriteAllBytes(path, RandomNumberGenerator.GetBytes(KeyBytes));
+        key = File.ReadAllBytes(path);
+        if (key.Length != KeyBytes)
+            throw new IOException($"{path} is not a key");
+    }
+
+    /// <summary>The same text always gives the same look-up key, in any letter case.</summary>
+    public byte[] LookUp(string text) =>
+        HMACSHA256.HashData(key, Encoding.UTF8.GetBytes(text.Trim().ToUpperInvariant()));
+
+    public byte[] Seal(string text)
+    {
+        var plain = Encoding.UTF8.GetBytes(text);
+        var nonce = RandomNumberGenerator.GetBytes(NonceBytes);
+        var sealedText = new byte[plain.Length];
+        var tag = new byte[TagBytes];
+        using var aes = new AesGcm(key, TagBytes);
+        aes.Encrypt(nonce, plain, sealedText, tag);
+        return [.. nonce, .. tag, .. sealedText];
+    }
+
+    public string Open(byte[]? sealedText)
+    {
+        if (sealedText is not { Length: >= NonceBytes + TagBytes })
+            return "";
+        var plain = new byte[sealedText.Length - NonceBytes - TagBytes];
+        using var aes = new AesGcm(key, TagBytes);
+        aes.Decrypt(
+            sealedText[..NonceBytes],
+            sealedText[(NonceBytes + TagBytes)..],
+            sealedText[NonceBytes..(NonceBytes + TagBytes)],
+            plain
+        );
+        return Encoding.UTF8.GetString(plain);
+    }
+}

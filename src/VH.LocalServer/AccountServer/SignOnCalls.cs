@@ -1,0 +1,49 @@
+using Microsoft.AspNetCore.Http;
+
+namespace VH.LocalServer;
+
+/// <summary>Signing on through the browser, and linking such methods to an account.</summary>
+static class SignOnCalls
+{
+    public static object Start(AccountCall call, string method)
+    {
+        var id = call.Desk.Begin(method);
+        return AccountCall.Success(new { id, redirect = $"{call.Site}/local/sign-on/{id}" });
+    }
+
+    public static object Check(AccountCall call, string method, string id) =>
+        call.Desk.Collect(method, id) is { } token
+            ? AccountCall.Success(new { id_token = token })
+            : throw new AccountRefusal(
+                GPAccountErrorCodes.SSO_TOKEN_INVALID,
+                "sso_not_allowed",
+                StatusCodes.Status403Forbidden
+            );
+
+    public static object Add(AccountCall call, string method)
+    {
+        var account = call.Account;
+        var subject = SubjectOf(call, method);
+        if (call.Book.MethodHolder(method, subject) is not null)
+            throw new AccountRefusal(GPAccountErrorCodes.TAMSEL_ACCOUNT_SSO_EXISTS, "sso_exists");
+        call.Book.AddMethod(account.Uuid, method, subject);
+        return AccountCall.Success(SignUpCalls.StatusOf(call.Book, account));
+    }
+
+    public static object Remove(AccountCall call, string method)
+    {
+        var account = call.Account;
+        call.CheckPassword(account, "password");
+        call.Book.RemoveMethod(account.Uuid, method);
+        return AccountCall.Success(SignUpCalls.StatusOf(call.Book, account));
+    }
+
+    /// <summary>The identity behind a token that the sign-on page gave out.</summary>
+    public static string SubjectOf(AccountCall call, string method, string key = "token") =>
+        call.Desk.IdentityOf(method, call.Text(key))
+        ?? throw new AccountRefusal(
+            GPAccountErrorCodes.SSO_TOKEN_UNKNOWN,
+            "invalid_grant",
+            StatusCodes.Status401Unauthorized
+        );
+}

@@ -1,0 +1,141 @@
+using System.Text.RegularExpressions;
+using Microsoft.AspNetCore.Http;
+
+namespace VH.LocalServer;
+
+/// <summary>Choosing a name, signing up, and the sessions of an account.</summary>
+static partial class SignUpCalls
+{
+    static readonly long AccessLifetime = (long)TimeSpan.FromDays(1).TotalSeconds;
+    static readonly long RefreshLifetime = (long)TimeSpan.FromDays(30).TotalSeconds;
+
+    public static object CheckName(AccountCall call) =>
+        call.Book.ByName(ValidName(call)) is null
+            ? AccountCall.Success()
+            : throw new AccountRefusal(GPAccountErrorCodes.TAMSEL_ACCOUNT_EXISTS, "account_exists");
+
+    public static object SignUpWithMail(AccountCall call)
+    {
+        var name = FreeName(call);
+        var mail = MailCalls.ValidMail(call, "email", "email_repeat");
+        var password = MailCalls.NewPassword(call, "password", "password_repeat");
+        var uuid = Guid.NewGuid().ToString();
+        call.Book.Create(uuid, name, password);
+        MailCalls.AskToConfirm(call, uuid, name, mail, AccountBook.FirstMail);
+        return AccountCall.Success(new { account = new { uuid, username = name } });
+    }
+
+    public static object SignUpWithMethod(AccountCall call, string method)
+    {
+        var name = FreeName(call);
+        var subject = SignOnCalls.SubjectOf(call, method);
+        if (call.Book.MethodHolder(method, subject) is not null)
+            throw new AccountRefusal(GPAccountErrorCodes.TAMSEL_ACCOUNT_SSO_EXISTS, "sso_exists");
+        var uuid = Guid.NewGuid().ToString();
+        call.Book.Create(uuid, name, passwordHash: null);
+        call.Book.AddMethod(uuid, method, subject);
+        return AccountCall.Success(new { account = new { uuid, username = name } });
+    }
+
+    public static object LogIn(AccountCall call)
+    {
+        var account = call.Book.ByName(call.Required("username"));
+        if (account?.PasswordHash is not { } stored || !Secrets.Matches(call.Required("password"), stored))
+            throw new AccountRefusal(
+                GPAccountErrorCodes.TAMSEL_ACCOUNT_LOGIN_UNKNOWN_OR_WRONG_CREDENTIALS,
+                "wrong_credentials",
+                StatusCodes.Status403Forbidden
+            );
+        if (account.Mail.Length == 0)
+            throw new AccountRefusal(
+                GPAccountErrorCodes.TAMSEL_ACCOUNT_NOT_ACTIVE,
+                "not_active",
+                StatusCodes.Status403Forbidden
+            );
+        return Admit(call, account);
+    }
+
+    public static object LogInWithMethod(AccountCall call, string method)
+    {
+        var uuid = call.Book.MethodHolder(method, SignOnCalls.SubjectOf(call, method))
+            ?? throw new AccountRefusal(
+                GPAccountErrorCodes.TAMSEL_ACCOUNT_SSO_UNKNOWN,
+                "sso_unknown",
+                StatusCodes.Status404NotFound
+            );
+        return Admit(call, call.Book.ByUuid(uuid)!);
+    }
+
+    /// <summary>A refresh token is used once: the renewal ends the session it came from.</summary>
+    public static object Renew(AccountCall call)
+    {
+        var refresh = call.Required("refresh_token");
+        var (uuid, session) = call.Book.Holder(Secrets.HashToken(refresh), AccountBook.Refresh, call.Now)
+            ?? throw new AccountRefusal(
+                GPAccountErrorCodes.SSO_TOKEN_UNKNOWN,
+                "invalid_grant",
+                StatusCodes.Status401Unauthorized
+            );
+        call.Book.EndSession(session);
+        return Admit(call, call.Book.ByUuid(uuid)!);
+    }
+
+    public static object Status(AccountCall call) => AccountCall.Success(StatusOf(call.Book, call.Account));
+
+    public static object LoginStatus(AccountCall call)
+    {
+        _ = call.Session;
+        return AccountCall.Success();
+    }
+
+    public static object LogOut(AccountCall call)
+    {
+        call.Book.EndSession(call.Session.Session);
+        return AccountCall.Success();
+    }
+
+    public static Dictionary<string, object> StatusOf(AccountBook book, AccountRow account) =>
+        new()
+        {
+            ["account"] = new
+            {
+                uuid = account.Uuid,
+                username = account.Name,
+                email = account.Mail,
+            },
+            ["actions"] = account.Pending is { } pending
+                ? new Dictionary<string, object> { [pending] = new { email = account.NewMail } }
+                : new Dictionary<string, object>(),
+            ["sso"] = book.MethodsOf(account.Uuid),
+        };
+
+    static object Admit(AccountCall call, AccountRow account)
+    {
+        var (access, refresh) = (Secrets.NewToken(), Secrets.NewToken());
+        call.Book.OpenSession(
+            account.Uuid,
+            Guid.NewGuid().ToString(),
+            Secrets.HashToken(access),
+            Secrets.HashToken(refresh),
+            call.Now + AccessLifetime,
+            call.Now + RefreshLifetime
+        );
+        var data = StatusOf(call.Book, account);
+        data["token"] = new { access_token = access, refresh_token = refresh };
+        return AccountCall.Success(data);
+    }
+
+    static string FreeName(AccountCall call) =>
+        call.Book.ByName(ValidName(call)) is null
+            ? ValidName(call)
+            : throw new AccountRefusal(GPAccountErrorCodes.TAMSEL_ACCOUNT_EXISTS, "account_exists");
+
+    static string ValidName(AccountCall call) =>
+        call.Text("username") is var name && Name().IsMatch(name)
+            ? name
+            : throw new AccountRefusal(GPAccountErrorCodes.VALIDATION_TA_USERNAME_TO_MANY_SPACES, "name_invalid");
+
+    // 3 to 31 characters: words of letters and digits, joined by one blank, hyphen, dot or underscore.
+    [GeneratedRegex(@"^(?=.{3,31}\z)[\p{L}\p{Nd}]+([ ._-][\p{L}\p{Nd}]+)*\z")]
+    private static partial Regex Name();
+}

@@ -1,0 +1,79 @@
+namespace VH.View;
+
+/// <summary>Replaces the account's password, once the current one is given.</summary>
+public sealed class GPAccountChangePasswordAction : AUIAction
+{
+    const int FieldLength = 50;
+
+    protected override void DoExecute() =>
+        ScreenType.DialogInput.Open(
+            new DialogInputScreenProps
+            {
+                TitleText = LocaProvider.Localize("gpa_change_password"),
+                OkText = LocaProvider.Localize("change"),
+                CancelText = DialogScreen.DefaultCancelText,
+                CancelAction = (screen, _) => screen.Close(),
+                Inputs =
+                [
+                    new("password", "", InputContentType.Password, FieldLength),
+                    new("password_new", "", InputContentType.Password, FieldLength),
+                    new("password_new_repeat", "", InputContentType.Password, FieldLength),
+                ],
+                ExtraText = LocaProvider.Localize("forgot_password"),
+                ExtraSiblingIndex = 1,
+                ExtraAction = (screen, _) =>
+                {
+                    screen.Close();
+                    new GPAccountForgotPasswordAction().Execute();
+                },
+                OnInputChanged = OnInputChanged,
+                OkAction = OnOkayClicked,
+            }
+        );
+
+    /// <summary>Mismatching new passwords keep OK off and leave an earlier message standing.</summary>
+    static void OnInputChanged(DialogInputScreen screen, string[] texts)
+    {
+        if (texts.Any(string.IsNullOrEmpty) || texts[1] != texts[2])
+        {
+            screen.OkBtn.SetInteractable(false);
+            return;
+        }
+
+        var isValid = GPAccountHelper.IsPasswordValid(texts[1], out var message);
+        screen.ErrorText = message;
+        screen.OkBtn.SetInteractable(isValid);
+    }
+
+    static void OnOkayClicked(DialogInputScreen screen, string[] texts)
+    {
+        screen.Interactable = false;
+        screen.OkBtn.SetInteractable(false);
+        GPAccountRequest.ChangePassword(
+            texts[0],
+            texts[1],
+            texts[2],
+            () =>
+            {
+                screen.Close();
+                DialogScreen.Open(
+                    LocaProvider.Localize("password_new"),
+                    LocaProvider.Localize("gpa_password_change_success")
+                );
+            },
+            () => OnChangeFailure(screen)
+        );
+    }
+
+    static void OnChangeFailure(DialogInputScreen screen)
+    {
+        var code = SsoManager.LastErrorCode;
+        GPAccountLocaHelper.MapErrorCode(code, out _, out var text);
+        screen.Interactable = true;
+        screen.ErrorText = LocaProvider.Localize(text, code.ToString());
+        if (code != GPAccountErrorCodes.TAMSEL_ACCOUNT_PASSWORD_WRONG || screen.GetInput(0) is not { } current)
+            return;
+        current.Text = "";
+        current.Shake();
+    }
+}

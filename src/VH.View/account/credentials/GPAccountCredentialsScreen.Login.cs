@@ -1,0 +1,58 @@
+namespace VH.View;
+
+// What follows a login: the game, or the reason why not.
+public sealed partial class GPAccountCredentialsScreen
+{
+    void OnLoginSuccess()
+    {
+        if (IsOpen)
+            Controls.Interactable = true;
+        new GPAccountTryConnectCharacterAction(OnConnected).Execute();
+    }
+
+    void OnConnected(string? characterName, int serverId)
+    {
+        if (serverId < 0 || string.IsNullOrEmpty(characterName))
+            new GPAccountPostLoginAction(null, TryAutoLoginAction.AnyServer).Execute();
+        else
+            new TryAutoLoginAction(() => OnLoginFailure("", "", ""), true, false, characterName, serverId).Execute();
+    }
+
+    void OnLoginFailure(string methodKey, string titleKey, string textKey)
+    {
+        if (IsOpen)
+            Controls.Interactable = true;
+        var code = SsoManager.LastErrorCode;
+        GPAccountLocaHelper.MapErrorCode(code, out var title, out var text);
+        switch (code)
+        {
+            case GPAccountErrorCodes.TAMSEL_ACCOUNT_NOT_ACTIVE:
+                ScreenType.GPAccountVerify.Open(new GPAccountVerifyScreenProps("", nameField.Text.Trim(), false));
+                break;
+            case GPAccountErrorCodes.TAMSEL_ACCOUNT_LOGIN_UNKNOWN_OR_WRONG_CREDENTIALS:
+                passwordField.Text = "";
+                passwordField.Shake();
+                mailAction.SetInteractable(false);
+                ErrorText = LocaProvider.Localize("error_wrong_login_credentials");
+                break;
+            case GPAccountErrorCodes.TAMSEL_ACCOUNT_SSO_UNKNOWN
+            or GPAccountErrorCodes.TAMSEL_ACCOUNT_SSO_UNKNOWN_BUT_SSOCHARS_EXISTS
+            or GPAccountErrorCodes.SSO_TOKEN_UNKNOWN:
+            case var _ when SsoManager.LastErrorMessage.Equals("invalid_grant", StringComparison.OrdinalIgnoreCase):
+                DialogScreen.Open(
+                    LocaProvider.Localize(title),
+                    LocaProvider.Localize(text, LocaProvider.Localize(methodKey), ""),
+                    LocaProvider.Localize("register"),
+                    OnRegisterOrLoginClicked,
+                    LocaProvider.Localize("cancel")
+                );
+                break;
+            case GPAccountErrorCodes.NO_CODE when titleKey.Length > 0 && textKey.Length > 0:
+                DialogScreen.Open(LocaProvider.Localize(titleKey), LocaProvider.Localize(textKey));
+                break;
+            default:
+                DialogScreen.Open(LocaProvider.Localize(title), LocaProvider.Localize(text, code.ToString()));
+                break;
+        }
+    }
+}

@@ -1,0 +1,49 @@
+namespace VH.View;
+
+public sealed partial class GPAccountCredentialsScreen
+{
+    const float FieldWidth = 820;
+
+    static readonly Insets Area = new(Space.M, 300, Space.M, Space.BottomBar);
+
+    readonly TamselText title = Title();
+    readonly TamselText errorText = Paragraph().Colored(Palette.Negative);
+    TamselInputField nameField = null!;
+    TamselInputField mailField = null!;
+    TamselInputField mailRepeat = null!;
+    TamselInputField passwordField = null!;
+    TamselButton mailAction = null!;
+    TamselButton forgotPassword = null!;
+    TamselButton switchMode = null!;
+    SceneObject errorBox = null!;
+
+    CanvasGroup Controls => GetOrAddComponent<CanvasGroup>();
+
+    protected override SceneObject Build() =>
+        Page(
+            Art.Backdrops.Dusk,
+            PageTitle(title),
+            Panel(
+                    Scroll(
+                        Column(
+                                gap: Space.M,
+                                Section(Heading("gpa")),
+                                nameField = Field("gpa_name", 37, InputContentType.Standard),
+                                mailField = Field("email", 50, InputContentType.EmailAddress),
+                                mailRepeat = Field("email_repeat", 50, InputContentType.EmailAddress),
+                                passwordField = Field("password", 50, InputContentType.Password),
+                                errorBox = Well(errorText.StretchX()).StretchX().Hidden(),
+                                mailAction = Button(Tone.Go, "login", OnMailActionButtonClicked, Art.Menu.Account),
+                                forgotPassword = Button(Tone.Other, "forgot_password", OnForgotPasswordClicked),
+                                switchMode = Button(Tone.Other, "gpa_go_to_register", OnRegisterOrLoginClicked)
+                            )
+                            .FillAcross()
+                    )
+                )
+                .Stretch(Area),
+            BackButton(OnBackClicked)
+        );
+
+    TamselInputField Field(string key, int limit, InputContentType type) =>
+        TextField(key, limit, _ => OnInputChanged()).Configure(field => field.ContentType = type).Width(FieldWidth);
+}

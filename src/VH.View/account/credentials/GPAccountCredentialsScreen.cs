@@ -1,0 +1,102 @@
+namespace VH.View;
+
+/// <summary>Logging in to an account, or registering one, with a name or an address and a password.</summary>
+public sealed partial class GPAccountCredentialsScreen : AScreen<GPAccountCredentialsScreenProps>
+{
+    const int ShortestName = 3;
+
+    public override ScreenType Type => ScreenType.GPAccountCredentials;
+
+    bool IsLogin => Properties.Mode == GPAccountCredentialsMode.Login;
+
+    bool IsOpen => ScreenManager.Instance.Screens.Contains(this);
+
+    /// <summary>Empty hides the box.</summary>
+    string ErrorText
+    {
+        set
+        {
+            errorText.Text = value;
+            errorBox.SetActive(!string.IsNullOrEmpty(value));
+        }
+    }
+
+    public override void OnOpen()
+    {
+        Controls.Interactable = true;
+        var register = !IsLogin;
+        title.TextID = IsLogin ? "gpa_login" : "gpa_register";
+        mailAction.Text!.TextID = IsLogin ? "login" : "register";
+        switchMode.Text!.TextID = IsLogin ? "gpa_go_to_register" : "gpa_go_to_login";
+        nameField.SetActive(IsLogin);
+        mailField.SetActive(register);
+        mailRepeat.SetActive(register);
+        forgotPassword.SetActive(IsLogin);
+        nameField.SetTextWithoutNotify(Properties.State.Name);
+        mailField.SetTextWithoutNotify(Properties.State.Mail);
+        mailRepeat.SetTextWithoutNotify(Properties.State.Mail);
+        passwordField.SetTextWithoutNotify(Properties.State.Password);
+        OnInputChanged();
+        ErrorText = Properties.Error;
+        if (IsLogin && Properties.AutoLoginMethod == SsoAuthenticationMethods.Mail)
+            OnMailActionButtonClicked();
+    }
+
+    void OnInputChanged()
+    {
+        if (IsLogin)
+        {
+            ErrorText = "";
+            mailAction.SetInteractable(nameField.Text.Trim().Length >= ShortestName && passwordField.Text.Length > 0);
+            return;
+        }
+
+        var isMail = MailValidator.IsValidMail(mailField.Text.Trim());
+        var isRepeated = isMail && mailRepeat.Text.Trim() == mailField.Text.Trim();
+        var isPassword = passwordField.Text.Length > 0 && GPAccountHelper.IsPasswordValid(passwordField.Text, out _);
+        GPAccountHelper.IsPasswordValid(passwordField.Text, out var message);
+        ErrorText = passwordField.Text.Length == 0 ? "" : message;
+        mailAction.SetInteractable(isMail && isRepeated && isPassword);
+    }
+
+    void OnMailActionButtonClicked()
+    {
+        if (!IsLogin)
+        {
+            var state = new GPAccountScreenState(
+                SsoAuthenticationMethods.Mail,
+                Properties.State.Name,
+                mailField.Text.Trim(),
+                passwordField.Text
+            );
+            new GPAccountSetNameAction(state).Execute();
+            return;
+        }
+
+        Controls.Interactable = false;
+        new GPAccountLoginAction(
+            nameField.Text.Trim(),
+            passwordField.Text,
+            stayLoggedIn: true,
+            OnLoginSuccess,
+            OnLoginFailure
+        ).Execute();
+    }
+
+    void OnForgotPasswordClicked() => new GPAccountForgotPasswordAction().Execute();
+
+    void OnRegisterOrLoginClicked() =>
+        ScreenType.GPAccountCredentials.Open(
+            new GPAccountCredentialsScreenProps(
+                IsLogin ? GPAccountCredentialsMode.Register : GPAccountCredentialsMode.Login
+            )
+        );
+
+    void OnBackClicked()
+    {
+        if (ScreenManager.Instance.IsScreenTypeOpen(ScreenType.Settings))
+            Close();
+        else
+            StartScreen.Open();
+    }
+}

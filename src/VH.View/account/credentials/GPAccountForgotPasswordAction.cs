@@ -1,0 +1,57 @@
+namespace VH.View;
+
+/// <summary>Asks for a mail with a link to a new password. A logged-in account is logged out, and told on the start screen.</summary>
+public sealed class GPAccountForgotPasswordAction : AUIAction
+{
+    protected override void DoExecute() =>
+        ScreenType.DialogInput.Open(
+            new DialogInputScreenProps
+            {
+                TitleText = LocaProvider.Localize("forgot_password"),
+                MessageText = LocaProvider.Localize("gpa_pw_recovery_mail"),
+                OkText = LocaProvider.Localize("ok"),
+                CancelText = DialogScreen.DefaultCancelText,
+                CancelAction = (screen, _) => screen.Close(),
+                Inputs = [new("email")],
+                OnInputChanged = (screen, texts) => screen.OkBtn.SetInteractable(MailValidator.IsValidMail(texts[0])),
+                OkAction = OnOkayClicked,
+            }
+        );
+
+    static void OnOkayClicked(DialogInputScreen screen, string[] texts)
+    {
+        var mail = texts[0];
+        screen.Interactable = false;
+        GPAccountRequest.ResetPassword(
+            mail,
+            () => OnResetSuccess(screen, mail),
+            () =>
+            {
+                var code = SsoManager.LastErrorCode;
+                GPAccountLocaHelper.MapErrorCode(code, out _, out var text);
+                screen.Interactable = true;
+                screen.ErrorText = LocaProvider.Localize(text, code.ToString());
+            }
+        );
+    }
+
+    static void OnResetSuccess(DialogInputScreen screen, string mail)
+    {
+        screen.Close();
+        if (!SsoManager.CurrentGPAccount.IsLoggedIn)
+        {
+            ShowResetSuccessDialog(mail);
+            return;
+        }
+
+        new GPAccountLogoutAndContinueAction(() =>
+            ScreenType.Start.Open(new StartScreenProps { PostOpenAction = () => ShowResetSuccessDialog(mail) })
+        ).Execute();
+    }
+
+    public static void ShowResetSuccessDialog(string mail) =>
+        DialogScreen.Open(
+            LocaProvider.Localize("forgot_password"),
+            LocaProvider.Localize("gpa_pw_recovery_text", mail.Highlight())
+        );
+}

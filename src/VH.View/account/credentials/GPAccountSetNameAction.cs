@@ -1,0 +1,76 @@
+namespace VH.View;
+
+/// <summary>
+/// Lets the player choose the account's name, the first step of a registration. Whether a name is free is asked a
+/// second after the last keystroke, and an answer counts only while the field still holds the name that was asked.
+/// </summary>
+public sealed class GPAccountSetNameAction(GPAccountScreenState state) : AUIAction
+{
+    const int ShortestName = 3;
+    const int LongestName = 31;
+    const int FieldLength = 37;
+    const float CheckDelay = 1;
+
+    Tween? delayedRequestTween;
+    string pendingRequestName = "";
+
+    protected override void DoExecute() =>
+        ScreenType.DialogInput.Open(
+            new DialogInputScreenProps
+            {
+                TitleText = LocaProvider.Localize("gpa_name"),
+                MessageText = LocaProvider.Localize("gpa_name_info"),
+                OkText = LocaProvider.Localize("ok"),
+                CancelText = DialogScreen.DefaultCancelText,
+                CancelAction = (screen, _) => screen.Close(),
+                Inputs = [new("gpa_name", state.Name, InputContentType.Standard, FieldLength)],
+                OnInputChanged = OnInputChanged,
+                OkAction = OnOkayClicked,
+            }
+        );
+
+    void OnInputChanged(DialogInputScreen screen, string[] texts)
+    {
+        var name = texts[0];
+        screen.ErrorText = "";
+        screen.OkBtn.SetInteractable(false);
+        if (name.Length is < ShortestName or > LongestName)
+        {
+            screen.SetInputCheckState(0, false);
+            return;
+        }
+
+        screen.SetInputCheckState(0, false, hide: true);
+        if (name == pendingRequestName)
+            return;
+        delayedRequestTween?.Kill();
+        delayedRequestTween = Tween.Delay(CheckDelay, () => Check(screen, name));
+    }
+
+    void Check(DialogInputScreen screen, string name)
+    {
+        delayedRequestTween = null;
+        pendingRequestName = name;
+        GPAccountRequest.IsNameAvailable(
+            name,
+            () => OnNameCheck(screen, name, true),
+            () => OnNameCheck(screen, name, false)
+        );
+    }
+
+    void OnNameCheck(DialogInputScreen screen, string name, bool isFree)
+    {
+        pendingRequestName = "";
+        if (!ScreenManager.Instance.Screens.Contains(screen) || screen.GetInputText(0).Trim() != name)
+            return;
+        screen.SetInputCheckState(0, isFree);
+        screen.ErrorText = isFree ? "" : LocaProvider.Localize("error_account_name_not_available");
+        screen.OkBtn.SetInteractable(isFree);
+    }
+
+    void OnOkayClicked(DialogInputScreen screen, string[] texts)
+    {
+        state.Name = texts[0];
+        new GPAccountCreateAction(state, screen).Execute();
+    }
+}

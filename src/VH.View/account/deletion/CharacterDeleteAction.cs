@@ -1,0 +1,93 @@
+namespace VH.View;
+
+/// <summary>
+/// Deletes the character being played, after the player confirmed it, proved the account when it holds the
+/// character, and typed the character's name. An account's character goes through the account server, a guest
+/// through the game server.
+/// </summary>
+public sealed partial class CharacterDeleteAction : AUIAction
+{
+    readonly string charName = GameModel.Instance.Players.Own.Name ?? "";
+    readonly string world = GameModel.Instance.World.WorldId ?? "";
+    readonly bool withMail = SsoManager.CurrentGPAccount.MailStatus == GPAccountMailStatus.ValidatedMail;
+    GPAccountCharacter? gpaChar;
+    string mail = "";
+    string password = "";
+
+    public static string DeleteCharText => LocaProvider.Localize("char_delete");
+
+    protected override void DoExecute() =>
+        DialogScreen.Open(
+            new DialogScreenProps(
+                DeleteCharText,
+                LocaProvider.Localize("char_delete_question", charName, world),
+                OnFirstConfirmed
+            )
+            {
+                OkText = DeleteCharText,
+                CancelText = DialogScreen.DefaultCancelText,
+                CancelOnLeftSide = false,
+                IsRed = true,
+            }
+        );
+
+    void OnFirstConfirmed()
+    {
+        var isInAccount = SsoManager.CurrentGPAccount.IsCurrentCharInGPAccount(GameModel, out gpaChar);
+        if (isInAccount && withMail)
+            ShowMailScreen();
+        else
+            ShowConfirmWithCharName();
+    }
+
+    void ShowMailScreen() =>
+        OpenInput(
+            LocaProvider.Localize("char_delete_credentials", charName, world),
+            [new("email", "", InputContentType.EmailAddress), new("password", "", InputContentType.Password)],
+            OnCredentialsInputChanged,
+            OnCredentialsOkayClicked
+        );
+
+    static void OnCredentialsInputChanged(DialogInputScreen screen, string[] texts)
+    {
+        var isMail = MailValidator.IsValidMail(texts[0]);
+        screen.SetInputCheckState(0, isMail);
+        screen.OkBtn.SetInteractable(isMail && texts[1].Length > 0);
+    }
+
+    void OnCredentialsOkayClicked(DialogInputScreen screen, string[] texts)
+    {
+        (mail, password) = (texts[0], texts[1]);
+        ShowConfirmWithCharName();
+    }
+
+    void ShowConfirmWithCharName() =>
+        OpenInput(
+            LocaProvider.Localize("char_delete_confirm", charName, DeleteCharText.ToUpperInvariant()),
+            [new("character")],
+            (screen, texts) => screen.OkBtn.SetInteractable(texts[0] == charName),
+            (screen, _) => OnDeleteConfirmed(screen)
+        );
+
+    void OpenInput(
+        string message,
+        List<DialogInputData> inputs,
+        Action<DialogInputScreen, string[]> check,
+        Action<DialogInputScreen, string[]> ok
+    ) =>
+        ScreenType.DialogInput.Open(
+            new DialogInputScreenProps
+            {
+                TitleText = DeleteCharText,
+                MessageText = message,
+                OkText = DeleteCharText,
+                CancelText = DialogScreen.DefaultCancelText,
+                CancelAction = (screen, _) => screen.Close(),
+                CancelOnLeftSide = false,
+                IsRed = true,
+                Inputs = inputs,
+                OnInputChanged = check,
+                OkAction = ok,
+            }
+        );
+}

@@ -1,0 +1,30 @@
+namespace VH.View;
+
+/// <summary>Who the player is and where: the character, its world and its account, with the ways to other worlds and to help.</summary>
+public sealed partial class SettingsContentCharacter : Component
+{
+    public void Setup(GameModel gameModel)
+    {
+        var own = gameModel.Players.Own;
+        var world = gameModel.World.WorldId;
+        characterName.Text = own.Name;
+        userId.Text = string.Format("{0}-{1}", world, own.ID);
+        accountName.Text = SsoManager.CurrentGPAccount.IsCurrentCharInGPAccount(gameModel, out _)
+            ? SsoManager.CurrentGPAccount.AccountName.MakePositive()
+            : LocaProvider.Localize("gpa_not_connected").MakeNegative();
+        webpageRow.SetActive(!string.IsNullOrEmpty(own.WebpageLoginId));
+        webpageId.Text = own.WebpageLoginId;
+        serverText.Text = world;
+        discordButton.SetActive(BuildSettings.Current.DiscordUrl.Length > 0);
+    }
+
+    static void OnChangeServerClicked() => new CharacterChangeServerAction(isAlreadyLoggedIn: true).Execute();
+
+    static void OnDeleteClicked() => new CharacterDeleteAction().Execute();
+
+    static void OnDiscordClicked() => OpenUrlWrapper.Open(BuildSettings.Current.DiscordUrl);
+
+    static void OnSupportClicked() => HelpshiftWrapper.ShowFAQ();
+
+    static void OnTravelersGuideClicked() => ScreenType.HelpCollection.Open(new HelpCollectionScreenProps());
+}

@@ -1,0 +1,63 @@
+namespace VH.View;
+
+// The mail section follows the state of the account's addresses.
+public sealed partial class SettingsContentGPAccount
+{
+    void ShowMailState()
+    {
+        var (info, compare, first, second) = Account.MailStatus switch
+        {
+            GPAccountMailStatus.ValidatedMail => (
+                null,
+                Compare(("gpa_mail_current", Account.Mail)),
+                ("gpa_change_password", (Action)(() => new GPAccountChangePasswordAction().Execute())),
+                ("gpa_change_mail", (Action)OnChangeMailClicked)
+            ),
+            GPAccountMailStatus.None when Account.UsedMethods.Count > 0 => (
+                Info("gpa_no_mail", "gpa_add_mail_text"),
+                null,
+                ("gpa_add_mail", OnNotYetBuilt),
+                null
+            ),
+            GPAccountMailStatus.NotValidatedNewMail => (
+                Info("gpa_validate_mail", "gpa_validate_reminder"),
+                Compare(("gpa_mail_current", Account.Mail), ("gpa_mail_new", Account.NewMail)),
+                ("resend", OnResendValidationMailNewClicked),
+                ("gpa_change_mail", OnChangeMailClicked)
+            ),
+            GPAccountMailStatus.NotValidatedMail => (
+                Info("gpa_validate_mail", "gpa_validate_reminder"),
+                Compare(("gpa_mail_current", Account.NewMail)),
+                ("resend", OnResendValidationMailClicked),
+                ("gpa_change_mail", OnNotYetBuilt)
+            ),
+            _ => ((string?)null, ((string, float)?)null, ((string, Action)?)null, ((string, Action)?)null),
+        };
+        mailInfo.SetActive(info is not null);
+        mailInfo.Text = info ?? "";
+        mailCompare.SetActive(compare is not null);
+        (mailCompare.Text, mailCompareBox.PreferredHeight) = compare ?? ("", 0);
+        Dress(mailButton1, first);
+        Dress(mailButton2, second);
+    }
+
+    void OnChangeMailClicked() => new GPAccountChangeMailAction(UpdateUIState).Execute();
+
+    static string Info(string headKey, string textKey) =>
+        $"{LocaProvider.Localize(headKey).MakeNegative()}{BrBr}{LocaProvider.Localize(textKey)}";
+
+    static (string, float) Compare(params (string Key, string Mail)[] lines) =>
+        (
+            string.Join(BrBr, lines.Select(line => $"{LocaProvider.Localize(line.Key)}: {line.Mail.Highlight()}")),
+            lines.Length > 1 ? MailCompareHeight2Lines : MailCompareHeight1Line
+        );
+
+    static void Dress(TamselButton button, (string Key, Action Click)? face)
+    {
+        button.SetActive(face is not null);
+        if (face is not { } shown)
+            return;
+        button.Text!.TextID = shown.Key;
+        button.SetClickAction(shown.Click);
+    }
+}

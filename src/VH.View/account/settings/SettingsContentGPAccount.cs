@@ -1,0 +1,84 @@
+namespace VH.View;
+
+/// <summary>The cross-game account: logging in or out, its addresses and its password.</summary>
+public sealed partial class SettingsContentGPAccount : Component
+{
+    public const float MailCompareHeight1Line = 100;
+    public const float MailCompareHeight2Lines = 180;
+    public const string BrBr = "<br><br>";
+
+    SettingsScreen? screen;
+
+    static GPAccount Account => SsoManager.CurrentGPAccount;
+
+    bool IsShown => screen is { Exists: true } && Object.Exists;
+
+    /// <summary>Shows what this device knows at once; a refresh asks the server.</summary>
+    public void Setup(SettingsScreen owner)
+    {
+        screen = owner;
+        OnAccountCheckSuccess();
+    }
+
+    public void UpdateUIState()
+    {
+        if (!IsShown)
+            return;
+        if (Account.Credentials is null)
+            OnAccountCheckSuccess();
+        else
+            new GPAccountCheckStatusAction(fullAccountCheck: true, OnAccountCheckSuccess, onFailure: null).Execute();
+    }
+
+    void OnAccountCheckSuccess()
+    {
+        if (!IsShown)
+            return;
+
+        var isLoggedIn = Account.IsLoggedIn;
+        accountBox.SetActive(isLoggedIn);
+        accountName.Text = Account.AccountName;
+        noAccountInfo.SetActive(!isLoggedIn);
+        noAccountInfo.SetValues(GPAccountViewUtils.ConnectRewardString);
+        logoutButton.SetActive(isLoggedIn);
+        logoutButton.SetInteractable(true);
+        loginRow.SetActive(!isLoggedIn);
+        mailSection.SetActive(isLoggedIn);
+        deleteSection.SetActive(isLoggedIn);
+        if (isLoggedIn)
+            ShowMailState();
+    }
+
+    void OnLoginClicked() => OpenCredentials(GPAccountCredentialsMode.Login);
+
+    void OnRegisterClicked() => OpenCredentials(GPAccountCredentialsMode.Register);
+
+    static void OpenCredentials(GPAccountCredentialsMode mode) =>
+        ScreenType.GPAccountCredentials.Open(new GPAccountCredentialsScreenProps(mode));
+
+    void OnLogoutClicked()
+    {
+        logoutButton.SetInteractable(false);
+        new GPAccountLogoutAction(UpdateUIState, UpdateUIState, performLogout: true).Execute();
+    }
+
+    void OnResendValidationMailNewClicked() => GPAccountRequest.ResendAuthMailChangeMail(ShowMailSent, OnRequestFailed);
+
+    void OnResendValidationMailClicked() => GPAccountRequest.ResendAuthMailConnectMail(ShowMailSent, OnRequestFailed);
+
+    static void ShowMailSent() =>
+        DialogScreen.Open(LocaProvider.Localize("gpa_mail_send_title"), LocaProvider.Localize("gpa_validate_reminder"));
+
+    void OnDeleteAccountClicked() => new GPAccountDeleteAction(UpdateUIState).Execute();
+
+    static void OnNotYetBuilt() => ComingSoon.Show();
+
+    static void OnRequestFailed()
+    {
+        var code = SsoManager.LastErrorCode;
+        if (code == GPAccountErrorCodes.NO_CODE)
+            return;
+        GPAccountLocaHelper.MapErrorCode(code, out var title, out var text);
+        DialogScreen.Open(LocaProvider.Localize(title), LocaProvider.Localize(text, code.ToString()));
+    }
+}

@@ -1,0 +1,62 @@
+namespace VH.View;
+
+/// <summary>Everything outside the game itself: who the player is, the account, and how the game looks and sounds.</summary>
+public sealed partial class SettingsScreen : AScreen<SettingsScreenProps>
+{
+    public const int TabCharacter = 0;
+    public const int TabAccount = 1;
+    public const int TabSettings = 2;
+
+    public override ScreenType Type => ScreenType.Settings;
+    public override TopUIMode TopUIMode => TopUIMode.Profile;
+
+    public override void OnOpen()
+    {
+        account.Setup(this);
+        settings.ShowLanguages = languages.Show;
+        tabBar.SetTabSwitchedEvent(OnTabSwitched);
+        tabBar.SetTabInstantly(Properties.InitialTab);
+        OnTabSwitched(Properties.InitialTab);
+    }
+
+    public override void OnFocus(bool hasFocus)
+    {
+        if (hasFocus && tabBar.Tab == TabAccount)
+            account.UpdateUIState();
+    }
+
+    protected override void RegisterEvents() => Application.FocusChanged += OnApplicationFocus;
+
+    protected override void UnregisterEvents() => Application.FocusChanged -= OnApplicationFocus;
+
+    /// <summary>The player may have confirmed an address or signed in elsewhere meanwhile.</summary>
+    void OnApplicationFocus(bool hasFocus)
+    {
+        if (hasFocus && tabBar.Tab == TabAccount)
+            account.UpdateUIState();
+    }
+
+    /// <summary>A tab is built each time it is shown, so that its values are always current.</summary>
+    void OnTabSwitched(int tab)
+    {
+        UpdateGuestWarning();
+        switch (tab)
+        {
+            case TabCharacter:
+                character.Setup(GameModel.Instance);
+                break;
+            case TabAccount:
+                account.UpdateUIState();
+                break;
+            case TabSettings:
+                settings.Setup(GameModel.Instance);
+                break;
+        }
+    }
+
+    void UpdateGuestWarning()
+    {
+        guestWarning.SetActive(SsoManager.IsLoggedOutOrGuest);
+        TopUI.SetDirty();
+    }
+}

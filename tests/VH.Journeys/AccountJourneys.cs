@@ -1,0 +1,152 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Text.RegularExpressions;
+using VH.Controller;
+using VH.Model;
+using VH.View;
+
+namespace VH.Journeys;
+
+/// <summary>A guest saved in an account, against the local account server and its outbox.</summary>
+public partial class AccountJourneys
+{
+    const string Mail = "ann@example.org";
+    const string Password = "Secret12";
+
+    static readonly HttpClient Http = new();
+
+    static GameModel Model => GameModel.Instance;
+    static GPAccount Account => SsoManager.CurrentGPAccount;
+
+    [Journey]
+    public async Task A_saved_guest_is_played_from_the_account_and_signed_in_again_on_restart(Player player)
+    {
+        await player.ArrivesInVillage();
+        var name = Model.Players.Own.Name;
+        await LogsIntoNewAccount(player);
+        (string? Name, int Server)? connected = null;
+
+        new GPAccountTryConnectCharacterAction((character, server) => connected = (character, server)).Execute();
+        await player.WaitsUntil(() => connected is not null);
+        Model.Server.IsConnected = false;
+        new TryAutoLoginAction(null, true, false, connected!.Value.Name, connected.Value.Server).Execute();
+
+        await player.IsLoggedIn();
+        Assert.Equal(name, connected.Value.Name);
+        Assert.Equal("", Model.Settings.GuestCharName);
+        Assert.False(SsoManager.IsLoggedOutOrGuest);
+        await player.Restarts(name, async (player, name) =>
+        {
+            await player.IsLoggedIn();
+            Assert.Equal(name, Model.Players.Own.Name);
+            Assert.False(SsoManager.IsLoggedOutOrGuest);
+        });
+    }
+
+    [Journey]
+    public async Task A_logout_while_the_account_server_is_away_still_forgets_the_account(Player player)
+    {
+        await player.ArrivesInVillage();
+        await LogsIntoNewAccount(player);
+        player.ExpectsError("CONNECTION");
+        GPAccountRequest.Init("http://127.0.0.1:1");
+
+        new GPAccountLogoutAction(null, null, performLogout: true).Execute();
+
+        await player.WaitsUntil(() => ScreenManager.Instance.CurrentScreenType == ScreenType.Start);
+        Assert.False(Account.IsLoggedIn);
+        await player.Restarts(async player =>
+        {
+            await player.IsLoggedIn();
+            Assert.False(Account.IsLoggedIn);
+        });
+    }
+
+    [Journey]
+    public async Task A_lost_connection_keeps_the_account(Player player)
+    {
+        await player.ArrivesInVillage();
+        await LogsIntoNewAccount(player);
+        player.ExpectsError("CONNECTION");
+        GPAccountRequest.Init("http://127.0.0.1:1");
+
+        new GPAccountCheckStatusAction(fullAccountCheck: true, null, null).Execute();
+
+        await player.Sees<DialogScreen>(picture: "connection-lost");
+        Assert.True(Account.IsLoggedIn);
+    }
+
+    [Journey]
+    public async Task The_account_tab_shows_the_account_and_keeps_it_when_the_network_is_lost_on_refocus(Player player)
+    {
+        await player.ArrivesInVillage();
+        await LogsIntoNewAccount(player);
+        await player.Tap(Named("Avatar"));
+        await player.Tap("Account");
+        await player.Sees(Reading("Ann"), picture: "account");
+
+        player.ExpectsError("CONNECTION");
+        GPAccountRequest.Init("http://127.0.0.1:1");
+        Application.SendFocus(false);
+        Application.SendFocus(true);
+
+        await player.Sees<DialogScreen>();
+        Assert.True(Account.IsLoggedIn);
+    }
+
+    [Journey]
+    public async Task With_every_log_flag_on_no_address_password_or_token_of_the_account_is_logged_or_stored(
+        Player player
+    )
+    {
+        ConcurrentQueue<string> written = [];
+        Log.Written += entry => written.Enqueue(entry.Message);
+        TamselLog.LogFlags = (LogFlags)~0;
+        await player.ArrivesInVillage();
+        await LogsIntoNewAccount(player);
+        var (access, refresh) = (Account.Credentials!.Secret, Account.Credentials.Refresh);
+        await player.Waits(1);
+
+        var server = Path.Combine(player.Game.DataFolder, "server");
+        foreach (var file in Directory.GetFiles(Application.PersistentDataPath).Where(file => !file.EndsWith(".log")))
+            written.Enqueue(File.ReadAllText(file));
+        foreach (var file in Directory.Exists(server) ? Directory.GetFiles(server) : [])
+            written.Enqueue(File.ReadAllText(file));
+        Assert.Contains(written, text => text.Contains("SignUpWithMail"));
+        Assert.DoesNotContain(written, text => text.Contains(Mail, StringComparison.OrdinalIgnoreCase));
+        Assert.DoesNotContain(written, text =>
+            text.Contains(Password) || text.Contains(RequestHelper.HashPassword(Password, 0))
+        );
+        Assert.DoesNotContain(written, text => text.Contains(access) || text.Contains(refresh));
+    }
+
+    /// <summary>Signs up, confirms the address in the outbox and logs in, as the account screens do.</summary>
+    internal static async Task LogsIntoNewAccount(Player player)
+    {
+        bool? signedUp = null;
+        GPAccountRequest.SignUpWithMail(
+            "Ann",
+            Mail,
+            Mail,
+            Password,
+            Password,
+            "en",
+            () => signedUp = true,
+            () => signedUp = false
+        );
+        await player.WaitsUntil(() => signedUp is not null);
+        Assert.True(signedUp);
+
+        var site = player.Game.Server.Url;
+        var outbox = await Http.GetStringAsync($"{site}/local/outbox");
+        var link = WebUtility.HtmlDecode(Link().Match(outbox).Groups[1].Value);
+        Assert.Contains("confirmed", await Http.GetStringAsync(link));
+
+        var isLoggedIn = false;
+        new GPAccountLoginAction("Ann", Password, stayLoggedIn: true, () => isLoggedIn = true, null).Execute();
+        await player.WaitsUntil(() => isLoggedIn);
+    }
+
+    [GeneratedRegex("<a href=\"([^\"]+)\"")]
+    private static partial Regex Link();
+}

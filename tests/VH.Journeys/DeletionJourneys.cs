@@ -1,0 +1,146 @@
+using Google.FlatBuffers;
+using VH.Controller;
+using VH.Generated;
+using VH.Model;
+using VH.Rules;
+using VH.View;
+
+namespace VH.Journeys;
+
+/// <summary>Deleting a character of the account, and the account itself, through their confirmations.</summary>
+public class DeletionJourneys
+{
+    const string Mail = "ann@example.org";
+    const string Password = "Secret12";
+    const string Other = "Brin";
+
+    static readonly HttpClient Http = new();
+
+    static GameModel Model => GameModel.Instance;
+    static GPAccount Account => SsoManager.CurrentGPAccount;
+
+    [Journey]
+    public async Task Deleting_an_account_character_by_its_exact_name_leaves_the_guest_of_this_device(Player player)
+    {
+        await player.ArrivesInVillage();
+        var guest = Model.Settings.GuestCharName;
+        await AccountJourneys.LogsIntoNewAccount(player);
+        await PlaysAnotherCharacterOfTheAccount(player);
+
+        await player.Tap(Named("Avatar"));
+        await player.Tap("Delete character");
+        await player.Sees<DialogScreen>(picture: "question");
+        await player.Tap(Reading("Delete character").In(The<DialogScreen>()));
+        await FillsIn(player, Mail, Password);
+        await player.Tap(Reading("Delete character").In(The<DialogInputScreen>()));
+        await FillsIn(player, Other.ToLowerInvariant());
+        Assert.False(player.CanTap(Reading("Delete character").In(The<DialogInputScreen>())));
+        await FillsIn(player, Other);
+        await player.Tap(Reading("Delete character").In(The<DialogInputScreen>()));
+        await player.Sees("The character has been deleted.", picture: "deleted");
+        await player.Tap("OK");
+
+        await player.WaitsUntil(() => ScreenManager.Instance.CurrentScreenType == ScreenType.Start);
+        Assert.Equal(guest, Model.Settings.GuestCharName);
+        Assert.DoesNotContain(Account.Characters.characters, character => character is { name: Other, delete_at: 0 });
+    }
+
+    [Journey]
+    public async Task A_deleted_account_can_no_longer_log_in(Player player)
+    {
+        await player.ArrivesInVillage();
+        await AccountJourneys.LogsIntoNewAccount(player);
+        await player.Tap(Named("Avatar"));
+        await player.Tap("Account");
+
+        await player.ScrollTo(Reading("Delete account").In(The<TamselButton>()));
+        await player.Tap(Reading("Delete account").In(The<TamselButton>()));
+        await player.Tap(Reading("Delete account").In(The<DialogScreen>()));
+        await FillsIn(player, Mail, Password);
+        await player.Tap(Reading("Delete account").In(The<DialogInputScreen>()));
+        await FillsIn(player, GPAccountDeleteAction.CharacterDeleteCheck.ToLowerInvariant());
+        Assert.False(player.CanTap(Reading("Delete account").In(The<DialogInputScreen>())));
+        await FillsIn(player, GPAccountDeleteAction.CharacterDeleteCheck);
+        await player.Sees<DialogInputScreen>(picture: "phrase");
+        await player.Tap(Reading("Delete account").In(The<DialogInputScreen>()));
+        await player.Sees(LocaProvider.Localize("gpa_delete_confirm_mail_text"), picture: "deleted");
+
+        Assert.False(Account.IsLoggedIn);
+        bool? loggedIn = null;
+        GPAccountRequest.LoginWithMail("Ann", Password, "en", false, () => loggedIn = true, () => loggedIn = false);
+        await player.WaitsUntil(() => loggedIn is not null);
+        Assert.Equal(
+            (false, GPAccountErrorCodes.TAMSEL_ACCOUNT_LOGIN_UNKNOWN_OR_WRONG_CREDENTIALS),
+            (loggedIn, SsoManager.LastErrorCode)
+        );
+    }
+
+    static async Task FillsIn(Player player, params string[] texts)
+    {
+        var dialog = await player.Sees<DialogInputScreen>();
+        foreach (var (index, text) in texts.Index())
+            await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(index)), text);
+    }
+
+    /// <summary>A character that another device made and saved in the account, played here through the account.</summary>
+    static async Task PlaysAnotherCharacterOfTheAccount(Player player)
+    {
+        await SavesAnotherCharacter(player);
+        var character = Account.Characters.GetCharacter(Other, Model.Server.ServerID)!;
+        (Model.Server.IsConnected, Model.Server.GuestCharJwt) = (false, "");
+        new SsoLoginRequest(Account.UserID, character.id, character.name).Send(answer =>
+            new PostLoginAction(answer, isGuestLogin: false).Execute()
+        );
+        await player.IsLoggedIn();
+        Assert.Equal(Other, Model.Players.Own.Name);
+    }
+
+    /// <summary>Another device makes a character in this world and saves it in the account.</summary>
+    internal static async Task SavesAnotherCharacter(Player player)
+    {
+        var site = $"http://{Model.Server.CurrentServerDomain}";
+        var created = await Send(
+            site,
+            null,
+            (RequestFields.Method, RequestNames.AccountRequestCreate),
+            ("name", Other),
+            ("password", "open-sesame-42"),
+            ("avatar", "1"),
+            ("language", "en")
+        );
+        var jwt = ((Login)created!).Jwt;
+        await Send(
+            site,
+            jwt,
+            (RequestFields.Method, RequestNames.TutorialFinishFirstSession),
+            ("hero", IDData.UnitPrefix + "duzuver")
+        );
+        await Send(
+            site,
+            jwt,
+            (RequestFields.Method, RequestNames.SsoAddCharacter),
+            ("uuid", Account.UserID),
+            ("token", Account.Credentials!.Secret)
+        );
+
+        var listed = false;
+        GPAccountRequest.CharacterList(() => listed = true, null);
+        await player.WaitsUntil(() => listed);
+    }
+
+    static async Task<IFlatbufferObject?> Send(string site, string? bearer, params (string Key, string Value)[] fields)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, $"{site}/req.php")
+        {
+            Content = new FormUrlEncodedContent(fields.Select(field => KeyValuePair.Create(field.Key, field.Value))),
+        };
+        if (bearer is not null)
+            request.Headers.Authorization = new("Bearer", bearer);
+        using var response = await Http.SendAsync(request);
+        var body = await response.Content.ReadAsByteArrayAsync();
+        return MessageFrames
+            .Split(body)
+            .ConvertAll(frame => MessageTables.Open(frame.Type, new ByteBuffer(body, frame.Start)))
+            .First();
+    }
+}

@@ -1,0 +1,63 @@
+using System.Net;
+using System.Text.RegularExpressions;
+using VH.Controller;
+using VH.Model;
+using VH.View;
+
+namespace VH.Journeys;
+
+/// <summary>A guest saves the character in a new account from the settings, as a new player would.</summary>
+public partial class RegistrationJourneys
+{
+    const string Mail = "ann@example.org";
+    const string Password = "Secret12";
+
+    static readonly HttpClient Http = new();
+
+    static GameModel Model => GameModel.Instance;
+
+    [Journey]
+    public async Task A_guest_registers_confirms_in_the_outbox_logs_in_and_plays_on_as_the_same_character(Player player)
+    {
+        await player.ArrivesInVillage();
+        var name = Model.Players.Own.Name;
+        await player.Tap(Named("Avatar"));
+        await player.Tap("Account");
+        await player.Tap("Register");
+        var credentials = await player.Sees<GPAccountCredentialsScreen>(picture: "empty");
+        await FillsIn(player, credentials, (1, Mail), (2, Mail), (3, Password));
+        await player.Sees<GPAccountCredentialsScreen>(picture: "register");
+        await player.Tap(Reading("Register").In(The<GPAccountCredentialsScreen>()));
+
+        var dialog = await player.Sees<DialogInputScreen>();
+        await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(0)), "Ann");
+        await player.Waits(1.5f);
+        await player.Sees<DialogInputScreen>(picture: "name-free");
+        await player.Tap(Reading("OK").In(The<DialogInputScreen>()));
+        await player.Sees<GPAccountVerifyScreen>(picture: "verify");
+
+        var outbox = await Http.GetStringAsync($"{player.Game.Server.Url}/local/outbox");
+        Assert.Contains(
+            "confirmed",
+            await Http.GetStringAsync(WebUtility.HtmlDecode(Link().Match(outbox).Groups[1].Value))
+        );
+        await player.Tap(Reading("OK").In(The<GPAccountVerifyScreen>()));
+        credentials = await player.Sees<GPAccountCredentialsScreen>();
+        await FillsIn(player, credentials, (0, "Ann"), (3, Password));
+        await player.Tap(Reading("Log in").In(The<GPAccountCredentialsScreen>()));
+
+        await player.WaitsUntil(() => !SsoManager.IsLoggedOutOrGuest && Model.Server.IsConnected);
+        await player.WaitsUntil(() => player.CanTap("Adventure"));
+        Assert.Equal(name, Model.Players.Own.Name);
+    }
+
+    static async Task FillsIn(Player player, GPAccountCredentialsScreen screen, params (int Field, string Text)[] texts)
+    {
+        var fields = screen.Object.GetComponentsInChildren<TamselInputField>(includeInactive: true).ToList();
+        foreach (var (field, text) in texts)
+            await player.Fill(The<TamselInputField>(input => input == fields[field]), text);
+    }
+
+    [GeneratedRegex("<a href=\"([^\"]+)\"")]
+    private static partial Regex Link();
+}

@@ -1,0 +1,76 @@
+using VH.Controller;
+using VH.Model;
+using VH.View;
+
+namespace VH.Journeys;
+
+/// <summary>The settings in the village and in a fight.</summary>
+public class SettingsJourneys
+{
+    /// <summary>A slider's track lies inside its ends, where the knob rests.</summary>
+    const float SliderTrack = 460 - 2 * Space.L;
+
+    /// <summary>The first stage after the tutorial's.</summary>
+    const int FirstStage = 4;
+
+    static GameModel Model => GameModel.Instance;
+
+    [Journey]
+    public async Task The_settings_show_every_tab_and_keep_the_music_after_a_restart(Player player)
+    {
+        await player.ArrivesInVillage();
+
+        await player.Tap(Named("Avatar"));
+        await player.Sees<SettingsScreen>(picture: "character");
+        await player.Tap("Account");
+        await player.Sees("Register", picture: "account");
+        await player.Tap(Reading("Settings").In(The<TamselTabBar>()));
+        await player.Sees("Music", picture: "settings");
+        await player.Resizes(1920, 1080);
+        await player.Sees("Music", picture: "settings-1920x1080");
+        await player.Resizes(540, 960);
+        await player.Drag(Named("vol_music"), -0.2f * SliderTrack, 0);
+
+        await player.WaitsUntil(() => Math.Abs(SoundPlayer.MusicVolume - 0.3f) < 0.001f);
+        await player.Restarts(async player =>
+        {
+            await player.IsLoggedIn();
+            Assert.Equal(0.3f, SoundPlayer.MusicVolume, 3);
+        });
+    }
+
+    [Journey]
+    public async Task The_frame_rate_applies_at_once_and_the_language_closes_the_settings(Player player)
+    {
+        await player.ArrivesInVillage(parameters: "-profile=phone");
+        await player.Tap(Named("Avatar"));
+        await player.Tap(Reading("Settings").In(The<TamselTabBar>()));
+
+        await player.Drag(Named("fpscap"), 0.5f * SliderTrack, 0);
+        await player.WaitsUntil(() => Application.TargetFrameRate == 120);
+        await player.ScrollTo(Reading("English"));
+        await player.Tap("English");
+        await player.Sees<LanguageSettings>(picture: "languages");
+        await player.Tap("Deutsch");
+        await player.Tap("OK");
+
+        await player.SeesNo<SettingsScreen>();
+        await player.WaitsUntil(() => LocaProvider.CurrentLanguage == "de");
+        Assert.Equal(120, Model.Settings.FpsCap);
+    }
+
+    [Journey]
+    public async Task Options_in_a_fight_hold_it_and_lead_back_without_the_language(Player player)
+    {
+        await player.ArrivesInVillage();
+        await player.StartsStage(FirstStage);
+
+        await player.Tap(Named("Options"));
+        await player.Sees<IngameSettingsScreen>(picture: "fight-options");
+        Assert.True(FightUpdater.IsCovered);
+        Assert.False(player.CanSee("Language"));
+        await player.Tap(Named("Close"));
+
+        await player.SeesNo<IngameSettingsScreen>();
+    }
+}

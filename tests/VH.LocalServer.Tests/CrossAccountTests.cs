@@ -1,0 +1,267 @@
+using System.Net;
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+
+namespace VH.LocalServer.Tests;
+
+/// <summary>The account server over HTTP, with its outbox, and the game requests that lean on it.</summary>
+public sealed partial class CrossAccountTests : IDisposable
+{
+    const string Mail = "ann@example.org";
+    const string Hashed = "5f4dcc3b5aa765d61d8327deb882cf99aaaaaaaa";
+
+    static readonly HttpClient Http = new();
+
+    readonly TestServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public async Task A_mail_account_logs_in_only_once_its_address_is_confirmed()
+    {
+        await SignUp();
+        Assert.Equal(1011, (await Call("/json/login", ("username", "Ann"), ("password", Hashed))).Code);
+
+        await Confirm();
+        var login = await Call("/json/login", ("username", "ann"), ("password", Hashed));
+        var status = await Call("/json/client/status", bearer: AccessOf(login));
+
+        Assert.Equal(Mail, status.Data!["account"]!["email"]!.GetValue<string>());
+        Assert.Empty(status.Data["actions"]!.AsObject());
+    }
+
+    [Theory]
+    [InlineData("Ann", "other@example.org", 1002)]
+    [InlineData("Bea", "ANN@example.org", 2027)]
+    [InlineData("Al", "al@example.org", 2009)]
+    public async Task A_taken_name_or_address_is_refused_with_its_code(string name, string mail, int code)
+    {
+        await SignUp();
+
+        var answer = await SignUp(name, mail);
+
+        Assert.Equal((HttpStatusCode.BadRequest, code), (answer.Status, answer.Code));
+    }
+
+    [Fact]
+    public async Task A_logged_out_token_and_a_changed_password_no_longer_open_the_account()
+    {
+        var access = await LoggedIn();
+        const string NewHash = "0123456789012345678901234567890123456789";
+        Assert.Equal(
+            1040,
+            (
+                await Call(
+                    "/json/client/password-change",
+                    access,
+                    ("password_old", "wrong"),
+                    ("password", NewHash),
+                    ("password_repeat", NewHash)
+                )
+            ).Code
+        );
+        Assert.True(
+            (
+                await Call(
+                    "/json/client/password-change",
+                    access,
+                    ("password_old", Hashed),
+                    ("password", NewHash),
+                    ("password_repeat", NewHash)
+                )
+            ).Success
+        );
+
+        Assert.True((await Call("/json/client/logout", bearer: access)).Success);
+
+        Assert.Equal(HttpStatusCode.Unauthorized, (await Call("/login-status", bearer: access)).Status);
+        Assert.Equal(1008, (await Call("/json/login", ("username", "Ann"), ("password", Hashed))).Code);
+        Assert.True((await Call("/json/login", ("username", "Ann"), ("password", NewHash))).Success);
+    }
+
+    [Fact]
+    public async Task A_guest_joins_the_account_and_is_played_by_its_token()
+    {
+        var access = await LoggedIn();
+        var guest = server.Adventurer("Brin");
+        var uuid = await Uuid(access);
+        Assert.Equal(
+            ErrorCode.LOGIN_SSO_EXPIRED_TOKEN,
+            guest.Send(RequestNames.SsoAddCharacter, ("uuid", uuid), ("token", "forged")).Refusal
+        );
+        guest.Send(RequestNames.SsoAddCharacter, ("uuid", uuid), ("token", access)).Accepted();
+
+        var character = (await Call("/json/client/characters", bearer: access)).Data!["characters"]![0]!;
+        var player = new Caller(server, World.Ordinary) { Bearer = access };
+        var login = player.Send(
+            RequestNames.SsoLogin,
+            ("uuid", uuid),
+            ("ssoCharacterId", character["id"]!.GetValue<string>())
+        );
+
+        Assert.Equal(
+            ("Brin", World.Ordinary.Id),
+            (character["name"]!.GetValue<string>(), character["server_id"]!.GetValue<int>())
+        );
+        Assert.Equal("Brin", login.Single<Login>().Name);
+        player.Send(RequestNames.Poll).Accepted();
+        Assert.Equal(ErrorCode.LOGIN_SSO_REQUIRED, player.Send(RequestNames.AccountDelete).Refusal);
+    }
+
+    [Fact]
+    public async Task A_played_character_is_scheduled_and_a_newcomer_goes_at_once()
+    {
+        var access = await LoggedIn();
+        var uuid = await Uuid(access);
+        server.Adventurer("Brin").Send(RequestNames.SsoAddCharacter, ("uuid", uuid), ("token", access));
+        server.Guest("Cato").Send(RequestNames.SsoAddCharacter, ("uuid", uuid), ("token", access));
+        var ids = (await Call("/json/client/characters", bearer: access)).Data!["characters"]!
+            .AsArray()
+            .Select(c => c!["id"]!.GetValue<string>())
+            .ToList();
+        (string, string?)[] proof =
+        [
+            ("verifier_type", "credentials"),
+            ("verifier_value", Hashed),
+            ("verifier_email", Mail),
+        ];
+
+        Assert.Equal(
+            1043,
+            (
+                await Call(
+                    $"/json/client/character/{ids[0]}/delete",
+                    access,
+                    ("verifier_type", "credentials"),
+                    ("verifier_value", Hashed),
+                    ("verifier_email", "x@example.org")
+                )
+            ).Code
+        );
+        var played = await Call($"/json/client/character/{ids[0]}/delete", access, proof);
+        var newcomer = await Call($"/json/client/character/{ids[1]}/delete", access, proof);
+
+        Assert.True(played.Data!["character"]!["delete_at"]!.GetValue<long>() > 0);
+        Assert.Equal(1530, newcomer.Json["code"]!.GetValue<int>());
+        Assert.Single((await Call("/json/client/characters", bearer: access)).Data!["characters"]!.AsArray());
+    }
+
+    [Fact]
+    public async Task A_deleted_account_is_gone_and_nothing_secret_is_stored_in_the_clear()
+    {
+        var access = await LoggedIn();
+        Assert.Equal(
+            1040,
+            (
+                await Call(
+                    "/json/client/delete",
+                    access,
+                    ("verifier_type", "credentials"),
+                    ("verifier_value", "wrong"),
+                    ("verifier_email", Mail)
+                )
+            ).Code
+        );
+
+        Assert.True(
+            (
+                await Call(
+                    "/json/client/delete",
+                    access,
+                    ("verifier_type", "credentials"),
+                    ("verifier_value", Hashed),
+                    ("verifier_email", Mail)
+                )
+            ).Success
+        );
+
+        Assert.Equal(1008, (await Call("/json/login", ("username", "Ann"), ("password", Hashed))).Code);
+        var stored = File.ReadAllText(Path.Combine(server.Options.DataFolder, "accounts.db")) + ReadWal();
+        Assert.DoesNotContain(Mail, stored, StringComparison.OrdinalIgnoreCase);
+        Assert.DoesNotContain(Hashed, stored);
+        Assert.DoesNotContain(access, stored);
+    }
+
+    [Fact]
+    public async Task A_reset_link_works_once_and_ends_every_session()
+    {
+        var access = await LoggedIn();
+        Assert.True((await Call("/json/reset-password", ("email", "nobody@example.org"))).Success);
+        await Call("/json/reset-password", ("email", Mail));
+        var link = Links(await Page("/local/outbox"))[0];
+
+        var saved = await Http.PostAsync(link, new FormUrlEncodedContent([new("password", "Abcdefg1")]));
+        var again = await Http.PostAsync(link, new FormUrlEncodedContent([new("password", "Abcdefg1")]));
+
+        Assert.Contains("saved", await saved.Content.ReadAsStringAsync());
+        Assert.Contains("used", await again.Content.ReadAsStringAsync());
+        Assert.Equal(HttpStatusCode.Unauthorized, (await Call("/login-status", bearer: access)).Status);
+    }
+
+    string ReadWal() =>
+        File.Exists(Path.Combine(server.Options.DataFolder, "accounts.db-wal"))
+            ? File.ReadAllText(Path.Combine(server.Options.DataFolder, "accounts.db-wal"))
+            : "";
+
+    async Task<string> LoggedIn()
+    {
+        await SignUp();
+        await Confirm();
+        return AccessOf(await Call("/json/login", ("username", "Ann"), ("password", Hashed)));
+    }
+
+    async Task<string> Uuid(string access) =>
+        (await Call("/json/client/status", bearer: access)).Data!["account"]!["uuid"]!.GetValue<string>();
+
+    Task<Reply> SignUp(string name = "Ann", string mail = Mail) =>
+        Call(
+            "/json/signup",
+            ("username", name),
+            ("email", mail),
+            ("email_repeat", mail),
+            ("password", Hashed),
+            ("password_repeat", Hashed)
+        );
+
+    async Task Confirm()
+    {
+        var page = await Page(Links(await Page("/local/outbox"))[0]);
+        Assert.Contains("confirmed", page);
+    }
+
+    async Task<string> Page(string address) =>
+        await Http.GetStringAsync(address.StartsWith("http") ? address : server.Server.Url + address);
+
+    static List<string> Links(string page) =>
+        [.. Link().Matches(page).Select(match => WebUtility.HtmlDecode(match.Groups[1].Value))];
+
+    static string AccessOf(Reply login) => login.Data!["token"]!["access_token"]!.GetValue<string>();
+
+    Task<Reply> Call(string path, params (string, string?)[] fields) => Call(path, null, fields);
+
+    async Task<Reply> Call(string path, string? bearer, params (string Key, string? Value)[] fields)
+    {
+        using var request = new HttpRequestMessage(
+            fields.Length == 0 && !path.Contains("delete") ? HttpMethod.Get : HttpMethod.Post,
+            server.Server.Url + path
+        );
+        if (request.Method == HttpMethod.Post)
+            request.Content = new FormUrlEncodedContent(
+                fields.Select(field => KeyValuePair.Create(field.Key, field.Value ?? ""))
+            );
+        if (bearer is not null)
+            request.Headers.Authorization = new("Bearer", bearer);
+        using var response = await Http.SendAsync(request);
+        return new(response.StatusCode, JsonNode.Parse(await response.Content.ReadAsStringAsync())!.AsObject());
+    }
+
+    sealed record Reply(HttpStatusCode Status, JsonObject Json)
+    {
+        public bool Success => Json["success"]!.GetValue<bool>();
+        public int Code => Json["error"]?["code"]?.GetValue<int>() ?? 0;
+        public JsonObject? Data => Json["data"] as JsonObject;
+    }
+
+    [GeneratedRegex("<a href=\"([^\"]+)\"")]
+    private static partial Regex Link();
+}
