@@ -29,6 +29,7 @@ static class SessionRequests
             new TutorialT { State = (long)character.Tutorial },
             new ActiveFeatureFlagsT { Featureflags = [.. Features] },
             GachaRequests.Banners(visit),
+            CheatApiList.For(visit.World),
             visit.Realm.Push.Invite(character.Id)
         );
         if (character.Dungeon is { } run)

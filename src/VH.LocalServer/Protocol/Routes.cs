@@ -46,5 +46,14 @@ static class Routes
         [RequestNames.GachaRefresh] = GachaRequests.Refresh,
         [RequestNames.GachaSummonHero] = GachaRequests.Summon,
         [RequestNames.GachaFreeSummonHero] = GachaRequests.SummonForFree,
+
+        [RequestNames.CheatSetResource] = CheatRequests.SetResource,
+        [CheatNames.MoveLastActionTimestamp] = CheatRequests.MoveLastActionTimestamp,
+        [CheatNames.SetHero] = CheatRequests.SetHero,
+        [CheatNames.AddHeroTokens] = CheatRequests.AddHeroTokens,
+        [RequestNames.CheatGiveEquipment] = CheatRequests.GiveEquipment,
+        [CheatNames.SetStageStars] = CheatRequests.SetStageStars,
+        [CheatNames.StagesUntil] = CheatRequests.StagesUntil,
+        [CheatNames.DungeonAddXp] = CheatRequests.DungeonAddXp,
     };
 }
