@@ -86,7 +86,9 @@ public static partial class Gui
         BeginHorizontal();
         for (var i = 0; i < captions.Count; i++)
         {
-            var rect = frame.Layout.Next(null, GuiSkin.LineHeight, stretch: true);
+            // Until the row has been measured once, each caption takes its own width.
+            var width = frame.Layout.IsMeasured ? (float?)null : TextWidth(captions[i], true) + 2 * GuiSkin.Padding;
+            var rect = frame.Layout.Next(width, GuiSkin.LineHeight, stretch: true);
             if (Button(rect, captions[i], null, chosen: i == selected))
                 selected = i;
         }

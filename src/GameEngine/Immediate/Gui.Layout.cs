@@ -19,13 +19,12 @@ public static partial class Gui
     /// <summary>Empty room along the group's direction.</summary>
     public static void Space(float length) => frame.Layout.Next(width: length, height: length);
 
-    /// <summary>A panel with a caption at its top, placed on the screen.</summary>
+    /// <summary>A panel with a caption at its top, placed on the screen. The pointer passes through it.</summary>
     public static void Box(SKRect rect, string caption = "")
     {
         var pixels = ToPixels(rect);
         frame.Painter.Fill(pixels, GuiSkin.Panel * Tint, GuiSkin.Corner * Scale);
         frame.Painter.Edge(pixels, GuiSkin.PanelEdge * Tint, GuiSkin.Corner * Scale, 1);
-        frame.AddCover(pixels);
         if (caption.Length > 0)
             DrawText(caption, SKRect.Create(rect.Left, rect.Top, rect.Width, GuiSkin.LineHeight), Tint, centred: true);
     }

@@ -88,10 +88,7 @@ sealed class GuiFrame
     public void AddScroll(string key, SKRect pixels)
     {
         drawingScrolls.Add((key, pixels));
-        drawingCover.Add(pixels);
     }
-
-    public void AddCover(SKRect pixels) => drawingCover.Add(pixels);
 
     public void CloseOpenGroups() => Layout.CloseAll();
 

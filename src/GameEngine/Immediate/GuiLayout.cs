@@ -14,6 +14,9 @@ sealed class GuiLayout
 
     public bool IsRow => Peek()?.Direction == Direction.Row;
 
+    /// <summary>Whether the innermost group was measured in the pass before, so that stretching controls can share.</summary>
+    public bool IsMeasured => Peek() is { } group && measured.ContainsKey(group.Id);
+
     public void Reset()
     {
         open.Clear();
@@ -43,14 +46,14 @@ sealed class GuiLayout
     }
 
     /// <summary>The rectangle of the next control, in gui units.</summary>
-    /// <param name="stretch">Shares the room that a row's fixed controls leave.</param>
+    /// <param name="stretch">Shares the room that a row's fixed controls leave; a width given is the guess for the first pass.</param>
     /// <param name="fill">Takes the height that a column's other controls leave, as a scroll view does.</param>
     public SKRect Next(float? width, float height, bool stretch = false, bool fill = false)
     {
         if (Peek() is not { } group)
             return SKRect.Create(0, 0, width ?? 0, height);
         var rect = group.Place(width, height, stretch, fill, measured);
-        group.Advance(rect, fill || (stretch && width is null && group.Direction == Direction.Row));
+        group.Advance(rect, fill || (stretch && group.Direction == Direction.Row));
         return rect;
     }
 
@@ -111,7 +114,8 @@ sealed class GuiLayout
                 var tall = fill && float.IsFinite(room.Height) ? MathF.Max(height, share) : height;
                 return SKRect.Create(pen.X, pen.Y + gap, width ?? room.Width, tall);
             }
-            var wide = width ?? (stretch ? MathF.Max(0, share) : 0);
+            // A stretching control's own width serves only until the row has been measured.
+            var wide = stretch && (measured.ContainsKey(Id) || width is null) ? MathF.Max(0, share) : width ?? 0;
             var rowHeight = fill && float.IsFinite(room.Height) ? room.Height : height;
             return SKRect.Create(pen.X + gap, pen.Y, wide, rowHeight);
         }
