@@ -3,7 +3,7 @@ namespace VH.View;
 public sealed partial class CheatListItem
 {
     public const float Width = 440;
-    public const float Height = 330;
+    public const float Height = 470;
     const float FieldWidth = 380;
 
     readonly Image imgRequestResponse = Fill(Color.Clear, Space.M).Stretch();
@@ -16,10 +16,13 @@ public sealed partial class CheatListItem
     public static CheatListItem Create()
     {
         var item = new CheatListItem();
-        Box(item.imgRequestResponse, Well(Column(gap: Space.S, item.nameText, item.parameterList, item.sendButton)))
+        Box(
+                item.imgRequestResponse,
+                Well(Column(gap: Space.S, item.nameText, item.parameterList, item.sendButton)).Stretch()
+            )
             .Size(Width, Height)
             .Named("Cheat")
-            .Add(item);
+            .As(item);
         return item;
     }
 

@@ -4,6 +4,7 @@ public sealed partial class CheatScreen
 {
     const float PopupWidth = 1000;
     const float ListHeight = 1300;
+    const float ListWidth = 2 * CheatListItem.Width + Space.S;
 
     readonly SceneObject cheatList = Grid(columns: 2, new(CheatListItem.Width, CheatListItem.Height), gap: Space.S);
     readonly ScrollView scroll;
@@ -18,7 +19,7 @@ public sealed partial class CheatScreen
     protected override SceneObject Build() =>
         Popup(
             width: PopupWidth,
-            Column(gap: Space.M, searchInputField, Box(scroll).Height(ListHeight).FillAcross()).FillAcross(),
+            Column(gap: Space.M, searchInputField, Box(scroll).Size(ListWidth, ListHeight)).FillAcross(),
             Title("cheats_title"),
             Close
         );
