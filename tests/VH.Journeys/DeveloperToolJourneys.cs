@@ -81,6 +81,26 @@ public class DeveloperToolJourneys
         await player.Picture("rank-set");
     }
 
+    [Journey]
+    public async Task The_file_screen_opens_folders_and_picks_a_file_whose_name_is_in_brackets(Player player)
+    {
+        var folder = Directory.CreateTempSubdirectory("environments").FullName;
+        File.WriteAllText(Path.Combine(folder, "[a].png"), "");
+        Directory.CreateDirectory(Path.Combine(folder, "layers"));
+        string? picked = null;
+
+        await player.ArrivesInVillage();
+        ScreenType.File.Open(new FileScreenProps("Load Env", folder, "Load", OnOkay: path => picked = path));
+        await player.Sees<FileScreen>(picture: "files");
+        await player.Tap("[layers]");
+        await player.SeesNo("[a].png");
+        await player.Tap(FileEntry.ParentFolderText);
+        await player.Tap("[a].png");
+        await player.WaitsUntil(() => picked is not null);
+        Assert.Equal(FileListing.Canonize(Path.Combine(folder, "[a].png")), picked);
+        Directory.Delete(folder, recursive: true);
+    }
+
     static Task OpensOverlay(Player player) => player.HoldsKey(DebugView.HoldKey, seconds: 2.2f);
 
     static async Task ChoosesWorld(Player player, string world)
