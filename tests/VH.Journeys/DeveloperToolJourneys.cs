@@ -63,6 +63,9 @@ public class DeveloperToolJourneys
         await player.TapsControl(" Fight");
         Assert.Equal(FightLogFlag, Preferences.GetInt("logflags") & FightLogFlag);
         await player.Picture("settings");
+        await player.TapsControl("Console");
+        await player.Resizes(1920, 1080);
+        await player.SeesControl("Copy+Trace", picture: "console-wide");
     }
 
     [Journey]
@@ -99,6 +102,21 @@ public class DeveloperToolJourneys
         await player.WaitsUntil(() => picked is not null);
         Assert.Equal(FileListing.Canonize(Path.Combine(folder, "[a].png")), picked);
         Directory.Delete(folder, recursive: true);
+    }
+
+    [Journey]
+    public async Task The_developer_login_signs_the_stored_guest_in_by_name_and_password(Player player)
+    {
+        await player.ArrivesInVillage();
+        await OpensOverlay(player);
+        await player.TapsControl("Cheats");
+        var cheats = await player.Sees<CheatScreen>();
+        await player.Fill(cheats.SearchField, "sso");
+        await player.Tap(cheats.Rows["Non SSO Login"].SendButton);
+        await player.Sees<LoginScreen>(picture: "login");
+        await player.Tap("Log in");
+        await player.SeesNo<LoginScreen>();
+        await player.WaitsUntil(() => player.CanTap("Adventure"));
     }
 
     static Task OpensOverlay(Player player) => player.HoldsKey(DebugView.HoldKey, seconds: 2.2f);

@@ -15,6 +15,8 @@ public sealed partial class CheatScreen : AScreen<CheatScreenProps>
 
     public IReadOnlyDictionary<string, CheatListItem> Rows => cheatListItems;
 
+    public TamselInputField SearchField => searchInputField;
+
     public override void OnOpen()
     {
         CheatCatalogue.LoadOnce(() => CheatCatalogue.Build(LocalCheats.All(), GameModel.Cheats.Cheats));

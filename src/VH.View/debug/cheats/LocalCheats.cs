@@ -38,6 +38,7 @@ public static class LocalCheats
             new("ClearCache", [], _ => Assets.ClearCache()),
             new("DeletePrefs", [], _ => Preferences.DeleteAll()),
             new("DeleteAccState", [], _ => DeleteAccState()),
+            new("Non SSO Login", [], _ => ScreenType.Login.Open(new LoginScreenProps())),
             new(CheatValues.AdvanceDailyLogin, [new("days", Int)]),
             new("LevelPlayValidate", [], _ => IronSourceWrapper.ValidateIntegration()),
             new("ShowAd", [new("type", "type")], parameters => IronSourceWrapper.ShowVideo(parameters[0].Value)),
