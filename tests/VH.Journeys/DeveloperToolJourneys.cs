@@ -52,6 +52,9 @@ public class DeveloperToolJourneys
         await player.TapsControl("Static");
         await player.WaitsUntil(() => Gui.Controls.Count(control => control.Caption.StartsWith("E: ")) > 10);
         await player.Picture("skills");
+        await player.TapsControl("Equipment");
+        await player.WaitsUntil(() => Gui.Controls.Any(control => control.Caption == "Norm."));
+        await player.Picture("equipment");
 
         await player.TapsControl("Loca");
         await player.TapsControl("locaFilter");

@@ -7,7 +7,7 @@ public sealed partial class DebugViewStaticData
     const int SearchWidth = 150;
     const int NegativeStatus = 32000;
 
-    static readonly string[] SubTabs = ["Skills", "Status", "Units", "Campaign", "Chests"];
+    static readonly string[] SubTabs = ["Skills", "Status", "Talents", "Units", "Campaign", "Equipment", "Chests"];
     static readonly Color Grey = new(0.5f, 0.5f, 0.5f);
     static readonly Color Cyan = new(0, 1, 1);
     static readonly Color Yellow = new(1, 0.92156863f, 0.015686275f);
@@ -38,8 +38,10 @@ public sealed partial class DebugViewStaticData
         {
             0 => ShowSkills,
             1 => ShowStatusEffects,
-            2 => ShowUnits,
-            3 => ShowCampaign,
+            2 => ShowTalents,
+            3 => ShowUnits,
+            4 => ShowCampaign,
+            5 => ShowEquipment,
             _ => ShowChests,
         };
         show();
