@@ -5,6 +5,7 @@ namespace GameEngine.Sdl;
 public sealed unsafe partial class SdlWindow
 {
     SceneObject? typingTarget;
+    bool wasCaptured;
 
     /// <summary>Pixels to one of the window's own units, in which SDL gives positions and sizes.</summary>
     float PixelDensity => SDL_GetWindowPixelDensity(Window);
@@ -97,12 +98,15 @@ public sealed unsafe partial class SdlWindow
     void OfferTextInput()
     {
         var target = EventSystem.Keyboard is null ? null : EventSystem.Selected;
-        if (target == typingTarget)
+        var isCaptured = EventSystem.Capture is not null;
+        if (target == typingTarget && isCaptured == wasCaptured)
             return;
 
-        typingTarget = target;
+        (typingTarget, wasCaptured) = (target, isCaptured);
         SDL_StopTextInput(Window);
-        if (target is null)
+        if (isCaptured)
+            SDL_StartTextInput(Window);
+        if (target is null || isCaptured)
             return;
 
         var box = target.WorldRect.Transformed(Display.WorldToPixels * Matrix3x2.CreateScale(1 / PixelDensity));

@@ -16,6 +16,7 @@ public sealed partial class GameRoot
         Scene.Persistent.Add(new ScreenManager()).ScreenContainer.Add(new StartScreenBG { HasLogo = false });
         Place(UILayers.Covers, new MainFrameScaler());
         Scene.Persistent.Add(new StartSceneErrorDisplay());
+        DebugView.Create();
     }
 
     static void CreatePermanentInterface()

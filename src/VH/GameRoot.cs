@@ -19,6 +19,7 @@ public sealed partial class GameRoot : SingletonBehaviour<GameRoot>
         awakeTime = Time.Real;
         NativeHeap.ReturnLargeBlocks();
         Log.Written += FirebaseWrapper.HandleLog;
+        DebugViewConsole.Register();
         Log.Info($"{nameof(GameRoot)}: created");
         DidomiWrapper.Initialize(Config.DefaultLanguage);
         HelpshiftWrapper.Initialize();

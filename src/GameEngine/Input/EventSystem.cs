@@ -39,7 +39,10 @@ public static class EventSystem
     public static bool IsDragging => gestures[(int)PointerButton.Primary] is { IsDragging: true };
 
     /// <summary>Who hears what is typed; a host offers text input while there is one.</summary>
-    public static IKeyboardHandler? Keyboard => Selected?.GetComponent<IKeyboardHandler>();
+    public static IKeyboardHandler? Keyboard => Capture ?? Selected?.GetComponent<IKeyboardHandler>();
+
+    /// <summary>Takes the keyboard from the scene, as a tool drawn above it does while one of its fields is in focus.</summary>
+    public static IKeyboardHandler? Capture { get; set; }
 
     public static void Select(SceneElement? element)
     {
@@ -143,7 +146,15 @@ public static class EventSystem
     {
         hovered.Clear();
         Array.Clear(gestures);
-        (Selected, Hovered, Enabled, isInWindow, position, lastPress) = (null, null, true, false, default, default);
+        (Selected, Hovered, Enabled, isInWindow, position, lastPress, Capture) = (
+            null,
+            null,
+            true,
+            false,
+            default,
+            default,
+            null
+        );
     }
 
     static PointerEvent Now() => new(position) { Target = Hovered };

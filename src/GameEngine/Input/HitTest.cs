@@ -6,6 +6,8 @@ public static class HitTest
     /// <summary>The topmost object that catches the pointer at a world point.</summary>
     public static SceneObject? At(Vector2 point)
     {
+        if (Gui.Covers(Display.ToPixels(point)))
+            return null;
         for (var i = Canvas.All.Count - 1; i >= 0; i--)
         {
             var root = Canvas.All[i].Object;

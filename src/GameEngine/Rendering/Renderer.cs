@@ -8,7 +8,12 @@ public static class Renderer
     // Outlines and shadows reach a little beyond the rectangle that their owner reports.
     const float CullMargin = 16;
 
+    static readonly List<Action<SKCanvas>> overlays = [];
+
     public static Color Background { get; set; } = Color.Black;
+
+    /// <summary>Paints above every canvas, in pixels from the top left corner, after the scene is drawn.</summary>
+    public static void AddOverlay(Action<SKCanvas> paint) => overlays.Add(paint);
 
     /// <summary>Draws one object without its children, in the context that <see cref="Enter"/> gave for it.</summary>
     internal static void DrawObject(SceneObject target, in DrawContext context)
@@ -33,6 +38,18 @@ public static class Renderer
         {
             var root = Canvas.All[i].Object;
             Visit(root, Inherited(root.Parent, screen), viewport);
+        }
+        PaintOverlays(canvas);
+    }
+
+    static void PaintOverlays(SKCanvas canvas)
+    {
+        foreach (var paint in overlays)
+        {
+            canvas.ResetMatrix();
+            var depth = canvas.Save();
+            Log.Guard((paint, canvas), static job => job.paint(job.canvas));
+            canvas.RestoreToCount(depth);
         }
     }
 

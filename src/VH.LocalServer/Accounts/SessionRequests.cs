@@ -41,6 +41,7 @@ static class SessionRequests
             TraderRequests.Shops(visit),
             OrderRequests.Subscriptions(visit),
             CityOffer.Describe(visit),
+            CheatApiList.For(visit.World),
             visit.Realm.Push.Invite(character.Id)
         );
         if (character.Dungeon is { } run)

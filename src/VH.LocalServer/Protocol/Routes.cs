@@ -84,5 +84,14 @@ static class Routes
         [RequestNames.ItemShopBuy] = TraderRequests.Buy,
         [RequestNames.VideoStart] = VideoRequests.Start,
         [RequestNames.VideoSkip] = VideoRequests.Skip,
+
+        [RequestNames.CheatSetResource] = CheatRequests.SetResource,
+        [CheatNames.MoveLastActionTimestamp] = CheatRequests.MoveLastActionTimestamp,
+        [CheatNames.SetHero] = CheatRequests.SetHero,
+        [CheatNames.AddHeroTokens] = CheatRequests.AddHeroTokens,
+        [RequestNames.CheatGiveEquipment] = CheatRequests.GiveEquipment,
+        [CheatNames.SetStageStars] = CheatRequests.SetStageStars,
+        [CheatNames.StagesUntil] = CheatRequests.StagesUntil,
+        [CheatNames.DungeonAddXp] = CheatRequests.DungeonAddXp,
     };
 }

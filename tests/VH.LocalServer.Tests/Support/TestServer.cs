@@ -27,9 +27,9 @@ public sealed class TestServer : TimeProvider, IDisposable
     public Caller Stranger(World? world = null) => new(this, world ?? World.Ordinary);
 
     /// <summary>A signed-in guest who has not finished the first session.</summary>
-    public Caller Guest(string name = "Ada")
+    public Caller Guest(string name = "Ada", World? world = null)
     {
-        var caller = new Caller(this, World.Ordinary) { Name = name };
+        var caller = new Caller(this, world ?? World.Ordinary) { Name = name };
         var answer = caller.Send(
             RequestNames.AccountRequestCreate,
             ("name", name),
@@ -42,9 +42,9 @@ public sealed class TestServer : TimeProvider, IDisposable
     }
 
     /// <summary>A guest who has arrived in the village.</summary>
-    public Caller Adventurer(string name = "Ada", UnitType starter = UnitType.Duzuver)
+    public Caller Adventurer(string name = "Ada", UnitType starter = UnitType.Duzuver, World? world = null)
     {
-        var caller = Guest(name);
+        var caller = Guest(name, world);
         caller.Send(RequestNames.TutorialFinishFirstSession, ("hero", World.UnitId(starter))).Single<Tutorial>();
         return caller;
     }

@@ -64,8 +64,12 @@ sealed partial class Watchman
             throw new JourneyException($"Some texts are flawed (see the flaw pictures):\n{report}");
     }
 
+    /// <summary>Names from outside the game, such as those of files, may hold brackets; their labels are named so.</summary>
+    public const string LiteralName = "Literal";
+
     static string? FlawOf(Label label) =>
-        MissingText.Match(label.PlainText) is { Success: true } key ? $"{key.Value} has no text, at {label.Object.Path}"
+        label.Object.Name != LiteralName && MissingText.Match(label.PlainText) is { Success: true } key
+            ? $"{key.Value} has no text, at {label.Object.Path}"
         : label.Overflows ? $"\"{Sight.TextOf(label)}\" overflows its box, at {label.Object.Path}"
         : null;
 

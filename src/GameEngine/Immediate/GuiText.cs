@@ -1,0 +1,77 @@
+namespace GameEngine;
+
+/// <summary>Texts laid out with the engine's own typesetting at the size of the screen's pixels, kept while in use.</summary>
+sealed class GuiText
+{
+    const float LineHeight = 1.25f;
+
+    // A layout unused for this many passes is dropped, so a scrolled list does not keep every row it ever showed.
+    const int KeptPasses = 120;
+
+    readonly Dictionary<(string Text, float Size, bool Rich), Entry> laidOut = [];
+    int pass;
+
+    public sealed record Entry(RichText Text, TextLayout Layout)
+    {
+        public int LastUse { get; set; }
+    }
+
+    public Entry Get(string text, float pixelSize, bool rich)
+    {
+        if (!laidOut.TryGetValue((text, pixelSize, rich), out var entry))
+        {
+            var parsed = new RichText();
+            parsed.Parse(text, pixelSize, FontStyle.Normal, rich);
+            var layout = new TextLayout();
+            layout.Arrange(parsed, FontOf(), LineHeight, float.PositiveInfinity, wraps: false);
+            laidOut[(text, pixelSize, rich)] = entry = new(parsed, layout);
+        }
+        entry.LastUse = pass;
+        return entry;
+    }
+
+    public void EndPass()
+    {
+        pass++;
+        if (pass % KeptPasses != 0)
+            return;
+        foreach (var (key, entry) in laidOut)
+            if (pass - entry.LastUse > KeptPasses)
+                laidOut.Remove(key);
+    }
+
+    public static Font FontOf() =>
+        Gui.Font
+        ?? Font.Default
+        ?? throw new InvalidOperationException("The gui has no font, and there is no default.");
+
+    /// <summary>Paints the lines with their first baseline placed on a whole pixel, each run in its own colour.</summary>
+    public static void Paint(SKCanvas canvas, Entry entry, Vector2 topLeft, Color tint, SKPaint paint)
+    {
+        var (text, layout) = (entry.Text, entry.Layout);
+        using var blobs = new SKTextBlobBuilder();
+        foreach (var line in layout.Lines)
+        {
+            var baseline = MathF.Round(topLeft.Y + line.Baseline);
+            for (int start = line.Start, end = start + 1; start < line.End; start = end++)
+            {
+                var style = text.Characters[start].Style;
+                while (end < line.End && ReferenceEquals(text.Characters[end].Style, style))
+                    end++;
+                var glyphs = layout.Glyphs;
+                var buffer = blobs.AllocateHorizontalRun(
+                    glyphs[start].Glyph.Font.Prepare(style.Size, style.FontStyle),
+                    end - start,
+                    0
+                );
+                for (var i = start; i < end; i++)
+                    (buffer.Glyphs[i - start], buffer.Positions[i - start]) = (glyphs[i].Glyph.Id, glyphs[i].X);
+                using var blob = blobs.Build();
+                if (blob is null)
+                    continue;
+                paint.Color = ((style.Color ?? GuiSkin.Text) * tint).ToSkia();
+                canvas.DrawText(blob, MathF.Round(topLeft.X), baseline, paint);
+            }
+        }
+    }
+}

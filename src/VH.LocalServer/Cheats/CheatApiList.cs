@@ -1,0 +1,55 @@
+namespace VH.LocalServer;
+
+/// <summary>The developer commands that a world offers its clients, with the name and kind of each field they take.</summary>
+static class CheatApiList
+{
+    const string Int = "int";
+    const string Text = "type";
+
+    static readonly (string Method, (string Name, string Type)[] Parameters)[] Offered =
+    [
+        (RequestNames.CheatSetResource, [(RequestFields.Type, Text), (RequestFields.Amount, Int)]),
+        (CheatNames.MoveLastActionTimestamp, [(CheatNames.Time, Int)]),
+        (CheatNames.SetHero, [(RequestFields.Type, Text)]),
+        (CheatNames.AddHeroTokens, [(RequestFields.Type, Text), (RequestFields.Amount, Int)]),
+        (RequestNames.CheatGiveEquipment, [(RequestFields.ItemId, Int), (RequestFields.Level, Int)]),
+        (CheatNames.SetStageStars, [(RequestFields.Id, Int), (CheatNames.Stars, Int)]),
+        (CheatNames.StagesUntil, [(RequestFields.Id, Int)]),
+        (CheatNames.DungeonAddXp, [(CheatNames.StageId, Int), (RequestFields.Amount, Int)]),
+    ];
+
+    /// <summary>Only the developer world offers any; the ordinary world refuses them whatever the client sends.</summary>
+    public static CheatApisT For(World world) =>
+        new()
+        {
+            Cheats =
+                world == World.Developer
+                    ?
+                    [
+                        .. Offered.Select(cheat => new CheatApiT
+                        {
+                            Method = cheat.Method,
+                            Parameter = [.. cheat.Parameters.Select(Describe)],
+                        }),
+                    ]
+                    : [],
+        };
+
+    static CheatApiParameterT Describe((string Name, string Type) parameter) =>
+        new() { Name = parameter.Name, Type = parameter.Type };
+}
+
+/// <summary>The names of the cheats, and of their fields, that the shared catalogue does not know.</summary>
+static class CheatNames
+{
+    public const string MoveLastActionTimestamp = "CheatMoveLastActionTimestamp";
+    public const string SetHero = "CheatSetHero";
+    public const string AddHeroTokens = "CheatAddHeroTokens";
+    public const string SetStageStars = "CheatSetStageStars";
+    public const string StagesUntil = "CheatStagesUntil";
+    public const string DungeonAddXp = "CheatDungeonAddXp";
+
+    public const string Time = "time";
+    public const string Stars = "stars";
+    public const string StageId = "stageid";
+}

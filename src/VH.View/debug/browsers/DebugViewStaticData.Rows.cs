@@ -1,0 +1,114 @@
+namespace VH.View;
+
+public sealed partial class DebugViewStaticData
+{
+    const float GrowthScale = 100000;
+
+    void ShowUnits()
+    {
+        unitSearch = Gui.TextField(unitSearch, SearchWidth, id: "unitSearch");
+        Gui.Space(10);
+        var (listed, units) = (0, FlatVector.Rows(Model.Data.UnitsLength, Model.Data.Units));
+        scroll = Scrolled(scroll, () =>
+        {
+            foreach (var unit in units.Where(unit => Contains(unit.Id, unitSearch)))
+            {
+                listed++;
+                UnitRow(unit);
+            }
+        });
+        Footer($"Displayed: {listed} / {units.Count}");
+    }
+
+    static void UnitRow(StaticUnit unit)
+    {
+        Gui.BeginHorizontal();
+        Cell(unit.EngineId.ToString(), 40, Color.White);
+        Cell(unit.Id ?? "", 200, Color.White);
+        Cell(unit.Rarity.ToString().TrimStartIgnoreCase("RARITY_"), 100, Color.White);
+        Cell(unit.Element.ToString().TrimStartIgnoreCase("ELEMENT_"), 65, ElementColor(unit.Element));
+        Cell("FLG: " + (int)unit.Flags, 70, GreyWhenZero((long)unit.Flags));
+        Cell("HP: " + unit.HpGrowthfactor / GrowthScale, 85, Color.White);
+        Cell("ATK: " + unit.AtkGrowthfactor / GrowthScale, 85, Color.White);
+        Cell("DEF: " + unit.DefGrowthfactor / GrowthScale, 85, Color.White);
+        Cell("AGI: " + unit.AgiGrowthfactor / GrowthScale, 85, Color.White);
+        Cell("Role: " + unit.Role, 150, unit.Role == UnitRole.NONE ? Color.Red : Color.White);
+        var pattern = Enumerable.Range(0, unit.BehaviourpatternLength).Select(unit.Behaviourpattern).ToList();
+        Cell("P: " + string.Join(",", pattern), 200, pattern.Count == 0 ? Color.Red : Color.White);
+        if (Model.TryGetStaticUnit((uint)unit.EngineId, out _) is var type and not UnitType.None)
+        {
+            var key = type.GetNameKey();
+            Cell(LocaProvider.HasLoca(key) ? LocaProvider.Localize(key) : key, 200, TextColor(key));
+        }
+        Gui.EndHorizontal();
+    }
+
+    void ShowCampaign()
+    {
+        var stages = FlatVector.Rows(Model.Data.StagesLength, Model.Data.Stages);
+        scroll = Scrolled(scroll, () =>
+        {
+            for (var i = 0; i < stages.Count; i++)
+            {
+                var stage = stages[i];
+                if (i == 0 || stages[i - 1].Area != stage.Area)
+                {
+                    if (i > 0)
+                        Gui.Space(15);
+                    Cell($" --- Area {stage.Area}: {(Area)stage.Area}", 400, Yellow);
+                }
+                var color = stage.Type switch
+                {
+                    StageType.DUNGEON => Color.Red,
+                    StageType.GRINDSPOT => Cyan,
+                    _ => stage.Area % 2 == 0 ? Color.White : Color.Green,
+                };
+                StageRow(stage, i % 2 == 1 ? color * new Color(0.65f, 0.65f, 0.65f) : color);
+            }
+        });
+    }
+
+    static void StageRow(StaticStage stage, Color color)
+    {
+        Gui.BeginHorizontal();
+        Cell("id: " + stage.Id, 65, color);
+        Cell($"\"{stage.Code}\"", 60, color);
+        Cell("area id: " + stage.AreaId, 70, color);
+        Cell("type: " + stage.Type, 200, color);
+        Cell("subarea: " + (SubArea)stage.LevelType, 200, color);
+        Cell(
+            "variants: "
+                + string.Join(",", Enumerable.Range(0, stage.SubAreaVariationLength).Select(stage.SubAreaVariation)),
+            150,
+            color
+        );
+        Gui.EndHorizontal();
+    }
+
+    void ShowChests()
+    {
+        var chests = FlatVector.Rows(Model.Data.ChestsLength, Model.Data.Chests);
+        scroll = Scrolled(scroll, () =>
+        {
+            for (var i = 0; i < chests.Count; i++)
+            {
+                Gui.BeginHorizontal();
+                Gui.Label("Index: " + i, 100);
+                Gui.Label("ID: " + chests[i].Id, 100);
+                Gui.Label("Type: " + chests[i].Type, 200);
+                Gui.EndHorizontal();
+            }
+        });
+    }
+
+    static Color ElementColor(Element element) =>
+        element switch
+        {
+            Element.ELEMENT_FIRE => Color.Red,
+            Element.ELEMENT_NATURE => Color.Green,
+            Element.ELEMENT_WATER => Cyan,
+            Element.ELEMENT_LIGHT => Yellow,
+            Element.ELEMENT_SHADOW => new Color(1, 0, 1),
+            _ => Grey,
+        };
+}

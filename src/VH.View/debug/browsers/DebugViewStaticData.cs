@@ -1,0 +1,159 @@
+namespace VH.View;
+
+/// <summary>The "Static" tab: the rows of the static data file, filtered, with their texts marked present or missing.</summary>
+public sealed partial class DebugViewStaticData
+{
+    const int SkillLimit = 200;
+    const int SearchWidth = 150;
+    const int NegativeStatus = 32000;
+
+    static readonly string[] SubTabs = ["Skills", "Status", "Talents", "Units", "Campaign", "Equipment", "Chests"];
+    static readonly Color Grey = new(0.5f, 0.5f, 0.5f);
+    static readonly Color Cyan = new(0, 1, 1);
+    static readonly Color Yellow = new(1, 0.92156863f, 0.015686275f);
+
+    int tab;
+    Vector2 scroll;
+    bool showSkillActive = true;
+    bool showSkillPassive = true;
+    string skillSearch = "";
+    bool showPositive = true;
+    bool showNegative = true;
+    string statusSearch = "";
+    string unitSearch = "";
+
+    static StaticDataModel Model => GameModel.Instance.StaticData;
+
+    public void Draw()
+    {
+        if (string.IsNullOrEmpty(Model.LoadedFileName))
+        {
+            Gui.Label("Must be in play mode & static data loaded");
+            return;
+        }
+        Gui.Label("Static Data File: " + Model.LoadedFileName);
+        tab = Gui.Toolbar(tab, SubTabs);
+        Gui.Space(10);
+        Action show = tab switch
+        {
+            0 => ShowSkills,
+            1 => ShowStatusEffects,
+            2 => ShowTalents,
+            3 => ShowUnits,
+            4 => ShowCampaign,
+            5 => ShowEquipment,
+            _ => ShowChests,
+        };
+        show();
+    }
+
+    /// <summary>Whether a search lists a skill: a whole number is an engine id, anything else a part of the id.</summary>
+    public static bool SkillMatches(SkillData skill, string search) =>
+        search.Length == 0
+        || (
+            int.TryParse(search, out var engineId)
+                ? skill.EngineId == engineId
+                : skill.Id.Contains(search, StringComparison.OrdinalIgnoreCase)
+        );
+
+    void ShowSkills()
+    {
+        Gui.BeginHorizontal();
+        showSkillActive = Gui.Toggle(showSkillActive, "Active", 80);
+        Gui.Color = Cyan;
+        showSkillPassive = Gui.Toggle(showSkillPassive, "Passive", 80);
+        Gui.Color = Color.White;
+        skillSearch = Gui.TextField(skillSearch, SearchWidth, id: "skillSearch");
+        Gui.EndHorizontal();
+        Gui.Space(10);
+        var (listed, total) = (0, Model.Skills.Count);
+        scroll = Scrolled(scroll, () =>
+        {
+            foreach (var skill in Model.Skills.Values)
+            {
+                if (
+                    listed >= SkillLimit
+                    || !SkillMatches(skill, skillSearch)
+                    || !(skill.IsActive ? showSkillActive : showSkillPassive)
+                )
+                    continue;
+                listed++;
+                if (DebugSkillDisplay.ShowSkill(skill))
+                    skillSearch = skill.Id[..(skill.Id.IndexOf('_') + 1)];
+            }
+        });
+        Footer($"Displayed: {listed.ToNumberString()} / {total.ToNumberString()} (limit: {SkillLimit})");
+    }
+
+    void ShowStatusEffects()
+    {
+        Gui.BeginHorizontal();
+        Gui.Color = Color.Green;
+        showPositive = Gui.Toggle(showPositive, "Show Positive", 150);
+        Gui.Color = Color.Red;
+        showNegative = Gui.Toggle(showNegative, "Show Negative", 150);
+        Gui.Color = Color.White;
+        statusSearch = Gui.TextField(statusSearch, SearchWidth, id: "statusSearch");
+        Gui.EndHorizontal();
+        Gui.Space(10);
+        var listed = 0;
+        scroll = Scrolled(scroll, () =>
+        {
+            foreach (var effect in Model.StatusEffects.Values)
+            {
+                var positive = effect.Type < NegativeStatus;
+                if (!(positive ? showPositive : showNegative) || !Contains(effect.Id, statusSearch))
+                    continue;
+                listed++;
+                StatusRow(effect, positive);
+            }
+        });
+        Footer($"Displayed: {listed} / {Model.StatusEffects.Count}");
+    }
+
+    static void StatusRow(StaticStatusEffect effect, bool positive)
+    {
+        Gui.BeginHorizontal();
+        Cell(effect.EngineId.ToString(), 40, Color.White);
+        Cell(effect.Id ?? "", 200, Color.White);
+        var type = effect.StatusType ?? "";
+        if (effect.Type == 0)
+            Cell($"(!) {type} - NO TYPE!", 250, Yellow);
+        else
+            Cell(type, 250, positive ? Color.Green : Color.Red);
+        Cell("DLimit: " + effect.DurationLimit, 80, GreyWhenZero(effect.DurationLimit));
+        Cell("Flags: " + effect.Flags, 80, GreyWhenZero(effect.Flags));
+        Cell("P0: " + effect.Param0, 60, GreyWhenZero(effect.Param0));
+        Cell("P1: " + effect.Param1, 60, GreyWhenZero(effect.Param1));
+        Cell("P2: " + effect.Param2, 60, GreyWhenZero(effect.Param2));
+        Gui.EndHorizontal();
+    }
+
+    static Vector2 Scrolled(Vector2 position, Action content)
+    {
+        Gui.BeginScrollView(position, horizontal: true);
+        content();
+        return Gui.EndScrollView();
+    }
+
+    static void Footer(string text)
+    {
+        Gui.Color = Grey;
+        Gui.Label(text);
+        Gui.Color = Color.White;
+    }
+
+    static void Cell(string text, float width, Color color)
+    {
+        Gui.Color = color;
+        Gui.Label(text, width);
+        Gui.Color = Color.White;
+    }
+
+    static Color GreyWhenZero(long value) => value == 0 ? Grey : Color.White;
+
+    static Color TextColor(string key) => LocaProvider.HasLoca(key) ? Color.Green : Color.Red;
+
+    static bool Contains(string? text, string search) =>
+        search.Length == 0 || (text ?? "").Contains(search, StringComparison.OrdinalIgnoreCase);
+}

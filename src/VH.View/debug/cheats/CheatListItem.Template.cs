@@ -1,0 +1,38 @@
+namespace VH.View;
+
+public sealed partial class CheatListItem
+{
+    public const float Width = 440;
+    public const float Height = 470;
+    const float FieldWidth = 380;
+
+    readonly Image imgRequestResponse = Fill(Color.Clear, Space.M).Stretch();
+    readonly TamselText nameText = Heading().Left();
+    readonly SceneObject parameterList = Column(gap: Space.XS);
+    readonly TamselButton sendButton;
+
+    public CheatListItem() => sendButton = Button(Tone.Go, "cheat_send", OnSendClicked).Width(FieldWidth);
+
+    public static CheatListItem Create()
+    {
+        var item = new CheatListItem();
+        Box(
+                item.imgRequestResponse,
+                Well(Column(gap: Space.S, item.nameText, item.parameterList, item.sendButton)).Stretch()
+            )
+            .Size(Width, Height)
+            .Named("Cheat")
+            .As(item);
+        return item;
+    }
+
+    static TamselInputField ParameterField(string name, bool integersOnly)
+    {
+        var field = TextField().Width(FieldWidth);
+        if (field.Placeholder is TamselText hint)
+            hint.SetText(name);
+        if (integersOnly)
+            field.ContentType = InputContentType.IntegerNumber;
+        return field;
+    }
+}

@@ -1,0 +1,106 @@
+namespace VH.View;
+
+/// <summary>The developer's cheats, two to a line: the client's own and those that the world offers.</summary>
+public sealed partial class CheatScreen : AScreen<CheatScreenProps>
+{
+    const float PageSeconds = 0.2f;
+    const float LastPageSlack = 100;
+
+    readonly Dictionary<string, CheatListItem> cheatListItems = [];
+    CheatListItem? lastClickedCheatListItem;
+
+    public override ScreenType Type => ScreenType.Cheat;
+
+    public override bool IsTransparent => true;
+
+    public IReadOnlyDictionary<string, CheatListItem> Rows => cheatListItems;
+
+    public TamselInputField SearchField => searchInputField;
+
+    public override void OnOpen()
+    {
+        CheatCatalogue.LoadOnce(() => CheatCatalogue.Build(LocalCheats.All(), GameModel.Cheats.Cheats));
+        UpdateCheatList();
+        TutorialManager.BlockClicks(false);
+        TalkManager.Instance.Hide();
+    }
+
+    public void OnSearchValueChange(string searchValue)
+    {
+        var search = searchValue.ToLowerInvariant();
+        foreach (var (name, row) in cheatListItems)
+            row.Object.SetActive(search.Length == 0 || name.ToLowerInvariant().Contains(search));
+    }
+
+    public void OnSendClicked(Cheat cheat, CheatListItem item)
+    {
+        lastClickedCheatListItem = item;
+        var values = item.Values();
+        if (cheat.ExecAction is { } run)
+        {
+            run(values);
+            item.OnRequestResponse(wasSuccessful: true);
+            return;
+        }
+        var fields = values.ConvertAll(pair =>
+            (pair.Key, Value: CheatValues.Format(cheat.Method, pair.Key, pair.Value, RankExperience()))
+        );
+        if (fields.Exists(field => field.Value is null))
+        {
+            item.OnRequestResponse(wasSuccessful: false);
+            return;
+        }
+        var (method, parameters) = CheatValues.ToRequest(
+            cheat.Method,
+            fields.ConvertAll(field => KeyValuePair.Create(field.Key, field.Value!))
+        );
+        new CheatRequest(method, parameters).Send(OnCheatRequestResponse);
+    }
+
+    /// <summary>Scrolls to the next page of whole lines, and from the last back to the first.</summary>
+    public void ShowNextPage()
+    {
+        var (content, viewport) = (scroll.Content.Size.Y, scroll.Viewport.Size.Y);
+        var lines = Math.Max(1, (cheatListItems.Count + 1) / 2);
+        var lineHeight = content / lines;
+        var page = Math.Max(lineHeight, lineHeight * MathF.Floor(viewport / lineHeight));
+        if (!(page > 0))
+            return;
+        var pages = Math.Max(1, (int)MathF.Ceiling(content / page));
+        var range = Math.Max(1, content - viewport);
+        var y = (1 - scroll.VerticalNormalizedPosition) * range;
+        var current = MathF.Abs(y + page - content) < LastPageSlack ? pages - 1 : (int)(y / page);
+        var target = Math.Min(page * ((current + 1) % pages) + 1, content - viewport);
+        Tween.Value(scroll.VerticalNormalizedPosition, 1 - Math.Max(0, target) / range, PageSeconds, position =>
+            scroll.VerticalNormalizedPosition = position
+        );
+    }
+
+    void OnCheatRequestResponse(Response response)
+    {
+        if (response.HasError)
+            ErrorLocaUtil.Show(response);
+        lastClickedCheatListItem?.OnRequestResponse(!response.HasError);
+    }
+
+    void UpdateCheatList()
+    {
+        cheatList.DestroyAllChildren();
+        cheatListItems.Clear();
+        foreach (var (index, cheat) in CheatCatalogue.Cheats.Index())
+        {
+            var row = CheatListItem.Create();
+            cheatList.Add(row.Object);
+            row.Initialize(cheat, OnSendClicked);
+            row.Object.PopIn(Math.Min(index, 8) * CardExtensions.Stagger);
+            cheatListItems[cheat.Name] = row;
+        }
+    }
+
+    static List<int> RankExperience() =>
+        [
+            .. FlatVector
+                .Rows(GameModel.StaticData.Data.AdventurerankLength, GameModel.StaticData.Data.Adventurerank)
+                .Select(rank => rank.RequiredXp),
+        ];
+}

@@ -1,0 +1,3 @@
+namespace VH.View;
+
+public sealed class CheatScreenProps : IScreenProps;

@@ -1,0 +1,167 @@
+using SkiaSharp;
+
+namespace GameEngine.Tests;
+
+public sealed class GuiTests : SceneTest
+{
+    Action draw = () => { };
+
+    public GuiTests()
+    {
+        Gui.Font = TestFonts.Text;
+        Gui.Add(() => draw());
+    }
+
+    static SKRect Shown(string caption) => Gui.Controls.Single(control => control.Caption == caption).Pixels;
+
+    static void Click(SKRect pixels)
+    {
+        Input.SendPointerMove(new(pixels.MidX, pixels.MidY));
+        Input.SendPointerButton(PointerButton.Primary, isDown: true);
+        Step();
+        Input.SendPointerButton(PointerButton.Primary, isDown: false);
+        Step();
+    }
+
+    [Fact]
+    public void A_click_is_one_action_even_when_the_caller_returns_early_or_its_list_shrinks()
+    {
+        var items = new List<string> { "a", "b", "c" };
+        var clicks = new List<string>();
+        draw = () =>
+        {
+            Gui.BeginArea(SKRect.Create(0, 0, 200, 400));
+            foreach (var item in items)
+                if (Gui.Button(item))
+                {
+                    clicks.Add(item);
+                    items.Remove(item);
+                    return;
+                }
+            Gui.EndArea();
+        };
+        Step();
+        Click(Shown("b"));
+        Step();
+        Step();
+        Assert.Equal(["b"], clicks);
+        Assert.Equal(["a", "c"], Gui.Controls.Select(control => control.Caption));
+    }
+
+    [Fact]
+    public void A_press_that_leaves_the_button_or_a_disabled_button_clicks_nothing()
+    {
+        var clicked = 0;
+        var enabled = true;
+        draw = () =>
+        {
+            Gui.Enabled = enabled;
+            if (Gui.Button(SKRect.Create(10, 10, 100, 30), "Go"))
+                clicked++;
+        };
+        Step();
+        Input.SendPointerMove(new(50, 20));
+        Input.SendPointerButton(PointerButton.Primary, isDown: true);
+        Step();
+        Input.SendPointerMove(new(300, 300));
+        Input.SendPointerButton(PointerButton.Primary, isDown: false);
+        Step();
+        enabled = false;
+        Step();
+        Click(Shown("Go"));
+        Assert.Equal(0, clicked);
+    }
+
+    [Fact]
+    public void Controls_that_stretch_share_what_a_row_leaves_from_the_second_pass_on()
+    {
+        draw = () =>
+        {
+            Gui.BeginArea(SKRect.Create(0, 0, 400, 100));
+            Gui.BeginHorizontal();
+            Gui.Button("Fixed", width: 100);
+            Gui.Button("One", stretch: true);
+            Gui.Button("Two", stretch: true);
+            Gui.EndHorizontal();
+            Gui.EndArea();
+        };
+        Step();
+        Step();
+        var (one, two) = (Shown("One"), Shown("Two"));
+        Assert.Equal(one.Width, two.Width, 0.01);
+        Assert.Equal(400, two.Right, 0.5);
+    }
+
+    [Fact]
+    public void A_scroll_view_fills_the_column_above_a_row_and_shows_the_end_when_asked_for_more()
+    {
+        var scroll = new Vector2(0, float.MaxValue);
+        draw = () =>
+        {
+            Gui.BeginArea(SKRect.Create(0, 0, 300, 300));
+            Gui.BeginScrollView(scroll);
+            for (var i = 0; i < 100; i++)
+                Gui.Label($"line {i}");
+            scroll = Gui.EndScrollView();
+            Gui.Button("Clear");
+            Gui.EndArea();
+        };
+        for (var i = 0; i < 3; i++)
+            Step();
+        Assert.Contains(Gui.Controls, control => control.Caption == "line 99");
+        Assert.DoesNotContain(Gui.Controls, control => control.Caption == "line 0");
+        Assert.Equal(300, Shown("Clear").Bottom, 0.5);
+        Assert.True(scroll.Y is > 0 and < float.MaxValue);
+    }
+
+    [Theory]
+    [InlineData(false, 0, "ab1-2", "ab1-2")]
+    [InlineData(false, 3, "abcdef", "abc")]
+    [InlineData(true, 0, "a1b2", "12")]
+    public void A_text_field_keeps_its_typing_by_id_within_its_limit(
+        bool integers,
+        int limit,
+        string typed,
+        string kept
+    )
+    {
+        var text = "";
+        draw = () =>
+        {
+            Gui.BeginArea(SKRect.Create(0, 0, 300, 100));
+            text = Gui.TextField(text, limit: limit, integersOnly: integers, id: "name");
+            Gui.EndArea();
+        };
+        Step();
+        Click(Shown("name"));
+        Input.SendText(typed);
+        Step();
+        Input.SendKey(Key.Enter, isDown: true);
+        Step();
+        Input.SendText("zz");
+        Step();
+        Assert.Equal(kept, text);
+    }
+
+    [Fact]
+    public void The_scene_beneath_hears_no_pointer_that_meets_a_control()
+    {
+        Show(Template.Fill(Color.Black).Stretch());
+        draw = () => Gui.Button(SKRect.Create(0, 0, 100, 100), "Over");
+        Step();
+        Assert.Null(HitTest.At(Display.ToWorld(new(50, 50))));
+        Assert.NotNull(HitTest.At(Display.ToWorld(new(300, 500))));
+    }
+
+    [Fact]
+    public void Drawing_paints_above_the_scene()
+    {
+        draw = () => Gui.Box(SKRect.Create(0, 0, 100, 100), "Debug");
+        Step();
+        using var surface = SKSurface.Create(new SKImageInfo(Display.Width, Display.Height));
+        Engine.Draw(surface.Canvas);
+        using var pixels = surface.Snapshot().PeekPixels();
+        Assert.NotEqual(SKColors.Black, pixels.GetPixelColor(50, 80));
+        Assert.Equal(SKColors.Black, pixels.GetPixelColor(300, 300));
+    }
+}

@@ -1,0 +1,134 @@
+using VH.Model;
+using VH.Rules;
+using VH.View;
+
+namespace VH.Journeys;
+
+public class DeveloperToolJourneys
+{
+    const int FightLogFlag = 256;
+
+    static GameModel Model => GameModel.Instance;
+
+    [Journey]
+    public async Task The_held_key_gives_the_console_anywhere_and_the_tools_only_on_the_developer_world(Player player)
+    {
+        await player.Launches();
+        await player.Sees("Play as guest");
+        await OpensOverlay(player);
+        await player.SeesControl("Console", picture: "console");
+        Assert.False(player.CanSeeControl("Static") || player.CanSeeControl("Cheats"));
+        await player.TapsControl(" x");
+
+        await player.Tap("Play as guest");
+        await ChoosesWorld(player, "Developer");
+        await OpensOverlay(player);
+        await player.TapsControl("Data");
+        await player.SeesControl("Models", picture: "data");
+        Assert.True(player.CanSeeControl("Cheats") && player.CanSeeControl("Settings"));
+        await player.TapsControl(" x");
+
+        await ChoosesWorld(player, "Vellhold");
+        await OpensOverlay(player);
+        await player.SeesControl("Clear");
+        Assert.False(player.CanSeeControl("Models") || player.CanSeeControl("Data"));
+    }
+
+    [Journey]
+    public async Task On_the_developer_world_the_browsers_hide_secrets_and_the_settings_switch_fight_logging(
+        Player player
+    )
+    {
+        await player.ArrivesInVillage();
+        await OpensOverlay(player);
+        await player.TapsControl("Data");
+        await player.TapsControl("Settings", nth: 1);
+        await player.SeesControl("Models");
+        var password = Gui.Controls.Single(control => control.Caption.StartsWith("GuestCharPw(")).Caption;
+        Assert.DoesNotContain(Model.Settings.GuestCharPw, password);
+        Assert.Contains("•", password);
+        await player.Picture("masked");
+
+        await player.TapsControl("Static");
+        await player.WaitsUntil(() => Gui.Controls.Count(control => control.Caption.StartsWith("E: ")) > 10);
+        await player.Picture("skills");
+        await player.TapsControl("Equipment");
+        await player.WaitsUntil(() => Gui.Controls.Any(control => control.Caption == "Norm."));
+        await player.Picture("equipment");
+
+        await player.TapsControl("Loca");
+        await player.TapsControl("locaFilter");
+        await player.Type("coming_soon");
+        await player.SeesControl("coming_soon_text", picture: "keys");
+        Assert.DoesNotContain(Gui.Controls, control => control.Caption == "cheats_title");
+
+        await player.TapsControl("Settings");
+        await player.TapsControl(" Fight");
+        Assert.Equal(FightLogFlag, Preferences.GetInt("logflags") & FightLogFlag);
+        await player.Picture("settings");
+        await player.TapsControl("Console");
+        await player.Resizes(1920, 1080);
+        await player.SeesControl("Copy+Trace", picture: "console-wide");
+    }
+
+    [Journey]
+    public async Task Set_adventure_rank_sends_the_rank_experience_and_the_top_bar_follows(Player player)
+    {
+        await player.ArrivesInVillage();
+        await OpensOverlay(player);
+        await player.TapsControl("Cheats");
+        var screen = await player.Sees<CheatScreen>(picture: "cheats");
+        var row = screen.Rows["Set Adventure Rank"];
+        Assert.False(row.SendButton.Interactable);
+        await player.Fill(row.Parameters[0], "5");
+        await player.Tap(row.SendButton);
+        var wanted = Model.StaticData.Data.Adventurerank(4)!.Value.RequiredXp;
+        await player.WaitsUntil(() => Model.Inventory.GetResource(ResType.AXP) == wanted);
+        await player.Picture("rank-set");
+    }
+
+    [Journey]
+    public async Task The_file_screen_opens_folders_and_picks_a_file_whose_name_is_in_brackets(Player player)
+    {
+        var folder = Directory.CreateTempSubdirectory("environments").FullName;
+        File.WriteAllText(Path.Combine(folder, "[a].png"), "");
+        Directory.CreateDirectory(Path.Combine(folder, "layers"));
+        string? picked = null;
+
+        await player.ArrivesInVillage();
+        ScreenType.File.Open(new FileScreenProps("Load Env", folder, "Load", OnOkay: path => picked = path));
+        await player.Sees<FileScreen>(picture: "files");
+        await player.Tap("[layers]");
+        await player.SeesNo("[a].png");
+        await player.Tap(FileEntry.ParentFolderText);
+        await player.Tap("[a].png");
+        await player.WaitsUntil(() => picked is not null);
+        Assert.Equal(FileListing.Canonize(Path.Combine(folder, "[a].png")), picked);
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Journey]
+    public async Task The_developer_login_signs_the_stored_guest_in_by_name_and_password(Player player)
+    {
+        await player.ArrivesInVillage();
+        await OpensOverlay(player);
+        await player.TapsControl("Cheats");
+        var cheats = await player.Sees<CheatScreen>();
+        await player.Fill(cheats.SearchField, "sso");
+        await player.Tap(cheats.Rows["Non SSO Login"].SendButton);
+        await player.Sees<LoginScreen>(picture: "login");
+        await player.Tap("Log in");
+        await player.SeesNo<LoginScreen>();
+        await player.WaitsUntil(() => player.CanTap("Adventure"));
+    }
+
+    static Task OpensOverlay(Player player) => player.HoldsKey(DebugView.HoldKey, seconds: 2.2f);
+
+    static async Task ChoosesWorld(Player player, string world)
+    {
+        await player.Tap("Change");
+        await player.Sees<ServerSelectScreen>();
+        await player.Tap(world);
+        await player.SeesNo<ServerSelectScreen>();
+    }
+}

@@ -1,0 +1,112 @@
+using VH.Model;
+using VH.View;
+
+namespace VH.View.Tests;
+
+public sealed class DeveloperToolTests
+{
+    static readonly int[] RankExperience = [0, 100, 300, 700, 1500, 3100];
+
+    [Theory]
+    [InlineData(2560, 1440, false, 2.5f)]
+    [InlineData(800, 480, false, 0.78125f)]
+    [InlineData(600, 400, false, 0.75f)]
+    [InlineData(5120, 2880, false, 4f)]
+    [InlineData(1920, 1080, true, 1f)]
+    [InlineData(5120, 2880, true, 2f)]
+    public void The_overlay_scales_to_the_screen_within_its_bounds(int width, int height, bool desktop, float factor) =>
+        Assert.Equal(factor, DebugViewScaler.Factor(width, height, desktop), 5);
+
+    [Theory]
+    [InlineData(480, 60)]
+    [InlineData(90, 30)]
+    [InlineData(30, 20)]
+    public void Scroll_bars_grow_with_the_screen_density_on_phones(float dpi, int thickness) =>
+        Assert.Equal(thickness, DebugViewScaler.ScrollBarSize(dpi, isDesktop: false));
+
+    [Fact]
+    public void The_console_keeps_the_newest_messages_and_copies_them_with_the_hours_of_the_day()
+    {
+        DebugViewConsole.Clear();
+        for (var i = 1; i <= 301; i++)
+            DebugViewConsole.HandleLog($"message {i}", "", LogLevel.Info);
+        Assert.Equal(300, DebugViewConsole.Messages.Count);
+        Assert.Equal("message 2", DebugViewConsole.Messages.First().LogString);
+        Assert.Equal(301, DebugViewConsole.CopyText(withTrace: false).Split('\n').Length);
+
+        Assert.Equal("01:00:00.000", TimeSpan.FromHours(25).ToString(@"hh\:mm\:ss\.fff"));
+        Assert.Equal(new Color(1, 0, 0), DebugViewConsole.ColorOf(LogLevel.Error));
+        DebugViewConsole.Clear();
+    }
+
+    [Theory]
+    [InlineData("SetAdventureRank", "rank", "5", "1500")]
+    [InlineData("SetAdventureRank", "rank", "0", null)]
+    [InlineData("SetAdventureRank", "rank", "7", null)]
+    [InlineData("CheatSetHero", "type", "Slime", "unit_slime")]
+    [InlineData("CheatAddHeroTokens", "Type", "Monika", "unit_monika")]
+    [InlineData("CheatSetResource", "type", "7", "7")]
+    [InlineData("CheatSetResource", "type", "axp", "3")]
+    [InlineData("CheatSetResource", "type", "nothing", "0")]
+    [InlineData("CheatStagesUntil", "id", "12", "12")]
+    public void Typed_values_become_what_the_server_reads(string method, string name, string raw, string? sent) =>
+        Assert.Equal(sent, CheatValues.Format(method, name, raw, RankExperience));
+
+    [Theory]
+    [InlineData("2", "172800")]
+    [InlineData("30000", "2592000000")]
+    [InlineData("soon", "0")]
+    public void Days_of_the_daily_login_are_sent_as_seconds_without_overflow(string days, string seconds)
+    {
+        var (method, fields) = CheatValues.ToRequest(CheatValues.AdvanceDailyLogin, [new("days", days)]);
+        Assert.Equal((CheatValues.MoveLastActionTimestamp, "time", seconds), (method, fields[0].Key, fields[0].Value));
+    }
+
+    [Fact]
+    public void The_adventure_rank_is_sent_as_the_experience_of_its_row()
+    {
+        var (method, fields) = CheatValues.ToRequest(CheatValues.SetAdventureRank, [new("rank", "1500")]);
+        Assert.Equal(CheatValues.SetResource, method);
+        Assert.Equal([new("amount", "1500"), new("type", "3")], fields);
+    }
+
+    [Fact]
+    public void The_cheat_list_keeps_the_first_of_two_names_and_puts_the_known_ones_first()
+    {
+        var local = new Cheat(CheatValues.SetAdventureRank, [new("rank", "int")]);
+        var server = new[]
+        {
+            new Cheat("CheatZap", []),
+            new Cheat("CheatSetAdventureRank", []),
+            new Cheat("CheatZap", []),
+        };
+        var list = CheatCatalogue.Build(
+            [new Cheat("ResetSeenVillageDialogues", [], _ => { }), new Cheat("RunTutorial", [], _ => { }), local],
+            server
+        );
+        Assert.Equal(
+            ["Set Adventure Rank", "RunTutorial", "ResetSeenVillageDialogues", "Zap"],
+            list.Select(cheat => cheat.Name)
+        );
+        Assert.Same(local, list[0]);
+    }
+
+    [Theory]
+    [InlineData("hu", "en")]
+    [InlineData("en", "de")]
+    [InlineData("xx", "en")]
+    public void The_language_button_cycles_through_the_languages(string current, string next) =>
+        Assert.Equal(next, DebugViewSettings.NextLanguage(current));
+
+    [Fact]
+    public void The_key_list_is_filtered_by_key_or_text_and_stops_at_its_limit()
+    {
+        var pairs = Enumerable.Range(0, 150).Select(i => KeyValuePair.Create($"key_{i}", i % 2 == 0 ? "Even" : "odd"));
+        Assert.Equal((100, true), Count(DebugViewLoca.Filter(pairs, "", byKey: true)));
+        Assert.Equal((75, false), Count(DebugViewLoca.Filter(pairs, "EVEN", byKey: false)));
+        Assert.Equal((61, false), Count(DebugViewLoca.Filter(pairs, "key_1", byKey: true)));
+
+        static (int, bool) Count((List<KeyValuePair<string, string>> Shown, bool IsCut) result) =>
+            (result.Shown.Count, result.IsCut);
+    }
+}
