@@ -6,9 +6,15 @@ namespace VH.LocalServer;
 /// </summary>
 public sealed class Realm : IDisposable
 {
+    const int LongestRequestId = 64;
+
     readonly Lock turn = new();
     readonly ServerOptions options;
     readonly CharacterStore store;
+    readonly RecentAnswers recent = new();
+
+    /// <summary>What a request remembers once its transaction has been committed, and not before.</summary>
+    Action? onCommitted;
 
     internal Realm(ServerOptions options, ServedContent content)
     {
@@ -66,7 +72,12 @@ public sealed class Realm : IDisposable
     T InTurn<T>(Func<T> work)
     {
         lock (turn)
-            return store.InTransaction(work);
+        {
+            onCommitted = null;
+            var result = store.InTransaction(work);
+            onCommitted?.Invoke();
+            return result;
+        }
     }
 
     List<object> Route(World world, string? bearer, Form form)
@@ -76,7 +87,13 @@ public sealed class Realm : IDisposable
             return [open(registry, form)];
         if (!Routes.SignedIn.TryGetValue(form.Method, out var signedIn))
             throw new Refusal("unknown_request");
-        return Receive(world, registry.Identify(bearer), visit => signedIn(visit, form));
+        var id = registry.Identify(bearer);
+        var requestId = form.Has(RequestFields.RequestId) ? form.Text(RequestFields.RequestId, LongestRequestId) : null;
+        if (recent.Find(id, requestId) is { } given)
+            return given;
+        var answer = Receive(world, id, visit => signedIn(visit, form));
+        onCommitted = () => recent.Keep(id, requestId, answer);
+        return answer;
     }
 
     List<object> Receive(World world, int characterId, Action<Visit> handle)
