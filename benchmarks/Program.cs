@@ -7,6 +7,7 @@ Dictionary<string, Action> benchmarks = new()
     ["startup"] = StartupBenchmark.Run,
     ["soak"] = SoakBenchmark.Run,
     ["monkey"] = RandomPlayBenchmark.Run,
+    ["network"] = NetworkBenchmark.Run,
 };
 
 switch (args)
