@@ -8,6 +8,7 @@ Dictionary<string, Action> benchmarks = new()
     ["soak"] = SoakBenchmark.Run,
     ["monkey"] = RandomPlayBenchmark.Run,
     ["network"] = NetworkBenchmark.Run,
+    ["load"] = LoadBenchmark.Run,
 };
 
 switch (args)
