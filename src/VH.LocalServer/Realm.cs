@@ -21,7 +21,7 @@ public sealed class Realm : IDisposable
         this.options = options;
         Content = content;
         Dice = options.Seed is { } seed ? new(seed) : new();
-        store = new(options.DataFolder);
+        store = new(options.DataFolder, options.ReportFault);
     }
 
     public ServedContent Content { get; }
