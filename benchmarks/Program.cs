@@ -9,6 +9,7 @@ Dictionary<string, Action> benchmarks = new()
     ["monkey"] = RandomPlayBenchmark.Run,
     ["network"] = NetworkBenchmark.Run,
     ["load"] = LoadBenchmark.Run,
+    ["kills"] = KillBenchmark.Run,
 };
 
 switch (args)

@@ -48,6 +48,7 @@ public sealed class NetworkSession(Player player, FaultRelay relay)
     {
         var ticketsBefore = Stored(visit => Held(visit, ResType.GachaDraw));
         relay.FaultShare = FaultShare;
+        player.Patience = LongestWait;
         for (var round = 0; round < rounds; round++)
         {
             await Summons();
