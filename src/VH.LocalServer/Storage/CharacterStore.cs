@@ -24,6 +24,7 @@ sealed class CharacterStore : IDisposable
     static readonly JsonSerializerOptions Format = new() { IncludeFields = true };
 
     const string DamagedSuffix = ".damaged-";
+    const int DiskFull = 13;
     static readonly string[] Companions = ["", "-wal", "-shm"];
 
     readonly SqliteConnection database;
@@ -48,12 +49,20 @@ sealed class CharacterStore : IDisposable
         }
     }
 
+    /// <exception cref="Refusal">The disk is full; the request is undone, and what was stored stays as it was.</exception>
     public T InTransaction<T>(Func<T> work)
     {
-        using var transaction = database.BeginTransaction();
-        var result = work();
-        transaction.Commit();
-        return result;
+        try
+        {
+            using var transaction = database.BeginTransaction();
+            var result = work();
+            transaction.Commit();
+            return result;
+        }
+        catch (SqliteException full) when (full.SqliteErrorCode == DiskFull)
+        {
+            throw new Refusal("storage_full");
+        }
     }
 
     public (int Id, byte[] PasswordHash)? Find(World world, string name)
