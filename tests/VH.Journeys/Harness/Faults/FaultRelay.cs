@@ -16,7 +16,7 @@ public sealed class FaultRelay : IAsyncDisposable
     /// <summary>The longest that a push socket lives while faults are on.</summary>
     static readonly TimeSpan LongestSocketLife = TimeSpan.FromSeconds(20);
 
-    static readonly Fault[] RequestFaults =
+    public static readonly Fault[] RequestFaults =
     [
         .. Enum.GetValues<Fault>().Where(fault => fault is not (Fault.None or Fault.SocketClosed)),
     ];

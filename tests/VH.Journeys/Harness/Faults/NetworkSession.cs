@@ -44,7 +44,8 @@ public sealed class NetworkSession(Player player, FaultRelay relay)
         return new(player, relay);
     }
 
-    public async Task<NetworkFigures> Plays(int rounds)
+    /// <param name="fights">Error answers end a fight with a dialog, so a session under them only summons.</param>
+    public async Task<NetworkFigures> Plays(int rounds, bool fights = true)
     {
         var ticketsBefore = Stored(visit => Held(visit, ResType.GachaDraw));
         relay.FaultShare = FaultShare;
@@ -52,7 +53,7 @@ public sealed class NetworkSession(Player player, FaultRelay relay)
         for (var round = 0; round < rounds; round++)
         {
             await Summons();
-            if (round % 2 == 1)
+            if (fights && round % 2 == 1)
                 await Fights();
         }
         relay.FaultShare = 0;
@@ -75,6 +76,17 @@ public sealed class NetworkSession(Player player, FaultRelay relay)
             Doubled: Math.Max(0, paid - confirmedDraws),
             hangs
         );
+    }
+
+    /// <summary>One draw under faults that every request meets, such as an error answer.</summary>
+    public async Task<NetworkFigures> DrawsOnce()
+    {
+        var before = Stored(visit => Held(visit, ResType.GachaDraw));
+        relay.FaultShare = 1;
+        await Summons();
+        relay.FaultShare = 0;
+        var paid = (int)(before - Stored(visit => Held(visit, ResType.GachaDraw)));
+        return new(relay.FaultCount, Math.Max(0, confirmedDraws - paid), Math.Max(0, paid - confirmedDraws), hangs);
     }
 
     async Task Summons()
