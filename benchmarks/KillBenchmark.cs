@@ -9,7 +9,7 @@ static class KillBenchmark
 
     public static void Run()
     {
-        var figures = KillRun.Runs(Kills, seed: 7).GetAwaiter().GetResult();
+        var figures = KillRun.Runs("kills-long", Kills, seed: 7).GetAwaiter().GetResult();
         foreach (var finding in figures.Findings)
             Console.Error.WriteLine(finding);
         Report.Figure("kills", figures.Kills);

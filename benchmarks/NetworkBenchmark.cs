@@ -21,7 +21,7 @@ static class NetworkBenchmark
 
     static async Task<NetworkFigures> Play(int seed)
     {
-        var player = new Player(Act.First($"network-{seed}"));
+        var player = new Player(Act.First($"network-long-{seed}"));
         await using var relay = new FaultRelay(player.Game.Port, seed);
         var session = await NetworkSession.Arrives(player, relay, Tickets);
         var figures = await session.Plays(Rounds);

@@ -8,7 +8,7 @@ public class KillTests
     [Fact]
     public async Task A_game_killed_at_random_moments_starts_again_and_keeps_what_it_confirmed()
     {
-        var figures = await KillRun.Runs(ShortRun, seed: 1);
+        var figures = await KillRun.Runs("kills", ShortRun, seed: 1);
 
         Assert.Empty(figures.Findings);
         Assert.Equal((0, 0), (figures.LostProgress, figures.Unstartable));

@@ -14,17 +14,17 @@ public sealed record KillFigures(int Kills, int LostProgress, int Unstartable, I
 /// </summary>
 public static class KillRun
 {
-    const string Journey = "kills";
     const double EarliestKill = 0.2;
     const double LatestKill = 8;
     const int DrawsUntilKilled = 5000;
     const int DrawsUnkilled = 5;
     static readonly TimeSpan LongestRound = TimeSpan.FromMinutes(2);
 
-    public static async Task<KillFigures> Runs(int kills, int seed)
+    /// <param name="name">The data folder's, which no other run may share.</param>
+    public static async Task<KillFigures> Runs(string name, int kills, int seed)
     {
         var dice = new Random(seed);
-        var first = Act.First(Journey);
+        var first = Act.First(name);
         var script = typeof(KilledSession).GetMethod(nameof(KilledSession.Plays))!.MetadataToken;
         var ledger = Path.Combine(first.DataFolder, KilledSession.LedgerFile);
         List<string> findings = [];
