@@ -1,5 +1,3 @@
-using VH.View;
-
 namespace VH.Journeys;
 
 /// <summary>
@@ -37,10 +35,7 @@ public class StorageJourneys
         foreach (var message in (string[])["Could not read", "were damaged"])
             player.ExpectsError(message);
         await player.Launches();
-        await player.WaitsUntil(() =>
-            ScreenManager.Instance.CurrentScreenType is ScreenType.Start or ScreenType.CharacterCreator
-        );
-        await player.Picture("started-anew");
+        await player.Sees("Play as guest", picture: "started-anew");
         foreach (var (file, _) in Damages)
             Assert.NotEmpty(
                 Directory.GetFiles(

@@ -44,8 +44,13 @@ public sealed class NetworkSession(Player player, FaultRelay relay)
         return new(player, relay);
     }
 
-    /// <param name="fights">Error answers end a fight with a dialog, so a session under them only summons.</param>
-    public async Task<NetworkFigures> Plays(int rounds, bool fights = true)
+    /// <summary>
+    /// More steps for each round, such as collecting mail or quests and buying in a shop. The reckoning at the end
+    /// holds what they pay and earn to the server as well, since it compares what the player owns.
+    /// </summary>
+    public List<Func<Player, Task>> Errands { get; } = [];
+
+    public async Task<NetworkFigures> Plays(int rounds)
     {
         var ticketsBefore = Stored(visit => Held(visit, ResType.GachaDraw));
         relay.FaultShare = FaultShare;
@@ -53,8 +58,10 @@ public sealed class NetworkSession(Player player, FaultRelay relay)
         for (var round = 0; round < rounds; round++)
         {
             await Summons();
-            if (fights && round % 2 == 1)
+            if (round % 2 == 1)
                 await Fights();
+            foreach (var errand in Errands)
+                await errand(player);
         }
         relay.FaultShare = 0;
         await player.WaitsUntil(() => RequestManager.ActiveRequests == 0, LongestWait);
