@@ -7,6 +7,9 @@ Dictionary<string, Action> benchmarks = new()
     ["startup"] = StartupBenchmark.Run,
     ["soak"] = SoakBenchmark.Run,
     ["monkey"] = RandomPlayBenchmark.Run,
+    ["network"] = NetworkBenchmark.Run,
+    ["load"] = LoadBenchmark.Run,
+    ["kills"] = KillBenchmark.Run,
 };
 
 switch (args)

@@ -6,16 +6,22 @@ namespace VH.LocalServer;
 /// </summary>
 public sealed class Realm : IDisposable
 {
+    const int LongestRequestId = 64;
+
     readonly Lock turn = new();
     readonly ServerOptions options;
     readonly CharacterStore store;
+    readonly RecentAnswers recent = new();
+
+    /// <summary>What a request remembers once its transaction has been committed, and not before.</summary>
+    Action? onCommitted;
 
     internal Realm(ServerOptions options, ServedContent content)
     {
         this.options = options;
         Content = content;
         Dice = options.Seed is { } seed ? new(seed) : new();
-        store = new(options.DataFolder);
+        store = new(options.DataFolder, options.ReportFault);
         Shared = new(store.Connection, content.Rules);
         Accounts = new(options, turn, this);
     }
@@ -87,7 +93,12 @@ public sealed class Realm : IDisposable
     T InTurn<T>(Func<T> work)
     {
         lock (turn)
-            return store.InTransaction(work);
+        {
+            onCommitted = null;
+            var result = store.InTransaction(work);
+            onCommitted?.Invoke();
+            return result;
+        }
     }
 
     List<object> Route(World world, string? bearer, Form form)
@@ -99,7 +110,13 @@ public sealed class Realm : IDisposable
             return [AccountLinkRequests.Login(registry, Accounts, world, bearer, form)];
         if (!Routes.SignedIn.TryGetValue(form.Method, out var signedIn))
             throw new Refusal("unknown_request");
-        return Receive(world, registry.Identify(bearer), visit => signedIn(visit, form));
+        var id = registry.Identify(bearer);
+        var requestId = form.Has(RequestFields.RequestId) ? form.Text(RequestFields.RequestId, LongestRequestId) : null;
+        if (recent.Find(id, requestId) is { } given)
+            return given;
+        var answer = Receive(world, id, visit => signedIn(visit, form));
+        onCommitted = () => recent.Keep(id, requestId, answer);
+        return answer;
     }
 
     List<object> Receive(World world, int characterId, Action<Visit> handle)

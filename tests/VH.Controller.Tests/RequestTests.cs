@@ -37,6 +37,18 @@ public class RequestTests : AScriptedServerTest
     }
 
     [Fact]
+    public void Each_request_carries_an_id_of_its_own()
+    {
+        Server.Start();
+
+        new TutorialFinishFirstSessionRequest(UnitType.SlimeFire).Execute();
+        new TutorialFinishFirstSessionRequest(UnitType.SlimeFire).Execute();
+        Run();
+
+        Assert.Equal(2, Server.RequestIds.Distinct().Count(id => id.Length > 0));
+    }
+
+    [Fact]
     public void Basic_credentials_travel_until_there_is_a_bearer()
     {
         Server.Start();

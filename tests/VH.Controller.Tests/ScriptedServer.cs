@@ -19,7 +19,11 @@ public sealed class ScriptedServer : IDisposable
 
     public string Domain { get; } = $"127.0.0.1:{FreePort()}";
 
+    /// <summary>Each request, its body without the request id, which is new for every request.</summary>
     public ConcurrentQueue<(string Path, string Body, string? Authorization)> Received { get; } = [];
+
+    /// <summary>The request id of each game request, in order.</summary>
+    public ConcurrentQueue<string> RequestIds { get; } = [];
 
     /// <summary>The query of each request, as the server reads it.</summary>
     public ConcurrentQueue<NameValueCollection> Queries { get; } = [];
@@ -52,6 +56,15 @@ public sealed class ScriptedServer : IDisposable
 
     public void Dispose() => listener.Close();
 
+    string WithoutRequestId(string form)
+    {
+        var fields = form.Split('&');
+        var prefix = RequestFields.RequestId + "=";
+        foreach (var field in fields.Where(field => field.StartsWith(prefix, StringComparison.Ordinal)))
+            RequestIds.Enqueue(field[prefix.Length..]);
+        return string.Join('&', fields.Where(field => !field.StartsWith(prefix, StringComparison.Ordinal)));
+    }
+
     async Task Serve()
     {
         while (listener.IsListening)
@@ -59,7 +72,9 @@ public sealed class ScriptedServer : IDisposable
             var context = await listener.GetContextAsync();
             var request = context.Request;
             var form = await new StreamReader(request.InputStream).ReadToEndAsync();
-            Received.Enqueue((Uri.UnescapeDataString(request.RawUrl!), form, request.Headers["Authorization"]));
+            Received.Enqueue(
+                (Uri.UnescapeDataString(request.RawUrl!), WithoutRequestId(form), request.Headers["Authorization"])
+            );
             Queries.Enqueue(request.QueryString);
             if (request.IsWebSocketRequest)
             {

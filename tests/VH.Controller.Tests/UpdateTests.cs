@@ -50,6 +50,8 @@ public class UpdateTests : AScriptedServerTest
             ["method=ResourceUpdate", "method=ResourceUpdate"],
             Server.Received.Select(request => request.Body)
         );
+        // The retry is the same request, which the server must not act on twice.
+        Assert.Single(Server.RequestIds.Distinct());
     }
 
     [Fact]

@@ -15,6 +15,9 @@ public abstract partial class ARequest(string requestName = "") : ACommand<GameM
     HttpRequest? webRequest;
     bool ignoreResult;
 
+    /// <summary>The same for every retry, so that the server acts on the request once however often it arrives.</summary>
+    string requestId = "";
+
     /// <summary>Called with a request that has failed for good, and with null after every answer.</summary>
     public static Action<HttpRequest?>? OnNetworkError { get; set; }
 
@@ -98,6 +101,7 @@ public abstract partial class ARequest(string requestName = "") : ACommand<GameM
     protected override void DoExecute()
     {
         SetData();
+        requestId = Guid.NewGuid().ToString("N");
         LogFields();
         StartTime = Time.Real;
         Post();
@@ -117,6 +121,7 @@ public abstract partial class ARequest(string requestName = "") : ACommand<GameM
     void Post()
     {
         Values[RequestFields.Method] = RequestName;
+        Values[RequestFields.RequestId] = requestId;
         webRequest = HttpRequest.Post(RequestUrl + RequestScript, new HttpForm(Values));
         webRequest.Timeout = RequestTimeout;
         RequestAuthorization.AddAuthHeader(webRequest);

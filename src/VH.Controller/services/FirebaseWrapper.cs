@@ -43,14 +43,20 @@ public static class FirebaseWrapper
         if (!IsInitialized || entry.Level is not (LogLevel.Error or LogLevel.Exception))
             return;
 
-        var model = GameModel.Instance;
+        // An error while the model is still being built, such as a damaged file that it reads, comes before any model.
+        if (GameModel.Instance is { } model)
+            SetCrashKeys(model);
+        Service.LogCrashLine(entry.Message);
+    }
+
+    static void SetCrashKeys(GameModel model)
+    {
         if (model.World.WorldId is { Length: > 0 } world)
             Service.SetCrashKey("world_id", world);
         Service.SetCrashKey("sd", model.StaticData.LoadedFileName ?? "");
         if (GetCurrentScreenFunc?.Invoke() is { Length: > 0 } screen)
             Service.SetCrashKey("screen", screen);
         Service.SetCrashUserId($"{model.Players.OwnID}");
-        Service.LogCrashLine(entry.Message);
     }
 
     public static void LogCrashlytics(string logString)

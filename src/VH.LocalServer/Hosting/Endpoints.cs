@@ -25,8 +25,9 @@ sealed class Endpoints(ServerOptions options, ServedContent content, Realm realm
             ("POST", ["req.php"]) => Play(http, world),
             ("POST", ["device"] or ["test", "device"]) => RegisterDevice(http),
             ("GET", []) when http.WebSockets.IsWebSocketRequest => realm.Push.Serve(http),
+            // The list names the port that the client reached, which a relay on the way may have changed.
             ("GET", ["config", "live" or "test", "config.json"]) => http.Response.WriteAsJsonAsync(
-                World.Configuration(http.Connection.LocalPort)
+                World.Configuration(http.Request.Host.Port ?? http.Connection.LocalPort)
             ),
             ("GET", ["res", "vh", "lang", _, var name]) when content.LanguageFile(name) is { } file => Send(
                 http,

@@ -23,9 +23,14 @@ sealed class CharacterStore : IDisposable
 
     static readonly JsonSerializerOptions Format = new() { IncludeFields = true };
 
+    const string DamagedSuffix = ".damaged-";
+    const int DiskFull = 13;
+    static readonly string[] Companions = ["", "-wal", "-shm"];
+
     readonly SqliteConnection database;
 
-    public CharacterStore(string folder)
+    /// <param name="report">Told when a damaged store has been set aside.</param>
+    public CharacterStore(string folder, Action<Exception> report)
     {
         var path = Path.Combine(folder, FileName);
         database = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
@@ -33,6 +38,8 @@ sealed class CharacterStore : IDisposable
         {
             Directory.CreateDirectory(folder);
             database.Open();
+            if (!IsWhole())
+                report(SetAside(path));
             Run(Schema);
         }
         catch (Exception fault) when (fault is SqliteException or IOException or UnauthorizedAccessException)
@@ -45,12 +52,20 @@ sealed class CharacterStore : IDisposable
     /// <summary>The shared world keeps its tables here, so that they take part in the same transactions.</summary>
     internal SqliteConnection Connection => database;
 
+    /// <exception cref="Refusal">The disk is full; the request is undone, and what was stored stays as it was.</exception>
     public T InTransaction<T>(Func<T> work)
     {
-        using var transaction = database.BeginTransaction();
-        var result = work();
-        transaction.Commit();
-        return result;
+        try
+        {
+            using var transaction = database.BeginTransaction();
+            var result = work();
+            transaction.Commit();
+            return result;
+        }
+        catch (SqliteException full) when (full.SqliteErrorCode == DiskFull)
+        {
+            throw new Refusal("storage_full");
+        }
     }
 
     public (int Id, byte[] PasswordHash)? Find(World world, string name)
@@ -103,6 +118,31 @@ sealed class CharacterStore : IDisposable
         );
 
     public void Dispose() => database.Dispose();
+
+    bool IsWhole()
+    {
+        try
+        {
+            return Run("PRAGMA quick_check") is "ok";
+        }
+        catch (SqliteException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Keeps the damaged files beside the new store, for whoever may still save something from them.</summary>
+    InvalidDataException SetAside(string path)
+    {
+        database.Close();
+        var aside = path + DamagedSuffix + DateTime.UtcNow.ToString("yyyyMMddHHmmss");
+        foreach (var companion in Companions.Where(companion => File.Exists(path + companion)))
+            File.Move(path + companion, aside + companion);
+        database.Open();
+        return new(
+            $"The characters in {path} were damaged. They have been set aside as {aside}, and a new store begins."
+        );
+    }
 
     static string KeyOf(string name) => name.Normalize().ToUpperInvariant();
 

@@ -64,6 +64,7 @@ public static class RequestFields
     public const string Rank = "rank";
     public const string Rarity = "rarity";
     public const string ReplacedUnitId = "replaced_unit_id";
+    public const string RequestId = "request_id";
     public const string RoomId = "room_id";
     public const string Rules = "rules";
     public const string SeasonId = "season_id";

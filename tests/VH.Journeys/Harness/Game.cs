@@ -26,6 +26,9 @@ public sealed class Game(string dataFolder, int port)
     /// <summary>Starts on first use, so that a character can be prepared before the client runs.</summary>
     public GameServer Server => server ??= GameServer.Start(Options);
 
+    /// <summary>The port that the client talks to, when something stands between it and the server.</summary>
+    public int? ClientPort { get; set; }
+
     /// <summary>Gets the method of each game request, and may fail it with a status.</summary>
     public Func<string, HttpStatusCode?>? Outage { get; set; }
 
@@ -49,7 +52,7 @@ public sealed class Game(string dataFolder, int port)
 
     public Task Start()
     {
-        ServerAddress.UseLocal(Server.Url);
+        ServerAddress.UseLocal(ClientPort is { } relay ? GameServer.UrlAt(relay) : Server.Url);
         GameRoot.Create();
         return Task.CompletedTask;
     }
@@ -72,7 +75,7 @@ public sealed class Game(string dataFolder, int port)
 
         var settings = GameModel.Instance.Settings;
         (settings.GuestCharName, settings.GuestCharPw, settings.GuestCharJwt) = (name, GuestPassword, token);
-        settings.GuestCharDomain = $"{LocalServer.World.Developer.Host}:{port}";
+        settings.GuestCharDomain = $"{LocalServer.World.Developer.Host}:{ClientPort ?? port}";
         settings.Url = $"http://{settings.GuestCharDomain}";
         settings.SaveInPreferences();
     }

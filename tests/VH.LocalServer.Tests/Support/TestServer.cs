@@ -6,9 +6,10 @@ public sealed class TestServer : TimeProvider, IDisposable
     readonly ServerOptions options;
     readonly List<Exception> faults = [];
 
-    public TestServer()
+    /// <param name="folder">A folder of its own by default.</param>
+    public TestServer(string? folder = null)
     {
-        options = new(Directory.CreateTempSubdirectory("vellhold-server").FullName, FindContent())
+        options = new(folder ?? Directory.CreateTempSubdirectory("vellhold-server").FullName, FindContent())
         {
             Port = 0,
             Seed = 1,

@@ -1,0 +1,143 @@
+using VH.Controller;
+using VH.LocalServer;
+using VH.Model;
+using VH.Rules;
+using VH.View;
+
+namespace VH.Journeys;
+
+/// <summary>What a session under a bad network found.</summary>
+public sealed record NetworkFigures(int Faults, int Lost, int Doubled, int Hangs);
+
+/// <summary>
+/// Summons and fights through the relay while it spoils the traffic, then lets the network heal and holds what the
+/// client believes against what the server stored.
+/// </summary>
+public sealed class NetworkSession(Player player, FaultRelay relay)
+{
+    const int StandardBanner = 1;
+    const int Stage = 4;
+    const double FaultShare = 0.35;
+
+    /// <summary>Retries wait ten seconds, and a delayed retry may meet another fault.</summary>
+    const float LongestWait = 120;
+
+    static readonly ResType[] Counted = [ResType.GachaDraw, ResType.VC, ResType.AXP];
+
+    int confirmedDraws;
+    int hangs;
+
+    static GameModel Model => GameModel.Instance;
+
+    /// <summary>A character with tickets, a team and a stage to fight, arrived in the village behind the relay.</summary>
+    public static async Task<NetworkSession> Arrives(Player player, FaultRelay relay, int tickets)
+    {
+        foreach (var failure in (string[])["CONNECTION ERR", "PROTOCOL ERR", "DATA PROCESSING ERR"])
+            player.ExpectsError(failure);
+        player.Game.ClientPort = relay.Port;
+        await player.ArrivesInVillage(visit =>
+        {
+            visit.GrantHeroes(level: 30, UnitType.Thor, UnitType.Poseidon, UnitType.Monika, UnitType.Valkyrie);
+            visit.OpenStages(Stage);
+            visit.Wallet.Add(ResType.GachaDraw, tickets);
+        });
+        return new(player, relay);
+    }
+
+    /// <summary>
+    /// More steps for each round, such as collecting mail or quests and buying in a shop. The reckoning at the end
+    /// holds what they pay and earn to the server as well, since it compares what the player owns.
+    /// </summary>
+    public List<Func<Player, Task>> Errands { get; } = [];
+
+    public async Task<NetworkFigures> Plays(int rounds)
+    {
+        var ticketsBefore = Stored(visit => Held(visit, ResType.GachaDraw));
+        relay.FaultShare = FaultShare;
+        player.Patience = LongestWait;
+        for (var round = 0; round < rounds; round++)
+        {
+            await Summons();
+            if (round % 2 == 1)
+                await Fights();
+            foreach (var errand in Errands)
+                await errand(player);
+        }
+        relay.FaultShare = 0;
+        await player.WaitsUntil(() => RequestManager.ActiveRequests == 0, LongestWait);
+
+        var (ticketsAfter, heroesAfter, held) = Stored(visit =>
+            (
+                Held(visit, ResType.GachaDraw),
+                visit.Character.Heroes.Count,
+                Counted.Select(type => Held(visit, type)).ToList()
+            )
+        );
+        var paid = (int)(ticketsBefore - ticketsAfter);
+        var differing =
+            Counted.Where((type, index) => Model.Inventory.GetResource(type) != held[index]).Count()
+            + (Model.Players.Own.Units.Count == heroesAfter ? 0 : 1);
+        return new(
+            relay.FaultCount,
+            Lost: Math.Max(0, confirmedDraws - paid) + differing,
+            Doubled: Math.Max(0, paid - confirmedDraws),
+            hangs
+        );
+    }
+
+    /// <summary>One draw under faults that every request meets, such as an error answer.</summary>
+    public async Task<NetworkFigures> DrawsOnce()
+    {
+        var before = Stored(visit => Held(visit, ResType.GachaDraw));
+        relay.FaultShare = 1;
+        await Summons();
+        relay.FaultShare = 0;
+        var paid = (int)(before - Stored(visit => Held(visit, ResType.GachaDraw)));
+        return new(relay.FaultCount, Math.Max(0, confirmedDraws - paid), Math.Max(0, paid - confirmedDraws), hangs);
+    }
+
+    async Task Summons()
+    {
+        var answered = false;
+        new GachaSummonHeroRequest(StandardBanner, 1, new Costs()).Send(response =>
+        {
+            answered = true;
+            if (!response.HasError)
+                confirmedDraws++;
+        });
+        await Awaits(() => answered);
+    }
+
+    async Task Fights()
+    {
+        await player.StartsStage(Stage);
+        await player.FightsAutomatically();
+        await Awaits(() => RequestManager.ActiveRequests == 0);
+        await player.ReturnsToVillage();
+    }
+
+    /// <summary>A wait that ends in neither the answer nor a dialog is a hang.</summary>
+    async Task Awaits(Func<bool> answered)
+    {
+        try
+        {
+            await player.WaitsUntil(
+                () => answered() || ScreenManager.Instance.IsScreenTypeOpen(ScreenType.Dialog),
+                LongestWait
+            );
+        }
+        catch (JourneyException)
+        {
+            hangs++;
+        }
+    }
+
+    T Stored<T>(Func<Visit, T> read)
+    {
+        T value = default!;
+        player.Game.Change(visit => value = read(visit));
+        return value;
+    }
+
+    static long Held(Visit visit, ResType type) => visit.Character.Resources.GetValueOrDefault(type);
+}

@@ -1,0 +1,78 @@
+using System.Diagnostics;
+using Xunit.Abstractions;
+
+namespace VH.LocalServer.Tests;
+
+/// <summary>The server's data on a small file system of its own, filled to the last byte in the middle of play.</summary>
+public sealed class FullDiskTests(ITestOutputHelper output) : IDisposable
+{
+    const string Size = "size=4m";
+    const int Chunk = 64 * 1024;
+
+    readonly string mountPoint = Directory.CreateTempSubdirectory("vellhold-full").FullName;
+    bool mounted;
+
+    public void Dispose()
+    {
+        if (mounted)
+            Run("umount", mountPoint);
+        Directory.Delete(mountPoint, recursive: true);
+    }
+
+    [Fact]
+    public void A_full_disk_refuses_with_a_clear_error_and_keeps_what_was_stored()
+    {
+        if (!(mounted = Run("mount", "-t", "tmpfs", "-o", Size, "tmpfs", mountPoint)))
+        {
+            output.WriteLine($"Skipped: no small file system can be mounted at {mountPoint} without root.");
+            return;
+        }
+        using var server = new TestServer(Path.Combine(mountPoint, "server"));
+        var ada = server.Adventurer();
+        ada.Change(visit => visit.Wallet.Add(ResType.GachaDraw, 50));
+        ada.Summon(1).Accepted();
+        var stored = ada.StoredState;
+        var filler = Path.Combine(mountPoint, "filler");
+
+        Fill(filler);
+        var refused = ada.Summon(10);
+
+        Assert.Equal("storage_full", Assert.IsType<Error>(Assert.Single(refused.Tables)).Message);
+        File.Delete(filler);
+        Assert.Equal(stored, ada.StoredState);
+        server.Restart();
+        Assert.Equal(stored, ada.StoredState);
+        ada.Summon(1).Accepted();
+    }
+
+    static void Fill(string path)
+    {
+        using var file = File.Create(path);
+        var block = new byte[Chunk];
+        try
+        {
+            while (true)
+            {
+                file.Write(block);
+                file.Flush();
+            }
+        }
+        catch (IOException) { }
+    }
+
+    static bool Run(string program, params string[] arguments)
+    {
+        try
+        {
+            using var process = Process.Start(
+                new ProcessStartInfo(program, arguments) { RedirectStandardError = true }
+            )!;
+            process.WaitForExit();
+            return process.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
+}
