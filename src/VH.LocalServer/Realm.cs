@@ -16,10 +16,12 @@ public sealed class Realm : IDisposable
         Content = content;
         Dice = options.Seed is { } seed ? new(seed) : new();
         store = new(options.DataFolder);
+        Shared = new(store.Connection, content.Rules);
     }
 
     public ServedContent Content { get; }
     internal Random Dice { get; }
+    internal SharedWorld Shared { get; }
 
     /// <summary>One is enough, since requests take turns.</summary>
     internal FightSimulator Simulator => field ??= new(Content.Rules);
@@ -84,7 +86,9 @@ public sealed class Realm : IDisposable
         var character = store.Load(characterId);
         var visit = new Visit(this, world, character);
         visit.Wallet.Regenerate();
+        Shared.Open(visit);
         handle(visit);
+        Shared.Close(visit);
         var messages = visit.Conclude();
         store.Save(character);
         return messages;

@@ -91,7 +91,7 @@ public class FightModeJourneys
             MaxTurns = MaxTurns,
         };
         await Starts(player, new TowerInitAction(RootTable.Of(start, TowerFloorStart.Pack), Tower, floor));
-        player.ExpectsError("unknown_request");
+        player.ExpectsError("unknown_fight");
         await player.FightsAutomatically();
         await player.Sees<DialogScreen>(picture: "refused");
         await player.Tap("OK");

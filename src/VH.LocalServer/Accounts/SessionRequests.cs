@@ -29,6 +29,8 @@ static class SessionRequests
             new TutorialT { State = (long)character.Tutorial },
             new ActiveFeatureFlagsT { Featureflags = [.. Features] },
             GachaRequests.Banners(visit),
+            TowerRequests.Progress(visit),
+            TitanWindows.Active(visit),
             visit.Realm.Push.Invite(character.Id)
         );
         if (character.Dungeon is { } run)

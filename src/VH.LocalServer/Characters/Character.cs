@@ -29,6 +29,9 @@ public sealed class Character
     /// <summary>By banner id.</summary>
     public Dictionary<int, BannerProgress> Banners { get; init; } = [];
 
+    /// <summary>The towers, titans and arena.</summary>
+    public ModeProgress Modes { get; init; } = new();
+
     /// <summary>The last id given to a hero, a piece or a fight.</summary>
     public int LastId { get; set; }
 

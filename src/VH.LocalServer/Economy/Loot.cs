@@ -27,6 +27,14 @@ public sealed class Loot(Visit visit)
                 Add(reward, factor);
     }
 
+    /// <summary>Rolls each reward on its own chance, as a pool would.</summary>
+    public void AddRewards(IEnumerable<StaticReward> rewards)
+    {
+        foreach (var reward in rewards)
+            if (reward.Chance <= 0 || visit.Dice.Percent(reward.Chance))
+                Add(reward, null);
+    }
+
     public void AddResource(ResType type, long amount)
     {
         if (amount == 0)

@@ -39,10 +39,13 @@ public sealed record OpenFight(
     public byte MaxTurns(IStaticData rules) => (byte)Math.Clamp(rules.Index.Stages[StageId].MaxTurns, 1, byte.MaxValue);
 
     /// <summary>Refuses the request unless its inputs win. The end of the fight can then be read from the simulator.</summary>
-    public void VerifyWin(Visit visit, FightType type, Form form)
+    public void VerifyWin(Visit visit, FightType type, Form form) => VerifyWin(visit, ToSetup(visit, type), form);
+
+    /// <summary>Refuses the request unless its inputs win the fight that the server set up.</summary>
+    public static void VerifyWin(Visit visit, FightSetup setup, Form form)
     {
         var inputs = form.Bytes(RequestFields.FightActions);
-        if (inputs.Length > MaxInputs || !visit.Realm.Simulator.Replay(ToSetup(visit, type), inputs).IsWin)
+        if (inputs.Length > MaxInputs || !visit.Realm.Simulator.Replay(setup, inputs).IsWin)
             throw new Refusal("fight_verify_fail", ErrorCode.CAMPAIGN_FIGHT_VERIFY_FAIL);
     }
 

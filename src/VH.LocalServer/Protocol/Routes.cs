@@ -46,5 +46,16 @@ static class Routes
         [RequestNames.GachaRefresh] = GachaRequests.Refresh,
         [RequestNames.GachaSummonHero] = GachaRequests.Summon,
         [RequestNames.GachaFreeSummonHero] = GachaRequests.SummonForFree,
+        [RequestNames.TowerStart] = TowerRequests.Start,
+        [RequestNames.TowerFinish] = TowerRequests.Finish,
+        [RequestNames.TitanUpdate] = TitanRequests.Update,
+        [RequestNames.TitanStart] = TitanRequests.Start,
+        [RequestNames.TitanFinish] = TitanRequests.Finish,
+        [RequestNames.ArenaGetState] = ArenaRequests.GetState,
+        [RequestNames.ArenaSetDefense] = ArenaRequests.SetDefense,
+        [RequestNames.ArenaRefreshOpponents] = ArenaRequests.RefreshOpponents,
+        [RequestNames.ArenaGetHistory] = ArenaRequests.GetHistory,
+        [RequestNames.ArenaStartFight] = ArenaFights.Start,
+        [RequestNames.ArenaFinishFight] = ArenaFights.Finish,
     };
 }

@@ -42,6 +42,9 @@ sealed class CharacterStore : IDisposable
         }
     }
 
+    /// <summary>The shared world keeps its tables here, so that they take part in the same transactions.</summary>
+    internal SqliteConnection Connection => database;
+
     public T InTransaction<T>(Func<T> work)
     {
         using var transaction = database.BeginTransaction();

@@ -1,0 +1,46 @@
+namespace VH.LocalServer;
+
+/// <summary>
+/// When the titans are awake. A titan keeps the days that its rows name, a whole day in UTC at a time, so the end of
+/// its window is always the coming midnight, which lies ahead of every moment of that day.
+/// </summary>
+static class TitanWindows
+{
+    static readonly long Day = (long)TimeSpan.FromDays(1).TotalSeconds;
+
+    public static readonly IReadOnlyList<TitanType> All =
+    [
+        TitanType.Light,
+        TitanType.Dark,
+        TitanType.Fire,
+        TitanType.Nature,
+        TitanType.Water,
+    ];
+
+    /// <summary>The titans awake now, each with its highest open difficulty and its window's end.</summary>
+    public static ActiveTitansT Active(Visit visit) =>
+        new()
+        {
+            ActiveTitans_ = [.. All.Where(titan => IsAwake(visit, titan)).Select(titan => Describe(visit, titan))],
+        };
+
+    public static bool IsAwake(Visit visit, TitanType titan)
+    {
+        var today = DateTimeOffset.FromUnixTimeSeconds(visit.Now).DayOfWeek.ToString();
+        return visit.TryGetStaticTitan(titan, 1, out var row)
+            && Values(row.ActiveDaysLength, row.ActiveDays)
+                .Any(day => string.Equals(day, today, StringComparison.OrdinalIgnoreCase));
+    }
+
+    /// <summary>One above the highest won, and never above the last.</summary>
+    public static int Unlocked(Visit visit, TitanType titan) =>
+        Math.Min(visit.Character.Modes.Titans.GetValueOrDefault(titan) + 1, visit.GetTitanMaxDifficulty(titan));
+
+    static TitanT Describe(Visit visit, TitanType titan) =>
+        new()
+        {
+            Type = titan.ToRequestParameter(),
+            Difficulty = Unlocked(visit, titan),
+            EndTs = (uint)((visit.Now / Day + 1) * Day),
+        };
+}

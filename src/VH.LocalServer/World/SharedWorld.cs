@@ -1,0 +1,43 @@
+using Microsoft.Data.Sqlite;
+
+namespace VH.LocalServer;
+
+/// <summary>
+/// What the players of one server share: who they are, how they rank, and the simulated players who keep a lone
+/// player company. The tables live in the characters' database, so every request reads and writes them inside its
+/// own transaction, and a refusal undoes them with the rest.
+/// <list type="bullet">
+/// <item><c>world_players</c> (<see cref="WorldPlayers"/>): one public profile per player and world; real characters
+/// keep their character id, simulated ones take ids from <see cref="SimulatedPlayers.FirstId"/> on. A profile holds
+/// the defence team that others fight.</item>
+/// <item><c>arena_ladder</c> and <c>arena_history</c> (<see cref="Rankings"/>): medals per player and season, and the
+/// fights on both sides.</item>
+/// <item><c>world_clock</c> (<see cref="Simulation"/>): the last step of the simulated players' schedule.</item>
+/// </list>
+/// A feature that needs a table of its own adds its schema to <see cref="Schemas"/> and a type beside these.
+/// </summary>
+sealed class SharedWorld
+{
+    /// <summary>Each is run at every start, so each must leave an existing table alone.</summary>
+    static readonly string[] Schemas = [WorldPlayers.Schema, Rankings.Schema, Simulation.Schema];
+
+    public SharedWorld(SqliteConnection database, IStaticData rules)
+    {
+        var tables = new WorldTables(database);
+        foreach (var schema in Schemas)
+            tables.Run(schema);
+        Players = new(tables);
+        Rankings = new(tables, rules);
+        Simulation = new(tables, rules, Players, Rankings);
+    }
+
+    public WorldPlayers Players { get; }
+    public Rankings Rankings { get; }
+    public Simulation Simulation { get; }
+
+    /// <summary>Brings the world up to the visit's time, before the request is handled.</summary>
+    public void Open(Visit visit) => Simulation.Advance(visit.World, visit.Now);
+
+    /// <summary>Keeps the character's public profile as the request left it.</summary>
+    public void Close(Visit visit) => Players.Show(visit);
+}

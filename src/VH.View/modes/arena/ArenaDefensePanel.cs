@@ -1,0 +1,156 @@
+namespace VH.View;
+
+/// <summary>The team that other players fight. It counts as saved only once the server's defenders equal it, in order.</summary>
+public sealed class ArenaDefensePanel : Component
+{
+    /// <summary>The one size of a defence; it follows the shared team-size rule once that exists.</summary>
+    public const int MaxTeamSize = 5;
+
+    readonly TamselButton saveButton;
+    readonly SceneObject savedIndicator;
+    readonly PunchfeedbackTween savedPunch = new();
+    readonly UnitPortrait[] heroTeamPortraits;
+    readonly TamselScrollList heroScrollList = RecyclingList(() => new UnitListItem(), perLine: 5, gap: 12);
+    readonly TeamPowerIndicator teamPowerIndicator = new();
+    readonly List<UnitData> heroesAvailable = [];
+    readonly List<Fighter> heroes = [];
+    ArenaScreen? arenaScreen;
+    HeroTeamList? heroTeamList;
+
+    public ArenaDefensePanel()
+    {
+        heroTeamPortraits = Repeat(MaxTeamSize, index =>
+            HeroCard().Named($"Defender {index + 1}").Configure(it => it.OnClickAction = () => OnHeroSlotClicked(index))
+        );
+        saveButton = Button(Tone.Go, "arena_save_defense", OnSaveFormationClicked).Width(400);
+        savedIndicator = Row(gap: Space.S, Icon(Art.Ui.MarkerDone, 64), Heading("arena_defense_saved")).Height(96);
+        savedIndicator.Add(savedPunch);
+        heroScrollList.OnItemSelected.AddFromTemplate(OnHeroSelected);
+        heroScrollList.Padding = new(Space.M, Space.S);
+        Column(
+                gap: Space.M,
+                Row(gap: Space.M, Section(Heading("arena_your_defense")).Width(0).Flexible(), teamPowerIndicator)
+                    .StretchX()
+                    .Height(72),
+                Row(gap: Space.S, heroTeamPortraits),
+                Box(heroScrollList.Stretch()).Background(Art.Ui.Well).StretchX().Height(560).Flexible(),
+                Row(gap: Space.L, saveButton, savedIndicator).Height(130)
+            )
+            .FillAcross()
+            .Padding(Space.L, Space.L)
+            .Background(Art.Ui.Panel)
+            .As(this);
+    }
+
+    static GameModel Model => GameModel.Instance;
+
+    public void Setup(ArenaScreen screen)
+    {
+        arenaScreen = screen;
+        RefreshHeroesInTeamData();
+        UpdateHeroesInTeam();
+        heroTeamList = new(heroScrollList, heroesAvailable, UpdateHeroEntry, GetStagedUnitTypes);
+        Object.PopIn(0);
+    }
+
+    /// <summary>The saved defenders, or without any the team that last went into a fight.</summary>
+    public void RefreshHeroesInTeamData()
+    {
+        heroes.Clear();
+        if (Model.Arena.Defenders is { Length: > 0 } defenders)
+        {
+            foreach (var (index, defender) in defenders.Index())
+            {
+                var type = Model.StaticData.TryGetStaticUnit((int)defender.UnitEngineId, out var row);
+                if (type == UnitType.None)
+                    continue;
+                var hero = Model.Players.Own.Units.Find(unit => unit.Type == type) ?? new UnitData(row, type);
+                heroes.Add(new(index, hero));
+            }
+            return;
+        }
+        new FightInitStagedHeroesAction().Execute();
+        heroes.AddRange(Model.Fight.Heroes.Take(MaxTeamSize).Select(fighter => new Fighter(fighter)));
+    }
+
+    public void UpdateHeroesInTeam()
+    {
+        foreach (var (slot, portrait) in heroTeamPortraits.Index())
+        {
+            var hero = slot < heroes.Count ? heroes[slot].Unit : null;
+            if (hero is null)
+                portrait.SetupWithNoLevel(Rarity.RARITY_NONE);
+            else
+                portrait.Setup(null, hero);
+            portrait.StatsVisible = portrait.ElementVisible = hero is not null;
+            portrait.IsDead = hero is null;
+            portrait.IsLocked = false;
+        }
+        teamPowerIndicator.Power = PowerCalculator.Calculate(heroes);
+        var isSaved = IsSaved();
+        saveButton.SetInteractable(!isSaved && heroes.Count > 0);
+        savedIndicator.SetActive(isSaved);
+    }
+
+    public void OnHeroSelected()
+    {
+        if (
+            heroes.Count >= MaxTeamSize
+            || heroScrollList.SelectedIndex is var at && at < 0
+            || at >= heroesAvailable.Count
+        )
+            return;
+        heroes.Add(new(heroes.Count, heroesAvailable[at]));
+        heroScrollList.Deselect(silently: true);
+        Redraw();
+        heroTeamPortraits[heroes.Count - 1].Object.PopIn(0);
+    }
+
+    public void OnHeroSlotClicked(int index)
+    {
+        if (index >= heroes.Count)
+            return;
+        heroes.RemoveAt(index);
+        Redraw();
+    }
+
+    public void OnSaveFormationClicked()
+    {
+        if (arenaScreen is null)
+            return;
+        arenaScreen.InteractionCanvas.Interactable = false;
+        new ArenaSetDefenseRequest(heroes).Send(OnSaveFormationResponse);
+    }
+
+    public void OnSaveFormationResponse(Response response)
+    {
+        arenaScreen?.InteractionCanvas.Interactable = true;
+        if (response.HasError)
+        {
+            ErrorLocaUtil.Show(response);
+            return;
+        }
+        UpdateHeroesInTeam();
+        savedPunch.PunchScale();
+    }
+
+    public static void UpdateHeroEntry(int index, TamselListItem item, object? value) =>
+        UnitListItem.UpdateItem(index, item, value as UnitData);
+
+    public HashSet<UnitType> GetStagedUnitTypes() => [.. heroes.Select(fighter => fighter.Unit.Type)];
+
+    void Redraw()
+    {
+        foreach (var (slot, fighter) in heroes.Index())
+            fighter.Index = slot;
+        UpdateHeroesInTeam();
+        heroTeamList?.UpdateHeroesAvailableList(forceListUpdate: true);
+    }
+
+    bool IsSaved() =>
+        Model.Arena.Defenders is { } defenders
+        && defenders.Length == heroes.Count
+        && heroes
+            .Select(fighter => (uint)fighter.Unit.EngineID)
+            .SequenceEqual(defenders.Select(unit => unit.UnitEngineId));
+}

@@ -1,0 +1,86 @@
+using VH.LocalServer;
+using VH.Model;
+using VH.Rules;
+using VH.View;
+using static VH.Rules.UnitType;
+
+namespace VH.Journeys;
+
+public class ArenaJourneys
+{
+    const int RerollPrice = 250;
+
+    static GameModel Model => GameModel.Instance;
+
+    static readonly Action<Visit> Gladiator = visit =>
+    {
+        visit.GrantHeroes(level: 50, Monika, Robyn, WhiteMage, Assassin);
+        visit.Character.AttackTeam = [.. visit.Character.Heroes.Select(hero => hero.Id)];
+        visit.Wallet.Add(ResType.AXP, 200_000);
+        visit.Wallet.Add(ResType.VC, 2000);
+    };
+
+    [Journey]
+    public async Task A_first_visit_defends_and_a_won_fight_after_a_paid_reroll_brings_a_rank(Player player)
+    {
+        await player.ArrivesInVillage(Gladiator);
+        // The server's answer to a player without a defence, which the client logs like any refusal.
+        player.ExpectsError("NO_DEFENDING_ARMY");
+        await player.Tap("Arena");
+        await player.Sees<ArenaScreen>();
+        await player.Sees("Save defence");
+        Assert.False(player.CanSee("Challengers"));
+        await player.Picture("1-defence");
+        Assert.Equal(5, Model.Fight.Heroes.Count);
+        await player.Tap(Named("Defender 5"));
+        await player.Tap(Named("Defender 2"));
+        await player.Tap("Save defence");
+        await player.WaitsUntil(() => Model.Arena.HasDefenders);
+        await player.Sees("Saved", picture: "2-saved");
+        Assert.Equal(3, Model.Arena.Defenders!.Length);
+
+        await player.Tap(Named("Back"));
+        await player.Sees("Challenge", picture: "3-select");
+        await player.Tap("Challenge");
+        await player.Sees<ArenaChallengerCard>(picture: "4-challengers");
+        var coins = Model.Inventory.GetResource(ResType.VC);
+        await player.Tap("New challengers");
+        await player.WaitsUntil(() => Model.Inventory.GetResource(ResType.VC) != coins);
+        Assert.Equal(coins - RerollPrice, Model.Inventory.GetResource(ResType.VC));
+
+        var card = await player.Sees<ArenaChallengerCard>();
+        await player.Tap(card.CostButton.Button);
+        await player.Sees<PreFightScreen>(picture: "5-opponent");
+        await player.Tap(LocaProvider.Localize("fight"));
+        await player.FightsAutomatically();
+        await player.ListensUntil(() => ScreenManager.Instance.IsScreenTypeOpen(ScreenType.ArenaRankUp));
+        await player.Sees<ArenaRankUpScreen>();
+        await player.Waits(1);
+        await player.Picture("6-counting");
+        await player.Waits(1.5f);
+        await player.Picture("7-rank-up");
+        Assert.Equal(1, Model.Arena.CurrentRank);
+        await player.Tap("Continue");
+        await player.SeesNo<ArenaRankUpScreen>();
+
+        await player.TapsOnTo(ScreenType.Arena);
+        await player.Sees<ArenaChallengerCard>();
+        await player.Tap("Log");
+        await player.Sees("VICTORY");
+        await player.Waits(0.5f);
+        await player.Picture("8-log");
+        Assert.True(Model.Arena.History[0].Medals > 0);
+        Assert.Equal((uint)Model.Arena.History[0].Medals, Model.Arena.CurrentMedals);
+
+        await player.Tap("Rewards");
+        await player.Sees<ArenaRewardListItem>();
+        await player.Waits(0.5f);
+        await player.Picture("9-ranks");
+        await player.Resizes(1920, 1080);
+        await player.Tap("Challengers");
+        await player.Tap(Named("Season prizes"));
+        await player.Sees("Season rewards");
+        await player.Waits(1);
+        await player.Picture("10-season-rewards-wide");
+    }
+}

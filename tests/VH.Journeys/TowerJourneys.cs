@@ -1,0 +1,58 @@
+using VH.LocalServer;
+using VH.Model;
+using VH.Rules;
+using VH.View;
+using static VH.Rules.UnitType;
+
+namespace VH.Journeys;
+
+public class TowerJourneys
+{
+    const int Lighthouse = 1;
+
+    static GameModel Model => GameModel.Instance;
+
+    static readonly Action<Visit> Climber = visit =>
+    {
+        visit.GrantHeroes(level: 40, Monika, Robyn, WhiteMage, Assassin);
+        visit.Wallet.Add(ResType.AXP, 200_000);
+        visit.Wallet.Add(ResType.Energy, 100);
+    };
+
+    [Journey]
+    public async Task A_first_visit_shows_the_boss_and_a_won_floor_opens_the_next(Player player)
+    {
+        await player.ArrivesInVillage(Climber);
+        await player.Tap("Adventure");
+        await player.Tap("Towers");
+        await player.Tap("The Lighthouse");
+        var tower = await player.Sees<TowerScreen>();
+        await player.Waits(2.2f);
+        await player.Picture("1-boss");
+        await player.WaitsUntil(() => player.CanTap("Fight"));
+        await player.Waits(0.5f);
+        await player.Picture("2-first-floor");
+
+        await player.Tap("Fight");
+        await player.Sees<PreFightScreen>(picture: "3-pre-fight");
+        await player.Tap(LocaProvider.Localize("fight"));
+        await player.FightsAutomatically();
+        await player.TapsOnTo(ScreenType.Tower);
+        Assert.Equal(1, Model.Towers.GetLastCompletedFloor(Lighthouse));
+        await player.Tap(Named("Close"));
+        await player.SeesNo<PreFightScreen>();
+        await player.Waits(1);
+        await player.Picture("4-second-floor");
+
+        await player.Restarts(async player =>
+        {
+            await player.WaitsUntil(() => player.CanTap("Adventure"));
+            ScreenType.Tower.Open(new TowerScreenProps(Lighthouse));
+            var again = await player.Sees<TowerScreen>();
+            Assert.Equal(1, again.LastCompletedFloor);
+            await player.Resizes(1920, 1080);
+            await player.Waits(1);
+            await player.Picture("5-wide");
+        });
+    }
+}
