@@ -28,6 +28,7 @@ sealed class SharedWorld
         Simulation.Schema,
         GuildStore.Schema,
         GuildOffers.Schema,
+        GuildSimulation.Schema,
     ];
 
     public SharedWorld(SqliteConnection database, IStaticData rules)
@@ -40,6 +41,7 @@ sealed class SharedWorld
         Simulation = new(tables, rules, Players, Rankings);
         Guilds = new(tables);
         GuildOffers = new(tables);
+        GuildSimulation = new(tables, rules, Players, Guilds, GuildOffers);
     }
 
     public WorldPlayers Players { get; }
@@ -47,10 +49,19 @@ sealed class SharedWorld
     public Simulation Simulation { get; }
     public GuildStore Guilds { get; }
     public GuildOffers GuildOffers { get; }
+    public GuildSimulation GuildSimulation { get; }
 
     /// <summary>Brings the world up to the visit's time, before the request is handled.</summary>
-    public void Open(Visit visit) => Simulation.Advance(visit.World, visit.Now);
+    public void Open(Visit visit)
+    {
+        Simulation.Advance(visit.World, visit.Now);
+        GuildSimulation.Advance(visit.World, visit.Now);
+    }
 
     /// <summary>Keeps the character's public profile as the request left it.</summary>
-    public void Close(Visit visit) => Players.Show(visit);
+    public void Close(Visit visit)
+    {
+        Players.Show(visit);
+        Guilds.Touch(visit.World, visit.Character.Id, visit.Now);
+    }
 }

@@ -164,6 +164,15 @@ sealed class GuildStore(WorldTables tables)
             member.WeeklyContribution
         );
 
+    /// <summary>Marks a member as seen now; nothing for a player outside a guild.</summary>
+    public void Touch(World world, int player, long now) =>
+        tables.Run(
+            "UPDATE guild_members SET last_activity = $3 WHERE world = $1 AND player = $2 AND last_activity <> $3",
+            world.Id,
+            player,
+            now
+        );
+
     public void RemoveMember(World world, int player) =>
         tables.Run("DELETE FROM guild_members WHERE world = $1 AND player = $2", world.Id, player);
 
