@@ -5,7 +5,18 @@ public sealed class GuildTests : AServerTest
     const long FoundingCost = 5000;
     static readonly (string, object)[] Sigil = Numbered("coat_of_arms", 1, 2, 3, 4, 5, 6);
 
-    public GuildTests() => Ada.Change(visit => visit.Wallet.Add(ResType.VC, 2 * FoundingCost));
+    public GuildTests() => Settle(Ada);
+
+    /// <summary>A rank that has the guilds open, and coins for two foundings.</summary>
+    static Caller Settle(Caller caller)
+    {
+        caller.Change(visit =>
+        {
+            visit.Wallet.Add(ResType.VC, 2 * FoundingCost);
+            visit.Wallet.Add(ResType.AXP, 200_000);
+        });
+        return caller;
+    }
 
     [Fact]
     public void A_guild_is_founded_once_for_its_price_and_shows_its_founder_as_owner()
@@ -21,6 +32,15 @@ public sealed class GuildTests : AServerTest
         Assert.Equal([1u, 2u, 3u, 4u, 5u, 6u], Values(guild.CoatOfArmsLength, guild.CoatOfArms));
         Ada.IsRefused(() => Found(Ada, "Other"));
         Assert.Equal(coins - FoundingCost, Ada.Character.Resources[ResType.VC]);
+    }
+
+    [Fact]
+    public void Guilds_stay_closed_below_the_rank_that_opens_them()
+    {
+        var newcomer = Server.Adventurer("Cid");
+        newcomer.Change(visit => visit.Wallet.Add(ResType.VC, 2 * FoundingCost));
+
+        Assert.Equal(ErrorCode.INVALID_METHOD_OR_AUTHENTICATION, newcomer.IsRefused(() => Found(newcomer, "Early")));
     }
 
     public static TheoryData<string, (string, object)[]> Spoilt =>
@@ -73,7 +93,7 @@ public sealed class GuildTests : AServerTest
     [Fact]
     public void Rights_come_from_the_rank_and_ownership_only_moves_by_transfer()
     {
-        var bea = Server.Adventurer("Bea");
+        var bea = Settle(Server.Adventurer("Bea"));
         var guild = Found(Ada, "Oak", invite: GuildInviteType.OPEN).Single<GuildState>().Guild!.Value.Id;
         Send(bea, RequestNames.GuildJoin, ("guild_id", guild)).Accepted();
         var ada = Ada.Character.Id;
@@ -93,7 +113,7 @@ public sealed class GuildTests : AServerTest
     [Fact]
     public void Leaving_hands_the_guild_on_sets_the_cooldown_and_the_last_to_leave_ends_it()
     {
-        var bea = Server.Adventurer("Bea");
+        var bea = Settle(Server.Adventurer("Bea"));
         var guild = Found(Ada, "Oak", invite: GuildInviteType.OPEN).Single<GuildState>().Guild!.Value.Id;
         Send(bea, RequestNames.GuildJoin, ("guild_id", guild)).Accepted();
 
@@ -112,7 +132,7 @@ public sealed class GuildTests : AServerTest
     [Fact]
     public void Invite_only_guilds_take_applications_or_invitations_but_no_direct_join()
     {
-        var bea = Server.Adventurer("Bea");
+        var bea = Settle(Server.Adventurer("Bea"));
         var guild = Found(Ada, "Oak", invite: GuildInviteType.INVITE_ONLY).Single<GuildState>().Guild!.Value.Id;
 
         Assert.True(Send(bea, RequestNames.GuildJoin, ("guild_id", guild)).IsRefused);

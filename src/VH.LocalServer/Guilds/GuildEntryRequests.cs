@@ -8,6 +8,7 @@ static class GuildEntryRequests
 
     public static void Join(Visit visit, Form form)
     {
+        visit.Require(FeatureUnlock.GUILDSYSTEM);
         var access = new GuildAccess(visit);
         var guild = access.Guild(form.Int(RequestFields.GuildId));
         if (guild.InviteType != GuildInviteType.OPEN)
@@ -19,6 +20,7 @@ static class GuildEntryRequests
     /// <summary>A player has one application at a time; a new one replaces the old.</summary>
     public static void SendApplication(Visit visit, Form form)
     {
+        visit.Require(FeatureUnlock.GUILDSYSTEM);
         var access = new GuildAccess(visit);
         var guild = access.Guild(form.Int(RequestFields.GuildId));
         access.RequireFree(access.Me);
@@ -76,6 +78,7 @@ static class GuildEntryRequests
     /// <summary>Only an invitation that the player holds lets them in.</summary>
     public static void AcceptInvite(Visit visit, Form form)
     {
+        visit.Require(FeatureUnlock.GUILDSYSTEM);
         var access = new GuildAccess(visit);
         var guild = access.Guild(form.Int(RequestFields.GuildId));
         if (!access.Offers.OfPlayer(access.World, Invitation, access.Me).Exists(entry => entry.Guild == guild.Id))

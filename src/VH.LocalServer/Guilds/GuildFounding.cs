@@ -5,6 +5,7 @@ static class GuildFounding
 {
     public static void Create(Visit visit, Form form)
     {
+        visit.Require(FeatureUnlock.GUILDSYSTEM);
         var access = new GuildAccess(visit);
         access.RequireFree(access.Me);
         var name = GuildRules.Name(form.Text(RequestFields.Name, GuildRules.MaxNameLength * 2));

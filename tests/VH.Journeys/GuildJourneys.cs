@@ -1,0 +1,70 @@
+using VH.LocalServer;
+using VH.Model;
+using VH.Rules;
+using VH.View;
+
+namespace VH.Journeys;
+
+public class GuildJourneys
+{
+    const long FoundingCost = 5000;
+
+    static GameModel Model => GameModel.Instance;
+
+    static readonly Action<Visit> Founder = visit =>
+    {
+        visit.Wallet.Add(ResType.AXP, 5_000_000);
+        visit.Wallet.Add(ResType.VC, FoundingCost + 1000);
+    };
+
+    [Journey]
+    public async Task A_new_player_founds_a_guild_with_a_designed_sigil_and_two_tags_and_pays_once(Player player)
+    {
+        await player.ArrivesInVillage(Founder);
+        await player.Tap(Named("Next"));
+        await player.Tap("Guild");
+        await player.Sees<GuildRegistryScreen>();
+        await player.Sees<GuildListItem>(picture: "1-registry");
+        await player.Fill("Guild name or id", "moss");
+        await player.Tap(Named("Search"));
+        await player.WaitsUntil(() => Model.Guilds.GuildsList.Count == 1);
+        await player.Sees("Moss and Stone", picture: "2-search");
+
+        await player.Tap(Named("Found a guild"));
+        await player.Sees<GuildEditScreen>();
+        await player.Fill("The guild's name", "<size=200>Oak");
+        await player.Tap(Named("guild_sigil_frame on"));
+        await player.Tap(Named("guild_sigil_center on"));
+        await player.Tap(Named("guild_sigil_palette on"));
+        await player.Tap(Named("guild_sigil_palette on"));
+        await player.Tap(Named("Casual"));
+        await player.Tap(Named("Social"));
+        await player.Tap(Named("Chill"));
+        await player.Waits(0.8f);
+        await player.Picture("3-founding");
+        var coins = Model.Inventory.GetResource(ResType.VC);
+        await player.Tap(LocaProvider.Localize("guild_create"));
+        await player.Sees<GuildHubScreen>();
+        await player.Waits(1);
+        await player.Picture("4-hub");
+
+        Assert.Equal(coins - FoundingCost, Model.Inventory.GetResource(ResType.VC));
+        var guild = Model.Guilds.OwnGuild;
+        Assert.Equal(("<size=200>Oak", 1), (guild.Name, guild.Level));
+        Assert.Equal([1, 0, 0, 0, 1, 2], guild.CoatOfArms.GetDataAsIntList());
+        Assert.Equal([GuildTag.Casual, GuildTag.Social], guild.Tags);
+        await player.Sees("<size=200>Oak");
+
+        await player.Tap(Named("Sigil"));
+        await player.Sees<GuildEditScreen>();
+        await player.Tap(Named("guild_sigil_pattern on"));
+        await player.Tap(Named("Save"));
+        await player.WaitsUntil(() => Model.Guilds.OwnGuild.CoatOfArms.PatternId == 1);
+        await player.Waits(0.5f);
+        await player.Picture("5-saved");
+        Assert.False(player.CanTap(Named("Save")));
+        Assert.False(player.CanTap(Named("Reset")));
+        await player.Resizes(1920, 1080);
+        await player.Picture("6-wide");
+    }
+}
