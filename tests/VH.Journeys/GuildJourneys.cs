@@ -2,6 +2,7 @@ using VH.LocalServer;
 using VH.Model;
 using VH.Rules;
 using VH.View;
+using GuildRank = VH.Generated.GuildRank;
 
 namespace VH.Journeys;
 
@@ -66,5 +67,52 @@ public class GuildJourneys
         Assert.False(player.CanTap(Named("Reset")));
         await player.Resizes(1920, 1080);
         await player.Picture("6-wide");
+    }
+
+    [Journey]
+    public async Task A_simulated_applicant_is_accepted_promoted_and_kicked_and_the_members_follow(Player player)
+    {
+        await player.ArrivesInVillage(Founder);
+        await FoundsGuild(player, "Lantern Keepers");
+        await player.Tap(Named("Back"));
+        await player.SeesNo<GuildHubScreen>();
+        await player.Skips(TimeSpan.FromHours(8));
+        await player.Tap("Guild");
+        await player.Sees<GuildHubScreen>();
+        Assert.NotEmpty(Model.Guilds.OwnGuild.GuildApplications);
+
+        await player.Tap(Named("Guild info"));
+        await player.Sees<GuildInfoMembersScreen>();
+        await player.Waits(0.5f);
+        await player.Picture("1-info");
+        await player.Tap(LocaProvider.Localize("guild_applications"));
+        await player.Sees<GuildApplicantListItem>(picture: "2-applicants");
+        var applicant = Model.Guilds.OwnGuild.GuildApplications[0].Player!.Value.CharacterId;
+        await player.Tap(Named("Accept"));
+        await player.WaitsUntil(() => Model.Guilds.OwnGuild.Members.Count == 2);
+
+        await player.Tap(LocaProvider.Localize("guild_members"));
+        await player.Sees(Named("Promote"), picture: "3-members");
+        await player.Tap(Named("Promote"));
+        await player.WaitsUntil(() => RankOf(applicant) == GuildRank.LEADER);
+        await player.Sees(Named("Demote"), picture: "4-promoted");
+        await player.Tap(Named("Kick"));
+        await player.WaitsUntil(() => Model.Guilds.OwnGuild.Members.Count == 1);
+        await player.SeesNo(Named("Kick"));
+        await player.Picture("5-kicked");
+    }
+
+    static GuildRank RankOf(uint player) =>
+        Model.Guilds.OwnGuild.Members.Single(member => member.Player.ID == player).GuildRank;
+
+    static async Task FoundsGuild(Player player, string name)
+    {
+        await player.Tap(Named("Next"));
+        await player.Tap("Guild");
+        await player.Tap(Named("Found a guild"));
+        await player.Fill("The guild's name", name);
+        await player.Tap(Named("Casual"));
+        await player.Tap(LocaProvider.Localize("guild_create"));
+        await player.Sees<GuildHubScreen>();
     }
 }

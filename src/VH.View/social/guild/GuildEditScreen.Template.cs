@@ -2,6 +2,7 @@ namespace VH.View;
 
 public sealed partial class GuildEditScreen
 {
+    const float ContentTop = Space.TopBar + 140;
     const int NameLimit = 20;
     const int RulesLimit = 250;
 
@@ -29,9 +30,8 @@ public sealed partial class GuildEditScreen
             PageTitle(screenTitle = Title("guild_create")),
             form = Panel(
                     Column(
-                        gap: Space.M,
+                        gap: Space.S,
                         designer,
-                        Divider(),
                         guildNameHolder = Column(
                             gap: Space.XS,
                             Heading("guild_name"),
@@ -48,7 +48,7 @@ public sealed partial class GuildEditScreen
                         )
                     )
                 )
-                .Anchor(Anchors.Top, 0, -Space.TopBar)
+                .Anchor(Anchors.Top, 0, -ContentTop)
                 .Width(1000),
             Row(
                     gap: Space.M,
@@ -64,8 +64,8 @@ public sealed partial class GuildEditScreen
     TamselButton Language() =>
         ButtonOf(Tone.Other, OnLanguageClicked, languageLabel = Caption().Colored(Palette.Ink))
             .Named("Language")
-            .Size(320, 96);
+            .Size(290, 96);
 
     TamselButton InviteButton(GuildInviteType type) =>
-        Button(Tone.Gold, type.ToString(), () => OnInviteTypeClicked(type)).Named(type.ToString()).Size(440, 96);
+        Button(Tone.Gold, type.ToString(), () => OnInviteTypeClicked(type)).Named(type.ToString()).Size(290, 96);
 }

@@ -11,10 +11,12 @@ public sealed partial class GuildHubScreen
     TamselText guildLevel = null!;
     Image guildRequiredXpBar = null!;
     TamselText guildExpText = null!;
+    TamselText standing = null!;
     Image infoCta = null!;
     GuildSigil sigil = null!;
     Image sigilGlow = null!;
     TamselButton huntBtn = null!;
+    TamselButton huntLocked = null!;
     TamselText huntCaption = null!;
     Image huntCta = null!;
     SceneObject huntAttempts = null!;
@@ -31,7 +33,8 @@ public sealed partial class GuildHubScreen
                     Tappable(sigil = new GuildSigil(SigilSize), OnCoatOfArmsClicked).Named("Sigil")
                 )
                 .Size(SigilSize)
-                .Anchor(Anchors.Top, 0, -360),
+                .Anchor(Anchors.Top, 0, -420),
+            standing = Caption().Anchor(Anchors.Top, 0, -420 - SigilSize - Space.XL).Width(900),
             buttons = Grid().Anchor(Anchors.Bottom, 0, Space.BottomBar + Space.M).Width(1000),
             BackButton(Close)
         );
@@ -57,12 +60,9 @@ public sealed partial class GuildHubScreen
     {
         var info = MenuButton(Tone.Other, Art.Menu.Info, OnInfoClicked).Named("Guild info");
         info.Object.Add(infoCta = Marker());
-        huntBtn = ButtonOf(
-            Tone.Violet,
-            OpenGuildHunt,
-            huntCaption = Caption().Colored(Palette.Ink),
-            huntCta = Marker()
-        );
+        huntBtn = ButtonOf(Tone.Violet, OpenGuildHunt, Caption("guild_HUNT").Colored(Palette.Ink), huntCta = Marker());
+        huntLocked = ButtonOf(Tone.Locked, null, huntCaption = Caption().Colored(Palette.Ink));
+        huntLocked.Interactable = false;
         var war = ButtonOf(
             Tone.Locked,
             null,
@@ -81,7 +81,11 @@ public sealed partial class GuildHubScreen
             ),
             Row(
                 gap: Space.M,
-                Column(gap: Space.XS, huntBtn.Named("Guild hunt").Size(460, 130), huntAttempts = HuntAttempts()),
+                Column(
+                    gap: Space.XS,
+                    Box(huntBtn.Named("Guild hunt").Stretch(), huntLocked.Stretch()).Size(460, 130),
+                    huntAttempts = HuntAttempts()
+                ),
                 war.Named("Guild war").Size(460, 130)
             )
         );

@@ -75,13 +75,15 @@ public sealed partial class GuildHubScreen : AScreen<GuildHubScreenProps>
         var palette = GuildSigilParts.Palette(OwnGuild.CoatOfArms.PaletteId);
         sigilGlow.Color = palette.Body with { A = 0.35f };
         huntAttemptsText.SetValues(AttemptsLeft(), AttemptsMax());
+        standing.SetIDAndValues("guild_standing", OwnGuild.Rank.ToNumberString(), GuildTexts.MemberCount(OwnGuild));
     }
 
     /// <summary>Below its level the hunt is greyed; while it is not on at all, it says that it is coming.</summary>
     void SetupHunt()
     {
         var available = IsHuntAvailable;
-        huntBtn.Interactable = available;
+        huntBtn.SetActive(available);
+        huntLocked.SetActive(!available);
         huntCta.SetActive(available && Model.GuildHunts.UncollectedRewardCount > 0);
         huntAttempts.SetActive(available);
         huntCaption.Text =

@@ -2,7 +2,8 @@ namespace VH.View;
 
 public sealed partial class GuildRegistryScreen
 {
-    const float PanelTop = Space.TopBar + 170;
+    const float SearchTop = Space.TopBar + 140;
+    const float PanelTop = SearchTop + 130;
     const int SearchLimit = 40;
 
     List<GuildData> shown = [];
@@ -22,7 +23,7 @@ public sealed partial class GuildRegistryScreen
             Art.Backdrops.Dusk,
             content = Box(
                     PageTitle(Title("guild_registry")),
-                    SearchRow().Anchor(Anchors.Top, 0, -Space.TopBar - Space.M).StretchX(Space.M, Space.M),
+                    SearchRow().Anchor(Anchors.Top, 0, -SearchTop).StretchX(Space.M, Space.M),
                     Box(guildList.Stretch(new(Space.M, Space.M)), noResults = Paragraph("guild_no_results").Object)
                         .Background(Art.Ui.Panel)
                         .StretchX(Space.M, Space.M)

@@ -17,7 +17,7 @@ public sealed class GuildSigilDesigner : Component
     ];
 
     readonly Action onChanged;
-    readonly GuildSigil sigil = new(360);
+    readonly GuildSigil sigil = new(300);
     readonly TamselText[] counters = [.. PartKeys.Select(_ => Number())];
     CoatOfArmsData initial = new();
 
@@ -25,8 +25,7 @@ public sealed class GuildSigilDesigner : Component
     {
         this.onChanged = onChanged;
         var rows = PartKeys.Select((key, part) => PartRow(key, part)).ToArray();
-        Row(gap: Space.L, Box(Glow(Palette.Gold, 460), sigil).Size(380), Column(gap: Space.XS, rows).Width(560))
-            .As(this);
+        Row(gap: Space.L, Box(Glow(Palette.Gold, 400), sigil).Size(320), Column(gap: 0, rows).Width(560)).As(this);
     }
 
     public bool IsChanged => !sigil.CoatData.Equals(initial);
@@ -62,8 +61,8 @@ public sealed class GuildSigilDesigner : Component
         Row(
             gap: Space.S,
             Caption(key).Left().Width(220),
-            SquareButton(Tone.Other, Art.Ui.ArrowLeft, () => Step(part, -1)).Named($"{key} back").Size(88),
+            SquareButton(Tone.Other, Art.Ui.ArrowLeft, () => Step(part, -1)).Named($"{key} back").Size(76),
             counters[part].Width(100),
-            SquareButton(Tone.Other, Art.Ui.ArrowRight, () => Step(part, 1)).Named($"{key} on").Size(88)
+            SquareButton(Tone.Other, Art.Ui.ArrowRight, () => Step(part, 1)).Named($"{key} on").Size(76)
         );
 }

@@ -28,8 +28,8 @@ public sealed class GuildTagGroup : Component
         Column(
                 gap: Space.S,
                 Row(gap: Space.S, Heading("guild_tags"), amountLabel),
-                Row(gap: Space.S, [.. items.Take(3).Select(item => item.Button.Size(300, 96))]),
-                Row(gap: Space.S, [.. items.Skip(3).Select(item => item.Button.Size(300, 96))])
+                Row(gap: Space.S, [.. items.Take(3).Select(item => item.Button.Size(300, 84))]),
+                Row(gap: Space.S, [.. items.Skip(3).Select(item => item.Button.Size(300, 84))])
             )
             .As(this);
     }
