@@ -4,7 +4,7 @@ namespace VH.View;
 public sealed class GuildApplicantListItem : TamselListItem
 {
     /// <summary>One answer at a time across all applicants; cleared when the server answers, or the request is dropped.</summary>
-    static bool pendingRequest;
+    static readonly PendingRequest pendingRequest = new();
 
     readonly SceneObject characterPortraitHolder = Box().Size(130);
     readonly TamselText playerName = Heading().Literal().Left().Size(420, 52);
@@ -49,15 +49,12 @@ public sealed class GuildApplicantListItem : TamselListItem
 
     void Answer(Func<int, ARequest> request)
     {
-        if (pendingRequest || playerData is null)
+        if (playerData is null)
             return;
-        pendingRequest = true;
-        request((int)playerData.ID)
-            .Send(response =>
-            {
-                pendingRequest = false;
-                if (response.HasError)
-                    ErrorLocaUtil.Show(response);
-            });
+        pendingRequest.Send(request((int)playerData.ID), response =>
+        {
+            if (response.HasError)
+                ErrorLocaUtil.Show(response);
+        });
     }
 }

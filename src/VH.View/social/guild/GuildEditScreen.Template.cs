@@ -13,6 +13,7 @@ public sealed partial class GuildEditScreen
     TamselInputField guildRules = null!;
     TamselText charCount = null!;
     TamselText languageLabel = null!;
+    readonly Dictionary<GuildInviteType, Image> inviteChecks = [];
     TamselButton openButton = null!;
     TamselButton inviteOnlyButton = null!;
     GuildTagGroup tags = null!;
@@ -66,6 +67,18 @@ public sealed partial class GuildEditScreen
             .Named("Language")
             .Size(290, 96);
 
-    TamselButton InviteButton(GuildInviteType type) =>
-        Button(Tone.Gold, type.ToString(), () => OnInviteTypeClicked(type)).Named(type.ToString()).Size(290, 96);
+    /// <summary>The chosen way of joining carries a check.</summary>
+    TamselButton InviteButton(GuildInviteType type)
+    {
+        var check = Icon(Art.Ui.CheckBoxOn, 40);
+        inviteChecks[type] = check;
+        return ButtonOf(
+                Tone.Gold,
+                () => OnInviteTypeClicked(type),
+                Caption(type.ToString()).Colored(Palette.Ink),
+                check
+            )
+            .Named(type.ToString())
+            .Size(290, 96);
+    }
 }

@@ -23,7 +23,7 @@ public sealed partial class GuildEditScreen : AScreen<GuildEditScreenProps>
     bool languageChanged;
     bool rulesChanged;
     bool joinTypeChanged;
-    bool pending;
+    readonly PendingRequest pending = new();
     int language;
     GuildInviteType inviteType = GuildInviteType.OPEN;
 
@@ -58,7 +58,7 @@ public sealed partial class GuildEditScreen : AScreen<GuildEditScreenProps>
 
     public void OnCreateClicked()
     {
-        if (pending || !TagsAreValid())
+        if (pending.IsPending || !TagsAreValid())
             return;
         var name = guildName.Text.Trim();
         if (name.Length == 0)
@@ -74,18 +74,20 @@ public sealed partial class GuildEditScreen : AScreen<GuildEditScreenProps>
             ScreenType.GetResource.Open(new GetResourceScreenProps(createGuild.Costs));
             return;
         }
-        pending = true;
-        new GuildCreateRequest(name, guildRules.Text, Tags, Languages[language], designer.Sigil, inviteType).Send(
+        pending.Send(
+            new GuildCreateRequest(name, guildRules.Text, Tags, Languages[language], designer.Sigil, inviteType),
             OnCreated
         );
     }
 
     public void OnSaveClicked()
     {
-        if (pending || !IsDirty || !TagsAreValid())
+        if (pending.IsPending || !IsDirty || !TagsAreValid())
             return;
-        pending = true;
-        new GuildEditRequest(guildRules.Text, Tags, Languages[language], designer.Sigil, inviteType).Send(OnSaved);
+        pending.Send(
+            new GuildEditRequest(guildRules.Text, Tags, Languages[language], designer.Sigil, inviteType),
+            OnSaved
+        );
     }
 
     public void OnResetClicked()
@@ -143,7 +145,6 @@ public sealed partial class GuildEditScreen : AScreen<GuildEditScreenProps>
 
     void OnCreated(Response response)
     {
-        pending = false;
         if (response.HasError)
             ErrorLocaUtil.Show(response);
         else
@@ -156,7 +157,6 @@ public sealed partial class GuildEditScreen : AScreen<GuildEditScreenProps>
     /// <summary>Every change flag is cleared, the sigil's too, so the saved guild reads as unchanged.</summary>
     void OnSaved(Response response)
     {
-        pending = false;
         if (response.HasError)
             ErrorLocaUtil.Show(response);
         else if (Exists)
@@ -191,6 +191,8 @@ public sealed partial class GuildEditScreen : AScreen<GuildEditScreenProps>
         languageLabel.Text = LanguageNames[language];
         openButton.Interactable = inviteType != GuildInviteType.OPEN;
         inviteOnlyButton.Interactable = inviteType != GuildInviteType.INVITE_ONLY;
+        foreach (var (type, check) in inviteChecks)
+            check.SetActive(type == inviteType);
         resetButton.Interactable = IsDirty;
         editGuild.Interactable = IsDirty;
         charCount.Text = $"{guildRules.Text.Length}/{RulesLimit}";

@@ -13,7 +13,7 @@ public sealed partial class GuildInfoMembersScreen : AScreen<GuildInfoMembersScr
     const int MembersTab = 1;
 
     GuildData? guild;
-    bool pending;
+    readonly PendingRequest pending = new();
 
     public override ScreenType Type => ScreenType.GuildInfoMembers;
 
@@ -81,7 +81,7 @@ public sealed partial class GuildInfoMembersScreen : AScreen<GuildInfoMembersScr
     /// <summary>During the cooldown after leaving a guild the button explains it instead of sending anything.</summary>
     public void OnJoinClicked()
     {
-        if (pending || guild is null)
+        if (pending.IsPending || guild is null)
             return;
         var cooldown = Model.Players.Own.GuildJoinCooldown;
         if (!cooldown.IsExpired())
@@ -95,11 +95,10 @@ public sealed partial class GuildInfoMembersScreen : AScreen<GuildInfoMembersScr
             );
             return;
         }
-        pending = true;
         if (guild.InviteType == GuildInviteType.OPEN)
-            new GuildJoinRequest(guild.ID).Send(OnJoined);
+            pending.Send(new GuildJoinRequest(guild.ID), OnJoined);
         else
-            new GuildSendApplicationRequest(guild.ID).Send(OnApplied);
+            pending.Send(new GuildSendApplicationRequest(guild.ID), OnApplied);
     }
 
     public void OnLeaveClicked() =>
@@ -115,12 +114,8 @@ public sealed partial class GuildInfoMembersScreen : AScreen<GuildInfoMembersScr
 
     void Leave()
     {
-        if (pending)
-            return;
-        pending = true;
-        new GuildLeaveRequest().Send(response =>
+        pending.Send(new GuildLeaveRequest(), response =>
         {
-            pending = false;
             if (response.HasError)
                 ErrorLocaUtil.Show(response);
             else
@@ -130,7 +125,6 @@ public sealed partial class GuildInfoMembersScreen : AScreen<GuildInfoMembersScr
 
     void OnJoined(Response response)
     {
-        pending = false;
         if (response.HasError)
             ErrorLocaUtil.Show(response);
         else
@@ -142,7 +136,6 @@ public sealed partial class GuildInfoMembersScreen : AScreen<GuildInfoMembersScr
 
     void OnApplied(Response response)
     {
-        pending = false;
         if (response.HasError)
             ErrorLocaUtil.Show(response);
         else

@@ -9,7 +9,7 @@ public sealed class GuildMemberListItem : TamselListItem
     public const float Height = 170;
 
     /// <summary>One change at a time across the whole list, until its answer comes.</summary>
-    static bool pendingRequest;
+    static readonly PendingRequest pendingRequest = new();
 
     readonly SceneObject portrait = Box().Size(130);
     readonly TamselText playerName = Heading().Literal().Left().Size(380, 52);
@@ -57,15 +57,12 @@ public sealed class GuildMemberListItem : TamselListItem
 
     void Send(Func<int, ARequest> request)
     {
-        if (pendingRequest || member is null)
+        if (member is null)
             return;
-        pendingRequest = true;
-        request((int)member.Player.ID)
-            .Send(response =>
-            {
-                pendingRequest = false;
-                if (response.HasError)
-                    ErrorLocaUtil.Show(response);
-            });
+        pendingRequest.Send(request((int)member.Player.ID), response =>
+        {
+            if (response.HasError)
+                ErrorLocaUtil.Show(response);
+        });
     }
 }
