@@ -35,6 +35,8 @@ public class RandomPlayJourneys
     public static async Task<RandomPlayer> PlaysAsVeteran(Player player, int seed, int actions)
     {
         player.ExpectsError("NAME_");
+        // The server's answer to a veteran without a defence, which the client logs like any refusal.
+        player.ExpectsError("NO_DEFENDING_ARMY");
         await player.ArrivesInVillage(OpensEverything);
         return await Plays(player, seed, actions);
     }
