@@ -100,6 +100,17 @@ public class GuildJourneys
         await player.WaitsUntil(() => Model.Guilds.OwnGuild.Members.Count == 1);
         await player.SeesNo(Named("Kick"));
         await player.Picture("5-kicked");
+
+        await player.Restarts(async player =>
+        {
+            await player.WaitsUntil(() => player.CanTap("Adventure"));
+            await player.Tap(Named("Next"));
+            await player.Tap("Guild");
+            await player.Sees<GuildHubScreen>();
+            await player.Sees("Lantern Keepers", picture: "6-after-restart");
+            Assert.Single(Model.Guilds.OwnGuild.Members);
+            Assert.Equal(GuildRank.OWNER, Model.Guilds.OwnGuild.OwnRank);
+        });
     }
 
     static GuildRank RankOf(uint player) =>
