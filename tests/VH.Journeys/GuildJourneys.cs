@@ -113,6 +113,34 @@ public class GuildJourneys
         });
     }
 
+    [Journey]
+    public async Task An_application_waits_to_be_withdrawn_and_an_open_guild_is_joined_at_once(Player player)
+    {
+        await player.ArrivesInVillage(Founder);
+        await player.Tap(Named("Next"));
+        await player.Tap("Guild");
+        await player.Tap("Silver Lanterns");
+        await player.Sees<GuildInfoMembersScreen>();
+        await player.Sees(LocaProvider.Localize("guild_apply"), picture: "1-invite-only");
+        await player.Tap(Named("Join"));
+        await player.Tap(LocaProvider.Localize("ok"));
+        await player.WaitsUntil(() => Model.Players.Own.OwnApplication is not null);
+
+        await player.Tap("Guild");
+        await player.Sees(LocaProvider.Localize("guild_cancel_application"), picture: "2-pending");
+        await player.Tap(LocaProvider.Localize("guild_cancel_application"));
+        await player.WaitsUntil(() => Model.Players.Own.OwnApplication is null);
+        await player.Tap("Emberwatch");
+        await player.Tap(LocaProvider.Localize("guild_members"));
+        await player.Sees<GuildMemberListItem>(picture: "3-members");
+        await player.SeesNo(Named("Kick"));
+        await player.Tap("Info");
+        await player.Tap(Named("Join"));
+        await player.Sees<GuildHubScreen>();
+        await player.Sees("Emberwatch", picture: "4-joined");
+        Assert.Equal(GuildRank.MEMBER, Model.Guilds.OwnGuild.OwnRank);
+    }
+
     static GuildRank RankOf(uint player) =>
         Model.Guilds.OwnGuild.Members.Single(member => member.Player.ID == player).GuildRank;
 
