@@ -139,6 +139,13 @@ public class GuildJourneys
         await player.Sees<GuildHubScreen>();
         await player.Sees("Emberwatch", picture: "4-joined");
         Assert.Equal(GuildRank.MEMBER, Model.Guilds.OwnGuild.OwnRank);
+        await player.Tap(Named("Sigil"));
+        await player.SeesNo<GuildEditScreen>();
+
+        await player.Tap(Named("Guild level"));
+        await player.Sees<GuildProgressionInfoPanel>();
+        await player.Waits(0.8f);
+        await player.Picture("5-levels");
     }
 
     static GuildRank RankOf(uint player) =>

@@ -4,6 +4,7 @@ public sealed partial class GuildHubScreen
 {
     const float SigilSize = 480;
 
+    readonly GuildProgressionInfoPanel guildProgressionInfoPanel = new();
     SceneObject header = null!;
     SceneObject sigilHolder = null!;
     SceneObject buttons = null!;
@@ -36,24 +37,30 @@ public sealed partial class GuildHubScreen
                 .Anchor(Anchors.Top, 0, -420),
             standing = Caption().Anchor(Anchors.Top, 0, -420 - SigilSize - Space.XL).Width(900),
             buttons = Grid().Anchor(Anchors.Bottom, 0, Space.BottomBar + Space.M).Width(1000),
-            BackButton(Close)
+            BackButton(Close),
+            guildProgressionInfoPanel.Stretch().Hidden()
         );
 
     SceneObject Header()
     {
         guildRequiredXpBar = BarFill(Art.Ui.FillGold);
-        return Panel(
-            Row(
-                gap: Space.M,
-                Box(Picture(Art.Ui.BadgeLevel).Stretch(), guildLevel = Number()).Size(120),
-                Column(
-                        gap: Space.XS,
-                        guildName = Title().Literal().Left().Size(700, 80),
-                        Bar(guildRequiredXpBar, guildExpText = Number()).Width(700)
+        return Tappable(
+                Panel(
+                    Row(
+                        gap: Space.M,
+                        Box(Picture(Art.Ui.BadgeLevel).Stretch(), guildLevel = Number()).Size(120),
+                        Column(
+                                gap: Space.XS,
+                                guildName = Title().Literal().Left().Size(700, 80),
+                                Bar(guildRequiredXpBar, guildExpText = Number()).Width(700)
+                            )
+                            .Align(Anchors.Left)
                     )
-                    .Align(Anchors.Left)
+                ),
+                OnGuildProgression
             )
-        );
+            .Named("Guild level")
+            .Object;
     }
 
     SceneObject Grid()

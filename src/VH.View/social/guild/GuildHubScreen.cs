@@ -41,6 +41,8 @@ public sealed partial class GuildHubScreen : AScreen<GuildHubScreenProps>
         buttons.PopIn(0.2f);
     }
 
+    public void OnGuildProgression() => guildProgressionInfoPanel.SetActive(true);
+
     public void OnInfoClicked() =>
         ScreenType.GuildInfoMembers.Open(new GuildInfoMembersScreenProps(OwnGuild.ID, ShowMembers: false), true);
 
