@@ -12,6 +12,8 @@ namespace VH.LocalServer;
 /// the defence team that others fight.</item>
 /// <item><c>arena_ladder</c> and <c>arena_history</c> (<see cref="Rankings"/>): medals per player and season, and the
 /// fights on both sides.</item>
+/// <item><c>guilds</c>, <c>guild_members</c> (<see cref="GuildStore"/>), <c>guild_requests</c> and
+/// <c>guild_cooldowns</c> (<see cref="GuildOffers"/>): the guilds, who belongs to which, and who wants in.</item>
 /// <item><c>world_clock</c> (<see cref="Simulation"/>): the last step of the simulated players' schedule.</item>
 /// </list>
 /// A feature that needs a table of its own adds its schema to <see cref="Schemas"/> and a type beside these.
@@ -19,7 +21,15 @@ namespace VH.LocalServer;
 sealed class SharedWorld
 {
     /// <summary>Each is run at every start, so each must leave an existing table alone.</summary>
-    static readonly string[] Schemas = [WorldPlayers.Schema, Rankings.Schema, Simulation.Schema];
+    static readonly string[] Schemas =
+    [
+        WorldPlayers.Schema,
+        Rankings.Schema,
+        Simulation.Schema,
+        GuildStore.Schema,
+        GuildOffers.Schema,
+        GuildSimulation.Schema,
+    ];
 
     public SharedWorld(SqliteConnection database, IStaticData rules)
     {
@@ -29,15 +39,29 @@ sealed class SharedWorld
         Players = new(tables);
         Rankings = new(tables, rules);
         Simulation = new(tables, rules, Players, Rankings);
+        Guilds = new(tables);
+        GuildOffers = new(tables);
+        GuildSimulation = new(tables, rules, Players, Guilds, GuildOffers);
     }
 
     public WorldPlayers Players { get; }
     public Rankings Rankings { get; }
     public Simulation Simulation { get; }
+    public GuildStore Guilds { get; }
+    public GuildOffers GuildOffers { get; }
+    public GuildSimulation GuildSimulation { get; }
 
     /// <summary>Brings the world up to the visit's time, before the request is handled.</summary>
-    public void Open(Visit visit) => Simulation.Advance(visit.World, visit.Now);
+    public void Open(Visit visit)
+    {
+        Simulation.Advance(visit.World, visit.Now);
+        GuildSimulation.Advance(visit.World, visit.Now);
+    }
 
     /// <summary>Keeps the character's public profile as the request left it.</summary>
-    public void Close(Visit visit) => Players.Show(visit);
+    public void Close(Visit visit)
+    {
+        Players.Show(visit);
+        Guilds.Touch(visit.World, visit.Character.Id, visit.Now);
+    }
 }

@@ -1,0 +1,54 @@
+namespace VH.LocalServer;
+
+/// <summary>Who the visiting character is in the guilds, and what their rank lets them do. Every right is checked here.</summary>
+sealed class GuildAccess(Visit visit)
+{
+    public GuildStore Guilds => visit.Realm.Shared.Guilds;
+    public GuildOffers Offers => visit.Realm.Shared.GuildOffers;
+    public World World => visit.World;
+    public int Me => visit.Character.Id;
+
+    /// <summary>The own membership; refused outside a guild.</summary>
+    public GuildMembership Membership => Guilds.GuildOf(World, Me) ?? throw new Refusal("guild_not_member");
+
+    public StoredGuild Own => Guilds.Find(World, Membership.Guild) ?? throw new Refusal("guild_not_found");
+
+    public StoredGuild Guild(int id) => Guilds.Find(World, id) ?? throw new Refusal("guild_not_found");
+
+    /// <summary>The own membership, when the own rank holds the right.</summary>
+    public GuildMembership Require(GuildRight right, GuildRank other = GuildRank.NONE)
+    {
+        var own = Membership;
+        return visit.HasPlayerGuildRight(right, own.Rank, other) ? own : throw new Refusal("guild_no_right");
+    }
+
+    /// <summary>Another member of the own guild.</summary>
+    public GuildMembership Fellow(GuildMembership own, int player)
+    {
+        var other = Guilds.GuildOf(World, player);
+        return other is not null && other.Guild == own.Guild && player != Me
+            ? other
+            : throw new Refusal("guild_not_member");
+    }
+
+    /// <summary>Refuses a player who may not enter a guild now.</summary>
+    public void RequireFree(int player)
+    {
+        if (Guilds.GuildOf(World, player) is not null)
+            throw new Refusal("guild_already_member");
+        if (Offers.CooldownOf(World, player) > visit.Now)
+            throw new Refusal("guild_join_cooldown");
+    }
+
+    /// <summary>Makes the player a member: every other wish to join ends.</summary>
+    public void Admit(StoredGuild guild, int player, GuildRank rank)
+    {
+        RequireFree(player);
+        if (Guilds.MemberCount(World, guild.Id) >= GuildLevels.MaxMembers(visit, guild.Level))
+            throw new Refusal("guild_full");
+        Offers.ForgetPlayer(World, player);
+        Guilds.SaveMember(World, new(guild.Id, player, rank, visit.Now, visit.Now, 0, 0));
+    }
+
+    public void ReplyState() => visit.Reply(GuildMessages.State(visit));
+}

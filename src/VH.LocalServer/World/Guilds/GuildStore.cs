@@ -1,0 +1,212 @@
+using Microsoft.Data.Sqlite;
+
+namespace VH.LocalServer;
+
+/// <summary>
+/// The guilds of each world, their members, the applications to them and their invitations. A player belongs to at
+/// most one guild; that rule is kept by the key of <c>guild_members</c>, not by its callers.
+/// </summary>
+sealed class GuildStore(WorldTables tables)
+{
+    public const string Schema = """
+        CREATE TABLE IF NOT EXISTS guilds (
+            world INTEGER NOT NULL,
+            id INTEGER NOT NULL,
+            name TEXT NOT NULL,
+            rules TEXT NOT NULL,
+            coat_of_arms TEXT NOT NULL,
+            invite_type INTEGER NOT NULL,
+            language TEXT NOT NULL,
+            tags TEXT NOT NULL,
+            level INTEGER NOT NULL,
+            xp INTEGER NOT NULL,
+            founded INTEGER NOT NULL,
+            simulated INTEGER NOT NULL,
+            PRIMARY KEY (world, id)
+        );
+        CREATE UNIQUE INDEX IF NOT EXISTS guild_names ON guilds (world, name COLLATE NOCASE);
+        CREATE TABLE IF NOT EXISTS guild_members (
+            world INTEGER NOT NULL,
+            player INTEGER NOT NULL,
+            guild INTEGER NOT NULL,
+            rank INTEGER NOT NULL,
+            joined INTEGER NOT NULL,
+            last_activity INTEGER NOT NULL,
+            daily_quests INTEGER NOT NULL DEFAULT 0,
+            weekly_contribution INTEGER NOT NULL DEFAULT 0,
+            PRIMARY KEY (world, player)
+        );
+        CREATE INDEX IF NOT EXISTS guild_members_of_guild ON guild_members (world, guild);
+        """;
+
+    const string GuildColumns =
+        "id, name, rules, coat_of_arms, invite_type, language, tags, level, xp, founded, simulated";
+    const string MemberColumns = "guild, player, rank, joined, last_activity, daily_quests, weekly_contribution";
+
+    public StoredGuild? Find(World world, int id) =>
+        tables
+            .Rows(ReadGuild, $"SELECT {GuildColumns} FROM guilds WHERE world = $1 AND id = $2", world.Id, id)
+            .FirstOrDefault();
+
+    public bool NameTaken(World world, string name) =>
+        tables.Run("SELECT 1 FROM guilds WHERE world = $1 AND name = $2 COLLATE NOCASE", world.Id, name) is not null;
+
+    public List<StoredGuild> All(World world) =>
+        tables.Rows(ReadGuild, $"SELECT {GuildColumns} FROM guilds WHERE world = $1 ORDER BY id", world.Id);
+
+    /// <summary>Guilds whose name holds the text, matched literally; the best first.</summary>
+    public List<StoredGuild> Search(World world, string text, int limit) =>
+        tables.Rows(
+            ReadGuild,
+            $"""
+            SELECT {GuildColumns} FROM guilds WHERE world = $1 AND instr(lower(name), lower($2)) > 0
+            ORDER BY level DESC, xp DESC, id LIMIT $3
+            """,
+            world.Id,
+            text,
+            limit
+        );
+
+    /// <summary>The guild board: the most experience first, ties to the older guild.</summary>
+    public List<StoredGuild> Ranking(World world, int limit) =>
+        tables.Rows(
+            ReadGuild,
+            $"SELECT {GuildColumns} FROM guilds WHERE world = $1 ORDER BY xp DESC, id LIMIT $2",
+            world.Id,
+            limit
+        );
+
+    /// <summary>The guild's place on the board, from 1.</summary>
+    public int PlaceOf(World world, StoredGuild guild) =>
+        1
+        + (int)
+            (long)
+                tables.Run(
+                    "SELECT COUNT(*) FROM guilds WHERE world = $1 AND (xp > $2 OR (xp = $2 AND id < $3))",
+                    world.Id,
+                    guild.Xp,
+                    guild.Id
+                )!;
+
+    /// <summary>A new guild takes the next free id; its chat room is its id.</summary>
+    public int NextId(World world, bool simulated) =>
+        (int)
+            (long)
+                tables.Run(
+                    "SELECT COALESCE(MAX(id), $2) + 1 FROM guilds WHERE world = $1 AND simulated = $3",
+                    world.Id,
+                    simulated ? SimulatedGuildIds : 0,
+                    simulated ? 1 : 0
+                )!;
+
+    /// <summary>Simulated guilds keep out of the way of the real ones' ids.</summary>
+    public const int SimulatedGuildIds = 900_000;
+
+    public void Save(World world, StoredGuild guild) =>
+        tables.Run(
+            $"""
+            INSERT OR REPLACE INTO guilds (world, {GuildColumns}) VALUES ($1, $2, $3, $4, $5, $6, $7, $8, $9, $10, $11, $12)
+            """,
+            world.Id,
+            guild.Id,
+            guild.Name,
+            guild.Rules,
+            Join(guild.CoatOfArms),
+            (int)guild.InviteType,
+            guild.Language,
+            Join(guild.Tags),
+            guild.Level,
+            guild.Xp,
+            guild.Founded,
+            guild.IsSimulated ? 1 : 0
+        );
+
+    public void Delete(World world, int guild)
+    {
+        tables.Run("DELETE FROM guilds WHERE world = $1 AND id = $2", world.Id, guild);
+        tables.Run("DELETE FROM guild_members WHERE world = $1 AND guild = $2", world.Id, guild);
+        tables.Run("DELETE FROM guild_requests WHERE world = $1 AND guild = $2", world.Id, guild);
+    }
+
+    /// <summary>The guild that the player belongs to, if any.</summary>
+    public GuildMembership? GuildOf(World world, int player) =>
+        tables
+            .Rows(
+                ReadMember,
+                $"SELECT {MemberColumns} FROM guild_members WHERE world = $1 AND player = $2",
+                world.Id,
+                player
+            )
+            .FirstOrDefault();
+
+    /// <summary>The owner first, then by rank and by who joined first.</summary>
+    public List<GuildMembership> Members(World world, int guild) =>
+        tables.Rows(
+            ReadMember,
+            $"SELECT {MemberColumns} FROM guild_members WHERE world = $1 AND guild = $2 ORDER BY rank DESC, joined, player",
+            world.Id,
+            guild
+        );
+
+    public int MemberCount(World world, int guild) =>
+        (int)(long)tables.Run("SELECT COUNT(*) FROM guild_members WHERE world = $1 AND guild = $2", world.Id, guild)!;
+
+    public void SaveMember(World world, GuildMembership member) =>
+        tables.Run(
+            $"INSERT OR REPLACE INTO guild_members (world, {MemberColumns}) VALUES ($1, $2, $3, $4, $5, $6, $7, $8)",
+            world.Id,
+            member.Guild,
+            member.Player,
+            (int)member.Rank,
+            member.Joined,
+            member.LastActivity,
+            member.DailyQuestsFinished,
+            member.WeeklyContribution
+        );
+
+    /// <summary>Marks a member as seen now; nothing for a player outside a guild.</summary>
+    public void Touch(World world, int player, long now) =>
+        tables.Run(
+            "UPDATE guild_members SET last_activity = $3 WHERE world = $1 AND player = $2 AND last_activity <> $3",
+            world.Id,
+            player,
+            now
+        );
+
+    public void RemoveMember(World world, int player) =>
+        tables.Run("DELETE FROM guild_members WHERE world = $1 AND player = $2", world.Id, player);
+
+    /// <summary>The chat room of a guild; 0 for none.</summary>
+    public int ChatRoomOf(World world, int guild) => Find(world, guild)?.ChatRoom ?? 0;
+
+    static StoredGuild ReadGuild(SqliteDataReader row) =>
+        new(
+            row.GetInt32(0),
+            row.GetString(1),
+            row.GetString(2),
+            Split(row.GetString(3)),
+            (GuildInviteType)row.GetInt32(4),
+            row.GetString(5),
+            Split(row.GetString(6)),
+            row.GetInt32(7),
+            row.GetInt64(8),
+            row.GetInt32(0),
+            row.GetInt64(9),
+            row.GetInt32(10) != 0
+        );
+
+    static GuildMembership ReadMember(SqliteDataReader row) =>
+        new(
+            row.GetInt32(0),
+            row.GetInt32(1),
+            (GuildRank)row.GetInt32(2),
+            row.GetInt64(3),
+            row.GetInt64(4),
+            row.GetInt32(5),
+            row.GetInt32(6)
+        );
+
+    static string Join(IEnumerable<int> ids) => string.Join(',', ids);
+
+    static int[] Split(string text) => text.Length == 0 ? [] : [.. text.Split(',').Select(int.Parse)];
+}

@@ -1,0 +1,200 @@
+namespace VH.View;
+
+/// <summary>
+/// Founds a guild, or edits the own one: rules, tags, language, how it is joined and its sigil. Saving and resetting
+/// wait for a change, and each request is sent once until its answer comes.
+/// </summary>
+public sealed partial class GuildEditScreen : AScreen<GuildEditScreenProps>
+{
+    public static readonly IReadOnlyList<string> Languages = ["en", "de", "cs", "pl", "it", "es", "fr", "hu"];
+    public static readonly IReadOnlyList<string> LanguageNames =
+    [
+        "English",
+        "Deutsch",
+        "Čeština",
+        "Polski",
+        "Italiano",
+        "Español",
+        "Français",
+        "Magyar",
+    ];
+
+    bool tagsChanged;
+    bool languageChanged;
+    bool rulesChanged;
+    bool joinTypeChanged;
+    readonly PendingRequest pending = new();
+    int language;
+    GuildInviteType inviteType = GuildInviteType.OPEN;
+
+    public override ScreenType Type => ScreenType.GuildEdit;
+
+    public override bool IsTransparent => false;
+
+    public override TopUIMode TopUIMode => TopUIMode.Hidden;
+
+    static OwnGuild OwnGuild => GameModel.Instance.Guilds.OwnGuild;
+
+    bool IsEditing => GameModel.Players.Own.HasGuild;
+
+    bool IsDirty => tagsChanged || languageChanged || rulesChanged || joinTypeChanged || designer.IsChanged;
+
+    public override void OnOpen()
+    {
+        screenTitle.TextID = IsEditing ? "guild_edit" : "guild_create";
+        guildNameHolder.SetActive(!IsEditing);
+        tags.SetInitial(IsEditing ? OwnGuild.Tags : []);
+        guildRules.Text = IsEditing ? OwnGuild.Rules : "";
+        language = LanguageIndex();
+        inviteType = IsEditing ? OwnGuild.InviteType : GuildInviteType.OPEN;
+        designer.Setup(IsEditing ? OwnGuild.CoatOfArms : new CoatOfArmsData());
+        (tagsChanged, languageChanged, rulesChanged, joinTypeChanged) = (false, false, false, false);
+        createGuild.SetActive(!IsEditing);
+        createGuild.SetCost(GameModel.Instance.StaticData.GetFeatureCosts(FeatureCosts.GUILD_CREATE));
+        editGuild.SetActive(IsEditing);
+        Refresh();
+        form.PopIn(0);
+    }
+
+    public void OnCreateClicked()
+    {
+        if (pending.IsPending || !TagsAreValid())
+            return;
+        var name = guildName.Text.Trim();
+        if (name.Length == 0)
+        {
+            DialogScreen.Open(
+                LocaProvider.Localize("guild_no_name_title"),
+                LocaProvider.Localize("guild_no_name_body")
+            );
+            return;
+        }
+        if (!createGuild.CanAfford)
+        {
+            ScreenType.GetResource.Open(new GetResourceScreenProps(createGuild.Costs));
+            return;
+        }
+        pending.Send(
+            new GuildCreateRequest(name, guildRules.Text, Tags, Languages[language], designer.Sigil, inviteType),
+            OnCreated
+        );
+    }
+
+    public void OnSaveClicked()
+    {
+        if (pending.IsPending || !IsDirty || !TagsAreValid())
+            return;
+        pending.Send(
+            new GuildEditRequest(guildRules.Text, Tags, Languages[language], designer.Sigil, inviteType),
+            OnSaved
+        );
+    }
+
+    public void OnResetClicked()
+    {
+        if (IsDirty)
+            OnOpen();
+    }
+
+    public void OnBackClicked()
+    {
+        if (IsEditing && IsDirty)
+            DialogScreen.Open(
+                LocaProvider.Localize("guild_unsaved_title"),
+                LocaProvider.Localize("guild_unsaved_body"),
+                LocaProvider.Localize("leave"),
+                Close,
+                LocaProvider.Localize("cancel")
+            );
+        else
+            Close();
+    }
+
+    public void OnRulesChanged(string rules)
+    {
+        rulesChanged = rules != (IsEditing ? OwnGuild.Rules : "");
+        charCount.Text = $"{rules.Length}/{RulesLimit}";
+        Refresh();
+    }
+
+    public void OnLanguageClicked()
+    {
+        language = (language + 1) % Languages.Count;
+        var reference = IsEditing ? OwnGuild.Language : LocaProvider.CurrentLanguage;
+        languageChanged = Languages[language] != reference;
+        Refresh();
+    }
+
+    public void OnInviteTypeClicked(GuildInviteType type)
+    {
+        inviteType = type;
+        joinTypeChanged = IsEditing && type != OwnGuild.InviteType;
+        Refresh();
+    }
+
+    public void OnTagsChanged()
+    {
+        tagsChanged = IsEditing ? !tags.Matches(OwnGuild.Tags) : tags.Selected.Count > 0;
+        Refresh();
+    }
+
+    /// <summary>Called by the designer whenever one of the sigil's parts changes.</summary>
+    public void OnSigilChanged() => Refresh();
+
+    List<int> Tags => [.. tags.Selected.Select(tag => (int)tag)];
+
+    void OnCreated(Response response)
+    {
+        if (response.HasError)
+            ErrorLocaUtil.Show(response);
+        else
+        {
+            ScreenManager.Instance.CloseAllScreens();
+            ScreenType.GuildHub.Open(new GuildHubScreenProps());
+        }
+    }
+
+    /// <summary>Every change flag is cleared, the sigil's too, so the saved guild reads as unchanged.</summary>
+    void OnSaved(Response response)
+    {
+        if (response.HasError)
+            ErrorLocaUtil.Show(response);
+        else if (Exists)
+            OnOpen();
+    }
+
+    bool TagsAreValid()
+    {
+        if (tags.IsValid)
+            return true;
+        DialogScreen.Open(
+            LocaProvider.Localize("guild_not_enough_tags_title"),
+            LocaProvider.Localize("guild_not_enough_tags_body")
+        );
+        return false;
+    }
+
+    int LanguageIndex()
+    {
+        foreach (var code in new[] { IsEditing ? OwnGuild.Language : "", LocaProvider.CurrentLanguage })
+            if (
+                Languages.ToList().FindIndex(known => known.Equals(code, StringComparison.OrdinalIgnoreCase))
+                is >= 0
+                    and var at
+            )
+                return at;
+        return 0;
+    }
+
+    void Refresh()
+    {
+        languageLabel.Text = LanguageNames[language];
+        openButton.Interactable = inviteType != GuildInviteType.OPEN;
+        inviteOnlyButton.Interactable = inviteType != GuildInviteType.INVITE_ONLY;
+        foreach (var (type, check) in inviteChecks)
+            check.SetActive(type == inviteType);
+        resetButton.Interactable = IsDirty;
+        editGuild.Interactable = IsDirty;
+        charCount.Text = $"{guildRules.Text.Length}/{RulesLimit}";
+    }
+}

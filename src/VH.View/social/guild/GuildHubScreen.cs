@@ -1,0 +1,126 @@
+using System.Globalization;
+
+namespace VH.View;
+
+/// <summary>
+/// The home of the player's own guild: its name, level and progress, its sigil, and the ways to every other guild
+/// screen. It lasts only while the player is in the guild.
+/// </summary>
+public sealed partial class GuildHubScreen : AScreen<GuildHubScreenProps>
+{
+    static readonly SentinelType[] Sentinels = [SentinelType.WEAVER, SentinelType.EQUINOX, SentinelType.STAR_BREAKER];
+
+    bool lossShown;
+
+    public override ScreenType Type => ScreenType.GuildHub;
+
+    public override bool IsTransparent => false;
+
+    public override TopUIMode TopUIMode => TopUIMode.Hidden;
+
+    static GameModel Model => GameModel.Instance;
+    static OwnGuild OwnGuild => Model.Guilds.OwnGuild;
+
+    /// <summary>The hunt is on, and the guild's level reaches it.</summary>
+    public static bool IsHuntAvailable =>
+        Model.FeatureFlags.IsActive(FeatureFlagType.GUILD_HUNTS)
+        && Model.Players.Own.HasGuild
+        && OwnGuild.Level >= Model.StaticData.GetGuildFeatureUnlockLevel(GuildFeatures.HUNT);
+
+    protected override void RegisterEvents() => Model.Guilds.Register(OnGuildsChanged);
+
+    protected override void UnregisterEvents() => Model.Guilds.Unregister(OnGuildsChanged);
+
+    public override void OnOpen()
+    {
+        lossShown = false;
+        SetupHunt();
+        ShowHeader();
+        header.PopIn(0);
+        sigilHolder.PopIn(0.1f);
+        buttons.PopIn(0.2f);
+    }
+
+    public void OnGuildProgression() => guildProgressionInfoPanel.SetActive(true);
+
+    public void OnInfoClicked() =>
+        ScreenType.GuildInfoMembers.Open(new GuildInfoMembersScreenProps(OwnGuild.ID, ShowMembers: false), true);
+
+    public void OnMembersClicked() =>
+        ScreenType.GuildInfoMembers.Open(new GuildInfoMembersScreenProps(OwnGuild.ID, ShowMembers: true), true);
+
+    /// <summary>Only a rank that may edit the guild reaches the designer.</summary>
+    public void OnCoatOfArmsClicked()
+    {
+        if (OwnGuild.CanEditGuild)
+            ScreenType.GuildEdit.Open(new GuildEditScreenProps(ShowSigilDesigner: true), true);
+    }
+
+    public void OnGuildShopClicked() =>
+        ScreenType.Trader.Open(new TraderScreenProps(TraderType.Warmaster, InitialTabIndex: 1));
+
+    public void OnRankingsClicked() =>
+        ScreenType.HallOfFame.Open(new HallOfFameScreenProps(SourceScreen: ScreenType.GuildHub));
+
+    public void OnQuestsClicked() => ScreenType.GuildQuest.Open(new GuildQuestScreenProps(), true);
+
+    public static void OpenGuildHunt() => ScreenType.GuildHunt.Open(new GuildHuntScreenProps(InitialTab: 0), true);
+
+    void ShowHeader()
+    {
+        guildName.Text = OwnGuild.Name;
+        guildLevel.Text = OwnGuild.Level.ToString(CultureInfo.InvariantCulture);
+        guildRequiredXpBar.FillAmount = OwnGuild.GetExperiencePercentage();
+        guildExpText.Text = GuildTexts.XpToNextLevel(OwnGuild.GetAdjustedExperience(), OwnGuild.Level);
+        infoCta.SetActive(OwnGuild.HasApplicationCta);
+        sigil.Setup(OwnGuild.CoatOfArms);
+        var palette = GuildSigilParts.Palette(OwnGuild.CoatOfArms.PaletteId);
+        sigilGlow.Color = palette.Body with { A = 0.35f };
+        huntAttemptsText.SetValues(AttemptsLeft(), AttemptsMax());
+        standing.SetIDAndValues("guild_standing", OwnGuild.Rank.ToNumberString(), GuildTexts.MemberCount(OwnGuild));
+    }
+
+    /// <summary>Below its level the hunt is greyed; while it is not on at all, it says that it is coming.</summary>
+    void SetupHunt()
+    {
+        var available = IsHuntAvailable;
+        huntBtn.SetActive(available);
+        huntLocked.SetActive(!available);
+        huntCta.SetActive(available && Model.GuildHunts.UncollectedRewardCount > 0);
+        huntAttempts.SetActive(available);
+        huntCaption.Text =
+            available || Model.FeatureFlags.IsActive(FeatureFlagType.GUILD_HUNTS)
+                ? LocaProvider.Localize("guild_hunt")
+                : $"{LocaProvider.Localize("guild_hunt")}\n{LocaProvider.Localize("coming_soon")}";
+    }
+
+    /// <summary>Attempts are counted over the unlocked sentinels, and never fall below none.</summary>
+    static int AttemptsMax() => UnlockedSentinels().Sum(sentinel => sentinel.BaseAttemptsMax);
+
+    static int AttemptsLeft() => Math.Max(AttemptsMax() - UnlockedSentinels().Sum(sentinel => sentinel.Attempts), 0);
+
+    static IEnumerable<GuildSentinel> UnlockedSentinels()
+    {
+        foreach (var type in Sentinels)
+            if (Model.GuildHunts.TryGetSentinel(type, out var sentinel) && sentinel.Unlocked)
+                yield return sentinel;
+    }
+
+    /// <summary>A kick or a leave elsewhere ends the hub, once, with a word why.</summary>
+    void OnGuildsChanged()
+    {
+        if (Model.Players.Own.HasGuild)
+        {
+            ShowHeader();
+            return;
+        }
+        if (lossShown)
+            return;
+        lossShown = true;
+        DialogScreen.Open(
+            LocaProvider.Localize("error"),
+            LocaProvider.Localize("chat_msg_guild_member_kicked").Replace("%1", Model.Players.Own.Name),
+            ScreenManager.Instance.CloseAllScreens
+        );
+    }
+}

@@ -1,0 +1,78 @@
+namespace VH.View;
+
+public sealed partial class GuildInfoMembersScreen
+{
+    const float PanelTop = Space.TopBar + 140;
+    const int ApplicationsTab = 2;
+
+    readonly GuildSigil sigil = new(280);
+    readonly GuildMembersPanel members = new();
+    readonly GuildApplicationsPanel applications = new();
+    SceneObject card = null!;
+    TamselTabBar tabBar = null!;
+    SceneObject applicationsTab = null!;
+    TamselText guildName = null!;
+    TamselText guildLevel = null!;
+    TamselText memberCount = null!;
+    TamselText rules = null!;
+    TamselText tags = null!;
+    TamselText details = null!;
+    TamselButton joinButton = null!;
+    TamselText joinCaption = null!;
+    TamselButton leaveButton = null!;
+    TamselButton editButton = null!;
+
+    protected override SceneObject Build()
+    {
+        var info = InfoPanel();
+        tabBar = Tabs(
+            ("guild_info", info),
+            ("guild_members", members.Stretch()),
+            ("guild_applications", applications.Stretch())
+        );
+        applicationsTab = tabBar.Buttons[ApplicationsTab].Object;
+        return Page(
+            Art.Backdrops.Dusk,
+            PageTitle(Title("guild")),
+            tabBar.Anchor(Anchors.Top, 0, -PanelTop).StretchX(Space.M, Space.M),
+            Box(info, members, applications)
+                .StretchX(Space.M, Space.M)
+                .StretchY(top: PanelTop + 110, bottom: Space.BottomBar),
+            BackButton(Close)
+        );
+    }
+
+    SceneObject InfoPanel()
+    {
+        joinButton = ButtonOf(Tone.Go, OnJoinClicked, joinCaption = Heading("guild_join")).Named("Join").Size(440, 120);
+        leaveButton = Button(Tone.Danger, "guild_leave", OnLeaveClicked).Named("Leave guild").Size(360, 120);
+        editButton = Button(Tone.Gold, "guild_edit", OnEditClicked).Named("Edit guild").Size(360, 120);
+        return card = Panel(
+                Column(
+                    gap: Space.M,
+                    Row(
+                        gap: Space.L,
+                        sigil,
+                        Column(
+                                gap: Space.XS,
+                                guildName = Title().Literal().Left().Size(560, 80),
+                                Row(
+                                    gap: Space.S,
+                                    Box(Picture(Art.Ui.BadgeLevel).Stretch(), guildLevel = Number()).Size(84),
+                                    Icon(Art.Icons.Banner, 44),
+                                    memberCount = Number()
+                                ),
+                                details = Caption().Left().Size(560, 48),
+                                tags = Caption().Left().Colored(Palette.Gold).Size(560, 48)
+                            )
+                            .Align(Anchors.Left)
+                    ),
+                    Divider(),
+                    Heading("guild_rules"),
+                    rules = Paragraph().Literal().Wrapping().Size(900, 360),
+                    Row(gap: Space.M, joinButton, editButton, leaveButton)
+                )
+            )
+            .Stretch();
+    }
+}

@@ -1,0 +1,148 @@
+using System.Globalization;
+
+namespace VH.View;
+
+/// <summary>
+/// Any guild's card and members; for the own guild also its applicants. A guildless player joins or applies here,
+/// and a member does what their rank allows. The own guild is always drawn from the model's own guild, so every
+/// kick, promotion or acceptance shows as soon as the server's answer lands.
+/// </summary>
+public sealed partial class GuildInfoMembersScreen : AScreen<GuildInfoMembersScreenProps>
+{
+    const int InfoTab = 0;
+    const int MembersTab = 1;
+
+    GuildData? guild;
+    readonly PendingRequest pending = new();
+
+    public override ScreenType Type => ScreenType.GuildInfoMembers;
+
+    public override bool IsTransparent => false;
+
+    public override TopUIMode TopUIMode => TopUIMode.Hidden;
+
+    static GameModel Model => GameModel.Instance;
+    static OwnGuild OwnGuild => Model.Guilds.OwnGuild;
+
+    bool IsOwn => Model.Players.Own.HasGuild && Properties.GuildId == OwnGuild.ID;
+
+    protected override void RegisterEvents() => Model.Guilds.Register(Setup);
+
+    protected override void UnregisterEvents() => Model.Guilds.Unregister(Setup);
+
+    public override void OnOpen()
+    {
+        tabBar.SetTabInstantly(Properties.ShowMembers ? MembersTab : InfoTab);
+        Setup();
+        if (!IsOwn)
+            new GuildGetByIdRequest(Properties.GuildId).Send(response =>
+            {
+                if (response.HasError)
+                    ErrorLocaUtil.Show(response);
+                else if (Exists)
+                    Setup();
+            });
+        card.PopIn(0);
+    }
+
+    void Setup()
+    {
+        if (!Exists)
+            return;
+        guild = IsOwn ? OwnGuild : Model.Guilds.GetGuildById(Properties.GuildId);
+        card.SetActive(guild is not null);
+        if (guild is null)
+            return;
+        ShowCard(guild);
+        members.Setup(guild, IsOwn);
+        applicationsTab.SetActive(IsOwn && OwnGuild.CanManageApplication);
+        tabBar.SetCTAVisible(ApplicationsTab, IsOwn && OwnGuild.HasApplicationCta);
+        applications.Setup();
+    }
+
+    void ShowCard(GuildData shown)
+    {
+        sigil.Setup(shown.CoatOfArms);
+        guildName.Text = shown.Name;
+        guildLevel.Text = shown.Level.ToNumberString();
+        memberCount.Text = GuildTexts.MemberCount(shown);
+        rules.Text = shown.Rules;
+        tags.Text = string.Join("  ·  ", shown.Tags.Select(tag => LocaProvider.Localize(GuildTexts.TagKey(tag))));
+        var language = GuildEditScreen.Languages.ToList().IndexOf(shown.Language);
+        details.Text =
+            $"{LocaProvider.Localize(shown.InviteType.ToString())}  ·  {(language >= 0 ? GuildEditScreen.LanguageNames[language] : shown.Language)}";
+        var guildless = !Model.Players.Own.HasGuild;
+        joinButton.SetActive(guildless);
+        joinCaption.TextID = shown.InviteType == GuildInviteType.OPEN ? "guild_join" : "guild_apply";
+        leaveButton.SetActive(IsOwn);
+        editButton.SetActive(IsOwn && OwnGuild.CanEditGuild);
+    }
+
+    /// <summary>During the cooldown after leaving a guild the button explains it instead of sending anything.</summary>
+    public void OnJoinClicked()
+    {
+        if (pending.IsPending || guild is null)
+            return;
+        var cooldown = Model.Players.Own.GuildJoinCooldown;
+        if (!cooldown.IsExpired())
+        {
+            var until = DateTimeOffset.FromUnixTimeSeconds(cooldown).LocalDateTime;
+            DialogScreen.Open(
+                LocaProvider.Localize("guild_application_cooldown"),
+                LocaProvider
+                    .Localize("guild_application_cooldown_info")
+                    .Replace("%1", until.ToString("MM/dd/yyyy HH:mm:ss", CultureInfo.InvariantCulture))
+            );
+            return;
+        }
+        if (guild.InviteType == GuildInviteType.OPEN)
+            pending.Send(new GuildJoinRequest(guild.ID), OnJoined);
+        else
+            pending.Send(new GuildSendApplicationRequest(guild.ID), OnApplied);
+    }
+
+    public void OnLeaveClicked() =>
+        DialogScreen.Open(
+            LocaProvider.Localize("guild_leave_title"),
+            LocaProvider.Localize("guild_leave_body"),
+            LocaProvider.Localize("leave"),
+            Leave,
+            LocaProvider.Localize("cancel")
+        );
+
+    public void OnEditClicked() => ScreenType.GuildEdit.Open(new GuildEditScreenProps(OwnGuild), true);
+
+    void Leave()
+    {
+        pending.Send(new GuildLeaveRequest(), response =>
+        {
+            if (response.HasError)
+                ErrorLocaUtil.Show(response);
+            else
+                ScreenManager.Instance.CloseAllScreens();
+        });
+    }
+
+    void OnJoined(Response response)
+    {
+        if (response.HasError)
+            ErrorLocaUtil.Show(response);
+        else
+        {
+            ScreenManager.Instance.CloseAllScreens();
+            ScreenType.GuildHub.Open(new GuildHubScreenProps());
+        }
+    }
+
+    void OnApplied(Response response)
+    {
+        if (response.HasError)
+            ErrorLocaUtil.Show(response);
+        else
+            DialogScreen.Open(
+                LocaProvider.Localize("guild_application_sent_title"),
+                LocaProvider.Localize("guild_application_sent_body"),
+                ScreenManager.Instance.CloseAllScreens
+            );
+    }
+}

@@ -1,0 +1,70 @@
+namespace VH.View;
+
+/// <summary>Every level a guild can reach, what it needs and what it brings, over the own guild's progress.</summary>
+public sealed class GuildProgressionInfoPanel : Component
+{
+    readonly TamselText guildLevelText = Number();
+    readonly Image guildLevelbar = BarFill(Art.Ui.FillGold);
+    readonly TamselText guildLevelExp = Number();
+    readonly SceneObject rows = Column(gap: Space.XS);
+    readonly List<(int Level, Image Background)> backgrounds = [];
+
+    public GuildProgressionInfoPanel() =>
+        Popup(
+                width: 940,
+                Column(
+                    gap: Space.M,
+                    Row(
+                        gap: Space.M,
+                        Box(Picture(Art.Ui.BadgeLevel).Stretch(), guildLevelText).Size(100),
+                        Bar(guildLevelbar, guildLevelExp).Width(640)
+                    ),
+                    rows
+                ),
+                Title("guild_progression"),
+                () => SetActive(false)
+            )
+            .As(this);
+
+    static GameModel Model => GameModel.Instance;
+
+    protected override void OnEnabled()
+    {
+        var own = Model.Guilds.OwnGuild;
+        guildLevelbar.FillAmount = own.GetExperiencePercentage();
+        guildLevelExp.Text = GuildTexts.XpToNextLevel(own.GetAdjustedExperience(), own.Level);
+        guildLevelText.Text = own.Level.ToNumberString();
+        if (backgrounds.Count == 0)
+            foreach (var level in Model.StaticData.GetAllStaticGuildLevels())
+                rows.Add(LevelRow(level));
+        foreach (var (level, background) in backgrounds)
+            background.Sprite = SpriteOf(level <= own.Level ? Art.Ui.RowGold : Art.Ui.Row);
+        rows.PopIn(0);
+    }
+
+    SceneObject LevelRow(StaticGuildLevel level)
+    {
+        var background = Picture(Art.Ui.Row).Stretch();
+        backgrounds.Add((level.Level, background));
+        var unlock =
+            level.FeatureUnlock == GuildFeatures.NONE ? "" : LocaProvider.Localize("guild_" + level.FeatureUnlock);
+        return Box(
+                background,
+                Row(
+                        gap: Space.M,
+                        Heading().Configure(text => text.Text = level.Level.ToNumberString()).Width(90),
+                        Caption().Configure(text => text.Text = ((long)level.RequiredXp).ToNumberString()).Width(220),
+                        Row(
+                                gap: Space.XS,
+                                Icon(Art.Icons.Banner, 36),
+                                Caption().Configure(text => text.Text = level.MaxMember.ToNumberString())
+                            )
+                            .Width(160),
+                        Caption().Colored(Palette.Gold).Configure(text => text.Text = unlock).Width(240)
+                    )
+                    .Padding(Space.M, 0)
+                    .Stretch()
+            )
+            .Size(820, 64);
+    }
+}

@@ -1,0 +1,164 @@
+using VH.LocalServer;
+using VH.Model;
+using VH.Rules;
+using VH.View;
+using GuildRank = VH.Generated.GuildRank;
+
+namespace VH.Journeys;
+
+public class GuildJourneys
+{
+    const long FoundingCost = 5000;
+
+    static GameModel Model => GameModel.Instance;
+
+    static readonly Action<Visit> Founder = visit =>
+    {
+        visit.Wallet.Add(ResType.AXP, 5_000_000);
+        visit.Wallet.Add(ResType.VC, FoundingCost + 1000);
+    };
+
+    [Journey]
+    public async Task A_new_player_founds_a_guild_with_a_designed_sigil_and_two_tags_and_pays_once(Player player)
+    {
+        await player.ArrivesInVillage(Founder);
+        await player.Tap(Named("Next"));
+        await player.Tap("Guild");
+        await player.Sees<GuildRegistryScreen>();
+        await player.Sees<GuildListItem>(picture: "1-registry");
+        await player.Fill("Guild name or id", "moss");
+        await player.Tap(Named("Search"));
+        await player.WaitsUntil(() => Model.Guilds.GuildsList.Count == 1);
+        await player.Sees("Moss and Stone", picture: "2-search");
+
+        await player.Tap(Named("Found a guild"));
+        await player.Sees<GuildEditScreen>();
+        await player.Fill("The guild's name", "<size=200>Oak");
+        await player.Tap(Named("guild_sigil_frame on"));
+        await player.Tap(Named("guild_sigil_center on"));
+        await player.Tap(Named("guild_sigil_palette on"));
+        await player.Tap(Named("guild_sigil_palette on"));
+        await player.Tap(Named("Casual"));
+        await player.Tap(Named("Social"));
+        await player.Tap(Named("Chill"));
+        await player.Waits(0.8f);
+        await player.Picture("3-founding");
+        var coins = Model.Inventory.GetResource(ResType.VC);
+        await player.Tap(LocaProvider.Localize("guild_create"));
+        await player.Sees<GuildHubScreen>();
+        await player.Waits(1);
+        await player.Picture("4-hub");
+
+        Assert.Equal(coins - FoundingCost, Model.Inventory.GetResource(ResType.VC));
+        var guild = Model.Guilds.OwnGuild;
+        Assert.Equal(("<size=200>Oak", 1), (guild.Name, guild.Level));
+        Assert.Equal([1, 0, 0, 0, 1, 2], guild.CoatOfArms.GetDataAsIntList());
+        Assert.Equal([GuildTag.Casual, GuildTag.Social], guild.Tags);
+        await player.Sees("<size=200>Oak");
+
+        await player.Tap(Named("Sigil"));
+        await player.Sees<GuildEditScreen>();
+        await player.Tap(Named("guild_sigil_pattern on"));
+        await player.Tap(Named("Save"));
+        await player.WaitsUntil(() => Model.Guilds.OwnGuild.CoatOfArms.PatternId == 1);
+        await player.Waits(0.5f);
+        await player.Picture("5-saved");
+        Assert.False(player.CanTap(Named("Save")));
+        Assert.False(player.CanTap(Named("Reset")));
+        await player.Resizes(1920, 1080);
+        await player.Picture("6-wide");
+    }
+
+    [Journey]
+    public async Task A_simulated_applicant_is_accepted_promoted_and_kicked_and_the_members_follow(Player player)
+    {
+        await player.ArrivesInVillage(Founder);
+        await FoundsGuild(player, "Lantern Keepers");
+        await player.Tap(Named("Back"));
+        await player.SeesNo<GuildHubScreen>();
+        await player.Skips(TimeSpan.FromHours(8));
+        await player.Tap("Guild");
+        await player.Sees<GuildHubScreen>();
+        Assert.NotEmpty(Model.Guilds.OwnGuild.GuildApplications);
+
+        await player.Tap(Named("Guild info"));
+        await player.Sees<GuildInfoMembersScreen>();
+        await player.Waits(0.5f);
+        await player.Picture("1-info");
+        await player.Tap(LocaProvider.Localize("guild_applications"));
+        await player.Sees<GuildApplicantListItem>(picture: "2-applicants");
+        var applicant = Model.Guilds.OwnGuild.GuildApplications[0].Player!.Value.CharacterId;
+        await player.Tap(Named("Accept"));
+        await player.WaitsUntil(() => Model.Guilds.OwnGuild.Members.Count == 2);
+
+        await player.Tap(LocaProvider.Localize("guild_members"));
+        await player.Sees(Named("Promote"), picture: "3-members");
+        await player.Tap(Named("Promote"));
+        await player.WaitsUntil(() => RankOf(applicant) == GuildRank.LEADER);
+        await player.Sees(Named("Demote"), picture: "4-promoted");
+        await player.Tap(Named("Kick"));
+        await player.WaitsUntil(() => Model.Guilds.OwnGuild.Members.Count == 1);
+        await player.SeesNo(Named("Kick"));
+        await player.Picture("5-kicked");
+
+        await player.Restarts(async player =>
+        {
+            await player.WaitsUntil(() => player.CanTap("Adventure"));
+            await player.Tap(Named("Next"));
+            await player.Tap("Guild");
+            await player.Sees<GuildHubScreen>();
+            await player.Sees("Lantern Keepers", picture: "6-after-restart");
+            Assert.Single(Model.Guilds.OwnGuild.Members);
+            Assert.Equal(GuildRank.OWNER, Model.Guilds.OwnGuild.OwnRank);
+        });
+    }
+
+    [Journey]
+    public async Task An_application_waits_to_be_withdrawn_and_an_open_guild_is_joined_at_once(Player player)
+    {
+        await player.ArrivesInVillage(Founder);
+        await player.Tap(Named("Next"));
+        await player.Tap("Guild");
+        await player.Tap("Silver Lanterns");
+        await player.Sees<GuildInfoMembersScreen>();
+        await player.Sees(LocaProvider.Localize("guild_apply"), picture: "1-invite-only");
+        await player.Tap(Named("Join"));
+        await player.Tap(LocaProvider.Localize("ok"));
+        await player.WaitsUntil(() => Model.Players.Own.OwnApplication is not null);
+
+        await player.Tap("Guild");
+        await player.Sees(LocaProvider.Localize("guild_cancel_application"), picture: "2-pending");
+        await player.Tap(LocaProvider.Localize("guild_cancel_application"));
+        await player.WaitsUntil(() => Model.Players.Own.OwnApplication is null);
+        await player.Tap("Emberwatch");
+        await player.Tap(LocaProvider.Localize("guild_members"));
+        await player.Sees<GuildMemberListItem>(picture: "3-members");
+        await player.SeesNo(Named("Kick"));
+        await player.Tap("Info");
+        await player.Tap(Named("Join"));
+        await player.Sees<GuildHubScreen>();
+        await player.Sees("Emberwatch", picture: "4-joined");
+        Assert.Equal(GuildRank.MEMBER, Model.Guilds.OwnGuild.OwnRank);
+        await player.Tap(Named("Sigil"));
+        await player.SeesNo<GuildEditScreen>();
+
+        await player.Tap(Named("Guild level"));
+        await player.Sees<GuildProgressionInfoPanel>();
+        await player.Waits(0.8f);
+        await player.Picture("5-levels");
+    }
+
+    static GuildRank RankOf(uint player) =>
+        Model.Guilds.OwnGuild.Members.Single(member => member.Player.ID == player).GuildRank;
+
+    static async Task FoundsGuild(Player player, string name)
+    {
+        await player.Tap(Named("Next"));
+        await player.Tap("Guild");
+        await player.Tap(Named("Found a guild"));
+        await player.Fill("The guild's name", name);
+        await player.Tap(Named("Casual"));
+        await player.Tap(LocaProvider.Localize("guild_create"));
+        await player.Sees<GuildHubScreen>();
+    }
+}

@@ -1,0 +1,206 @@
+namespace VH.LocalServer.Tests;
+
+public sealed class GuildTests : AServerTest
+{
+    const long FoundingCost = 5000;
+    static readonly (string, object)[] Sigil = Numbered("coat_of_arms", 1, 2, 3, 4, 5, 6);
+
+    public GuildTests() => Settle(Ada);
+
+    /// <summary>A rank that has the guilds open, and coins for two foundings.</summary>
+    static Caller Settle(Caller caller)
+    {
+        caller.Change(visit =>
+        {
+            visit.Wallet.Add(ResType.VC, 2 * FoundingCost);
+            visit.Wallet.Add(ResType.AXP, 200_000);
+        });
+        return caller;
+    }
+
+    [Fact]
+    public void A_guild_is_founded_once_for_its_price_and_shows_its_founder_as_owner()
+    {
+        var coins = Ada.Character.Resources[ResType.VC];
+
+        var state = Found(Ada, "  <b>Oak</b> & Ash ").Single<GuildState>();
+
+        Assert.Equal(coins - FoundingCost, Ada.Character.Resources[ResType.VC]);
+        var guild = state.Guild!.Value;
+        Assert.Equal("&lt;b&gt;Oak&lt;$sb&gt; $+ Ash", guild.Name);
+        Assert.Equal((1u, GuildRank.OWNER), (guild.Level, guild.OwnPlayer!.Value.Guild!.Value.MemberRank));
+        Assert.Equal([1u, 2u, 3u, 4u, 5u, 6u], Values(guild.CoatOfArmsLength, guild.CoatOfArms));
+        Ada.IsRefused(() => Found(Ada, "Other"));
+        Assert.Equal(coins - FoundingCost, Ada.Character.Resources[ResType.VC]);
+    }
+
+    [Fact]
+    public void Guilds_stay_closed_below_the_rank_that_opens_them()
+    {
+        var newcomer = Server.Adventurer("Cid");
+        newcomer.Change(visit => visit.Wallet.Add(ResType.VC, 2 * FoundingCost));
+
+        Assert.Equal(ErrorCode.INVALID_METHOD_OR_AUTHENTICATION, newcomer.IsRefused(() => Found(newcomer, "Early")));
+    }
+
+    public static TheoryData<string, (string, object)[]> Spoilt =>
+        new()
+        {
+            { "ab", [.. Sigil, ("tags[0]", 1)] },
+            { "EMBERWATCH", [.. Sigil, ("tags[0]", 1)] },
+            { "Fine", [.. Numbered("coat_of_arms", 0, 0, 0, 0, 0, 8), ("tags[0]", 1)] },
+            { "Fine", [.. Numbered("coat_of_arms", 0, 0, 0, 0, 0), ("tags[0]", 1)] },
+            { "Fine", [.. Sigil, ("tags[0]", 1), ("tags[1]", 2), ("tags[2]", 3)] },
+            { "Fine", [.. Sigil, ("tags[0]", 7)] },
+            { "Fine", [.. Sigil] },
+        };
+
+    [Theory]
+    [MemberData(nameof(Spoilt))]
+    public void A_short_or_taken_name_a_sigil_beyond_its_lists_or_wrong_tags_found_nothing(
+        string name,
+        (string, object)[] fields
+    )
+    {
+        Ada.Send(RequestNames.GuildGetOverview).Accepted();
+        var coins = Ada.Character.Resources[ResType.VC];
+
+        Ada.IsRefused(() => Send(Ada, RequestNames.GuildCreate, [("name", name), .. Common("en"), .. fields]));
+
+        Assert.Equal(coins, Ada.Character.Resources[ResType.VC]);
+        Assert.Null(Overview(Ada).Guild);
+    }
+
+    [Fact]
+    public void A_simulated_applicant_is_accepted_promoted_and_kicked_with_the_members_following_each_step()
+    {
+        Found(Ada, "Oak").Accepted();
+        var applicant = WaitForApplicant(Ada);
+
+        var joined = Send(Ada, RequestNames.GuildAcceptApplication, ("character_id", applicant));
+        Assert.Equal(GuildRank.MEMBER, RankOf(joined, applicant));
+        var promoted = Send(Ada, RequestNames.GuildChangeMember, ("character_id", applicant), ("rank", 2));
+        Assert.Equal(GuildRank.LEADER, RankOf(promoted, applicant));
+        var kicked = Send(Ada, RequestNames.GuildKick, ("character_id", applicant)).Single<GuildState>();
+
+        Assert.Equal(1, kicked.Guild!.Value.MembersLength);
+        Assert.DoesNotContain(FlatVector.Rows(kicked.ApplicationsLength, kicked.Applications), application =>
+            application.Player!.Value.CharacterId == (uint)applicant
+        );
+        Assert.True(Send(Ada, RequestNames.GuildKick, ("character_id", applicant)).IsRefused);
+    }
+
+    [Fact]
+    public void Rights_come_from_the_rank_and_ownership_only_moves_by_transfer()
+    {
+        var bea = Settle(Server.Adventurer("Bea"));
+        var guild = Found(Ada, "Oak", invite: GuildInviteType.OPEN).Single<GuildState>().Guild!.Value.Id;
+        Send(bea, RequestNames.GuildJoin, ("guild_id", guild)).Accepted();
+        var ada = Ada.Character.Id;
+
+        Assert.True(Send(bea, RequestNames.GuildKick, ("character_id", ada)).IsRefused);
+        Assert.True(Send(bea, RequestNames.GuildEdit, [.. Common("de"), .. Sigil, ("tags[0]", 2)]).IsRefused);
+        Assert.True(
+            Send(bea, RequestNames.GuildChangeMember, ("character_id", bea.Character.Id), ("rank", 3)).IsRefused
+        );
+        Assert.True(Send(bea, RequestNames.GuildChangeMember, ("character_id", ada), ("rank", 1)).IsRefused);
+
+        var handed = Send(Ada, RequestNames.GuildChangeMember, ("character_id", bea.Character.Id), ("rank", 3));
+        Assert.Equal((GuildRank.OWNER, GuildRank.LEADER), (RankOf(handed, bea.Character.Id), RankOf(handed, ada)));
+        Assert.True(Send(Ada, RequestNames.GuildKick, ("character_id", bea.Character.Id)).IsRefused);
+    }
+
+    [Fact]
+    public void Leaving_hands_the_guild_on_sets_the_cooldown_and_the_last_to_leave_ends_it()
+    {
+        var bea = Settle(Server.Adventurer("Bea"));
+        var guild = Found(Ada, "Oak", invite: GuildInviteType.OPEN).Single<GuildState>().Guild!.Value.Id;
+        Send(bea, RequestNames.GuildJoin, ("guild_id", guild)).Accepted();
+
+        var left = Send(Ada, RequestNames.GuildLeave).Single<GuildState>();
+
+        Assert.Null(left.Guild);
+        Assert.True(left.GuildJoinCooldownUntil > (uint)new DateTimeOffset(Server.Now).ToUnixTimeSeconds());
+        Assert.Equal(GuildRank.OWNER, RankOf(Send(bea, RequestNames.GuildGetOverview), bea.Character.Id));
+        Assert.True(Send(Ada, RequestNames.GuildJoin, ("guild_id", guild)).IsRefused);
+        Server.Now = Server.Now.AddHours(13);
+        Send(bea, RequestNames.GuildLeave).Accepted();
+        Assert.True(Send(Ada, RequestNames.GuildJoin, ("guild_id", guild)).IsRefused);
+        Assert.Equal(0, Search(Ada, "Oak").GuildsLength);
+    }
+
+    [Fact]
+    public void Invite_only_guilds_take_applications_or_invitations_but_no_direct_join()
+    {
+        var bea = Settle(Server.Adventurer("Bea"));
+        var guild = Found(Ada, "Oak", invite: GuildInviteType.INVITE_ONLY).Single<GuildState>().Guild!.Value.Id;
+
+        Assert.True(Send(bea, RequestNames.GuildJoin, ("guild_id", guild)).IsRefused);
+        Assert.True(Send(bea, RequestNames.GuildAcceptInvite, ("guild_id", guild)).IsRefused);
+        Send(Ada, RequestNames.GuildSendInvite, ("character_id", bea.Character.Id)).Accepted();
+        var invited = Overview(bea);
+        Assert.Equal((uint)guild, invited.GuildInvites(0)!.Value.Guild!.Value.Id);
+
+        Send(bea, RequestNames.GuildAcceptInvite, ("guild_id", guild)).Accepted();
+        Assert.Equal(GuildRank.MEMBER, RankOf(Send(Ada, RequestNames.GuildGetOverview), bea.Character.Id));
+    }
+
+    [Fact]
+    public void Search_matches_names_literally_and_the_board_and_guilds_survive_a_restart()
+    {
+        Found(Ada, "100% Oak").Accepted();
+
+        Assert.Equal(0, Search(Ada, "_").GuildsLength);
+        Assert.Equal("100$P Oak", Search(Ada, "0%").Guilds(0)!.Value.Name);
+        Server.Restart();
+
+        var ranking = Send(Ada, RequestNames.GuildGetRanking).Single<GuildRanking>();
+        Assert.Equal(5, ranking.GuildsLength);
+        Assert.Equal("100$P Oak", ranking.OwnGuild!.Value.Name);
+        Assert.True(ranking.Guilds(0)!.Value.Xp >= ranking.Guilds(1)!.Value.Xp);
+    }
+
+    Answer Found(Caller caller, string name, GuildInviteType invite = GuildInviteType.OPEN) =>
+        Send(
+            caller,
+            RequestNames.GuildCreate,
+            [("name", name), .. Common("en", invite), .. Sigil, ("tags[0]", 1), ("tags[1]", 4)]
+        );
+
+    static (string, object)[] Common(string language, GuildInviteType invite = GuildInviteType.OPEN) =>
+        [("rules", "Be <i>kind</i>"), ("language", language), ("invite_type", (int)invite)];
+
+    static (string, object)[] Numbered(string key, params int[] values) =>
+        [.. values.Select((value, index) => ($"{key}[{index}]", (object)value))];
+
+    static Answer Send(Caller caller, string method, params (string, object)[] fields) => caller.Send(method, fields);
+
+    static GuildState Overview(Caller caller) => caller.Send(RequestNames.GuildGetOverview).Single<GuildState>();
+
+    static GuildSearchResult Search(Caller caller, string name) =>
+        caller.Send(RequestNames.GuildSearchByName, ("name", name)).Single<GuildSearchResult>();
+
+    static GuildRank RankOf(Answer answer, int player)
+    {
+        var guild = answer.Single<GuildState>().Guild!.Value;
+        return FlatVector
+            .Rows(guild.MembersLength, guild.Members)
+            .Single(member => member.Player!.Value.CharacterId == (uint)player)
+            .Rank;
+    }
+
+    /// <summary>Simulated players apply on the world's clock; a day brings at least one.</summary>
+    int WaitForApplicant(Caller caller)
+    {
+        for (var hour = 0; hour < 24; hour++)
+        {
+            Server.Now = Server.Now.AddHours(1);
+            var state = Overview(caller);
+            if (state.ApplicationsLength > 0)
+                return (int)state.Applications(0)!.Value.Player!.Value.CharacterId;
+        }
+        throw new Xunit.Sdk.XunitException("No simulated player applied within a day.");
+    }
+
+    static uint[] Values(int length, Func<int, uint> at) => [.. Enumerable.Range(0, length).Select(at)];
+}
