@@ -34,6 +34,8 @@ public sealed class DebugView : SingletonBehaviour<DebugView>
 
     public static DebugViewConsole? Console => Instance?.tabs.Console;
 
+    public static DebugViewFight? Fight => Instance?.tabs.Fight;
+
     public static DebugView Create() => Scene.Persistent.Add(new DebugView());
 
     public int Tab => tabs.Tab;

@@ -11,6 +11,7 @@ sealed class DebugViewTabs
         (DebugView.ConsoleTab, "Console"),
         (1, "Static"),
         (2, "Data"),
+        (3, "Fight"),
         (5, "Loca"),
     ];
 
@@ -21,6 +22,7 @@ sealed class DebugViewTabs
 
     public int Tab { get; set; }
     public DebugViewConsole? Console { get; private set; }
+    public DebugViewFight? Fight { get; private set; }
 
     public void Draw(bool allowed, bool showToolbar)
     {
@@ -55,6 +57,9 @@ sealed class DebugViewTabs
                 break;
             case 2:
                 (data ??= new()).Draw();
+                break;
+            case 3:
+                (Fight ??= new()).Draw();
                 break;
             case 5:
                 (loca ??= new()).Draw();
