@@ -119,6 +119,35 @@ public class DeveloperToolJourneys
         await player.WaitsUntil(() => player.CanTap("Adventure"));
     }
 
+    [Journey]
+    public async Task A_test_fight_is_made_from_a_stage_and_its_enemies_are_brought_to_no_health(Player player)
+    {
+        await player.ArrivesInVillage();
+        await OpensOverlay(player);
+        await player.TapsControl("Fight");
+        await player.SeesControl("Spawn!", picture: "fight-tab");
+        await player.TapsControl("Load Stage");
+        await player.TapsControl("Difficulty: 1");
+        await player.WaitsUntil(() => Gui.Controls.Any(control => control.Caption.StartsWith("ID 4: ")));
+        await player.TapsControl(Gui.Controls.First(control => control.Caption.StartsWith("ID 4: ")).Caption);
+        await player.SeesControl("Spawn!", picture: "fight-stage");
+        Assert.Contains(DebugViewFight.Enemies, unit => unit.Type != UnitType.None);
+        await player.TapsControl("Spawn!");
+        await player.WaitsUntil(() => SceneManager.CurrentType == SceneType.Fight && Model.Fight.CurrentUnitIndex >= 0);
+        await player.SeesControl("Health");
+
+        var seed = Model.Fight.Seed;
+        await player.TapsControl("100 Rndm (log)");
+        Assert.Equal(seed, Model.Fight.Seed);
+
+        await player.TapsControl("Health");
+        await player.TapsControl("All Enemies");
+        await player.TapsControl("0%");
+        var engine = Controller.FightWrapper.Instance;
+        Assert.All(Model.Fight.Enemies, enemy => Assert.Equal(0, engine.UnitGetHealth(enemy.Index)));
+        await player.SeesControl("Reset Cooldowns", picture: "fight-tools");
+    }
+
     static Task OpensOverlay(Player player) => player.HoldsKey(DebugView.HoldKey, seconds: 2.2f);
 
     static async Task ChoosesWorld(Player player, string world)

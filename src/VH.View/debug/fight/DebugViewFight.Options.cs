@@ -88,7 +88,8 @@ public sealed partial class DebugViewFight
         Gui.Space(FieldGap);
         Gui.Label("Turns");
         maxTurnsString = Gui.TextField(maxTurnsString, 30, id: "turns");
-        Gui.Space(FieldGap);
+        Gui.EndHorizontal();
+        Gui.BeginHorizontal();
         Gui.Label("Dmg%Pl");
         dmgMultPlayerString = Gui.TextField(dmgMultPlayerString, 40, id: "dmgPlayer");
         Gui.Space(FieldGap);

@@ -57,8 +57,10 @@ public sealed class DebugView : SingletonBehaviour<DebugView>
     protected override void OnCreated()
     {
         base.OnCreated();
-        if (instance == this)
-            Gui.Add(DrawPass);
+        if (instance != this)
+            return;
+        DebugViewFightHud.Install();
+        Gui.Add(DrawPass);
     }
 
     protected override void OnUpdate()
