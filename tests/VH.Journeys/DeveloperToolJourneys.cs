@@ -140,6 +140,15 @@ public class DeveloperToolJourneys
         await player.TapsControl("100 Rndm (log)");
         Assert.Equal(seed, Model.Fight.Seed);
 
+        await player.TapsControl(" x");
+        await player.GetsTurn();
+        await player.UsesSkill(0);
+        await OpensOverlay(player);
+        await player.TapsControl("Events");
+        await player.WaitsUntil(() => Gui.Controls.Any(control => control.Caption == "EVENT_DAMAGE(52)"));
+        await player.Picture("fight-events");
+        await player.TapsControl("Fight");
+
         await player.TapsControl("Health");
         await player.TapsControl("All Enemies");
         await player.TapsControl("0%");

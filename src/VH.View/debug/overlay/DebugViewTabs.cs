@@ -12,12 +12,14 @@ sealed class DebugViewTabs
         (1, "Static"),
         (2, "Data"),
         (3, "Fight"),
+        (4, "Events"),
         (5, "Loca"),
     ];
 
     DebugViewStaticData? staticData;
     DebugViewData? data;
     DebugViewLoca? loca;
+    DebugViewEvents? events;
     DebugViewSettings? settings;
 
     public int Tab { get; set; }
@@ -60,6 +62,9 @@ sealed class DebugViewTabs
                 break;
             case 3:
                 (Fight ??= new()).Draw();
+                break;
+            case 4:
+                (events ??= new()).Draw();
                 break;
             case 5:
                 (loca ??= new()).Draw();
