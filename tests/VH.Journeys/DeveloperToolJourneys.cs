@@ -157,6 +157,62 @@ public class DeveloperToolJourneys
         await player.SeesControl("Reset Cooldowns", picture: "fight-tools");
     }
 
+    [Journey]
+    public async Task On_a_test_device_enemies_wait_for_a_chosen_skill_and_a_background_is_built_from_layers(
+        Player player
+    )
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(Application.PersistentDataPath, "layers")).FullName;
+        foreach (
+            var (name, color) in new[]
+            {
+                ("sky_01.png", SkiaSharp.SKColors.SkyBlue),
+                ("sky_03.png", SkiaSharp.SKColors.SeaGreen),
+            }
+        )
+            File.WriteAllBytes(Path.Combine(folder, name), Layer(color));
+        await player.ArrivesInVillage();
+        Model.Settings.IsTestDevice = true;
+        await OpensOverlay(player);
+        await player.TapsControl("Fight");
+        await player.TapsControl("R1");
+        await player.TapsControl("R1", nth: 3);
+        await player.TapsControl("Manual Enemies");
+        await player.TapsControl("Spawn!");
+        await player.WaitsUntil(() => SceneManager.CurrentType == SceneType.Fight && Model.Fight.CurrentUnitIndex >= 0);
+        await player.TapsControl(" x");
+        await player.GetsTurn();
+        await player.UsesSkill(0);
+        await player.WaitsUntil(() => DebugViewFightHud.WaitForEnemyInput);
+        await player.SeesControl("T0", picture: "manual-enemy");
+        var enemy = Model.Fight.CurrentFighter!.Unit.Type;
+        Model.StaticData.TryGetSkill(enemy, 1, 0, out var skill);
+        await player.TapsControl(LocaProvider.Localize(SkillLocalizer.GetTitleID(skill)));
+        await player.WaitsUntil(() => !DebugViewFightHud.WaitForEnemyInput);
+
+        await OpensOverlay(player);
+        await player.TapsControl("Fight");
+        await player.TapsControl("Load");
+        await player.TapsControl("From File...");
+        await player.Sees<FileScreen>();
+        await player.Tap("[layers]");
+        await player.Tap("sky_01.png");
+        await player.WaitsUntil(() =>
+            VH.View.Environment.Instance.Object.Children.Count(layer => layer.ActiveSelf) == 2
+        );
+        Assert.Equal(Path.Combine(folder, "sky_01.png"), Preferences.GetString(DebugEnvLoader.EnvPath, ""));
+        await player.Picture("layers");
+        Directory.Delete(folder, recursive: true);
+    }
+
+    static byte[] Layer(SkiaSharp.SKColor color)
+    {
+        using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(64, 36));
+        surface.Canvas.Clear(color);
+        using var image = surface.Snapshot();
+        return image.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100).ToArray();
+    }
+
     static Task OpensOverlay(Player player) => player.HoldsKey(DebugView.HoldKey, seconds: 2.2f);
 
     static async Task ChoosesWorld(Player player, string world)
