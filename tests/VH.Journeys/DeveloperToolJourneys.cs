@@ -155,6 +155,8 @@ public class DeveloperToolJourneys
         var engine = Controller.FightWrapper.Instance;
         Assert.All(Model.Fight.Enemies, enemy => Assert.Equal(0, engine.UnitGetHealth(enemy.Index)));
         await player.SeesControl("Reset Cooldowns", picture: "fight-tools");
+        await player.Resizes(1920, 1080);
+        await player.SeesControl("Reset Cooldowns", picture: "fight-tools-wide");
     }
 
     [Journey]

@@ -5,6 +5,7 @@ public sealed partial class DebugViewFight
     const int Waves = 3;
     const int SlotsPerWave = 5;
     const int SaveNameLimit = 40;
+    const float SaveNameWidth = 110;
     const float CaptionWidth = 100;
     const float RandomWidth = 30;
     const float SameWidth = 45;
@@ -53,7 +54,12 @@ public sealed partial class DebugViewFight
         if (Gui.Button("Last") && DebugPlayerPrefUtils.GetList<FightConfig>(FightConfigSaveKey) is { } saved)
             LoadFightConfig(saved[^1].Item2);
         DebugPlayerPrefUtils.DrawSaveAsButton(saveFightConfigString, FightConfigSaveKey, GetCurrentConfig(), false);
-        saveFightConfigString = Gui.TextField(saveFightConfigString, limit: SaveNameLimit, id: "fightConfigName");
+        saveFightConfigString = Gui.TextField(
+            saveFightConfigString,
+            SaveNameWidth,
+            SaveNameLimit,
+            id: "fightConfigName"
+        );
         if (Gui.Button("Copy"))
             CopyConfig();
         if (Gui.Button("Paste"))
