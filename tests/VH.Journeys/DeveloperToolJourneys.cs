@@ -122,6 +122,102 @@ public class DeveloperToolJourneys
         await player.WaitsUntil(() => player.CanTap("Adventure"));
     }
 
+    [Journey]
+    public async Task A_test_fight_is_made_from_a_stage_and_its_enemies_are_brought_to_no_health(Player player)
+    {
+        await player.ArrivesInVillage();
+        await OpensOverlay(player);
+        await player.TapsControl("Fight");
+        await player.SeesControl("Spawn!", picture: "fight-tab");
+        await player.TapsControl("Load Stage");
+        await player.TapsControl("Difficulty: 1");
+        await player.WaitsUntil(() => Gui.Controls.Any(control => control.Caption.StartsWith("ID 4: ")));
+        await player.TapsControl(Gui.Controls.First(control => control.Caption.StartsWith("ID 4: ")).Caption);
+        await player.SeesControl("Spawn!", picture: "fight-stage");
+        Assert.Contains(DebugViewFight.Enemies, unit => unit.Type != UnitType.None);
+        await player.TapsControl("Spawn!");
+        await player.WaitsUntil(() => SceneManager.CurrentType == SceneType.Fight && Model.Fight.CurrentUnitIndex >= 0);
+        await player.SeesControl("Health");
+
+        var seed = Model.Fight.Seed;
+        await player.TapsControl("100 Rndm (log)");
+        Assert.Equal(seed, Model.Fight.Seed);
+
+        await player.TapsControl(" x");
+        await player.GetsTurn();
+        await player.UsesSkill(0);
+        await OpensOverlay(player);
+        await player.TapsControl("Events");
+        await player.WaitsUntil(() => Gui.Controls.Any(control => control.Caption == "EVENT_DAMAGE(52)"));
+        await player.Picture("fight-events");
+        await player.TapsControl("Fight");
+
+        await player.TapsControl("Health");
+        await player.TapsControl("All Enemies");
+        await player.TapsControl("0%");
+        var engine = Controller.FightWrapper.Instance;
+        Assert.All(Model.Fight.Enemies, enemy => Assert.Equal(0, engine.UnitGetHealth(enemy.Index)));
+        await player.SeesControl("Reset Cooldowns", picture: "fight-tools");
+        await player.Resizes(1920, 1080);
+        await player.SeesControl("Reset Cooldowns", picture: "fight-tools-wide");
+    }
+
+    [Journey]
+    public async Task On_a_test_device_enemies_wait_for_a_chosen_skill_and_a_background_is_built_from_layers(
+        Player player
+    )
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(Application.PersistentDataPath, "layers")).FullName;
+        foreach (
+            var (name, color) in new[]
+            {
+                ("sky_01.png", SkiaSharp.SKColors.SkyBlue),
+                ("sky_03.png", SkiaSharp.SKColors.SeaGreen),
+            }
+        )
+            File.WriteAllBytes(Path.Combine(folder, name), Layer(color));
+        await player.ArrivesInVillage();
+        Model.Settings.IsTestDevice = true;
+        await OpensOverlay(player);
+        await player.TapsControl("Fight");
+        await player.TapsControl("R1");
+        await player.TapsControl("R1", nth: 3);
+        await player.TapsControl("Manual Enemies");
+        await player.TapsControl("Spawn!");
+        await player.WaitsUntil(() => SceneManager.CurrentType == SceneType.Fight && Model.Fight.CurrentUnitIndex >= 0);
+        await player.TapsControl(" x");
+        await player.GetsTurn();
+        await player.UsesSkill(0);
+        await player.WaitsUntil(() => DebugViewFightHud.WaitForEnemyInput);
+        await player.SeesControl("T0", picture: "manual-enemy");
+        var enemy = Model.Fight.CurrentFighter!.Unit.Type;
+        Model.StaticData.TryGetSkill(enemy, 1, 0, out var skill);
+        await player.TapsControl(LocaProvider.Localize(SkillLocalizer.GetTitleID(skill)));
+        await player.WaitsUntil(() => !DebugViewFightHud.WaitForEnemyInput);
+
+        await OpensOverlay(player);
+        await player.TapsControl("Fight");
+        await player.TapsControl("Load");
+        await player.TapsControl("From File...");
+        await player.Sees<FileScreen>();
+        await player.Tap("[layers]");
+        await player.Tap("sky_01.png");
+        await player.WaitsUntil(() =>
+            VH.View.Environment.Instance.Object.Children.Count(layer => layer.ActiveSelf) == 2
+        );
+        Assert.Equal(Path.Combine(folder, "sky_01.png"), Preferences.GetString(DebugEnvLoader.EnvPath, ""));
+        await player.Picture("layers");
+        Directory.Delete(folder, recursive: true);
+    }
+
+    static byte[] Layer(SkiaSharp.SKColor color)
+    {
+        using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(64, 36));
+        surface.Canvas.Clear(color);
+        using var image = surface.Snapshot();
+        return image.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100).ToArray();
+    }
+
     static Task OpensOverlay(Player player) => player.HoldsKey(DebugView.HoldKey, seconds: 2.2f);
 
     static async Task ChoosesWorld(Player player, string world)

@@ -34,6 +34,8 @@ public sealed class DebugView : SingletonBehaviour<DebugView>
 
     public static DebugViewConsole? Console => Instance?.tabs.Console;
 
+    public static DebugViewFight? Fight => Instance?.tabs.Fight;
+
     public static DebugView Create() => Scene.Persistent.Add(new DebugView());
 
     public int Tab => tabs.Tab;
@@ -55,8 +57,10 @@ public sealed class DebugView : SingletonBehaviour<DebugView>
     protected override void OnCreated()
     {
         base.OnCreated();
-        if (instance == this)
-            Gui.Add(DrawPass);
+        if (instance != this)
+            return;
+        DebugViewFightHud.Install();
+        Gui.Add(DrawPass);
     }
 
     protected override void OnUpdate()

@@ -11,16 +11,20 @@ sealed class DebugViewTabs
         (DebugView.ConsoleTab, "Console"),
         (1, "Static"),
         (2, "Data"),
+        (3, "Fight"),
+        (4, "Events"),
         (5, "Loca"),
     ];
 
     DebugViewStaticData? staticData;
     DebugViewData? data;
     DebugViewLoca? loca;
+    DebugViewEvents? events;
     DebugViewSettings? settings;
 
     public int Tab { get; set; }
     public DebugViewConsole? Console { get; private set; }
+    public DebugViewFight? Fight { get; private set; }
 
     public void Draw(bool allowed, bool showToolbar)
     {
@@ -55,6 +59,12 @@ sealed class DebugViewTabs
                 break;
             case 2:
                 (data ??= new()).Draw();
+                break;
+            case 3:
+                (Fight ??= new()).Draw();
+                break;
+            case 4:
+                (events ??= new()).Draw();
                 break;
             case 5:
                 (loca ??= new()).Draw();
