@@ -83,5 +83,12 @@ public class ArenaJourneys
         await player.Sees("Season rewards");
         await player.Waits(1);
         await player.Picture("10-season-rewards-wide");
+
+        await player.Tap(Named("Back"));
+        await player.Tap(LocaProvider.Localize("shop"));
+        await player.Sees<TraderItemTile>();
+        Assert.NotEmpty(Model.Trader.Get(ShopType.ArenaShop)!.Offers);
+        await player.Waits(1);
+        await player.Picture("11-warmaster-wide");
     }
 }

@@ -37,6 +37,28 @@ public sealed class ShopTests : AServerTest
     }
 
     [Fact]
+    public void The_warmaster_sells_the_arena_s_stock_for_arena_tokens()
+    {
+        Ada.Change(visit => visit.Wallet.Add(ResType.ArenaToken, 500));
+        var arena = Ada.Send(RequestNames.ItemShopFetchAll)
+            .Single<ShopUpdate>()
+            .UnPack()
+            .Shops.Single(listed => listed.Id == (int)ShopType.ArenaShop);
+        var offer = arena.Items[0];
+        Assert.All(arena.Items, item => Assert.Equal((int)ResType.ArenaToken, item.PriceResource!.ResourceId));
+
+        Ada.Send(
+                RequestNames.ItemShopBuy,
+                ("offer_id", offer.OfferId),
+                ("costs_resource_id", (int)ResType.ArenaToken),
+                ("costs_value", 2 * offer.PriceResource!.Value),
+                ("amount", 2)
+            )
+            .Accepted();
+        Assert.Equal(500 - 2 * offer.PriceResource.Value, Ada.Character.Resources[ResType.ArenaToken]);
+    }
+
+    [Fact]
     public void An_order_is_paid_once_however_often_its_receipt_comes()
     {
         var order = Order("vippass");

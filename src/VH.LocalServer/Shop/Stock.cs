@@ -20,6 +20,9 @@ static class Stock
         new(301, ShopType.GachaShop, ResType.AscensionTokenUC, 5, ResType.GachaRepayLow, 50, 5),
         new(302, ShopType.GachaShop, ResType.AscensionTokenR, 3, ResType.GachaRepayLow, 120, 3),
         new(303, ShopType.GachaShop, ResType.GachaDraw, 1, ResType.GachaRepayHigh, 40, 2),
+        new(401, ShopType.ArenaShop, ResType.Energy, 60, ResType.ArenaToken, 150, 3),
+        new(402, ShopType.ArenaShop, ResType.SkillTomeUC, 5, ResType.ArenaToken, 400, 3),
+        new(403, ShopType.ArenaShop, ResType.GachaDraw, 1, ResType.ArenaToken, 1_200, 1),
         StockOffer.ChestOf(501, ShopType.FreeChest, 101, ResType.RC, 0, 1),
         StockOffer.ChestOf(502, ShopType.FreeChest, 102, ResType.RC, 30, 2) with
         {
@@ -33,12 +36,13 @@ static class Stock
         new(901, ShopType.DropsShop, ResType.GoldenHourglass, 1, ResType.Essence, 300, 3),
     ];
 
-    /// <summary>The traders that the local world runs; the arena's and the guild's come with their halls.</summary>
+    /// <summary>The traders that the local world runs; the guild's comes with its hall.</summary>
     public static readonly IReadOnlyList<ShopType> Shops =
     [
         ShopType.GoldShop,
         ShopType.DungeonShop,
         ShopType.GachaShop,
+        ShopType.ArenaShop,
         ShopType.FreeChest,
         ShopType.PaymentResources,
         ShopType.UptraderShop,

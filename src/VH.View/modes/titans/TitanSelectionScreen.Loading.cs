@@ -5,21 +5,25 @@ public sealed partial class TitanSelectionScreen
     /// <summary>The holder's height in the figure's own units, which are a third of the screen's.</summary>
     const float HolderUnits = 1.8f;
 
+    /// <summary>Bumped by every load; stepping away and back to a titan must not stand its figure twice.</summary>
+    int figureLoad;
+
     /// <summary>
-    /// Only the latest titan's figure is stood in the holder: a figure that arrives for a titan that the player has
-    /// since stepped past is dropped, so the name and the figure always agree.
+    /// Only the latest load's figure is stood in the holder: a figure that arrives for an earlier one is dropped, even
+    /// of the same titan, so the name and the figure always agree and there is only ever one.
     /// </summary>
     void LoadTitan(TitanType type)
     {
         shownFigure?.Object.Destroy();
         shownFigure = null;
         titanHolder.DestroyAllChildren();
+        var load = ++figureLoad;
         var reference = ReferenceProvider.Units.Get(type.GetUnitType(), 1, useFallback: true);
         if (reference is null)
             return;
         AssetLoader<UnitAssets>.Load(reference.AssetReference, assets =>
         {
-            if (!Exists || type != shownTitan)
+            if (!Exists || load != figureLoad)
                 return;
             var scale = assets.ScaleFactor * TitanScaleFactor * titanHolder.Height / TitanContainerHeight * HolderUnits;
             shownFigure = assets.SpawnInUI(titanHolder, absoluteScale: scale);

@@ -12,9 +12,6 @@ public sealed class PaymentGridBuilder
     readonly PaymentScreen screen;
     readonly SceneObject content;
     readonly List<PaymentPackage> packages;
-    PaymentGrid? currentGrid;
-    int gridSpace;
-    int insertIndex;
 
     public PaymentGridBuilder(
         PaymentScreenTab tab,
@@ -40,24 +37,24 @@ public sealed class PaymentGridBuilder
     public static void GetGridData(PaymentPackageSize size, out int index, out int space) =>
         (index, space) = (3 - (int)size, 4 - (int)size);
 
+    /// <summary>Lays the rows out as <see cref="Rows"/> says, so that the rule and the screen cannot part ways.</summary>
     public void BuildGrid()
     {
         packages.ForEach(package => package.Size = SizeOf(package));
         packages.Sort();
-        foreach (var (index, package) in packages.Index())
+        var next = 0;
+        foreach (var row in Rows(packages.Select(package => package.Size)))
         {
-            if (currentGrid is null || insertIndex >= gridSpace)
+            var grid = content.Add(new PaymentGrid(row[0]));
+            var insertIndex = 0;
+            for (; insertIndex < row.Count; insertIndex++, next++)
             {
-                GetGridData(package.Size, out _, out gridSpace);
-                currentGrid = content.Add(new PaymentGrid(package.Size));
-                insertIndex = 0;
+                grid.Items[insertIndex].Setup(screen, packages[next]);
+                grid.Items[insertIndex].Object.PopIn(next * CardExtensions.Stagger);
             }
-            currentGrid.Items[insertIndex].Setup(screen, package);
-            currentGrid.Items[insertIndex].Object.PopIn(index * CardExtensions.Stagger);
-            insertIndex++;
+            for (var free = insertIndex; free < grid.ItemCount; free++)
+                grid.Items[free].Hide();
         }
-        for (var free = insertIndex; currentGrid is not null && free < currentGrid.ItemCount; free++)
-            currentGrid.Items[free].Hide();
     }
 
     /// <summary>The sizes of the packages that each row holds, for packages of these sizes in this order.</summary>
