@@ -9,6 +9,7 @@ public sealed class Realm : IDisposable
     readonly Lock turn = new();
     readonly ServerOptions options;
     readonly CharacterStore store;
+    readonly List<(int Character, object Message)> pushes = [];
 
     internal Realm(ServerOptions options, ServedContent content)
     {
@@ -65,10 +66,23 @@ public sealed class Realm : IDisposable
             store.Dispose();
     }
 
+    /// <summary>What a request pushes to other clients leaves only once its transaction has been kept.</summary>
     T InTurn<T>(Func<T> work)
     {
         lock (turn)
-            return store.InTransaction(work);
+        {
+            try
+            {
+                var result = store.InTransaction(work);
+                foreach (var (character, message) in pushes)
+                    Push.Send(character, [message]);
+                return result;
+            }
+            finally
+            {
+                pushes.Clear();
+            }
+        }
     }
 
     List<object> Route(World world, string? bearer, Form form)
@@ -91,6 +105,7 @@ public sealed class Realm : IDisposable
         Shared.Close(visit);
         var messages = visit.Conclude();
         store.Save(character);
+        pushes.AddRange(visit.Pushes);
         return messages;
     }
 }

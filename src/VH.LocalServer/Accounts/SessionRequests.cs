@@ -35,9 +35,22 @@ static class SessionRequests
         );
         if (character.Dungeon is { } run)
             visit.Report(run);
+        SocialNews(visit);
     }
 
-    public static void Poll(Visit visit, Form form) => RefreshResources(visit, form);
+    /// <summary>Besides the timers, the poll brings the mailbox, the guild's chat and the achievements.</summary>
+    public static void Poll(Visit visit, Form form)
+    {
+        RefreshResources(visit, form);
+        SocialNews(visit);
+    }
+
+    static void SocialNews(Visit visit)
+    {
+        visit.Reply(Mailbox.Of(visit), Achievements.Update(visit));
+        if (GuildChat.Recent(visit) is { } chat)
+            visit.Reply(chat);
+    }
 
     public static void DescribeWorld(Visit visit, Form form) => visit.Reply(InfoOf(visit.World));
 
