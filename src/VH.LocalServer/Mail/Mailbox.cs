@@ -9,6 +9,9 @@ static class Mailbox
     /// <summary>An invitation's mail takes its id from the guild, above any mail that is kept.</summary>
     public const int InvitationIds = 1_000_000;
 
+    /// <summary>The client finds a letter by its id alone, so announcements keep to ids of their own.</summary>
+    const int AnnouncementIds = 500_000;
+
     const int WelcomeId = 1;
 
     static readonly List<(ResType Type, long Amount)> WelcomeGift = [(ResType.RC, 100), (ResType.Energy, 30)];
@@ -20,15 +23,18 @@ static class Mailbox
     static readonly StoredMail[] Announcements =
     [
         new(
-            1,
+            AnnouncementIds + 1,
             MailboxType.ANNOUNCEMENT,
             "The guild halls are open",
             "<link=image$cguild_halls.png><$slink>Found a guild or join one$C hunt the sentinels together and "
                 + "leave your name in the hall of fame.",
             [],
-            0
+            Published
         ),
     ];
+
+    /// <summary>When the news went out: the day that the first arena season began.</summary>
+    const long Published = 1_767_571_200;
 
     public static MailboxUpdateT Of(Visit visit)
     {
