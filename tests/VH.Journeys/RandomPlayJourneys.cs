@@ -26,15 +26,14 @@ public class RandomPlayJourneys
 
     public static async Task<RandomPlayer> PlaysFromTheStart(Player player, int seed, int actions)
     {
-        // A name typed at random is as often refused as taken; the refusal is the creator's to show.
-        player.ExpectsError("NAME_");
+        ExpectsRefusals(player);
         await player.Launches();
         return await Plays(player, seed, actions);
     }
 
     public static async Task<RandomPlayer> PlaysAsVeteran(Player player, int seed, int actions)
     {
-        player.ExpectsError("NAME_");
+        ExpectsRefusals(player);
         await player.ArrivesInVillage(OpensEverything);
         return await Plays(player, seed, actions);
     }
@@ -48,6 +47,15 @@ public class RandomPlayJourneys
         visit.Wallet.Add(ResType.AXP, VeteranExperience);
         foreach (var currency in (ResType[])[ResType.VC, ResType.RC, ResType.Energy, ResType.FreeXP])
             visit.Wallet.Add(currency, AmpleCurrency);
+    }
+
+    /// <summary>The server's answers that the client logs like any refusal, though the player did nothing wrong.</summary>
+    static void ExpectsRefusals(Player player)
+    {
+        // A name typed at random is as often refused as taken; the refusal is the creator's to show.
+        player.ExpectsError("NAME_");
+        // A first visit to the arena finds no defence yet.
+        player.ExpectsError("NO_DEFENDING_ARMY");
     }
 
     static async Task<RandomPlayer> Plays(Player player, int seed, int actions)
