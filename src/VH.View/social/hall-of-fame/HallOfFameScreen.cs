@@ -59,12 +59,34 @@ public sealed partial class HallOfFameScreen : AScreen<HallOfFameScreenProps>
             tabs.SetCTAVisible(index, GameModel.Achievements.CanCollectInCategory((AchievementCategory)(index + 1)));
     }
 
-    /// <summary>Back leaves an achievement's levels first, then the screen.</summary>
+    /// <summary>Opened from a guild's screen, back returns there; otherwise it leaves an achievement's levels first.</summary>
     public void OnBackButtonClicked()
     {
+        if (TryReturnToSourceScreen())
+            return;
         if (achievementsPanel.Object.ActiveSelf)
             achievementsPanel.SetActive(false);
         else
             Close();
+    }
+
+    public bool TryReturnToSourceScreen()
+    {
+        switch (Properties.SourceScreen)
+        {
+            case ScreenType.GuildHub:
+                Close();
+                ScreenType.GuildHub.Open(new GuildHubScreenProps());
+                return true;
+            case ScreenType.GuildHunt or ScreenType.GuildHuntPreFight:
+                Close();
+                if (Properties.OpenSentinel != SentinelType.NONE)
+                    ScreenType.GuildHuntPreFight.Open(new GuildHuntPreFightScreenProps(Properties.OpenSentinel));
+                else
+                    ScreenType.GuildHunt.Open(new GuildHuntScreenProps(0));
+                return true;
+            default:
+                return false;
+        }
     }
 }
