@@ -15,6 +15,7 @@ public sealed class Realm : IDisposable
 
     /// <summary>What a request remembers once its transaction has been committed, and not before.</summary>
     Action? onCommitted;
+    readonly List<(int Character, object Message)> pushes = [];
 
     internal Realm(ServerOptions options, ServedContent content)
     {
@@ -90,14 +91,24 @@ public sealed class Realm : IDisposable
             return (new Visit(this, world, character).AdventureRank, character.Avatar);
         });
 
+    /// <summary>What a request pushes to other clients leaves only once its transaction has been kept.</summary>
     T InTurn<T>(Func<T> work)
     {
         lock (turn)
         {
             onCommitted = null;
-            var result = store.InTransaction(work);
-            onCommitted?.Invoke();
-            return result;
+            try
+            {
+                var result = store.InTransaction(work);
+                onCommitted?.Invoke();
+                foreach (var (character, message) in pushes)
+                    Push.Send(character, [message]);
+                return result;
+            }
+            finally
+            {
+                pushes.Clear();
+            }
         }
     }
 
@@ -129,6 +140,7 @@ public sealed class Realm : IDisposable
         Shared.Close(visit);
         var messages = visit.Conclude();
         store.Save(character);
+        pushes.AddRange(visit.Pushes);
         return messages;
     }
 }

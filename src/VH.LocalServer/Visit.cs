@@ -31,6 +31,11 @@ public sealed class Visit : IStaticData
     /// <summary>Adds messages, such as a <see cref="StageStartT"/>, to the answer.</summary>
     public void Reply(params IEnumerable<object> messages) => replies.AddRange(messages);
 
+    /// <summary>Sends a message to another character's client once this request has gone through.</summary>
+    public void Push(int characterId, object message) => Pushes.Add((characterId, message));
+
+    internal List<(int Character, object Message)> Pushes { get; } = [];
+
     public void Require(FeatureUnlock feature)
     {
         if (!this.IsFeatureUnlocked(feature, AdventureRank))

@@ -48,13 +48,23 @@ static class SessionRequests
             visit.Report(run);
         if (character.Tutorial.HasFlag(TutorialFlags.FirstSessionFinished))
             DailyLogin.Greet(visit);
+        SocialNews(visit);
     }
 
+    /// <summary>Besides the timers, the poll brings the offers, the mailbox, the guild's chat and the achievements.</summary>
     public static void Poll(Visit visit, Form form)
     {
         RefreshResources(visit, form);
         VideoRequests.Confirm(visit);
         visit.Reply(OrderRequests.Subscriptions(visit), CityOffer.Describe(visit));
+        SocialNews(visit);
+    }
+
+    static void SocialNews(Visit visit)
+    {
+        visit.Reply(Mailbox.Of(visit), Achievements.Update(visit));
+        if (GuildChat.Recent(visit) is { } chat)
+            visit.Reply(chat);
     }
 
     public static void DescribeWorld(Visit visit, Form form) => visit.Reply(InfoOf(visit.World));

@@ -10,6 +10,7 @@ static class GuildRankRequests
         var target = access.Fellow(own, form.Int(RequestFields.CharacterId));
         access.Require(GuildRight.Kick, target.Rank);
         access.Guilds.RemoveMember(access.World, target.Player);
+        GuildChat.Post(visit, access.Own, target.Player, ChatMessageType.SYSTEM, GuildChat.KickedKey);
         access.ReplyState();
     }
 

@@ -33,6 +33,10 @@ sealed class Endpoints(ServerOptions options, ServedContent content, Realm realm
                 http,
                 File.ReadAllBytes(file)
             ),
+            ("GET", ["res", "vh", "news", var name]) when content.NewsImage(name) is { } file => Send(
+                http,
+                File.ReadAllBytes(file)
+            ),
             ("GET", [var name]) when name == content.Rules.Name => Send(http, content.Rules.Bytes),
             _ => Refuse(http, StatusCodes.Status404NotFound),
         };

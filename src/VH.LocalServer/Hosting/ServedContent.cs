@@ -4,9 +4,11 @@ namespace VH.LocalServer;
 public sealed class ServedContent
 {
     readonly Dictionary<string, string> languageFiles;
+    readonly string newsFolder;
 
     public ServedContent(string folder)
     {
+        newsFolder = Path.Combine(folder, "art", "news");
         try
         {
             Rules = StaticDataFile.Load(folder);
@@ -26,4 +28,15 @@ public sealed class ServedContent
 
     /// <summary>The path of the language file that clients know by this name.</summary>
     public string? LanguageFile(string name) => languageFiles.GetValueOrDefault(name);
+
+    /// <summary>A news picture, named by a plain file name only, so that no name reaches beyond the news folder.</summary>
+    public string? NewsImage(string name)
+    {
+        if (name.Length == 0 || name.IndexOfAny(NotInPlainNames) >= 0 || name.Contains(".."))
+            return null;
+        var path = Path.Combine(newsFolder, name);
+        return File.Exists(path) ? path : null;
+    }
+
+    static readonly char[] NotInPlainNames = ['/', '\\', '?', '#', '%', ':'];
 }

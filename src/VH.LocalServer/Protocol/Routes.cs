@@ -110,5 +110,13 @@ static class Routes
         [RequestNames.GuildKick] = GuildRankRequests.Kick,
         [RequestNames.GuildChangeMember] = GuildRankRequests.ChangeMember,
         [RequestNames.GuildLeave] = GuildRankRequests.Leave,
+        [RequestNames.ChatWriteMessage] = ChatRequests.Write,
+        [RequestNames.MailboxRead] = MailRequests.Read,
+        [RequestNames.MailboxReadAnnouncement] = MailRequests.ReadAnnouncement,
+        [RequestNames.MailboxCollect] = MailRequests.Collect,
+        [RequestNames.AchievementCollectReward] = AchievementRequests.CollectReward,
+        [RequestNames.AchievementCollectFirstAchiever] = AchievementRequests.CollectFirstAchiever,
+        [RequestNames.GetRanking] = HallOfFameRequests.GetRanking,
+        [RequestNames.ArenaGetRanking] = HallOfFameRequests.GetArenaRanking,
     };
 }

@@ -14,6 +14,9 @@ namespace VH.LocalServer;
 /// fights on both sides.</item>
 /// <item><c>guilds</c>, <c>guild_members</c> (<see cref="GuildStore"/>), <c>guild_requests</c> and
 /// <c>guild_cooldowns</c> (<see cref="GuildOffers"/>): the guilds, who belongs to which, and who wants in.</item>
+/// <item><c>chat_messages</c> (<see cref="ChatStore"/>), <c>mails</c> and <c>mail_status</c> (<see cref="MailStore"/>),
+/// <c>achievement_firsts</c> and <c>achievement_collects</c> (<see cref="AchievementStore"/>): the guilds' chat, each
+/// player's mail, and the hall of fame's achievements.</item>
 /// <item><c>world_clock</c> (<see cref="Simulation"/>): the last step of the simulated players' schedule.</item>
 /// </list>
 /// A feature that needs a table of its own adds its schema to <see cref="Schemas"/> and a type beside these.
@@ -29,11 +32,15 @@ sealed class SharedWorld
         GuildStore.Schema,
         GuildOffers.Schema,
         GuildSimulation.Schema,
+        ChatStore.Schema,
+        MailStore.Schema,
+        AchievementStore.Schema,
+        SocialSimulation.Schema,
     ];
 
     public SharedWorld(SqliteConnection database, IStaticData rules)
     {
-        var tables = new WorldTables(database);
+        var tables = Tables = new WorldTables(database);
         foreach (var schema in Schemas)
             tables.Run(schema);
         Players = new(tables);
@@ -42,7 +49,13 @@ sealed class SharedWorld
         Guilds = new(tables);
         GuildOffers = new(tables);
         GuildSimulation = new(tables, rules, Players, Guilds, GuildOffers);
+        Chat = new(tables);
+        Mail = new(tables);
+        Achievements = new(tables);
+        SocialSimulation = new(tables, rules, Players, this);
     }
+
+    public WorldTables Tables { get; }
 
     public WorldPlayers Players { get; }
     public Rankings Rankings { get; }
@@ -50,12 +63,17 @@ sealed class SharedWorld
     public GuildStore Guilds { get; }
     public GuildOffers GuildOffers { get; }
     public GuildSimulation GuildSimulation { get; }
+    public ChatStore Chat { get; }
+    public MailStore Mail { get; }
+    public AchievementStore Achievements { get; }
+    public SocialSimulation SocialSimulation { get; }
 
     /// <summary>Brings the world up to the visit's time, before the request is handled.</summary>
     public void Open(Visit visit)
     {
         Simulation.Advance(visit.World, visit.Now);
         GuildSimulation.Advance(visit.World, visit.Now);
+        SocialSimulation.Advance(visit.World, visit.Now);
     }
 
     /// <summary>Keeps the character's public profile as the request left it.</summary>
@@ -63,5 +81,6 @@ sealed class SharedWorld
     {
         Players.Show(visit);
         Guilds.Touch(visit.World, visit.Character.Id, visit.Now);
+        LocalServer.Achievements.Record(visit);
     }
 }

@@ -1,0 +1,65 @@
+namespace VH.View;
+
+/// <summary>The guilds' boards. The boards themselves open from the guild screens; the war has none yet.</summary>
+public sealed class HallOfFameCooperationSubcategoriesPanel : Component
+{
+    readonly TamselText title = Heading();
+    readonly HallOfFameCooperationSubcategoryListItem[] items = [new(), new(), new()];
+
+    public HallOfFameCooperationSubcategoriesPanel() =>
+        Column(gap: Space.M, [title, .. items]).Padding(Space.M, Space.M).Background(Art.Ui.Panel).As(this);
+
+    public void Setup()
+    {
+        title.TextID = "hof_category_" + AchievementCategory.Cooperation;
+        var ranking = GameModel.Instance.Guilds.Ranking;
+        var top = ranking is { GuildsLength: > 0 } table ? table.Guilds(0)!.Value.Name.Parse() : null;
+        items[0].Initialize("guild_ranking", "guild_ranking_desc", top, ComingSoon.Show);
+        var hunts = GameModel.Instance.FeatureFlags.IsActive(FeatureFlagType.GUILD_HUNTS);
+        items[1]
+            .Initialize(
+                "guild_hunt_ranking",
+                hunts ? "guild_hunt_ranking_desc" : "coming_soon",
+                null,
+                hunts ? ComingSoon.Show : null
+            );
+        items[2].Initialize("guild_war_ranking", "coming_soon", null, null);
+        foreach (var (index, item) in items.Index())
+            item.Object.PopIn(index * 0.05f);
+    }
+}
+
+/// <summary>One guild board: its name, what it ranks, and the guild on top.</summary>
+public sealed class HallOfFameCooperationSubcategoryListItem : Component
+{
+    readonly TamselText subCategoryName = Heading().Left().StretchX();
+    readonly TamselText subCategoryDescription = Caption().Left().StretchX();
+    readonly TamselText guildName = Paragraph().Literal().Colored(Palette.Gold);
+    readonly SceneObject guildSigilRoot;
+    readonly TamselButton button;
+
+    public HallOfFameCooperationSubcategoryListItem()
+    {
+        guildSigilRoot = Column(Icon(Art.Menu.Guild, 80), guildName.Size(240, 44));
+        button = Tappable(
+            Row(gap: Space.M, Column(subCategoryName, subCategoryDescription).Width(0).Flexible(), guildSigilRoot)
+                .Padding(Space.L, Space.S)
+                .Size(960, 190)
+                .Background(Art.Ui.Row)
+        );
+        Box(button).Size(960, 190).As(this);
+    }
+
+    public TamselButton Button => button;
+
+    public void Initialize(string nameKey, string descriptionKey, string? guild, Action? onClick)
+    {
+        subCategoryName.TextID = nameKey;
+        subCategoryDescription.TextID = descriptionKey;
+        guildSigilRoot.SetActive(guild is not null);
+        guildName.Text = guild ?? "";
+        button.OnClick.Clear();
+        if (onClick is not null)
+            button.OnClick.Add(onClick);
+    }
+}

@@ -1,0 +1,60 @@
+namespace VH.View;
+
+/// <summary>One letter of the inbox: its kind, title and date, and whether it brings something. A read letter dims.</summary>
+public sealed class MailInboxListItem : TamselListItem
+{
+    public const float Height = 150;
+
+    static readonly Color ReadTitle = new(0.5f, 0.5f, 0.5f, 1);
+    const float ReadDateAlpha = 0.8f;
+    const float ReadTypeAlpha = 0.2f;
+    const float ReadEntryAlpha = 0.4f;
+
+    readonly Image entryBackground = Picture(Art.Ui.Row).Stretch();
+    readonly Image typeBackground = Picture(Art.Ui.Circle).Size(112);
+    readonly Image typeIcon = Icon(Art.Menu.Mail, 76);
+    readonly TamselText title = Heading().Literal().Left().StretchX();
+    readonly TamselText dateText = Caption().Left().StretchX();
+    readonly TamselText endOfLifeText = Caption().Left().Hidden();
+    readonly Image rewardMarker = Icon(Art.Menu.Gift, 64);
+    readonly Image receivedMarker = Icon(Art.Ui.MarkerDone, 56);
+
+    public MailInboxListItem()
+    {
+        SelectedOverlay = Picture(Art.Ui.RowOwn).Stretch().Hidden();
+        var face = Box(
+                entryBackground,
+                SelectedOverlay,
+                Row(
+                        gap: Space.M,
+                        Box(typeBackground, typeIcon).Size(112),
+                        Column(gap: Space.XS, title.Height(56), dateText.Height(40), endOfLifeText).Width(0).Flexible(),
+                        Box(rewardMarker, receivedMarker.Floating().Anchor(Anchors.BottomRight, 8, 8)).Size(80)
+                    )
+                    .Stretch(new(Space.L, 0, Space.L, 0))
+            )
+            .Stretch();
+        Button = Object.Size(960, Height).Add(Tappable(face));
+    }
+
+    public static void UpdateItem(int index, TamselListItem item, object? data)
+    {
+        if (item is MailInboxListItem row && data is MailboxMessageData entry)
+            row.Initialize(entry.Data);
+    }
+
+    public void Initialize(MailboxMessage message)
+    {
+        var done = message.Status is MailboxStatus.READ or MailboxStatus.REWARDED;
+        title.Color = done ? ReadTitle : Palette.Text;
+        dateText.Alpha = endOfLifeText.Alpha = done ? ReadDateAlpha : 1;
+        typeBackground.Alpha = done ? ReadTypeAlpha : 1;
+        entryBackground.Alpha = done ? ReadEntryAlpha : 1;
+        MailboxUtils.SetMailboxTitle(title, message);
+        typeIcon.Sprite = SpriteProvider.GetMailTypeIcon(message.Type);
+        dateText.Text = MailboxUtils.DateOf(message);
+        rewardMarker.SetActive(message.Rewards.HasValue);
+        receivedMarker.SetActive(message.Status == MailboxStatus.REWARDED);
+        endOfLifeText.SetActive(false);
+    }
+}

@@ -1,0 +1,66 @@
+using System.Globalization;
+
+namespace VH.View;
+
+public sealed partial class MailPanel
+{
+    /// <summary>The invitation's button: refused at once for a member or during the join cooldown.</summary>
+    bool UpdateGuildButton(MailboxMessage message)
+    {
+        var isInvitation = IsGuildMessage(message);
+        guildButton.SetActive(isInvitation);
+        if (!isInvitation)
+            return false;
+        timer.SetActive(false);
+        guildButton.Interactable = !joinPending;
+        guildButton.OnClick.Clear();
+        var cooldownEnd = UnixTimestamp.ToDateTime(Model.Players.Own.GuildJoinCooldown);
+        if (Model.Players.Own.HasGuild)
+            guildButton.OnClick.Add(ShowAlreadyJoined);
+        else if (Model.Players.Own.GuildJoinCooldown > UnixTimestamp.UtcSeconds)
+        {
+            timer.SetActive(true);
+            timer.Text = cooldownEnd.LocalizeDateTime();
+            guildButton.OnClick.Add(() => ShowCooldown(cooldownEnd));
+        }
+        else
+            guildButton.OnClick.Add(() => OnAcceptGuildClicked(currentGuildId));
+        return true;
+    }
+
+    void OnAcceptGuildClicked(int guildId)
+    {
+        if (joinPending)
+            return;
+        (joinPending, guildButton.Interactable) = (true, false);
+        new GuildAcceptInviteRequest(guildId).Send(OnAcceptGuildResponse);
+    }
+
+    /// <summary>A refused invitation leaves the player in the mailbox; only a join that went through opens the hub.</summary>
+    void OnAcceptGuildResponse(Response response)
+    {
+        joinPending = false;
+        if (Exists)
+            guildButton.Interactable = !Model.Players.Own.HasGuild;
+        if (response.HasError)
+        {
+            ErrorLocaUtil.Show(response);
+            return;
+        }
+        ScreenManager.Instance.CloseAllScreens();
+        ScreenType.GuildHub.Open(new GuildHubScreenProps());
+    }
+
+    static void ShowAlreadyJoined() =>
+        DialogScreen.Open(
+            new DialogScreenProps(LocaProvider.Localize("error"), LocaProvider.Localize("guild_already_joined"))
+        );
+
+    static void ShowCooldown(DateTime end) =>
+        DialogScreen.Open(
+            new DialogScreenProps(
+                LocaProvider.Localize("guild_application_cooldown"),
+                LocaProvider.Localize("guild_application_cooldown_info", end.ToString(CultureInfo.InvariantCulture))
+            )
+        );
+}

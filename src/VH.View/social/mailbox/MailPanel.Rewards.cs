@@ -1,0 +1,83 @@
+namespace VH.View;
+
+public sealed partial class MailPanel
+{
+    const float RewardSize = 160;
+
+    void ShowRewards(MailboxMessage message, bool animated)
+    {
+        var items = message.Rewards.HasValue ? message.Rewards.ToItemList() : [];
+        rewardContainer.SetActive(items.Count > 0);
+        var collected = message.Status == MailboxStatus.REWARDED;
+        while (rewardSlots.Count < items.Count)
+        {
+            var cell = ItemCell(RewardSize);
+            rewardContainer.Add(cell);
+            rewardSlots.Add(cell);
+        }
+        foreach (var (index, slot) in rewardSlots.Index())
+        {
+            slot.SetActive(index < items.Count);
+            if (index >= items.Count)
+                continue;
+            slot.SetItem(items[index]);
+            slot.IsCollected = collected;
+        }
+        if (animated)
+            foreach (var (index, slot) in rewardSlots.Index().Where(pair => pair.Item.Object.ActiveSelf))
+                slot.Object.PopIn(index * PopStep);
+    }
+
+    /// <summary>Only an unread letter is reported; the server's mailbox brings the new status.</summary>
+    static void MarkAsRead(MailboxMessage message)
+    {
+        if (message.Status != MailboxStatus.UNREAD)
+            return;
+        ARequest request =
+            message.Type == MailboxType.ANNOUNCEMENT
+                ? new MailboxAnnouncementReadRequest(message.Id)
+                : new MailboxMessageReadRequest(message.Id);
+        request.Send(response =>
+        {
+            if (response.HasError)
+                ErrorLocaUtil.Show(response);
+        });
+    }
+
+    void UpdateButtons(MailboxMessage message)
+    {
+        collectButton.SetActive(message.Rewards.HasValue && message.Status != MailboxStatus.REWARDED);
+        collectButton.Interactable = !collectPending;
+        var hasGuildButton = UpdateGuildButton(message);
+        buttonContainer.SetActive(collectButton.Object.ActiveSelf || hasGuildButton);
+    }
+
+    void OnCollectClicked()
+    {
+        if (collectPending || !Model.Mailbox.TryGetMessageFromId(currentMessageId, out var message))
+            return;
+        if (!message.Rewards.HasValue || message.Status == MailboxStatus.REWARDED)
+            return;
+        var items = message.Rewards.ToItemList();
+        var duplicates = Model.Players.Own.GetUnitDuplicateDict();
+        (collectPending, collectButton.Interactable) = (true, false);
+        new MailboxRewardCollectedRequest(message.Id).Send(response =>
+        {
+            collectPending = false;
+            if (Exists)
+                collectButton.Interactable = true;
+            if (response.HasError)
+                ErrorLocaUtil.Show(response);
+            else
+                ScreenType.Reward.Open(
+                    new RewardScreenProps(items, ScreenType.None, TryCollectChests) { DuplicateDict = duplicates }
+                );
+        });
+    }
+
+    static void TryCollectChests()
+    {
+        if (Model.Chest.HasChests)
+            ScreenType.Chest.Open(new ChestScreenProps(transparentMode: false, null));
+    }
+}

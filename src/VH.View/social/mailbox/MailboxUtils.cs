@@ -1,0 +1,66 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace VH.View;
+
+/// <summary>How the texts of a mail are read: as written, or as a text key with its values.</summary>
+public static partial class MailboxUtils
+{
+    public const string NewsPath = "/res/vh/news/";
+
+    /// <summary>Only the kinds that the server writes as keys are looked up; the others are shown as written.</summary>
+    public static bool IsPlainText(MailboxMessage message) =>
+        message.Type
+            is not (
+                MailboxType.GENERAL
+                or MailboxType.SUBSCRIPTION_REWARD
+                or MailboxType.GUILD_INVTE
+                or MailboxType.SUPPORT_REWARD
+            );
+
+    /// <summary>What the game itself sends; a general mail may carry what somebody else wrote.</summary>
+    public static bool IsTrusted(MailboxMessage message) =>
+        message.Type is >= MailboxType.ANNOUNCEMENT and <= MailboxType.SUPPORT_REWARD;
+
+    public static void SetMailboxTitle(TamselText mailTitle, MailboxMessage message) =>
+        mailTitle.Text = TextOf(message, message.Headline);
+
+    /// <summary>A text of the message as it is shown.</summary>
+    public static string TextOf(MailboxMessage message, string? raw) =>
+        IsPlainText(message) ? raw.Parse() : GetMailText(raw ?? "");
+
+    /// <summary>
+    /// A key alone, or a key followed by its values, split at commas. The split comes before the escapes are
+    /// decoded, so that a comma within a value, such as a guild's name, stays in its value.
+    /// </summary>
+    public static string GetMailText(string content)
+    {
+        if (string.IsNullOrEmpty(content))
+            return "";
+        var parts = content.Split(',');
+        return parts.Length == 1
+            ? LocaProvider.Localize(content.Parse())
+            : LocaProvider.Localize(parts[0].Parse(), [.. parts[1..].Select(part => part.Parse())]);
+    }
+
+    /// <summary>
+    /// The banner's file name, from the link in the raw content. Only a plain file name is taken, so that a mail can
+    /// never point the download at another path or query of the content server.
+    /// </summary>
+    public static string? ImageName(string? rawContent)
+    {
+        if (rawContent is null || ImageLink().Match(rawContent) is not { Success: true } found)
+            return null;
+        var name = found.Groups[1].Value;
+        return name.Length > 0 && name.IndexOfAny(NotInPlainNames) < 0 && !name.Contains("..") ? name : null;
+    }
+
+    /// <summary>The day that the letter came, in the device's time zone and the player's culture.</summary>
+    public static string DateOf(MailboxMessage message) =>
+        UnixTimestamp.ToDateTime(message.CreatedTs).ToString("d", CultureInfo.CurrentCulture);
+
+    static readonly char[] NotInPlainNames = ['/', '\\', '?', '#', '%'];
+
+    [GeneratedRegex(@"<link=image\$c(.*?)><\$slink>", RegexOptions.IgnoreCase)]
+    private static partial Regex ImageLink();
+}

@@ -1,0 +1,27 @@
+namespace VH.View.Tests;
+
+public sealed class MailboxUtilsTests : AProvidedTest
+{
+    [Theory]
+    [InlineData("<link=image$cguild_halls.png><$slink>News", "guild_halls.png")]
+    [InlineData("<LINK=IMAGE$cbanner.png><$SLINK>", "banner.png")]
+    [InlineData("<link=image$c..$sx><$slink>", null)]
+    [InlineData("<link=image$c../x><$slink>", null)]
+    [InlineData("<link=image$c..><$slink>", null)]
+    [InlineData("<link=image$ca\\b.png><$slink>", null)]
+    [InlineData("<link=image$cb.png?size=9><$slink>", null)]
+    [InlineData("<link=image$cb.png#top><$slink>", null)]
+    [InlineData("<link=image$c%2e%2e><$slink>", null)]
+    [InlineData("<link=image$c><$slink>", null)]
+    [InlineData("No picture at all", null)]
+    public void Only_a_plain_file_name_becomes_a_banner(string content, string? name) =>
+        Assert.Equal(name, MailboxUtils.ImageName(content));
+
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("mail_welcome_title", "Welcome to Vellhold")]
+    [InlineData("mail_guild_invite_text,Oak$C Ash", "The guild Oak, Ash would like you to join them.")]
+    [InlineData("mail_guild_invite_text,&lt;b&gt;Oak", "The guild <b>Oak would like you to join them.")]
+    public void A_keyed_text_keeps_each_value_whole_even_with_a_comma_in_it(string content, string shown) =>
+        Assert.Equal(shown, MailboxUtils.GetMailText(content));
+}
