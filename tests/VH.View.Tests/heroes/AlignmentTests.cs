@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.Sockets;
+using VH.Controller;
 using VH.Generated;
 using VH.Model;
 using VH.Rules;
@@ -66,9 +69,39 @@ public class AlignmentTests : AProvidedTest
         Assert.Equal(LvlAlignTargetSlotState.Empty, place.CurrentState);
     }
 
-    static UnitData Own(int level)
+    [Fact]
+    public void A_confirm_stays_off_until_its_answer_even_when_the_tab_is_edited_meanwhile()
     {
-        var first = Model.StaticData.GetHeroes().First();
+        // Nobody listens there: the request waits for its retry, unanswered.
+        var closed = new TcpListener(IPAddress.Loopback, 0);
+        closed.Start();
+        Model.Server.CurrentServerDomain = $"127.0.0.1:{((IPEndPoint)closed.LocalEndpoint).Port}";
+        closed.Stop();
+        var (first, second) = (Own(level: 9, Rarity.RARITY_UNCOMMON), Own(level: 7, Rarity.RARITY_UNCOMMON));
+        var panel = Show(new LevelAlignmentPanel());
+        var selector = panel.Object.GetComponentsInChildren<HeroSelector>(includeInactive: true).Single();
+        var places = panel.Object.GetComponentsInChildren<LevelAlignmentTargetSlot>();
+        var confirm = panel
+            .Object.GetComponentsInChildren<TamselButton>(includeInactive: true)
+            .Single(button => button.Object.Name == "Confirm");
+        HeadlessHost.Run(0.1f);
+
+        Click(places[0].Object.WorldRect.Center);
+        selector.ShowHeroAction!(first.ID);
+        HeadlessHost.Run(0.1f);
+        Click(confirm.Object.WorldRect.Center);
+        Assert.False(confirm.Interactable);
+        Click(places[1].Object.WorldRect.Center);
+        selector.ShowHeroAction!(second.ID);
+
+        Assert.True(confirm.Object.ActiveSelf);
+        Assert.False(confirm.Interactable);
+        RequestManager.CancelAll();
+    }
+
+    static UnitData Own(int level, Rarity? rarity = null)
+    {
+        var first = Model.StaticData.GetHeroes().First(hero => rarity is null || hero.Row.Rarity == rarity);
         var hero = new UnitData(first.Row, first.Type) { ID = Model.Players.Own.Units.Count + 1, Level = level };
         Model.Players.Own.Units.Add(hero);
         return hero;
