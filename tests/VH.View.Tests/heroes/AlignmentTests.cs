@@ -72,11 +72,7 @@ public class AlignmentTests : AProvidedTest
     [Fact]
     public void A_confirm_stays_off_until_its_answer_even_when_the_tab_is_edited_meanwhile()
     {
-        // Nobody listens there: the request waits for its retry, unanswered.
-        var closed = new TcpListener(IPAddress.Loopback, 0);
-        closed.Start();
-        Model.Server.CurrentServerDomain = $"127.0.0.1:{((IPEndPoint)closed.LocalEndpoint).Port}";
-        closed.Stop();
+        RefuseConnections();
         var (first, second) = (Own(level: 9, Rarity.RARITY_UNCOMMON), Own(level: 7, Rarity.RARITY_UNCOMMON));
         var panel = Show(new LevelAlignmentPanel());
         var selector = panel.Object.GetComponentsInChildren<HeroSelector>(includeInactive: true).Single();
@@ -97,6 +93,44 @@ public class AlignmentTests : AProvidedTest
         Assert.True(confirm.Object.ActiveSelf);
         Assert.False(confirm.Interactable);
         RequestManager.CancelAll();
+    }
+
+    [Fact]
+    public void A_skip_is_paid_once_even_when_its_panel_is_opened_again_before_the_answer()
+    {
+        RefuseConnections();
+        var tab = new UnitAlignmentRarityData();
+        tab.AlignmentSlots.Add(new(0, UnitAlignmentRarityData.NoUnit, Now + 3600));
+        Model.UnitAlignmentModel.RaritiesData.Add(tab);
+        Model.Inventory.SetResource(ResType.RC, 1000);
+        var panel = Show(new LevelAlignmentPanel());
+        var slot = panel.Object.GetComponentsInChildren<LevelAlignmentSlot>()[0];
+        var skip = panel
+            .Object.GetComponentsInChildren<LevelAlignmentCooldownSkipPanel>(includeInactive: true)
+            .Single();
+        HeadlessHost.Run(0.1f);
+
+        Click(slot.Object.WorldRect.Center);
+        HeadlessHost.Run(1);
+        var ok = skip.Object.GetComponentsInChildren<CostButton>().Single();
+        var cancel = skip.Object.GetComponentsInChildren<TamselButton>().Single(button => button.TextID == "cancel");
+        Click(ok.Object.WorldRect.Center);
+        Click(cancel.Object.WorldRect.Center);
+        Click(slot.Object.WorldRect.Center);
+        HeadlessHost.Run(1);
+        Click(ok.Object.WorldRect.Center);
+
+        Assert.Equal(1, RequestManager.ActiveRequests);
+        RequestManager.CancelAll();
+    }
+
+    /// <summary>Nobody listens there: a request waits for its retry, unanswered.</summary>
+    static void RefuseConnections()
+    {
+        var closed = new TcpListener(IPAddress.Loopback, 0);
+        closed.Start();
+        Model.Server.CurrentServerDomain = $"127.0.0.1:{((IPEndPoint)closed.LocalEndpoint).Port}";
+        closed.Stop();
     }
 
     static UnitData Own(int level, Rarity? rarity = null)
