@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.Sockets;
+using VH.Controller;
 using VH.Generated;
 using VH.Model;
 using VH.Rules;
@@ -66,9 +69,73 @@ public class AlignmentTests : AProvidedTest
         Assert.Equal(LvlAlignTargetSlotState.Empty, place.CurrentState);
     }
 
-    static UnitData Own(int level)
+    [Fact]
+    public void A_confirm_stays_off_until_its_answer_even_when_the_tab_is_edited_meanwhile()
     {
-        var first = Model.StaticData.GetHeroes().First();
+        RefuseConnections();
+        var (first, second) = (Own(level: 9, Rarity.RARITY_UNCOMMON), Own(level: 7, Rarity.RARITY_UNCOMMON));
+        var panel = Show(new LevelAlignmentPanel());
+        var selector = panel.Object.GetComponentsInChildren<HeroSelector>(includeInactive: true).Single();
+        var places = panel.Object.GetComponentsInChildren<LevelAlignmentTargetSlot>();
+        var confirm = panel
+            .Object.GetComponentsInChildren<TamselButton>(includeInactive: true)
+            .Single(button => button.Object.Name == "Confirm");
+        HeadlessHost.Run(0.1f);
+
+        Click(places[0].Object.WorldRect.Center);
+        selector.ShowHeroAction!(first.ID);
+        HeadlessHost.Run(0.1f);
+        Click(confirm.Object.WorldRect.Center);
+        Assert.False(confirm.Interactable);
+        Click(places[1].Object.WorldRect.Center);
+        selector.ShowHeroAction!(second.ID);
+
+        Assert.True(confirm.Object.ActiveSelf);
+        Assert.False(confirm.Interactable);
+        RequestManager.CancelAll();
+    }
+
+    [Fact]
+    public void A_skip_is_paid_once_even_when_its_panel_is_opened_again_before_the_answer()
+    {
+        RefuseConnections();
+        var tab = new UnitAlignmentRarityData();
+        tab.AlignmentSlots.Add(new(0, UnitAlignmentRarityData.NoUnit, Now + 3600));
+        Model.UnitAlignmentModel.RaritiesData.Add(tab);
+        Model.Inventory.SetResource(ResType.RC, 1000);
+        var panel = Show(new LevelAlignmentPanel());
+        var slot = panel.Object.GetComponentsInChildren<LevelAlignmentSlot>()[0];
+        var skip = panel
+            .Object.GetComponentsInChildren<LevelAlignmentCooldownSkipPanel>(includeInactive: true)
+            .Single();
+        HeadlessHost.Run(0.1f);
+
+        Click(slot.Object.WorldRect.Center);
+        HeadlessHost.Run(1);
+        var ok = skip.Object.GetComponentsInChildren<CostButton>().Single();
+        var cancel = skip.Object.GetComponentsInChildren<TamselButton>().Single(button => button.TextID == "cancel");
+        Click(ok.Object.WorldRect.Center);
+        Click(cancel.Object.WorldRect.Center);
+        Click(slot.Object.WorldRect.Center);
+        HeadlessHost.Run(1);
+        Click(ok.Object.WorldRect.Center);
+
+        Assert.Equal(1, RequestManager.ActiveRequests);
+        RequestManager.CancelAll();
+    }
+
+    /// <summary>Nobody listens there: a request waits for its retry, unanswered.</summary>
+    static void RefuseConnections()
+    {
+        var closed = new TcpListener(IPAddress.Loopback, 0);
+        closed.Start();
+        Model.Server.CurrentServerDomain = $"127.0.0.1:{((IPEndPoint)closed.LocalEndpoint).Port}";
+        closed.Stop();
+    }
+
+    static UnitData Own(int level, Rarity? rarity = null)
+    {
+        var first = Model.StaticData.GetHeroes().First(hero => rarity is null || hero.Row.Rarity == rarity);
         var hero = new UnitData(first.Row, first.Type) { ID = Model.Players.Own.Units.Count + 1, Level = level };
         Model.Players.Own.Units.Add(hero);
         return hero;

@@ -3,6 +3,8 @@ namespace VH.View;
 // Confirming a tab, throwing its edits away, and paying to end a slot's cooldown.
 public sealed partial class LevelAlignmentPanel
 {
+    bool isSkipPending;
+
     void OnConfirmButtonClick()
     {
         var edited = currentUnconfirmedRarityData!;
@@ -38,6 +40,9 @@ public sealed partial class LevelAlignmentPanel
 
     void ShowSkipCooldownPanel(int index)
     {
+        // A skip that is on its way is paid once: the panel opens again only with its answer.
+        if (isSkipPending)
+            return;
         var lockedUntil = originalRarityData!.AlignmentSlots[index].LockedUntil;
         if (lockedUntil <= GetNowTime())
             return;
@@ -53,11 +58,13 @@ public sealed partial class LevelAlignmentPanel
     void OnSkipCooldownOkButtonClick(int index)
     {
         lastCooldownSkipIndex = index;
+        isSkipPending = true;
         var slotNr = skipCooldownPanel.Index;
         ARequest request =
             currentUnconfirmedRarityData!.AlignmentSlots[index].Unit <= 0
                 ? new ChapelSkipCooldownAndClearRequest((int)currentRarity, slotNr)
                 : new ChapelSkipCooldownRequest((int)currentRarity, slotNr);
+        request.DroppedAction = () => isSkipPending = false;
         request.Send(OnSkipCooldownResponse);
     }
 
@@ -65,6 +72,7 @@ public sealed partial class LevelAlignmentPanel
 
     void OnSkipCooldownResponse(Response response)
     {
+        isSkipPending = false;
         skipCooldownPanel.Close();
         if (response.HasError)
         {

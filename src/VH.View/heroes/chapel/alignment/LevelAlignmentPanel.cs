@@ -134,8 +134,6 @@ public sealed partial class LevelAlignmentPanel : Component
     {
         confirmButton.SetActive(isActive);
         resetButton.SetActive(isActive);
-        if (isActive)
-            confirmButton.SetInteractable(true);
     }
 
     bool IsAnyEditHappened() => !Equals(currentUnconfirmedRarityData, originalRarityData);
