@@ -139,13 +139,17 @@ public class GuildJourneys
         await player.Sees<GuildHubScreen>();
         await player.Sees("Emberwatch", picture: "4-joined");
         Assert.Equal(GuildRank.MEMBER, Model.Guilds.OwnGuild.OwnRank);
+        await player.Tap(Named("Chat"));
+        await player.Sees<ChatBox>(picture: "5-chat");
+        await player.TapAt(-500, 900);
+        await player.SeesNo<ChatBox>();
         await player.Tap(Named("Sigil"));
         await player.SeesNo<GuildEditScreen>();
 
         await player.Tap(Named("Guild level"));
         await player.Sees<GuildProgressionInfoPanel>();
         await player.Waits(0.8f);
-        await player.Picture("5-levels");
+        await player.Picture("6-levels");
     }
 
     static GuildRank RankOf(uint player) =>

@@ -47,7 +47,8 @@ public class MailJourneys
     [Journey]
     public async Task An_invitation_opens_the_guild_hub_only_when_the_join_goes_through(Player player)
     {
-        await player.ArrivesInVillage();
+        // Guilds open at a rank of their own.
+        await player.ArrivesInVillage(visit => visit.Wallet.Add(ResType.AXP, 200_000));
         await player.Skips(TimeSpan.FromHours(2));
         await player.Tap(Named("Mailbox"));
         await player.Sees("An invitation", picture: "1-invited");

@@ -13,6 +13,11 @@ public sealed class SocialTests : AServerTest
         ("tags[0]", 1),
     ];
 
+    /// <summary>Enough adventure for the guilds to be open.</summary>
+    const long GuildRankExperience = 200_000;
+
+    public SocialTests() => Settle(Ada);
+
     [Fact]
     public async Task A_chat_line_goes_out_escaped_and_capped_and_reaches_the_other_member_by_the_socket()
     {
@@ -79,7 +84,7 @@ public sealed class SocialTests : AServerTest
     [Fact]
     public void An_invitation_comes_as_a_mail_that_names_the_guild()
     {
-        var bea = Server.Adventurer("Bea");
+        var bea = Settle(Server.Adventurer("Bea"));
         Ada.Send(RequestNames.GuildGetOverview).Accepted();
         Ada.Change(visit => visit.Wallet.Add(ResType.VC, 10_000));
         var guild = Found(Ada, GuildInviteType.INVITE_ONLY);
@@ -160,11 +165,17 @@ public sealed class SocialTests : AServerTest
         Assert.True(seasons[0].Ranks(0)!.Value.Medals >= seasons[0].Ranks(1)!.Value.Medals);
     }
 
+    static Caller Settle(Caller caller)
+    {
+        caller.Change(visit => visit.Wallet.Add(ResType.AXP, GuildRankExperience));
+        return caller;
+    }
+
     Answer Collect(string method, string id, int level) => Ada.Send(method, ("id", id), ("level", level));
 
     (Caller Bea, int Room) TwoMembers()
     {
-        var bea = Server.Adventurer("Bea");
+        var bea = Settle(Server.Adventurer("Bea"));
         Ada.Change(visit => visit.Wallet.Add(ResType.VC, 10_000));
         var guild = Found(Ada, GuildInviteType.OPEN);
         var state = bea.Send(RequestNames.GuildJoin, ("guild_id", guild)).Single<GuildState>();

@@ -77,9 +77,18 @@ public sealed class ChatPreview : Component
         initialized = true;
     }
 
-    public void ShowChatPreviewTween() => Tween(chatPreviewShowPos, 90);
+    public void ShowChatPreviewTween()
+    {
+        Tween(chatPreviewShowPos, 90);
+        Unfold();
+    }
 
-    public void HideChatPreviewTween() => Tween(CollapsedSize, 270);
+    /// <summary>Folded away, the box leaves only the chat button, so that an empty room shows no empty speech.</summary>
+    public void HideChatPreviewTween()
+    {
+        Tween(CollapsedSize, 270);
+        Fold();
+    }
 
     void Tween(Vector2 size, float arrowAngle)
     {

@@ -5,6 +5,8 @@ public sealed partial class GuildHubScreen
     const float SigilSize = 480;
 
     readonly GuildProgressionInfoPanel guildProgressionInfoPanel = new();
+    readonly ChatPreview chatPreview = new();
+    readonly ChatPanel chatWindow = new();
     SceneObject header = null!;
     SceneObject sigilHolder = null!;
     SceneObject buttons = null!;
@@ -37,7 +39,9 @@ public sealed partial class GuildHubScreen
                 .Anchor(Anchors.Top, 0, -420),
             standing = Caption().Anchor(Anchors.Top, 0, -420 - SigilSize - Space.XL).Width(900),
             buttons = Grid().Anchor(Anchors.Bottom, 0, Space.BottomBar + Space.M).Width(1000),
+            chatPreview.Anchor(Anchors.BottomRight, -Space.XL - Space.L, Space.L),
             BackButton(Close),
+            chatWindow.Stretch().Hidden(),
             guildProgressionInfoPanel.Stretch().Hidden()
         );
 

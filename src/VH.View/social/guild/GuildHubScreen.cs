@@ -33,6 +33,7 @@ public sealed partial class GuildHubScreen : AScreen<GuildHubScreenProps>
 
     public override void OnOpen()
     {
+        chatPreview.Attach(chatWindow);
         lossShown = false;
         SetupHunt();
         ShowHeader();
