@@ -16,7 +16,7 @@ public static class CharacterMessages
             Language = character.Language,
             ProfileFrameId = (uint)character.ProfileFrame,
             ProfileBackgroundId = (uint)character.ProfileBackground,
-            ProfileText = ProfileTexts.Escape(character.ProfileText),
+            ProfileText = ServerText.Escape(character.ProfileText),
             Settings =
             [
                 .. character.Settings.Select(item => new SettingT { Key = (uint)item.Key, Value = item.Value }),

@@ -23,7 +23,7 @@ public static class PublicProfiles
             AdventureRank = (uint)visit.AdventureRank,
             FrameId = (uint)character.ProfileFrame,
             BackgroundId = (uint)character.ProfileBackground,
-            Text = ProfileTexts.Escape(character.ProfileText),
+            Text = ServerText.Escape(character.ProfileText),
             Team = [.. team.Select(visit.Describe)],
         };
     }
