@@ -50,5 +50,9 @@ sealed class GuildAccess(Visit visit)
         Guilds.SaveMember(World, new(guild.Id, player, rank, visit.Now, visit.Now, 0, 0));
     }
 
-    public void ReplyState() => visit.Reply(GuildMessages.State(visit));
+    public void ReplyState()
+    {
+        visit.Reply(GuildMessages.State(visit));
+        HuntVisit.ReplyUpdate(visit);
+    }
 }

@@ -74,5 +74,12 @@ static class Routes
         [RequestNames.GuildKick] = GuildRankRequests.Kick,
         [RequestNames.GuildChangeMember] = GuildRankRequests.ChangeMember,
         [RequestNames.GuildLeave] = GuildRankRequests.Leave,
+        [RequestNames.SentinelStart] = SentinelRequests.Start,
+        [RequestNames.SentinelFinish] = SentinelRequests.Finish,
+        [RequestNames.SentinelFlee] = SentinelRequests.Flee,
+        [RequestNames.SentinelSkip] = SentinelRequests.Skip,
+        [RequestNames.SentinelCollectRewards] = SentinelRequests.CollectRewards,
+        [RequestNames.SentinelGetRanking] = HuntRankings.Guilds,
+        [RequestNames.SentinelGetMaxDamageRanking] = HuntRankings.Players,
     };
 }

@@ -14,6 +14,8 @@ namespace VH.LocalServer;
 /// fights on both sides.</item>
 /// <item><c>guilds</c>, <c>guild_members</c> (<see cref="GuildStore"/>), <c>guild_requests</c> and
 /// <c>guild_cooldowns</c> (<see cref="GuildOffers"/>): the guilds, who belongs to which, and who wants in.</item>
+/// <item><c>hunt_attacks</c>, <c>hunt_players</c>, <c>hunt_tickets</c> (<see cref="HuntStore"/>) and
+/// <c>hunt_clock</c> (<see cref="HuntSimulation"/>): the guild hunts and the simulated members who fight them.</item>
 /// <item><c>world_clock</c> (<see cref="Simulation"/>): the last step of the simulated players' schedule.</item>
 /// </list>
 /// A feature that needs a table of its own adds its schema to <see cref="Schemas"/> and a type beside these.
@@ -29,6 +31,8 @@ sealed class SharedWorld
         GuildStore.Schema,
         GuildOffers.Schema,
         GuildSimulation.Schema,
+        HuntStore.Schema,
+        HuntSimulation.Schema,
     ];
 
     public SharedWorld(SqliteConnection database, IStaticData rules)
@@ -42,6 +46,8 @@ sealed class SharedWorld
         Guilds = new(tables);
         GuildOffers = new(tables);
         GuildSimulation = new(tables, rules, Players, Guilds, GuildOffers);
+        Hunts = new(tables);
+        HuntSimulation = new(tables, rules, Guilds, Hunts);
     }
 
     public WorldPlayers Players { get; }
@@ -50,12 +56,15 @@ sealed class SharedWorld
     public GuildStore Guilds { get; }
     public GuildOffers GuildOffers { get; }
     public GuildSimulation GuildSimulation { get; }
+    public HuntStore Hunts { get; }
+    public HuntSimulation HuntSimulation { get; }
 
     /// <summary>Brings the world up to the visit's time, before the request is handled.</summary>
     public void Open(Visit visit)
     {
         Simulation.Advance(visit.World, visit.Now);
         GuildSimulation.Advance(visit.World, visit.Now);
+        HuntSimulation.Advance(visit.World, visit.Now);
     }
 
     /// <summary>Keeps the character's public profile as the request left it.</summary>
