@@ -1,0 +1,76 @@
+namespace VH.View;
+
+/// <summary>The hunt's own tab: the three sentinels and the time left to attack them.</summary>
+public sealed class GuildHuntPanel : Component
+{
+    const float PopInStagger = 0.08f;
+
+    readonly SentinelSelectionCard[] sentinelCards = [new(), new(), new()];
+    readonly TamselText timerText = Paragraph().Wrapping(false);
+    readonly TimerComponent timer;
+
+    /// <summary>The deadline whose end already asked the server, so that a deadline asks only once.</summary>
+    int? polledForDeadline;
+
+    public GuildHuntPanel()
+    {
+        timer = timerText.As(new TimerComponent());
+        Column(
+                gap: Space.M,
+                Column(gap: Space.M, [.. sentinelCards]),
+                Row(gap: Space.S, Icon(Art.Menu.Timer, 48), timerText).Height(64).Named("Hunt timer")
+            )
+            .As(this);
+    }
+
+    static GuildHuntModel Hunt => GameModel.Instance.GuildHunts;
+
+    protected override void OnEnabled()
+    {
+        var hunt = Hunt;
+        Log.Info($"guild hunt is active: {GuildHuntUtil.IsActive(hunt)}");
+        Log.Info(
+            $"now: {UnixTimestampExtensions.Now}, start {hunt.ActiveFrom}, grace: {hunt.GracePeriodStart}, to: {hunt.ActiveTo}"
+        );
+        Refresh();
+        foreach (var (index, card) in sentinelCards.Index())
+            card.Object.PopIn(index * PopInStagger);
+        hunt.Register(Refresh);
+    }
+
+    protected override void OnDisabled() => Hunt.Unregister(Refresh);
+
+    public void Refresh()
+    {
+        SetupTimer(Hunt);
+        SetupSentinelCards(Hunt);
+    }
+
+    public void SetupTimer(GuildHuntModel gh)
+    {
+        GuildHuntUtil.SetupTimer(timer, gh);
+        timer.FinishAction = () => OnDeadline(gh);
+    }
+
+    public void SetupSentinelCards(GuildHuntModel gh)
+    {
+        var active = GuildHuntUtil.IsActive(gh);
+        foreach (var (index, card) in sentinelCards.Index())
+        {
+            var type = (SentinelType)(index + 1);
+            gh.TryGetSentinel(type, out var sentinel);
+            card.Setup(type, sentinel, active);
+        }
+    }
+
+    /// <summary>A deadline that has passed asks the server once for the next state of the hunt, not at every refresh.</summary>
+    void OnDeadline(GuildHuntModel gh)
+    {
+        var deadline = GuildHuntUtil.CountdownTarget(gh);
+        if (deadline is null || deadline == polledForDeadline)
+            return;
+        polledForDeadline = deadline;
+        Refresh();
+        PollingSystem.Poll(true);
+    }
+}
