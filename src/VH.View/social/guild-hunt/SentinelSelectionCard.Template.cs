@@ -75,7 +75,7 @@ public sealed partial class SentinelSelectionCard
         });
     }
 
-    static UnitType FigureOf(SentinelType type) =>
+    public static UnitType FigureOf(SentinelType type) =>
         type switch
         {
             SentinelType.EQUINOX => UnitType.Sentinel02_Sun,
