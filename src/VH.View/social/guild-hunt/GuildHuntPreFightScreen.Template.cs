@@ -3,7 +3,10 @@ namespace VH.View;
 public sealed partial class GuildHuntPreFightScreen
 {
     const float FigureSize = 380;
-    const float StatsWidth = 560;
+    const float StatsWidth = 540;
+
+    /// <summary>The buttons stand right of the back button.</summary>
+    const float ButtonsShift = 90;
 
     /// <summary>The holder's height in the figure's own units, which are a third of the screen's.</summary>
     const float FigureUnits = 1.8f;
@@ -31,7 +34,7 @@ public sealed partial class GuildHuntPreFightScreen
         statsContainer = Box(
                 Row(
                     gap: Space.M,
-                    Box(Glow(Palette.Gold, FigureSize), figureHolder),
+                    Box(Glow(Palette.Gold, FigureSize), figureHolder).Size(FigureSize, FigureSize),
                     Column(
                             gap: Space.S,
                             Row(

@@ -27,7 +27,7 @@ public sealed partial class GuildHuntScreen
         return Page(
             Art.Backdrops.Dusk,
             treasureBackground = Glow(Palette.Gold, 1400).As(new CanvasGroup()),
-            PageTitle(Title("guild_hunt")),
+            PageTitle(Title("guild_hunt_title")),
             tabBar.Anchor(Anchors.Top, 0, -PanelTop).StretchX(Space.M, Space.M),
             treasureBox,
             Box(huntPanel.Stretch(), logPanel.Stretch(), treasurePanel.Stretch())

@@ -24,7 +24,7 @@ public sealed class GuildHuntTeamRow : Component
         previousButton = PictureButton(Art.Ui.ArrowLeft, () => Move(-1)).Named("Previous team");
         nextButton = PictureButton(Art.Ui.ArrowRight, () => Move(+1)).Named("Next team");
         unlockOverlay = Tappable(
-                Box(Row(gap: Space.S, lockIcon, unlockText)).Stretch().Background(Art.Ui.Fade),
+                Box(Fill(Palette.Veil).Stretch(), Row(gap: Space.S, lockIcon, unlockText)).Stretch(),
                 OnLockedClicked
             )
             .Stretch()

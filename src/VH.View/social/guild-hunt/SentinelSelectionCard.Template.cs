@@ -3,9 +3,9 @@ namespace VH.View;
 public sealed partial class SentinelSelectionCard
 {
     const float CardWidth = 980;
-    const float CardHeight = 380;
-    const float FigureSize = 330;
-    const float InfoWidth = 560;
+    const float CardHeight = 400;
+    const float FigureSize = 320;
+    const float InfoWidth = 580;
 
     /// <summary>The holder's height in the figure's own units, which are a third of the screen's.</summary>
     const float FigureUnits = 1.8f;
@@ -13,7 +13,7 @@ public sealed partial class SentinelSelectionCard
 
     readonly Image background = Picture(Art.Ui.Plate).Configure(it => it.PreserveAspect = false);
     readonly SceneObject figureHolder = Box().Size(FigureSize, FigureSize);
-    readonly SceneObject figureVeil = Box().Size(FigureSize, FigureSize).Background(Art.Ui.Fade);
+    readonly CanvasGroup figureFade;
     readonly TamselText nameText = Heading().Left();
     readonly TamselText levelText = Number("guild_hunt_level");
     readonly TamselText healthText = Number().Sized(TextSize.Small);
@@ -31,7 +31,10 @@ public sealed partial class SentinelSelectionCard
 
     public SentinelSelectionCard()
     {
-        rewardRow = ItemRow(out rewardSlots, size: 112);
+        rewardRow = ItemRow(out rewardSlots, size: 100);
+        figureFade = Box(Glow(Palette.Gold, FigureSize), figureHolder)
+            .Size(FigureSize, FigureSize)
+            .As(new CanvasGroup());
         attemptsRow = Row(gap: Space.XS, Icon(Art.Resources.GuildHuntTicket, 52), attemptsText).Height(60);
         var info = Column(
                 gap: Space.XS,
@@ -41,8 +44,8 @@ public sealed partial class SentinelSelectionCard
                     Box(levelText).Size(120, 64).Background(Art.Ui.BadgeLevel)
                 ),
                 Bar(fillImage, healthText).Width(InfoWidth),
-                Row(gap: Space.M, rewardRow, rewardsFinished).Height(120),
-                Row(gap: Space.M, attemptsRow, attemptLock, statusText),
+                Row(gap: Space.M, rewardRow, rewardsFinished, attemptsRow, attemptLock).Height(110),
+                statusText,
                 lockedText
             )
             .Align(Anchors.Left)
@@ -50,8 +53,8 @@ public sealed partial class SentinelSelectionCard
         button = Tappable(
             Box(
                 background.Stretch(),
-                Row(gap: Space.M, Box(Glow(Palette.Gold, FigureSize), figureHolder, figureVeil, lockObject), info)
-                    .Padding(Space.M, Space.S)
+                Box(figureFade, lockObject).Size(FigureSize, FigureSize).Anchor(Anchors.Left, Space.M, 0),
+                info.Anchor(Anchors.Left, FigureSize + Space.L, 0)
             ),
             OnCardClicked
         );

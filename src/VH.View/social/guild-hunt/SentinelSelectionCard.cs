@@ -6,6 +6,8 @@ namespace VH.View;
 /// </summary>
 public sealed partial class SentinelSelectionCard : Component
 {
+    const float LockedAlpha = 0.35f;
+
     SentinelType sentinelType;
     GuildSentinel data;
 
@@ -22,7 +24,7 @@ public sealed partial class SentinelSelectionCard : Component
             LoadFigure(type);
         var material = unlocked ? MaterialProvider.UIDefault : MaterialProvider.UIGrayscale;
         background.Material = material;
-        figureVeil.SetActive(!unlocked);
+        figureFade.Alpha = unlocked ? 1 : LockedAlpha;
         button.SetInteractable(unlocked);
         SetupFightStatus(unlocked);
         var level = sentinel.IsSet()
