@@ -88,7 +88,7 @@ static class SentinelRequests
         visit.Reply(new GuildSentinelFinishT { Rewards = loot.ToMessage(), GlobalDamage = (int)best }, hunt.Update());
     }
 
-    /// <summary>Everything uncollected of every sentinel, once.</summary>
+    /// <summary>Everything uncollected of every sentinel, once. Each chest comes as a message of its own, to be opened.</summary>
     public static void CollectRewards(Visit visit, Form form)
     {
         var hunt = new HuntVisit(visit);
@@ -102,7 +102,7 @@ static class SentinelRequests
                 HuntStreaks.Grant(loot, level.Rewards);
             hunt.Save(sentinel, hunt.Player(sentinel) with { CollectedLevel = collected.Count + uncollected.Count });
         }
-        visit.Reply(loot.ToMessage(), hunt.Update());
+        visit.Reply([.. loot.Chests, hunt.Update()]);
     }
 
     /// <summary>Team 1 must hold a hero, team 2 must fight before team 3, and a hero stands in one team only.</summary>
