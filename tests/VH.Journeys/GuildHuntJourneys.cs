@@ -14,6 +14,8 @@ public class GuildHuntJourneys
 
     static GameModel Model => GameModel.Instance;
 
+    static Fight Fight => GameModel.Instance.Fight;
+
     static readonly Action<Visit> Hunter = visit =>
     {
         visit.GrantHeroes(level: 40, Monika, Robyn, WhiteMage, Assassin);
@@ -42,6 +44,9 @@ public class GuildHuntJourneys
         await player.Tap(LocaProvider.Localize("team_done"));
         await player.Tap(LocaProvider.Localize("fight"));
         await player.FightsAutomatically();
+        await player.WaitsUntil(() => Model.GuildHunts.Phase >= 2 && Fight.State == FightState.Proceed);
+        await player.Waits(1);
+        await player.Picture("4-phase-two");
         await player.ListensUntil(() => ScreenManager.Instance.IsScreenTypeOpen(ScreenType.FightWin));
         await player.Picture("4-result");
 
@@ -58,10 +63,23 @@ public class GuildHuntJourneys
         await player.Tap(LocaProvider.Localize("guild_hunt_tab_log"));
         await player.Waits(0.5f);
         await player.Picture("6-log");
+        await player.Tap(LocaProvider.Localize("guild_hunt_tab_treasure"));
+        await player.Waits(0.5f);
+        await player.Picture("7-treasure");
+        await player.Tap(LocaProvider.Localize("guild_hunt_collect"));
+        await player.Sees<RewardScreen>(picture: "8-collected");
+        for (var taps = 0; taps < 20 && ScreenManager.Instance.IsScreenTypeOpen(ScreenType.Reward); taps++)
+        {
+            await player.TapAt(0, -800);
+            await player.Waits(0.3f);
+        }
+        Assert.Equal(0, Model.GuildHunts.UncollectedRewardCount);
+        await player.SeesNo(LocaProvider.Localize("guild_hunt_collect"));
+
         await player.Resizes(1920, 1080);
         await player.Tap(LocaProvider.Localize("guild_hunt_tab_hunt"));
         await player.Waits(0.5f);
-        await player.Picture("7-wide");
+        await player.Picture("9-wide");
     }
 
     static async Task FoundsGuild(Player player)
