@@ -63,6 +63,11 @@ public class GuildHuntJourneys
         await player.Tap(LocaProvider.Localize("guild_hunt_tab_log"));
         await player.Waits(0.5f);
         await player.Picture("6-log");
+        await player.Tap(LocaProvider.Localize("guild_hunt_history"));
+        await player.Sees<GuildHuntHistoryPanel>();
+        await player.Waits(0.5f);
+        await player.Picture("6-history");
+        await player.Tap(Named("Close"));
         await player.Tap(LocaProvider.Localize("guild_hunt_tab_treasure"));
         await player.Waits(0.5f);
         await player.Picture("7-treasure");
@@ -76,8 +81,13 @@ public class GuildHuntJourneys
         Assert.Equal(0, Model.GuildHunts.UncollectedRewardCount);
         await player.SeesNo(LocaProvider.Localize("guild_hunt_collect"));
 
-        await player.Resizes(1920, 1080);
         await player.Tap(LocaProvider.Localize("guild_hunt_tab_hunt"));
+        await player.Tap(LocaProvider.Localize("guild_hunt_rewards_info"));
+        await player.Sees<GuildHuntRewardInfoPanel>();
+        await player.Waits(0.5f);
+        await player.Picture("8-level-chests");
+        await player.Tap(Named("Close"));
+        await player.Resizes(1920, 1080);
         await player.Waits(0.5f);
         await player.Picture("9-wide");
     }

@@ -20,7 +20,10 @@ public sealed class GuildHuntLogPanel : Component
                         PictureButton(Art.Ui.ArrowRight, SwitchToNext).Named("Next sentinel")
                     )
                     .Anchor(Anchors.Top, 0, -Space.M),
-                list.Stretch(new(Space.M, 130, Space.M, Space.M)),
+                list.Stretch(new(Space.M, 130, Space.M, 130)),
+                Button(Tone.Other, "guild_hunt_history", OpenHistory, Art.Menu.History)
+                    .Width(460)
+                    .Anchor(Anchors.Bottom, 0, Space.M),
                 emptyText
             )
             .Background(Art.Ui.Panel)
@@ -43,6 +46,8 @@ public sealed class GuildHuntLogPanel : Component
         UpdateSentinelBtn();
         SetupList();
     }
+
+    public void OpenHistory() => GetComponentInParents<GuildHuntScreen>()?.OpenHistory();
 
     public void UpdateSentinelBtn() => sentinelName.Text = sentinel.Localize();
 

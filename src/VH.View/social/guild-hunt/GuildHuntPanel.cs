@@ -18,7 +18,11 @@ public sealed class GuildHuntPanel : Component
         Column(
                 gap: Space.M,
                 Column(gap: Space.M, [.. sentinelCards]),
-                Row(gap: Space.S, Icon(Art.Menu.Timer, 48), timerText).Height(64).Named("Hunt timer")
+                Row(
+                    gap: Space.XL,
+                    Row(gap: Space.S, Icon(Art.Menu.Timer, 48), timerText).Height(64).Named("Hunt timer"),
+                    Button(Tone.Gold, "guild_hunt_rewards_info", OpenRewardInfo, Art.Menu.Gift).Width(420)
+                )
             )
             .As(this);
     }
@@ -39,6 +43,8 @@ public sealed class GuildHuntPanel : Component
     }
 
     protected override void OnDisabled() => Hunt.Unregister(Refresh);
+
+    public void OpenRewardInfo() => GetComponentInParents<GuildHuntScreen>()?.OpenRewardInfo();
 
     public void Refresh()
     {

@@ -7,6 +7,8 @@ public sealed partial class GuildHuntScreen
     readonly GuildHuntPanel huntPanel = new();
     readonly GuildHuntLogPanel logPanel = new();
     readonly GuildHuntTreasureRoomPanel treasurePanel = new();
+    readonly GuildHuntHistoryPanel historyPanel = new();
+    readonly GuildHuntRewardInfoPanel rewardInfoPanel = new();
     readonly TamselText treasureAmount = Number();
     CanvasGroup treasureBackground = null!;
     SceneObject treasureBox = null!;
@@ -33,7 +35,9 @@ public sealed partial class GuildHuntScreen
             Box(huntPanel.Stretch(), logPanel.Stretch(), treasurePanel.Stretch())
                 .StretchX(Space.M, Space.M)
                 .StretchY(top: PanelTop + 110, bottom: Space.BottomBar),
-            BackButton(ReturnToGuild)
+            BackButton(ReturnToGuild),
+            historyPanel.Stretch(),
+            rewardInfoPanel.Stretch()
         );
     }
 }

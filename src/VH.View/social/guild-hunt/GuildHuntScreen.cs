@@ -69,6 +69,8 @@ public sealed partial class GuildHuntScreen : AScreen<GuildHuntScreenProps>
         huntPanel.SetActive(tab == TabGuildHunt);
         logPanel.SetActive(tab == TabLog);
         treasurePanel.SetActive(tab == TabTreasureRoom);
+        historyPanel.SetActive(false);
+        rewardInfoPanel.SetActive(false);
         treasureBackground.KillTweens();
         treasureBackground.SetActive(true);
         treasureBackground
@@ -80,6 +82,10 @@ public sealed partial class GuildHuntScreen : AScreen<GuildHuntScreenProps>
 
     public void OpenRanking() =>
         ScreenType.HallOfFame.Open(new HallOfFameScreenProps(SourceScreen: ScreenType.GuildHunt));
+
+    public void OpenHistory() => historyPanel.SetActive(true);
+
+    public void OpenRewardInfo() => rewardInfoPanel.SetActive(true);
 
     public void ReturnToGuild() => ScreenType.GuildHub.Open(new GuildHubScreenProps());
 }
