@@ -90,6 +90,10 @@ public class GuildHuntJourneys
         await player.Resizes(1920, 1080);
         await player.Waits(0.5f);
         await player.Picture("9-wide");
+        await player.Tap(Named($"Sentinel {SentinelType.WEAVER}"));
+        await player.Sees<GuildHuntPreFightScreen>();
+        await player.Waits(0.5f);
+        await player.Picture("10-teams-wide");
     }
 
     static async Task FoundsGuild(Player player)

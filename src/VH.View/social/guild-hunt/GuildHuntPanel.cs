@@ -4,6 +4,7 @@ namespace VH.View;
 public sealed class GuildHuntPanel : Component
 {
     const float PopInStagger = 0.08f;
+    const float FooterHeight = 110;
 
     readonly SentinelSelectionCard[] sentinelCards = [new(), new(), new()];
     readonly TamselText timerText = Paragraph().Wrapping(false);
@@ -15,14 +16,15 @@ public sealed class GuildHuntPanel : Component
     public GuildHuntPanel()
     {
         timer = timerText.As(new TimerComponent());
-        Column(
-                gap: Space.M,
-                Column(gap: Space.M, [.. sentinelCards]),
+        Box(
+                Scroll(Column(gap: Space.M, [.. sentinelCards]).Padding(0, Space.XS))
+                    .Stretch(new(0, 0, 0, FooterHeight)),
                 Row(
-                    gap: Space.XL,
-                    Row(gap: Space.S, Icon(Art.Menu.Timer, 48), timerText).Height(64).Named("Hunt timer"),
-                    Button(Tone.Gold, "guild_hunt_rewards_info", OpenRewardInfo, Art.Menu.Gift).Width(420)
-                )
+                        gap: Space.XL,
+                        Row(gap: Space.S, Icon(Art.Menu.Timer, 48), timerText).Height(64).Named("Hunt timer"),
+                        Button(Tone.Gold, "guild_hunt_rewards_info", OpenRewardInfo, Art.Menu.Gift).Width(420)
+                    )
+                    .Anchor(Anchors.Bottom, 0, 0)
             )
             .As(this);
     }

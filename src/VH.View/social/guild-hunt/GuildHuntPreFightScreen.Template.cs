@@ -6,7 +6,7 @@ public sealed partial class GuildHuntPreFightScreen
     const float StatsWidth = 540;
 
     /// <summary>The buttons stand right of the back button.</summary>
-    const float ButtonsShift = 90;
+    const float ButtonsShift = 150;
 
     /// <summary>The holder's height in the figure's own units, which are a third of the screen's.</summary>
     const float FigureUnits = 1.8f;

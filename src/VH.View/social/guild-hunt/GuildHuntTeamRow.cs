@@ -6,6 +6,9 @@ public sealed class GuildHuntTeamRow : Component
     const int Places = 5;
     const float PortraitWidth = 150;
 
+    /// <summary>The portraits stand below the team's label.</summary>
+    const float PortraitsDrop = 20;
+
     readonly UnitPortrait[] unitPortraits;
     readonly TamselButton previousButton;
     readonly TamselButton nextButton;
@@ -30,7 +33,7 @@ public sealed class GuildHuntTeamRow : Component
             .Stretch()
             .Object;
         Box(
-                Row(gap: Space.S, previousButton, Row(gap: Space.XS, unitPortraits), nextButton),
+                Row(gap: Space.S, previousButton, Row(gap: Space.XS, unitPortraits), nextButton).At(0, -PortraitsDrop),
                 teamLabel.Anchor(Anchors.TopLeft, Space.M, -Space.XS),
                 unlockOverlay
             )
