@@ -96,6 +96,27 @@ public class GuildHuntJourneys
         await player.Picture("10-teams-wide");
     }
 
+    [Journey]
+    public async Task A_hunt_that_has_ended_asks_the_server_once_and_not_at_every_refresh(Player player)
+    {
+        await player.ArrivesInVillage(Hunter);
+        await FoundsGuild(player);
+        ScreenType.GuildHunt.Open(new GuildHuntScreenProps(GuildHuntScreen.TabGuildHunt));
+        await player.Sees<GuildHuntScreen>();
+        var polls = 0;
+        player.Game.Outage = method =>
+        {
+            polls += method == RequestNames.Poll ? 1 : 0;
+            return null;
+        };
+
+        await player.Skips(TimeSpan.FromDays(2));
+        await player.Waits(3);
+
+        Assert.Equal(1, polls);
+        await player.Picture("1-ended");
+    }
+
     static async Task FoundsGuild(Player player)
     {
         var answered = false;
