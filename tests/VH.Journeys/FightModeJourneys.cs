@@ -133,7 +133,7 @@ public class FightModeJourneys
         ];
         foreach (var (number, team) in teams.Index())
             hunt.SetTeam(SentinelType.WEAVER, number, team);
-        player.ExpectsError("unknown_request");
+        player.ExpectsError("unknown_fight");
 
         var start = new GuildSentinelStartT { FightId = HuntFightId, FightSeed = Seed };
         new GuildHuntInitAction(

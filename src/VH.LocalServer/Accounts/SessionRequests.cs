@@ -6,6 +6,7 @@ static class SessionRequests
     static readonly FeatureFlagType[] Features =
     [
         FeatureFlagType.GUILD,
+        FeatureFlagType.GUILD_HUNTS,
         FeatureFlagType.DUNGEON_PROFICIENCY,
         FeatureFlagType.BEHAVIOUR_EDITOR,
         FeatureFlagType.SOCKET_SERVER,

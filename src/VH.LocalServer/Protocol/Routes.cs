@@ -118,5 +118,12 @@ static class Routes
         [RequestNames.AchievementCollectFirstAchiever] = AchievementRequests.CollectFirstAchiever,
         [RequestNames.GetRanking] = HallOfFameRequests.GetRanking,
         [RequestNames.ArenaGetRanking] = HallOfFameRequests.GetArenaRanking,
+        [RequestNames.SentinelStart] = SentinelRequests.Start,
+        [RequestNames.SentinelFinish] = SentinelRequests.Finish,
+        [RequestNames.SentinelFlee] = SentinelRequests.Flee,
+        [RequestNames.SentinelSkip] = SentinelRequests.Skip,
+        [RequestNames.SentinelCollectRewards] = SentinelRequests.CollectRewards,
+        [RequestNames.SentinelGetRanking] = HuntRankings.Guilds,
+        [RequestNames.SentinelGetMaxDamageRanking] = HuntRankings.Players,
     };
 }

@@ -17,6 +17,8 @@ namespace VH.LocalServer;
 /// <item><c>chat_messages</c> (<see cref="ChatStore"/>), <c>mails</c> and <c>mail_status</c> (<see cref="MailStore"/>),
 /// <c>achievement_firsts</c> and <c>achievement_collects</c> (<see cref="AchievementStore"/>): the guilds' chat, each
 /// player's mail, and the hall of fame's achievements.</item>
+/// <item><c>hunt_attacks</c>, <c>hunt_players</c>, <c>hunt_tickets</c> (<see cref="HuntStore"/>) and
+/// <c>hunt_clock</c> (<see cref="HuntSimulation"/>): the guild hunts and the simulated members who fight them.</item>
 /// <item><c>world_clock</c> (<see cref="Simulation"/>): the last step of the simulated players' schedule.</item>
 /// </list>
 /// A feature that needs a table of its own adds its schema to <see cref="Schemas"/> and a type beside these.
@@ -36,6 +38,8 @@ sealed class SharedWorld
         MailStore.Schema,
         AchievementStore.Schema,
         SocialSimulation.Schema,
+        HuntStore.Schema,
+        HuntSimulation.Schema,
     ];
 
     public SharedWorld(SqliteConnection database, IStaticData rules)
@@ -53,6 +57,8 @@ sealed class SharedWorld
         Mail = new(tables);
         Achievements = new(tables);
         SocialSimulation = new(tables, rules, Players, this);
+        Hunts = new(tables);
+        HuntSimulation = new(tables, rules, Guilds, Hunts);
     }
 
     public WorldTables Tables { get; }
@@ -67,6 +73,8 @@ sealed class SharedWorld
     public MailStore Mail { get; }
     public AchievementStore Achievements { get; }
     public SocialSimulation SocialSimulation { get; }
+    public HuntStore Hunts { get; }
+    public HuntSimulation HuntSimulation { get; }
 
     /// <summary>Brings the world up to the visit's time, before the request is handled.</summary>
     public void Open(Visit visit)
@@ -74,6 +82,7 @@ sealed class SharedWorld
         Simulation.Advance(visit.World, visit.Now);
         GuildSimulation.Advance(visit.World, visit.Now);
         SocialSimulation.Advance(visit.World, visit.Now);
+        HuntSimulation.Advance(visit.World, visit.Now);
     }
 
     /// <summary>Keeps the character's public profile as the request left it.</summary>

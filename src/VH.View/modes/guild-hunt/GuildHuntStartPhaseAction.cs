@@ -40,7 +40,7 @@ public sealed partial class GuildHuntStartPhaseAction(int phase, bool verifyOnly
         config = SentinelConfig.Of(GameModel.StaticData);
         ReadPhaseValues();
 
-        var health = (int)(config.HealthPercentage * Hunt.TotalHealth);
+        var health = config.EnemyHealth(Hunt.TotalHealth);
         var ids = Values(phaseData.UnitIdsLength, phaseData.UnitIds).ToList();
         Fight.Waves.Add(
             new() { Enemies = [.. ids.Select((id, at) => CreateSentinel(Fight.EnemyStartIndex + at, id, health))] }

@@ -1,4 +1,4 @@
-namespace VH.View;
+namespace VH.Rules;
 
 /// <summary>What every sentinel shares, from the static data, or the values that hold when it has no row.</summary>
 public readonly record struct SentinelConfig(
@@ -14,6 +14,9 @@ public readonly record struct SentinelConfig(
     const float PercentageScale = 100_000;
 
     static readonly SentinelConfig Fallback = new(200, 60, -1, 75_000, 50_000, 45_000, 0.1f);
+
+    /// <summary>Each enemy of a phase enters with this share of its health, taken in single precision.</summary>
+    public int EnemyHealth(ulong totalHealth) => (int)(HealthPercentage * totalHealth);
 
     public static SentinelConfig Of(IStaticData rules)
     {

@@ -1,0 +1,91 @@
+namespace VH.View;
+
+public sealed partial class GuildHuntPreFightScreen
+{
+    const uint MaintenanceWarning = 600;
+
+    /// <summary>Team 1 must hold a hero, and team 2 must fight before team 3.</summary>
+    public void UpdateButtonState()
+    {
+        if (!Exists)
+            return;
+        var interactable =
+            fightButton.Costs.Items.Count > 0
+            && GuildHuntUtil.IsActive(Hunt)
+            && Heroes[0].Count > 0
+            && (Heroes[2].Count == 0 || Heroes[1].Count > 0);
+        if (interactable == fightButton.Button.Interactable)
+            return;
+        fightButton.SetInteractable(interactable);
+        skipButton.SetInteractable(interactable && !skipPending);
+    }
+
+    public void OnHeroInTavernClicked(int unitId)
+    {
+        var team = GetCurrentTeamIndex();
+        if (team < 0 || Heroes[team].Count >= TeamSize.Full)
+            return;
+        if (GameModel.Instance.Players.Own.Units.Find(unit => unit.ID == unitId) is not { } hero)
+            return;
+        Heroes[team].Add(new(Heroes[team].Count, hero));
+        teamRows[team].Setup(SentinelType, team, teamsUnlocked, this);
+        UpdateHeroesAvailableList();
+    }
+
+    public void UpdateHeroEntry(int index, TamselListItem item, object? value) =>
+        UnitListItem.UpdateItem(index, item, value);
+
+    public void OnSkipClicked()
+    {
+        if (skipPending || GetResourceScreen.TryOpen(skipButton.Costs))
+            return;
+        skipPending = true;
+        skipButton.SetInteractable(false);
+        new SentinelSkipRequest(SentinelType, Heroes[0], Heroes[1], Heroes[2], false, skipButton.Costs).Send(_ =>
+        {
+            skipPending = false;
+            if (Exists)
+                ReturnToGuildHunt();
+        });
+    }
+
+    public void OnStartFightClicked()
+    {
+        if (!GetResourceScreen.TryOpen(fightButton.Costs))
+            MaintenanceUtil.RunFightWithMaintenanceWarning(StartFight, MaintenanceWarning);
+    }
+
+    public void StartFight()
+    {
+        var additional = fightButton.Costs.Items.Any(item => item.ResourceType == ResType.RC);
+        SaveUiTeamsInModel();
+        new StartFightAction(FightType.GuildHunt, (DifficultyLevel)(-1), (int)SentinelType, OnStartFightError)
+        {
+            SentinelAdditionalAttempt = additional,
+            SentinelType = SentinelType,
+            Costs = fightButton.Costs,
+        }.Execute();
+    }
+
+    public void SaveUiTeamsInModel()
+    {
+        for (var team = 0; team < TeamCount; team++)
+            Hunt.SetTeam(SentinelType, team, [.. Heroes[team].Select(fighter => fighter.Unit.ID)]);
+    }
+
+    public void OnStartFightError(Response? response)
+    {
+        if (response is null || !response.HasError)
+            return;
+        response.ErrorHandled = true;
+        ErrorLocaUtil.Show(response);
+    }
+
+    void OnHeroSelected()
+    {
+        var selected = heroList.SelectedData;
+        heroList.Deselect(silently: true);
+        if (selected is UnitData hero)
+            OnHeroInTavernClicked(hero.ID);
+    }
+}

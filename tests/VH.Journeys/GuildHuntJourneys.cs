@@ -1,0 +1,133 @@
+using VH.Controller;
+using VH.Generated;
+using VH.LocalServer;
+using VH.Model;
+using VH.Rules;
+using VH.View;
+using static VH.Rules.UnitType;
+
+namespace VH.Journeys;
+
+public class GuildHuntJourneys
+{
+    const int FoundingCoins = 10_000;
+
+    static GameModel Model => GameModel.Instance;
+
+    static Fight Fight => GameModel.Instance.Fight;
+
+    static readonly Action<Visit> Hunter = visit =>
+    {
+        visit.GrantHeroes(level: 40, Monika, Robyn, WhiteMage, Assassin);
+        visit.Wallet.Add(ResType.VC, FoundingCoins);
+    };
+
+    [Journey]
+    public async Task An_attack_costs_a_ticket_moves_the_guilds_damage_and_the_server_agrees_on_it(Player player)
+    {
+        await player.ArrivesInVillage(Hunter);
+        await FoundsGuild(player);
+        ScreenType.GuildHunt.Open(new GuildHuntScreenProps(GuildHuntScreen.TabGuildHunt));
+        await player.Sees<GuildHuntScreen>();
+        await player.Waits(1);
+        await player.Picture("1-sentinels");
+        var tickets = Model.Inventory.GetResource(ResType.GuildHuntTicket);
+
+        await player.Tap(Named($"Sentinel {SentinelType.WEAVER}"));
+        await player.Sees<GuildHuntPreFightScreen>();
+        await player.Waits(0.5f);
+        await player.Picture("2-teams");
+        await player.Tap(Named("Place1"));
+        await player.Tap<UnitListItem>();
+        await player.Tap<UnitListItem>();
+        await player.Picture("3-team-one");
+        await player.Tap(LocaProvider.Localize("team_done"));
+        await player.Tap(LocaProvider.Localize("fight"));
+        await player.FightsAutomatically();
+        await player.WaitsUntil(() => Model.GuildHunts.Phase >= 2 && Fight.State == FightState.Proceed);
+        await player.Waits(1);
+        await player.Picture("4-phase-two");
+        await player.ListensUntil(() => ScreenManager.Instance.IsScreenTypeOpen(ScreenType.FightWin));
+        await player.Picture("4-result");
+
+        await player.TapsOnTo(ScreenType.GuildHunt);
+        await player.Sees<GuildHuntScreen>();
+        await player.Waits(1);
+        await player.Picture("5-after-attack");
+        Assert.Equal(tickets - 1, Model.Inventory.GetResource(ResType.GuildHuntTicket));
+        Assert.True(Model.GuildHunts.TryGetSentinel(SentinelType.WEAVER, out var weaver));
+        Assert.True(weaver.GlobalDamage > 0);
+        Assert.Equal(1, weaver.Attempts);
+        Assert.Contains(Model.GuildHunts.Log, attack => attack.Player?.CharacterId == (uint)Model.Players.OwnID);
+
+        await player.Tap(LocaProvider.Localize("guild_hunt_tab_log"));
+        await player.Waits(0.5f);
+        await player.Picture("6-log");
+        await player.Tap(LocaProvider.Localize("guild_hunt_history"));
+        await player.Sees<GuildHuntHistoryPanel>();
+        await player.Waits(0.5f);
+        await player.Picture("6-history");
+        await player.Tap(Named("Close"));
+        await player.Tap(LocaProvider.Localize("guild_hunt_tab_treasure"));
+        await player.Waits(0.5f);
+        await player.Picture("7-treasure");
+        await player.Tap(LocaProvider.Localize("guild_hunt_collect"));
+        await player.Sees<RewardScreen>(picture: "8-collected");
+        for (var taps = 0; taps < 20 && ScreenManager.Instance.IsScreenTypeOpen(ScreenType.Reward); taps++)
+        {
+            await player.TapAt(0, -800);
+            await player.Waits(0.3f);
+        }
+        Assert.Equal(0, Model.GuildHunts.UncollectedRewardCount);
+        await player.SeesNo(LocaProvider.Localize("guild_hunt_collect"));
+
+        await player.Tap(LocaProvider.Localize("guild_hunt_tab_hunt"));
+        await player.Tap(LocaProvider.Localize("guild_hunt_rewards_info"));
+        await player.Sees<GuildHuntRewardInfoPanel>();
+        await player.Waits(0.5f);
+        await player.Picture("8-level-chests");
+        await player.Tap(Named("Close"));
+        await player.Resizes(1920, 1080);
+        await player.Waits(0.5f);
+        await player.Picture("9-wide");
+        await player.Tap(Named($"Sentinel {SentinelType.WEAVER}"));
+        await player.Sees<GuildHuntPreFightScreen>();
+        await player.Waits(0.5f);
+        await player.Picture("10-teams-wide");
+    }
+
+    [Journey]
+    public async Task A_hunt_that_has_ended_asks_the_server_once_and_not_at_every_refresh(Player player)
+    {
+        await player.ArrivesInVillage(Hunter);
+        await FoundsGuild(player);
+        ScreenType.GuildHunt.Open(new GuildHuntScreenProps(GuildHuntScreen.TabGuildHunt));
+        await player.Sees<GuildHuntScreen>();
+        var polls = 0;
+        player.Game.Outage = method =>
+        {
+            polls += method == RequestNames.Poll ? 1 : 0;
+            return null;
+        };
+
+        await player.Skips(TimeSpan.FromDays(2));
+        await player.Waits(3);
+
+        Assert.Equal(1, polls);
+        await player.Picture("1-ended");
+    }
+
+    static async Task FoundsGuild(Player player)
+    {
+        var answered = false;
+        new GuildCreateRequest(
+            "Oakhunters",
+            "Strike together",
+            [1, 4],
+            "en",
+            [1, 2, 3, 4, 5, 6],
+            GuildInviteType.OPEN
+        ).Send(_ => answered = true);
+        await player.WaitsUntil(() => answered);
+    }
+}
