@@ -50,7 +50,8 @@ public sealed partial class GuildHuntPreFightScreen
                                 Row(gap: Space.XS, Icon(Art.Resources.GuildHuntTicket, 52), attemptsText),
                                 Row(gap: Space.XS, Icon(Art.Stats.Atk, 44), Caption("guild_hunt_record"), recordText)
                             ),
-                            Button(Tone.Other, "guild_hunt_ranking", ShowRanking, Art.Menu.Achievements).Width(420)
+                            Button(Tone.Other, "guild_hunt_ranking_button", ShowRanking, Art.Menu.Achievements)
+                                .Width(420)
                         )
                         .Align(Anchors.Left)
                         .Width(StatsWidth)
