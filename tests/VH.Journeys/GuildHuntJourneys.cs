@@ -20,6 +20,8 @@ public class GuildHuntJourneys
     {
         visit.GrantHeroes(level: 40, Monika, Robyn, WhiteMage, Assassin);
         visit.Wallet.Add(ResType.VC, FoundingCoins);
+        // Guilds open at a rank of their own.
+        visit.Wallet.Add(ResType.AXP, 200_000);
     };
 
     [Journey]

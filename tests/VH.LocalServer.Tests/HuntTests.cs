@@ -4,7 +4,14 @@ public sealed class HuntTests : AServerTest
 {
     const int TicketsPerHunt = 6;
 
-    public HuntTests() => Ada.Veteran(level: 10, stage: 1).Change(visit => visit.Wallet.Add(ResType.VC, 10_000));
+    /// <summary>A veteran of the rank at which guilds open, with the coins to found one.</summary>
+    public HuntTests() =>
+        Ada.Veteran(level: 10, stage: 1)
+            .Change(visit =>
+            {
+                visit.Wallet.Add(ResType.VC, 10_000);
+                visit.Wallet.Add(ResType.AXP, 200_000);
+            });
 
     [Fact]
     public void An_attack_costs_a_ticket_and_counts_only_the_damage_that_its_replay_reaches()
