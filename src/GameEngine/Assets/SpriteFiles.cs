@@ -26,6 +26,15 @@ public static class SpriteFiles
     /// <summary>For the decoder of an asset that holds sprites. One that is still in memory is not read again.</summary>
     public static Sprite Decode(string key) => inUse.Get(key);
 
+    /// <summary>The pixels of the decoded pictures that something still holds.</summary>
+    internal static (long Bytes, int Count) Alive() => Sizes(inUse.Alive().Select(sprite => sprite.Image));
+
+    internal static (long Bytes, int Count) Sizes(IEnumerable<SKImage> images)
+    {
+        var sizes = images.Select(image => 4L * image.Width * image.Height).ToList();
+        return (sizes.Sum(), sizes.Count);
+    }
+
     internal static void Forget()
     {
         index = NewIndex();

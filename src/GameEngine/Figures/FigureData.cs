@@ -6,10 +6,12 @@ public sealed class FigureData(string name, FigureRig rig, SKImage sheet)
     // Each step is a factor of √2, so a sheet is never sampled down by more than that.
     const int StepsPerHalving = 2;
     const int ScaleSteps = 8;
+    const string Kind = "figure sheets";
 
     static readonly WeakCache<FigureData> inUse = new(Read);
 
     readonly SKImage?[] scaledSheets = [sheet, .. new SKImage?[ScaleSteps]];
+    readonly BudgetEntry?[] budgetEntries = new BudgetEntry?[ScaleSteps + 1];
 
     public string Name { get; } = name;
     public FigureRig Rig { get; } = rig;
@@ -18,6 +20,9 @@ public sealed class FigureData(string name, FigureRig rig, SKImage sheet)
     public static FigureData Decode(string key) => inUse.Get(key);
 
     internal static void Forget() => inUse.Clear();
+
+    /// <summary>The pixels of the full sheets that something still holds.</summary>
+    internal static (long Bytes, int Count) Alive() => SpriteFiles.Sizes(inUse.Alive().Select(figure => figure.scaledSheets[0]!));
 
     static FigureData Read(string key)
     {
@@ -34,7 +39,26 @@ public sealed class FigureData(string name, FigureRig rig, SKImage sheet)
         var halvings = MathF.Log2(Rig.SheetScale / pixelsPerUnit);
         var step = (int)Math.Clamp(halvings * StepsPerHalving, 0, ScaleSteps);
         var scale = MathF.Pow(2, -(float)step / StepsPerHalving);
-        return (scaledSheets[step] ??= Shrink(scale), scale);
+        return (step == 0 ? sheet : Scaled(step, scale), scale);
+    }
+
+    // The smaller copies count against the shared budget; the full sheet lives as long as the figure.
+    SKImage Scaled(int step, float scale)
+    {
+        if (scaledSheets[step] is { } kept)
+        {
+            MemoryBudget.Touch(budgetEntries[step]!);
+            return kept;
+        }
+        var image = scaledSheets[step] = Shrink(scale);
+        budgetEntries[step] = MemoryBudget.Add(Kind, 4L * image.Width * image.Height, () => Drop(step));
+        return image;
+    }
+
+    void Drop(int step)
+    {
+        scaledSheets[step]?.Dispose();
+        (scaledSheets[step], budgetEntries[step]) = (null, null);
     }
 
     SKImage Shrink(float scale)

@@ -34,6 +34,7 @@ public static class Renderer
             var root = Canvas.All[i].Object;
             Visit(root, Inherited(root.Parent, screen), viewport);
         }
+        MemoryBudget.EndFrame();
     }
 
     static DrawContext Inherited(SceneObject? target, in DrawContext screen) =>

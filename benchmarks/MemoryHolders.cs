@@ -1,0 +1,15 @@
+namespace VH.Benchmarks;
+
+/// <summary>Lists what holds the memory, largest first, so that a figure that grows shows where it went.</summary>
+static class MemoryHolders
+{
+    const double Megabyte = 1 << 20;
+
+    public static void Print(TextWriter to, string when)
+    {
+        to.WriteLine(FormattableString.Invariant($"holders {when}:"));
+        to.WriteLine(FormattableString.Invariant($"  managed heap: {GC.GetTotalMemory(false) / Megabyte:0.#} MB"));
+        foreach (var (kind, bytes, count) in MemoryBudget.Holders())
+            to.WriteLine(FormattableString.Invariant($"  {kind}: {bytes / Megabyte:0.#} MB in {count}"));
+    }
+}

@@ -1,0 +1,119 @@
+namespace GameEngine;
+
+/// <summary>
+/// One budget in bytes for every copy that the engine can make again: scaled and tinted sprites, smaller figure
+/// sheets, half-size bitmaps. The copy unused for longest goes first, but never one drawn in the latest frame.
+/// </summary>
+public static class MemoryBudget
+{
+    const long DefaultBytes = 96 << 20;
+
+    // A copy keeps its original in memory too, so one that is no longer shown must not wait for the budget to fill.
+    const double LongestIdleSeconds = 180;
+
+    static readonly LinkedList<BudgetEntry> byLastUse = [];
+    static bool isReleaseAsked;
+
+    /// <summary>How much the copies may take together.</summary>
+    public static long Bytes { get; set; } = DefaultBytes;
+
+    public static long UsedBytes { get; private set; }
+
+    /// <summary>Counts the frames drawn, so that a copy knows whether it is on screen.</summary>
+    internal static int Frame { get; private set; }
+
+    /// <summary>
+    /// Asks that, after the next frame is drawn, every copy that frame did not use is given back: what a closed
+    /// screen or a left scene alone held.
+    /// </summary>
+    public static void ReleaseUnseen() => isReleaseAsked = true;
+
+    /// <summary>
+    /// What holds pixels, largest first: the copies of each kind, the originals that something still shows, and the
+    /// caches that the drawing library keeps of its own.
+    /// </summary>
+    public static IEnumerable<(string Kind, long Bytes, int Count)> Holders()
+    {
+        var copies = byLastUse
+            .GroupBy(entry => entry.Kind)
+            .Select(kind => (kind.Key, kind.Sum(entry => entry.Bytes), kind.Count()));
+        var (pictures, pictureCount) = SpriteFiles.Alive();
+        var (figures, figureCount) = FigureData.Alive();
+        (string, long, int)[] others =
+        [
+            ("pictures", pictures, pictureCount),
+            ("figures", figures, figureCount),
+            ("glyph cache", SKGraphics.GetFontCacheUsed(), SKGraphics.GetFontCacheCountUsed()),
+            ("drawing cache", SKGraphics.GetResourceCacheTotalBytesUsed(), 0),
+        ];
+        return copies.Concat(others).OrderByDescending(holder => holder.Item2);
+    }
+
+    /// <summary>Counts a new copy, making room for it first.</summary>
+    /// <param name="release">Disposes the copy and forgets it; it will be made again when next needed.</param>
+    internal static BudgetEntry Add(string kind, long bytes, Action release)
+    {
+        UsedBytes += bytes;
+        for (var oldest = byLastUse.First; oldest is not null && !oldest.Value.IsOnScreen; )
+        {
+            if (UsedBytes <= Bytes && Time.Unscaled - oldest.Value.LastUse <= LongestIdleSeconds)
+                break;
+            var next = oldest.Next;
+            oldest.Value.Release();
+            oldest = next;
+        }
+        var entry = new BudgetEntry(kind, bytes, release);
+        entry.Node = byLastUse.AddLast(entry);
+        return entry;
+    }
+
+    internal static void Touch(BudgetEntry entry)
+    {
+        (entry.LastFrame, entry.LastUse) = (Frame, Time.Unscaled);
+        byLastUse.Remove(entry.Node!);
+        byLastUse.AddLast(entry.Node!);
+    }
+
+    internal static void Forget(BudgetEntry entry)
+    {
+        byLastUse.Remove(entry.Node!);
+        UsedBytes -= entry.Bytes;
+    }
+
+    internal static void ReleaseAll()
+    {
+        while (byLastUse.First is { } oldest)
+            oldest.Value.Release();
+    }
+
+    internal static void EndFrame()
+    {
+        if (isReleaseAsked)
+        {
+            isReleaseAsked = false;
+            foreach (var unseen in byLastUse.Where(entry => !entry.IsOnScreen).ToList())
+                unseen.Release();
+        }
+        Frame++;
+    }
+}
+
+/// <summary>One copy counted against the <see cref="MemoryBudget"/>.</summary>
+sealed class BudgetEntry(string kind, long bytes, Action release)
+{
+    public string Kind => kind;
+    public long Bytes => bytes;
+    public LinkedListNode<BudgetEntry>? Node { get; set; }
+    public int LastFrame { get; set; } = MemoryBudget.Frame;
+    public double LastUse { get; set; } = Time.Unscaled;
+
+    public bool IsOnScreen => LastFrame == MemoryBudget.Frame;
+
+    public void Release()
+    {
+        if (Node?.List is null)
+            return;
+        MemoryBudget.Forget(this);
+        release();
+    }
+}
