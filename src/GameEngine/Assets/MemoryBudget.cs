@@ -24,7 +24,8 @@ public static class MemoryBudget
 
     /// <summary>
     /// Asks that, after the next frame is drawn, every copy that frame did not use is given back: what a closed
-    /// screen or a left scene alone held.
+    /// screen or a left scene alone held. The collector then frees, in the background, the pictures that nothing
+    /// shows any longer; the managed heap alone would seldom make it run.
     /// </summary>
     public static void ReleaseUnseen() => isReleaseAsked = true;
 
@@ -41,13 +42,17 @@ public static class MemoryBudget
         var (figures, figureCount) = FigureData.Alive();
         (string, long, int)[] others =
         [
-            ("pictures", pictures, pictureCount),
-            ("figures", figures, figureCount),
+            ("pictures in memory", pictures, pictureCount),
+            ("figure sheets in memory", figures, figureCount),
             ("glyph cache", SKGraphics.GetFontCacheUsed(), SKGraphics.GetFontCacheCountUsed()),
             ("drawing cache", SKGraphics.GetResourceCacheTotalBytesUsed(), 0),
         ];
         return copies.Concat(others).OrderByDescending(holder => holder.Item2);
     }
+
+    /// <summary>The pictures and figure sheets in memory that take the most bytes, by name.</summary>
+    public static IEnumerable<(string Name, long Bytes)> Largest(int count) =>
+        SpriteFiles.AliveByName().Concat(FigureData.AliveByName()).OrderByDescending(asset => asset.Bytes).Take(count);
 
     /// <summary>Counts a new copy, making room for it first.</summary>
     /// <param name="release">Disposes the copy and forgets it; it will be made again when next needed.</param>
@@ -93,6 +98,7 @@ public static class MemoryBudget
             isReleaseAsked = false;
             foreach (var unseen in byLastUse.Where(entry => !entry.IsOnScreen).ToList())
                 unseen.Release();
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         }
         Frame++;
     }

@@ -14,6 +14,8 @@ public sealed class FigureData(string name, FigureRig rig, SKImage sheet)
     readonly BudgetEntry?[] budgetEntries = new BudgetEntry?[ScaleSteps + 1];
 
     public string Name { get; } = name;
+
+    internal SKImage Sheet => sheet;
     public FigureRig Rig { get; } = rig;
 
     /// <summary>For the decoder of an asset that holds a figure. One that is still in memory is not read again.</summary>
@@ -21,8 +23,11 @@ public sealed class FigureData(string name, FigureRig rig, SKImage sheet)
 
     internal static void Forget() => inUse.Clear();
 
+    internal static IEnumerable<(string Name, long Bytes)> AliveByName() =>
+        inUse.Alive().Select(figure => ($"figures/{figure.Name}", AssetSize.Pixels(figure.Sheet)));
+
     /// <summary>The pixels of the full sheets that something still holds.</summary>
-    internal static (long Bytes, int Count) Alive() => SpriteFiles.Sizes(inUse.Alive().Select(figure => figure.scaledSheets[0]!));
+    internal static (long Bytes, int Count) Alive() => SpriteFiles.Sizes(inUse.Alive().Select(figure => figure.Sheet));
 
     static FigureData Read(string key)
     {
@@ -30,7 +35,9 @@ public sealed class FigureData(string name, FigureRig rig, SKImage sheet)
         using var bitmap = SKBitmap.Decode(File.ReadAllBytes(Assets.PathOf($"{key}.png")))
             ?? throw new InvalidDataException($"The sheet of '{key}' is damaged.");
         bitmap.SetImmutable();
-        return new(Path.GetFileName(key), rig, SKImage.FromBitmap(bitmap));
+        var figure = new FigureData(Path.GetFileName(key), rig, SKImage.FromBitmap(bitmap));
+        AssetSize.Track(figure, figure.Sheet);
+        return figure;
     }
 
     /// <summary>The smallest copy of the sheet that is sharp at this scale, and its size against the full sheet.</summary>
@@ -51,7 +58,7 @@ public sealed class FigureData(string name, FigureRig rig, SKImage sheet)
             return kept;
         }
         var image = scaledSheets[step] = Shrink(scale);
-        budgetEntries[step] = MemoryBudget.Add(Kind, 4L * image.Width * image.Height, () => Drop(step));
+        budgetEntries[step] = MemoryBudget.Add(Kind, AssetSize.Pixels(image), () => Drop(step));
         return image;
     }
 

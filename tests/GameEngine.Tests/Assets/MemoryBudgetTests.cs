@@ -38,6 +38,7 @@ public sealed class MemoryBudgetTests : SceneTest
         MemoryBudget.Bytes = oneCopy;
 
         first.Object.Destroy();
+        Step();
         Show(Square(SKColors.Blue));
 
         Assert.Equal(SKColors.Blue, PixelAt(0, 0));
@@ -54,6 +55,7 @@ public sealed class MemoryBudgetTests : SceneTest
 
         closed.Object.Destroy();
         MemoryBudget.ReleaseUnseen();
+        Step();
         PixelAt(0, 0);
 
         Assert.InRange(MemoryBudget.UsedBytes, 1, both - 1);

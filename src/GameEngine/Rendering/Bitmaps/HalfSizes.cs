@@ -19,7 +19,7 @@ static class HalfSizes
         var half = Halve(image);
         // The budget must not keep the original alive, which it would by holding it strongly.
         var original = new WeakReference<SKImage>(image);
-        halves.AddOrUpdate(image, new(half, MemoryBudget.Add(Kind, 4L * half.Width * half.Height, () => Drop(original))));
+        halves.AddOrUpdate(image, new(half, MemoryBudget.Add(Kind, AssetSize.Pixels(half), () => Drop(original))));
         return half;
     }
 
