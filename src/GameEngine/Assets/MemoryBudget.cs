@@ -10,9 +10,11 @@ public static class MemoryBudget
 
     // A copy keeps its original in memory too, so one that is no longer shown must not wait for the budget to fill.
     const double LongestIdleSeconds = 180;
+    const int FramesBeforeCollection = 2;
 
     static readonly LinkedList<BudgetEntry> byLastUse = [];
     static bool isReleaseAsked;
+    static int framesUntilCollection;
 
     /// <summary>How much the copies may take together.</summary>
     public static long Bytes { get; set; } = DefaultBytes;
@@ -98,8 +100,11 @@ public static class MemoryBudget
             isReleaseAsked = false;
             foreach (var unseen in byLastUse.Where(entry => !entry.IsOnScreen).ToList())
                 unseen.Release();
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+            framesUntilCollection = FramesBeforeCollection;
         }
+        // A closed screen's objects go at the end of the frame in which it closed, so the collector waits for them.
+        if (framesUntilCollection > 0 && --framesUntilCollection == 0)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         Frame++;
     }
 }
