@@ -1,8 +1,10 @@
 namespace GameEngine;
 
 /// <summary>
-/// One budget in bytes for every copy that the engine can make again: scaled and tinted sprites, smaller figure
-/// sheets, half-size bitmaps. The copy unused for longest goes first, but never one drawn in the latest frame.
+/// One budget in bytes for all that the engine keeps only to save work: scaled and tinted sprites, smaller figure
+/// sheets, half-size bitmaps, and the pictures, figures and sounds that the asset cache holds for itself. The one
+/// unused for longest goes first, but never one used in the latest frame. Letting go never blanks or cuts anything:
+/// a copy is made again when next drawn, and an asset lives on as long as something shows or plays it.
 /// </summary>
 public static class MemoryBudget
 {
