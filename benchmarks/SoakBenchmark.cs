@@ -58,8 +58,10 @@ sealed class SoakBenchmark(Player player, SKCanvas canvas)
 
         await PlayFights(0, WarmFights);
         var warm = MeasureMegabytes();
+        MemoryHolders.Print(Console.Out, "after the first fights");
         await PlayFights(WarmFights, AllFights);
         var end = MeasureMegabytes();
+        MemoryHolders.Print(Console.Out, "after the sitting");
 
         Report.Figure("growth_percent", Growth(warm.Resident, end.Resident));
         Report.Figure("heap_growth_percent", Growth(warm.Heap, end.Heap));
@@ -77,7 +79,7 @@ sealed class SoakBenchmark(Player player, SKCanvas canvas)
             await player.Tap(stage);
             await player.Sees<PreFightScreen>();
             GameModel.Instance.Fight.InitHeroesFromIDList([
-                .. GameModel.Instance.Players.Own.Units.Select(hero => hero.ID),
+                .. GameModel.Instance.Players.Own.Units.Select(hero => hero.ID).Take(TeamSize.First),
             ]);
             await player.Tap(LocaProvider.Localize("fight"));
             await player.WaitsUntil(() => FightScene.IsRunning);

@@ -35,6 +35,7 @@ sealed class TimedLaunch(long processStart, SKCanvas canvas)
         using var surface = SKSurface.Create(new SKImageInfo(Display.Width, Display.Height));
         launcher.StartGame();
         var cost = new TimedLaunch(processStart, surface.Canvas).Measure();
+        MemoryHolders.Print(Console.Error, "in the village");
         Application.Shutdown();
         Console.WriteLine(JsonSerializer.Serialize(cost));
     }

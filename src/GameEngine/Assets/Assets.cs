@@ -59,15 +59,13 @@ public static class Assets
             _ = cached.Prepare();
     }
 
-    /// <summary>Blocks until the asset is there, and keeps it cached for the rest of the run.</summary>
+    /// <summary>
+    /// Blocks until the asset is there, and keeps it cached while the shared <see cref="MemoryBudget"/> has room;
+    /// whatever shows or plays it keeps it beyond that.
+    /// </summary>
     /// <exception cref="AssetException">It cannot be loaded.</exception>
     public static T Load<T>(AssetReference reference)
-        where T : class
-    {
-        var cached = Find<T>(reference);
-        cached.Hold(holder: typeof(Assets));
-        return cached.Get<T>();
-    }
+        where T : class => Find<T>(reference).Keep<T>();
 
     /// <summary>Forgets every asset that was read from a file; those in use stay whole.</summary>
     public static void ClearCache()

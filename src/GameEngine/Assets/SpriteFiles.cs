@@ -26,6 +26,18 @@ public static class SpriteFiles
     /// <summary>For the decoder of an asset that holds sprites. One that is still in memory is not read again.</summary>
     public static Sprite Decode(string key) => inUse.Get(key);
 
+    /// <summary>The pixels of the decoded pictures that something still holds.</summary>
+    internal static (long Bytes, int Count) Alive() => Sizes(inUse.Alive().Select(sprite => sprite.Image));
+
+    internal static IEnumerable<(string Name, long Bytes)> AliveByName() =>
+        inUse.Alive().Select(sprite => (sprite.Name, AssetSize.Pixels(sprite.Image)));
+
+    internal static (long Bytes, int Count) Sizes(IEnumerable<SKImage> images)
+    {
+        var sizes = images.Select(AssetSize.Pixels).ToList();
+        return (sizes.Sum(), sizes.Count);
+    }
+
     internal static void Forget()
     {
         index = NewIndex();
@@ -42,12 +54,14 @@ public static class SpriteFiles
 
         var image = DecodeImage(File.ReadAllBytes(Assets.PathOf($"art/{key}.png")))
             ?? throw new InvalidDataException("It is not a picture.");
-        return new Sprite(image, new(entry.Width, entry.Height))
+        var sprite = new Sprite(image, new(entry.Width, entry.Height))
         {
             Name = key,
             Border = new(Left: left, Top: top, Right: right, Bottom: bottom),
             Pivot = new(x, 1 - y),
         };
+        AssetSize.Track(sprite, image);
+        return sprite;
     }
 
     // A failure is not remembered, so that a retry can succeed.

@@ -21,6 +21,10 @@ sealed class WeakCache<T>(Func<string, T> create)
 
     public void Clear() => slots.Clear();
 
+    /// <summary>What is still alive, for a look at what holds memory.</summary>
+    public IEnumerable<T> Alive() =>
+        slots.Values.Select(slot => slot.Content.TryGetTarget(out var content) ? content : null).OfType<T>();
+
     sealed class Slot
     {
         public Lock Turn { get; } = new();

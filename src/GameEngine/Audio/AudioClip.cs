@@ -11,6 +11,8 @@ public sealed class AudioClip(string name, short[] samples, int channels = 1, in
 
     public int FrameCount { get; } = samples.Length / channels;
 
+    internal long Bytes => sizeof(short) * (long)samples.Length;
+
     /// <summary>The duration in seconds.</summary>
     public float Length => (float)FrameCount / sampleRate;
 

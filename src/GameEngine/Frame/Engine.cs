@@ -42,6 +42,7 @@ public static class Engine
     public static void Reset()
     {
         Scene.Reset();
+        MemoryBudget.ReleaseAll();
         LifeCycle.Reset();
         Coroutine.StopEvery();
         posted.Clear();

@@ -40,6 +40,7 @@ public static class Renderer
             Visit(root, Inherited(root.Parent, screen), viewport);
         }
         PaintOverlays(canvas);
+        MemoryBudget.EndFrame();
     }
 
     static void PaintOverlays(SKCanvas canvas)

@@ -9,47 +9,35 @@ readonly record struct SpriteLook(Sprite Sprite, ImageMode Mode, int Width, int 
     public long Bytes => 4L * Width * Height;
 }
 
-/// <summary>Sprites scaled, sliced and tinted once for the display. The one unused for longest goes first.</summary>
+/// <summary>Sprites scaled, sliced and tinted once for the display, within the shared <see cref="MemoryBudget"/>.</summary>
 static class SpriteCache
 {
-    const long Budget = 128 << 20;
-    const long LargestEntry = Budget / 4;
+    const string Kind = "scaled sprites";
+    const long LargestEntry = 32 << 20;
 
-    // An entry keeps its sprite in memory too, so one that is no longer shown must not wait for the budget to fill.
-    const double LongestIdleSeconds = 180;
-
-    static readonly Dictionary<SpriteLook, LinkedListNode<Entry>> entries = [];
-    static readonly LinkedList<Entry> byLastUse = [];
-    static long usedBytes;
+    static readonly Dictionary<SpriteLook, (SKImage Image, BudgetEntry Entry)> entries = [];
 
     /// <summary>Null for a look too large to keep. The image is good until the next call.</summary>
     public static SKImage? Get(in SpriteLook look)
     {
-        if (entries.TryGetValue(look, out var entry))
+        if (entries.TryGetValue(look, out var kept))
         {
-            byLastUse.Remove(entry);
-            byLastUse.AddLast(entry);
-            entry.ValueRef.LastUse = Time.Unscaled;
-            return entry.Value.Image;
+            MemoryBudget.Touch(kept.Entry);
+            return kept.Image;
         }
         if (look.Bytes > LargestEntry)
             return null;
 
-        usedBytes += look.Bytes;
-        while (usedBytes > Budget || Time.Unscaled - byLastUse.First?.Value.LastUse > LongestIdleSeconds)
-            DropOldest();
+        var key = look;
         var image = Bake(look);
-        entries[look] = byLastUse.AddLast(new Entry(look, image, Time.Unscaled));
+        entries[look] = (image, MemoryBudget.Add(Kind, look.Bytes, () => Drop(key)));
         return image;
     }
 
-    static void DropOldest()
+    static void Drop(in SpriteLook look)
     {
-        var (look, image, _) = byLastUse.First!.Value;
-        byLastUse.RemoveFirst();
-        entries.Remove(look);
-        usedBytes -= look.Bytes;
-        image.Dispose();
+        if (entries.Remove(look, out var kept))
+            kept.Image.Dispose();
     }
 
     static SKImage Bake(in SpriteLook look)
@@ -69,6 +57,4 @@ static class SpriteCache
         );
         return surface.Snapshot();
     }
-
-    record struct Entry(SpriteLook Look, SKImage Image, double LastUse);
 }

@@ -54,6 +54,23 @@ public class AssetTests : PlatformTest
     }
 
     [Fact]
+    public void A_loaded_sprite_that_the_cache_lets_go_stays_whole_and_shared_while_something_shows_it()
+    {
+        var shown = Assets.Load<Sprite>("ui/tile");
+        Assert.True(MemoryBudget.UsedBytes >= 4 * 2 * 4);
+
+        // The frame of the load counts as seeing it; the next one no longer does.
+        HeadlessHost.Capture().Dispose();
+        MemoryBudget.ReleaseUnseen();
+        HeadlessHost.Capture().Dispose();
+
+        Assert.Equal(0, MemoryBudget.UsedBytes);
+        Assert.Same(shown, Assets.Load<Sprite>("ui/tile"));
+        using var pixels = shown.Image.PeekPixels();
+        Assert.Equal(SKColors.Red, pixels.GetPixelColor(3, 1));
+    }
+
+    [Fact]
     public void A_released_asset_stays_whole_and_is_shared_while_something_uses_it()
     {
         var handle = Assets.LoadAsync<Sprite>("ui/tile");

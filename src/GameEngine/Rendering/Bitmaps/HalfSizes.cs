@@ -2,12 +2,32 @@ using System.Runtime.CompilerServices;
 
 namespace GameEngine;
 
-/// <summary>Bitmaps at half their size, made when first needed and kept for as long as the original is.</summary>
+/// <summary>Bitmaps at half their size, made when first needed, within the shared <see cref="MemoryBudget"/>.</summary>
 static class HalfSizes
 {
-    static readonly ConditionalWeakTable<SKImage, SKImage> halves = [];
+    const string Kind = "half-size bitmaps";
 
-    public static SKImage Of(SKImage image) => halves.GetValue(image, Halve);
+    static readonly ConditionalWeakTable<SKImage, Half> halves = [];
+
+    public static SKImage Of(SKImage image)
+    {
+        if (halves.TryGetValue(image, out var kept))
+        {
+            MemoryBudget.Touch(kept.Entry);
+            return kept.Image;
+        }
+        var half = Halve(image);
+        // The budget must not keep the original alive, which it would by holding it strongly.
+        var original = new WeakReference<SKImage>(image);
+        halves.AddOrUpdate(image, new(half, MemoryBudget.Add(Kind, AssetSize.Pixels(half), () => Drop(original))));
+        return half;
+    }
+
+    static void Drop(WeakReference<SKImage> original)
+    {
+        if (original.TryGetTarget(out var image) && halves.TryGetValue(image, out var kept) && halves.Remove(image))
+            kept.Image.Dispose();
+    }
 
     static SKImage Halve(SKImage image)
     {
@@ -18,4 +38,6 @@ static class HalfSizes
             new((float)size.Width / image.Width, (float)size.Height / image.Height)
         );
     }
+
+    sealed record Half(SKImage Image, BudgetEntry Entry);
 }

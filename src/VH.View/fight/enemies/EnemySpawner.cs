@@ -54,6 +54,14 @@ public sealed partial class EnemySpawner : SingletonBehaviour<EnemySpawner>
 
     protected override void OnDisabled() => KillSpawnSequences();
 
+    // The spawner outlives its scene as the last instance; the figures of the enemies must not.
+    protected override void OnDestroyed()
+    {
+        oldEnemies.Clear();
+        for (var slot = 0; slot < Enemies.Count; slot++)
+            Enemies[slot] = null;
+    }
+
     static EnemySpawnPoints GetSpawnPoints(List<Fighter> fighters)
     {
         var suitable = EnemySpawnPoints.FindSuitable(

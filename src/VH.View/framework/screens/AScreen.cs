@@ -75,5 +75,6 @@ public abstract class AScreen : Component
         Log.Guard(OnClose);
         SetActive(false);
         Object.Destroy();
+        MemoryBudget.ReleaseUnseen();
     }
 }

@@ -75,6 +75,9 @@ public sealed partial class FightBottomPanel
             Finish(onComplete);
     }
 
+    // Whoever still knows the panel once its fight is over must not keep the figures of that fight.
+    protected override void OnDestroyed() => Array.Clear(unitInstances);
+
     protected override void OnDisabled()
     {
         nameSequence?.Kill();

@@ -1,0 +1,45 @@
+using System.Runtime.CompilerServices;
+
+namespace GameEngine;
+
+/// <summary>
+/// The bytes an asset holds outside the managed heap, as far as the engine knows them. The collector is told of
+/// them, so that pictures that nothing shows any longer are given back even while the managed heap stays small.
+/// </summary>
+static class AssetSize
+{
+    const int BytesPerPixel = 4;
+
+    static readonly ConditionalWeakTable<object, Pressure> pressures = [];
+
+    public static (string Kind, long Bytes) Of(object asset) =>
+        asset switch
+        {
+            Sprite sprite => ("cached pictures", Pixels(sprite.Image)),
+            FigureData figure => ("cached figures", Pixels(figure.Sheet)),
+            AudioClip clip => ("cached sounds", clip.Bytes),
+            _ => ("other", 0),
+        };
+
+    public static long Pixels(SKImage image) => BytesPerPixel * (long)image.Width * image.Height;
+
+    /// <summary>Tells the collector of an owner's native pixels, until the owner itself is collected.</summary>
+    public static void Track(object owner, SKImage image)
+    {
+        if (Pixels(image) is > 0 and var bytes)
+            pressures.AddOrUpdate(owner, new(bytes));
+    }
+
+    sealed class Pressure
+    {
+        readonly long bytes;
+
+        public Pressure(long bytes)
+        {
+            this.bytes = bytes;
+            GC.AddMemoryPressure(bytes);
+        }
+
+        ~Pressure() => GC.RemoveMemoryPressure(bytes);
+    }
+}

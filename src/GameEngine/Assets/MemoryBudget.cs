@@ -1,0 +1,132 @@
+namespace GameEngine;
+
+/// <summary>
+/// One budget in bytes for all that the engine keeps only to save work: scaled and tinted sprites, smaller figure
+/// sheets, half-size bitmaps, and the pictures, figures and sounds that the asset cache holds for itself. The one
+/// unused for longest goes first, but never one used in the latest frame. Letting go never blanks or cuts anything:
+/// a copy is made again when next drawn, and an asset lives on as long as something shows or plays it.
+/// </summary>
+public static class MemoryBudget
+{
+    const long DefaultBytes = 96 << 20;
+
+    // A copy keeps its original in memory too, so one that is no longer shown must not wait for the budget to fill.
+    const double LongestIdleSeconds = 180;
+    const int FramesBeforeCollection = 2;
+
+    static readonly LinkedList<BudgetEntry> byLastUse = [];
+    static bool isReleaseAsked;
+    static int framesUntilCollection;
+
+    /// <summary>How much the copies may take together.</summary>
+    public static long Bytes { get; set; } = DefaultBytes;
+
+    public static long UsedBytes { get; private set; }
+
+    /// <summary>Counts the frames drawn, so that a copy knows whether it is on screen.</summary>
+    internal static int Frame { get; private set; }
+
+    /// <summary>
+    /// Asks that, after the next frame is drawn, every copy that frame did not use is given back: what a closed
+    /// screen or a left scene alone held. The collector then frees, in the background, the pictures that nothing
+    /// shows any longer; the managed heap alone would seldom make it run.
+    /// </summary>
+    public static void ReleaseUnseen() => isReleaseAsked = true;
+
+    /// <summary>
+    /// What holds pixels, largest first: the copies of each kind, the originals that something still shows, and the
+    /// caches that the drawing library keeps of its own.
+    /// </summary>
+    public static IEnumerable<(string Kind, long Bytes, int Count)> Holders()
+    {
+        var copies = byLastUse
+            .GroupBy(entry => entry.Kind)
+            .Select(kind => (kind.Key, kind.Sum(entry => entry.Bytes), kind.Count()));
+        var (pictures, pictureCount) = SpriteFiles.Alive();
+        var (figures, figureCount) = FigureData.Alive();
+        (string, long, int)[] others =
+        [
+            ("pictures in memory", pictures, pictureCount),
+            ("figure sheets in memory", figures, figureCount),
+            ("glyph cache", SKGraphics.GetFontCacheUsed(), SKGraphics.GetFontCacheCountUsed()),
+            ("drawing cache", SKGraphics.GetResourceCacheTotalBytesUsed(), 0),
+        ];
+        return copies.Concat(others).OrderByDescending(holder => holder.Item2);
+    }
+
+    /// <summary>The pictures and figure sheets in memory that take the most bytes, by name.</summary>
+    public static IEnumerable<(string Name, long Bytes)> Largest(int count) =>
+        SpriteFiles.AliveByName().Concat(FigureData.AliveByName()).OrderByDescending(asset => asset.Bytes).Take(count);
+
+    /// <summary>Counts a new copy, making room for it first.</summary>
+    /// <param name="release">Disposes the copy and forgets it; it will be made again when next needed.</param>
+    internal static BudgetEntry Add(string kind, long bytes, Action release)
+    {
+        UsedBytes += bytes;
+        for (var oldest = byLastUse.First; oldest is not null && !oldest.Value.IsOnScreen; )
+        {
+            if (UsedBytes <= Bytes && Time.Unscaled - oldest.Value.LastUse <= LongestIdleSeconds)
+                break;
+            var next = oldest.Next;
+            oldest.Value.Release();
+            oldest = next;
+        }
+        var entry = new BudgetEntry(kind, bytes, release);
+        entry.Node = byLastUse.AddLast(entry);
+        return entry;
+    }
+
+    internal static void Touch(BudgetEntry entry)
+    {
+        (entry.LastFrame, entry.LastUse) = (Frame, Time.Unscaled);
+        byLastUse.Remove(entry.Node!);
+        byLastUse.AddLast(entry.Node!);
+    }
+
+    internal static void Forget(BudgetEntry entry)
+    {
+        byLastUse.Remove(entry.Node!);
+        UsedBytes -= entry.Bytes;
+    }
+
+    internal static void ReleaseAll()
+    {
+        while (byLastUse.First is { } oldest)
+            oldest.Value.Release();
+    }
+
+    internal static void EndFrame()
+    {
+        if (isReleaseAsked)
+        {
+            isReleaseAsked = false;
+            foreach (var unseen in byLastUse.Where(entry => !entry.IsOnScreen).ToList())
+                unseen.Release();
+            framesUntilCollection = FramesBeforeCollection;
+        }
+        // A closed screen's objects go at the end of the frame in which it closed, so the collector waits for them.
+        if (framesUntilCollection > 0 && --framesUntilCollection == 0)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        Frame++;
+    }
+}
+
+/// <summary>One copy counted against the <see cref="MemoryBudget"/>.</summary>
+sealed class BudgetEntry(string kind, long bytes, Action release)
+{
+    public string Kind => kind;
+    public long Bytes => bytes;
+    public LinkedListNode<BudgetEntry>? Node { get; set; }
+    public int LastFrame { get; set; } = MemoryBudget.Frame;
+    public double LastUse { get; set; } = Time.Unscaled;
+
+    public bool IsOnScreen => LastFrame == MemoryBudget.Frame;
+
+    public void Release()
+    {
+        if (Node?.List is null)
+            return;
+        MemoryBudget.Forget(this);
+        release();
+    }
+}

@@ -1,0 +1,71 @@
+using SkiaSharp;
+using static GameEngine.Template;
+
+namespace GameEngine.Tests;
+
+public sealed class MemoryBudgetTests : SceneTest
+{
+    const int Side = 300;
+
+    readonly long previousBytes = MemoryBudget.Bytes;
+
+    public override void Dispose()
+    {
+        MemoryBudget.Bytes = previousBytes;
+        base.Dispose();
+    }
+
+    [Fact]
+    public void What_is_on_screen_stays_drawn_however_small_the_budget()
+    {
+        MemoryBudget.Bytes = 0;
+        Show(Box(Square(SKColors.Red).At(-200, 0), Square(SKColors.Blue).At(200, 0)));
+
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Assert.Equal(SKColors.Red, PixelAt(-200, 0));
+            Assert.Equal(SKColors.Blue, PixelAt(200, 0));
+        }
+        Assert.True(MemoryBudget.UsedBytes > 0);
+    }
+
+    [Fact]
+    public void Copies_that_are_no_longer_shown_make_room_for_new_ones()
+    {
+        var first = Show(Square(SKColors.Red));
+        Assert.Equal(SKColors.Red, PixelAt(0, 0));
+        var oneCopy = MemoryBudget.UsedBytes;
+        MemoryBudget.Bytes = oneCopy;
+
+        first.Object.Destroy();
+        Step();
+        Show(Square(SKColors.Blue));
+
+        Assert.Equal(SKColors.Blue, PixelAt(0, 0));
+        Assert.Equal(oneCopy, MemoryBudget.UsedBytes);
+    }
+
+    [Fact]
+    public void A_closed_screen_gives_back_what_it_alone_held()
+    {
+        Show(Square(SKColors.Red).At(-200, 0));
+        var closed = Show(Square(SKColors.Blue).At(200, 0));
+        PixelAt(0, 0);
+        var both = MemoryBudget.UsedBytes;
+
+        closed.Object.Destroy();
+        MemoryBudget.ReleaseUnseen();
+        Step();
+        PixelAt(0, 0);
+
+        Assert.InRange(MemoryBudget.UsedBytes, 1, both - 1);
+        Assert.Equal(SKColors.Red, PixelAt(-200, 0));
+    }
+
+    static Image Square(SKColor color)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Side / 10, Side / 10));
+        surface.Canvas.Clear(color);
+        return Picture(new Sprite(surface.Snapshot())).Size(Side);
+    }
+}
