@@ -57,6 +57,12 @@ public sealed class FigureData(string name, FigureRig rig, SKImage sheet)
             MemoryBudget.Touch(budgetEntries[step]!);
             return kept;
         }
+        return Keep(step, scale);
+    }
+
+    // Apart from the lookup, so that a sheet that is found allocates no closure for the budget's release.
+    SKImage Keep(int step, float scale)
+    {
         var image = scaledSheets[step] = Shrink(scale);
         budgetEntries[step] = MemoryBudget.Add(Kind, AssetSize.Pixels(image), () => Drop(step));
         return image;

@@ -25,12 +25,14 @@ static class SpriteCache
             MemoryBudget.Touch(kept.Entry);
             return kept.Image;
         }
-        if (look.Bytes > LargestEntry)
-            return null;
+        return look.Bytes > LargestEntry ? null : Keep(look);
+    }
 
-        var key = look;
+    // Apart from the lookup, so that a look that is found allocates no closure for the budget's release.
+    static SKImage Keep(SpriteLook look)
+    {
         var image = Bake(look);
-        entries[look] = (image, MemoryBudget.Add(Kind, look.Bytes, () => Drop(key)));
+        entries[look] = (image, MemoryBudget.Add(Kind, look.Bytes, () => Drop(look)));
         return image;
     }
 

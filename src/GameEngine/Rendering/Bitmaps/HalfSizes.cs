@@ -16,6 +16,12 @@ static class HalfSizes
             MemoryBudget.Touch(kept.Entry);
             return kept.Image;
         }
+        return Keep(image);
+    }
+
+    // Apart from the lookup, so that a bitmap that is found allocates no closure for the budget's release.
+    static SKImage Keep(SKImage image)
+    {
         var half = Halve(image);
         // The budget must not keep the original alive, which it would by holding it strongly.
         var original = new WeakReference<SKImage>(image);
