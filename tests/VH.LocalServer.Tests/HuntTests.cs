@@ -36,6 +36,7 @@ public sealed class HuntTests : AServerTest
             { "no first team", [], [], [], 0 },
             { "third before second", [0], [], [1], 0 },
             { "one hero twice", [0], [0], [], 0 },
+            { "one hero more than the areas allow", [0, 1, 2, 3], [], [], 0 },
             { "a sleeping sentinel", [0], [], [], (int)SentinelType.EQUINOX },
             { "an extra attempt not yet due", [0], [], [], -1 },
         };
