@@ -20,6 +20,8 @@ public sealed partial class AscendHeroPanel : Component
 
     static StaticDataModel Rules => GameModel.Instance.StaticData;
 
+    static bool IsAscending => RequestManager.IsRequestInProgress(RequestNames.ChapelAscend);
+
     public void Open(bool animated)
     {
         if (ChapelReference.GetUnitData() is not { } hero || !Rules.TryGetAscensionData(hero.Ascension, out var row))
@@ -36,12 +38,15 @@ public sealed partial class AscendHeroPanel : Component
         ascendHeroDialog.SetActive(canAscend);
         if (canAscend)
             ShowNextStep(hero, row, next, animated);
+        // Opened again while an ascension is on its way, the button waits for that answer.
+        if (IsAscending)
+            ascendButton.SetInteractable(false);
         ChapelReference.CurrentState = ChapelScreen.ChapelScreenState.AscendHeroPanel;
     }
 
     public void OnAscendClicked()
     {
-        if (!canAscend || ChapelReference.GetUnitData() is not { } hero)
+        if (!canAscend || IsAscending || ChapelReference.GetUnitData() is not { } hero)
             return;
         if (!ascendCosts.CanAfford)
         {

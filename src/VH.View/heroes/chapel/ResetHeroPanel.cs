@@ -19,7 +19,10 @@ public sealed partial class ResetHeroPanel : Component
 
     public void OnResetClicked()
     {
-        if (ChapelReference.GetUnitData() is not { } hero)
+        if (
+            ChapelReference.GetUnitData() is not { } hero
+            || RequestManager.IsRequestInProgress(RequestNames.ChapelReset)
+        )
             return;
         if (!canReset)
         {
@@ -78,7 +81,8 @@ public sealed partial class ResetHeroPanel : Component
         resetCosts = GameModel.Instance.StaticData.GetFeatureCosts(FeatureCosts.CHAPEL_RESET_HERO);
         resetCostList.Populate(resetCosts);
         canReset = resetPreview.Count > 0;
-        resetButton.SetInteractable(true);
+        // A preview that arrives while a reset is on its way leaves the button waiting for that answer.
+        resetButton.SetInteractable(!RequestManager.IsRequestInProgress(RequestNames.ChapelReset));
         nothingToRefund.SetActive(!canReset);
         resetHeroPortraitCurrent.Setup(null, hero);
         resetHeroPortraitNew.Setup(null, reborn);
