@@ -73,6 +73,15 @@ public sealed class TowerAndTitanTests : AServerTest
     }
 
     [Fact]
+    public void Below_the_rank_that_opens_them_every_titan_rests()
+    {
+        Ada.Change(visit => visit.Character.Resources[ResType.AXP] = 0);
+
+        Assert.Empty(Ada.Send(RequestNames.TitanUpdate).Single<ActiveTitans>().UnPack().ActiveTitans_);
+        Assert.Equal(ErrorCode.INVALID_METHOD_OR_AUTHENTICATION, Ada.IsRefused(() => StartTitan(AwakeTitan, 1)));
+    }
+
+    [Fact]
     public void A_locked_difficulty_cannot_be_challenged_until_the_one_below_is_won()
     {
         Assert.Equal(ErrorCode.CAMPAIGN_INVALID_DIFFICULTY, Ada.IsRefused(() => StartTitan(AwakeTitan, 2)));

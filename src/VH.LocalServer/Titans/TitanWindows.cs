@@ -18,10 +18,13 @@ static class TitanWindows
     ];
 
     /// <summary>The titans awake now, each with its highest open difficulty and its window's end.</summary>
+    /// <summary>Below the rank that opens them, every titan rests, so that the client offers no fight to start.</summary>
     public static ActiveTitansT Active(Visit visit) =>
         new()
         {
-            ActiveTitans_ = [.. All.Where(titan => IsAwake(visit, titan)).Select(titan => Describe(visit, titan))],
+            ActiveTitans_ = visit.IsFeatureUnlocked(FeatureUnlock.TITANS, visit.AdventureRank)
+                ? [.. All.Where(titan => IsAwake(visit, titan)).Select(titan => Describe(visit, titan))]
+                : [],
         };
 
     public static bool IsAwake(Visit visit, TitanType titan)

@@ -58,7 +58,7 @@ public sealed partial class GuildEditScreen : AScreen<GuildEditScreenProps>
 
     public void OnCreateClicked()
     {
-        if (pending.IsPending || !TagsAreValid())
+        if (pending.IsPending || !TagsAreValid() || GuildJoinCooldown.Explains())
             return;
         var name = guildName.Text.Trim();
         if (name.Length == 0)

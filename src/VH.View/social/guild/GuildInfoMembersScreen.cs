@@ -81,20 +81,8 @@ public sealed partial class GuildInfoMembersScreen : AScreen<GuildInfoMembersScr
     /// <summary>During the cooldown after leaving a guild the button explains it instead of sending anything.</summary>
     public void OnJoinClicked()
     {
-        if (pending.IsPending || guild is null)
+        if (pending.IsPending || guild is null || GuildJoinCooldown.Explains())
             return;
-        var cooldown = Model.Players.Own.GuildJoinCooldown;
-        if (!cooldown.IsExpired())
-        {
-            var until = DateTimeOffset.FromUnixTimeSeconds(cooldown).LocalDateTime;
-            DialogScreen.Open(
-                LocaProvider.Localize("guild_application_cooldown"),
-                LocaProvider
-                    .Localize("guild_application_cooldown_info")
-                    .Replace("%1", until.ToString("MM/dd/yyyy HH:mm:ss", CultureInfo.InvariantCulture))
-            );
-            return;
-        }
         if (guild.InviteType == GuildInviteType.OPEN)
             pending.Send(new GuildJoinRequest(guild.ID), OnJoined);
         else
