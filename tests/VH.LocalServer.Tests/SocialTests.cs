@@ -82,6 +82,22 @@ public sealed class SocialTests : AServerTest
     }
 
     [Fact]
+    public void Simulated_guilds_invite_nobody_whom_the_guilds_are_not_open_to()
+    {
+        var bea = Server.Adventurer("Bea");
+        Ada.Change(visit => visit.Character.Resources[ResType.AXP] = 0);
+        Server.Now = Server.Now.AddDays(2);
+
+        foreach (var player in (Caller[])[bea, Ada])
+        {
+            var mails = player.Send(RequestNames.Poll).Single<MailboxUpdate>();
+            Assert.DoesNotContain(FlatVector.Rows(mails.MessagesLength, mails.Messages), mail =>
+                mail.Type == MailboxType.GUILD_INVTE
+            );
+        }
+    }
+
+    [Fact]
     public void An_invitation_comes_as_a_mail_that_names_the_guild()
     {
         var bea = Settle(Server.Adventurer("Bea"));

@@ -64,6 +64,8 @@ sealed class SocialSimulation(WorldTables tables, IStaticData rules, WorldPlayer
         var invited = players
             .All(world)
             .Where(player => !player.IsSimulated && shared.Guilds.GuildOf(world, player.Id) is null)
+            // A player whom the guilds are not open to yet could not accept.
+            .Where(player => rules.IsFeatureUnlocked(FeatureUnlock.GUILDSYSTEM, player.AdventureRank))
             .Where(player => shared.GuildOffers.CooldownOf(world, player.Id) <= time)
             .Where(player => shared.GuildOffers.OfPlayer(world, GuildOffers.Kind.Invitation, player.Id).Count == 0)
             .FirstOrDefault();
