@@ -35,8 +35,21 @@ public sealed partial class LocaProvider
         return ReplaceRichTags();
     }
 
+    /// <summary>
+    /// The singular key for 1 and -1, else the plural key, or its form for the count in the current
+    /// language ("turns.few" in Czech for 2 to 4) where the table has one.
+    /// </summary>
     public static string LocalizePlural(string singularTextID, string pluralTextID, int value) =>
-        Localize(value is 1 or -1 ? singularTextID : pluralTextID, value.ToString("N0", CurrentCultureInfo));
+        Localize(value is 1 or -1 ? singularTextID : PluralForm(pluralTextID, value), value.ToString("N0", CurrentCultureInfo));
+
+    static string PluralForm(string pluralTextID, int value)
+    {
+        var category = PluralCategory.Of(CurrentLanguage, value);
+        if (category is PluralCategory.One or PluralCategory.Other)
+            return pluralTextID;
+        var form = $"{pluralTextID}.{category}";
+        return HasLoca(form) ? form : pluralTextID;
+    }
 
     static string FillInOrder(string? textID, params ReadOnlySpan<string?> values)
     {

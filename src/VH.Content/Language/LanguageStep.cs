@@ -43,7 +43,7 @@ public sealed class LanguageStep : IContentStep
 
     static byte[] Encode(IReadOnlyDictionary<string, YamlFile> english, IReadOnlyDictionary<string, YamlFile> own)
     {
-        foreach (var (key, text) in own.Where(pair => !english.ContainsKey(pair.Key)))
+        foreach (var (key, text) in own.Where(pair => !english.ContainsKey(pair.Key) && !IsPluralForm(pair.Key, english)))
             throw text.Error($"'{key}' has no English text.");
 
         // BinaryWriter's strings are the file's strings: an LEB128 byte count, then UTF-8.
@@ -54,6 +54,18 @@ public sealed class LanguageStep : IContentStep
             writer.Write(key);
             writer.Write(own.GetValueOrDefault(key, text).Text);
         }
+        foreach (var (key, text) in own.Where(pair => !english.ContainsKey(pair.Key)))
+        {
+            writer.Write(key);
+            writer.Write(text.Text);
+        }
         return bytes.ToArray();
+    }
+
+    /// <summary>A plural key's extra form for a language with more than two, such as "turns.few".</summary>
+    static bool IsPluralForm(string key, IReadOnlyDictionary<string, YamlFile> english)
+    {
+        var dot = key.LastIndexOf('.');
+        return dot > 0 && english.ContainsKey(key[..dot]) && PluralCategory.Names.Contains(key[(dot + 1)..]);
     }
 }

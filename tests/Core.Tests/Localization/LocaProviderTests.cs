@@ -67,6 +67,24 @@ public class LocaProviderTests : CoreTest
         Assert.Equal(text, LocaProvider.LocalizePlural("one", "many", count));
     }
 
+    [Theory]
+    [InlineData("cs", new[] { 1, 3, 5, 12, 22 }, "1 tah|3 tahy|5 tahů|12 tahů|22 tahů")]
+    [InlineData("pl", new[] { 1, 4, 5, 13, 24, 112 }, "1 tura|4 tury|5 tur|13 tur|24 tury|112 tur")]
+    [InlineData("hu", new[] { 1, 2, 5 }, "1 kör|2 kör|5 kör")]
+    public void A_language_with_more_forms_takes_each_from_its_own_key(string language, int[] counts, string texts)
+    {
+        Dictionary<string, Table> tables = new()
+        {
+            ["cs"] = new("cs") { ["one"] = "%1 tah", ["many"] = "%1 tahů", ["many.few"] = "%1 tahy" },
+            ["pl"] = new("pl") { ["one"] = "%1 tura", ["many"] = "%1 tur", ["many.few"] = "%1 tury" },
+            ["hu"] = new("hu") { ["one"] = "%1 kör", ["many"] = "%1 kör" },
+        };
+        LocaProvider.AddLocalization(tables[language]);
+        LocaProvider.CurrentLanguage = language;
+
+        Assert.Equal(texts, string.Join("|", counts.Select(count => LocaProvider.LocalizePlural("one", "many", count))));
+    }
+
     [Fact]
     public void A_missing_language_is_requested_once_and_the_old_texts_stay_until_it_arrives()
     {
