@@ -66,6 +66,6 @@ public sealed class LanguageStep : IContentStep
     static bool IsPluralForm(string key, IReadOnlyDictionary<string, YamlFile> english)
     {
         var dot = key.LastIndexOf('.');
-        return dot > 0 && english.ContainsKey(key[..dot]) && PluralCategory.Names.Contains(key[(dot + 1)..]);
+        return dot > 0 && english.ContainsKey(key[..dot]) && Core.PluralCategory.Names.Contains(key[(dot + 1)..]);
     }
 }
