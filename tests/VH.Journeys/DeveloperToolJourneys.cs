@@ -7,6 +7,7 @@ namespace VH.Journeys;
 public class DeveloperToolJourneys
 {
     const int FightLogFlag = 256;
+    const int FirstStage = 4;
 
     static GameModel Model => GameModel.Instance;
 
@@ -160,6 +161,33 @@ public class DeveloperToolJourneys
         await player.SeesControl("Reset Cooldowns", picture: "fight-tools");
         await player.Resizes(1920, 1080);
         await player.SeesControl("Reset Cooldowns", picture: "fight-tools-wide");
+    }
+
+    [Journey]
+    public async Task A_stage_fight_with_its_enemies_brought_to_no_health_is_won_and_refused_by_the_replay(
+        Player player
+    )
+    {
+        await player.ArrivesInVillage();
+        await player.StartsStage(FirstStage);
+        var waves = Model.Fight.Waves.Count;
+        Assert.True(waves > 1);
+        for (var wave = 0; wave < waves; wave++)
+        {
+            await player.GetsTurn();
+            await OpensOverlay(player);
+            await player.TapsControl("Fight");
+            await player.TapsControl("Health");
+            await player.TapsControl("All Enemies");
+            await player.TapsControl("0%");
+            await player.WaitsUntil(() => Model.Fight.State == FightState.FightWin);
+            await player.TapsControl(" x");
+        }
+        const string refusal = "The result of this fight could not be confirmed.";
+        player.ExpectsError("fight_verify_fail");
+        await player.ListensUntil(() => player.CanSee(Reading(refusal)));
+        await player.Sees(refusal, picture: "edited-fight-refused");
+        Assert.Equal(0, Model.WorldMapModel.GetStageStars(FirstStage));
     }
 
     [Journey]

@@ -98,6 +98,7 @@ public sealed partial class DebugViewFight
         if (healthPercent == 0 && !heroes)
             FE.DebugKillSentinel();
         FightSceneUI.Instance.UpdateHealthBars();
+        EndTurnIfDecided();
     }
 
     public static void SetHealthUnit(int unit, int healthPercent)
@@ -105,6 +106,20 @@ public sealed partial class DebugViewFight
         if (Fight.GetFighter(unit) is { } fighter)
             FE.DebugSetHealth(unit, HealthFor(healthPercent, fighter.MaxHealth));
         FightSceneUI.Instance.UpdateHealthBars();
+        EndTurnIfDecided();
+    }
+
+    /// <summary>
+    /// A side left without health while a hero waits for a skill closes the turn as a skill would, so the wave is
+    /// decided at once. The edit is not in the recorded input, and the server's replay will not see that win.
+    /// </summary>
+    static void EndTurnIfDecided()
+    {
+        if (
+            Fight.State == FightState.PlayerTurn
+            && (FightTeamHealth)FE.FightGetTeamHealth() != FightTeamHealth.AllAlive
+        )
+            new StartProcessEventsPostSkillAction().Execute();
     }
 
     /// <summary>The chosen unit's timer far ahead, every other one at most half of it, so the chosen one acts next.</summary>
