@@ -19,7 +19,19 @@ public sealed class CheatTests : AServerTest
             ),
             ("CheatSetStageStars", [("id", 1), ("stars", 3)]),
             ("CheatStagesUntil", [("id", 5)]),
+            ("CheatSetAllResources", [("amount", 777)]),
+            ("CheatSetAllHeros", []),
+            ("CheatRemoveHero", [("type", "unit_monika")]),
+            ("CheatGiveAllEquipments", [("level", 2)]),
+            ("CheatRemoveEquipment", [("item_id", (int)FirstPiece)]),
+            ("CheatSetTowerLevel", [("id", FirstTower), ("level", 2)]),
+            ("CheatSetDailyLogin", [("day", 0)]),
+            ("CheatUnlockAllStages", []),
         ];
+
+    uint FirstPiece => Server.Rules.Index.Equipment.Keys.Min();
+
+    int FirstTower => Server.Rules.GetAllTowers()[0].Id;
 
     [Fact]
     public void The_ordinary_world_refuses_every_cheat_and_offers_none()
@@ -38,11 +50,51 @@ public sealed class CheatTests : AServerTest
             Assert.False(Dev.Send(method, fields).IsRefused, method);
 
         var character = Dev.Character;
-        Assert.Equal(5000, character.Resources[ResType.AXP]);
-        Assert.Contains(character.Heroes, hero => hero.EngineId == (int)UnitType.Monika);
+        Assert.All(Enum.GetValues<ResType>().Where(type => type != 0), type =>
+            Assert.Equal(777, character.Resources[type])
+        );
+        Assert.Equal(Server.Rules.GetHeroes().Count(hero => !hero.Type.IsTitan()) - 1, character.Heroes.Count);
+        Assert.DoesNotContain(character.Heroes, hero => hero.EngineId == (int)UnitType.Monika);
         Assert.Equal(5, character.Heroes.Single(hero => hero.EngineId == (int)UnitType.Duzuver).Tokens);
-        Assert.Equal(3, character.Stages[1].Stars);
-        Assert.True(character.Stages.ContainsKey(5));
+        Assert.Equal(Server.Rules.Index.Equipment.Count - 1, character.Pieces.Count(piece => piece.Level == 2));
+        Assert.DoesNotContain(character.Pieces, piece => piece.Type == FirstPiece);
+        Assert.Equal(2, character.Modes.Towers[FirstTower]);
+        Assert.All(
+            Server.Rules.Index.Stages.Values.Where(stage =>
+                stage.Type is not (StageType.DUNGEON or StageType.GRINDSPOT)
+            ),
+            stage => Assert.True(character.Stages[stage.Id].Stars >= stage.Sterne, $"stage {stage.Id}")
+        );
+    }
+
+    [Fact]
+    public void Removed_heroes_and_pieces_are_named_in_the_answer_and_a_hero_in_the_team_is_kept()
+    {
+        Dev.Send("CheatSetHero", ("type", "unit_monika"));
+        Dev.Send(RequestNames.CheatGiveEquipment, ("item_id", (int)FirstPiece), ("level", 1));
+        var monika = Dev.Character.Heroes.Single(hero => hero.EngineId == (int)UnitType.Monika).Id;
+        var piece = Dev.Character.Pieces.Single(piece => piece.Type == FirstPiece).Id;
+
+        var heroes = Dev.Send("CheatRemoveHero", ("type", "unit_monika")).Single<UnitsUpdate>().UnPack();
+        Assert.Equal([(ulong)monika], heroes.Removed);
+        var pieces = Dev.Send("CheatRemoveEquipment", ("item_id", (int)FirstPiece)).Single<EquipmentsUpdate>().UnPack();
+        Assert.Equal([(uint)piece], pieces.Removed);
+
+        var leader = Dev.Character.AttackTeam.Count > 0 ? Dev.Character.AttackTeam[0] : 0;
+        if (leader == 0)
+            Dev.Change(visit => visit.Character.AttackTeam.Add(leader = visit.Character.Heroes[0].Id));
+        var type = Server.Rules.Index.Units[(uint)Dev.Character.Hero(leader).EngineId].Row.Id;
+        Dev.IsRefused(() => Dev.Send("CheatRemoveHero", ("type", type)));
+    }
+
+    [Fact]
+    public void Advancing_the_daily_login_a_day_gives_the_next_day_at_the_next_session()
+    {
+        var before = Dev.Send(RequestNames.AccountStartSession).Single<DailyLoginBonus>().Days;
+        Dev.Send("CheatMoveLastActionTimestamp", ("time", 86400));
+        var after = Dev.Send(RequestNames.AccountStartSession).Single<DailyLoginBonus>();
+        Assert.Equal(before + 1, after.Days);
+        Assert.True(after.GivenRewards.HasValue);
     }
 
     [Fact]
@@ -61,6 +113,13 @@ public sealed class CheatTests : AServerTest
     [InlineData("CheatSetStageStars", "id", "1", "stars", "4")]
     [InlineData("CheatDungeonAddXp", "stageid", "1", "amount", "100")]
     [InlineData(RequestNames.CheatGiveEquipment, "item_id", "999999", "level", "1")]
+    [InlineData("CheatRemoveHero", "type", "unit_monika", "x", "0")]
+    [InlineData("CheatRemoveEquipment", "item_id", "1", "x", "0")]
+    [InlineData("CheatGiveAllEquipments", "level", "0", "x", "0")]
+    [InlineData("CheatSetAllResources", "amount", "-1", "x", "0")]
+    [InlineData("CheatSetTowerLevel", "id", "999", "level", "1")]
+    [InlineData("CheatSetTowerLevel", "id", "1", "level", "100000")]
+    [InlineData("CheatSetDailyLogin", "day", "-1", "x", "0")]
     public void A_cheat_with_fields_out_of_range_changes_nothing(
         string method,
         string a,

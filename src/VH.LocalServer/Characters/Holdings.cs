@@ -34,17 +34,26 @@ sealed class Holdings
             yield return visit.Wallet.Statement(changedResources);
 
         var changedPieces = character.Pieces.FindAll(piece => !pieces.Contains(piece));
-        if (changedPieces.Count > 0 || this == Unknown)
+        var pieceIds = character.Pieces.Select(piece => piece.Id).ToHashSet();
+        var gonePieces = pieces.Select(piece => (uint)piece.Id).Where(id => !pieceIds.Contains((int)id)).ToList();
+        if (changedPieces.Count > 0 || gonePieces.Count > 0 || this == Unknown)
             yield return new EquipmentsUpdateT
             {
                 Equipments = changedPieces.ConvertAll(piece => piece.ToMessage(visit)),
+                Removed = gonePieces.Count > 0 ? gonePieces : null,
             };
 
         var changedHeroes = character.Heroes.FindAll(hero =>
             heroes.GetValueOrDefault(hero.Id) != Fingerprint(character, hero)
         );
-        if (changedHeroes.Count > 0 || this == Unknown)
-            yield return new UnitsUpdateT { Units = changedHeroes.ConvertAll(visit.Describe) };
+        var heroIds = character.Heroes.Select(hero => hero.Id).ToHashSet();
+        var goneHeroes = heroes.Keys.Where(id => !heroIds.Contains(id)).Select(id => (ulong)id).ToList();
+        if (changedHeroes.Count > 0 || goneHeroes.Count > 0 || this == Unknown)
+            yield return new UnitsUpdateT
+            {
+                Units = changedHeroes.ConvertAll(visit.Describe),
+                Removed = goneHeroes.Count > 0 ? goneHeroes : null,
+            };
 
         if (stages is null || !character.Stages.SequenceEqual(stages))
             yield return character.DescribeStages();

@@ -16,6 +16,14 @@ static class CheatApiList
         (CheatNames.SetStageStars, [(RequestFields.Id, Int), (CheatNames.Stars, Int)]),
         (CheatNames.StagesUntil, [(RequestFields.Id, Int)]),
         (CheatNames.DungeonAddXp, [(CheatNames.StageId, Int), (RequestFields.Amount, Int)]),
+        (CheatNames.UnlockAllStages, []),
+        (CheatNames.SetAllResources, [(RequestFields.Amount, Int)]),
+        (CheatNames.SetAllHeroes, []),
+        (CheatNames.RemoveHero, [(RequestFields.Type, Text)]),
+        (CheatNames.GiveAllEquipments, [(RequestFields.Level, Int)]),
+        (CheatNames.RemoveEquipment, [(RequestFields.ItemId, Int)]),
+        (CheatNames.SetTowerLevel, [(RequestFields.Id, Int), (RequestFields.Level, Int)]),
+        (CheatNames.SetDailyLogin, [(CheatNames.Day, Int)]),
     ];
 
     /// <summary>Only the developer world offers any; the ordinary world refuses them whatever the client sends.</summary>
@@ -48,8 +56,17 @@ static class CheatNames
     public const string SetStageStars = "CheatSetStageStars";
     public const string StagesUntil = "CheatStagesUntil";
     public const string DungeonAddXp = "CheatDungeonAddXp";
+    public const string UnlockAllStages = "CheatUnlockAllStages";
+    public const string SetAllResources = "CheatSetAllResources";
+    public const string SetAllHeroes = "CheatSetAllHeros";
+    public const string RemoveHero = "CheatRemoveHero";
+    public const string GiveAllEquipments = "CheatGiveAllEquipments";
+    public const string RemoveEquipment = "CheatRemoveEquipment";
+    public const string SetTowerLevel = "CheatSetTowerLevel";
+    public const string SetDailyLogin = "CheatSetDailyLogin";
 
     public const string Time = "time";
     public const string Stars = "stars";
     public const string StageId = "stageid";
+    public const string Day = "day";
 }

@@ -36,6 +36,10 @@ static class CheatRequests
         foreach (var type in timers.Keys.Where(type => timers[type] > 0).ToList())
             timers[type] -= seconds;
         visit.Wallet.Regenerate();
+        // The last login moves back as well, whole days at a time, so the next session start finds a new day.
+        var calendar = visit.Character.Login;
+        if (calendar.LastDay >= 0)
+            calendar.LastDay -= seconds / DailyLogin.Day;
         visit.Reply(visit.Wallet.Statement(timers.Keys));
     }
 
@@ -90,13 +94,18 @@ static class CheatRequests
         foreach (
             var stage in visit.Index.Stages.Values.Where(stage => Precedes(stage, last)).OrderBy(stage => stage.Id)
         )
-        {
-            var progress = visit.Character.Stages.GetValueOrDefault(stage.Id);
-            visit.Character.Stages[stage.Id] = progress with { Stars = Math.Max(progress.Stars, stage.Sterne) };
-            visit.UnlockStagesAfter(stage);
-        }
+            WinWithAllStars(visit, stage);
         visit.Character.Stages.TryAdd(last.Id, new());
     }
+
+    public static void WinWithAllStars(Visit visit, StaticStage stage)
+    {
+        var progress = visit.Character.Stages.GetValueOrDefault(stage.Id);
+        visit.Character.Stages[stage.Id] = progress with { Stars = Math.Max(progress.Stars, stage.Sterne) };
+        visit.UnlockStagesAfter(stage);
+    }
+
+    public static bool IsCampaign(StaticStage stage) => stage.Type is not (StageType.DUNGEON or StageType.GRINDSPOT);
 
     public static void DungeonAddXp(Visit visit, Form form)
     {
@@ -109,13 +118,13 @@ static class CheatRequests
         visit.Character.Stages[dungeon.Id] = progress with { Proficiency = checked(progress.Proficiency + amount) };
     }
 
-    static void RequireDeveloperWorld(Visit visit)
+    public static void RequireDeveloperWorld(Visit visit)
     {
         if (visit.World != World.Developer)
             throw new Refusal("cheats_not_allowed", ErrorCode.INVALID_METHOD_OR_AUTHENTICATION);
     }
 
-    static StaticUnit HeroNamed(Visit visit, string id)
+    public static StaticUnit HeroNamed(Visit visit, string id)
     {
         foreach (var (_, row) in visit.Index.Units.Values)
             if (string.Equals(row.Id, id, StringComparison.OrdinalIgnoreCase))
@@ -126,6 +135,5 @@ static class CheatRequests
     static StaticStage StageOf(Visit visit, int id) =>
         visit.Index.Stages.TryGetValue(id, out var stage) ? stage : throw Refusal.Malformed();
 
-    static bool Precedes(StaticStage stage, StaticStage last) =>
-        stage.Id < last.Id && stage.Type is not (StageType.DUNGEON or StageType.GRINDSPOT);
+    static bool Precedes(StaticStage stage, StaticStage last) => stage.Id < last.Id && IsCampaign(stage);
 }

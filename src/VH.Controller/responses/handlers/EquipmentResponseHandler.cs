@@ -2,7 +2,7 @@ using static VH.Rules.FlatVector;
 
 namespace VH.Controller;
 
-/// <summary>Replaces the items that a message holds and keeps all others.</summary>
+/// <summary>Replaces the items that a message holds, drops those it names as gone, and keeps all others.</summary>
 public static class EquipmentResponseHandler
 {
     public static void HandleEquipment(Inventory inventory, Message msg)
@@ -12,6 +12,8 @@ public static class EquipmentResponseHandler
 
         foreach (var item in Rows(update.EquipmentsLength, update.Equipments))
             inventory.Equipment[item.Id] = new(item);
+        foreach (var gone in Values(update.RemovedLength, update.Removed))
+            inventory.Equipment.Remove(gone);
         EquipmentDataUpdater.UpdateEquipmentData(inventory);
     }
 }

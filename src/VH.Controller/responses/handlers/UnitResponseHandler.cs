@@ -5,7 +5,7 @@ namespace VH.Controller;
 /// <summary>Applies the own player's heroes, guild application and invitations.</summary>
 public static class UnitResponseHandler
 {
-    /// <summary>Replaces the heroes that the message holds and keeps all others.</summary>
+    /// <summary>Replaces the heroes that the message holds, drops those it names as gone, and keeps all others.</summary>
     public static void Handle(OwnPlayer ownPlayer, Message msg)
     {
         if (!msg.TryGetFlatBuffer(out UnitsUpdate update))
@@ -19,6 +19,8 @@ public static class UnitResponseHandler
             else
                 ownPlayer.Units.Add(unit);
         }
+        foreach (var gone in Values(update.RemovedLength, update.Removed))
+            ownPlayer.Units.RemoveAll(unit => (ulong)unit.ID == gone);
 
         UpdateEquipmentMap(ownPlayer);
         EquipmentDataUpdater.UpdateEquipmentData(ownPlayer.Root.Inventory);
