@@ -81,11 +81,51 @@ public class DeveloperToolJourneys
         var screen = await player.Sees<CheatScreen>(picture: "cheats");
         var row = screen.Rows["Set Adventure Rank"];
         Assert.False(row.SendButton.Interactable);
-        await player.Fill(row.Parameters[0], "5");
+        await player.Fill(row.Parameters[0].ValueField, "5");
         await player.Tap(row.SendButton);
         var wanted = Model.StaticData.Data.Adventurerank(4)!.Value.RequiredXp;
         await player.WaitsUntil(() => Model.Inventory.GetResource(ResType.AXP) == wanted);
         await player.Picture("rank-set");
+    }
+
+    [Journey]
+    public async Task A_hero_chosen_from_the_selector_is_given_and_then_removed(Player player)
+    {
+        const UnitType hero = UnitType.Robyn;
+        await player.ArrivesInVillage();
+        Assert.DoesNotContain(Model.Players.Own.Units, unit => unit.Type == hero);
+        await OpensOverlay(player);
+        await player.TapsControl("Cheats");
+        var cheats = await player.Sees<CheatScreen>();
+        await player.Fill(cheats.SearchField, "hero");
+        await ChoosesFromSelector(player, cheats.Rows["Set Hero"], hero.ToString(), picture: "selector");
+        await player.Tap(cheats.Rows["Set Hero"].SendButton);
+        await player.WaitsUntil(() => Model.Players.Own.Units.Exists(unit => unit.Type == hero));
+
+        // The own heroes are listed as the screen opens, so the new one is there the next time.
+        await player.Tap(Named("Close").In(The<CheatScreen>()));
+        await player.SeesNo<CheatScreen>();
+        await OpensOverlay(player);
+        await player.TapsControl("Cheats");
+        cheats = await player.Sees<CheatScreen>();
+        await player.Fill(cheats.SearchField, "remove hero");
+        await ChoosesFromSelector(player, cheats.Rows["Remove Hero"], hero.ToString(), picture: "own-heroes");
+        await player.Tap(cheats.Rows["Remove Hero"].SendButton);
+        await player.WaitsUntil(() => !Model.Players.Own.Units.Exists(unit => unit.Type == hero));
+        await player.Picture("hero-removed");
+    }
+
+    static async Task ChoosesFromSelector(Player player, CheatListItem row, string title, string picture)
+    {
+        var parameter = row.Parameters[0];
+        Assert.False(row.SendButton.Interactable);
+        await player.Tap(parameter.SelectButton);
+        var selector = await player.Sees<ItemSelectorScreen>();
+        await player.Fill(selector.SearchField, title.ToLowerInvariant());
+        await player.Picture(picture);
+        await player.Tap(selector.Items.First(item => item.Title == title).Object);
+        await player.SeesNo<ItemSelectorScreen>();
+        Assert.True(row.SendButton.Interactable);
     }
 
     [Journey]

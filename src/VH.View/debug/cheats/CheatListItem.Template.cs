@@ -25,14 +25,4 @@ public sealed partial class CheatListItem
             .As(item);
         return item;
     }
-
-    static TamselInputField ParameterField(string name, bool integersOnly)
-    {
-        var field = TextField().Width(FieldWidth);
-        if (field.Placeholder is TamselText hint)
-            hint.SetText(name);
-        if (integersOnly)
-            field.ContentType = InputContentType.IntegerNumber;
-        return field;
-    }
 }

@@ -5,17 +5,19 @@ public sealed partial class CheatListItem : Component
 {
     const float SentSeconds = 0.3f;
     const float ChosenSeconds = 0.26f;
+    const float ChosenAlpha = 0.5f;
 
     public static readonly Color Success = new(0, 0.7f, 0);
     public static readonly Color Failure = new(0.87f, 0, 0);
+    public static readonly Color Chosen = new(0.69f, 0.89f, 1);
 
-    readonly List<TamselInputField> parameters = [];
+    readonly List<CheatParameterItem> parameters = [];
     Action<Cheat, CheatListItem>? onSend;
     Tween? flash;
 
     public Cheat? Cheat { get; private set; }
 
-    public IReadOnlyList<TamselInputField> Parameters => parameters;
+    public IReadOnlyList<CheatParameterItem> Parameters => parameters;
 
     public TamselButton SendButton => sendButton;
 
@@ -26,14 +28,28 @@ public sealed partial class CheatListItem : Component
         parameterList.DestroyAllChildren();
         parameters.Clear();
         foreach (var (name, type) in cheat.Parameters)
-            parameters.Add(parameterList.Add(ParameterField(name, type == "int")));
+        {
+            var parameter = CheatParameterItem.Create();
+            parameterList.Add(parameter.Object);
+            parameter.Initialize(cheat.Method, name, type, isOptional: false, OnParameterSelectorItemChosen);
+            parameters.Add(parameter);
+        }
         parameterList.SetActive(parameters.Count > 0);
         UpdateSend();
     }
 
-    /// <summary>The fields' texts, by name, in the order the cheat lists them.</summary>
+    /// <summary>What was typed or chosen, by name, in the order the cheat lists them.</summary>
     public List<KeyValuePair<string, string>> Values() =>
-        [.. Cheat!.Parameters.Select((parameter, i) => KeyValuePair.Create(parameter.Key, parameters[i].Text.Trim()))];
+        parameters.ConvertAll(parameter => KeyValuePair.Create(parameter.ParameterName, parameter.RawValue()));
+
+    /// <summary>A choice made moves on to the next parameter, so a row is filled from top to bottom.</summary>
+    public void OnParameterSelectorItemChosen(CheatParameterItem parameter)
+    {
+        DoBackgroundColorChangeEffect(Chosen, ChosenAlpha, ChosenSeconds);
+        var index = parameters.IndexOf(parameter);
+        if (index >= 0 && index < parameters.Count - 1)
+            parameters[index + 1].TrySetFocus();
+    }
 
     public void OnRequestResponse(bool wasSuccessful) =>
         DoBackgroundColorChangeEffect(wasSuccessful ? Success : Failure, 1, SentSeconds);
@@ -49,7 +65,7 @@ public sealed partial class CheatListItem : Component
     protected override void OnUpdate() => UpdateSend();
 
     void UpdateSend() =>
-        sendButton.Interactable = Cheat is not null && parameters.TrueForAll(field => field.Text.Trim().Length > 0);
+        sendButton.Interactable = Cheat is not null && parameters.TrueForAll(parameter => parameter.IsFilled());
 
     void OnSendClicked()
     {

@@ -1,0 +1,134 @@
+using System.Globalization;
+
+namespace VH.View;
+
+/// <summary>The titles a parameter is chosen from, the value sent for each, and an icon for each where there is one.</summary>
+public sealed record CheatChoices(List<string> Titles, List<string> Values, List<Sprite?>? Icons)
+{
+    const int LastHeroType = 5999;
+    const int LastResType = 9999;
+    const string RarityPrefix = "RARITY_";
+    const string EquipmentTextPrefix = "itm_";
+
+    static readonly string[] AdPlacements =
+    [
+        "Test",
+        "Ad_Energy_Boost",
+        "Ad_Key",
+        "Free_Chest_Boost",
+        "Daily_Ad_Quest",
+        "Adventure_Ad_Chest",
+        "Village_Ad_Offer",
+        "Village_Energy",
+        "Village_VC",
+    ];
+
+    static StaticData Data => GameModel.Instance.StaticData.Data;
+
+    /// <summary>None where the parameter is typed in; the first matching rule decides.</summary>
+    public static CheatChoices? For(string method, string name)
+    {
+        var lower = name.ToLowerInvariant();
+        return (method, lower) switch
+        {
+            (_, "item_id" or "itemid") => Equipment(),
+            (_, "rarity") => Rarities(),
+            ("ShowAd", _) => Plain(AdPlacements),
+            ("CheatAddHeroTokens", "type") => OwnHeroes(),
+            ("CheatSetStageStars", "id") => Stages(dungeonsOnly: false),
+            ("CheatRemoveHero", _) => OwnHeroes(),
+            ("CheatSetHero", "type") => Heroes(AllHeroTypes()),
+            ("CheatSetResource", "type") => Resources(),
+            ("CheatDungeonAddXp", "stageid") => Stages(dungeonsOnly: true),
+            ("CheatRemoveEquipment", _) => Equipment(),
+            ("CheatStagesUntil", _) => Stages(dungeonsOnly: false),
+            _ => null,
+        };
+    }
+
+    static CheatChoices Plain(IEnumerable<string> titles)
+    {
+        List<string> list = [.. titles];
+        return new(list, list, null);
+    }
+
+    static CheatChoices Equipment()
+    {
+        var rows = FlatVector.Rows(Data.EquipmentexportLength, Data.Equipmentexport);
+        return new(
+            rows.ConvertAll(row => LocaProvider.Localize(EquipmentTextPrefix + row.Identifier)),
+            rows.ConvertAll(row => row.Id.ToString(CultureInfo.InvariantCulture)),
+            rows.ConvertAll(row => EquipmentIcon(row.Identifier))
+        );
+    }
+
+    static Sprite? EquipmentIcon(string? identifier) =>
+        ArtNames.Find("equipment", identifier) is { } icon ? Theme.SpriteOf(icon) : null;
+
+    static CheatChoices Rarities()
+    {
+        var rarities = Enum.GetValues<Rarity>().Order().ToList();
+        return new(
+            rarities.ConvertAll(rarity => rarity.ToString().Replace(RarityPrefix, "")),
+            rarities.ConvertAll(rarity => ((int)rarity).ToString(CultureInfo.InvariantCulture)),
+            rarities.ConvertAll(rarity =>
+                (Sprite?)(rarity == Rarity.RARITY_NONE ? SpriteProvider.Empty : SpriteProvider.CheckMark)
+            )
+        );
+    }
+
+    static CheatChoices OwnHeroes() =>
+        Heroes(
+            GameModel.Instance.Players.Own.Units.Select(unit => unit.Type).Distinct().Select(type => type.ToString())
+        );
+
+    static IEnumerable<string> AllHeroTypes() =>
+        Enum.GetValues<UnitType>()
+            .Where(type => (int)type is >= 1 and <= LastHeroType && !type.IsTitan())
+            .Select(type => type.ToString())
+            .Distinct();
+
+    /// <summary>Sorted by name, each with the hero's idle portrait where it has one.</summary>
+    static CheatChoices Heroes(IEnumerable<string> names)
+    {
+        List<string> titles = [.. names.Order(StringComparer.Ordinal)];
+        return new(titles, titles, titles.ConvertAll(Portrait));
+    }
+
+    static Sprite? Portrait(string name) =>
+        Enum.TryParse<UnitType>(name, out var type)
+        && ReferenceProvider.Units.Get(type, 1, useFallback: true)
+            is { PortraitIdleReference: { IsValid: true } portrait }
+            ? Theme.SpriteOf(portrait)
+            : null;
+
+    static CheatChoices Resources()
+    {
+        List<ResType> types =
+        [
+            .. Enum.GetValues<ResType>()
+                .Where(type => (int)type is >= 1 and <= LastResType)
+                .OrderBy(type => type.ToString(), StringComparer.Ordinal),
+        ];
+        List<string> titles = types.ConvertAll(type => type.ToString());
+        return new(titles, titles, types.ConvertAll(type => (Sprite?)SpriteProvider.GetResourceIcon(type)));
+    }
+
+    /// <summary>Titled with their codes, in file order, each with the picture of its area on the world map.</summary>
+    static CheatChoices Stages(bool dungeonsOnly)
+    {
+        var stages = FlatVector
+            .Rows(Data.StagesLength, Data.Stages)
+            .FindAll(stage => !dungeonsOnly || stage.Type == StageType.DUNGEON);
+        return new(
+            stages.ConvertAll(stage => stage.Code ?? stage.Id.ToString(CultureInfo.InvariantCulture)),
+            stages.ConvertAll(stage => stage.Id.ToString(CultureInfo.InvariantCulture)),
+            stages.ConvertAll(AreaIcon)
+        );
+    }
+
+    static Sprite? AreaIcon(StaticStage stage) =>
+        ReferenceProvider.AreaMaps.Get((Area)(stage.Area + 1)) is { ButtonIcon: { } icon }
+            ? Theme.SpriteOf(icon)
+            : null;
+}
