@@ -115,6 +115,25 @@ public class DeveloperToolJourneys
         await player.Picture("hero-removed");
     }
 
+    [Journey]
+    public async Task A_support_letter_with_the_test_headline_makes_this_device_a_test_device(Player player)
+    {
+        await player.ArrivesInVillage();
+        Assert.False(Model.Settings.IsTestDevice);
+        await OpensOverlay(player);
+        await player.TapsControl("Cheats");
+        var cheats = await player.Sees<CheatScreen>();
+        await player.Fill(cheats.SearchField, "message");
+        var row = cheats.Rows["Send Message To User"];
+        await player.Fill(row.Parameters[0].ValueField, Model.Players.Own.ID.ToString());
+        await player.Fill(row.Parameters[1].ValueField, BuildSettings.Current.TestDeviceHeadline);
+        await player.Fill(row.Parameters[2].ValueField, "Welcome to the testers");
+        await player.Tap(row.SendButton);
+        await player.WaitsUntil(() => Model.Settings.IsTestDevice);
+        Assert.True(FpsCounter.Instance!.Object.ActiveSelf);
+        await player.Picture("test-device");
+    }
+
     static async Task ChoosesFromSelector(Player player, CheatListItem row, string title, string picture)
     {
         var parameter = row.Parameters[0];

@@ -4,6 +4,7 @@ namespace VH.LocalServer.Tests;
 public sealed class CheatTests : AServerTest
 {
     const string AdventureXp = "3";
+    const int FirstSimulatedPlayer = 1_000_000;
 
     Caller Dev => field ??= Server.Adventurer("Dev", world: World.Developer);
 
@@ -27,6 +28,7 @@ public sealed class CheatTests : AServerTest
             ("CheatSetTowerLevel", [("id", FirstTower), ("level", 2)]),
             ("CheatSetDailyLogin", [("day", 0)]),
             ("CheatUnlockAllStages", []),
+            ("CheatSendMessageToUser", [("id", Dev.Character.Id), ("headline", "vorn"), ("content", "Hi")]),
         ];
 
     uint FirstPiece => Server.Rules.Index.Equipment.Keys.Min();
@@ -85,6 +87,30 @@ public sealed class CheatTests : AServerTest
             Dev.Change(visit => visit.Character.AttackTeam.Add(leader = visit.Character.Heroes[0].Id));
         var type = Server.Rules.Index.Units[(uint)Dev.Character.Hero(leader).EngineId].Row.Id;
         Dev.IsRefused(() => Dev.Send("CheatRemoveHero", ("type", type)));
+    }
+
+    [Fact]
+    public void A_support_letter_reaches_the_player_escaped_and_a_simulated_player_gets_none()
+    {
+        var letters = Dev.Send(
+                "CheatSendMessageToUser",
+                ("id", Dev.Character.Id),
+                ("headline", "vorn"),
+                ("content", "<b>1,2</b>")
+            )
+            .Single<MailboxUpdate>()
+            .UnPack()
+            .Messages.FindAll(mail => mail.Type == MailboxType.SUPPORT);
+        var letter = Assert.Single(letters);
+        Assert.Equal("vorn", letter.Headline);
+        Assert.Equal("&lt;b&gt;1$C2&lt;$sb&gt;", letter.Content);
+
+        Dev.IsRefused(() =>
+            Dev.Send("CheatSendMessageToUser", ("id", FirstSimulatedPlayer), ("headline", "vorn"), ("content", ""))
+        );
+        Dev.IsRefused(() =>
+            Dev.Send("CheatSendMessageToUser", ("id", Dev.Character.Id), ("headline", " "), ("content", ""))
+        );
     }
 
     [Fact]

@@ -24,6 +24,10 @@ static class CheatApiList
         (CheatNames.RemoveEquipment, [(RequestFields.ItemId, Int)]),
         (CheatNames.SetTowerLevel, [(RequestFields.Id, Int), (RequestFields.Level, Int)]),
         (CheatNames.SetDailyLogin, [(CheatNames.Day, Int)]),
+        (
+            CheatNames.SendMessageToUser,
+            [(RequestFields.Id, Int), (CheatNames.Headline, Text), (CheatNames.Content, Text)]
+        ),
     ];
 
     /// <summary>Only the developer world offers any; the ordinary world refuses them whatever the client sends.</summary>
@@ -64,9 +68,12 @@ static class CheatNames
     public const string RemoveEquipment = "CheatRemoveEquipment";
     public const string SetTowerLevel = "CheatSetTowerLevel";
     public const string SetDailyLogin = "CheatSetDailyLogin";
+    public const string SendMessageToUser = "CheatSendMessageToUser";
 
     public const string Time = "time";
     public const string Stars = "stars";
     public const string StageId = "stageid";
     public const string Day = "day";
+    public const string Headline = "headline";
+    public const string Content = "content";
 }

@@ -101,6 +101,7 @@ static class Routes
         [CheatNames.RemoveEquipment] = CollectionCheats.RemoveEquipment,
         [CheatNames.SetTowerLevel] = ProgressCheats.SetTowerLevel,
         [CheatNames.SetDailyLogin] = ProgressCheats.SetDailyLogin,
+        [CheatNames.SendMessageToUser] = MailCheats.SendMessageToUser,
         [RequestNames.GuildGetOverview] = GuildRequests.GetOverview,
         [RequestNames.GuildGetById] = GuildRequests.GetById,
         [RequestNames.GuildSearchByName] = GuildRequests.SearchByName,

@@ -3,7 +3,9 @@ namespace VH.View;
 public sealed partial class CheatListItem
 {
     public const float Width = 440;
-    public const float Height = 470;
+
+    // Room for three parameters, the most that any cheat takes.
+    public const float Height = 600;
     const float FieldWidth = 380;
 
     readonly Image imgRequestResponse = Fill(Color.Clear, Space.M).Stretch();
