@@ -29,6 +29,12 @@ public sealed class CheatTests : AServerTest
             ("CheatSetDailyLogin", [("day", 0)]),
             ("CheatUnlockAllStages", []),
             ("CheatSendMessageToUser", [("id", Dev.Character.Id), ("headline", "vorn"), ("content", "Hi")]),
+            ("CheatSetArenaRank", [("rank", 2)]),
+            ("CheatGuildResetJoinCooldown", []),
+            ("CheatResetAllMerchants", []),
+            ("CheatResetCityOffers", []),
+            ("CheatSetMainQuestline", [("chapter", 1)]),
+            ("CheatResetPeriodicalQuests", []),
         ];
 
     uint FirstPiece => Server.Rules.Index.Equipment.Keys.Min();
@@ -47,7 +53,8 @@ public sealed class CheatTests : AServerTest
     public void The_developer_world_offers_its_cheats_and_obeys_them()
     {
         var offered = Dev.Send(RequestNames.AccountStartSession).Single<CheatApis>().UnPack().Cheats;
-        Assert.Equal(EveryCheat.Length + 1, offered.Count);
+        // Beside these, the dungeon experience and the guild level, which need a dungeon and a guild.
+        Assert.Equal(EveryCheat.Length + 2, offered.Count);
         foreach (var (method, fields) in EveryCheat)
             Assert.False(Dev.Send(method, fields).IsRefused, method);
 
@@ -61,6 +68,7 @@ public sealed class CheatTests : AServerTest
         Assert.Equal(Server.Rules.Index.Equipment.Count - 1, character.Pieces.Count(piece => piece.Level == 2));
         Assert.DoesNotContain(character.Pieces, piece => piece.Type == FirstPiece);
         Assert.Equal(2, character.Modes.Towers[FirstTower]);
+        Assert.Equal(1, character.QuestLines[QuestLineCategory.MAIN].Chapter);
         Assert.All(
             Server.Rules.Index.Stages.Values.Where(stage =>
                 stage.Type is not (StageType.DUNGEON or StageType.GRINDSPOT)
@@ -114,6 +122,16 @@ public sealed class CheatTests : AServerTest
     }
 
     [Fact]
+    public void The_arena_rank_is_set_by_its_medals_and_the_answer_shows_them()
+    {
+        Server.Rules.TryGetArenaRank(3, out var third);
+        var overview = Dev.Send("CheatSetArenaRank", ("rank", 3)).Single<ArenaOverview>();
+        Assert.Equal(third.MedalsNeeded, overview.CurrentMedals);
+        Assert.Equal(3u, overview.HighestRank);
+        Assert.Equal(0u, Dev.Send("CheatSetArenaRank", ("rank", 0)).Single<ArenaOverview>().CurrentMedals);
+    }
+
+    [Fact]
     public void Advancing_the_daily_login_a_day_gives_the_next_day_at_the_next_session()
     {
         var before = Dev.Send(RequestNames.AccountStartSession).Single<DailyLoginBonus>().Days;
@@ -146,6 +164,10 @@ public sealed class CheatTests : AServerTest
     [InlineData("CheatSetTowerLevel", "id", "999", "level", "1")]
     [InlineData("CheatSetTowerLevel", "id", "1", "level", "100000")]
     [InlineData("CheatSetDailyLogin", "day", "-1", "x", "0")]
+    [InlineData("CheatSetArenaRank", "rank", "999", "x", "0")]
+    [InlineData("CheatSetArenaRank", "rank", "-1", "x", "0")]
+    [InlineData("CheatGuildSetLevel", "level", "2", "x", "0")]
+    [InlineData("CheatSetMainQuestline", "chapter", "-1", "x", "0")]
     public void A_cheat_with_fields_out_of_range_changes_nothing(
         string method,
         string a,

@@ -24,6 +24,13 @@ static class CheatApiList
         (CheatNames.RemoveEquipment, [(RequestFields.ItemId, Int)]),
         (CheatNames.SetTowerLevel, [(RequestFields.Id, Int), (RequestFields.Level, Int)]),
         (CheatNames.SetDailyLogin, [(CheatNames.Day, Int)]),
+        (CheatNames.SetArenaRank, [(RequestFields.Rank, Int)]),
+        (CheatNames.GuildSetLevel, [(RequestFields.Level, Int)]),
+        (CheatNames.GuildResetJoinCooldown, []),
+        (CheatNames.ResetAllMerchants, []),
+        (CheatNames.ResetCityOffers, []),
+        (CheatNames.SetMainQuestline, [(CheatNames.Chapter, Int)]),
+        (CheatNames.ResetPeriodicalQuests, []),
         (
             CheatNames.SendMessageToUser,
             [(RequestFields.Id, Int), (CheatNames.Headline, Text), (CheatNames.Content, Text)]
@@ -69,6 +76,13 @@ static class CheatNames
     public const string SetTowerLevel = "CheatSetTowerLevel";
     public const string SetDailyLogin = "CheatSetDailyLogin";
     public const string SendMessageToUser = "CheatSendMessageToUser";
+    public const string SetArenaRank = "CheatSetArenaRank";
+    public const string GuildSetLevel = "CheatGuildSetLevel";
+    public const string GuildResetJoinCooldown = "CheatGuildResetJoinCooldown";
+    public const string ResetAllMerchants = "CheatResetAllMerchants";
+    public const string ResetCityOffers = "CheatResetCityOffers";
+    public const string SetMainQuestline = "CheatSetMainQuestline";
+    public const string ResetPeriodicalQuests = "CheatResetPeriodicalQuests";
 
     public const string Time = "time";
     public const string Stars = "stars";
@@ -76,4 +90,5 @@ static class CheatNames
     public const string Day = "day";
     public const string Headline = "headline";
     public const string Content = "content";
+    public const string Chapter = "chapter";
 }

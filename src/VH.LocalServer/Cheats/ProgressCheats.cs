@@ -44,4 +44,45 @@ static class ProgressCheats
             }
         );
     }
+
+    /// <summary>The season's medals become those that the rank needs; rank 0 is none.</summary>
+    public static void SetArenaRank(Visit visit, Form form)
+    {
+        CheatRequests.RequireDeveloperWorld(visit);
+        var rank = form.Int(RequestFields.Rank);
+        uint medals = 0;
+        if (rank != 0 && !TryMedalsOf(visit, rank, out medals))
+            throw Refusal.Malformed();
+        var (world, season) = (visit.World, ArenaSeason.At(visit.Now).Id);
+        var rankings = visit.Realm.Shared.Rankings;
+        rankings.Save(world, season, rankings.Entry(world, season, visit.Character.Id) with { Medals = (int)medals });
+        visit.Reply(ArenaMessages.Overview(visit));
+    }
+
+    /// <summary>Opens a chapter of the main quest line afresh, from 0.</summary>
+    public static void SetMainQuestline(Visit visit, Form form)
+    {
+        CheatRequests.RequireDeveloperWorld(visit);
+        var chapter = form.Int(CheatNames.Chapter);
+        if (chapter < 0 || chapter > QuestBoard.MainChapters.Count)
+            throw Refusal.Malformed();
+        visit.Character.QuestLines[QuestLineCategory.MAIN] = new() { Chapter = chapter };
+        visit.Reply(QuestBook.Describe(visit));
+    }
+
+    /// <summary>The daily and weekly lines start over, as if their period had just ended.</summary>
+    public static void ResetPeriodicalQuests(Visit visit, Form form)
+    {
+        CheatRequests.RequireDeveloperWorld(visit);
+        foreach (var line in QuestBoard.Repeating)
+            visit.Character.QuestLines.Remove(line.Category);
+        visit.Reply(QuestBook.Describe(visit));
+    }
+
+    static bool TryMedalsOf(Visit visit, int rank, out uint medals)
+    {
+        var found = visit.TryGetArenaRank(rank, out var row);
+        medals = found ? row.MedalsNeeded : 0;
+        return found;
+    }
 }
