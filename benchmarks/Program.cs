@@ -4,6 +4,7 @@ Dictionary<string, Action> benchmarks = new()
 {
     ["fight"] = FightBenchmark.Run,
     ["frames"] = FramesBenchmark.Run,
+    ["overlay"] = OverlayBenchmark.Run,
     ["startup"] = StartupBenchmark.Run,
     ["soak"] = SoakBenchmark.Run,
     ["monkey"] = RandomPlayBenchmark.Run,
