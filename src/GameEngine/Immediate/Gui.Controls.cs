@@ -57,7 +57,15 @@ public static partial class Gui
     /// <summary>A box to tick; gives the new value.</summary>
     public static bool Toggle(bool value, string caption, float? width = null)
     {
-        var rect = Place(caption, width, stretch: false, GuiSkin.ToggleBox + GuiSkin.Padding);
+        var fontSize = ToggleFontSize ?? GuiSkin.FontSize;
+        var rect = Place(
+            caption,
+            width,
+            stretch: false,
+            GuiSkin.ToggleBox + GuiSkin.Padding,
+            fontSize,
+            Math.Max(GuiSkin.LineHeight, fontSize * GuiSkin.LineHeight / GuiSkin.FontSize)
+        );
         var (key, pixels) = (frame.KeyOf(caption), ToPixels(rect));
         frame.AddControl(key, caption, pixels, Enabled, clips: true);
         if (Enabled && frame.TakeClick(key))
@@ -76,7 +84,7 @@ public static partial class Gui
                 GuiSkin.FieldFocus * Tint,
                 GuiSkin.Corner * Scale / 2
             );
-        DrawText(caption, rect with { Left = box.Right }, Tint);
+        DrawText(caption, rect with { Left = box.Right }, Tint, fontSize: fontSize);
         return value;
     }
 
@@ -96,12 +104,21 @@ public static partial class Gui
         return selected;
     }
 
-    static SKRect Place(string caption, float? width, bool stretch, float extra)
+    static SKRect Place(
+        string caption,
+        float? width,
+        bool stretch,
+        float extra,
+        float fontSize = GuiSkin.FontSize,
+        float height = GuiSkin.LineHeight
+    )
     {
         var inRow = frame.Layout.IsRow;
         var natural =
-            inRow && width is null && !stretch ? TextWidth(caption, true) + 2 * GuiSkin.Padding + extra : width;
-        return frame.Layout.Next(natural, GuiSkin.LineHeight, stretch);
+            inRow && width is null && !stretch
+                ? TextWidth(caption, true, fontSize) + 2 * GuiSkin.Padding + extra
+                : width;
+        return frame.Layout.Next(natural, height, stretch);
     }
 
     static float LineShare(int lines) => lines == 1 ? 1 : 0.8f;

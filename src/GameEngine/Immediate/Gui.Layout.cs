@@ -37,14 +37,21 @@ public static partial class Gui
     static SKRect ToPixels(SKRect units) =>
         SKRect.Create(units.Left * Scale, units.Top * Scale, units.Width * Scale, units.Height * Scale);
 
-    static float TextWidth(string text, bool rich) =>
-        frame.Painter.Texts.Get(text, GuiSkin.FontSize * Scale, rich).Layout.Width / Scale;
+    static float TextWidth(string text, bool rich, float fontSize = GuiSkin.FontSize) =>
+        frame.Painter.Texts.Get(text, fontSize * Scale, rich).Layout.Width / Scale;
 
-    static void DrawText(string text, SKRect units, Color tint, bool centred = false, bool rich = true)
+    static void DrawText(
+        string text,
+        SKRect units,
+        Color tint,
+        bool centred = false,
+        bool rich = true,
+        float fontSize = GuiSkin.FontSize
+    )
     {
         if (text.Length == 0 || !frame.Painter.IsVisible(ToPixels(units)))
             return;
-        var entry = frame.Painter.Texts.Get(text, GuiSkin.FontSize * Scale, rich);
+        var entry = frame.Painter.Texts.Get(text, fontSize * Scale, rich);
         var pixels = ToPixels(units);
         var left = centred ? pixels.MidX - entry.Layout.Width / 2 : pixels.Left + GuiSkin.Padding * Scale;
         var top = pixels.MidY - entry.Layout.Height / 2;

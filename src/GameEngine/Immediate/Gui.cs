@@ -20,6 +20,9 @@ public static partial class Gui
     /// <summary>While false, the controls drawn are greyed and answer nothing.</summary>
     public static bool Enabled { get; set; } = true;
 
+    /// <summary>The text size of toggles, in gui units; none for the size of all other text. Sticky, like the colour.</summary>
+    public static float? ToggleFontSize { get; set; }
+
     /// <summary>The thickness of scroll bars, in gui units.</summary>
     public static float ScrollBarSize { get; set; } = GuiSkin.ScrollBar;
 

@@ -93,6 +93,33 @@ public sealed class GuiTests : SceneTest
     }
 
     [Fact]
+    public void A_toggle_font_size_sizes_toggles_alone_and_a_large_one_gets_a_taller_line()
+    {
+        float? size = null;
+        draw = () =>
+        {
+            Gui.BeginArea(SKRect.Create(0, 0, 400, 200));
+            Gui.ToggleFontSize = size;
+            Gui.BeginHorizontal();
+            Gui.Toggle(false, "Tick");
+            Gui.Button("Tap");
+            Gui.EndHorizontal();
+            Gui.ToggleFontSize = null;
+            Gui.EndArea();
+        };
+        Step();
+        var (plainToggle, plainButton) = (Shown("Tick"), Shown("Tap"));
+        size = 10;
+        Step();
+        Assert.True(Shown("Tick").Width < plainToggle.Width);
+        Assert.Equal(plainButton.Width, Shown("Tap").Width, 0.01);
+        size = 20;
+        Step();
+        Assert.True(Shown("Tick").Width > plainToggle.Width);
+        Assert.True(Shown("Tick").Height > plainToggle.Height);
+    }
+
+    [Fact]
     public void A_scroll_view_fills_the_column_above_a_row_and_shows_the_end_when_asked_for_more()
     {
         var scroll = new Vector2(0, float.MaxValue);

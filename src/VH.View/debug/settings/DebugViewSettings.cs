@@ -44,6 +44,8 @@ public sealed class DebugViewSettings
 
     public void Draw()
     {
+        var toggleSize = Gui.ToggleFontSize;
+        Gui.ToggleFontSize = DeviceInfo.IsStandalone ? DesktopToggleSize : MobileToggleSize;
         Gui.BeginScrollView(scroll);
         if (Gui.Button("lang: " + LocaProvider.CurrentLanguage))
             LocaProvider.RequestLanguageAction?.Invoke(NextLanguage(LocaProvider.CurrentLanguage));
@@ -56,6 +58,7 @@ public sealed class DebugViewSettings
         foreach (var (caption, flags) in LogCategories)
             LogToggle(caption, flags);
         scroll = Gui.EndScrollView();
+        Gui.ToggleFontSize = toggleSize;
     }
 
     public static string NextLanguage(string current)
