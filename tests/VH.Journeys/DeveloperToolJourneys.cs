@@ -51,7 +51,9 @@ public class DeveloperToolJourneys
         await player.Picture("masked");
 
         await player.TapsControl("Static");
-        await player.WaitsUntil(() => Gui.Controls.Count(control => control.Caption.StartsWith("E: ")) > 10);
+        await player.WaitsUntil(() => Gui.Controls.Count(control => control.Caption == "Lvl 1") > 10);
+        Assert.DoesNotContain(Gui.Controls, control => control.Caption == "Lvl 2");
+        Assert.Contains(Gui.Controls, control => control.Caption.StartsWith("[c1] "));
         await player.Picture("skills");
         await player.TapsControl("Equipment");
         await player.WaitsUntil(() => Gui.Controls.Any(control => control.Caption == "Norm."));

@@ -98,6 +98,14 @@ public sealed class DeveloperToolTests
     public void The_language_button_cycles_through_the_languages(string current, string next) =>
         Assert.Equal(next, DebugViewSettings.NextLanguage(current));
 
+    [Theory]
+    [InlineData("25", "25%", "25%")]
+    [InlineData("3", "", "3")]
+    [InlineData("3", "3", "3")]
+    [InlineData("7", "Burn", "7(Burn)")]
+    public void A_skill_parameter_shows_its_value_with_what_it_means(string value, string meaning, string shown) =>
+        Assert.Equal(shown, DebugSkillDisplay.JoinLoca(value, meaning));
+
     [Fact]
     public void The_key_list_is_filtered_by_key_or_text_and_stops_at_its_limit()
     {

@@ -6,6 +6,7 @@ public sealed partial class DebugViewStaticData
     const int SkillLimit = 200;
     const int SearchWidth = 150;
     const int NegativeStatus = 32000;
+    const string FightPrefix = "FIGHT_";
 
     static readonly string[] SubTabs = ["Skills", "Status", "Talents", "Units", "Campaign", "Equipment", "Chests"];
     static readonly Color Grey = new(0.5f, 0.5f, 0.5f);
@@ -14,8 +15,15 @@ public sealed partial class DebugViewStaticData
 
     int tab;
     Vector2 scroll;
+    bool showSkillDetail = true;
+    bool showSkillLoca;
     bool showSkillActive = true;
     bool showSkillPassive = true;
+    StaticDataShowLevel showSkillLevel = StaticDataShowLevel.Level1;
+    FightConditionType showSkillCondition;
+    FightEffectType showSkillEffect;
+    FightPassiveType showSkillPassiveType;
+    TargetType showSkillTarget;
     string skillSearch = "";
     bool showPositive = true;
     bool showNegative = true;
@@ -58,11 +66,19 @@ public sealed partial class DebugViewStaticData
 
     void ShowSkills()
     {
+        DebugSkillDisplay.CacheData(out var conditions, out var effects, out var applicators);
         Gui.BeginHorizontal();
+        showSkillDetail = Gui.Toggle(showSkillDetail, "Details", 80);
+        showSkillLoca = Gui.Toggle(showSkillLoca, "Loca", 80);
         showSkillActive = Gui.Toggle(showSkillActive, "Active", 80);
         Gui.Color = Cyan;
         showSkillPassive = Gui.Toggle(showSkillPassive, "Passive", 80);
         Gui.Color = Color.White;
+        DebugEnumPicker.Draw(showSkillLevel, value => showSkillLevel = value);
+        DebugEnumPicker.Draw(showSkillCondition, value => showSkillCondition = value, FightPrefix);
+        DebugEnumPicker.Draw(showSkillEffect, value => showSkillEffect = value, FightPrefix);
+        DebugEnumPicker.Draw(showSkillPassiveType, value => showSkillPassiveType = value, FightPrefix);
+        DebugEnumPicker.Draw(showSkillTarget, value => showSkillTarget = value, FightPrefix);
         skillSearch = Gui.TextField(skillSearch, SearchWidth, id: "skillSearch");
         Gui.EndHorizontal();
         Gui.Space(10);
@@ -71,19 +87,43 @@ public sealed partial class DebugViewStaticData
         {
             foreach (var skill in Model.Skills.Values)
             {
-                if (
-                    listed >= SkillLimit
-                    || !SkillMatches(skill, skillSearch)
-                    || !(skill.IsActive ? showSkillActive : showSkillPassive)
-                )
+                if (listed >= SkillLimit || !IsListed(skill, conditions, effects))
                     continue;
                 listed++;
-                if (DebugSkillDisplay.ShowSkill(skill))
+                if (
+                    DebugSkillDisplay.ShowSkill(skill, conditions, effects, applicators, showSkillDetail, showSkillLoca)
+                )
+                {
+                    (showSkillCondition, showSkillEffect, showSkillPassiveType, showSkillTarget) = (0, 0, 0, 0);
                     skillSearch = skill.Id[..(skill.Id.IndexOf('_') + 1)];
+                }
             }
         });
         Footer($"Displayed: {listed.ToNumberString()} / {total.ToNumberString()} (limit: {SkillLimit})");
     }
+
+    /// <summary>Each filter that is set narrows the list; the type filters of one kind leave out the other kind.</summary>
+    bool IsListed(
+        SkillData skill,
+        Dictionary<int, StaticCondition> conditions,
+        Dictionary<int, StaticEffect> effects
+    ) =>
+        SkillMatches(skill, skillSearch)
+        && (showSkillLevel == StaticDataShowLevel.AllLevels || (int)showSkillLevel == skill.Level)
+        && (skill.IsActive ? showSkillActive : showSkillPassive)
+        && (
+            showSkillCondition == default
+            || DebugSkillDisplay.SkillHasConditionType(skill, conditions, showSkillCondition)
+        )
+        && (
+            showSkillEffect == default
+            || DebugSkillDisplay.SkillHasEffectType(skill, conditions, effects, showSkillEffect)
+        )
+        && (
+            showSkillPassiveType == default
+            || !skill.IsActive && skill.Passive.ConditionType == (int)showSkillPassiveType
+        )
+        && (showSkillTarget == default || skill.IsActive && skill.Active.TargetType == showSkillTarget);
 
     void ShowStatusEffects()
     {
