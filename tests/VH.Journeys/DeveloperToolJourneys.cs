@@ -60,10 +60,23 @@ public class DeveloperToolJourneys
         await player.Picture("equipment");
 
         await player.TapsControl("Loca");
+        // A row that stretches is laid out from its second pass on.
+        await player.Waits(0.1f);
         await player.TapsControl("locaFilter");
         await player.Type("coming_soon");
         await player.SeesControl("coming_soon_text", picture: "keys");
         Assert.DoesNotContain(Gui.Controls, control => control.Caption == "cheats_title");
+        await player.TapsControl("Skills");
+        await player.Waits(0.1f);
+        await player.TapsControl("Unit: None");
+        await player.TapsControl("Arachne");
+        await player.SeesControl("Reload Loca Text");
+        Assert.Contains(Gui.Controls, control => control.Caption.StartsWith("Key: skill_arachne_primary"));
+        Assert.Contains(Gui.Controls, control => control.Caption == "arachne_primary");
+        await player.TapsControl("NEXT ->");
+        Assert.Contains(Gui.Controls, control => control.Caption.StartsWith("Key: skill_arachne_secondary"));
+        await player.Picture("skill-texts");
+        await player.TapsControl("Keys");
 
         await player.TapsControl("Settings");
         await player.TapsControl(" Fight");

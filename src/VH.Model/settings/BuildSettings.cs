@@ -53,6 +53,12 @@ public sealed record BuildSettings
     /// <summary>The game's page in a phone's store; empty while it has none.</summary>
     public required string StorePageUrl { get; init; }
 
+    /// <summary>The developers' page on how skills are made, opened from the overlay; empty while there is none.</summary>
+    public string SkillDocUrl { get; init; } = "";
+
+    /// <summary>The writers' page on the skills' texts, opened from the overlay; empty while there is none.</summary>
+    public string LocaDocUrl { get; init; } = "";
+
     static BuildSettings ReadEmbedded()
     {
         using var json = typeof(BuildSettings).Assembly.GetManifestResourceStream("build-settings.json")!;

@@ -1,4 +1,5 @@
 using VH.Model;
+using VH.Rules;
 using VH.View;
 
 namespace VH.View.Tests;
@@ -105,6 +106,25 @@ public sealed class DeveloperToolTests
     [InlineData("7", "Burn", "7(Burn)")]
     public void A_skill_parameter_shows_its_value_with_what_it_means(string value, string meaning, string shown) =>
         Assert.Equal(shown, DebugSkillDisplay.JoinLoca(value, meaning));
+
+    [Fact]
+    public void Skill_texts_step_through_the_units_in_name_order_and_stop_at_both_ends()
+    {
+        string[] names =
+        [
+            .. Enum.GetValues<UnitType>()
+                .Where(type => type != UnitType.None)
+                .Select(type => type.ToString())
+                .Distinct()
+                .Order(StringComparer.Ordinal),
+        ];
+        Assert.Equal(names[1], DebugViewLoca.CycleUnit(UnitType.None, +1).ToString());
+        Assert.Equal(names[0], DebugViewLoca.CycleUnit(UnitType.None, -1).ToString());
+        var last = Enum.Parse<UnitType>(names[^1]);
+        Assert.Equal(last, DebugViewLoca.CycleUnit(last, +1));
+        Assert.Equal("Titan_", DebugViewLoca.UnitPrefix(UnitType.TitanFire));
+        Assert.Equal("Monika_", DebugViewLoca.UnitPrefix(UnitType.Monika));
+    }
 
     [Fact]
     public void The_key_list_is_filtered_by_key_or_text_and_stops_at_its_limit()

@@ -1,16 +1,29 @@
 namespace VH.View;
 
-/// <summary>The "Loca" tab, for those who write the texts: the keys and texts of the language in use, filtered.</summary>
-public sealed class DebugViewLoca
+/// <summary>
+/// The "Loca" tab, for those who write the texts: the keys and texts of the language in use, filtered, and the units'
+/// skill texts, edited in a working copy and previewed with their numbers filled in.
+/// </summary>
+public sealed partial class DebugViewLoca
 {
     public const int MaxKeys = 100;
     const int KeyWidth = 300;
 
+    static readonly string[] SubTabs = ["Keys", "Skills"];
+
+    int tab;
     string filter = "";
     bool filterByKey = true;
     Vector2 keyScroll;
 
-    public void Draw() => DrawLocaKeys();
+    public void Draw()
+    {
+        tab = Gui.Toolbar(tab, SubTabs);
+        if (tab == 0)
+            DrawLocaKeys();
+        else
+            DrawSkillLoca();
+    }
 
     /// <summary>The pairs that a filter lists, at most <see cref="MaxKeys"/>, and whether more were left out.</summary>
     public static (List<KeyValuePair<string, string>> Shown, bool IsCut) Filter(
