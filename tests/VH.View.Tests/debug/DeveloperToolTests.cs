@@ -1,4 +1,5 @@
 using VH.Model;
+using VH.Generated;
 using VH.Rules;
 using VH.View;
 
@@ -125,6 +126,18 @@ public sealed class DeveloperToolTests
         Assert.Equal("Titan_", DebugViewLoca.UnitPrefix(UnitType.TitanFire));
         Assert.Equal("Monika_", DebugViewLoca.UnitPrefix(UnitType.Monika));
     }
+
+    [Theory]
+    [InlineData(StaticDataShowEquipmentRarity.AllRarities, Rarity.RARITY_DIVINE, true)]
+    [InlineData(StaticDataShowEquipmentRarity.Heroic, Rarity.RARITY_HEROIC, true)]
+    [InlineData(StaticDataShowEquipmentRarity.Heroic, Rarity.RARITY_MYTHIC, false)]
+    [InlineData(StaticDataShowEquipmentRarity.Mythic, Rarity.RARITY_MYTHIC, true)]
+    [InlineData(StaticDataShowEquipmentRarity.Rare, Rarity.RARITY_EPIC, false)]
+    public void An_equipment_rarity_filter_goes_by_the_rarity_of_its_name(
+        StaticDataShowEquipmentRarity option,
+        Rarity rarity,
+        bool listed
+    ) => Assert.Equal(listed, option.Selects(rarity));
 
     [Fact]
     public void The_key_list_is_filtered_by_key_or_text_and_stops_at_its_limit()

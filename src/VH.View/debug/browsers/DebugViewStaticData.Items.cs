@@ -35,14 +35,78 @@ public sealed partial class DebugViewStaticData
 
     void ShowEquipment()
     {
+        Gui.BeginHorizontal();
+        DebugEnumPicker.Draw(showEquipmentRarity, value => showEquipmentRarity = value, w: PickerWidth);
+        DebugEnumPicker.Draw(showEquipmentType, value => showEquipmentType = value, w: PickerWidth);
+        showEquipmentNormal = Gui.Toggle(showEquipmentNormal, "Norm.");
+        showEquipmentSets = Gui.Toggle(showEquipmentSets, "Sets");
+        showEquipmentUniques = Gui.Toggle(showEquipmentUniques, "Unique");
         equipmentSearch = Gui.TextField(equipmentSearch, SearchWidth, id: "equipmentSearch");
+        Gui.EndHorizontal();
         Gui.Space(10);
         var items = FlatVector.Rows(Model.Data.EquipmentexportLength, Model.Data.Equipmentexport);
         scroll = Scrolled(scroll, () =>
         {
-            foreach (var item in items.Where(item => Contains(item.Identifier, equipmentSearch)))
+            foreach (var item in items.Where(IsListed))
                 EquipmentRow(item);
+            if (showEquipmentSets)
+                ShowSets();
+            if (showEquipmentUniques)
+                ShowUniquePerks();
         });
+    }
+
+    bool IsListed(StaticEquipments item) =>
+        showEquipmentRarity.Selects(item.Rarity)
+        && (showEquipmentType == StaticDataShowEquipmentType.ShowAllTypes || (int)item.Type == (int)showEquipmentType)
+        && (
+            item.IsUnique() ? showEquipmentUniques
+            : item.IsEquipmentSet() ? showEquipmentSets
+            : showEquipmentNormal
+        )
+        && Contains(item.Identifier, equipmentSearch);
+
+    void ShowSets()
+    {
+        Gui.Space(20);
+        Gui.Label("--- Equipment Sets");
+        foreach (var set in FlatVector.Rows(Model.Data.EquipmentSetsLength, Model.Data.EquipmentSets))
+        {
+            if (!Contains(set.Identifier, equipmentSearch))
+                continue;
+            Gui.BeginHorizontal();
+            Cell(set.Id.ToString(), 40, Color.White);
+            Cell(set.Identifier ?? "", 190, Color.White);
+            Cell("Items: " + set.TotalItemAmount, 60, set.TotalItemAmount > 0 ? Color.Green : Color.Red);
+            Cell("Perks: " + set.PerksLength, 60, set.PerksLength > 0 ? Color.Green : Color.Red);
+            var key = "set_" + set.Identifier;
+            Cell(LocaProvider.HasLoca(key) ? LocaProvider.Localize(key) : key, 200, TextColor(key));
+            Gui.EndHorizontal();
+        }
+    }
+
+    void ShowUniquePerks()
+    {
+        const ulong ShownValue = 100;
+        Gui.Space(20);
+        Gui.Label("--- Unique Perks");
+        foreach (var perk in FlatVector.Rows(Model.Data.EquipmentUniquePerksLength, Model.Data.EquipmentUniquePerks))
+        {
+            if (!Contains(perk.Name, equipmentSearch))
+                continue;
+            Gui.BeginHorizontal();
+            Cell(perk.Id.ToString(), 40, Color.White);
+            Cell(perk.Name ?? "", 190, Color.White);
+            Cell(perk.Type.ToString().TrimStartIgnoreCase("FIGHT_TALENT_"), 300, Color.White);
+            Cell("P0: " + perk.Param0, 60, Color.White);
+            Cell("P1: " + perk.Param1, 60, Color.White);
+            Cell("P2: " + perk.Param2, 60, Color.White);
+            Cell("MaxSt: " + perk.MaxStack, 100, Color.White);
+            var key = UniquePerkLocalizer.GetNameKey(perk);
+            Cell(LocaProvider.HasLoca(key) ? LocaProvider.Localize(key) : key, 200, TextColor(key));
+            Cell(UniquePerkLocalizer.GetDescription(perk, ShownValue, colorize: false), 2000, Yellow);
+            Gui.EndHorizontal();
+        }
     }
 
     static void EquipmentRow(StaticEquipments item)
@@ -55,7 +119,7 @@ public sealed partial class DebugViewStaticData
             : item.SetId > 0 ? ($"Set {item.SetId}", Yellow)
             : ("Norm.", Color.White);
         Cell(kind, 60, color);
-        Cell(item.Rarity.ToString().TrimStartIgnoreCase("RARITY_"), 90, Color.White);
+        Cell(item.Rarity.ToString().TrimStartIgnoreCase("RARITY_"), 90, ColorProvider.GetRarityColor(item.Rarity));
         Cell(item.Class.ToString(), 50, Color.White);
         Cell(item.Type.ToString(), 100, Color.White);
         Cell("Main:" + item.Mainattribute.ToString().TrimStartIgnoreCase("STAT_"), 70, Color.White);

@@ -6,12 +6,16 @@ public sealed partial class DebugViewStaticData
 
     void ShowUnits()
     {
+        Gui.BeginHorizontal();
+        DebugEnumPicker.Draw(showUnitRarity, value => showUnitRarity = value, w: PickerWidth);
+        DebugEnumPicker.Draw(showUnitElement, value => showUnitElement = value, w: PickerWidth);
         unitSearch = Gui.TextField(unitSearch, SearchWidth, id: "unitSearch");
+        Gui.EndHorizontal();
         Gui.Space(10);
         var (listed, units) = (0, FlatVector.Rows(Model.Data.UnitsLength, Model.Data.Units));
         scroll = Scrolled(scroll, () =>
         {
-            foreach (var unit in units.Where(unit => Contains(unit.Id, unitSearch)))
+            foreach (var unit in units.Where(IsListed))
             {
                 listed++;
                 UnitRow(unit);
@@ -20,12 +24,17 @@ public sealed partial class DebugViewStaticData
         Footer($"Displayed: {listed} / {units.Count}");
     }
 
+    bool IsListed(StaticUnit unit) =>
+        (showUnitRarity == StaticDataShowHostsideRarity.AllRarities || (int)unit.Rarity == (int)showUnitRarity)
+        && (showUnitElement == StaticDataShowElement.AllElements || (int)unit.Element == (int)showUnitElement)
+        && Contains(unit.Id, unitSearch);
+
     static void UnitRow(StaticUnit unit)
     {
         Gui.BeginHorizontal();
         Cell(unit.EngineId.ToString(), 40, Color.White);
         Cell(unit.Id ?? "", 200, Color.White);
-        Cell(unit.Rarity.ToString().TrimStartIgnoreCase("RARITY_"), 100, Color.White);
+        Cell(unit.Rarity.ToString().TrimStartIgnoreCase("RARITY_"), 100, ColorProvider.GetRarityColor(unit.Rarity));
         Cell(unit.Element.ToString().TrimStartIgnoreCase("ELEMENT_"), 65, ElementColor(unit.Element));
         Cell("FLG: " + (int)unit.Flags, 70, GreyWhenZero((long)unit.Flags));
         Cell("HP: " + unit.HpGrowthfactor / GrowthScale, 85, Color.White);

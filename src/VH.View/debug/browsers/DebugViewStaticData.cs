@@ -8,6 +8,9 @@ public sealed partial class DebugViewStaticData
     const int NegativeStatus = 32000;
     const string FightPrefix = "FIGHT_";
 
+    // Wide enough for the longest filter name, so that a narrow screen still shows the filter.
+    const int PickerWidth = 120;
+
     static readonly string[] SubTabs = ["Skills", "Status", "Talents", "Units", "Campaign", "Equipment", "Chests"];
     static readonly Color Grey = new(0.5f, 0.5f, 0.5f);
     static readonly Color Cyan = new(0, 1, 1);
@@ -29,6 +32,13 @@ public sealed partial class DebugViewStaticData
     bool showNegative = true;
     string statusSearch = "";
     string unitSearch = "";
+    StaticDataShowHostsideRarity showUnitRarity;
+    StaticDataShowElement showUnitElement;
+    StaticDataShowEquipmentRarity showEquipmentRarity;
+    StaticDataShowEquipmentType showEquipmentType;
+    bool showEquipmentNormal = true;
+    bool showEquipmentSets = true;
+    bool showEquipmentUniques = true;
 
     static StaticDataModel Model => GameModel.Instance.StaticData;
 
