@@ -46,6 +46,8 @@ public sealed class CheatTests : AServerTest
     {
         foreach (var (method, fields) in EveryCheat)
             Ada.IsRefused(() => Ada.Send(method, fields));
+        Ada.IsRefused(() => Ada.Send("CheatGuildSetLevel", ("level", 2)));
+        Ada.IsRefused(() => Ada.Send("CheatDungeonAddXp", ("stageid", 1), ("amount", 100)));
         Assert.Equal(0, Ada.Send(RequestNames.AccountStartSession).Single<CheatApis>().CheatsLength);
     }
 
