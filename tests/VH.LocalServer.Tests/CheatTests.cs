@@ -47,6 +47,8 @@ public sealed class CheatTests : AServerTest
         foreach (var (method, fields) in EveryCheat)
             Ada.IsRefused(() => Ada.Send(method, fields));
         Ada.IsRefused(() => Ada.Send("CheatGuildSetLevel", ("level", 2)));
+        Ada.IsRefused(() => Ada.Send("CheatGiveAllSetEquipment", ("level", 2)));
+        Ada.IsRefused(() => Ada.Send("CheatRemoveAllEquipment"));
         Ada.IsRefused(() => Ada.Send("CheatDungeonAddXp", ("stageid", 1), ("amount", 100)));
         Assert.Equal(0, Ada.Send(RequestNames.AccountStartSession).Single<CheatApis>().CheatsLength);
     }
@@ -55,8 +57,9 @@ public sealed class CheatTests : AServerTest
     public void The_developer_world_offers_its_cheats_and_obeys_them()
     {
         var offered = Dev.Send(RequestNames.AccountStartSession).Single<CheatApis>().UnPack().Cheats;
-        // Beside these, the dungeon experience and the guild level, which need a dungeon and a guild.
-        Assert.Equal(EveryCheat.Length + 2, offered.Count);
+        // Beside these, the dungeon experience and the guild level, which need a dungeon and a guild, and the five
+        // equipment cheats that have a test of their own.
+        Assert.Equal(EveryCheat.Length + 6, offered.Count);
         foreach (var (method, fields) in EveryCheat)
             Assert.False(Dev.Send(method, fields).IsRefused, method);
 
@@ -77,6 +80,39 @@ public sealed class CheatTests : AServerTest
             ),
             stage => Assert.True(character.Stages[stage.Id].Stars >= stage.Sterne, $"stage {stage.Id}")
         );
+    }
+
+    [Fact]
+    public void Sets_uniques_and_a_chosen_rarity_are_given_and_every_piece_can_be_taken_away()
+    {
+        var equipment = Server.Rules.Index.Equipment.Values;
+        Dev.Send("CheatGiveAllSetEquipment", ("level", 3));
+        Dev.Send("CheatGiveAllUniqueEquipment", ("level", 4));
+        var top = equipment.First(template => !template.IsUnique());
+        var highest = EquipmentFormulas
+            .GetRarityRange(
+                top,
+                Server.Rules.Index.Smith.RefineMaxRarityIncrease,
+                Server.Rules.Index.HighestEquipmentRarity
+            )
+            .Max;
+        Dev.Send("CheatGiveEquipmentWithRarity", ("item_id", (int)top.Id), ("level", 1), ("rarity", (int)highest));
+        var pieces = Dev.Character.Pieces;
+        Assert.Equal(equipment.Count(template => template.IsEquipmentSet()), pieces.Count(piece => piece.Level == 3));
+        Assert.Equal(equipment.Count(template => template.IsUnique()), pieces.Count(piece => piece.Level == 4));
+        Assert.Contains(pieces, piece => piece.Type == top.Id && piece.Rarity == highest);
+        Dev.IsRefused(() =>
+            Dev.Send(
+                "CheatGiveEquipmentWithRarity",
+                ("item_id", (int)top.Id),
+                ("level", 1),
+                ("rarity", (int)highest + 1)
+            )
+        );
+
+        var removed = Dev.Send("CheatRemoveAllEquipment").Single<EquipmentsUpdate>().UnPack().Removed;
+        Assert.Equal(pieces.Count, removed.Count);
+        Assert.Empty(Dev.Character.Pieces);
     }
 
     [Fact]

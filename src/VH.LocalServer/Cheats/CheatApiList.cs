@@ -22,6 +22,13 @@ static class CheatApiList
         (CheatNames.RemoveHero, [(RequestFields.Type, Text)]),
         (CheatNames.GiveAllEquipments, [(RequestFields.Level, Int)]),
         (CheatNames.RemoveEquipment, [(RequestFields.ItemId, Int)]),
+        (CheatNames.RemoveAllEquipment, []),
+        (CheatNames.GiveAllSetEquipment, [(RequestFields.Level, Int)]),
+        (CheatNames.GiveAllUniqueEquipment, [(RequestFields.Level, Int)]),
+        (
+            CheatNames.GiveEquipmentWithRarity,
+            [(RequestFields.ItemId, Int), (RequestFields.Level, Int), (CheatNames.Rarity, Int)]
+        ),
         (CheatNames.SetTowerLevel, [(RequestFields.Id, Int), (RequestFields.Level, Int)]),
         (CheatNames.SetDailyLogin, [(CheatNames.Day, Int)]),
         (CheatNames.SetArenaRank, [(RequestFields.Rank, Int)]),
@@ -73,6 +80,10 @@ static class CheatNames
     public const string RemoveHero = "CheatRemoveHero";
     public const string GiveAllEquipments = "CheatGiveAllEquipments";
     public const string RemoveEquipment = "CheatRemoveEquipment";
+    public const string RemoveAllEquipment = "CheatRemoveAllEquipment";
+    public const string GiveAllSetEquipment = "CheatGiveAllSetEquipment";
+    public const string GiveAllUniqueEquipment = "CheatGiveAllUniqueEquipment";
+    public const string GiveEquipmentWithRarity = "CheatGiveEquipmentWithRarity";
     public const string SetTowerLevel = "CheatSetTowerLevel";
     public const string SetDailyLogin = "CheatSetDailyLogin";
     public const string SendMessageToUser = "CheatSendMessageToUser";
@@ -91,4 +102,5 @@ static class CheatNames
     public const string Headline = "headline";
     public const string Content = "content";
     public const string Chapter = "chapter";
+    public const string Rarity = "rarity";
 }

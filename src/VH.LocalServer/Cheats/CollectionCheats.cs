@@ -59,6 +59,49 @@ static class CollectionCheats
             loot.AddPiece(type, level);
     }
 
+    public static void GiveAllSetEquipment(Visit visit, Form form) =>
+        GiveAllOf(visit, form, piece => piece.IsEquipmentSet());
+
+    public static void GiveAllUniqueEquipment(Visit visit, Form form) =>
+        GiveAllOf(visit, form, piece => piece.IsUnique());
+
+    /// <summary>A piece at any rarity that its template can reach by refining.</summary>
+    public static void GiveEquipmentWithRarity(Visit visit, Form form)
+    {
+        CheatRequests.RequireDeveloperWorld(visit);
+        var type = (uint)form.Int(RequestFields.ItemId);
+        var level = form.Int(RequestFields.Level);
+        var rarity = (Rarity)form.Int(CheatNames.Rarity);
+        if (!visit.Index.Equipment.TryGetValue(type, out var template) || level is < 1 or > MostPieceLevel)
+            throw Refusal.Malformed();
+        var (lowest, highest) = EquipmentFormulas.GetRarityRange(
+            template,
+            visit.Index.Smith.RefineMaxRarityIncrease,
+            visit.Index.HighestEquipmentRarity
+        );
+        if (rarity < lowest || rarity > highest)
+            throw Refusal.Malformed();
+        Forge.Make(visit, template, level, rarity);
+    }
+
+    /// <summary>Every piece goes; the heroes are left with empty slots.</summary>
+    public static void RemoveAllEquipment(Visit visit, Form form)
+    {
+        CheatRequests.RequireDeveloperWorld(visit);
+        visit.Character.Pieces.ToList().ForEach(visit.Character.Destroy);
+    }
+
+    static void GiveAllOf(Visit visit, Form form, Func<StaticEquipments, bool> kind)
+    {
+        CheatRequests.RequireDeveloperWorld(visit);
+        var level = form.Int(RequestFields.Level);
+        if (level is < 1 or > MostPieceLevel)
+            throw Refusal.Malformed();
+        var loot = new Loot(visit);
+        foreach (var (type, _) in visit.Index.Equipment.Where(entry => kind(entry.Value)).OrderBy(entry => entry.Key))
+            loot.AddPiece(type, level);
+    }
+
     /// <summary>Every piece of the given kind goes, worn ones too; their wearers are left with an empty slot.</summary>
     public static void RemoveEquipment(Visit visit, Form form)
     {
