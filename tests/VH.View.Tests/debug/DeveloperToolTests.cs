@@ -1,5 +1,5 @@
-using VH.Model;
 using VH.Generated;
+using VH.Model;
 using VH.Rules;
 using VH.View;
 
