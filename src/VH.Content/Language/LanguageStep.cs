@@ -43,9 +43,7 @@ public sealed class LanguageStep : IContentStep
 
     static byte[] Encode(IReadOnlyDictionary<string, YamlFile> english, IReadOnlyDictionary<string, YamlFile> own)
     {
-        foreach (
-            var (key, text) in own.Where(pair => !english.ContainsKey(pair.Key) && !IsPluralForm(pair.Key, english))
-        )
+        foreach (var (key, text) in own.Where(pair => !english.ContainsKey(pair.Key) && !IsPluralForm(pair.Key, english)))
             throw text.Error($"'{key}' has no English text.");
 
         // BinaryWriter's strings are the file's strings: an LEB128 byte count, then UTF-8.
@@ -68,6 +66,6 @@ public sealed class LanguageStep : IContentStep
     static bool IsPluralForm(string key, IReadOnlyDictionary<string, YamlFile> english)
     {
         var dot = key.LastIndexOf('.');
-        return dot > 0 && english.ContainsKey(key[..dot]) && Core.PluralCategory.Names.Contains(key[(dot + 1)..]);
+        return dot > 0 && english.ContainsKey(key[..dot]) && PluralCategory.Names.Contains(key[(dot + 1)..]);
     }
 }
