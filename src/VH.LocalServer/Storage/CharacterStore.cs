@@ -132,7 +132,7 @@ sealed class CharacterStore : IDisposable
     }
 
     /// <summary>Keeps the damaged files beside the new store, for whoever may still save something from them.</summary>
-    InvalidDataException SetAside(string path)
+    StoreSetAsideException SetAside(string path)
     {
         database.Close();
         var aside = path + DamagedSuffix + DateTime.UtcNow.ToString("yyyyMMddHHmmss");
@@ -140,6 +140,7 @@ sealed class CharacterStore : IDisposable
             File.Move(path + companion, aside + companion);
         database.Open();
         return new(
+            path,
             $"The characters in {path} were damaged. They have been set aside as {aside}, and a new store begins."
         );
     }
@@ -160,4 +161,11 @@ sealed class CharacterStore : IDisposable
             command.Parameters.AddWithValue($"${index + 1}", value);
         return command;
     }
+}
+
+/// <summary>A damaged store was moved out of the way and a new one begun.</summary>
+public sealed class StoreSetAsideException(string path, string message) : IOException(message)
+{
+    /// <summary>Where the damaged store was.</summary>
+    public string StorePath { get; } = path;
 }

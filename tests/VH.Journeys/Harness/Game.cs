@@ -45,7 +45,13 @@ public sealed class Game(string dataFolder, int port)
             Port = port,
             Clock = Clock,
             Seed = 0,
-            ReportFault = Log.Exception,
+            ReportFault = fault =>
+            {
+                // As the program does: a store set aside is told to the player.
+                if (fault is StoreSetAsideException aside)
+                    SafeFile.NoteSetAside(aside.StorePath);
+                Log.Exception(fault);
+            },
             PasswordSalt = BuildSettings.Current.PasswordSalt,
             Outage = method => stall?.Task ?? Task.FromResult(Outage?.Invoke(method)),
         };
