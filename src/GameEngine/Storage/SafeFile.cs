@@ -5,6 +5,12 @@ namespace GameEngine;
 /// <summary>File operations after which stored data is whole, whatever went wrong on the way.</summary>
 public static class SafeFile
 {
+    /// <summary>
+    /// Runs with the target's path once the new copy is on the disk and before it takes the target's place: the moment
+    /// at which an end of the program would do the most harm, were the write not safe.
+    /// </summary>
+    public static Action<string>? Midway { get; set; }
+
     /// <summary>Writes a temporary file, for this user's eyes only, and renames it over the target.</summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
@@ -19,6 +25,7 @@ public static class SafeFile
             file.Write(bytes);
             file.Flush(flushToDisk: true);
         }
+        Midway?.Invoke(path);
         File.Move(temporary, path, overwrite: true);
     }
 

@@ -29,9 +29,13 @@ sealed class CharacterStore : IDisposable
 
     readonly SqliteConnection database;
 
+    readonly Action? beforeCommit;
+
     /// <param name="report">Told when a damaged store has been set aside.</param>
-    public CharacterStore(string folder, Action<Exception> report)
+    /// <param name="beforeCommit">Runs just before each transaction is committed.</param>
+    public CharacterStore(string folder, Action<Exception> report, Action? beforeCommit = null)
     {
+        this.beforeCommit = beforeCommit;
         var path = Path.Combine(folder, FileName);
         database = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         try
@@ -59,6 +63,7 @@ sealed class CharacterStore : IDisposable
         {
             using var transaction = database.BeginTransaction();
             var result = work();
+            beforeCommit?.Invoke();
             transaction.Commit();
             return result;
         }

@@ -32,6 +32,9 @@ public sealed class Game(string dataFolder, int port)
     /// <summary>Gets the method of each game request, and may fail it with a status.</summary>
     public Func<string, HttpStatusCode?>? Outage { get; set; }
 
+    /// <summary>Runs inside each of the server's transactions, just before it is committed.</summary>
+    public Action? BeforeCommit { get; set; }
+
     /// <summary>While it is set, no game request is answered and game time runs on without waiting for one.</summary>
     public bool IsStalled
     {
@@ -54,6 +57,7 @@ public sealed class Game(string dataFolder, int port)
             },
             PasswordSalt = BuildSettings.Current.PasswordSalt,
             Outage = method => stall?.Task ?? Task.FromResult(Outage?.Invoke(method)),
+            BeforeCommit = () => BeforeCommit?.Invoke(),
         };
 
     public Task Start()
