@@ -83,6 +83,12 @@ public sealed class ChapelTests : AServerTest
         );
 
         Ada.IsRefused(() => Align([.. targets.Select(hero => hero.Id)], [-1]));
+        var rest = Ada.Character.Tab(Rarity.RARITY_RARE).Slot(0).LockedUntil;
+        Server.Now = Server.Now.AddHours(1);
+        Align([targets[0].Id], [-1]).Accepted();
+        var emptied = Ada.Character.Tab(Rarity.RARITY_RARE).Slot(0);
+        Assert.Equal((AlignmentTab.NoHero, rest), (emptied.Hero, emptied.LockedUntil));
+        Align([.. targets.Select(hero => hero.Id)], [-1]).Accepted();
         var gems = Ada.Character.Resources[ResType.RC];
         var slot = Ada.Send(RequestNames.ChapelSkipCooldownAndClear, ("rarity", Rare), ("slot_nr", 0))
             .Single<UnitAlignmentUpdate>()
