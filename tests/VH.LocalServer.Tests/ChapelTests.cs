@@ -109,7 +109,7 @@ public sealed class ChapelTests : AServerTest
         var data = SetProfile(frame: 2, text: "<size=99>a/b").Single<CharacterData>();
 
         Assert.Equal(
-            (2u, 3u, "&lt;size=99&gt;a$sb"),
+            (2u, 3u, "$P3Csize=99$P3Ea$sb"),
             (data.ProfileFrameId, data.ProfileBackgroundId, data.ProfileText)
         );
         Server.Restart();

@@ -27,7 +27,7 @@ public sealed class GuildTests : AServerTest
 
         Assert.Equal(coins - FoundingCost, Ada.Character.Resources[ResType.VC]);
         var guild = state.Guild!.Value;
-        Assert.Equal("&lt;b&gt;Oak&lt;$sb&gt; $+ Ash", guild.Name);
+        Assert.Equal("$P3Cb$P3EOak$P3C$sb$P3E $P26 Ash", guild.Name);
         Assert.Equal((1u, GuildRank.OWNER), (guild.Level, guild.OwnPlayer!.Value.Guild!.Value.MemberRank));
         Assert.Equal([1u, 2u, 3u, 4u, 5u, 6u], Values(guild.CoatOfArmsLength, guild.CoatOfArms));
         Ada.IsRefused(() => Found(Ada, "Other"));
