@@ -151,12 +151,12 @@ public sealed class GuildTests : AServerTest
         Found(Ada, "100% Oak").Accepted();
 
         Assert.Equal(0, Search(Ada, "_").GuildsLength);
-        Assert.Equal("100$P Oak", Search(Ada, "0%").Guilds(0)!.Value.Name);
+        Assert.Equal("100$P25 Oak", Search(Ada, "0%").Guilds(0)!.Value.Name);
         Server.Restart();
 
         var ranking = Send(Ada, RequestNames.GuildGetRanking).Single<GuildRanking>();
         Assert.Equal(5, ranking.GuildsLength);
-        Assert.Equal("100$P Oak", ranking.OwnGuild!.Value.Name);
+        Assert.Equal("100$P25 Oak", ranking.OwnGuild!.Value.Name);
         Assert.True(ranking.Guilds(0)!.Value.Xp >= ranking.Guilds(1)!.Value.Xp);
     }
 
