@@ -22,7 +22,7 @@ public sealed partial class TowerScreen
         [(-280, FeetY), (-140, FeetY), (0, FeetY), (140, FeetY), (280, FeetY)],
     ];
 
-    const float FeetY = -20;
+    const float FeetY = -32;
 
     readonly List<Figure?> enemyFigures = [.. new Figure?[MaxEnemies]];
     readonly TowerUnitBanner[] banners = Repeat(MaxEnemies, _ => new TowerUnitBanner());
