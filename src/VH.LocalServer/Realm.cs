@@ -20,7 +20,7 @@ public sealed class Realm : IDisposable
         this.options = options;
         Content = content;
         Dice = options.Seed is { } seed ? new(seed) : new();
-        store = new(options.DataFolder, options.ReportFault);
+        store = new(options.DataFolder, options.ReportFault, options.BeforeCommit);
         Shared = new(store.Connection, content.Rules);
         var tables = new WorldTables(store.Connection);
         tables.Run(RecentAnswers.Schema);
