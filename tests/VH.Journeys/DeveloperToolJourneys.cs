@@ -128,6 +128,11 @@ public class DeveloperToolJourneys
         await player.Tap(cheats.Rows["Remove Hero"].SendButton);
         await player.WaitsUntil(() => !Model.Players.Own.Units.Exists(unit => unit.Type == hero));
         await player.Picture("hero-removed");
+
+        await player.Resizes(1920, 1080);
+        await player.Fill(cheats.SearchField, "rarity");
+        await player.Tap(cheats.Rows["Give Equipment With Rarity"].Parameters[2].SelectButton);
+        await player.Sees<ItemSelectorScreen>(picture: "rarities-wide");
     }
 
     [Journey]
