@@ -14,6 +14,7 @@ public sealed partial class CheatListItem : Component
     readonly List<CheatParameterItem> parameters = [];
     Action<Cheat, CheatListItem>? onSend;
     Tween? flash;
+    bool? shownReady;
 
     public Cheat? Cheat { get; private set; }
 
@@ -64,8 +65,15 @@ public sealed partial class CheatListItem : Component
 
     protected override void OnUpdate() => UpdateSend();
 
-    void UpdateSend() =>
-        sendButton.Interactable = Cheat is not null && parameters.TrueForAll(parameter => parameter.IsFilled());
+    /// <summary>Through the button's own switch, so that it also looks locked while it cannot be sent.</summary>
+    void UpdateSend()
+    {
+        var ready = Cheat is not null && parameters.TrueForAll(parameter => parameter.IsFilled());
+        if (ready == shownReady)
+            return;
+        shownReady = ready;
+        sendButton.SetInteractable(ready);
+    }
 
     void OnSendClicked()
     {
