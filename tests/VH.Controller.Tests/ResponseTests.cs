@@ -198,6 +198,28 @@ public class ResponseTests : AScriptedServerTest
     }
 
     [Fact]
+    public void Heroes_and_pieces_that_the_server_names_as_gone_leave_the_model()
+    {
+        Apply(SampleAnswer.Bytes);
+        var (heroes, pieces) = (Model.Players.Own.Units, Model.Inventory.Equipment);
+        Assert.True(heroes.Count > 0 && pieces.Count > 0);
+        var (goneHero, goneHeroes) = (heroes[0].ID, heroes.Count);
+        var (gonePiece, gonePieces) = (pieces.Keys.First(), pieces.Count);
+
+        Apply(
+            MessageFrames.Write(
+                new UnitsUpdateT { Units = [], Removed = [(ulong)goneHero] },
+                new EquipmentsUpdateT { Equipments = [], Removed = [gonePiece] }
+            )
+        );
+
+        Assert.Equal(goneHeroes - 1, heroes.Count);
+        Assert.DoesNotContain(heroes, hero => hero.ID == goneHero);
+        Assert.Equal(gonePieces - 1, pieces.Count);
+        Assert.False(pieces.ContainsKey(gonePiece));
+    }
+
+    [Fact]
     public void The_dungeon_party_keeps_the_servers_slots_and_its_cooldowns_are_only_shown()
     {
         Apply(SampleAnswer.Bytes);
