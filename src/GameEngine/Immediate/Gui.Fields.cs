@@ -47,12 +47,10 @@ public static partial class Gui
             1
         );
         var shown = focused ? field.Text.Insert(Math.Clamp(field.Caret, 0, field.Text.Length), "|") : field.Text;
-        DrawText(
-            shown,
-            multiline ? rect with { Bottom = rect.Top + GuiSkin.LineHeight * (1 + shown.Count(c => c == '\n')) } : rect,
-            Tint,
-            rich: false
-        );
+        if (multiline)
+            DrawWrapped(shown, rect, Tint);
+        else
+            DrawText(shown, rect, Tint, rich: false);
         return field.Text;
     }
 }

@@ -40,6 +40,19 @@ public static partial class Gui
     static float TextWidth(string text, bool rich, float fontSize = GuiSkin.FontSize) =>
         frame.Painter.Texts.Get(text, fontSize * Scale, rich).Layout.Width / Scale;
 
+    /// <summary>Plain text from the top of its box, its lines broken at words to fit the box's width.</summary>
+    static void DrawWrapped(string text, SKRect units, Color tint)
+    {
+        var pixels = ToPixels(units);
+        if (text.Length == 0 || !frame.Painter.IsVisible(pixels))
+            return;
+        var inner = Math.Max(1, pixels.Width - 2 * GuiSkin.Padding * Scale);
+        var entry = frame.Painter.Texts.Get(text, GuiSkin.FontSize * Scale, rich: false, inner);
+        frame.Painter.PushClip(pixels);
+        frame.Painter.Text(entry, new(pixels.Left + GuiSkin.Padding * Scale, pixels.Top + GuiSkin.Gap * Scale), tint);
+        frame.Painter.PopClip();
+    }
+
     static void DrawText(
         string text,
         SKRect units,

@@ -8,7 +8,7 @@ sealed class GuiText
     // A layout unused for this many passes is dropped, so a scrolled list does not keep every row it ever showed.
     const int KeptPasses = 120;
 
-    readonly Dictionary<(string Text, float Size, bool Rich), Entry> laidOut = [];
+    readonly Dictionary<(string Text, float Size, bool Rich, float Width), Entry> laidOut = [];
     int pass;
 
     public sealed record Entry(RichText Text, TextLayout Layout)
@@ -16,15 +16,16 @@ sealed class GuiText
         public int LastUse { get; set; }
     }
 
-    public Entry Get(string text, float pixelSize, bool rich)
+    /// <param name="wrapWidth">In pixels; lines break at words to stay within it. None keeps every line whole.</param>
+    public Entry Get(string text, float pixelSize, bool rich, float wrapWidth = float.PositiveInfinity)
     {
-        if (!laidOut.TryGetValue((text, pixelSize, rich), out var entry))
+        if (!laidOut.TryGetValue((text, pixelSize, rich, wrapWidth), out var entry))
         {
             var parsed = new RichText();
             parsed.Parse(text, pixelSize, FontStyle.Normal, rich);
             var layout = new TextLayout();
-            layout.Arrange(parsed, FontOf(), LineHeight, float.PositiveInfinity, wraps: false);
-            laidOut[(text, pixelSize, rich)] = entry = new(parsed, layout);
+            layout.Arrange(parsed, FontOf(), LineHeight, wrapWidth, wraps: !float.IsPositiveInfinity(wrapWidth));
+            laidOut[(text, pixelSize, rich, wrapWidth)] = entry = new(parsed, layout);
         }
         entry.LastUse = pass;
         return entry;

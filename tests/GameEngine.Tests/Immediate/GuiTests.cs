@@ -181,6 +181,31 @@ public sealed class GuiTests : SceneTest
     }
 
     [Fact]
+    public void A_text_area_breaks_a_long_line_to_its_width()
+    {
+        const float Top = 10;
+        const float LineHeight = 22;
+        var text = string.Join(' ', Enumerable.Repeat("word", 30));
+        draw = () =>
+        {
+            Gui.BeginArea(SKRect.Create(0, Top, 200, 120));
+            Gui.TextArea(text, 100, id: "area");
+            Gui.EndArea();
+        };
+        Step();
+        using var surface = SKSurface.Create(new SKImageInfo(Display.Width, Display.Height));
+        Engine.Draw(surface.Canvas);
+        using var pixels = surface.Snapshot().PeekPixels();
+        var area = Shown("area");
+        // The third line is drawn inside the box only when the text is broken at words.
+        var inked = Enumerable
+            .Range((int)area.Left, (int)area.Width)
+            .SelectMany(x => Enumerable.Range((int)(area.Top + 2 * LineHeight), (int)LineHeight).Select(y => (x, y)))
+            .Count(point => pixels.GetPixelColor(point.x, point.y).Red > 200);
+        Assert.True(inked > 20, $"{inked} light pixels on the third line");
+    }
+
+    [Fact]
     public void Drawing_paints_above_the_scene()
     {
         draw = () => Gui.Box(SKRect.Create(0, 0, 100, 100), "Debug");
