@@ -69,7 +69,9 @@ public sealed record CheatChoices(List<string> Titles, List<string> Values, List
     {
         var rarities = Enum.GetValues<Rarity>().Order().ToList();
         return new(
-            rarities.ConvertAll(rarity => rarity.ToString().Replace(RarityPrefix, "")),
+            rarities.ConvertAll(rarity =>
+                $"<color=#{ColorProvider.GetRarityColor(rarity).ToHex()}>{rarity.ToString().Replace(RarityPrefix, "")}</color>"
+            ),
             rarities.ConvertAll(rarity => ((int)rarity).ToString(CultureInfo.InvariantCulture)),
             rarities.ConvertAll(rarity =>
                 (Sprite?)(rarity == Rarity.RARITY_NONE ? SpriteProvider.Empty : SpriteProvider.CheckMark)

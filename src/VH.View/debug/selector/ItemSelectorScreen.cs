@@ -50,7 +50,7 @@ public sealed partial class ItemSelectorScreen : AScreen<ItemSelectorScreenProps
     public void OnSearchValueChange(string searchValue)
     {
         var search = searchValue.ToLowerInvariant();
-        foreach (var (title, entry) in searchDictionary)
-            entry.Object.SetActive(search.Length == 0 || title.ToLowerInvariant().Contains(search));
+        foreach (var entry in searchDictionary.Values)
+            entry.Object.SetActive(search.Length == 0 || entry.Title.ToLowerInvariant().Contains(search));
     }
 }

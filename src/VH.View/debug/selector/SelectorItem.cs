@@ -4,6 +4,7 @@ namespace VH.View;
 public sealed class SelectorItem : Component
 {
     const float IconSize = 64;
+    const float EntryHeight = 96;
 
     readonly Image imgIcon = Icon(IconSize);
     readonly TamselText txtTitle = Heading().Left().Wrapping(false);
@@ -12,12 +13,15 @@ public sealed class SelectorItem : Component
 
     public int Index { get; private set; }
 
-    public string Title => txtTitle.Text;
+    /// <summary>As shown, without the colours that a title may carry.</summary>
+    public string Title => txtTitle.PlainText;
 
     public static SelectorItem Create(float width)
     {
         var item = new SelectorItem();
-        item.btnSelect = ButtonOf(Tone.Other, item.OnClicked, item.imgIcon, item.txtTitle).Width(width);
+        // A dark well rather than a coloured button, so that titles in the rarities' colours stay readable.
+        var face = Well(Row(gap: Space.S, item.imgIcon, item.txtTitle)).Width(width).Height(EntryHeight);
+        item.btnSelect = Tappable(face, item.OnClicked);
         item.btnSelect.Object.Named("Entry").As(item);
         return item;
     }
