@@ -1,0 +1,151 @@
+using System.Globalization;
+using VH.Model;
+using VH.Rules;
+using VH.View;
+
+namespace VH.Journeys;
+
+/// <summary>The game in another language: a new player's road through it, and a switch in the settings.</summary>
+public class LanguageJourneys
+{
+    const int FirstField = 4;
+
+    static readonly (int Width, int Height)[] Sizes = [(540, 960), (1920, 1080)];
+
+    static GameModel Model => GameModel.Instance;
+
+    static bool IsFree =>
+        Model.Tutorial.IsHubTutorialFinished()
+        && Model.Settings.GetServerSetting(ServerSetting.AreaIntroduction) >= (int)Area.Maerwynn
+        && !TalkManager.IsActive;
+
+    [Journey]
+    public Task The_whole_road_in_German(Player player) => WalksTheRoadIn(player, "de");
+
+    [Journey]
+    public Task The_whole_road_in_Hungarian(Player player) => WalksTheRoadIn(player, "hu");
+
+    [Journey]
+    public async Task A_switch_of_language_redraws_what_is_open_and_outlasts_a_restart(Player player)
+    {
+        await player.ArrivesInVillage();
+        Assert.Equal("en", LocaProvider.CurrentLanguage);
+        await player.Tap(Says("tavern"));
+        await player.Sees<TavernScreen>();
+        ScreenType.Settings.Open(new SettingsScreenProps(SettingsScreen.TabSettings));
+        await player.ScrollTo(Reading("English"));
+        await player.Tap("English");
+        await player.Tap("Deutsch");
+        await player.Tap(Says("ok"));
+
+        await player.WaitsUntil(() => LocaProvider.CurrentLanguage == "de");
+        await player.Sees<TavernScreen>(picture: "tavern");
+        AssertNoEnglishLeft(player);
+        await Leaves<TavernScreen>(player);
+        await player.Sees(Says("hub_adventure"), picture: "village");
+        AssertNoEnglishLeft(player);
+
+        await player.Restarts(async player =>
+        {
+            await player.IsLoggedIn();
+            Assert.Equal("de", LocaProvider.CurrentLanguage);
+            await player.Sees(Says("hub_adventure"), picture: "restarted");
+            AssertNoEnglishLeft(player);
+        });
+    }
+
+    /// <summary>
+    /// As a new player whose device speaks the language: the tutorial to the village, and then the village's
+    /// screens, a fight and a map at both sizes. The harness fails the journey on a missing text or an overflow.
+    /// </summary>
+    static async Task WalksTheRoadIn(Player player, string language)
+    {
+        CultureInfo.CurrentUICulture = CultureInfo.CreateSpecificCulture(language);
+        await player.Launches();
+        await player.Sees(Says("start_guest"), picture: "start");
+        Assert.Equal(language, LocaProvider.CurrentLanguage);
+        await player.Tap(Says("start_guest"));
+        await player.Fill(The<TamselInputField>(), "Mirabel");
+        await player.Waits(1);
+        await player.Tap(Says("creator_create"));
+        await new Pupil(player, UnitType.Duzuver) { TakesPictures = true }.FollowsUntil(() => IsFree);
+        await player.Tap(Named("Back"));
+        await player.Sees(Says("hub_adventure"));
+
+        foreach (var (width, height) in Sizes)
+        {
+            await player.Resizes(width, height);
+            await VisitsTheVillage(player, $"{width}x{height}");
+            AssertNoEnglishLeft(player);
+        }
+    }
+
+    static async Task VisitsTheVillage(Player player, string size)
+    {
+        await player.Sees(Says("hub_adventure"), picture: $"{size}-village");
+
+        await player.Tap(Says("tavern"));
+        await player.Sees<TavernScreen>(picture: $"{size}-tavern");
+        await Leaves<TavernScreen>(player);
+
+        await player.Tap(Says("gacha"));
+        await player.Sees<GachaScreen>(picture: $"{size}-summoning");
+        await Leaves<GachaScreen>(player);
+
+        await player.Tap(Named("Avatar"));
+        await player.Sees<SettingsScreen>(picture: $"{size}-character");
+        await player.Tap(Says("settings_tab_settings").In(The<TamselTabBar>()));
+        await player.Sees(Says("vol_music"), picture: $"{size}-settings");
+        await Leaves<SettingsScreen>(player);
+
+        await player.Tap(Named("Next"));
+        await player.Tap(Says("shop"));
+        await player.Sees<TraderScreen>(picture: $"{size}-trader");
+        await Leaves<TraderScreen>(player);
+        await player.Tap(Named("Previous"));
+
+        await player.Tap(Says("hub_adventure"));
+        await player.Tap<AreaMapWorldButton>(button => button.AreaType == Area.Maerwynn);
+        await player.ReachesMap(Area.Maerwynn);
+        await player.Sees(Travels.Stage(FirstField), picture: $"{size}-map");
+        await player.Tap(Travels.Stage(FirstField));
+        await player.Tap(Says("fight"));
+        await player.WaitsUntil(() => FightScene.IsRunning && Model.Fight.State == FightState.PlayerTurn);
+        await player.Picture($"{size}-fight");
+        await player.FightsAutomatically();
+        await player.Waits(2);
+        await player.Picture($"{size}-fight-result");
+        await player.ReturnsToVillage();
+    }
+
+    /// <summary>Goes back from a screen by its back or close button, whichever it has.</summary>
+    static async Task Leaves<T>(Player player)
+        where T : Component
+    {
+        var back = Named("Back").In(The<T>());
+        await player.Tap(player.CanTap(back) ? back : Named("Close").In(The<T>()));
+        await player.SeesNo<T>();
+    }
+
+    /// <summary>Fails on a visible text that is the English one where the current language has its own.</summary>
+    static void AssertNoEnglishLeft(Player player)
+    {
+        var english = Localization.FromBytes("en", File.ReadAllBytes(Assets.PathOf("lang/en")));
+        HashSet<string> own = [.. Own().Select(pair => Sight.Tidy(pair.Value))];
+        HashSet<string> untranslated =
+        [
+            .. english
+                .Select(pair => Sight.Tidy(pair.Value))
+                .Where(text => text.Any(char.IsLetter) && !own.Contains(text)),
+        ];
+        var left = player.Reads().Where(untranslated.Contains).Distinct().ToList();
+        Assert.True(left.Count == 0, $"Still in English: {string.Join(" | ", left)}");
+    }
+
+    static IEnumerable<KeyValuePair<string, string>> Own()
+    {
+        using var pairs = LocaProvider.GetEnumerator()!;
+        while (pairs.MoveNext())
+            yield return pairs.Current;
+    }
+}
