@@ -31,7 +31,8 @@ public class LanguageJourneys
         await player.ArrivesInVillage();
         Assert.Equal("en", LocaProvider.CurrentLanguage);
         await player.Tap(Says("tavern"));
-        await player.Sees<TavernScreen>();
+        await player.Tap<UnitListItem>();
+        await player.Sees(Says("level_up"));
         ScreenType.Settings.Open(new SettingsScreenProps(SettingsScreen.TabSettings));
         await player.ScrollTo(Reading("English"));
         await player.Tap("English");
@@ -44,6 +45,9 @@ public class LanguageJourneys
         await Leaves<TavernScreen>(player);
         await player.Sees(Says("hub_adventure"), picture: "village");
         AssertNoEnglishLeft(player);
+        string? heard = null;
+        player.Game.Change(visit => heard = visit.Character.Language);
+        Assert.Equal("de", heard);
 
         await player.Restarts(async player =>
         {
@@ -98,10 +102,12 @@ public class LanguageJourneys
         await player.Sees(Says("vol_music"), picture: $"{size}-settings");
         await Leaves<SettingsScreen>(player);
 
+        // A new player's shop first asks a guest to save the character.
         await player.Tap(Named("Next"));
-        await player.Tap(Says("shop"));
-        await player.Sees<TraderScreen>(picture: $"{size}-trader");
-        await Leaves<TraderScreen>(player);
+        await player.Tap(Says("hub_shop"));
+        await player.Sees<PaymentScreen>(picture: $"{size}-shop");
+        await player.Tap(Says("cancel"));
+        await player.SeesNo<PaymentScreen>();
         await player.Tap(Named("Previous"));
 
         await player.Tap(Says("hub_adventure"));
@@ -109,21 +115,28 @@ public class LanguageJourneys
         await player.ReachesMap(Area.Maerwynn);
         await player.Sees(Travels.Stage(FirstField), picture: $"{size}-map");
         await player.Tap(Travels.Stage(FirstField));
+        await player.Sees(Says("fight"), picture: $"{size}-before-fight");
         await player.Tap(Says("fight"));
-        await player.WaitsUntil(() => FightScene.IsRunning && Model.Fight.State == FightState.PlayerTurn);
+        await player.WaitsUntil(() => FightScene.IsRunning);
+        await player.Waits(4);
         await player.Picture($"{size}-fight");
         await player.FightsAutomatically();
-        await player.Waits(2);
+        await player.Waits(3);
         await player.Picture($"{size}-fight-result");
         await player.ReturnsToVillage();
     }
 
-    /// <summary>Goes back from a screen by its back or close button, whichever it has.</summary>
+    /// <summary>Goes back out of a screen by its back or close button, as often as its inner views need.</summary>
     static async Task Leaves<T>(Player player)
         where T : Component
     {
+        const int DeepestView = 3;
         var back = Named("Back").In(The<T>());
-        await player.Tap(player.CanTap(back) ? back : Named("Close").In(The<T>()));
+        for (var taps = 0; taps < DeepestView && player.CanSee(The<T>()); taps++)
+        {
+            await player.Tap(player.CanTap(back) ? back : Named("Close").In(The<T>()));
+            await player.Waits(0.5f);
+        }
         await player.SeesNo<T>();
     }
 
