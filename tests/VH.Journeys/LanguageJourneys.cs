@@ -10,7 +10,8 @@ public class LanguageJourneys
 {
     const int FirstField = 4;
 
-    static readonly (int Width, int Height)[] Sizes = [(540, 960), (1920, 1080)];
+    static readonly (int Width, int Height) Phone = (540, 960);
+    static readonly (int Width, int Height) Wide = (1920, 1080);
 
     static GameModel Model => GameModel.Instance;
 
@@ -20,10 +21,16 @@ public class LanguageJourneys
         && !TalkManager.IsActive;
 
     [Journey]
-    public Task The_whole_road_in_German(Player player) => WalksTheRoadIn(player, "de");
+    public Task The_whole_road_in_German(Player player) => WalksTheRoadIn(player, "de", Phone);
 
     [Journey]
-    public Task The_whole_road_in_Hungarian(Player player) => WalksTheRoadIn(player, "hu");
+    public Task The_whole_road_in_German_on_a_wide_screen(Player player) => WalksTheRoadIn(player, "de", Wide);
+
+    [Journey]
+    public Task The_whole_road_in_Hungarian(Player player) => WalksTheRoadIn(player, "hu", Phone);
+
+    [Journey]
+    public Task The_whole_road_in_Hungarian_on_a_wide_screen(Player player) => WalksTheRoadIn(player, "hu", Wide);
 
     [Journey]
     public async Task A_switch_of_language_redraws_what_is_open_and_outlasts_a_restart(Player player)
@@ -60,12 +67,13 @@ public class LanguageJourneys
 
     /// <summary>
     /// As a new player whose device speaks the language: the tutorial to the village, and then the village's
-    /// screens, a fight and a map at both sizes. The harness fails the journey on a missing text or an overflow.
+    /// screens, a map and a fight. The harness fails the journey on a missing text or an overflow.
     /// </summary>
-    static async Task WalksTheRoadIn(Player player, string language)
+    static async Task WalksTheRoadIn(Player player, string language, (int Width, int Height) size)
     {
         CultureInfo.CurrentUICulture = CultureInfo.CreateSpecificCulture(language);
         await player.Launches();
+        await player.Resizes(size.Width, size.Height);
         await player.Sees(Says("start_guest"), picture: "start");
         Assert.Equal(language, LocaProvider.CurrentLanguage);
         await player.Tap(Says("start_guest"));
@@ -76,36 +84,38 @@ public class LanguageJourneys
         await player.Tap(Named("Back"));
         await player.Sees(Says("hub_adventure"));
 
-        foreach (var (width, height) in Sizes)
-        {
-            await player.Resizes(width, height);
-            await VisitsTheVillage(player, $"{width}x{height}");
-            AssertNoEnglishLeft(player);
-        }
+        await VisitsTheVillage(player);
+        AssertNoEnglishLeft(player);
     }
 
-    static async Task VisitsTheVillage(Player player, string size)
+    static async Task VisitsTheVillage(Player player)
     {
-        await player.Sees(Says("hub_adventure"), picture: $"{size}-village");
+        await player.Sees(Says("hub_adventure"), picture: "village");
 
         await player.Tap(Says("tavern"));
-        await player.Sees<TavernScreen>(picture: $"{size}-tavern");
+        await player.Tap<UnitListItem>();
+        await player.Sees(Says("level_up"), picture: "tavern");
+        await player.Tap(Says("tavern_tab_skills"));
+        await player.Sees(Says("behaviour_editor"), picture: "tavern-skills");
+        await player.Tap(Says("tavern_tab_talents"));
+        await player.Waits(1);
+        await player.Picture("tavern-talents");
         await Leaves<TavernScreen>(player);
 
         await player.Tap(Says("gacha"));
-        await player.Sees<GachaScreen>(picture: $"{size}-summoning");
+        await player.Sees<GachaScreen>(picture: "summoning");
         await Leaves<GachaScreen>(player);
 
         await player.Tap(Named("Avatar"));
-        await player.Sees<SettingsScreen>(picture: $"{size}-character");
+        await player.Sees<SettingsScreen>(picture: "character");
         await player.Tap(Says("settings_tab_settings").In(The<TamselTabBar>()));
-        await player.Sees(Says("vol_music"), picture: $"{size}-settings");
+        await player.Sees(Says("vol_music"), picture: "settings");
         await Leaves<SettingsScreen>(player);
 
         // A new player's shop first asks a guest to save the character.
         await player.Tap(Named("Next"));
         await player.Tap(Says("hub_shop"));
-        await player.Sees<PaymentScreen>(picture: $"{size}-shop");
+        await player.Sees<PaymentScreen>(picture: "shop");
         await player.Tap(Says("cancel"));
         await player.SeesNo<PaymentScreen>();
         await player.Tap(Named("Previous"));
@@ -113,16 +123,16 @@ public class LanguageJourneys
         await player.Tap(Says("hub_adventure"));
         await player.Tap<AreaMapWorldButton>(button => button.AreaType == Area.Maerwynn);
         await player.ReachesMap(Area.Maerwynn);
-        await player.Sees(Travels.Stage(FirstField), picture: $"{size}-map");
+        await player.Sees(Travels.Stage(FirstField), picture: "map");
         await player.Tap(Travels.Stage(FirstField));
-        await player.Sees(Says("fight"), picture: $"{size}-before-fight");
+        await player.Sees(Says("fight"), picture: "before-fight");
         await player.Tap(Says("fight"));
         await player.WaitsUntil(() => FightScene.IsRunning);
         await player.Waits(4);
-        await player.Picture($"{size}-fight");
+        await player.Picture("fight");
         await player.FightsAutomatically();
         await player.Waits(3);
-        await player.Picture($"{size}-fight-result");
+        await player.Picture("fight-result");
         await player.ReturnsToVillage();
     }
 
