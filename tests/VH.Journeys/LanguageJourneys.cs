@@ -37,21 +37,18 @@ public class LanguageJourneys
     {
         await player.ArrivesInVillage();
         Assert.Equal("en", LocaProvider.CurrentLanguage);
-        await player.Tap(Says("tavern"));
-        await player.Tap<UnitListItem>();
-        await player.Sees(Says("level_up"));
-        ScreenType.Settings.Open(new SettingsScreenProps(SettingsScreen.TabSettings));
-        await player.ScrollTo(Reading("English"));
-        await player.Tap("English");
-        await player.Tap("Deutsch");
-        await player.Tap(Says("ok"));
+        await player.Tap(Says("hub_adventure"));
+        await player.Sees<WorldMapScreen>();
+        await player.Tap(Named("Avatar"));
+        await player.Tap(Says("settings_tab_settings").In(The<TamselTabBar>()));
+        await Switches(player, from: "English", to: "Deutsch");
 
         await player.WaitsUntil(() => LocaProvider.CurrentLanguage == "de");
-        await player.Sees<TavernScreen>(picture: "tavern");
-        AssertNoEnglishLeft(player);
-        await Leaves<TavernScreen>(player);
+        await player.Sees<WorldMapScreen>(picture: "world-map");
+        AssertNothingLeftOf(player, "en");
+        await Leaves<WorldMapScreen>(player);
         await player.Sees(Says("hub_adventure"), picture: "village");
-        AssertNoEnglishLeft(player);
+        AssertNothingLeftOf(player, "en");
         string? heard = null;
         player.Game.Change(visit => heard = visit.Character.Language);
         Assert.Equal("de", heard);
@@ -61,8 +58,26 @@ public class LanguageJourneys
             await player.IsLoggedIn();
             Assert.Equal("de", LocaProvider.CurrentLanguage);
             await player.Sees(Says("hub_adventure"), picture: "restarted");
-            AssertNoEnglishLeft(player);
+            AssertNothingLeftOf(player, "en");
+
+            // The developers' switch in the debug view works over any screen, so a hero in the tavern follows it too.
+            await player.Tap(Says("tavern"));
+            await player.Tap<UnitListItem>();
+            await player.Sees(Says("level_up"));
+            LocaProvider.RequestLanguageAction!("en");
+            await player.WaitsUntil(() => LocaProvider.CurrentLanguage == "en");
+            await player.Sees<TavernScreen>(picture: "tavern");
+            AssertNothingLeftOf(player, "de");
         });
+    }
+
+    static async Task Switches(Player player, string from, string to)
+    {
+        await player.ScrollTo(Reading(from));
+        await player.Tap(from);
+        await player.Sees<LanguageSettings>(picture: "languages");
+        await player.Tap(to);
+        await player.Tap(Says("ok"));
     }
 
     /// <summary>
@@ -85,7 +100,7 @@ public class LanguageJourneys
         await player.Sees(Says("hub_adventure"));
 
         await VisitsTheVillage(player);
-        AssertNoEnglishLeft(player);
+        AssertNothingLeftOf(player, "en");
     }
 
     static async Task VisitsTheVillage(Player player)
@@ -150,19 +165,19 @@ public class LanguageJourneys
         await player.SeesNo<T>();
     }
 
-    /// <summary>Fails on a visible text that is the English one where the current language has its own.</summary>
-    static void AssertNoEnglishLeft(Player player)
+    /// <summary>Fails on a visible text of another language where the current language has a text of its own.</summary>
+    static void AssertNothingLeftOf(Player player, string language)
     {
-        var english = Localization.FromBytes("en", File.ReadAllBytes(Assets.PathOf("lang/en")));
+        var before = Localization.FromBytes(language, File.ReadAllBytes(Assets.PathOf($"lang/{language}")));
         HashSet<string> own = [.. Own().Select(pair => Sight.Tidy(pair.Value))];
-        HashSet<string> untranslated =
+        HashSet<string> foreign =
         [
-            .. english
+            .. before
                 .Select(pair => Sight.Tidy(pair.Value))
                 .Where(text => text.Any(char.IsLetter) && !own.Contains(text)),
         ];
-        var left = player.Reads().Where(untranslated.Contains).Distinct().ToList();
-        Assert.True(left.Count == 0, $"Still in English: {string.Join(" | ", left)}");
+        var left = player.Reads().Where(foreign.Contains).Distinct().ToList();
+        Assert.True(left.Count == 0, $"Still in '{language}': {string.Join(" | ", left)}");
     }
 
     static IEnumerable<KeyValuePair<string, string>> Own()
