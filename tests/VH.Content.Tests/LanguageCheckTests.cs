@@ -86,6 +86,10 @@ public sealed class LanguageCheckTests : IDisposable
 
         shop.Write("lang/de/glossary.tsv", Glossary + "Keep\tKeep\tpart of a name\n");
         Assert.Empty(shop.Bake().Errors);
+
+        // The glossary is an input of the language: taking the row out again fails the next build.
+        shop.Write("lang/de/glossary.tsv", Glossary);
+        Assert.NotEmpty(shop.Bake().Errors);
     }
 
     [Fact]
