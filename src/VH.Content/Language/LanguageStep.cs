@@ -6,8 +6,8 @@ namespace VH.Content;
 /// </summary>
 public sealed class LanguageStep : IContentStep
 {
-    public const string English = "en";
-    public static readonly IReadOnlyList<string> Languages = [English, "de", "cs", "pl", "it", "es", "fr", "hu"];
+    const string English = "en";
+    static readonly IReadOnlyList<string> Languages = [English, "de", "cs", "pl", "it", "es", "fr", "hu"];
 
     public string Name => "lang";
     public IReadOnlyList<string> Recipe => ["src/VH.Content/Language"];
@@ -46,7 +46,7 @@ public sealed class LanguageStep : IContentStep
     }
 
     /// <summary>Whether the language has begun to be written; until then it shows the English texts.</summary>
-    public static bool IsWritten(ContentPaths paths, string language) =>
+    static bool IsWritten(ContentPaths paths, string language) =>
         paths.SourceFiles($"lang/{language}", "*.yaml").Length > 0;
 
     static IEnumerable<string> OwnFiles(ContentPaths paths, string language)
