@@ -137,4 +137,18 @@ public sealed class DungeonTests : AServerTest
         Campaigner.Enter(RequestNames.DungeonStart, Cellar).Single<DungeonStart>();
         return Run;
     }
+
+    [Fact]
+    public void The_running_drop_event_adds_its_drop_to_every_won_dungeon()
+    {
+        Ada.Veteran(level: 50, Cellar, new(Stars: 1))
+            .Change(visit => visit.Character.Resources[ResType.CrimsonHourglass] = 5);
+
+        var finish = Campaigner.Enter(RequestNames.DungeonSkip, Cellar).Single<StageFinish>().UnPack();
+
+        Assert.Contains(finish.Rewards.Resources, drop =>
+            drop is { ResourceId: (int)ResType.AnniversaryPresent, Value: 1 }
+        );
+        Assert.Equal(1, Ada.Character.Resources[ResType.AnniversaryPresent]);
+    }
 }
