@@ -34,7 +34,13 @@ public class DailyLoginJourneys
         Assert.Equal((2, 2), (Model.DailyLogin.CurrentSetDay, Model.DailyLogin.CurrentStreak));
         await player.Resizes(1920, 1080);
         await player.Picture("calendar-wide");
+        await player.Tap(Named("Info"));
+        await player.Sees<DailyLoginInfoPanel>(picture: "calendars-wide");
         await player.Resizes(540, 960);
+        await player.Picture("calendars");
+        Assert.Equal(4 * DailyLoginSet.Days + 9, The<ItemSlot>().In(The<DailyLoginInfoPanel>()).Visible.Count());
+        await player.Tap(Named("Close"));
+        await player.SeesNo<DailyLoginInfoPanel>();
 
         await TakesTheDaysGifts(player, picture: true);
         Assert.False(Model.DailyLogin.ShouldDisplayDailyLogin());

@@ -144,7 +144,7 @@ public class ShopJourneys
         await player.Sees<ChestScreen>(picture: "daily-chest");
     }
 
-    static void SavesAccount()
+    internal static void SavesAccount()
     {
         var account = SsoManager.CurrentGPAccount;
         account.OnAuthSucceeded("local-token", "local-refresh", SsoAuthenticationMethods.Mail);
@@ -160,7 +160,7 @@ public class ShopJourneys
         );
     }
 
-    static void Ranks(Visit visit, long gold)
+    internal static void Ranks(Visit visit, long gold)
     {
         visit.Wallet.Add(ResType.AXP, visit.Data.Adventurerank(Rank - 1)!.Value.RequiredXp - visit.Wallet[ResType.AXP]);
         visit.Wallet.Add(ResType.VC, gold);
