@@ -36,6 +36,25 @@ public sealed class RewardLoopTests : AServerTest
     }
 
     [Fact]
+    public void A_video_quest_is_done_by_its_own_confirmed_video_and_every_video_counts_towards_the_weekly_one()
+    {
+        const int DailyVideo = 106;
+        const int WeeklyVideos = 210;
+        Ada.IsRefused(() => Video(RequestNames.VideoStart, DailyVideo + 1));
+        Video(RequestNames.VideoStart, DailyVideo).Accepted();
+        Video(RequestNames.VideoSkip, DailyVideo).Accepted();
+
+        var poll = Ada.Send(RequestNames.Poll).Accepted();
+        Assert.Equal(VideoFeatureId.QUEST, poll.Tables.OfType<VideoConfirm>().Single().FeatureId);
+        var update = poll.Tables.OfType<QuestUpdate>().Single();
+        Assert.Equal(1, Task(Line(update, QuestLineCategory.DAILY), DailyVideo).Value);
+        Assert.Equal(1, Task(Line(update, QuestLineCategory.WEEKLY), WeeklyVideos).Value);
+
+        Ada.IsRefused(() => Video(RequestNames.VideoStart, DailyVideo));
+        Ada.Send(RequestNames.QuestCollectSpecificId, ("quest_id", DailyVideo)).Single<QuestUpdate>();
+    }
+
+    [Fact]
     public void Lines_ascend_and_end_in_the_future_and_an_ended_line_is_dealt_out_afresh()
     {
         var update = Ada.Send(RequestNames.QuestFetchAll).Single<QuestUpdate>();
@@ -105,6 +124,8 @@ public sealed class RewardLoopTests : AServerTest
         );
         Ada.IsRefused(() => Ada.Send(RequestNames.BattlePassCollectAll, ("passType", "milestone")));
     }
+
+    Answer Video(string method, int quest) => Ada.Send(method, ("featureId", (int)VideoFeatureId.QUEST), ("id", quest));
 
     long Now => new DateTimeOffset(Server.Now).ToUnixTimeSeconds();
 
