@@ -90,8 +90,9 @@ public sealed class ShopTests : AServerTest
         Finish(Order("starter_offer"), "starter_offer", Receipt("starter_offer")).Accepted();
         Ada.IsRefused(() => Ada.Send(RequestNames.ShopCreateOrder, ("articleId", "starter_offer")));
 
-        Finish(Order("milestone1"), "milestone1", Receipt("milestone1")).Accepted();
+        var pass = Finish(Order("milestone1"), "milestone1", Receipt("milestone1")).Single<BattlePassUpdate>();
         Assert.True(Ada.Character.PremiumPass);
+        Assert.True(pass.Passes(0)!.Value.Lanes(1)!.Value.Unlocked);
     }
 
     [Fact]

@@ -90,7 +90,10 @@ static class OrderRequests
             visit.Reply(Subscriptions(visit));
         }
         if (article.OpensPremiumPass)
+        {
             visit.Character.PremiumPass = true;
+            visit.Reply(BattlePassRequests.Describe(visit));
+        }
         visit.Reply(loot.Chests);
     }
 
