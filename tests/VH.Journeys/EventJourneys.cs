@@ -13,7 +13,7 @@ public class EventJourneys
 
         await player.Tap(Named("Event anniversary"));
         await player.Sees("Anniversary", picture: "anniversary");
-        await player.Tap(Named("Event action"));
+        await player.Tap("To the stall");
         var trader = await player.Sees<TraderScreen>(picture: "event-trader");
         Assert.Equal(
             (TraderType.Event, ShopType.DropsShop),
@@ -24,7 +24,7 @@ public class EventJourneys
 
         await player.Tap(Named("Event swift_winds"));
         await player.Sees("4x", picture: "swift-winds");
-        await player.Tap(Named("Event action"));
+        await player.Tap("Hunt titans");
         var map = await player.Sees<WorldMapScreen>(picture: "titans");
         Assert.Equal(WorldMapScreen.TabTitans, map.Properties.InitialTab);
         await player.SeesNo<EventScreen>();

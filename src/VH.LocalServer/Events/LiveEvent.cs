@@ -18,7 +18,8 @@ sealed record LiveEvent(
             Look("anniversary"),
             ("config", EventParameterType.VALUE, "anniversary"),
             ("action", EventParameterType.CALL_TO_ACTION, "open_event_trader"),
-            ("buttonActionParam", EventParameterType.VALUE, "dropsshop")
+            ("buttonActionParam", EventParameterType.VALUE, "dropsshop"),
+            ("buttonText", EventParameterType.TRANSLATION_KEY, "event_btn_trader")
         ),
         new(
             "swift_winds",
@@ -26,7 +27,8 @@ sealed record LiveEvent(
             40,
             Look("swift_winds"),
             ("speedFactor", EventParameterType.VALUE, "4"),
-            ("action", EventParameterType.CALL_TO_ACTION, "open_titans")
+            ("action", EventParameterType.CALL_TO_ACTION, "open_titans"),
+            ("buttonText", EventParameterType.TRANSLATION_KEY, "event_btn_titans")
         ),
         new(
             "lantern_festival",
