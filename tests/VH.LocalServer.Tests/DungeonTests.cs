@@ -139,12 +139,16 @@ public sealed class DungeonTests : AServerTest
     }
 
     [Fact]
-    public void The_running_drop_event_adds_its_drop_to_every_won_dungeon()
+    public void A_won_dungeon_counts_towards_its_quests_and_brings_the_running_drop_event_s_present()
     {
         Ada.Veteran(level: 50, Cellar, new(Stars: 1))
             .Change(visit => visit.Character.Resources[ResType.CrimsonHourglass] = 5);
 
-        var finish = Campaigner.Enter(RequestNames.DungeonSkip, Cellar).Single<StageFinish>().UnPack();
+        var answer = Campaigner.Enter(RequestNames.DungeonSkip, Cellar);
+        var finish = answer.Single<StageFinish>().UnPack();
+        Assert.All(answer.Single<QuestUpdate>().UnPack().Quests.SelectMany(line => line.Tasks), task =>
+            Assert.Equal(task.Type == QuestTaskType.CLEAR_DUNGEON ? 1 : 0, task.Value)
+        );
 
         Assert.Contains(finish.Rewards.Resources, drop =>
             drop is { ResourceId: (int)ResType.AnniversaryPresent, Value: 1 }
