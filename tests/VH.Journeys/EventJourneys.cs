@@ -43,5 +43,10 @@ public class EventJourneys
         var bought = 0;
         player.Game.Change(visit => bought = visit.Character.Shop.Articles.GetValueOrDefault("starter_offer"));
         Assert.Equal(1, bought);
+
+        await player.Tap(Named("Back"));
+        await player.Tap(Named("Event wanderers_offer"));
+        await player.Sees("Sold out", picture: "sold-out");
+        await player.SeesNo(Named("Event action"));
     }
 }
