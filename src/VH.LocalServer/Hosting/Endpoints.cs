@@ -56,8 +56,8 @@ sealed class Endpoints(ServerOptions options, ServedContent content, Realm realm
     }
 
     /// <summary>
-    /// The local video stand-in names the viewer as the store does, by player, payment id, world and game. It can only
-    /// mark a video that the player has announced himself, and so does no more than the skip that every player has.
+    /// The local video stand-in names the viewer as the store does, by player first; the address names the world. It can
+    /// only mark a video that the player has announced himself, and so does no more than the skip that every player has.
     /// </summary>
     async Task ReportVideoView(HttpContext http, World world)
     {
@@ -65,9 +65,8 @@ sealed class Endpoints(ServerOptions options, ServedContent content, Realm realm
         var viewer =
             form.Has(UserIdField) && form.Text(UserIdField) is { Length: <= MaxUserIdLength } id ? id.Split('_') : [];
         var isKnown =
-            viewer is [var player, _, var worldId, ..]
+            viewer is [var player, ..]
             && int.TryParse(player, NumberStyles.None, CultureInfo.InvariantCulture, out var characterId)
-            && worldId == $"{world.Id}"
             && realm.ReportVideoView(world, characterId);
         http.Response.StatusCode = isKnown ? StatusCodes.Status200OK : StatusCodes.Status404NotFound;
     }
