@@ -13,6 +13,7 @@ static class KillBenchmark
         foreach (var finding in figures.Findings)
             Console.Error.WriteLine(finding);
         Report.Figure("kills", figures.Kills);
+        Report.Figure("kills_at_writes", figures.AtWrites);
         Report.Figure("kills_lost_progress", figures.LostProgress);
         Report.Figure("kills_unstartable", figures.Unstartable);
     }

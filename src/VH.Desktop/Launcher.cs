@@ -50,8 +50,17 @@ public sealed class Launcher : IDisposable
         {
             Port = LaunchOptions.Port,
             PasswordSalt = BuildSettings.Current.PasswordSalt,
+            ReportFault = ReportServerFault,
         };
         return Task.Run(() => GameServer.Start(options));
+    }
+
+    /// <summary>The server's faults go to the game's log; a damaged store that it set aside is also told to the player.</summary>
+    static void ReportServerFault(Exception fault)
+    {
+        if (fault is StoreSetAsideException aside)
+            SafeFile.NoteSetAside(aside.StorePath);
+        Log.Exception(fault);
     }
 
     static void UseRemoteServer(string url)

@@ -11,10 +11,8 @@ public sealed class Realm : IDisposable
     readonly Lock turn = new();
     readonly ServerOptions options;
     readonly CharacterStore store;
-    readonly RecentAnswers recent = new();
+    readonly RecentAnswers recent;
 
-    /// <summary>What a request remembers once its transaction has been committed, and not before.</summary>
-    Action? onCommitted;
     readonly List<(int Character, object Message)> pushes = [];
 
     internal Realm(ServerOptions options, ServedContent content)
@@ -22,8 +20,11 @@ public sealed class Realm : IDisposable
         this.options = options;
         Content = content;
         Dice = options.Seed is { } seed ? new(seed) : new();
-        store = new(options.DataFolder, options.ReportFault);
+        store = new(options.DataFolder, options.ReportFault, options.BeforeCommit);
         Shared = new(store.Connection, content.Rules);
+        var tables = new WorldTables(store.Connection);
+        tables.Run(RecentAnswers.Schema);
+        recent = new(tables);
         Accounts = new(options, turn, this);
     }
 
@@ -107,11 +108,9 @@ public sealed class Realm : IDisposable
     {
         lock (turn)
         {
-            onCommitted = null;
             try
             {
                 var result = store.InTransaction(work);
-                onCommitted?.Invoke();
                 foreach (var (character, message) in pushes)
                     Push.Send(character, [message]);
                 return result;
@@ -137,7 +136,7 @@ public sealed class Realm : IDisposable
         if (recent.Find(id, requestId) is { } given)
             return given;
         var answer = Receive(world, id, visit => signedIn(visit, form));
-        onCommitted = () => recent.Keep(id, requestId, answer);
+        recent.Keep(id, requestId, answer, Now);
         return answer;
     }
 

@@ -68,5 +68,36 @@ public sealed partial class GameRoot
         TimeDebug.LogDelta(awakeTime, $"{nameof(GameRoot)}: {nameof(StartGameAction)}");
         new SsoInitAction().Execute();
         new StartGameAction().Execute();
+        EventBus.Instance.SceneLoadedEvent += TellOfDamagedFiles;
+        StartScreen.LoginChoicesShown += TellOfDamagedFiles;
     }
+
+    /// <summary>
+    /// Names the stored files that could not be read and were set aside, once the game stands: in the first scene, or
+    /// on the start screen's choices when no login carries the player on.
+    /// </summary>
+    static void TellOfDamagedFiles()
+    {
+        EventBus.Instance.SceneLoadedEvent -= TellOfDamagedFiles;
+        StartScreen.LoginChoicesShown -= TellOfDamagedFiles;
+        var damaged = SafeFile.TakeSetAside();
+        if (damaged.Count == 0)
+            return;
+        var names = damaged.Select(path => Path.GetFileName(path)).Distinct().Select(DamagedFileName);
+        ScreenType.Dialog.Open(
+            new DialogScreenProps(
+                LocaProvider.Localize("storage_damaged_title"),
+                LocaProvider.Localize("storage_damaged_text", string.Join(", ", names))
+            )
+        );
+    }
+
+    static string DamagedFileName(string file) =>
+        file switch
+        {
+            "preferences.json" => LocaProvider.Localize("storage_damaged_preferences"),
+            "protected.dat" => LocaProvider.Localize("storage_damaged_logins"),
+            "characters.db" => LocaProvider.Localize("storage_damaged_characters"),
+            _ => file,
+        };
 }

@@ -90,5 +90,32 @@ public class ArenaJourneys
         Assert.NotEmpty(Model.Trader.Get(ShopType.ArenaShop)!.Offers);
         await player.Waits(1);
         await player.Picture("11-warmaster-wide");
+
+        ScreenType.Arena.Open(new ArenaScreenProps());
+        await player.Sees("Challenge");
+        var met = Model.Arena.Opponents.Select(opponent => (int)opponent.Player!.Value.Player!.Value.Avatar).ToList();
+        await player.Tap(Named("Back"));
+        await player.SeesNo<ArenaScreen>();
+        AssertNothingOfTheArenaStaysLoaded(met);
+    }
+
+    /// <summary>Figures, portraits and the avatars of the players met go with the arena; the player's own avatar stays.</summary>
+    static void AssertNothingOfTheArenaStaysLoaded(List<int> avatarsMet)
+    {
+        var loaded = AssetLoader.LoadedAssets.Keys.ToHashSet();
+        var art = Enum.GetValues<UnitType>()
+            .Select(type => ReferenceProvider.Units.Get(type, 1, useFallback: false))
+            .OfType<UnitReferenceEntry>()
+            .SelectMany(unit =>
+                new[] { unit.AssetReference, unit.PortraitIdleReference, unit.PortraitActionReference }
+            );
+        Assert.DoesNotContain(art, loaded.Contains);
+        var avatars = avatarsMet
+            .Where(id => id != Model.Players.Own.AvatarId)
+            .Select(ReferenceProvider.Avatars.Get)
+            .OfType<AssetReference>()
+            .ToList();
+        Assert.NotEmpty(avatars);
+        Assert.DoesNotContain(avatars, loaded.Contains);
     }
 }

@@ -11,6 +11,7 @@ public class KillTests
         var figures = await KillRun.Runs("kills", ShortRun, seed: 1);
 
         Assert.Empty(figures.Findings);
+        Assert.True(figures.AtWrites > 0, "No kill came in the middle of a write.");
         Assert.Equal((0, 0), (figures.LostProgress, figures.Unstartable));
     }
 }

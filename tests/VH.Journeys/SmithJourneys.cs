@@ -25,6 +25,7 @@ public class SmithJourneys
         await player.ArrivesInVillage(Stock);
         await player.Tap("Smith");
         await player.Sees<SmithScreen>(picture: "dismantle-tab");
+        NothingSpillsOver();
 
         await EnhancesTwiceAndOpensABreakpoint(player);
         await RefinesThreeEqualPieces(player);
@@ -34,8 +35,27 @@ public class SmithJourneys
         await player.Tap("Enhance");
         await PicksPiece(player, WoodsmanAxe);
         await player.Sees("Enhance", picture: "enhance-wide");
+        NothingSpillsOver();
         await player.Resizes(540, 960);
         await player.Picture("enhance-tall");
+        NothingSpillsOver();
+    }
+
+    /// <summary>The filter's buttons stay on the inventory's panel, and the title clear of the top bar's rows.</summary>
+    static void NothingSpillsOver()
+    {
+        var panel = Named("InventoryPanel").Visible.Single().WorldRect;
+        var squares = The<TamselButton>()
+            .In(The<EquipFilterPanel>())
+            .Visible.Concat(Named("Help").Visible)
+            .Concat(Named("Expand").Visible);
+        Assert.All(squares, square => Assert.InRange(square.WorldRect.Left, panel.Left, square.WorldRect.Right));
+        Assert.All(squares, square => Assert.InRange(square.WorldRect.Right, square.WorldRect.Left, panel.Right));
+        var titles = Reading("Smith").Visible.Select(title => title.WorldRect).ToList();
+        Assert.NotEmpty(titles);
+        Assert.DoesNotContain(The<TopBarResourceField>().Visible, field =>
+            titles.Exists(title => field.WorldRect.Overlaps(title))
+        );
     }
 
     [Journey]

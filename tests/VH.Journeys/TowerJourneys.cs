@@ -1,3 +1,4 @@
+using VH.Generated;
 using VH.LocalServer;
 using VH.Model;
 using VH.Rules;
@@ -54,5 +55,57 @@ public class TowerJourneys
             await player.Waits(1);
             await player.Picture("5-wide");
         });
+    }
+
+    [Journey]
+    public async Task Four_or_five_enemies_stand_apart_with_their_banners_clear_of_the_rewards(Player player)
+    {
+        // Floor 2 holds four guards and floor 4 five.
+        await player.ArrivesInVillage(Climber);
+        foreach (var (cleared, count) in new[] { (1, 4), (3, 5) })
+        {
+            Game.Tell(
+                Message.Of(
+                    new TowersUpdateT { StartedTowers = [new() { Id = Lighthouse, LastCompletedFloor = cleared }] }
+                )
+            );
+            ScreenType.Tower.Open(new TowerScreenProps(Lighthouse, SkipIntroSeq: true));
+            await player.Sees<TowerScreen>();
+            await player.WaitsUntil(() => The<TowerUnitBanner>().Visible.Count() == count);
+            await player.Waits(1);
+            await player.Picture($"{count}-enemies");
+            StandApart(count);
+            await player.Resizes(1920, 1080);
+            await player.Waits(0.5f);
+            await player.Picture($"{count}-enemies-wide");
+            StandApart(count);
+            await player.Resizes(540, 960);
+            await player.Tap(Named("Back"));
+            await player.SeesNo<TowerScreen>();
+        }
+    }
+
+    /// <summary>No two guards, banners or the room's rewards and power cover one another.</summary>
+    static void StandApart(int count)
+    {
+        var room = The<TowerFloorListItem>(row =>
+            row.Object.GetComponentsInChildren<TowerUnitBanner>().Any(banner => banner.Object.ActiveSelf)
+        )
+            .Visible.Single();
+        var feet = room.GetComponentsInChildren<Figure>()
+            .Select(figure => figure.Object.TransformPoint(Vector2.Zero))
+            .ToList();
+        Assert.All(feet, foot => Assert.True(room.WorldRect.Contains(foot)));
+        var banners = room.GetComponentsInChildren<TowerUnitBanner>()
+            .Select(banner => banner.Object.WorldRect)
+            .ToList();
+        var corners = room.GetComponentsInChildren<ItemSlot>()
+            .Where(slot => slot.Object.ActiveInHierarchy)
+            .Select(slot => slot.Object.WorldRect)
+            .Append(room.GetComponentsInChildren<TeamPowerIndicator>().Single().Object.WorldRect)
+            .ToList();
+        Assert.Equal((count, count), (feet.Count, banners.Count));
+        Assert.All(banners, banner => Assert.DoesNotContain(corners, banner.Overlaps));
+        Assert.All(banners.Index(), each => Assert.DoesNotContain(banners.Skip(each.Index + 1), each.Item.Overlaps));
     }
 }

@@ -114,11 +114,13 @@ public sealed class ArenaTests : AServerTest
         var start = StartFight(Ada, overview.SeasonId, overview.Opponents[0].Id).Single<ArenaStartFight>();
         var outcome = new FightSimulator(Server.Rules).PlayAutomatically(Ada.Character.Modes.ArenaFight!.Setup);
         Assert.True(outcome.IsWin);
-        var medals = Campaigner
+        var first = Campaigner
             .Report(RequestNames.ArenaFinishFight, start.Id, true, outcome.Inputs)
-            .Single<ArenaFinishFight>()
-            .Medals;
+            .Single<ArenaFinishFight>();
+        var medals = first.Medals;
         Server.Rules.TryGetArenaRankByMedals((uint)medals, out var held);
+        Assert.True(first.NewRank);
+        Assert.NotEqual(0, first.RankRewards!.Value.ResourcesLength);
         var tokens = Ada.Character.Resources.GetValueOrDefault(ResType.ArenaToken);
 
         Server.Now = DateTimeOffset.FromUnixTimeSeconds(overview.EndTime).UtcDateTime.AddMinutes(1);
@@ -133,6 +135,18 @@ public sealed class ArenaTests : AServerTest
         var settled = Ada.Character.Resources[ResType.ArenaToken];
         Ada.Send(RequestNames.ArenaGetState).Accepted();
         Assert.Equal(settled, Ada.Character.Resources[ResType.ArenaToken]);
+
+        // Climbing again in the new season is a new rank, but its first reward was paid in the last one.
+        var again = StartFight(Ada, next.SeasonId, next.Opponents(0)!.Value.Id).Single<ArenaStartFight>();
+        var rematch = new FightSimulator(Server.Rules).PlayAutomatically(Ada.Character.Modes.ArenaFight!.Setup);
+        Assert.True(rematch.IsWin);
+        var second = Campaigner
+            .Report(RequestNames.ArenaFinishFight, again.Id, true, rematch.Inputs)
+            .Single<ArenaFinishFight>();
+        Server.Rules.TryGetArenaRankByMedals((uint)second.Medals, out var reached);
+        Assert.True(second.NewRank);
+        Assert.InRange(reached.Rank, 1u, held.Rank);
+        Assert.Equal(0, second.RankRewards!.Value.ResourcesLength);
     }
 
     [Fact]

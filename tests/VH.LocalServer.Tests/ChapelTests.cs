@@ -83,6 +83,12 @@ public sealed class ChapelTests : AServerTest
         );
 
         Ada.IsRefused(() => Align([.. targets.Select(hero => hero.Id)], [-1]));
+        var rest = Ada.Character.Tab(Rarity.RARITY_RARE).Slot(0).LockedUntil;
+        Server.Now = Server.Now.AddHours(1);
+        Align([targets[0].Id], [-1]).Accepted();
+        var emptied = Ada.Character.Tab(Rarity.RARITY_RARE).Slot(0);
+        Assert.Equal((AlignmentTab.NoHero, rest), (emptied.Hero, emptied.LockedUntil));
+        Align([.. targets.Select(hero => hero.Id)], [-1]).Accepted();
         var gems = Ada.Character.Resources[ResType.RC];
         var slot = Ada.Send(RequestNames.ChapelSkipCooldownAndClear, ("rarity", Rare), ("slot_nr", 0))
             .Single<UnitAlignmentUpdate>()
@@ -103,7 +109,7 @@ public sealed class ChapelTests : AServerTest
         var data = SetProfile(frame: 2, text: "<size=99>a/b").Single<CharacterData>();
 
         Assert.Equal(
-            (2u, 3u, "&lt;size=99&gt;a$sb"),
+            (2u, 3u, "$P3Csize=99$P3Ea$sb"),
             (data.ProfileFrameId, data.ProfileBackgroundId, data.ProfileText)
         );
         Server.Restart();

@@ -27,7 +27,7 @@ public sealed class GuildTests : AServerTest
 
         Assert.Equal(coins - FoundingCost, Ada.Character.Resources[ResType.VC]);
         var guild = state.Guild!.Value;
-        Assert.Equal("&lt;b&gt;Oak&lt;$sb&gt; $+ Ash", guild.Name);
+        Assert.Equal("$P3Cb$P3EOak$P3C$sb$P3E $P26 Ash", guild.Name);
         Assert.Equal((1u, GuildRank.OWNER), (guild.Level, guild.OwnPlayer!.Value.Guild!.Value.MemberRank));
         Assert.Equal([1u, 2u, 3u, 4u, 5u, 6u], Values(guild.CoatOfArmsLength, guild.CoatOfArms));
         Ada.IsRefused(() => Found(Ada, "Other"));
@@ -151,12 +151,12 @@ public sealed class GuildTests : AServerTest
         Found(Ada, "100% Oak").Accepted();
 
         Assert.Equal(0, Search(Ada, "_").GuildsLength);
-        Assert.Equal("100$P Oak", Search(Ada, "0%").Guilds(0)!.Value.Name);
+        Assert.Equal("100$P25 Oak", Search(Ada, "0%").Guilds(0)!.Value.Name);
         Server.Restart();
 
         var ranking = Send(Ada, RequestNames.GuildGetRanking).Single<GuildRanking>();
         Assert.Equal(5, ranking.GuildsLength);
-        Assert.Equal("100$P Oak", ranking.OwnGuild!.Value.Name);
+        Assert.Equal("100$P25 Oak", ranking.OwnGuild!.Value.Name);
         Assert.True(ranking.Guilds(0)!.Value.Xp >= ranking.Guilds(1)!.Value.Xp);
     }
 

@@ -22,6 +22,24 @@ public sealed class ResentRequestTests : AServerTest
     }
 
     [Fact]
+    public void A_request_answered_before_a_restart_and_many_others_is_still_paid_once()
+    {
+        Holds(Ada, 200);
+        var first = Summon(Ada, "early");
+        Server.Restart();
+
+        var again = Summon(Ada, "early");
+        Assert.Equal(Drawn(first), Drawn(again));
+
+        foreach (var number in Enumerable.Range(0, 70))
+            Summon(Ada, $"later-{number}");
+        var late = Summon(Ada, "early");
+
+        Assert.True(late.IsRefused);
+        Assert.Equal(200 - 71, TicketsOf(Ada));
+    }
+
+    [Fact]
     public void Another_character_with_the_same_request_id_is_served_on_its_own()
     {
         Summon(Ada, "shared");

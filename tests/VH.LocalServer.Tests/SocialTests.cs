@@ -30,7 +30,7 @@ public sealed class SocialTests : AServerTest
         var own = Ada.Send(RequestNames.ChatWriteMessage, ("room_id", room), ("text", typed)).Single<Chat>();
 
         var line = own.Rooms(0)!.Value.Messages(0)!.Value;
-        Assert.StartsWith("&lt;size=200&gt;hi$C aaa", line.Text);
+        Assert.StartsWith("$P3Csize=200$P3Ehi$C aaa", line.Text);
         Assert.Equal(ChatMessageType.PLAYER, line.Type);
         var pushed = new Answer(await Receive(socket)).Single<Chat>().Rooms(0)!.Value.Messages(0)!.Value;
         Assert.Equal((line.Id, line.Text), (pushed.Id, pushed.Text));

@@ -99,6 +99,19 @@ public sealed class TowerAndTitanTests : AServerTest
     }
 
     [Fact]
+    public void A_won_last_difficulty_is_reported_one_above_so_that_it_stays_open_without_its_first_gift()
+    {
+        var last = Server.Rules.GetTitanMaxDifficulty(TitanTypeExtensions.FromRequestParameter(AwakeTitan));
+        Ada.Change(visit => visit.Character.Modes.Titans[TitanTypeExtensions.FromRequestParameter(AwakeTitan)] = last);
+
+        var awake = Ada.Send(RequestNames.TitanUpdate).Single<ActiveTitans>().ActiveTitans_(0)!.Value;
+
+        Assert.Equal(last + 1, awake.Difficulty);
+        StartTitan(AwakeTitan, last).Single<TitanStartFight>();
+        Assert.Equal(ErrorCode.CAMPAIGN_INVALID_DIFFICULTY, Ada.IsRefused(() => StartTitan(AwakeTitan, last + 1)));
+    }
+
+    [Fact]
     public void A_lost_titan_fight_opens_nothing()
     {
         var start = StartTitan(AwakeTitan, 1).Single<TitanStartFight>();

@@ -26,6 +26,12 @@ public static class StringExtensions
         ("&gt;", ">"),
         ("&lt;", "<"),
         ("</link>", ""),
+        // Characters that would otherwise join the text behind them into an earlier escape come last.
+        ("%24", "$"),
+        ("%26", "&"),
+        ("%3C", "<"),
+        ("%3E", ">"),
+        ("%25", "%"),
     ];
 
     /// <summary>Decodes the escapes in a text from the server.</summary>

@@ -6,6 +6,9 @@ public sealed class LanguageStep : IContentStep
     const string English = "en";
     static readonly string[] Languages = [English, "de", "cs", "pl", "it", "es", "fr", "hu"];
 
+    /// <summary>The forms a plural key may add after a dot, for languages with more than two.</summary>
+    static readonly string[] PluralForms = ["zero", "one", "two", "few", "many", "other"];
+
     public string Name => "lang";
     public IReadOnlyList<string> Recipe => ["src/VH.Content/Language"];
 
@@ -66,6 +69,6 @@ public sealed class LanguageStep : IContentStep
     static bool IsPluralForm(string key, IReadOnlyDictionary<string, YamlFile> english)
     {
         var dot = key.LastIndexOf('.');
-        return dot > 0 && english.ContainsKey(key[..dot]) && PluralCategory.Names.Contains(key[(dot + 1)..]);
+        return dot > 0 && english.ContainsKey(key[..dot]) && PluralForms.Contains(key[(dot + 1)..]);
     }
 }

@@ -51,7 +51,7 @@ static class ArenaFights
         var won = ModeFights.IsWon(visit, fight.Setup, form);
 
         var loot = new Loot(visit);
-        var (medals, newRank) = Settle(visit, fight, won, loot);
+        var (medals, newRank, rankRewards) = Settle(visit, fight, won, loot);
         visit.AddEventDrops(loot, Feature.ARENA, won);
         if (won)
             visit.Count(QuestTaskType.WIN_ARENA_FIGHT);
@@ -62,6 +62,7 @@ static class ArenaFights
                 Rewards = loot.ToMessage(),
                 Medals = medals,
                 NewRank = newRank,
+                RankRewards = rankRewards,
             },
             ArenaMessages.Overview(visit)
         );
@@ -76,7 +77,12 @@ static class ArenaFights
     }
 
     /// <summary>Moves the medals of both sides, writes both histories, and pays the win and any rank first reached.</summary>
-    static (int Medals, bool NewRank) Settle(Visit visit, ArenaFight fight, bool won, Loot loot)
+    static (int Medals, bool NewRank, RewardlistT RankRewards) Settle(
+        Visit visit,
+        ArenaFight fight,
+        bool won,
+        Loot loot
+    )
     {
         var (world, rankings) = (visit.World, visit.Realm.Shared.Rankings);
         var own = rankings.Entry(world, fight.Season, visit.Character.Id);
@@ -94,16 +100,29 @@ static class ArenaFights
 
         if (won)
             loot.AddResource(ResType.VC, ArenaMedals.CoinsFor(visit, theirs.Medals));
-        PayFirstRanks(visit, rankings.RankOf(after.Medals), loot);
-        return (after.Medals - own.Medals, after.HighestRank > own.HighestRank);
+        var rankRewards = PayFirstRanks(visit, rankings.RankOf(after.Medals), loot);
+        return (after.Medals - own.Medals, after.HighestRank > own.HighestRank, rankRewards);
     }
 
-    static void PayFirstRanks(Visit visit, int rank, Loot loot)
+    /// <summary>
+    /// A rank's first reward comes once in all seasons: a later season that climbs to it again brings a new rank,
+    /// but no gift. What was paid goes back on its own, so that the new rank shows only that.
+    /// </summary>
+    static RewardlistT PayFirstRanks(Visit visit, int rank, Loot loot)
     {
         var modes = visit.Character.Modes;
+        List<ResourceT> paid = [];
         for (var reached = modes.BestArenaRank + 1; reached <= rank; reached++)
             if (visit.TryGetArenaRank(reached, out var row) && row.FirstTimeRewards is { } gift)
+            {
                 ArenaRewards.Add(loot, gift);
+                paid.AddRange(
+                    FlatVector.Rows(gift.ResourcesLength, gift.Resources, resource =>
+                        Wallet.Amount((ResType)resource.ResourceId, resource.Value)
+                    )
+                );
+            }
         modes.BestArenaRank = Math.Max(modes.BestArenaRank, rank);
+        return new() { Resources = paid };
     }
 }

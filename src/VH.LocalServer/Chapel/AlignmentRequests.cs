@@ -35,8 +35,10 @@ static class AlignmentRequests
             // A slot that loses its hero because too few targets are left may do so during its cooldown.
             if (slot.LockedUntil > visit.Now && (isOpen || hero > 0))
                 throw new Refusal("alignment_slot_cooldown");
+            // A change starts a rest; a slot that is resting already keeps the end it has.
             slot.Hero = hero;
-            slot.LockedUntil = Math.Max(slot.LockedUntil, visit.Now + rules.CooldownUntil);
+            if (slot.LockedUntil <= visit.Now)
+                slot.LockedUntil = visit.Now + rules.CooldownUntil;
         }
     }
 

@@ -25,4 +25,7 @@ public sealed record ServerOptions(string DataFolder, string ContentFolder)
 
     /// <summary>Sees the method of each game request first, and may hold it up or fail it with a status.</summary>
     public Func<string, Task<HttpStatusCode?>>? Outage { get; init; }
+
+    /// <summary>Runs inside each transaction just before it is committed, on the thread that commits it.</summary>
+    public Action? BeforeCommit { get; init; }
 }

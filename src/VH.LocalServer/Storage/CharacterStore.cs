@@ -29,9 +29,13 @@ sealed class CharacterStore : IDisposable
 
     readonly SqliteConnection database;
 
+    readonly Action? beforeCommit;
+
     /// <param name="report">Told when a damaged store has been set aside.</param>
-    public CharacterStore(string folder, Action<Exception> report)
+    /// <param name="beforeCommit">Runs just before each transaction is committed.</param>
+    public CharacterStore(string folder, Action<Exception> report, Action? beforeCommit = null)
     {
+        this.beforeCommit = beforeCommit;
         var path = Path.Combine(folder, FileName);
         database = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         try
@@ -59,6 +63,7 @@ sealed class CharacterStore : IDisposable
         {
             using var transaction = database.BeginTransaction();
             var result = work();
+            beforeCommit?.Invoke();
             transaction.Commit();
             return result;
         }
@@ -135,7 +140,7 @@ sealed class CharacterStore : IDisposable
     }
 
     /// <summary>Keeps the damaged files beside the new store, for whoever may still save something from them.</summary>
-    InvalidDataException SetAside(string path)
+    StoreSetAsideException SetAside(string path)
     {
         database.Close();
         var aside = path + DamagedSuffix + DateTime.UtcNow.ToString("yyyyMMddHHmmss");
@@ -143,6 +148,7 @@ sealed class CharacterStore : IDisposable
             File.Move(path + companion, aside + companion);
         database.Open();
         return new(
+            path,
             $"The characters in {path} were damaged. They have been set aside as {aside}, and a new store begins."
         );
     }
@@ -163,4 +169,11 @@ sealed class CharacterStore : IDisposable
             command.Parameters.AddWithValue($"${index + 1}", value);
         return command;
     }
+}
+
+/// <summary>A damaged store was moved out of the way and a new one begun.</summary>
+public sealed class StoreSetAsideException(string path, string message) : IOException(message)
+{
+    /// <summary>Where the damaged store was.</summary>
+    public string StorePath { get; } = path;
 }

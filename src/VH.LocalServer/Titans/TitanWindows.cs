@@ -43,7 +43,9 @@ static class TitanWindows
         new()
         {
             Type = titan.ToRequestParameter(),
-            Difficulty = Unlocked(visit, titan),
+            // One above the highest won, even past the last: the client caps what it offers, and offers the
+            // first gift only from this number on, so a won last difficulty no longer shows a gift it cannot pay.
+            Difficulty = visit.Character.Modes.Titans.GetValueOrDefault(titan) + 1,
             EndTs = (uint)((visit.Now / Day + 1) * Day),
         };
 }

@@ -158,6 +158,13 @@ public static class MessageTables
     public static IFlatbufferObject? Open(MessageType type, ByteBuffer body) =>
         ByType.GetValueOrDefault(type)?.Open(body);
 
+    /// <summary>Decodes a message into its object, such as a <see cref="LoginT"/>.</summary>
+    /// <exception cref="InvalidDataException">The kind carries no table, or the table is damaged.</exception>
+    public static object Unpack(MessageType type, ByteBuffer body) =>
+        ByType.TryGetValue(type, out var kind)
+            ? kind.Unpack(body)
+            : throw new InvalidDataException($"No object carries a {type} message.");
+
     /// <summary>Encodes a message given as an object, such as a <see cref="LoginT"/>.</summary>
     public static (MessageType Type, byte[] Body) Pack(object content) =>
         ByContent.TryGetValue(content.GetType(), out var kind)
@@ -174,6 +181,12 @@ public static class MessageTables
             type,
             typeof(TContent),
             body => RootTable.OpenWhole(body, unpack),
+            body =>
+            {
+                TContent? content = default;
+                RootTable.OpenWhole<TTable, TContent>(body, table => content = unpack(table));
+                return content!;
+            },
             content => RootTable.Write((TContent)content, pack)
         );
 
@@ -181,6 +194,7 @@ public static class MessageTables
         MessageType Type,
         Type Content,
         Func<ByteBuffer, IFlatbufferObject> Open,
+        Func<ByteBuffer, object> Unpack,
         Func<object, byte[]> Pack
     );
 }

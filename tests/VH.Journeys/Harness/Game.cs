@@ -32,6 +32,9 @@ public sealed class Game(string dataFolder, int port)
     /// <summary>Gets the method of each game request, and may fail it with a status.</summary>
     public Func<string, HttpStatusCode?>? Outage { get; set; }
 
+    /// <summary>Runs inside each of the server's transactions, just before it is committed.</summary>
+    public Action? BeforeCommit { get; set; }
+
     /// <summary>While it is set, no game request is answered and game time runs on without waiting for one.</summary>
     public bool IsStalled
     {
@@ -45,9 +48,16 @@ public sealed class Game(string dataFolder, int port)
             Port = port,
             Clock = Clock,
             Seed = 0,
-            ReportFault = Log.Exception,
+            ReportFault = fault =>
+            {
+                // As the program does: a store set aside is told to the player.
+                if (fault is StoreSetAsideException aside)
+                    SafeFile.NoteSetAside(aside.StorePath);
+                Log.Exception(fault);
+            },
             PasswordSalt = BuildSettings.Current.PasswordSalt,
             Outage = method => stall?.Task ?? Task.FromResult(Outage?.Invoke(method)),
+            BeforeCommit = () => BeforeCommit?.Invoke(),
         };
 
     public Task Start()

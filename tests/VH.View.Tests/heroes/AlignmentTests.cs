@@ -70,6 +70,26 @@ public class AlignmentTests : AProvidedTest
     }
 
     [Fact]
+    public void A_target_hero_that_the_player_does_not_own_lights_no_wire_and_opens_no_slot()
+    {
+        var owned = Own(level: 9, Rarity.RARITY_UNCOMMON);
+        var tab = new UnitAlignmentRarityData();
+        tab.SlottedUnits.AddRange([4711, owned.ID]);
+        Model.UnitAlignmentModel.RaritiesData.Add(tab);
+        var panel = Show(new LevelAlignmentPanel());
+        HeadlessHost.Run(0.5f);
+
+        var wires = panel.Object.GetComponentsInChildren<LevelAlignmentConnectionWire>();
+        Assert.Equal(LevelAlignmentUiStatus.Deactivated, wires[0].Status);
+        Assert.Equal(LevelAlignmentUiStatus.Selected, wires[1].Status);
+        Assert.Equal(
+            LvlAlignSlotState.Locked,
+            panel.Object.GetComponentsInChildren<LevelAlignmentSlot>()[0].CurrentState
+        );
+        Assert.Contains(panel.Object.GetComponentsInChildren<TamselText>(), text => text.Text == "1/5");
+    }
+
+    [Fact]
     public void A_confirm_stays_off_until_its_answer_even_when_the_tab_is_edited_meanwhile()
     {
         RefuseConnections();

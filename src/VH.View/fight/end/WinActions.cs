@@ -51,11 +51,11 @@ public sealed class ArenaWinAction() : AWinReportAction<ArenaFinishFight>(Messag
         new ArenaFinishFightRequest(fightId, true, input);
 
     protected override void ShowWin(ArenaFinishFight finish) =>
-        OpenVictory(new(Fight.Type, finish), finish.NewRank ? ShowRankUp : null);
+        OpenVictory(new(Fight.Type, finish), finish.NewRank ? () => ShowRankUp(finish.RankRewards) : null);
 
-    void ShowRankUp() =>
+    void ShowRankUp(Rewardlist? paid) =>
         new OpenScreenAction<ArenaRankUpScreenProps>(
             ScreenType.ArenaRankUp,
-            new(GameModel.Arena.CurrentRank)
+            new(GameModel.Arena.CurrentRank, paid)
         ).Execute();
 }

@@ -22,6 +22,9 @@ public sealed partial class StartScreen : AScreen<StartScreenProps>
     /// <summary>Starts the title music; set at start-up.</summary>
     public static Action? PlayStartMusicAction { get; set; }
 
+    /// <summary>Runs when the choices to play or log in come up, where a start without a login ends.</summary>
+    public static event Action? LoginChoicesShown;
+
     public override ScreenType Type => ScreenType.Start;
 
     /// <summary>Opens it with its login choices.</summary>
@@ -128,7 +131,11 @@ public sealed partial class StartScreen : AScreen<StartScreenProps>
 
     static void OnSettingsClicked() => ScreenType.IngameSettings.Open(new IngameSettingsScreenProps());
 
-    void ShowLoginChoices() => ShowPanel(loginOverlay);
+    void ShowLoginChoices()
+    {
+        ShowPanel(loginOverlay);
+        LoginChoicesShown?.Invoke();
+    }
 
     void ShowPanel(SceneObject shown)
     {

@@ -2,8 +2,9 @@ namespace VH.View;
 
 public sealed partial class SmithRefineDialog
 {
-    const float SlotSize = 180;
-    const float PlaceSize = 150;
+    // Small enough that the piece's stats keep room for a few rows between the piece and the ingredients.
+    const float SlotSize = 140;
+    const float PlaceSize = 120;
     const float DetailHeight = 170;
 
     readonly CanvasGroup interactionCanvas = new();

@@ -5,11 +5,14 @@ public sealed partial class SmithScreen
     /// <summary>Where the inventory panel stands, above the row of tabs.</summary>
     internal const float InventoryBottom = TavernScreen.PanelBottom + Space.S;
 
-    internal const float InventoryHeight = 580;
+    internal const float InventoryHeight = 540;
     const float InventoryExpandedHeight = 1180;
-    const float ForgeTop = 240;
-    const float ForgeHeight = 290;
-    const float ForgeScale = 0.8f;
+
+    /// <summary>Below the row of smithing materials that the top bar adds on this screen.</summary>
+    const float TitleTop = Space.TopBar + 66;
+    const float ForgeTop = 330;
+    const float ForgeHeight = 240;
+    const float ForgeScale = 0.75f;
     const float HeaderTop = 80;
     const int ActionSparks = 26;
     const int FireSparks = 18;
@@ -71,7 +74,7 @@ public sealed partial class SmithScreen
         return Page(
             Art.Backdrops.Ember,
             Forge(),
-            PageTitle(Title("smith")),
+            PageTitle(Title("smith")).Anchor(Anchors.Top, 0, -TitleTop),
             tabs[DismantleTabIndex],
             tabs[EnhanceTabIndex],
             tabs[RefineTabIndex],
@@ -106,14 +109,16 @@ public sealed partial class SmithScreen
 
     SceneObject InventoryPanel() =>
         equipInventory = Box(
-                Row(
-                        gap: Space.S,
-                        equipFilter = EquipmentFilter(OnFilterChanged),
-                        helpButton = SquareButton(Tone.Other, Art.Menu.Help, OnHelpClicked).Named("Help"),
-                        expandButton = SquareButton(Tone.Violet, null).Named("Expand")
-                    )
-                    .Anchor(Anchors.Top, 0, -HeaderTop)
-                    .Pivot(0.5f, 1),
+                (equipFilter = EquipmentFilter(OnFilterChanged)).Anchor(Anchors.Top, 0, -HeaderTop).Pivot(0.5f, 1),
+                // The corners beside the title, so that the filter keeps the panel's width to itself.
+                helpButton = SquareButton(Tone.Other, Art.Menu.Help, OnHelpClicked)
+                    .Named("Help")
+                    .Anchor(Anchors.TopLeft, Space.L, 0)
+                    .Pivot(0, 0.5f),
+                expandButton = SquareButton(Tone.Violet, null)
+                    .Named("Expand")
+                    .Anchor(Anchors.TopRight, -Space.L, 0)
+                    .Pivot(1, 0.5f),
                 equipInventoryText.Size(940, 44).Anchor(Anchors.Top, 0, -HeaderTop - 104).Pivot(0.5f, 1),
                 Box(equipList).StretchY(HeaderTop + 156, Space.XL - Space.XS).Width(956),
                 emptyText.Width(760),
@@ -121,6 +126,7 @@ public sealed partial class SmithScreen
                     .Floating()
                     .Anchor(Anchors.Top, 0, 62)
             )
+            .Named("InventoryPanel")
             .Anchor(Anchors.Bottom, 0, InventoryBottom)
             .Pivot(0.5f, 0)
             .Size(Space.Page - 2 * Space.S, InventoryHeight)

@@ -1,6 +1,6 @@
 namespace VH.View;
 
-/// <summary>A new arena rank: the medals count up to it, the rank shows, and what it brings the first time fades in.</summary>
+/// <summary>A new arena rank: the medals count up to it, the rank shows, and what it brought the first time fades in.</summary>
 public sealed partial class ArenaRankUpScreen : AScreen<ArenaRankUpScreenProps>
 {
     const float CountDuration = 1.5f;
@@ -35,16 +35,18 @@ public sealed partial class ArenaRankUpScreen : AScreen<ArenaRankUpScreenProps>
             .Append(Tween.Value(0, 1, CountDuration, fraction => ShowCount(fraction, required)).Ease(Ease.InOutSine))
             .Append(ShowRank)
             .Wait(PauseBeforeRewards)
-            .Append(() => ShowRewards(rankData));
+            .Append(() => ShowRewards(Properties.Rewards));
     }
 
-    public void ShowRewards(StaticArenaRank rankData)
+    /// <summary>A rank's first reward is paid once in all seasons; what this climb paid is all there is to show.</summary>
+    public void ShowRewards(Rewardlist? paid)
     {
+        if (paid.ToItemList() is not { Count: > 0 } gifts)
+            return;
         itemHolder.Alpha = 0;
         itemHolder.Object.SetActive(true);
         itemHolder.TweenAlpha(1, RewardFade).For(this);
-        if (rankData.IsSet())
-            items.Populate(rankData.FirstTimeRewards, showTooltip: true, tooltipIsOwnedByPlayer: false, animate: false);
+        items.Populate(gifts, showTooltip: true, tooltipIsOwnedByPlayer: false, animate: false);
         foreach (var (index, slot) in items.Where(slot => slot.Object.ActiveSelf).Index())
         {
             slot.Object.LocalScale = Vector3.Zero;

@@ -102,7 +102,16 @@ public sealed partial class ArenaScreen : AScreen<ArenaScreenProps>
         else if (Arena.HasDefenders && !selectPanel.Object.ActiveSelf)
             SetState(ArenaUIState.SelectMode);
         else
-            Close();
+            Leave();
+    }
+
+    /// <summary>Opponents and their teams are many and seldom met again: what they brought is let go with the arena.</summary>
+    void Leave()
+    {
+        Close();
+        UnloadScreenAsset();
+        ReferenceProvider.Units.UnloadAll(unloadPortraits: true);
+        ReferenceProvider.Avatars.UnloadAllExceptOwn();
     }
 
     public void OnHelpClicked() => HelpLayerUtility.TryShowHelpLayer(HelpLayerType.ArenaResult, force: true);

@@ -8,5 +8,5 @@ public sealed class ArenaScreenProps : IScreenProps
     public ArenaMode Mode { get; set; }
 }
 
-/// <summary>The arena rank that has just been reached.</summary>
-public sealed record ArenaRankUpScreenProps(int Rank) : IScreenProps;
+/// <summary>The arena rank that has just been reached, and what reaching it paid: nothing when it was reached in an earlier season.</summary>
+public sealed record ArenaRankUpScreenProps(int Rank, Rewardlist? Rewards = null) : IScreenProps;

@@ -39,7 +39,7 @@ public sealed class TowerFloorListItem : TamselListItem
                 clearedOverlay,
                 lockedEffect,
                 clearedEffect,
-                EnemyHolder = Box().Size(600, 240).At(-Space.XXL, 30),
+                EnemyHolder = Box().Size(RoomWidth - 2 * RewardSize, 240).At(0, 30),
                 Box(Picture(Art.Ui.BadgeHex).Size(120), floorText).Anchor(Anchors.Left, -Space.L, Space.L),
                 powerIndicator.Anchor(Anchors.BottomLeft, Space.L, Space.M),
                 rewards.Anchor(Anchors.BottomRight, -Space.L, Space.M)

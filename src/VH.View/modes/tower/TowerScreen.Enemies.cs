@@ -3,11 +3,26 @@ namespace VH.View;
 public sealed partial class TowerScreen
 {
     const int MaxEnemies = 5;
-    const float EnemySpacing = 100;
+    const float SpotWidth = 100;
     const float BannerDrop = 7;
     const float SpotHeight = 200;
-    const float BackRowScale = 0.8f;
-    const float FrontRowScale = 0.4f;
+    const float BackRowScale = 0.7f;
+    const float FrontRowScale = 0.35f;
+
+    /// <summary>
+    /// Where the enemies' feet stand for one to five of them, across the room's arch and high enough that the
+    /// banners under their feet stay clear of the rewards and the power in the room's lower corners.
+    /// </summary>
+    static readonly (float X, float Y)[][] SpawnGroups =
+    [
+        [(0, FeetY)],
+        [(-110, FeetY), (110, FeetY)],
+        [(-180, FeetY), (0, FeetY), (180, FeetY)],
+        [(-225, FeetY), (-75, FeetY), (75, FeetY), (225, FeetY)],
+        [(-280, FeetY), (-140, FeetY), (0, FeetY), (140, FeetY), (280, FeetY)],
+    ];
+
+    const float FeetY = -32;
 
     readonly List<Figure?> enemyFigures = [.. new Figure?[MaxEnemies]];
     readonly TowerUnitBanner[] banners = Repeat(MaxEnemies, _ => new TowerUnitBanner());
@@ -48,19 +63,18 @@ public sealed partial class TowerScreen
     void Stand(TowerFloorListItem row, UnitAssets assets, UnitData enemy, int index, int count)
     {
         var (x, y) = SpawnPoint(index, count);
-        var spot = row.EnemyHolder.Add(Box().Size(EnemySpacing, SpotHeight).At(x, y));
+        var spot = row.EnemyHolder.Add(Box().Size(SpotWidth, SpotHeight).At(x, y + SpotHeight / 2));
         spot.SetAsFirstSibling();
         enemyFigures[index] = assets.SpawnInUI(spot.Object, y > 0 ? BackRowScale : FrontRowScale);
-        banners[index].At(x, y - SpotHeight / 2 - BannerDrop).Setup(enemy);
+        banners[index].At(x, y - BannerDrop).Setup(enemy);
         spot.PopIn(index * CardExtensions.Stagger);
     }
 
-    /// <summary>The places for one to five enemies: a row across the room, its middle a little to the back.</summary>
-    static (float X, float Y) SpawnPoint(int index, int count)
+    /// <summary>The place of one enemy among <paramref name="count"/>: more than five share the layout of five.</summary>
+    internal static (float X, float Y) SpawnPoint(int index, int count)
     {
-        var group = Math.Min(Math.Max(count - 1, 0), MaxEnemies - 1) + 1;
-        var slot = Math.Min(Math.Max(index, 0), group - 1);
-        return ((slot - (group - 1) / 2f) * EnemySpacing, 0);
+        var group = SpawnGroups[Math.Min(Math.Max(count - 1, 0), MaxEnemies - 1)];
+        return group[Math.Min(Math.Max(index, 0), group.Length - 1)];
     }
 
     void ClearEnemies()

@@ -1,4 +1,5 @@
 using VH.Controller;
+using VH.Generated;
 using VH.LocalServer;
 using VH.Model;
 using VH.Rules;
@@ -18,13 +19,19 @@ public sealed class NetworkSession(Player player, FaultRelay relay)
     const int StandardBanner = 1;
     const int Stage = 4;
     const double FaultShare = 0.35;
+    const int DailyQuests = 1;
+
+    /// <summary>Experience from the gold trader: ten a day, so that every round can buy one.</summary>
+    const int TraderOffer = 103;
+    const long TraderPrice = 3_000;
 
     /// <summary>Retries wait ten seconds, and a delayed retry may meet another fault.</summary>
     const float LongestWait = 120;
 
-    static readonly ResType[] Counted = [ResType.GachaDraw, ResType.VC, ResType.AXP];
+    static readonly ResType[] Counted = [ResType.GachaDraw, ResType.VC, ResType.AXP, ResType.RC, ResType.FreeXP];
 
     int confirmedDraws;
+    int confirmedBuys;
     int hangs;
 
     static GameModel Model => GameModel.Instance;
@@ -32,7 +39,10 @@ public sealed class NetworkSession(Player player, FaultRelay relay)
     /// <summary>A character with tickets, a team and a stage to fight, arrived in the village behind the relay.</summary>
     public static async Task<NetworkSession> Arrives(Player player, FaultRelay relay, int tickets)
     {
-        foreach (var failure in (string[])["CONNECTION ERR", "PROTOCOL ERR", "DATA PROCESSING ERR"])
+        // A collect whose answer was lost finds nothing left to collect on the next round's model, if that is stale.
+        foreach (
+            var failure in (string[])["CONNECTION ERR", "PROTOCOL ERR", "DATA PROCESSING ERR", "quest_not_collectable"]
+        )
             player.ExpectsError(failure);
         player.Game.ClientPort = relay.Port;
         await player.ArrivesInVillage(visit =>
@@ -40,13 +50,14 @@ public sealed class NetworkSession(Player player, FaultRelay relay)
             visit.GrantHeroes(level: 30, UnitType.Thor, UnitType.Poseidon, UnitType.Monika, UnitType.Valkyrie);
             visit.OpenStages(Stage);
             visit.Wallet.Add(ResType.GachaDraw, tickets);
+            visit.Wallet.Add(ResType.VC, 100_000);
         });
         return new(player, relay);
     }
 
     /// <summary>
-    /// More steps for each round, such as collecting mail or quests and buying in a shop. The reckoning at the end
-    /// holds what they pay and earn to the server as well, since it compares what the player owns.
+    /// More steps for each round, beside the summons, fights, mail, quests and trader of every session. The reckoning
+    /// at the end holds what they pay and earn to the server as well, since it compares what the player owns.
     /// </summary>
     public List<Func<Player, Task>> Errands { get; } = [];
 
@@ -60,27 +71,32 @@ public sealed class NetworkSession(Player player, FaultRelay relay)
             await Summons();
             if (round % 2 == 1)
                 await Fights();
+            await CollectsMail();
+            await CollectsQuests();
+            await BuysFromTrader();
             foreach (var errand in Errands)
                 await errand(player);
         }
         relay.FaultShare = 0;
         await player.WaitsUntil(() => RequestManager.ActiveRequests == 0, LongestWait);
 
-        var (ticketsAfter, heroesAfter, held) = Stored(visit =>
+        var (ticketsAfter, heroesAfter, held, bought) = Stored(visit =>
             (
                 Held(visit, ResType.GachaDraw),
                 visit.Character.Heroes.Count,
-                Counted.Select(type => Held(visit, type)).ToList()
+                Counted.Select(type => Held(visit, type)).ToList(),
+                visit.Character.Shop.Offers.GetValueOrDefault(TraderOffer).Count
             )
         );
-        var paid = (int)(ticketsBefore - ticketsAfter);
+        var paid = (int)(ticketsBefore - ticketsAfter) + bought;
+        var confirmed = confirmedDraws + confirmedBuys;
         var differing =
             Counted.Where((type, index) => Model.Inventory.GetResource(type) != held[index]).Count()
             + (Model.Players.Own.Units.Count == heroesAfter ? 0 : 1);
         return new(
             relay.FaultCount,
-            Lost: Math.Max(0, confirmedDraws - paid) + differing,
-            Doubled: Math.Max(0, paid - confirmedDraws),
+            Lost: Math.Max(0, confirmed - paid) + differing,
+            Doubled: Math.Max(0, paid - confirmed),
             hangs
         );
     }
@@ -104,6 +120,44 @@ public sealed class NetworkSession(Player player, FaultRelay relay)
             answered = true;
             if (!response.HasError)
                 confirmedDraws++;
+        });
+        await Awaits(() => answered);
+    }
+
+    /// <summary>The gift of the first mail that still holds one.</summary>
+    async Task CollectsMail()
+    {
+        var gift = Model.Mailbox.Messages.FirstOrDefault(mail =>
+            mail.Rewards.HasValue && mail.Status != MailboxStatus.REWARDED
+        );
+        if (!gift.IsSet())
+            return;
+        var answered = false;
+        new MailboxRewardCollectedRequest(gift.Id).Send(_ => answered = true);
+        await Awaits(() => answered);
+    }
+
+    /// <summary>Whatever the draws and fights have finished of the day's quests.</summary>
+    async Task CollectsQuests()
+    {
+        var fetched = false;
+        new QuestFetchAllRequest().Send(_ => fetched = true);
+        await Awaits(() => fetched);
+        if (Model.Quests.DailyQuestData?.Quests.Exists(quest => quest.IsComplete && !quest.IsCollected) != true)
+            return;
+        var answered = false;
+        new QuestCollectAllRequest(DailyQuests).Send(_ => answered = true);
+        await Awaits(() => answered);
+    }
+
+    async Task BuysFromTrader()
+    {
+        var answered = false;
+        new ShopItemBuyRequest(TraderOffer, (int)ResType.VC, TraderPrice, 1).Send(response =>
+        {
+            answered = true;
+            if (!response.HasError)
+                confirmedBuys++;
         });
         await Awaits(() => answered);
     }

@@ -18,6 +18,8 @@ public sealed class LevelAlignmentConnectionWire : Component
     /// <summary>A wire that runs through the points in order.</summary>
     public static LevelAlignmentConnectionWire Through(params Vector2[] points) => new([.. points.Zip(points.Skip(1))]);
 
+    public LevelAlignmentUiStatus Status => lastStatus;
+
     public void Setup()
     {
         foreach (var (index, part) in parts.Index())

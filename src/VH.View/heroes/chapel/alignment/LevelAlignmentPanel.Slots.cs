@@ -8,10 +8,11 @@ public sealed partial class LevelAlignmentPanel
         var lowest = (Slot: -1, Level: int.MaxValue);
         foreach (var (index, id) in currentUnconfirmedRarityData!.SlottedUnits.Index())
         {
+            // A hero that is not the player's counts as absent, wire and all; on equal levels the earlier place wins.
+            var hero = OwnHero(id);
             var wire = connectionWires.ElementAtOrDefault(index);
-            wire?.SetStatus(id > 0 ? LevelAlignmentUiStatus.Activated : LevelAlignmentUiStatus.Deactivated, true);
-            // A hero that is not the player's counts as absent; on equal levels the earlier place wins.
-            if (OwnHero(id) is { } hero && hero.Level < lowest.Level)
+            wire?.SetStatus(hero is null ? LevelAlignmentUiStatus.Deactivated : LevelAlignmentUiStatus.Activated, true);
+            if (hero is not null && hero.Level < lowest.Level)
                 lowest = (index, hero.Level);
         }
 

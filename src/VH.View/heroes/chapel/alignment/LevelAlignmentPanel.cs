@@ -139,7 +139,7 @@ public sealed partial class LevelAlignmentPanel : Component
     bool IsAnyEditHappened() => !Equals(currentUnconfirmedRarityData, originalRarityData);
 
     int GetNumOfTargetedUnits() =>
-        currentUnconfirmedRarityData!.SlottedUnits.Take(targetSlots.Count).Count(id => id > 0);
+        currentUnconfirmedRarityData!.SlottedUnits.Take(targetSlots.Count).Count(id => OwnHero(id) is not null);
 
     int GetNumOfFilledTargetSlots() => targetSlots.Count(slot => slot.CurrentState == LvlAlignTargetSlotState.Filled);
 
