@@ -101,4 +101,17 @@ public class QuestJourneys
         await player.WaitsUntil(() => Daily.MedalSum == 20);
         await player.Sees(Named("Collect rewards"));
     }
+
+    [Journey]
+    public async Task A_vip_s_video_quest_needs_no_video_and_collects_itself(Player player)
+    {
+        await player.ArrivesInVillage(visit => visit.Character.Shop.VipUntil = visit.Now + 86_400);
+        await player.WaitsUntil(() => Model.Subscriptions.IsVipPassActive);
+        await player.Tap("Quests");
+        var watch = Named("Collect").In(The<QuestTile>(tile => tile.QuestData.Type == QuestTaskType.DIRECT_WATCH_AD));
+        await player.ScrollTo(watch);
+        await player.Tap(watch);
+        await player.WaitsUntil(() => Daily.MedalSum == 20);
+        await player.SeesNo(watch);
+    }
 }
