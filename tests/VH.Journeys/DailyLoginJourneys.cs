@@ -58,7 +58,12 @@ public class DailyLoginJourneys
         await player.Sees<EventDailyLoginScreen>();
         await player.Waits(2);
         if (picture)
+        {
             await player.Picture("festival");
+            await player.Resizes(1920, 1080);
+            await player.Picture("festival-wide");
+            await player.Resizes(540, 960);
+        }
         await player.Tap(Named("Collect"));
         await player.Sees<RewardScreen>(picture: picture ? "festival-gift" : null);
         await LeavesRewards(player);
