@@ -46,7 +46,9 @@ public sealed class LanguageStep : IContentStep
 
     static byte[] Encode(IReadOnlyDictionary<string, YamlFile> english, IReadOnlyDictionary<string, YamlFile> own)
     {
-        foreach (var (key, text) in own.Where(pair => !english.ContainsKey(pair.Key) && !IsPluralForm(pair.Key, english)))
+        foreach (
+            var (key, text) in own.Where(pair => !english.ContainsKey(pair.Key) && !IsPluralForm(pair.Key, english))
+        )
             throw text.Error($"'{key}' has no English text.");
 
         // BinaryWriter's strings are the file's strings: an LEB128 byte count, then UTF-8.
