@@ -72,6 +72,17 @@ public sealed class Realm : IDisposable
         Push.Send(id, messages);
     }
 
+    /// <summary>A view that the local video stand-in reports for a character of this world.</summary>
+    /// <returns>Whether the character had announced a video, which now counts as watched.</returns>
+    internal bool ReportVideoView(World world, int characterId) =>
+        InTurn(() =>
+        {
+            var isReported = false;
+            if (store.Lives(world, characterId))
+                Receive(world, characterId, visit => isReported = VideoRequests.Watched(visit));
+            return isReported;
+        });
+
     public void Dispose()
     {
         lock (turn)

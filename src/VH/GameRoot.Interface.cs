@@ -36,7 +36,7 @@ public sealed partial class GameRoot
         Place(UILayers.Debug, VersionLabel());
 
         EventBus.Instance.RequestsChanged += ConnectionOverlay.UpdateState;
-        EventBus.Instance.LanguageChanged += () => TamselText.UpdateAll(ScreenManager.Instance);
+        EventBus.Instance.LanguageChanged += ScreenManager.Instance.OnLanguageChanged;
         MailboxResponseHandler.BecameTestDevice += () => FpsCounter.Instance?.SetActive(true);
     }
 

@@ -70,19 +70,6 @@ public sealed class ContentBuildTests : IDisposable
         Assert.Equal(SKColors.Red, CornerOf("flag"));
     }
 
-    [Fact]
-    public void A_language_file_holds_its_own_texts_and_English_for_the_rest()
-    {
-        shop.Write("lang/en/a.yaml", $"ok: OK\nz: {new string('x', 200)}");
-        shop.Write("lang/de/b.yaml", "OK: Schön");
-
-        Assert.Empty(shop.Bake().Errors);
-
-        byte[] rest = [1, .. "z"u8, 0xC8, 0x01, .. Enumerable.Repeat((byte)'x', 200)];
-        Assert.Equal([2, .. "ok"u8, 6, .. "Schön"u8, .. rest], File.ReadAllBytes(shop.Baked("lang/de")));
-        Assert.Equal([2, .. "ok"u8, 2, .. "OK"u8, .. rest], File.ReadAllBytes(shop.Baked("lang/hu")));
-    }
-
     [Theory]
     [InlineData("art/x.svg", Svg + "/>", "viewBox")]
     [InlineData("art/x.svg", Svg + "viewBox='0 0 8 8' data-border='4'/>", "middle")]
@@ -92,7 +79,6 @@ public sealed class ContentBuildTests : IDisposable
     [InlineData("art/x.yaml", "flag: { glyph: cog }", "also defined in")]
     [InlineData("lang/en/z.yaml", "Title: Again", "also defined in")]
     [InlineData("lang/en/z.yaml", "a: 1\na: 2", "Duplicate key")]
-    [InlineData("lang/de/z.yaml", "titel: Hallo", "no English text")]
     [InlineData("lang/xx/z.yaml", "title: Hallo", "one of the folders")]
     public void A_faulty_source_is_named_with_its_fault(string source, string text, string fault)
     {

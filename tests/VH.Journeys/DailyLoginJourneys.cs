@@ -34,7 +34,13 @@ public class DailyLoginJourneys
         Assert.Equal((2, 2), (Model.DailyLogin.CurrentSetDay, Model.DailyLogin.CurrentStreak));
         await player.Resizes(1920, 1080);
         await player.Picture("calendar-wide");
+        await player.Tap(Named("Info"));
+        await player.Sees<DailyLoginInfoPanel>(picture: "calendars-wide");
         await player.Resizes(540, 960);
+        await player.Picture("calendars");
+        Assert.Equal(4 * DailyLoginSet.Days + 9, The<ItemSlot>().In(The<DailyLoginInfoPanel>()).Visible.Count());
+        await player.Tap(Named("Close"));
+        await player.SeesNo<DailyLoginInfoPanel>();
 
         await TakesTheDaysGifts(player, picture: true);
         Assert.False(Model.DailyLogin.ShouldDisplayDailyLogin());
@@ -52,7 +58,12 @@ public class DailyLoginJourneys
         await player.Sees<EventDailyLoginScreen>();
         await player.Waits(2);
         if (picture)
+        {
             await player.Picture("festival");
+            await player.Resizes(1920, 1080);
+            await player.Picture("festival-wide");
+            await player.Resizes(540, 960);
+        }
         await player.Tap(Named("Collect"));
         await player.Sees<RewardScreen>(picture: picture ? "festival-gift" : null);
         await LeavesRewards(player);

@@ -52,6 +52,8 @@ public class DungeonJourneys
         await player.Sees<FightWinScreen>();
         await player.Waits(10);
         await player.Picture("victory");
+        // The anniversary runs: every won dungeon brings a present.
+        Assert.Equal(1, Model.Inventory.GetResource(ResType.AnniversaryPresent));
         await player.Tap("Continue");
         await player.Sees<DungeonProficiencyRankUpScreen>(screen => screen.Properties.Level == 1);
     }

@@ -18,6 +18,7 @@ public class MilestoneJourneys
     public async Task At_rank_four_the_free_lane_pays_and_the_bought_lane_waits_for_its_pass(Player player)
     {
         await player.ArrivesInVillage(visit => visit.Wallet.Add(ResType.AXP, RankFour));
+        ShopJourneys.SavesAccount();
         await player.Tap(Named("Milestones"));
         await player.Sees<MilestoneRewardScreen>();
         await player.Waits(1);
@@ -36,9 +37,19 @@ public class MilestoneJourneys
         await player.Resizes(1920, 1080);
         await player.Picture("preview-wide");
         await player.Resizes(540, 960);
-        await player.Tap(Named("Close").In(The<MilestoneRewardPackagePreviewPanel>()));
+        // The store takes no purchase in the first seconds after the start.
+        await player.Waits(3);
+        await player.Tap(Named("Buy pass"));
+        await player.Tap("Buy for Free");
+        await player.Sees("Thank You!", picture: "bought");
+        await player.Tap("OK");
+        await player.WaitsUntil(() => !Pass.IsLocked);
+        await player.Tap(Named("Back"));
+        await player.Tap(Named("Milestones"));
+        await player.Sees<MilestoneRewardScreen>();
+        await player.Waits(1);
+        Assert.False(player.CanSee(Named("Unlock premium")));
 
-        player.Game.Change(visit => visit.Character.PremiumPass = true);
         await player.Tap(Named("Collect all"));
         await player.Sees<RewardScreen>(picture: "all");
         await player.TapAt(0, -800);

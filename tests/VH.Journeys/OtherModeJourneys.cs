@@ -91,6 +91,22 @@ public class OtherModeJourneys
     }
 
     [Journey]
+    public async Task A_lost_titan_fight_shows_what_the_drop_event_brought_all_the_same(Player player)
+    {
+        await player.ArrivesInVillage();
+        Model.Fight.Type = FightType.Titan;
+        var balloon = new RewardlistT
+        {
+            Resources = [new() { ResourceId = (int)ResType.AnniversaryBalloon, Value = 1 }],
+        };
+        var answer = new Response([Message.Of(new TitanFinishFightT { Rewards = balloon })], hasError: false);
+        var place = new AreaType(Area.Maerwynn, default, Variant: 1);
+        ScreenType.FightDefeat.Open(new FightDefeatScreenProps(DifficultyLevel.Easy, place, 0, Progress: 0, answer));
+        await player.Sees("Rewards", picture: "titan-defeat");
+        Assert.Single(The<ItemSlot>().In(The<FightDefeatScreen>()).Visible);
+    }
+
+    [Journey]
     public async Task A_hunt_counts_its_damage_on_to_the_next_streak(Player player)
     {
         await player.ArrivesInVillage();

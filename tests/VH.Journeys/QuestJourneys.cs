@@ -73,4 +73,45 @@ public class QuestJourneys
         lock (sent)
             Assert.Equal(1, sent.Count(method => method == RequestNames.QuestFetchAll));
     }
+
+    [Journey]
+    public async Task A_video_quest_is_watched_at_the_local_stand_in_counted_by_the_server_and_collected(Player player)
+    {
+        // As on a phone, where videos play: here the local stand-in shows its card in place of one.
+        await player.ArrivesInVillage(parameters: "-profile=phone");
+        await player.Tap("Quests");
+        await player.Sees<QuestScreen>();
+        var watch = Named("Collect").In(The<QuestTile>(tile => tile.QuestData.Type == QuestTaskType.DIRECT_WATCH_AD));
+        await player.ScrollTo(watch);
+        await player.Sees(Reading("Watch").In(watch), picture: "video-quest");
+
+        await player.Tap(watch);
+        await player.Sees("Local Video", picture: "local-video");
+        await player.Tap("Claim Reward");
+        await player.WaitsUntil(() =>
+            Daily.Quests.Exists(quest => quest is { Type: QuestTaskType.DIRECT_WATCH_AD, IsComplete: true })
+        );
+        await player.Sees(Reading("Collect").In(watch), picture: "video-watched");
+        Assert.Equal(
+            1,
+            Model.Quests.WeeklyQuestData!.Quests.Single(quest => quest.Type == QuestTaskType.WATCH_ADS).Value
+        );
+
+        await player.Tap(watch);
+        await player.WaitsUntil(() => Daily.MedalSum == 20);
+        await player.Sees(Named("Collect rewards"));
+    }
+
+    [Journey]
+    public async Task A_vip_s_video_quest_needs_no_video_and_collects_itself(Player player)
+    {
+        await player.ArrivesInVillage(visit => visit.Character.Shop.VipUntil = visit.Now + 86_400);
+        await player.WaitsUntil(() => Model.Subscriptions.IsVipPassActive);
+        await player.Tap("Quests");
+        var watch = Named("Collect").In(The<QuestTile>(tile => tile.QuestData.Type == QuestTaskType.DIRECT_WATCH_AD));
+        await player.ScrollTo(watch);
+        await player.Tap(watch);
+        await player.WaitsUntil(() => Daily.MedalSum == 20);
+        await player.SeesNo(watch);
+    }
 }

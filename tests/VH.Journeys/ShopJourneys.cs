@@ -116,6 +116,25 @@ public class ShopJourneys
     }
 
     [Journey]
+    public async Task On_a_phone_the_village_offer_plays_the_local_stand_in_and_pays_once_it_is_seen(Player player)
+    {
+        await player.ArrivesInVillage(parameters: "-profile=phone");
+        await player.Tap(Named("AdOffer"));
+        await player.Sees(Named("Watch"));
+        var reward = Model.AdMonetization.CityOffers[0].Reward!.Value.Resources(0)!.Value;
+        var before = Model.Inventory.GetResource((ResType)reward.ResourceId);
+        await player.Tap(Named("Watch"));
+        await player.Sees("Local Video");
+        await player.Tap("Claim Reward");
+        await player.Sees<RewardScreen>(picture: "ad-offer-phone-reward");
+        Assert.Equal(before + reward.Value, Model.Inventory.GetResource((ResType)reward.ResourceId));
+        await player.Waits(2);
+        await player.TapAt(0, -800);
+        await player.SeesNo<AdOfferScreen>();
+        await player.SeesNo(Named("AdOffer"));
+    }
+
+    [Journey]
     public async Task A_vip_collects_the_village_offer_and_the_daily_chest_without_a_video(Player player)
     {
         await player.ArrivesInVillage(visit =>
@@ -144,7 +163,7 @@ public class ShopJourneys
         await player.Sees<ChestScreen>(picture: "daily-chest");
     }
 
-    static void SavesAccount()
+    internal static void SavesAccount()
     {
         var account = SsoManager.CurrentGPAccount;
         account.OnAuthSucceeded("local-token", "local-refresh", SsoAuthenticationMethods.Mail);
@@ -160,7 +179,7 @@ public class ShopJourneys
         );
     }
 
-    static void Ranks(Visit visit, long gold)
+    internal static void Ranks(Visit visit, long gold)
     {
         visit.Wallet.Add(ResType.AXP, visit.Data.Adventurerank(Rank - 1)!.Value.RequiredXp - visit.Wallet[ResType.AXP]);
         visit.Wallet.Add(ResType.VC, gold);

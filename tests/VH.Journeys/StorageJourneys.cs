@@ -35,7 +35,12 @@ public class StorageJourneys
         foreach (var message in (string[])["Could not read", "were damaged"])
             player.ExpectsError(message);
         await player.Launches();
-        await player.Sees(Containing("could not be read: the characters of this computer's server, your settings, your stored logins."), picture: "told");
+        await player.Sees(
+            Containing(
+                "could not be read: the characters of this computer's server, your settings, your stored logins."
+            ),
+            picture: "told"
+        );
         await player.Tap("OK");
         await player.Sees("Play as guest", picture: "started-anew");
         foreach (var (file, _) in Damages)

@@ -56,6 +56,15 @@ public sealed class ArenaTests : AServerTest
 
         var finish = answer.Single<ArenaFinishFight>();
         Assert.Equal(ada.RewardMedals, finish.Medals);
+        Assert.Equal(
+            1,
+            answer
+                .Single<QuestUpdate>()
+                .UnPack()
+                .Quests.SelectMany(line => line.Tasks)
+                .Single(task => task.Type == QuestTaskType.WIN_ARENA_FIGHT)
+                .Value
+        );
         Assert.Equal((uint)finish.Medals, answer.Single<ArenaOverview>().CurrentMedals);
         Server.Now = Server.Now.AddMinutes(1);
         Assert.Equal((uint)finish.Medals, State(bea).CurrentMedals);

@@ -137,4 +137,22 @@ public sealed class DungeonTests : AServerTest
         Campaigner.Enter(RequestNames.DungeonStart, Cellar).Single<DungeonStart>();
         return Run;
     }
+
+    [Fact]
+    public void A_won_dungeon_counts_towards_its_quests_and_brings_the_running_drop_event_s_present()
+    {
+        Ada.Veteran(level: 50, Cellar, new(Stars: 1))
+            .Change(visit => visit.Character.Resources[ResType.CrimsonHourglass] = 5);
+
+        var answer = Campaigner.Enter(RequestNames.DungeonSkip, Cellar);
+        var finish = answer.Single<StageFinish>().UnPack();
+        Assert.All(answer.Single<QuestUpdate>().UnPack().Quests.SelectMany(line => line.Tasks), task =>
+            Assert.Equal(task.Type == QuestTaskType.CLEAR_DUNGEON ? 1 : 0, task.Value)
+        );
+
+        Assert.Contains(finish.Rewards.Resources, drop =>
+            drop is { ResourceId: (int)ResType.AnniversaryPresent, Value: 1 }
+        );
+        Assert.Equal(1, Ada.Character.Resources[ResType.AnniversaryPresent]);
+    }
 }

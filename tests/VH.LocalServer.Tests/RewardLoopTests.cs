@@ -1,3 +1,4 @@
+using System.Net;
 using static VH.Rules.FlatVector;
 
 namespace VH.LocalServer.Tests;
@@ -33,6 +34,27 @@ public sealed class RewardLoopTests : AServerTest
         Ada.IsRefused(() =>
             Ada.Send(RequestNames.QuestCollectAll, ("questline_category", (int)QuestLineCategory.GUILD_DAILY))
         );
+    }
+
+    [Fact]
+    public async Task A_video_quest_is_done_by_its_own_reported_video_and_every_video_counts_towards_the_weekly_one()
+    {
+        const int DailyVideo = 106;
+        const int WeeklyVideos = 210;
+        Ada.IsRefused(() => Video(RequestNames.VideoStart, DailyVideo + 1));
+        Assert.Equal(HttpStatusCode.NotFound, await ReportView($"{Ada.Character.Id}_pay_1_vh"));
+        Video(RequestNames.VideoStart, DailyVideo).Accepted();
+        Assert.Equal(HttpStatusCode.NotFound, await ReportView("someone_pay_1_vh"));
+        Assert.Equal(HttpStatusCode.OK, await ReportView($"{Ada.Character.Id}_pay_1_vh"));
+
+        var poll = Ada.Send(RequestNames.Poll).Accepted();
+        Assert.Equal(VideoFeatureId.QUEST, poll.Tables.OfType<VideoConfirm>().Single().FeatureId);
+        var update = poll.Tables.OfType<QuestUpdate>().Single();
+        Assert.Equal(1, Task(Line(update, QuestLineCategory.DAILY), DailyVideo).Value);
+        Assert.Equal(1, Task(Line(update, QuestLineCategory.WEEKLY), WeeklyVideos).Value);
+
+        Ada.IsRefused(() => Video(RequestNames.VideoStart, DailyVideo));
+        Ada.Send(RequestNames.QuestCollectSpecificId, ("quest_id", DailyVideo)).Single<QuestUpdate>();
     }
 
     [Fact]
@@ -105,6 +127,19 @@ public sealed class RewardLoopTests : AServerTest
         );
         Ada.IsRefused(() => Ada.Send(RequestNames.BattlePassCollectAll, ("passType", "milestone")));
     }
+
+    /// <summary>What the local video stand-in sends once its card has been seen in place of a video.</summary>
+    async Task<HttpStatusCode> ReportView(string viewer)
+    {
+        using var http = new HttpClient();
+        var answer = await http.PostAsync(
+            $"{Server.Server.Url}/ad-reward",
+            new FormUrlEncodedContent([new("user_id", viewer), new("placement", "Daily_Ad_Quest")])
+        );
+        return answer.StatusCode;
+    }
+
+    Answer Video(string method, int quest) => Ada.Send(method, ("featureId", (int)VideoFeatureId.QUEST), ("id", quest));
 
     long Now => new DateTimeOffset(Server.Now).ToUnixTimeSeconds();
 

@@ -90,8 +90,25 @@ public sealed class ShopTests : AServerTest
         Finish(Order("starter_offer"), "starter_offer", Receipt("starter_offer")).Accepted();
         Ada.IsRefused(() => Ada.Send(RequestNames.ShopCreateOrder, ("articleId", "starter_offer")));
 
-        Finish(Order("milestone1"), "milestone1", Receipt("milestone1")).Accepted();
+        var pass = Finish(Order("milestone1"), "milestone1", Receipt("milestone1")).Single<BattlePassUpdate>();
         Assert.True(Ada.Character.PremiumPass);
+        Assert.True(pass.Passes(0)!.Value.Lanes(1)!.Value.Unlocked);
+    }
+
+    [Fact]
+    public void Of_two_orders_for_a_limited_article_made_before_either_was_paid_only_the_first_paid_pays()
+    {
+        var (first, second) = (Order("starter_offer"), Order("starter_offer"));
+        Finish(first, "starter_offer", Receipt("starter_offer")).Accepted();
+        var crystals = Ada.Character.Resources.GetValueOrDefault(ResType.RC);
+
+        var soldOut = ErrorCode.PAYMENT_ARTICLE_NOT_AVAILABLE_FOR_PLAYER;
+        Assert.Equal(soldOut, Finish(second, "starter_offer", Receipt("starter_offer")).Refusal);
+        Assert.Equal(soldOut, Ada.IsRefused(() => Finish(second, "starter_offer", Receipt("starter_offer"))));
+
+        Assert.Equal(crystals, Ada.Character.Resources.GetValueOrDefault(ResType.RC));
+        Assert.Equal(1, Ada.Character.Shop.Articles["starter_offer"]);
+        Assert.Equal(new Order("starter_offer", Paid: false, SoldOut: true), Ada.Character.Shop.Orders[second]);
     }
 
     [Fact]

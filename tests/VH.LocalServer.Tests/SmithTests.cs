@@ -15,8 +15,18 @@ public sealed class SmithTests : AServerTest
     {
         var id = NewPieces(Rarity.RARITY_UNCOMMON, 1)[0];
         var perBreak = (int)Server.Rules.Index.Smith.LevelsPerBreakpoint;
-        var firstPrice = Enhance(id).Single<EquipmentsUpdate>().Equipments(0)!.Value;
+        var first = Enhance(id);
+        var firstPrice = first.Single<EquipmentsUpdate>().Equipments(0)!.Value;
         Assert.Equal((2u, 1u), (firstPrice.Level, firstPrice.Basislevel));
+        Assert.Equal(
+            1,
+            first
+                .Single<QuestUpdate>()
+                .UnPack()
+                .Quests.SelectMany(line => line.Tasks)
+                .Single(task => task.Type == QuestTaskType.ENHANCE_ITEM)
+                .Value
+        );
 
         Ada.IsRefused(() => Ada.Send(RequestNames.SmithUpgrade, ("item", id), ("costs[14]", 1)));
         for (var step = 1; step < perBreak; step++)

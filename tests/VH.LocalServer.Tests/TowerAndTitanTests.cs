@@ -117,7 +117,10 @@ public sealed class TowerAndTitanTests : AServerTest
         var start = StartTitan(AwakeTitan, 1).Single<TitanStartFight>();
         var answer = Report(RequestNames.TitanFinish, start.Id, won: false, []);
 
-        Assert.Equal(0, answer.Single<TitanFinishFight>().Rewards!.Value.ResourcesLength);
+        // The drop event's balloon falls whatever the outcome; the titan gives nothing.
+        Assert.All(answer.Single<TitanFinishFight>().UnPack().Rewards.Resources, drop =>
+            Assert.Equal((int)ResType.AnniversaryBalloon, drop.ResourceId)
+        );
         Assert.Equal(1, answer.Single<ActiveTitans>().ActiveTitans_(0)!.Value.Difficulty);
     }
 

@@ -40,7 +40,10 @@ public sealed partial class LocaProvider
     /// language ("turns.few" in Czech for 2 to 4) where the table has one.
     /// </summary>
     public static string LocalizePlural(string singularTextID, string pluralTextID, int value) =>
-        Localize(value is 1 or -1 ? singularTextID : PluralForm(pluralTextID, value), value.ToString("N0", CurrentCultureInfo));
+        Localize(
+            value is 1 or -1 ? singularTextID : PluralForm(pluralTextID, value),
+            value.ToString("N0", CurrentCultureInfo)
+        );
 
     static string PluralForm(string pluralTextID, int value)
     {

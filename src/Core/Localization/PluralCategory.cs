@@ -23,12 +23,12 @@ public static class PluralCategory
         {
             // 1 tah, 2-4 tahy, 5 and above tahů.
             "cs" or "sk" => n == 1 ? One
-                : n is >= 2 and <= 4 ? Few
-                : Other,
+            : n is >= 2 and <= 4 ? Few
+            : Other,
             // 1 tura, 2-4 / 22-24 tury, but 12-14 and the rest tur.
             "pl" => n == 1 ? One
-                : lastDigit is >= 2 and <= 4 && lastTwo is < 12 or > 14 ? Few
-                : Many,
+            : lastDigit is >= 2 and <= 4 && lastTwo is < 12 or > 14 ? Few
+            : Many,
             _ => n == 1 ? One : Other,
         };
     }

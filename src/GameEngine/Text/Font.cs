@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+
 namespace GameEngine;
 
 /// <summary>A typeface with its measures, all in ems. Lines are centred on its capitals, whatever its own metrics say.</summary>
@@ -38,11 +41,22 @@ public sealed class Font
         return loaded[path] = new Font(typeface);
     }
 
+    /// <summary>Whether a label in this font draws the character, with the default font standing in where needed.</summary>
+    public bool Draws(int codePoint) => GlyphOf(codePoint).Id != 0;
+
     internal Glyph GlyphOf(int codePoint)
     {
         var glyph = OwnGlyphOf(codePoint);
-        return glyph.Id == 0 && Default?.OwnGlyphOf(codePoint) is { Id: not 0 } standIn ? standIn : glyph;
+        if (glyph.Id != 0)
+            return glyph;
+        if (Default?.OwnGlyphOf(codePoint) is { Id: not 0 } standIn)
+            return standIn;
+        // Cultures write numbers and times with narrow or fixed spaces that few fonts carry; they look like a space.
+        return IsSpace(codePoint) ? OwnGlyphOf(' ') : glyph;
     }
+
+    static bool IsSpace(int codePoint) =>
+        Rune.IsValid(codePoint) && Rune.GetUnicodeCategory(new Rune(codePoint)) == UnicodeCategory.SpaceSeparator;
 
     internal static float Kern(Glyph first, Glyph second) =>
         first.Font == second.Font ? first.Font.kerning.Between(first.Id, second.Id) : 0;

@@ -1,13 +1,13 @@
 namespace VH.Content;
 
-/// <summary>Compiles each language's texts into its language file, with English where it has no text of its own.</summary>
+/// <summary>
+/// Compiles each language's texts into its language file. A language that has texts of its own must have all of
+/// them, checked against English; a language without a folder yet shows the English texts.
+/// </summary>
 public sealed class LanguageStep : IContentStep
 {
     const string English = "en";
-    static readonly string[] Languages = [English, "de", "cs", "pl", "it", "es", "fr", "hu"];
-
-    /// <summary>The forms a plural key may add after a dot, for languages with more than two.</summary>
-    static readonly string[] PluralForms = ["zero", "one", "two", "few", "many", "other"];
+    static readonly IReadOnlyList<string> Languages = [English, "de", "cs", "pl", "it", "es", "fr", "hu"];
 
     public string Name => "lang";
     public IReadOnlyList<string> Recipe => ["src/VH.Content/Language"];
@@ -18,7 +18,15 @@ public sealed class LanguageStep : IContentStep
         foreach (var file in files.Where(file => !Languages.Contains(paths.ReferenceOf("lang", file).Split('/')[0])))
             throw new ContentException(file, $"Texts belong in one of the folders {string.Join(", ", Languages)}.");
 
-        return [new(Path.Combine(paths.Source, "lang"), files, output => Bake(paths, output))];
+        var english = paths.SourceFiles($"lang/{English}", "*.yaml");
+        return Languages.Select(language => new BakeJob(
+            Path.Combine(paths.Source, "lang", language),
+            language == English ? english : [.. english, .. OwnFiles(paths, language)],
+            output => Bake(paths, language, output)
+        )
+        {
+            Variant = language,
+        });
     }
 
     /// <summary>The texts that are written for a language. Keys ignore case, as they do in the game.</summary>
@@ -37,25 +45,42 @@ public sealed class LanguageStep : IContentStep
         return texts;
     }
 
-    static void Bake(ContentPaths paths, BakeOutput output)
+    /// <summary>Whether the language has begun to be written; until then it shows the English texts.</summary>
+    static bool IsWritten(ContentPaths paths, string language) =>
+        paths.SourceFiles($"lang/{language}", "*.yaml").Length > 0;
+
+    static IEnumerable<string> OwnFiles(ContentPaths paths, string language)
     {
-        var english = Read(paths, English);
-        foreach (var language in Languages)
-            output.Write($"lang/{language}", Encode(english, language == English ? english : Read(paths, language)));
+        var own = paths.SourceFiles($"lang/{language}", "*.yaml");
+        var glossary = Glossary.PathOf(paths, language);
+        return File.Exists(glossary) ? [.. own, glossary] : own;
     }
 
+    static void Bake(ContentPaths paths, string language, BakeOutput output)
+    {
+        var english = Read(paths, English);
+        LanguageCheck.CheckEnglish(english);
+        if (language == English || !IsWritten(paths, language))
+        {
+            output.Write($"lang/{language}", Encode(english, english));
+            return;
+        }
+
+        var own = Read(paths, language);
+        new LanguageCheck(paths, language, english, own, Glossary.Load(paths, language)).Run();
+        output.Write($"lang/{language}", Encode(english, own));
+    }
+
+    /// <summary>English's keys in its order, then the extra plural forms that only some languages have.</summary>
     static byte[] Encode(IReadOnlyDictionary<string, YamlFile> english, IReadOnlyDictionary<string, YamlFile> own)
     {
-        foreach (var (key, text) in own.Where(pair => !english.ContainsKey(pair.Key) && !IsPluralForm(pair.Key, english)))
-            throw text.Error($"'{key}' has no English text.");
-
         // BinaryWriter's strings are the file's strings: an LEB128 byte count, then UTF-8.
         using var bytes = new MemoryStream();
         using var writer = new BinaryWriter(bytes);
-        foreach (var (key, text) in english)
+        foreach (var key in english.Keys)
         {
             writer.Write(key);
-            writer.Write(own.GetValueOrDefault(key, text).Text);
+            writer.Write(own[key].Text);
         }
         foreach (var (key, text) in own.Where(pair => !english.ContainsKey(pair.Key)))
         {
@@ -63,12 +88,5 @@ public sealed class LanguageStep : IContentStep
             writer.Write(text.Text);
         }
         return bytes.ToArray();
-    }
-
-    /// <summary>A plural key's extra form for a language with more than two, such as "turns.few".</summary>
-    static bool IsPluralForm(string key, IReadOnlyDictionary<string, YamlFile> english)
-    {
-        var dot = key.LastIndexOf('.');
-        return dot > 0 && english.ContainsKey(key[..dot]) && PluralForms.Contains(key[(dot + 1)..]);
     }
 }

@@ -97,6 +97,12 @@ public sealed class ContentBuild
             work();
             return true;
         }
+        catch (AggregateException many) when (many.InnerExceptions.All(inner => inner is ContentException))
+        {
+            foreach (var error in many.InnerExceptions)
+                errors.Enqueue((ContentException)error);
+            return false;
+        }
         catch (Exception error)
         {
             errors.Enqueue(error as ContentException ?? new(source, $"{error.GetType().Name}: {error.Message}"));

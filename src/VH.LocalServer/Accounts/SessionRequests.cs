@@ -33,6 +33,8 @@ static class SessionRequests
             AccountLinkRequests.Describe(visit),
             character.DescribeAlignment(),
             new TutorialT { State = (long)character.Tutorial },
+            // A VIP may watch videos where no video plays, so the client knows of the pass before it reads the quests.
+            OrderRequests.Subscriptions(visit),
             new ActiveFeatureFlagsT { Featureflags = [.. Features] },
             GachaRequests.Banners(visit),
             TowerRequests.Progress(visit),
@@ -40,7 +42,6 @@ static class SessionRequests
             QuestBook.Describe(visit),
             BattlePassRequests.Describe(visit),
             TraderRequests.Shops(visit),
-            OrderRequests.Subscriptions(visit),
             CityOffer.Describe(visit),
             CheatApiList.For(visit.World),
             visit.Realm.Push.Invite(character.Id)

@@ -52,6 +52,7 @@ static class ArenaFights
 
         var loot = new Loot(visit);
         var (medals, newRank, rankRewards) = Settle(visit, fight, won, loot);
+        visit.AddEventDrops(loot, Feature.ARENA, won);
         if (won)
             visit.Count(QuestTaskType.WIN_ARENA_FIGHT);
         ArenaOffer.Draw(visit);

@@ -64,6 +64,7 @@ public sealed record StageAttempt(StaticStage Stage, int Difficulty, List<OwnedH
             visit.UnlockStagesAfter(Stage);
         }
         loot.AddPool(drops, dropFactor);
+        visit.AddEventDrops(loot, IsDungeon ? Feature.DUNGEON : Feature.STAGE, won: true);
         return new()
         {
             Stage = (uint)Stage.Id,

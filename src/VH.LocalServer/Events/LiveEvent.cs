@@ -16,14 +16,19 @@ sealed record LiveEvent(
             EventType.DROP,
             50,
             Look("anniversary"),
-            ("config", EventParameterType.VALUE, "anniversary")
+            ("config", EventParameterType.VALUE, "anniversary"),
+            ("action", EventParameterType.CALL_TO_ACTION, "open_event_trader"),
+            ("buttonActionParam", EventParameterType.VALUE, "dropsshop"),
+            ("buttonText", EventParameterType.TRANSLATION_KEY, "event_btn_trader")
         ),
         new(
             "swift_winds",
             EventType.HIGH_SPEED,
             40,
             Look("swift_winds"),
-            ("speedFactor", EventParameterType.VALUE, "4")
+            ("speedFactor", EventParameterType.VALUE, "4"),
+            ("action", EventParameterType.CALL_TO_ACTION, "open_titans"),
+            ("buttonText", EventParameterType.TRANSLATION_KEY, "event_btn_titans")
         ),
         new(
             "lantern_festival",
@@ -45,7 +50,8 @@ sealed record LiveEvent(
             EventType.OFFER,
             10,
             Look("wanderers_offer"),
-            ("article", EventParameterType.SHOP_ARTICLE_ID, "rc10k_sale20")
+            ("shop_category", EventParameterType.SHOP_CATEGORY, "offers"),
+            ("article", EventParameterType.SHOP_ARTICLE_ID, "starter_offer")
         ),
     ];
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.AspNetCore.Http;
 
 namespace VH.LocalServer;
@@ -7,6 +8,8 @@ sealed class Endpoints(ServerOptions options, ServedContent content, Realm realm
 {
     const string Binary = "application/octet-stream";
     const string BearerPrefix = "Bearer ";
+    const string UserIdField = "user_id";
+    const int MaxUserIdLength = 256;
 
     public Task Serve(HttpContext http)
     {
@@ -24,6 +27,7 @@ sealed class Endpoints(ServerOptions options, ServedContent content, Realm realm
         {
             ("POST", ["req.php"]) => Play(http, world),
             ("POST", ["device"] or ["test", "device"]) => RegisterDevice(http),
+            ("POST", ["ad-reward"]) => ReportVideoView(http, world),
             ("GET", []) when http.WebSockets.IsWebSocketRequest => realm.Push.Serve(http),
             // The list names the port that the client reached, which a relay on the way may have changed.
             ("GET", ["config", "live" or "test", "config.json"]) => http.Response.WriteAsJsonAsync(
@@ -49,6 +53,22 @@ sealed class Endpoints(ServerOptions options, ServedContent content, Realm realm
             await Refuse(http, (int)status);
         else
             await Send(http, MessageFrames.Write(realm.Answer(world, BearerOf(http.Request), form)));
+    }
+
+    /// <summary>
+    /// The local video stand-in names the viewer as the store does, by player first; the address names the world. It can
+    /// only mark a video that the player has announced himself, and so does no more than the skip that every player has.
+    /// </summary>
+    async Task ReportVideoView(HttpContext http, World world)
+    {
+        var form = await ReadForm(http.Request);
+        var viewer =
+            form.Has(UserIdField) && form.Text(UserIdField) is { Length: <= MaxUserIdLength } id ? id.Split('_') : [];
+        var isKnown =
+            viewer is [var player, ..]
+            && int.TryParse(player, NumberStyles.None, CultureInfo.InvariantCulture, out var characterId)
+            && realm.ReportVideoView(world, characterId);
+        http.Response.StatusCode = isKnown ? StatusCodes.Status200OK : StatusCodes.Status404NotFound;
     }
 
     static Task RegisterDevice(HttpContext http) =>

@@ -11,6 +11,7 @@ static class QuestBoard
             new(103, QuestTaskType.GACHA_DRAWS, 1, 20),
             new(104, QuestTaskType.LEVEL_UP_UNIT, 2, 20),
             new(105, QuestTaskType.CLEAR_DUNGEON, 1, 20),
+            new(106, QuestTaskType.DIRECT_WATCH_AD, 1, 20),
         ],
         [(20, [Gold(5_000)]), (60, [Wallet.Amount(ResType.GachaDraw, 1)]), (100, [Wallet.Amount(ResType.RC, 50)])]
     );
@@ -27,6 +28,7 @@ static class QuestBoard
             new(207, QuestTaskType.WIN_ARENA_FIGHT, 5, 40),
             new(208, QuestTaskType.CLEAR_TOWER, 3, 40),
             new(209, QuestTaskType.HUNT_TITAN, 3, 40),
+            new(210, QuestTaskType.WATCH_ADS, 3, 40),
         ],
         [(40, [Gold(20_000)]), (120, [Wallet.Amount(ResType.GachaDraw, 2)]), (200, [Wallet.Amount(ResType.RC, 150)])]
     );

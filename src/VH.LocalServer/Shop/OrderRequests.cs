@@ -19,8 +19,8 @@ static class OrderRequests
     {
         var article = Catalogue.Find(form.Text(PaymentFields.ArticleId, MaxFieldLength));
         var ledger = visit.Character.Shop;
-        if (article.Limit > 0 && ledger.Articles.GetValueOrDefault(article.Id) >= article.Limit)
-            throw new Refusal("article_sold_out", ErrorCode.PAYMENT_ARTICLE_NOT_AVAILABLE_FOR_PLAYER);
+        if (IsSoldOut(ledger, article))
+            throw SoldOut();
 
         var id = $"order-{visit.Character.Id}-{Guid.NewGuid():N}";
         ledger.Orders[id] = new(article.Id);
@@ -39,6 +39,14 @@ static class OrderRequests
         if (!IsReceiptFor(article, form.Text(PaymentFields.Signature, MaxFieldLength)))
             throw new Refusal("receipt_invalid", ErrorCode.PAYMENT_NOT_DELIVERED);
 
+        // Two orders made before either was paid are both open: the limit holds again when one is paid. The refused
+        // order is kept, marked, so that its receipt is refused alike however often it comes.
+        if (order.SoldOut || (!order.Paid && IsSoldOut(ledger, article)))
+        {
+            ledger.Orders[id] = order with { SoldOut = true };
+            visit.Reply(SoldOut().ToMessage());
+            return;
+        }
         if (!order.Paid)
         {
             ledger.Orders[id] = order with { Paid = true };
@@ -54,6 +62,11 @@ static class OrderRequests
             }
         );
     }
+
+    static bool IsSoldOut(ShopLedger ledger, Article article) =>
+        article.Limit > 0 && ledger.Articles.GetValueOrDefault(article.Id) >= article.Limit;
+
+    static Refusal SoldOut() => new("article_sold_out", ErrorCode.PAYMENT_ARTICLE_NOT_AVAILABLE_FOR_PLAYER);
 
     public static SubscriptionsUpdateT Subscriptions(Visit visit) =>
         new()
@@ -77,7 +90,10 @@ static class OrderRequests
             visit.Reply(Subscriptions(visit));
         }
         if (article.OpensPremiumPass)
+        {
             visit.Character.PremiumPass = true;
+            visit.Reply(BattlePassRequests.Describe(visit));
+        }
         visit.Reply(loot.Chests);
     }
 

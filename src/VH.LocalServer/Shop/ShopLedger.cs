@@ -31,6 +31,7 @@ public sealed class ShopLedger
 public readonly record struct Bought(long PeriodEnd, int Count);
 
 /// <param name="Paid">Set once its goods are granted: a receipt handed in again grants nothing.</param>
-public sealed record Order(string Article, bool Paid = false);
+/// <param name="SoldOut">Set when its receipt came after the article's limit was reached: it is never paid.</param>
+public sealed record Order(string Article, bool Paid = false, bool SoldOut = false);
 
 public sealed record StartedVideo(VideoFeatureId Feature, int Id, bool Watched = false);

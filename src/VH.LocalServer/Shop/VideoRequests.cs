@@ -24,6 +24,16 @@ static class VideoRequests
         ledger.Video = video with { Watched = true };
     }
 
+    /// <summary>The local stand-in has shown its card in place of the announced video.</summary>
+    public static bool Watched(Visit visit)
+    {
+        var ledger = visit.Character.Shop;
+        if (ledger.Video is not { } video)
+            return false;
+        ledger.Video = video with { Watched = true };
+        return true;
+    }
+
     /// <summary>The offers may have moved on since the video began; then it is forgotten, and nothing is granted.</summary>
     public static void Confirm(Visit visit)
     {
@@ -41,8 +51,9 @@ static class VideoRequests
             TraderRequests.Take(visit, offer, 1);
             offer.Grant(loot);
         }
-        else
+        else if (video.Feature == VideoFeatureId.CITY_OFFER)
             CityOffer.Grant(visit, loot);
+        visit.CountVideo(video);
         visit.Reply(new VideoConfirmT { FeatureId = video.Feature, Rewards = loot.ToMessage() });
         visit.Reply(loot.Chests);
         visit.Reply(TraderRequests.Shops(visit));
@@ -55,6 +66,7 @@ static class VideoRequests
                 && offer.Special == SpecialCost.VIDEO
                 && offer.Stock > visit.Character.Shop.BoughtOf(offer, Stock.EndOf(offer.Shop, visit.Now)),
             VideoFeatureId.CITY_OFFER => CityOffer.IsOpen(visit, video.Id),
+            VideoFeatureId.QUEST => visit.AsksForVideo(video.Id),
             _ => false,
         };
 }

@@ -84,6 +84,9 @@ sealed class CharacterStore : IDisposable
         return row.Read() ? (row.GetInt32(0), (byte[])row[1]) : null;
     }
 
+    public bool Lives(World world, int id) =>
+        Run("SELECT 1 FROM characters WHERE world = $1 AND id = $2", world.Id, id) is not null;
+
     public int? FindByToken(World world, byte[] tokenHash, long now) =>
         (int?)
             (long?)Run(

@@ -62,11 +62,13 @@ static class TitanRequests
     {
         var fight = ModeFights.Reported(visit, FightType.Titan, form);
         var loot = new Loot(visit) { Team = [.. fight.HeroIds.Select(visit.Character.Hero)] };
-        if (ModeFights.IsWon(visit, fight.Setup, form))
+        var won = ModeFights.IsWon(visit, fight.Setup, form);
+        if (won)
         {
             Reward(visit, (TitanType)fight.Place, fight.Step, loot);
             visit.Count(QuestTaskType.HUNT_TITAN);
         }
+        visit.AddEventDrops(loot, Feature.TITAN, won);
         visit.Reply(new TitanFinishFightT { Rewards = loot.ToMessage() }, TitanWindows.Active(visit));
     }
 

@@ -47,11 +47,13 @@ static class TowerRequests
     {
         var fight = ModeFights.Reported(visit, FightType.Tower, form);
         var loot = new Loot(visit) { Team = [.. fight.HeroIds.Select(visit.Character.Hero)] };
-        if (ModeFights.IsWon(visit, fight.Setup, form))
+        var won = ModeFights.IsWon(visit, fight.Setup, form);
+        if (won)
         {
             Climb(visit, fight, loot);
             visit.Count(QuestTaskType.CLEAR_TOWER);
         }
+        visit.AddEventDrops(loot, Feature.TOWER, won);
         visit.Reply(new TowerFloorFinishT { Rewards = loot.ToMessage() }, Progress(visit));
     }
 

@@ -75,14 +75,27 @@ public class LocaProviderTests : CoreTest
     {
         Dictionary<string, Table> tables = new()
         {
-            ["cs"] = new("cs") { ["one"] = "%1 tah", ["many"] = "%1 tahů", ["many.few"] = "%1 tahy" },
-            ["pl"] = new("pl") { ["one"] = "%1 tura", ["many"] = "%1 tur", ["many.few"] = "%1 tury" },
+            ["cs"] = new("cs")
+            {
+                ["one"] = "%1 tah",
+                ["many"] = "%1 tahů",
+                ["many.few"] = "%1 tahy",
+            },
+            ["pl"] = new("pl")
+            {
+                ["one"] = "%1 tura",
+                ["many"] = "%1 tur",
+                ["many.few"] = "%1 tury",
+            },
             ["hu"] = new("hu") { ["one"] = "%1 kör", ["many"] = "%1 kör" },
         };
         LocaProvider.AddLocalization(tables[language]);
         LocaProvider.CurrentLanguage = language;
 
-        Assert.Equal(texts, string.Join("|", counts.Select(count => LocaProvider.LocalizePlural("one", "many", count))));
+        Assert.Equal(
+            texts,
+            string.Join("|", counts.Select(count => LocaProvider.LocalizePlural("one", "many", count)))
+        );
     }
 
     [Fact]

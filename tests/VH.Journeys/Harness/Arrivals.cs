@@ -49,7 +49,7 @@ public static class Arrivals
         )
         {
             await player.LaunchesAs(prepare: SeesNoLessons + prepare, starter: starter, parameters: parameters);
-            await player.WaitsUntil(() => player.CanTap("Adventure"));
+            await player.WaitsUntil(() => player.CanTap(Says("hub_adventure")));
         }
 
         /// <summary>Waits until the session has started and the start screen has handed over.</summary>

@@ -102,7 +102,7 @@ public static class Fights
         /// <summary>Goes from the victory screen of a stage back to its map.</summary>
         public async Task LeavesResults()
         {
-            await player.Tap("Continue");
+            await player.Tap(Says("continue"));
             await player.TapsOnTo(ScreenType.AreaMap);
         }
 
@@ -111,7 +111,7 @@ public static class Fights
         {
             for (var taps = 0; taps < 40 && !ScreenManager.Instance.IsScreenTypeOpen(screen); taps++)
             {
-                await (player.CanTap("Continue") ? player.Tap("Continue") : player.TapAt(0, -800));
+                await (player.CanTap(Says("continue")) ? player.Tap(Says("continue")) : player.TapAt(0, -800));
                 await player.Waits(0.3f);
             }
         }

@@ -88,7 +88,7 @@ public sealed class Pupil(Player player, UnitType starter)
             ChestScreen or RewardScreen => player.TapAt(),
             GachaScreen => Summons(screen),
             TavernScreen => TapsAny(Named("Back").In(screen)),
-            _ => TapsAny("Continue", "Try again"),
+            _ => TapsAny(Says("continue"), Says("try_again")),
         };
 
     Task TapsAny(params Target[] targets) =>
@@ -102,15 +102,15 @@ public sealed class Pupil(Player player, UnitType starter)
 
     async Task ChoosesStarter()
     {
-        if (!player.CanTap("Select"))
+        if (!player.CanTap(Says("starter_select")))
             return;
 
         var cards = Config.GetServerConfig(Model.World.WorldId).StarterHeroes.ToList();
         if (cards.IndexOf(starter) is var card and not 1)
             await player.Tap(Named(card == 0 ? "Previous" : "Next"));
         await player.Waits(Glance);
-        await player.Tap("Select");
-        await player.Tap("Confirm");
+        await player.Tap(Says("starter_select"));
+        await player.Tap(Says("starter_confirm"));
     }
 
     Task WalksOn() =>

@@ -5,7 +5,7 @@ namespace VH.Journeys;
 /// <summary>The steps of a summoning, from the moment that a draw's button has been tapped.</summary>
 public static class Summons
 {
-    public const string Hint = "Throw the orb into the well!";
+    public static Target Hint => Says("gacha_throw_hint");
 
     extension(Player player)
     {
@@ -19,7 +19,7 @@ public static class Summons
         public async Task SummonsInHaste()
         {
             await player.ThrowsOrb();
-            await player.Tap("Skip");
+            await player.Tap(Says("gacha_skip"));
             await player.Sees<GachaReveal>();
         }
     }

@@ -33,7 +33,7 @@ public static class Travels
         /// <summary>Goes from the village through the world map to an area's map, and hears out its tour.</summary>
         public async Task TravelsTo(Area area)
         {
-            await player.Tap("Adventure");
+            await player.Tap(Says("hub_adventure"));
             await player.Tap<AreaMapWorldButton>(button => button.AreaType == area);
             await player.ReachesMap(area);
         }

@@ -16,8 +16,16 @@ public abstract class AProvidedTest
         Model.StaticData.SetLoadedData(SampleWorld.Value.Data, SampleWorld.Value.Name);
         Theme.Install();
         ProviderContainer.Create();
-        LocaProvider.AddLocalization(Localization.FromBytes("en", File.ReadAllBytes(Assets.PathOf("lang/en"))));
-        LocaProvider.CurrentLanguage = "en";
+        Speaks("en");
+    }
+
+    /// <summary>Makes the language's baked texts the current ones.</summary>
+    protected static void Speaks(string language)
+    {
+        LocaProvider.AddLocalization(
+            Localization.FromBytes(language, File.ReadAllBytes(Assets.PathOf($"lang/{language}")))
+        );
+        LocaProvider.CurrentLanguage = language;
     }
 
     protected static GameModel Model => GameModel.Instance;

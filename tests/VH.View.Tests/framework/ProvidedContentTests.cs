@@ -23,9 +23,13 @@ public sealed partial class ProvidedContentTests : AProvidedTest
     [GeneratedRegex(@"^$|[\[\]{}]|%\d|\?\?\?|description missing|StatusApp|  | [.,]")]
     private static partial Regex Unfinished { get; }
 
-    [Fact]
-    public void Every_skill_reads_well_on_every_level()
+    public static TheoryData<string> Languages => [.. Config.Languages];
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_skill_reads_well_on_every_level(string language)
     {
+        Speaks(language);
         var ids = Rules.UnitSkillNames.Values.SelectMany(names => names).ToHashSet(StringComparer.OrdinalIgnoreCase);
         var skills = Rules.Skills.Keys.Where(skill => ids.Contains(skill.Id)).ToList();
 
@@ -33,17 +37,24 @@ public sealed partial class ProvidedContentTests : AProvidedTest
         AssertFinished(skills.Select(skill => SkillLocalizer.GetDescription(skill.Id, skill.Level)));
     }
 
-    [Fact]
-    public void Every_status_and_unique_perk_reads_well() =>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_status_and_unique_perk_reads_well(string language)
+    {
+        Speaks(language);
         AssertFinished([
             .. Rules.StatusEffects.Values.Select(status => StatusEffectLocalizer.GetTitle(status)),
             .. Rules.StatusEffects.Values.Select(StatusEffectLocalizer.GetDescription),
             .. Rules.UniquePerks.Values.Select(perk => LocaProvider.Localize(UniquePerkLocalizer.GetNameKey(perk))),
             .. Rules.UniquePerks.Values.Select(perk => UniquePerkLocalizer.GetDescription(perk, 25)),
         ]);
+    }
 
-    [Fact]
-    public void Everything_has_a_name() =>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Everything_has_a_name(string language)
+    {
+        Speaks(language);
         AssertFinished([
             .. UnitTypes.Select(type => type.GetName()),
             .. UnitTypes.Select(type => type.GetDescription()),
@@ -72,6 +83,7 @@ public sealed partial class ProvidedContentTests : AProvidedTest
             .. Named<GuildRank>(value => value.Localize()),
             .. Named<GuildTag>(value => value.Localize()),
         ]);
+    }
 
     [Fact]
     public void Everything_has_a_picture_that_loads()

@@ -4,7 +4,7 @@ using VH.Rules;
 
 namespace VH.View.Tests;
 
-/// <summary>The login streak's markers, the quest texts and the milestone pass's progress line.</summary>
+/// <summary>The login streak's markers, the quest texts, the shop that an event names and the milestone pass's progress line.</summary>
 public sealed class RewardLoopViewTests : AProvidedTest
 {
     [Theory]
@@ -29,6 +29,15 @@ public sealed class RewardLoopViewTests : AProvidedTest
     [InlineData(QuestTaskType.NONE, 0, "? ?")]
     public void A_quest_reads_its_numbers_into_the_text_of_its_type(QuestTaskType type, int parameter, string text) =>
         Assert.Equal(text, QuestLocaHelper.Describe(new(1, type, 0, 3, 10, parameter, 0, false, null!)));
+
+    [Theory]
+    [InlineData("dungeonshop", ShopType.DungeonShop)]
+    [InlineData("DropsShop", ShopType.DropsShop)]
+    [InlineData("no_such_shop", ShopType.None)]
+    [InlineData("2", ShopType.None)]
+    [InlineData("", ShopType.None)]
+    public void An_event_names_its_trader_s_shop_in_any_case(string name, ShopType shop) =>
+        Assert.Equal(shop, EventPopup.ParseShopType(name));
 
     [Theory]
     [InlineData(4, 100, 200, 150, 5, 0.5f)]

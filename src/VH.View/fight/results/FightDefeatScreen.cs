@@ -34,7 +34,8 @@ public sealed partial class FightDefeatScreen : AScreen<FightDefeatScreenProps>
         else
         {
             ShowProgress();
-            ShowRewardsAtRisk();
+            if (!ShowModeRewards())
+                ShowRewardsAtRisk();
         }
 
         reviveButton.SetInteractable(false);
@@ -125,6 +126,23 @@ public sealed partial class FightDefeatScreen : AScreen<FightDefeatScreenProps>
         rewardsPanel.SetActive(items.Count > 0);
         rewardTitle.TextID = "rewards";
         rewardSlots.Populate(items, animationOffset: 1);
+    }
+
+    /// <summary>A lost tower or titan fight may still bring what a running event drops; that is shown instead.</summary>
+    bool ShowModeRewards()
+    {
+        var response = Properties.Response;
+        Rewardlist? rewards =
+            response.TryGetFlatBuffer(MessageType.TowerFloorFinish, out TowerFloorFinish tower) ? tower.Rewards
+            : response.TryGetFlatBuffer(MessageType.TitanFinishFight, out TitanFinishFight titan) ? titan.Rewards
+            : null;
+        var items = rewards.ToItemList();
+        if (items.Count == 0)
+            return false;
+        rewardsPanel.SetActive(true);
+        rewardTitle.TextID = "rewards";
+        rewardSlots.Populate(items, animationOffset: 1);
+        return true;
     }
 
     /// <summary>The kinds of things at stake, each resource once and without its amount.</summary>

@@ -38,6 +38,12 @@ public abstract class AScreen : Component
 
     public virtual void OnClose() { }
 
+    /// <summary>
+    /// The language has changed while the screen is open. Labels that show a key are translated already; a screen
+    /// that writes texts of its own writes them again here.
+    /// </summary>
+    public virtual void OnLanguageChanged() { }
+
     /// <summary>The screen has become or stopped being the topmost. The same value may come twice in a row.</summary>
     public virtual void OnFocus(bool hasFocus) { }
 

@@ -28,6 +28,14 @@ public sealed partial class ScreenManager : SingletonBehaviour<ScreenManager>
     /// <summary>The stack, bottom first.</summary>
     public IReadOnlyList<AScreen> Screens => screens;
 
+    /// <summary>Translates every label of the open screens and layers again, and lets each screen redraw the rest.</summary>
+    public void OnLanguageChanged()
+    {
+        TamselText.UpdateAll(this);
+        foreach (var screen in screens.ToList())
+            Log.Guard(screen.OnLanguageChanged);
+    }
+
     public AScreen? CurrentScreen { get; private set; }
 
     public ScreenType CurrentScreenType => CurrentScreen?.Type ?? ScreenType.None;

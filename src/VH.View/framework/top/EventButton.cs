@@ -25,6 +25,7 @@ public sealed class EventButton : Component
         if (entry is null)
             return;
 
+        button.Object.Name = $"Event {liveEvent.EventName}";
         icon.LoadSprite(entry.Sprite);
         face.Color = entry.ButtonColor;
         button.SetClickAction(() =>

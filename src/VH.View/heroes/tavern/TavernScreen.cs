@@ -55,6 +55,8 @@ public sealed partial class TavernScreen : AScreen<TavernScreenProps>
 
     public void UpdateEquipment() => heroPanel.UpdateEquipment();
 
+    public override void OnLanguageChanged() => UpdateHero(show: false, animated: false);
+
     public void ShowEquipVfx(EquipmentType slotType) => heroPanel.ShowEquipVfx(slotType);
 
     /// <param name="slot">Counts from 0.</param>

@@ -62,6 +62,8 @@ public sealed partial class DailyLoginScreen : AScreen<DailyLoginScreenProps>
         row.CollectDailyReward(CloseAfterCollect);
     }
 
+    void OnInfoClicked() => infoPanel.Show();
+
     void SetupStreakRewards(int streak)
     {
         foreach (var (index, (needed, day)) in StreakSteps(streak).Index())

@@ -13,12 +13,26 @@ public sealed class DailyLoginSet : Component
 
     readonly TamselText setTitle = Heading().Size(900, 56);
     readonly ItemSlot[] loginRewards = Repeat(Days, _ => ItemCell(CellSize));
+    readonly Image lastDayBackground = Glow(Palette.Gold, CellSize * 1.7f);
+    readonly TamselText heroName = Caption().Colored(Palette.Text).Size(560, 40);
+    readonly Image heroElement = Icon(40);
+    readonly SceneObject heroLine;
     int currentSetDay;
     bool isDisplay;
     Tween? collectSequence;
 
-    public DailyLoginSet() =>
-        Column(gap: Space.S, setTitle, Row(gap: Space.XS, [.. loginRewards]).Align(Anchors.Center)).With(this);
+    public DailyLoginSet()
+    {
+        heroLine = Row(gap: Space.XS, heroElement, heroName).Align(Anchors.Center).Hidden();
+        var lastDay = Box(lastDayBackground, loginRewards[^1]).Size(CellSize);
+        Column(
+                gap: Space.S,
+                setTitle,
+                Row(gap: Space.XS, [.. loginRewards[..^1], lastDay]).Align(Anchors.Center),
+                heroLine
+            )
+            .With(this);
+    }
 
     /// <param name="currentDay">Today, from 1; 0 counts as the first day too.</param>
     /// <param name="isDisplay">Shows today as already given, without a collect.</param>
@@ -31,6 +45,7 @@ public sealed class DailyLoginSet : Component
         }
 
         currentSetDay = Math.Max(currentDay - 1, 0) % loginRewards.Length;
+        ShowBanner(rewards[^1]);
         for (var day = 0; day < loginRewards.Length; day++)
             SetupDay(loginRewards[day], rewards[day], day, isInfo, isDisplay);
         setTitle.Text = setName;
@@ -57,6 +72,22 @@ public sealed class DailyLoginSet : Component
             .Wait(PauseAfterCollect)
             .Append(afterCollectAction)
             .For(this);
+    }
+
+    /// <summary>The last day's reward sets the row's banner: a hero is named with its element, a draw glows in violet.</summary>
+    void ShowBanner(IItem lastReward)
+    {
+        var isDraw = lastReward is ResourceItem { ResourceType: ResType.GachaDraw or ResType.EventDraw };
+        var hero = lastReward as UnitItem;
+        lastDayBackground.Color =
+            hero is not null ? Palette.Of(hero.Unit.Element)
+            : isDraw ? Palette.Of(Rarity.RARITY_EPIC)
+            : Palette.Gold;
+        heroLine.SetActive(hero is not null);
+        if (hero is null)
+            return;
+        heroName.Text = hero.GetName();
+        heroElement.Sprite = SpriteProvider.GetElementIcon(hero.Unit.Element);
     }
 
     void SetupDay(ItemSlot cell, IItem reward, int day, bool isInfo, bool isDisplay)

@@ -7,6 +7,9 @@ public sealed class EventPopup : Component
 {
     const float Width = 960;
     const float BonusTextSize = 110;
+    const int PriceCurrencySize = 45;
+    const string ActionParamKey = "buttonActionParam";
+    const float ContentCellSize = 150;
 
     readonly TamselText title = Title();
     readonly TamselText description = Paragraph().Size(840, 150);
@@ -15,6 +18,10 @@ public sealed class EventPopup : Component
     readonly TimerComponent timer = Caption().Size(840, 44).As(new TimerComponent());
     readonly TamselButton ctaButton;
     readonly SceneObject soldOut = Tag(Tone.Danger, Number("sold_out"));
+    readonly SceneObject itemHolder = Row(gap: Space.S);
+    readonly List<ItemSlot> itemSlots = [];
+    readonly TamselText availabilityText = Caption().Size(400, 44);
+    readonly SceneObject availabilityGo;
     EventScreen? eventScreen;
     Event shown;
     PaymentPackage? paymentPackage;
@@ -23,6 +30,7 @@ public sealed class EventPopup : Component
     public EventPopup(Action onClose)
     {
         ctaButton = Button(Tone.Go, "quest_btn_go", OnCtaClicked).Named("Event action").Size(460, 120);
+        availabilityGo = Box(availabilityText).Size(400, 44);
         PopupFrame(
                 Width,
                 Column(
@@ -31,6 +39,8 @@ public sealed class EventPopup : Component
                         valueDescription,
                         description,
                         timer,
+                        itemHolder,
+                        availabilityGo,
                         Box(ctaButton, soldOut).Size(460, 120)
                     )
                     .Align(Anchors.Top)
@@ -62,9 +72,16 @@ public sealed class EventPopup : Component
         timer.SetCountdown(live.ValidTo, LocaProvider.Localize("event_ends_in"));
         SetupValue(live);
         SetupButton(live);
+        SetupAvailability();
         soldOut.SetActive(hasPaymentPackageDefined && paymentPackage is null);
+        SetupItems();
         Interactable = true;
-        Object.PopIn(0);
+
+        // The chain shows what the player can have; a package that is gone ends it rather than being shown.
+        if (!screen.IsOpenedByPlayer && hasPaymentPackageDefined && paymentPackage is null)
+            screen.Close();
+        else
+            Object.PopIn(0);
     }
 
     public void OnEventEnded() => ctaButton.SetInteractable(false);
@@ -87,14 +104,42 @@ public sealed class EventPopup : Component
     {
         if (hasPaymentPackageDefined)
         {
-            ctaButton.SetActive(paymentPackage?.BillingProduct is not null);
-            if (paymentPackage?.BillingProduct is { } product)
-                ctaButton.Text!.Text = product.LocalizedPrice;
+            ctaButton.SetActive(paymentPackage is { IsIAP: true });
+            if (paymentPackage is { IsIAP: true } package)
+                ctaButton.Text!.Text = PaymentScreenDataUtils.GetPriceString(null, package, PriceCurrencySize);
             return;
         }
 
         ctaButton.TextID = live.GetLocaKey("buttonText", "quest_btn_go");
         ctaButton.SetActive(true);
+    }
+
+    void SetupAvailability()
+    {
+        var limit = paymentPackage?.LimitTotal ?? 0;
+        availabilityGo.SetActive(limit > 0);
+        if (limit > 0)
+            availabilityText.Text = $"{LocaProvider.Localize("limit")} {paymentPackage!.LimitBought}/{limit}";
+    }
+
+    void SetupItems()
+    {
+        itemHolder.SetActive(false);
+        var content = paymentPackage?.Article.Content.ToItemList() ?? [];
+        if (content.Count == 0)
+            return;
+        itemHolder.SetActive(true);
+        for (var index = 0; index < content.Count; index++)
+        {
+            if (itemSlots.Count <= index)
+                itemSlots.Add(itemHolder.Add(ItemCell(ContentCellSize)));
+            var item = content[index];
+            itemSlots[index].SetItem(item);
+            itemSlots[index].OnClickAction = () => TooltipScreen.OpenForItem(item, isOwnedByPlayer: false);
+            itemSlots[index].SetActive(true);
+            itemSlots[index].DisplayTweenOffset(index);
+        }
+        itemSlots.Skip(content.Count).ToList().ForEach(slot => slot.SetActive(false));
     }
 
     void TryGetPaymentPackage()
@@ -108,8 +153,9 @@ public sealed class EventPopup : Component
             hasPaymentPackageDefined && PaymentScreenDataUtils.TryGetPaymentPackages(offers, packages, resources)
                 ? offers
                     .Concat(packages)
+                    // The catalogue keeps a sold-out article, with its limit used up: for the event it is gone.
                     .FirstOrDefault(package =>
-                        package.IsIAP
+                        package is { IsIAP: true, CanBuy: true }
                         && string.Equals(
                             package.Article.InternalIdentifier,
                             articles[0].Value,
@@ -123,28 +169,54 @@ public sealed class EventPopup : Component
     {
         if (!Interactable || eventScreen is null)
             return;
-        var action = shown.GetValue(EventParameterType.CALL_TO_ACTION, "action", "");
-        switch (action)
+        var param = shown.GetValue(EventParameterType.VALUE, ActionParamKey);
+        switch (shown.GetTypeValue(EventParameterType.CALL_TO_ACTION))
         {
             case "close_dialog":
                 eventScreen.Close();
                 break;
-            case "open_adventure":
-                ScreenType.WorldMap.Open(new WorldMapScreenProps(Area.None, 0));
-                eventScreen.Close();
-                break;
             case "open_toilet":
-                ScreenType.Gacha.Open(new GachaScreenProps(-1));
-                eventScreen.Close();
+                SwapTo(
+                    ScreenType.Gacha,
+                    new GachaScreenProps(
+                        int.TryParse(param, NumberStyles.Integer, CultureInfo.InvariantCulture, out var banner)
+                            ? banner
+                            : -1
+                    )
+                );
+                break;
+            case "open_adventure":
+                SwapTo(ScreenType.WorldMap, new WorldMapScreenProps(Area.None, WorldMapScreen.TabWorld));
+                break;
+            case "open_titans":
+                SwapTo(ScreenType.WorldMap, new WorldMapScreenProps(Area.None, WorldMapScreen.TabTitans));
+                break;
+            case "open_event_trader":
+                SwapTo(ScreenType.Trader, new TraderScreenProps(TraderType.Event, 0, ParseShopType(param)));
                 break;
             default:
                 if (shown.Type is EventType.SALE or EventType.OFFER)
                     new OpenPaymentAction(
-                        new(PaymentScreenTab.Packages, paymentPackage?.ProductSKU ?? "", buy: true)
+                        new(
+                            PaymentScreenDataUtils.GetTab(shown.GetTypeValue(EventParameterType.SHOP_CATEGORY)),
+                            paymentPackage is { IsIAP: true } package ? package.ProductSKU : "",
+                            buy: true
+                        )
                     ).Execute();
                 else
                     eventScreen.OnCloseClicked();
                 break;
         }
     }
+
+    /// <summary>A name that is no shop opens the event trader on its first tab.</summary>
+    public static ShopType ParseShopType(string name) =>
+        Enum.TryParse<ShopType>(name, ignoreCase: true, out var type)
+        && Enum.IsDefined(type)
+        && !int.TryParse(name, out _)
+            ? type
+            : ShopType.None;
+
+    void SwapTo<T>(ScreenType type, T props)
+        where T : IScreenProps => new SwapScreenAction<T>(type, props, eventScreen).Execute();
 }

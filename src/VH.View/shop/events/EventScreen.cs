@@ -15,6 +15,8 @@ public sealed partial class EventScreen : AScreen<EventScreenProps>
 
     Event Shown => Properties.Event;
 
+    public bool IsOpenedByPlayer => Properties.EventsDisplayed >= EventScreenProps.OpenedByPlayer;
+
     public override void OnLoad() => LoadPaymentCatalogIfRequired(OnCatalogFailed);
 
     /// <summary>A missing look skips the event, and the skipped one does not count towards the chain.</summary>

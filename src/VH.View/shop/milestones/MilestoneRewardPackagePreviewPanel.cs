@@ -6,6 +6,7 @@ public sealed class MilestoneRewardPackagePreviewPanel : Component
     const string PackagePrefix = "milestone";
     const float CellSize = 120;
     const int Columns = 6;
+    const int PriceCurrencySize = 45;
 
     readonly TamselButton buyButton;
     readonly TamselText subTitle = Paragraph().Size(860, 90);
@@ -126,7 +127,7 @@ public sealed class MilestoneRewardPackagePreviewPanel : Component
             return;
         }
 
-        buyButton.Text!.Text = package.BillingProduct?.LocalizedPrice ?? "";
+        buyButton.Text!.Text = PaymentScreenDataUtils.GetPriceString(null, package, PriceCurrencySize);
         buyButton.SetClickAction(() =>
             new OpenPaymentAction(new(PaymentScreenTab.Offers, package.ProductSKU, buy: true)).Execute()
         );

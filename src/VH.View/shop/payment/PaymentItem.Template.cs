@@ -3,6 +3,9 @@ namespace VH.View;
 public sealed partial class PaymentItem
 {
     /// <summary>The size of a tile, by package size: one large tile fills a row, four of no size share one.</summary>
+    const float NameHeight = 64;
+    const float ValueBadgeSize = 136;
+
     static readonly Vector2[] TileSizes = [new(218, 340), new(296, 380), new(452, 440), new(920, 380)];
 
     readonly TamselText packageName = Heading().Wrapping().Sized(TextSize.Number);
@@ -43,13 +46,18 @@ public sealed partial class PaymentItem
                         offerBackground.Floating().Size(tile.X * 0.95f, tile.Y * 0.95f),
                         offerIcon.Floating().Size(art).At(0, 24),
                         fallbackIcon.Floating().At(0, 24),
-                        packageName.Floating().Anchor(Anchors.Top, 0, -Space.L).Size(tile.X - Space.XL, 64),
+                        packageName.Floating().Anchor(Anchors.Top, 0, -Space.L).Size(tile.X - Space.XL, NameHeight),
                         amountBox.Floating().Anchor(Anchors.Bottom, 0, 124),
                         priceBox.Floating().Anchor(Anchors.Bottom, 0, Space.M),
                         resourcePriceBox.Floating().Anchor(Anchors.Bottom, 0, Space.M),
                         rating,
                         availabilityBox,
-                        value.Floating().Size(136).Anchor(Anchors.TopRight, Space.M, Space.XL).Containing(valueText),
+                        // Below the name, which a long name fills to the tile's edge.
+                        value
+                            .Floating()
+                            .Size(ValueBadgeSize)
+                            .Anchor(Anchors.TopRight, Space.M, -(Space.L + NameHeight))
+                            .Containing(valueText),
                         soldOut
                     )
                     .Size(tile.X, tile.Y)

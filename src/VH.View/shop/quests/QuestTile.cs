@@ -64,6 +64,7 @@ public sealed class QuestTile : Component
             : quest.IsComplete ? QuestState.Completed
             : quest.Value != 0 ? QuestState.Started
             : QuestState.None;
+        InitializeAds();
         SetActive(true);
     }
 
@@ -77,6 +78,39 @@ public sealed class QuestTile : Component
     public override string ToString() => $"<{descriptionText.Text}>";
 
     bool IsAdQuest => QuestData.Type == QuestTaskType.DIRECT_WATCH_AD;
+
+    static AdMonetization Ads => GameModel.Instance.AdMonetization;
+
+    protected override void OnDestroyed() => RemoveAdListeners();
+
+    /// <summary>A tile that is reused for another quest listens only while it shows a video quest.</summary>
+    void InitializeAds()
+    {
+        RemoveAdListeners();
+        if (!IsAdQuest)
+            return;
+        Ads.ResetVideoConfirm(FeatureId);
+        Ads.Register(OnAdModelChanged);
+        IronSourceWrapper.AdChangedEvent += OnAdChanged;
+    }
+
+    void RemoveAdListeners()
+    {
+        Ads.Unregister(OnAdModelChanged);
+        IronSourceWrapper.AdChangedEvent -= OnAdChanged;
+    }
+
+    void OnAdChanged(AdState adState) => SetState(state);
+
+    // The server counts the quest when it confirms the video, so the board only needs to show the model again.
+    void OnAdModelChanged()
+    {
+        TamselLog.Log(LogFlags.Ads, $"QuestTile: Ad model changed, waiting = {Ads.IsWaitingForRewards(FeatureId)}");
+        if (Ads.TryHandleRewards(FeatureId, out _))
+            questScreenReference?.Reload();
+        else
+            SetState(state);
+    }
 
     void SetState(QuestState value)
     {
@@ -103,9 +137,7 @@ public sealed class QuestTile : Component
         spinner.SetActive(false);
         if (IsAdQuest && state != QuestState.Completed)
         {
-            var isAvailable = FeatureFlagType.VIDEO.IsActive();
-            collectButton.Text!.Text = LocaProvider.Localize(isAvailable ? "quest_btn_watch" : "not_available");
-            collectButton.SetInteractable(isAvailable);
+            SetAdCollectButtonState();
             return;
         }
 
@@ -114,6 +146,23 @@ public sealed class QuestTile : Component
         // The pass spares its holder the video, so such a quest is collected as soon as it shows.
         if (IsAdQuest && GameModel.Instance.Subscriptions.IsVipPassActive)
             OnTileOrButtonClicked();
+    }
+
+    void SetAdCollectButtonState()
+    {
+        if (Ads.IsWaitingForRewards(FeatureId))
+        {
+            collectButton.Text!.Text = "";
+            collectButton.SetInteractable(false);
+            spinner.SetActive(true);
+            return;
+        }
+
+        var isAvailable = FeatureFlagType.VIDEO.IsActive() && IronSourceWrapper.IsVideoAvailable();
+        collectButton.Text!.Text = isAvailable
+            ? VipPassUtils.GetWatchButtonText(sup: false, extraSpace: false)
+            : LocaProvider.Localize("not_available");
+        collectButton.SetInteractable(isAvailable);
     }
 
     void OnTileOrButtonClicked()

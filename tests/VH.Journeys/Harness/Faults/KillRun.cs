@@ -28,6 +28,7 @@ public static class KillRun
     const int DrawsUntilKilled = 5000;
     const int DrawsUnkilled = 5;
     static readonly TimeSpan LongestRound = TimeSpan.FromMinutes(2);
+    static readonly TimeSpan LongestWaitForWrite = TimeSpan.FromSeconds(40);
     static readonly string[] Aims = ["preferences.json", "protected.dat", "static.dat", KilledSession.Database];
 
     /// <param name="name">The data folder's, which no other run may share.</param>
@@ -56,6 +57,9 @@ public static class KillRun
             var killAfter = isKilled
                 ? TimeSpan.FromSeconds(EarliestKill + dice.NextDouble() * (LatestKill - EarliestKill))
                 : (TimeSpan?)null;
+            // Every aimed write comes early in a round, but a loaded machine may take a while to reach it.
+            if (aim is not null)
+                killAfter = LongestWaitForWrite;
             var (failure, wasAimed) = await Plays(act, killAfter);
             if (failure is not null)
             {

@@ -42,6 +42,10 @@ public static class Targets
     public static Target Reading(string text) =>
         Labels($"\"{text}\"", shown => shown.Equals(Sight.Tidy(text), AnyCase));
 
+    /// <summary>A label that shows a key's text in the current language, so that a journey plays in any of them.</summary>
+    public static Target Says(string key) =>
+        Labels($"the text of '{key}'", shown => shown.Equals(Sight.Tidy(LocaProvider.Localize(key)), AnyCase));
+
     public static Target Containing(string part) =>
         Labels($"a text with \"{part}\"", shown => shown.Contains(part, AnyCase));
 

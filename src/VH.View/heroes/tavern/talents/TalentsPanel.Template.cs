@@ -2,6 +2,9 @@ namespace VH.View;
 
 public sealed partial class TalentsPanel
 {
+    /// <summary>The room between the counter's icon and the unlock button, in which a long counter shrinks.</summary>
+    const float CounterWidth = 280;
+
     readonly TalentPath[] paths = Repeat(TiersTotal, Tier);
     readonly TamselText talentsCounter = Heading("talents_counter");
     readonly UnitDuplicateCard heroDuplicate = DuplicateCard(64);
@@ -23,7 +26,8 @@ public sealed partial class TalentsPanel
             .With(new NonDrawingGraphic())
             .Containing(
                 Box(Box(scrollRect).Stretch(Space.XS)).Stretch(new(40, 40, 40, 184)).Background(Art.Ui.Well),
-                Row(gap: Space.S, Icon(Art.Menu.Talents, 72), talentsCounter).Anchor(Anchors.BottomLeft, Space.XXL, 70),
+                Row(gap: Space.S, Icon(Art.Menu.Talents, 72), talentsCounter.Left().Width(CounterWidth))
+                    .Anchor(Anchors.BottomLeft, Space.XXL, 70),
                 investButton.Anchor(Anchors.BottomRight, -Space.XL, 44)
             );
     }

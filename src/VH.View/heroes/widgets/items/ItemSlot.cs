@@ -106,6 +106,8 @@ public sealed partial class ItemSlot : Component, IHoverHandler, IClickHandler
         portrait?.Destroy();
         portrait = null;
         IsSelected = IsHovered = false;
+        // A slot that is filled anew shines only when its owner highlights it again.
+        bgImg.GetComponent<ShineEffect>()?.Stop();
         specialFX?.SetActive(false);
         potentialBar.SetActive(false);
         equipmentTypeIcon.SetActive(false);

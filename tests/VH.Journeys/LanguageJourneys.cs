@@ -1,0 +1,189 @@
+using System.Globalization;
+using VH.Model;
+using VH.Rules;
+using VH.View;
+
+namespace VH.Journeys;
+
+/// <summary>The game in another language: a new player's road through it, and a switch in the settings.</summary>
+public class LanguageJourneys
+{
+    const int FirstField = 4;
+
+    static readonly (int Width, int Height) Phone = (540, 960);
+    static readonly (int Width, int Height) Wide = (1920, 1080);
+
+    static GameModel Model => GameModel.Instance;
+
+    static bool IsFree =>
+        Model.Tutorial.IsHubTutorialFinished()
+        && Model.Settings.GetServerSetting(ServerSetting.AreaIntroduction) >= (int)Area.Maerwynn
+        && !TalkManager.IsActive;
+
+    [Journey]
+    public Task The_whole_road_in_German(Player player) => WalksTheRoadIn(player, "de", Phone);
+
+    [Journey]
+    public Task The_whole_road_in_German_on_a_wide_screen(Player player) => WalksTheRoadIn(player, "de", Wide);
+
+    [Journey]
+    public Task The_whole_road_in_Hungarian(Player player) => WalksTheRoadIn(player, "hu", Phone);
+
+    [Journey]
+    public Task The_whole_road_in_Hungarian_on_a_wide_screen(Player player) => WalksTheRoadIn(player, "hu", Wide);
+
+    [Journey]
+    public async Task A_switch_of_language_redraws_what_is_open_and_outlasts_a_restart(Player player)
+    {
+        await player.ArrivesInVillage();
+        Assert.Equal("en", LocaProvider.CurrentLanguage);
+        await player.Tap(Says("hub_adventure"));
+        await player.Sees<WorldMapScreen>();
+        await player.Tap(Named("Avatar"));
+        await player.Tap(Says("settings_tab_settings").In(The<TamselTabBar>()));
+        await Switches(player, from: "English", to: "Deutsch");
+
+        await player.WaitsUntil(() => LocaProvider.CurrentLanguage == "de");
+        await player.Sees<WorldMapScreen>(picture: "world-map");
+        AssertNothingLeftOf(player, "en");
+        await Leaves<WorldMapScreen>(player);
+        await player.Sees(Says("hub_adventure"), picture: "village");
+        AssertNothingLeftOf(player, "en");
+        string? heard = null;
+        player.Game.Change(visit => heard = visit.Character.Language);
+        Assert.Equal("de", heard);
+
+        await player.Restarts(async player =>
+        {
+            await player.IsLoggedIn();
+            Assert.Equal("de", LocaProvider.CurrentLanguage);
+            await player.Sees(Says("hub_adventure"), picture: "restarted");
+            AssertNothingLeftOf(player, "en");
+
+            // The developers' switch in the debug view works over any screen, so a hero in the tavern follows it too.
+            await player.Tap(Says("tavern"));
+            await player.Tap<UnitListItem>();
+            await player.Sees(Says("level_up"));
+            LocaProvider.RequestLanguageAction!("en");
+            await player.WaitsUntil(() => LocaProvider.CurrentLanguage == "en");
+            await player.Sees<TavernScreen>(picture: "tavern");
+            AssertNothingLeftOf(player, "de");
+        });
+    }
+
+    static async Task Switches(Player player, string from, string to)
+    {
+        await player.ScrollTo(Reading(from));
+        await player.Tap(from);
+        await player.Sees<LanguageSettings>(picture: "languages");
+        await player.Tap(to);
+        await player.Tap(Says("ok"));
+    }
+
+    /// <summary>
+    /// As a new player whose device speaks the language: the tutorial to the village, and then the village's
+    /// screens, a map and a fight. The harness fails the journey on a missing text or an overflow.
+    /// </summary>
+    static async Task WalksTheRoadIn(Player player, string language, (int Width, int Height) size)
+    {
+        CultureInfo.CurrentUICulture = CultureInfo.CreateSpecificCulture(language);
+        await player.Launches();
+        await player.Resizes(size.Width, size.Height);
+        await player.Sees(Says("start_guest"), picture: "start");
+        Assert.Equal(language, LocaProvider.CurrentLanguage);
+        await player.Tap(Says("start_guest"));
+        await player.Fill(The<TamselInputField>(), "Mirabel");
+        await player.Waits(1);
+        await player.Tap(Says("creator_create"));
+        await new Pupil(player, UnitType.Duzuver) { TakesPictures = true }.FollowsUntil(() => IsFree);
+        await player.Tap(Named("Back"));
+        await player.Sees(Says("hub_adventure"));
+
+        await VisitsTheVillage(player);
+        AssertNothingLeftOf(player, "en");
+    }
+
+    static async Task VisitsTheVillage(Player player)
+    {
+        await player.Sees(Says("hub_adventure"), picture: "village");
+
+        await player.Tap(Says("tavern"));
+        await player.Tap<UnitListItem>();
+        await player.Sees(Says("level_up"), picture: "tavern");
+        await player.Tap(Says("tavern_tab_skills"));
+        await player.Sees(Says("behaviour_editor"), picture: "tavern-skills");
+        await player.Tap(Says("tavern_tab_talents"));
+        await player.Waits(1);
+        await player.Picture("tavern-talents");
+        await Leaves<TavernScreen>(player);
+
+        await player.Tap(Says("gacha"));
+        await player.Sees<GachaScreen>(picture: "summoning");
+        await Leaves<GachaScreen>(player);
+
+        await player.Tap(Named("Avatar"));
+        await player.Sees<SettingsScreen>(picture: "character");
+        await player.Tap(Says("settings_tab_settings").In(The<TamselTabBar>()));
+        await player.Sees(Says("vol_music"), picture: "settings");
+        await Leaves<SettingsScreen>(player);
+
+        // A new player's shop first asks a guest to save the character.
+        await player.Tap(Named("Next"));
+        await player.Tap(Says("hub_shop"));
+        await player.Sees<PaymentScreen>(picture: "shop");
+        await player.Tap(Says("cancel"));
+        await player.SeesNo<PaymentScreen>();
+        await player.Tap(Named("Previous"));
+
+        await player.Tap(Says("hub_adventure"));
+        await player.Tap<AreaMapWorldButton>(button => button.AreaType == Area.Maerwynn);
+        await player.ReachesMap(Area.Maerwynn);
+        await player.Sees(Travels.Stage(FirstField), picture: "map");
+        await player.Tap(Travels.Stage(FirstField));
+        await player.Sees(Says("fight"), picture: "before-fight");
+        await player.Tap(Says("fight"));
+        await player.WaitsUntil(() => FightScene.IsRunning);
+        await player.Waits(4);
+        await player.Picture("fight");
+        await player.FightsAutomatically();
+        await player.Waits(3);
+        await player.Picture("fight-result");
+        await player.ReturnsToVillage();
+    }
+
+    /// <summary>Goes back out of a screen by its back or close button, as often as its inner views need.</summary>
+    static async Task Leaves<T>(Player player)
+        where T : Component
+    {
+        const int DeepestView = 3;
+        var back = Named("Back").In(The<T>());
+        for (var taps = 0; taps < DeepestView && player.CanSee(The<T>()); taps++)
+        {
+            await player.Tap(player.CanTap(back) ? back : Named("Close").In(The<T>()));
+            await player.Waits(0.5f);
+        }
+        await player.SeesNo<T>();
+    }
+
+    /// <summary>Fails on a visible text of another language where the current language has a text of its own.</summary>
+    static void AssertNothingLeftOf(Player player, string language)
+    {
+        var before = Localization.FromBytes(language, File.ReadAllBytes(Assets.PathOf($"lang/{language}")));
+        HashSet<string> own = [.. Own().Select(pair => Sight.Tidy(pair.Value))];
+        HashSet<string> foreign =
+        [
+            .. before
+                .Select(pair => Sight.Tidy(pair.Value))
+                .Where(text => text.Any(char.IsLetter) && !own.Contains(text)),
+        ];
+        var left = player.Reads().Where(foreign.Contains).Distinct().ToList();
+        Assert.True(left.Count == 0, $"Still in '{language}': {string.Join(" | ", left)}");
+    }
+
+    static IEnumerable<KeyValuePair<string, string>> Own()
+    {
+        using var pairs = LocaProvider.GetEnumerator()!;
+        while (pairs.MoveNext())
+            yield return pairs.Current;
+    }
+}
