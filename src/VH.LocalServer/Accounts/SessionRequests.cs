@@ -38,6 +38,7 @@ static class SessionRequests
             TowerRequests.Progress(visit),
             TitanWindows.Active(visit),
             QuestBook.Describe(visit),
+            GuildQuests.Weekly(visit),
             BattlePassRequests.Describe(visit),
             TraderRequests.Shops(visit),
             OrderRequests.Subscriptions(visit),
@@ -63,7 +64,7 @@ static class SessionRequests
 
     static void SocialNews(Visit visit)
     {
-        visit.Reply(Mailbox.Of(visit), Achievements.Update(visit));
+        visit.Reply(Mailbox.Of(visit), Achievements.Update(visit), GuildQuests.Weekly(visit));
         if (GuildChat.Recent(visit) is { } chat)
             visit.Reply(chat);
     }
