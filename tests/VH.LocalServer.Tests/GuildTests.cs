@@ -176,17 +176,18 @@ public sealed class GuildTests : AServerTest
         var collected = Ada.Send(RequestNames.QuestCollectSpecificId, ("quest_id", GuildDraws));
 
         Assert.Equal(tokens + 20, Ada.Character.Resources[ResType.GuildToken]);
-        Assert.Equal(15, collected.Single<GroupQuests>().CurrentMedals);
+        var group = collected.Single<GroupQuests>();
+        Assert.Equal((15, 1), (group.CurrentMedals, group.Quest!.Value.Tasks(0)!.Value.Value));
         var own = collected.Single<GuildState>().Guild!.Value;
         var member = FlatVector
             .Rows(own.MembersLength, own.Members)
             .Single(row => row.Player!.Value.CharacterId == (uint)Ada.Character.Id);
-        Assert.Equal((15ul, 1u, 15u), (own.Xp, member.DailyQuestsFinished, member.WeeklyQuestContribution));
+        Assert.Equal((15ul, 1u, 1u), (own.Xp, member.DailyQuestsFinished, member.WeeklyQuestContribution));
         Ada.IsRefused(() => Ada.Send(RequestNames.QuestCollectSpecificId, ("quest_id", GuildDraws)));
         Assert.Equal(15, bea.Send(RequestNames.QuestFetchAll).Single<GroupQuests>().CurrentMedals);
         bea.IsRefused(() => bea.Send(RequestNames.QuestCollectAllRewards, ("questline_category", weekly)));
 
-        // Two members who finish the same task on three more days give the guild 120 medals in the week.
+        // Two members who finish the same task on three more days bring the guild's week to 105 medals.
         for (var day = 1; day <= 3; day++)
         {
             Server.Now = Server.Now.AddDays(1);

@@ -1,8 +1,9 @@
 namespace VH.LocalServer;
 
 /// <summary>
-/// The guild's quest lines. Each member works the daily line alone; what its tasks pay in guild medals goes towards
-/// the weekly quest, which the whole guild fills together, and whose steps each member collects for themselves.
+/// The guild's quest lines. Each member works the daily line alone; every daily quest finished counts towards the
+/// weekly quest, which the whole guild fills together. The medals of all these quests fill the guild's weekly bar,
+/// whose steps each member collects for themselves.
 /// </summary>
 static class GuildQuestBoard
 {
@@ -21,7 +22,7 @@ static class GuildQuestBoard
 
     public static readonly QuestLineTemplate Weekly = new(
         QuestLineCategory.GUILD_WEEKLY,
-        [new(WeeklyTaskId, QuestTaskType.COMPLETE_GUILD_QUESTS, 400, 50, 0, [Tokens(100)])],
+        [new(WeeklyTaskId, QuestTaskType.COMPLETE_GUILD_QUESTS, 40, 50, 0, [Tokens(100)])],
         [(100, [Tokens(50)]), (250, [Gold(25_000)]), (400, [Wallet.Amount(ResType.RC, 100)])]
     );
 

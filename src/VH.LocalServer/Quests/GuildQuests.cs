@@ -2,7 +2,7 @@ namespace VH.LocalServer;
 
 /// <summary>
 /// The guild's quests as a member sees them: the daily line, which counts like the player's own, and the weekly quest,
-/// which the guild fills with the medals that its members' daily quests pay.
+/// which counts the daily quests that all members finish. The medals of those quests fill the weekly bar.
 /// </summary>
 static class GuildQuests
 {
@@ -17,49 +17,78 @@ static class GuildQuests
             return new();
         var medals = Medals(visit, member.Guild);
         var own = QuestBook.Current(visit, GuildQuestBoard.Weekly);
-        var target = GuildQuestBoard.Weekly.Tasks[0].Target;
+        var task = GuildQuestBoard.Weekly.Tasks[0];
+        var finished = visit.Realm.Shared.GuildQuests.WeeklyQuests(visit.World, member.Guild);
         var shown = new QuestLineProgress
         {
             EndsAt = own.EndsAt,
-            Values = { [GuildQuestBoard.WeeklyTaskId] = Math.Min(medals, target) },
+            Values = { [task.Id] = Math.Min(finished, task.Target) },
             CollectedTasks = own.CollectedTasks,
             CollectedMilestones = own.CollectedMilestones,
         };
         return new() { Quest = shown.Describe(GuildQuestBoard.Weekly), CurrentMedals = medals };
     }
 
-    /// <summary>Daily tasks just collected: the member is credited, and the guild gains their medals as experience.</summary>
+    /// <summary>
+    /// Daily tasks just collected: they count for the member's day and week, and their medals go to the guild's week
+    /// and to its experience.
+    /// </summary>
     public static void Credit(Visit visit, IReadOnlyCollection<QuestTemplate> tasks)
     {
         if (Membership(visit) is not { } member)
             return;
-        var (guilds, world) = (visit.Realm.Shared.Guilds, visit.World);
-        visit.Realm.Shared.GuildQuests.Settle(world, member.Guild, visit.Now);
-        member = guilds.GuildOf(world, member.Player)!;
+        var shared = visit.Realm.Shared;
         var medals = tasks.Sum(task => task.Points);
+        Credit(shared.Guilds, shared.GuildQuests, visit, visit.World, member, tasks.Count, medals, visit.Now);
+        visit.Reply(Weekly(visit), GuildMessages.State(visit));
+    }
+
+    /// <summary>Also for the simulated members, on the world's clock.</summary>
+    public static void Credit(
+        GuildStore guilds,
+        GuildQuestClock clock,
+        IStaticData rules,
+        World world,
+        GuildMembership member,
+        int quests,
+        int medals,
+        long now
+    )
+    {
+        clock.Settle(world, member.Guild, now);
+        member = guilds.GuildOf(world, member.Player) ?? member;
         guilds.SaveMember(
             world,
             member with
             {
-                DailyQuestsFinished = member.DailyQuestsFinished + tasks.Count,
-                WeeklyContribution = member.WeeklyContribution + medals,
+                DailyQuestsFinished = member.DailyQuestsFinished + quests,
+                WeeklyContribution = member.WeeklyContribution + quests,
             }
         );
+        clock.AddMedals(world, member.Guild, medals);
         if (guilds.Find(world, member.Guild) is { } guild)
-            guilds.Save(world, GuildLevels.Gain(visit, guild, medals));
-        visit.Reply(Weekly(visit), GuildMessages.State(visit));
+            guilds.Save(world, GuildLevels.Gain(rules, guild, medals));
     }
 
-    /// <summary>The weekly quest's own prize, once the guild has filled it; each member collects it once.</summary>
+    /// <summary>
+    /// The weekly quest's own prize, once the guild has filled it: each member collects it once, and each collect
+    /// adds its medals to the guild's week.
+    /// </summary>
     public static void CollectWeeklyTask(Visit visit)
     {
         var member = Membership(visit) ?? throw new Refusal("guild_not_member");
         var task = GuildQuestBoard.Weekly.Tasks[0];
         var own = QuestBook.Current(visit, GuildQuestBoard.Weekly);
-        if (Medals(visit, member.Guild) < task.Target || !own.CollectedTasks.Add(task.Id))
+        visit.Realm.Shared.GuildQuests.Settle(visit.World, member.Guild, visit.Now);
+        var finished = visit.Realm.Shared.GuildQuests.WeeklyQuests(visit.World, member.Guild);
+        if (finished < task.Target || !own.CollectedTasks.Add(task.Id))
             throw new Refusal("quest_not_collectable");
         Pay(visit, task.Rewards ?? []);
-        visit.Reply(Weekly(visit));
+        var shared = visit.Realm.Shared;
+        shared.GuildQuests.AddMedals(visit.World, member.Guild, task.Points);
+        if (shared.Guilds.Find(visit.World, member.Guild) is { } guild)
+            shared.Guilds.Save(visit.World, GuildLevels.Gain(visit, guild, task.Points));
+        visit.Reply(Weekly(visit), GuildMessages.State(visit));
     }
 
     /// <summary>Every step of the weekly bar that the guild's medals have reached and the member has not taken.</summary>

@@ -64,31 +64,27 @@ sealed class GuildSimulation(
         guilds.Save(world, GuildLevels.Gain(rules, guild, xp));
     }
 
-    /// <summary>Each simulated member works through the daily line in its order, and gives its medals to the week.</summary>
+    /// <summary>Each simulated member works through the daily line in its order.</summary>
     void FinishQuests(World world, StoredGuild guild, long step, long time)
     {
         questClock.Settle(world, guild.Id, time);
         var daily = GuildQuestBoard.Daily.Tasks;
-        var medals = 0;
         foreach (var member in guilds.Members(world, guild.Id))
         {
             if (!SimulatedPlayers.IsSimulated(member.Player) || member.DailyQuestsFinished >= daily.Count)
                 continue;
-            if (Schedule.Roll(step, member.Player, guild.Id) % QuestOneIn != 0)
-                continue;
-            var points = daily[member.DailyQuestsFinished].Points;
-            medals += points;
-            guilds.SaveMember(
-                world,
-                member with
-                {
-                    DailyQuestsFinished = member.DailyQuestsFinished + 1,
-                    WeeklyContribution = member.WeeklyContribution + points,
-                }
-            );
+            if (Schedule.Roll(step, member.Player, guild.Id) % QuestOneIn == 0)
+                GuildQuests.Credit(
+                    guilds,
+                    questClock,
+                    rules,
+                    world,
+                    member,
+                    1,
+                    daily[member.DailyQuestsFinished].Points,
+                    time
+                );
         }
-        if (medals > 0)
-            guilds.Save(world, GuildLevels.Gain(rules, guild, medals));
     }
 
     void MaybeApply(World world, StoredGuild guild, long step, long time)
