@@ -12,7 +12,7 @@ public class GuildJourneys
 
     static GameModel Model => GameModel.Instance;
 
-    static readonly Action<Visit> Founder = visit =>
+    internal static readonly Action<Visit> Founder = visit =>
     {
         visit.Wallet.Add(ResType.AXP, 5_000_000);
         visit.Wallet.Add(ResType.VC, FoundingCost + 1000);
@@ -155,7 +155,7 @@ public class GuildJourneys
     static GuildRank RankOf(uint player) =>
         Model.Guilds.OwnGuild.Members.Single(member => member.Player.ID == player).GuildRank;
 
-    static async Task FoundsGuild(Player player, string name)
+    internal static async Task FoundsGuild(Player player, string name)
     {
         await player.Tap(Named("Next"));
         await player.Tap("Guild");
