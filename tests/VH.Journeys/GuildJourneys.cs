@@ -92,14 +92,28 @@ public class GuildJourneys
         await player.WaitsUntil(() => Model.Guilds.OwnGuild.Members.Count == 2);
 
         await player.Tap(LocaProvider.Localize("guild_members"));
-        await player.Sees(Named("Promote"), picture: "3-members");
+        var name = Model.Guilds.OwnGuild.Members.Single(member => member.Player.ID == applicant).Player.Name;
+        await player.Sees<GuildMemberListItem>(picture: "3-members");
+        await player.Tap(name.ToCharacterName());
+        await player.Sees<GuildMembersTooltip>(picture: "3-tooltip");
         await player.Tap(Named("Promote"));
         await player.WaitsUntil(() => RankOf(applicant) == GuildRank.LEADER);
+        await player.SeesNo<GuildMembersTooltip>();
+        await player.Sees(LocaProvider.Localize("guild_LEADER"));
+        await player.Tap(name.ToCharacterName());
         await player.Sees(Named("Demote"), picture: "4-promoted");
         await player.Tap(Named("Kick"));
         await player.WaitsUntil(() => Model.Guilds.OwnGuild.Members.Count == 1);
-        await player.SeesNo(Named("Kick"));
+        await player.SeesNo<GuildMembersTooltip>();
         await player.Picture("5-kicked");
+
+        await player.Tap(Model.Players.Own.Name!);
+        await player.Sees(Named("Leave guild").In(await player.Sees<GuildMembersTooltip>()));
+        await player.Tap(Named("Profile").In(await player.Sees<GuildMembersTooltip>()));
+        await player.Sees<ProfileScreen>();
+        await player.Sees("Lantern Keepers", picture: "5-profile");
+        await player.Tap(Named("Guild card"));
+        await player.Sees<GuildInfoMembersScreen>();
 
         await player.Restarts(async player =>
         {
