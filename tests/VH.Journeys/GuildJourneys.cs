@@ -88,6 +88,16 @@ public class GuildJourneys
         await player.Tap(LocaProvider.Localize("guild_applications"));
         await player.Sees<GuildApplicantListItem>(picture: "2-applicants");
         var applicant = Model.Guilds.OwnGuild.GuildApplications[0].Player!.Value.CharacterId;
+        await player.Tap(Named("Portrait").In(await player.Sees<GuildApplicantListItem>()));
+        await player.Tap(LocaProvider.Localize("profile"));
+        await player.Sees<ProfileScreen>();
+        await player.Tap(Named("Invite"));
+        await player.Sees(LocaProvider.Localize("guild_invite_sent"), picture: "2-invited");
+        Assert.Contains(Model.Guilds.OwnGuild.GuildInvitations, invitation =>
+            invitation.Recipient?.CharacterId == applicant
+        );
+        await player.Tap(Named("Close").In(await player.Sees<ProfileScreen>()));
+        await player.SeesNo<ProfileScreen>();
         await player.Tap(Named("Accept"));
         await player.WaitsUntil(() => Model.Guilds.OwnGuild.Members.Count == 2);
 
