@@ -34,10 +34,11 @@ public class GuildJourneys
         await player.Tap(Named("Found a guild"));
         await player.Sees<GuildEditScreen>();
         await player.Fill("The guild's name", "<size=200>Oak");
-        await player.Tap(Named("guild_sigil_frame on"));
-        await player.Tap(Named("guild_sigil_center on"));
-        await player.Tap(Named("guild_sigil_palette on"));
-        await player.Tap(Named("guild_sigil_palette on"));
+        await player.Tap(Named("guild_sigil_frame 2"));
+        await player.Tap(Named("guild_sigil_center"));
+        await player.Tap(Named("guild_sigil_center 2"));
+        await player.Tap(Named("guild_sigil_palette"));
+        await player.Tap(Named("guild_sigil_palette 3"));
         await player.Tap(Named("Casual"));
         await player.Tap(Named("Social"));
         await player.Tap(Named("Chill"));
@@ -58,7 +59,8 @@ public class GuildJourneys
 
         await player.Tap(Named("Sigil"));
         await player.Sees<GuildEditScreen>();
-        await player.Tap(Named("guild_sigil_pattern on"));
+        await player.Tap(Named("guild_sigil_pattern"));
+        await player.Tap(Named("guild_sigil_pattern 2"));
         await player.Tap(Named("Save"));
         await player.WaitsUntil(() => Model.Guilds.OwnGuild.CoatOfArms.PatternId == 1);
         await player.Waits(0.5f);
