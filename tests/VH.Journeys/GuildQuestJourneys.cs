@@ -21,7 +21,11 @@ public class GuildQuestJourneys
     {
         await player.ArrivesInVillage(GuildJourneys.Founder);
         await GuildJourneys.FoundsGuild(player, "Lantern Keepers");
-        await player.Tap(Named("Quests"));
+        await player.Tap(Named("Dashboard"));
+        await player.Sees(Named("To the guild quests"));
+        await player.Waits(0.5f);
+        await player.Picture("0-dashboard");
+        await player.Tap(Named("To the guild quests"));
         await player.Sees<GuildQuestScreen>();
         await player.Waits(0.6f);
         await player.Picture("1-quests");
