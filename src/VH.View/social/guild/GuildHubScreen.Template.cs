@@ -10,7 +10,8 @@ public sealed partial class GuildHubScreen
     const float DashboardHiddenY = DashboardHeight;
 
     /// <summary>How far below the top the header reaches; the handle hangs this far below the dashboard.</summary>
-    const float HeaderBottom = 290;
+    const float HeaderBottom = 270;
+    const float HandleHeight = 84;
 
     readonly GuildProgressionInfoPanel guildProgressionInfoPanel = new();
     readonly ChatPreview chatPreview = new();
@@ -140,9 +141,9 @@ public sealed partial class GuildHubScreen
                 dashboardArrow = Icon(Art.Ui.SignDown, 40)
             )
             .Named("Dashboard")
-            .Size(360, 84)
+            .Size(360, HandleHeight)
             .Floating()
-            .Anchor(Anchors.Bottom, 0, -HeaderBottom);
+            .Anchor(Anchors.Bottom, 0, -HeaderBottom - HandleHeight);
         return Panel(
                 Column(
                     gap: Space.M,
