@@ -216,6 +216,19 @@ public sealed class GuildTests : AServerTest
         Assert.False(renewed.Quest!.Value.Rewards(0)!.Value.Collected);
     }
 
+    [Fact]
+    public void Simulated_members_finish_guild_quests_on_the_worlds_clock()
+    {
+        Found(Ada, "Oak").Accepted();
+        Send(Ada, RequestNames.GuildAcceptApplication, ("character_id", WaitForApplicant(Ada))).Accepted();
+
+        Server.Now = Server.Now.AddHours(12);
+
+        var week = Ada.Send(RequestNames.QuestFetchAll).Single<GroupQuests>();
+        Assert.True(week.CurrentMedals > 0);
+        Assert.True(week.Quest!.Value.Tasks(0)!.Value.Value > 0);
+    }
+
     Answer Found(Caller caller, string name, GuildInviteType invite = GuildInviteType.OPEN) =>
         Send(
             caller,
