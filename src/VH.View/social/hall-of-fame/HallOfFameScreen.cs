@@ -166,20 +166,20 @@ public sealed partial class HallOfFameScreen : AScreen<HallOfFameScreenProps>
         }
     }
 
-    /// <summary>Opened from a guild's screen, back returns there; otherwise it leaves the open panel first.</summary>
+    /// <summary>
+    /// Opened from a guild's screen, back returns there; otherwise it leaves the board, the levels or the list of a
+    /// category first. The guilds' boards have a close button of their own, so back leaves the screen from them.
+    /// </summary>
     public void OnBackButtonClicked()
     {
         if (TryReturnToSourceScreen())
             return;
-        SceneElement? open = new SceneElement?[]
+        SceneElement? open = new SceneElement[]
         {
             dominationBoard,
             achievementsPanel,
             subcategoriesPanel,
-            guildRankingBoard,
-            guildHuntBoard,
-            cooperationPanel,
-        }.FirstOrDefault(panel => panel!.Object.ActiveSelf);
+        }.FirstOrDefault(panel => panel.Object.ActiveSelf);
         if (open is null)
             Close();
         else
