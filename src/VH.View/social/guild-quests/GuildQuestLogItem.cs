@@ -25,7 +25,7 @@ public sealed class GuildQuestLogItem : TamselListItem
             .Padding(Space.M, Space.S)
             .Size(980, Height)
             .Background(Art.Ui.Row);
-        Button = Tappable(face, OpenProfileBubble);
+        Button = Tappable(face);
         Button.With(this);
     }
 

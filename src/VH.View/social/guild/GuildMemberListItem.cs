@@ -25,7 +25,7 @@ public sealed class GuildMemberListItem : TamselListItem
             .Padding(Space.M, 0)
             .Size(980, Height)
             .Background(Art.Ui.Row);
-        Button = Tappable(face, OnClick);
+        Button = Tappable(face);
         Button.With(this);
     }
 

@@ -35,7 +35,7 @@ public sealed class HallOfFameGuildHuntGuildListItem : TamselListItem
                 popupButtonParent
             )
             .Size(960, Height);
-        Button = Tappable(face, () => onClick?.Invoke(myIndex));
+        Button = Tappable(face);
         Button.With(this);
     }
 
@@ -90,7 +90,7 @@ public sealed class HallOfFameGuildHuntPlayerListItem : TamselListItem
                     .Stretch(new(Space.L, 0, Space.L, 0))
             )
             .Size(960, Height);
-        Button = Tappable(face, OpenProfile);
+        Button = Tappable(face);
         Button.With(this);
     }
 

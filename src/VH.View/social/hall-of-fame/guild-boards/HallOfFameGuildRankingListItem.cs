@@ -36,7 +36,7 @@ public sealed class HallOfFameGuildRankingListItem : TamselListItem
                 popupButtonParent
             )
             .Size(960, Height);
-        Button = Tappable(face, () => onClick?.Invoke(myIndex));
+        Button = Tappable(face);
         Button.With(this);
     }
 
