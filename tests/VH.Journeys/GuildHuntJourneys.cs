@@ -44,6 +44,8 @@ public class GuildHuntJourneys
         await player.Tap<UnitListItem>();
         await player.Picture("3-team-one");
         await player.Tap(LocaProvider.Localize("team_done"));
+        // The client replays the hunt as the server will; a damage that differs is logged as an error.
+        Fight.WriteLogs = true;
         await player.Tap(LocaProvider.Localize("fight"));
         await player.FightsAutomatically();
         await player.WaitsUntil(() => Model.GuildHunts.Phase >= 2 && Fight.State == FightState.Proceed);

@@ -12,7 +12,7 @@ public class GuildJourneys
 
     static GameModel Model => GameModel.Instance;
 
-    static readonly Action<Visit> Founder = visit =>
+    internal static readonly Action<Visit> Founder = visit =>
     {
         visit.Wallet.Add(ResType.AXP, 5_000_000);
         visit.Wallet.Add(ResType.VC, FoundingCost + 1000);
@@ -34,10 +34,11 @@ public class GuildJourneys
         await player.Tap(Named("Found a guild"));
         await player.Sees<GuildEditScreen>();
         await player.Fill("The guild's name", "<size=200>Oak");
-        await player.Tap(Named("guild_sigil_frame on"));
-        await player.Tap(Named("guild_sigil_center on"));
-        await player.Tap(Named("guild_sigil_palette on"));
-        await player.Tap(Named("guild_sigil_palette on"));
+        await player.Tap(Named("guild_sigil_frame 2"));
+        await player.Tap(Named("guild_sigil_center"));
+        await player.Tap(Named("guild_sigil_center 2"));
+        await player.Tap(Named("guild_sigil_palette"));
+        await player.Tap(Named("guild_sigil_palette 3"));
         await player.Tap(Named("Casual"));
         await player.Tap(Named("Social"));
         await player.Tap(Named("Chill"));
@@ -58,7 +59,8 @@ public class GuildJourneys
 
         await player.Tap(Named("Sigil"));
         await player.Sees<GuildEditScreen>();
-        await player.Tap(Named("guild_sigil_pattern on"));
+        await player.Tap(Named("guild_sigil_pattern"));
+        await player.Tap(Named("guild_sigil_pattern 2"));
         await player.Tap(Named("Save"));
         await player.WaitsUntil(() => Model.Guilds.OwnGuild.CoatOfArms.PatternId == 1);
         await player.Waits(0.5f);
@@ -88,18 +90,42 @@ public class GuildJourneys
         await player.Tap(LocaProvider.Localize("guild_applications"));
         await player.Sees<GuildApplicantListItem>(picture: "2-applicants");
         var applicant = Model.Guilds.OwnGuild.GuildApplications[0].Player!.Value.CharacterId;
+        await player.Tap(Named("Portrait").In(await player.Sees<GuildApplicantListItem>()));
+        await player.Tap(LocaProvider.Localize("profile"));
+        await player.Sees<ProfileScreen>();
+        await player.Tap(Named("Invite"));
+        await player.Sees(LocaProvider.Localize("guild_invite_sent"), picture: "2-invited");
+        Assert.Contains(Model.Guilds.OwnGuild.GuildInvitations, invitation =>
+            invitation.Recipient?.CharacterId == applicant
+        );
+        await player.Tap(Named("Close").In(await player.Sees<ProfileScreen>()));
+        await player.SeesNo<ProfileScreen>();
         await player.Tap(Named("Accept"));
         await player.WaitsUntil(() => Model.Guilds.OwnGuild.Members.Count == 2);
 
         await player.Tap(LocaProvider.Localize("guild_members"));
-        await player.Sees(Named("Promote"), picture: "3-members");
+        var name = Model.Guilds.OwnGuild.Members.Single(member => member.Player.ID == applicant).Player.Name;
+        await player.Sees<GuildMemberListItem>(picture: "3-members");
+        await player.Tap(name.ToCharacterName());
+        await player.Sees<GuildMembersTooltip>(picture: "3-tooltip");
         await player.Tap(Named("Promote"));
         await player.WaitsUntil(() => RankOf(applicant) == GuildRank.LEADER);
+        await player.SeesNo<GuildMembersTooltip>();
+        await player.Sees(LocaProvider.Localize("guild_LEADER"));
+        await player.Tap(name.ToCharacterName());
         await player.Sees(Named("Demote"), picture: "4-promoted");
         await player.Tap(Named("Kick"));
         await player.WaitsUntil(() => Model.Guilds.OwnGuild.Members.Count == 1);
-        await player.SeesNo(Named("Kick"));
+        await player.SeesNo<GuildMembersTooltip>();
         await player.Picture("5-kicked");
+
+        await player.Tap(Model.Players.Own.Name!);
+        await player.Sees(Named("Leave guild").In(await player.Sees<GuildMembersTooltip>()));
+        await player.Tap(Named("Profile").In(await player.Sees<GuildMembersTooltip>()));
+        await player.Sees<ProfileScreen>();
+        await player.Sees("Lantern Keepers", picture: "5-profile");
+        await player.Tap(Named("Guild card"));
+        await player.Sees<GuildInfoMembersScreen>();
 
         await player.Restarts(async player =>
         {
@@ -155,7 +181,7 @@ public class GuildJourneys
     static GuildRank RankOf(uint player) =>
         Model.Guilds.OwnGuild.Members.Single(member => member.Player.ID == player).GuildRank;
 
-    static async Task FoundsGuild(Player player, string name)
+    internal static async Task FoundsGuild(Player player, string name)
     {
         await player.Tap(Named("Next"));
         await player.Tap("Guild");

@@ -22,6 +22,8 @@ public class HallOfFameJourneys
         await player.Tap(Named("Next"));
         await player.Tap("Hall of Fame");
         await player.Sees<HallOfFameScreen>();
+        await player.Sees<HallOfFameCategoryCard>(picture: "0-categories");
+        await player.Tap(Named("Open category"));
         await player.Sees("Current season", picture: "1-domination");
 
         await player.Tap(Named("Seasons"));
@@ -44,5 +46,49 @@ public class HallOfFameJourneys
         await player.Picture("6-collected");
         await player.Resizes(1920, 1080);
         await player.Picture("7-wide");
+    }
+
+    [Journey]
+    public async Task The_guild_and_hunt_boards_list_the_guilds_and_a_tapped_guild_leads_to_its_info(Player player)
+    {
+        await player.ArrivesInVillage(GuildJourneys.Founder);
+        await GuildJourneys.FoundsGuild(player, "Lantern Keepers");
+        await player.Tap(Named("Rankings"));
+        await player.Sees<HallOfFameGuildRankingListItem>();
+        await player.Waits(0.5f);
+        await player.Picture("1-guild-board");
+        var top = new GuildData(Model.Guilds.Ranking!.Value.Guilds(0)!.Value);
+        Assert.Equal("Lantern Keepers", new GuildData(Model.Guilds.Ranking!.Value.OwnGuild!.Value).Name);
+
+        await player.Tap(top.Name);
+        await player.Sees(Named("Guild info of the list"), picture: "2-popup");
+        await player.Tap(Named("Guild info of the list"));
+        await player.Sees<GuildInfoMembersScreen>();
+        await player.Sees(top.Name, picture: "3-guild-info");
+        await player.Tap(Named("Back").In(await player.Sees<GuildInfoMembersScreen>()));
+        await player.Tap(Named("Close board"));
+        await player.Sees<GuildHubScreen>();
+
+        await player.Tap(Named("Back"));
+        await player.SeesNo<GuildHubScreen>();
+        // The simulated guilds hunt on the world's clock.
+        await player.Skips(TimeSpan.FromHours(6));
+        await player.Tap("Hall of Fame");
+        await player.Sees<HallOfFameCategoryCard>();
+        await player.Tap(Named("Previous category"));
+        await player.Waits(0.6f);
+        await player.Picture("4-cooperation-card");
+        await player.Tap(Named("Open category"));
+        await player.Sees(LocaProvider.Localize("guild_war_ranking"));
+        await player.Waits(0.4f);
+        await player.Tap(LocaProvider.Localize("guild_hunt_ranking"));
+        await player.Sees<HallOfFameGuildHuntGuildListItem>(picture: "5-hunt-board");
+        await player.Tap(LocaProvider.Localize("sentinel_EQUINOX"));
+        await player.Sees<HallOfFameGuildHuntSentinelHeader>(picture: "6-equinox");
+        await player.Resizes(1920, 1080);
+        await player.Picture("7-wide");
+        await player.Resizes(540, 960);
+        await player.Tap(Named("Close board"));
+        await player.Sees<HallOfFameCategoryCard>();
     }
 }

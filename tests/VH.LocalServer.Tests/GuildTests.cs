@@ -160,6 +160,75 @@ public sealed class GuildTests : AServerTest
         Assert.True(ranking.Guilds(0)!.Value.Xp >= ranking.Guilds(1)!.Value.Xp);
     }
 
+    [Fact]
+    public void Guild_quests_credit_the_member_and_the_guild_and_each_member_collects_the_weekly_steps_once()
+    {
+        const int GuildDraws = 403;
+        var weekly = (int)QuestLineCategory.GUILD_WEEKLY;
+        Assert.Null(Ada.Send(RequestNames.QuestFetchAll).Single<GroupQuests>().Quest);
+        var bea = Settle(Server.Adventurer("Bea"));
+        var guild = Found(Ada, "Oak").Single<GuildState>().Guild!.Value.Id;
+        Send(bea, RequestNames.GuildJoin, ("guild_id", guild)).Accepted();
+        Ada.Change(visit => visit.Wallet.Add(ResType.GachaDraw, 10));
+        Ada.Summon(2);
+        var tokens = Ada.Character.Resources.GetValueOrDefault(ResType.GuildToken);
+
+        var collected = Ada.Send(RequestNames.QuestCollectSpecificId, ("quest_id", GuildDraws));
+
+        Assert.Equal(tokens + 20, Ada.Character.Resources[ResType.GuildToken]);
+        var group = collected.Single<GroupQuests>();
+        Assert.Equal((15, 1), (group.CurrentMedals, group.Quest!.Value.Tasks(0)!.Value.Value));
+        var own = collected.Single<GuildState>().Guild!.Value;
+        var member = FlatVector
+            .Rows(own.MembersLength, own.Members)
+            .Single(row => row.Player!.Value.CharacterId == (uint)Ada.Character.Id);
+        Assert.Equal((15ul, 1u, 1u), (own.Xp, member.DailyQuestsFinished, member.WeeklyQuestContribution));
+        Ada.IsRefused(() => Ada.Send(RequestNames.QuestCollectSpecificId, ("quest_id", GuildDraws)));
+        Assert.Equal(15, bea.Send(RequestNames.QuestFetchAll).Single<GroupQuests>().CurrentMedals);
+        bea.IsRefused(() => bea.Send(RequestNames.QuestCollectAllRewards, ("questline_category", weekly)));
+
+        // Two members who finish the same task on three more days bring the guild's week to 105 medals.
+        for (var day = 1; day <= 3; day++)
+        {
+            Server.Now = Server.Now.AddDays(1);
+            foreach (var caller in new[] { Ada, bea })
+            {
+                caller.Change(visit => visit.Wallet.Add(ResType.GachaDraw, 2));
+                caller.Summon(2);
+                caller.Send(RequestNames.QuestCollectSpecificId, ("quest_id", GuildDraws)).Accepted();
+            }
+        }
+        tokens = bea.Character.Resources[ResType.GuildToken];
+        var stepped = bea.Send(RequestNames.QuestCollectAllRewards, ("questline_category", weekly))
+            .Single<GroupQuests>()
+            .Quest!.Value;
+        Assert.Equal(
+            [true, false, false],
+            FlatVector.Rows(stepped.RewardsLength, stepped.Rewards).ConvertAll(step => step.Collected)
+        );
+        Assert.Equal(tokens + 50, bea.Character.Resources[ResType.GuildToken]);
+        bea.IsRefused(() => bea.Send(RequestNames.QuestCollectAllRewards, ("questline_category", weekly)));
+        Ada.Send(RequestNames.QuestCollectAllRewards, ("questline_category", weekly)).Accepted();
+
+        Server.Now = DateTimeOffset.FromUnixTimeSeconds(stepped.EndTs).UtcDateTime;
+        var renewed = bea.Send(RequestNames.QuestFetchAll).Single<GroupQuests>();
+        Assert.Equal(0, renewed.CurrentMedals);
+        Assert.False(renewed.Quest!.Value.Rewards(0)!.Value.Collected);
+    }
+
+    [Fact]
+    public void Simulated_members_finish_guild_quests_on_the_worlds_clock()
+    {
+        Found(Ada, "Oak").Accepted();
+        Send(Ada, RequestNames.GuildAcceptApplication, ("character_id", WaitForApplicant(Ada))).Accepted();
+
+        Server.Now = Server.Now.AddHours(12);
+
+        var week = Ada.Send(RequestNames.QuestFetchAll).Single<GroupQuests>();
+        Assert.True(week.CurrentMedals > 0);
+        Assert.True(week.Quest!.Value.Tasks(0)!.Value.Value > 0);
+    }
+
     Answer Found(Caller caller, string name, GuildInviteType invite = GuildInviteType.OPEN) =>
         Send(
             caller,

@@ -40,6 +40,7 @@ static class SessionRequests
             TowerRequests.Progress(visit),
             TitanWindows.Active(visit),
             QuestBook.Describe(visit),
+            GuildQuests.Weekly(visit),
             BattlePassRequests.Describe(visit),
             TraderRequests.Shops(visit),
             CityOffer.Describe(visit),
@@ -64,7 +65,7 @@ static class SessionRequests
 
     static void SocialNews(Visit visit)
     {
-        visit.Reply(Mailbox.Of(visit), Achievements.Update(visit));
+        visit.Reply(Mailbox.Of(visit), Achievements.Update(visit), GuildQuests.Weekly(visit));
         if (GuildChat.Recent(visit) is { } chat)
             visit.Reply(chat);
     }

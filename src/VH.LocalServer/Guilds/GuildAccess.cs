@@ -50,10 +50,13 @@ sealed class GuildAccess(Visit visit)
         Guilds.SaveMember(World, new(guild.Id, player, rank, visit.Now, visit.Now, 0, 0));
     }
 
-    /// <summary>The guild situation, with the hunt and the own guild's chat for a player who may have just entered it.</summary>
+    /// <summary>
+    /// The guild situation, with the hunt, the guild's quests and the own guild's chat for a player who may have just
+    /// entered or left it.
+    /// </summary>
     public void ReplyState()
     {
-        visit.Reply(GuildMessages.State(visit));
+        visit.Reply(GuildMessages.State(visit), QuestBook.Describe(visit), GuildQuests.Weekly(visit));
         HuntVisit.ReplyUpdate(visit);
         if (GuildChat.Recent(visit) is { } chat)
             visit.Reply(chat);

@@ -1,6 +1,9 @@
 namespace VH.LocalServer;
 
-/// <summary>The rankings of the hall of fame: the arena's seasons, the running one and those before it, and the guilds.</summary>
+/// <summary>
+/// The rankings of the hall of fame: the arena's seasons, the running one and those before it, the guilds, and the
+/// guilds and players of the running hunt.
+/// </summary>
 static class HallOfFameRequests
 {
     const int PastSeasons = 3;
@@ -10,6 +13,8 @@ static class HallOfFameRequests
     {
         GetArenaRanking(visit, form);
         GuildRequests.GetRanking(visit, form);
+        HuntRankings.Guilds(visit, form);
+        HuntRankings.Players(visit, form);
     }
 
     /// <summary>The oldest season first, as the board expects.</summary>

@@ -6,7 +6,11 @@ static class QuestBook
     static readonly QuestLineTemplate MainFinished = new(QuestLineCategory.MAIN, [], []);
 
     public static IEnumerable<(QuestLineTemplate Line, QuestLineProgress Progress)> Lines(Visit visit) =>
-        [.. QuestBoard.Repeating.Select(line => (line, Current(visit, line))), Main(visit)];
+        [
+            .. QuestBoard.Repeating.Select(line => (line, Current(visit, line))),
+            Main(visit),
+            .. GuildQuests.Daily(visit),
+        ];
 
     public static (QuestLineTemplate Line, QuestLineProgress Progress) Line(Visit visit, QuestLineCategory category) =>
         Lines(visit).FirstOrDefault(entry => entry.Line.Category == category) is { Line: not null } found
@@ -24,7 +28,7 @@ static class QuestBook
         visit.Character.QuestLines[QuestLineCategory.MAIN] = new() { Chapter = main.Chapter + 1 };
     }
 
-    static QuestLineProgress Current(Visit visit, QuestLineTemplate line)
+    internal static QuestLineProgress Current(Visit visit, QuestLineTemplate line)
     {
         var lines = visit.Character.QuestLines;
         if (!lines.TryGetValue(line.Category, out var progress) || progress.EndsAt <= visit.Now)

@@ -44,6 +44,7 @@ public sealed class QuestLineProgress
                     Points = task.Points,
                     Condition = task.Condition,
                     IsCollected = CollectedTasks.Contains(task.Id),
+                    Rewards = task.Rewards is { } prize ? new() { Resources = [.. prize] } : null,
                 }),
             ],
             Rewards =

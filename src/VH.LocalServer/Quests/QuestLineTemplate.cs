@@ -2,7 +2,15 @@ namespace VH.LocalServer;
 
 /// <summary>A task of a quest line as the board deals it out. It pays in medals, which open the line's steps.</summary>
 /// <param name="Condition">The least difficulty or rarity that counts, where the type has one.</param>
-sealed record QuestTemplate(int Id, QuestTaskType Type, int Target, int Points, int Condition = 0);
+/// <param name="Rewards">What the task itself pays besides its medals; the guild's tasks have such a prize.</param>
+sealed record QuestTemplate(
+    int Id,
+    QuestTaskType Type,
+    int Target,
+    int Points,
+    int Condition = 0,
+    ResourceT[]? Rewards = null
+);
 
 /// <summary>One line of the quest board: its tasks, the medal steps they lead to, and how long it runs.</summary>
 /// <param name="Milestones">The medals that each step asks for, ascending, with what it gives.</param>
@@ -22,10 +30,14 @@ sealed record QuestLineTemplate(
     public long EndAfter(long now) =>
         Category switch
         {
-            QuestLineCategory.DAILY => (now / Day + 1) * Day,
-            QuestLineCategory.WEEKLY => ((now + MondayOffset) / Week + 1) * Week - MondayOffset,
+            QuestLineCategory.DAILY or QuestLineCategory.GUILD_DAILY => DayEnd(now),
+            QuestLineCategory.WEEKLY or QuestLineCategory.GUILD_WEEKLY => WeekEnd(now),
             _ => 0,
         };
+
+    public static long DayEnd(long now) => (now / Day + 1) * Day;
+
+    public static long WeekEnd(long now) => ((now + MondayOffset) / Week + 1) * Week - MondayOffset;
 
     public int MedalsOfAll => Tasks.Sum(task => task.Points);
 }

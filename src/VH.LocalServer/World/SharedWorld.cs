@@ -13,7 +13,8 @@ namespace VH.LocalServer;
 /// <item><c>arena_ladder</c> and <c>arena_history</c> (<see cref="Rankings"/>): medals per player and season, and the
 /// fights on both sides.</item>
 /// <item><c>guilds</c>, <c>guild_members</c> (<see cref="GuildStore"/>), <c>guild_requests</c> and
-/// <c>guild_cooldowns</c> (<see cref="GuildOffers"/>): the guilds, who belongs to which, and who wants in.</item>
+/// <c>guild_cooldowns</c> (<see cref="GuildOffers"/>): the guilds, who belongs to which, and who wants in;
+/// <c>guild_quest_clock</c> (<see cref="GuildQuestClock"/>): when each guild's quest day and week end.</item>
 /// <item><c>chat_messages</c> (<see cref="ChatStore"/>), <c>mails</c> and <c>mail_status</c> (<see cref="MailStore"/>),
 /// <c>achievement_firsts</c> and <c>achievement_collects</c> (<see cref="AchievementStore"/>): the guilds' chat, each
 /// player's mail, and the hall of fame's achievements.</item>
@@ -34,6 +35,7 @@ sealed class SharedWorld
         GuildStore.Schema,
         GuildOffers.Schema,
         GuildSimulation.Schema,
+        GuildQuestClock.Schema,
         ChatStore.Schema,
         MailStore.Schema,
         AchievementStore.Schema,
@@ -52,7 +54,8 @@ sealed class SharedWorld
         Simulation = new(tables, rules, Players, Rankings);
         Guilds = new(tables);
         GuildOffers = new(tables);
-        GuildSimulation = new(tables, rules, Players, Guilds, GuildOffers);
+        GuildQuests = new(tables);
+        GuildSimulation = new(tables, rules, Players, Guilds, GuildOffers, GuildQuests);
         Chat = new(tables);
         Mail = new(tables);
         Achievements = new(tables);
@@ -69,6 +72,7 @@ sealed class SharedWorld
     public GuildStore Guilds { get; }
     public GuildOffers GuildOffers { get; }
     public GuildSimulation GuildSimulation { get; }
+    public GuildQuestClock GuildQuests { get; }
     public ChatStore Chat { get; }
     public MailStore Mail { get; }
     public AchievementStore Achievements { get; }

@@ -9,12 +9,13 @@ public sealed class Quests(GameModel root) : AModel<GameModel>(root)
     public QuestLineData? GuildDailyQuestData { get; set; }
     public QuestLineData? GuildWeeklyQuestData { get; set; }
     public bool ShouldShowQuestBoardCta { get; set; }
-    public bool ShouldShowGuildQuestCta { get; set; }
+    public bool ShouldShowGuildQuestCta =>
+        (GuildDailyQuestData?.ShouldShowCta ?? false) || (GuildWeeklyQuestData?.ShouldShowCta ?? false);
 
     public override void ResetModel()
     {
         DailyQuestData = WeeklyQuestData = MainQuestData = GuildDailyQuestData = GuildWeeklyQuestData = null;
-        ShouldShowQuestBoardCta = ShouldShowGuildQuestCta = false;
+        ShouldShowQuestBoardCta = false;
     }
 
     public QuestLineData? GetQuestLine(QuestLineCategory category) =>
@@ -30,20 +31,20 @@ public sealed class Quests(GameModel root) : AModel<GameModel>(root)
 
     public void AddAllQuestLines(QuestUpdate update)
     {
-        // The main line is left out once it is finished; the others only when they have not changed.
-        MainQuestData = null;
-        ShouldShowQuestBoardCta = ShouldShowGuildQuestCta = false;
+        // The main line is left out once it is finished, the guild's daily line outside a guild; the others only when
+        // they have not changed.
+        MainQuestData = GuildDailyQuestData = null;
+        ShouldShowQuestBoardCta = false;
 
         foreach (var line in QuestLineData.ReadPresent(update.QuestsLength, update.Quests, "quest is null"))
             Store(new QuestLineData(line));
         this.SetDirty();
     }
 
-    /// <summary>Stores the guild's weekly line, whose medals the whole guild earns together.</summary>
-    public void AddWeeklyQuest(QuestLine line, int progress)
+    /// <summary>Stores the guild's weekly line, whose medals the whole guild earns together; none outside a guild.</summary>
+    public void AddWeeklyQuest(QuestLine? line, int progress)
     {
-        GuildWeeklyQuestData = new QuestLineData(line, progress);
-        ShouldShowGuildQuestCta |= GuildWeeklyQuestData.ShouldShowCta;
+        GuildWeeklyQuestData = line is { } received ? new QuestLineData(received, progress) : null;
         this.SetDirty();
     }
 
@@ -62,7 +63,6 @@ public sealed class Quests(GameModel root) : AModel<GameModel>(root)
                 break;
             case QuestLineCategory.GUILD_DAILY:
                 GuildDailyQuestData = line;
-                ShouldShowGuildQuestCta |= line.ShouldShowCta;
                 return;
             default:
                 return;

@@ -71,6 +71,25 @@ public sealed class Game(string dataFolder, int port)
     /// <param name="starter">Finishes the first session with this hero; null leaves the tutorial ahead.</param>
     public void CreateGuest(string name, UnitType? starter)
     {
+        var token = CreateAccount(name, starter);
+        var settings = GameModel.Instance.Settings;
+        (settings.GuestCharName, settings.GuestCharPw, settings.GuestCharJwt) = (name, GuestPassword, token);
+        settings.GuestCharDomain = $"{LocalServer.World.Developer.Host}:{ClientPort ?? port}";
+        settings.Url = $"http://{settings.GuestCharDomain}";
+        settings.SaveInPreferences();
+    }
+
+    /// <summary>A second player of the developer world, who plays on another device through the protocol alone.</summary>
+    public OtherDevice OtherPlayer(string name, Action<Visit>? prepare = null)
+    {
+        var other = new OtherDevice(this, CreateAccount(name, UnitType.Duzuver), name);
+        if (prepare is not null)
+            other.Change(prepare);
+        return other;
+    }
+
+    string CreateAccount(string name, UnitType? starter)
+    {
         var created = Ask(
             null,
             RequestNames.AccountRequestCreate,
@@ -82,12 +101,7 @@ public sealed class Game(string dataFolder, int port)
         var token = created.OfType<LoginT>().Single().Jwt;
         if (starter is { } hero)
             Ask(token, RequestNames.TutorialFinishFirstSession, ("hero", LocalServer.World.UnitId(hero)));
-
-        var settings = GameModel.Instance.Settings;
-        (settings.GuestCharName, settings.GuestCharPw, settings.GuestCharJwt) = (name, GuestPassword, token);
-        settings.GuestCharDomain = $"{LocalServer.World.Developer.Host}:{ClientPort ?? port}";
-        settings.Url = $"http://{settings.GuestCharDomain}";
-        settings.SaveInPreferences();
+        return token;
     }
 
     /// <summary>Changes the stored guest on the server. A running client is told through its socket.</summary>
@@ -119,7 +133,7 @@ public sealed class Game(string dataFolder, int port)
         return Task.CompletedTask;
     }
 
-    IReadOnlyList<object> Ask(string? token, string method, params (string Key, string Value)[] fields)
+    internal IReadOnlyList<object> Ask(string? token, string method, params (string Key, string Value)[] fields)
     {
         var form = new Form(fields.Append((Key: "method", Value: method)).ToDictionary());
         var answer = Server.Realm.Answer(LocalServer.World.Developer, token, form);

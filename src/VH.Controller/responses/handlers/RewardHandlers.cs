@@ -21,8 +21,8 @@ public static class QuestResponseHandler
 
     public static void HandleGroupQuestsUpdate(Quests quests, Message msg)
     {
-        if (msg.TryGetFlatBuffer(out GroupQuests update) && update.Quest is { } line)
-            quests.AddWeeklyQuest(line, update.CurrentMedals);
+        if (msg.TryGetFlatBuffer(out GroupQuests update))
+            quests.AddWeeklyQuest(update.Quest, update.CurrentMedals);
     }
 }
 

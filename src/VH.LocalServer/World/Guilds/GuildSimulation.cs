@@ -3,14 +3,15 @@ namespace VH.LocalServer;
 /// <summary>
 /// The simulated guilds and what their members do on the world's clock: at every step each guild gains the
 /// experience of its members' quests and gifts, and now and then a simulated player without a guild applies to a
-/// guild of real players. Like the arena's schedule, every roll depends only on the guild, the player and the step.
+/// guild of real players, and the simulated members of such a guild finish its daily quests. Like the arena's schedule, every roll depends only on the guild, the player and the step.
 /// </summary>
 sealed class GuildSimulation(
     WorldTables tables,
     IStaticData rules,
     WorldPlayers players,
     GuildStore guilds,
-    GuildOffers offers
+    GuildOffers offers,
+    GuildQuestClock questClock
 )
 {
     public const string Schema = """
@@ -23,6 +24,9 @@ sealed class GuildSimulation(
     const int MaxXpPerMember = 12;
     const int ApplyOneIn = 3;
     const int MaxPendingApplications = 3;
+
+    /// <summary>A simulated member finishes a guild quest at about one step in this many.</summary>
+    const int QuestOneIn = 12;
 
     /// <summary>A long idle server catches up on a week at most.</summary>
     const int MaxCatchUp = 7 * 24 * 4;
@@ -46,7 +50,10 @@ sealed class GuildSimulation(
             if (guild.IsSimulated)
                 Gain(world, guild, step);
             else
+            {
                 MaybeApply(world, guild, step, time);
+                FinishQuests(world, guild, step, time);
+            }
         }
     }
 
@@ -55,6 +62,29 @@ sealed class GuildSimulation(
         var members = guilds.MemberCount(world, guild.Id);
         var xp = Schedule.Between(step, guild.Id, 0, 0, MaxXpPerMember * members);
         guilds.Save(world, GuildLevels.Gain(rules, guild, xp));
+    }
+
+    /// <summary>Each simulated member works through the daily line in its order.</summary>
+    void FinishQuests(World world, StoredGuild guild, long step, long time)
+    {
+        questClock.Settle(world, guild.Id, time);
+        var daily = GuildQuestBoard.Daily.Tasks;
+        foreach (var member in guilds.Members(world, guild.Id))
+        {
+            if (!SimulatedPlayers.IsSimulated(member.Player) || member.DailyQuestsFinished >= daily.Count)
+                continue;
+            if (Schedule.Roll(step, member.Player, guild.Id) % QuestOneIn == 0)
+                GuildQuests.Credit(
+                    guilds,
+                    questClock,
+                    rules,
+                    world,
+                    member,
+                    1,
+                    daily[member.DailyQuestsFinished].Points,
+                    time
+                );
+        }
     }
 
     void MaybeApply(World world, StoredGuild guild, long step, long time)

@@ -126,6 +126,7 @@ sealed class GuildStore(WorldTables tables)
         tables.Run("DELETE FROM guilds WHERE world = $1 AND id = $2", world.Id, guild);
         tables.Run("DELETE FROM guild_members WHERE world = $1 AND guild = $2", world.Id, guild);
         tables.Run("DELETE FROM guild_requests WHERE world = $1 AND guild = $2", world.Id, guild);
+        tables.Run("DELETE FROM guild_quest_clock WHERE world = $1 AND guild = $2", world.Id, guild);
     }
 
     /// <summary>The guild that the player belongs to, if any.</summary>

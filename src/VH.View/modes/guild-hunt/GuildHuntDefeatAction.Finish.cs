@@ -26,6 +26,7 @@ public sealed partial class GuildHuntDefeatAction
             new SentinelFinishRequest(damage, Fight.ServerID, Fight.GetInputBytes()).Send(OnAnswer);
         else
             OpenResults(new GuildSentinelFinishT());
+        new GuildHuntVerifyAction(damage).Execute();
     }
 
     static void OnAnswer(Response response)

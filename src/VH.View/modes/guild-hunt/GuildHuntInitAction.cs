@@ -49,8 +49,43 @@ public sealed class GuildHuntInitAction(GuildSentinelStart start, SentinelType s
         hunt.InitMode = GuildHuntInitMode.Full;
         new GuildHuntStartPhaseAction(1, verifyOnly: verify).Execute();
         if (!verify)
-            new OpenFightSceneAction().Execute();
+            new OpenFightSceneAction(PreloadLaterTeams).Execute();
     }
+
+    /// <summary>
+    /// Once the fight stands, the art that later phases and teams will need starts loading, so that a change of
+    /// phase or team does not wait for it. Nothing waits for these loads.
+    /// </summary>
+    void PreloadLaterTeams()
+    {
+        var loader = new MultiAssetLoader(null);
+        foreach (var variant in new[] { 1, 2 })
+            loader.AddLoader<EnvironmentAssets>(
+                ReferenceProvider.Envs.Get(new AreaType(Area.Sentinels, SubArea.Sentinel, variant))
+            );
+        List<UnitType> types =
+            sentinel == SentinelType.STAR_BREAKER ? [UnitType.Sentinel03_Phase2, UnitType.Sentinel03_Phase3] : [];
+        var hunt = GameModel.GuildHunts;
+        types.AddRange(hunt.GetTeam(sentinel, 1).Concat(hunt.GetTeam(sentinel, 2)).Select(hero => hero.Unit.Type));
+        foreach (var type in types.Distinct().Where(HasStaticUnit))
+        {
+            var entry = ReferenceProvider.Units.Get(type);
+            loader.AddLoader<UnitAssets>(entry.AssetReference);
+            if (entry.PortraitIdleReference is { IsValid: true } idle)
+                loader.AddLoader<Sprite>(idle);
+            if (entry.PortraitActionReference is { IsValid: true } action)
+                loader.AddLoader<Sprite>(action);
+        }
+        loader.FinishSetup();
+    }
+
+    bool HasStaticUnit(UnitType type) =>
+        GameModel.StaticData.TryGetStaticUnit(type, out _)
+        || GameModel.StaticData.TryGetStaticUnit(
+            type,
+            out _,
+            UnitFlags.UNIT_FLAGS_BOSS | UnitFlags.UNIT_FLAGS_SENTINEL
+        );
 
     void SetUpFirstTeam(GuildHuntModel hunt)
     {

@@ -54,13 +54,20 @@ public static class QuestGoToHelper
             QuestTaskType.HUNT_TITAN => (FeatureUnlock.TITANS, () =>
                 Open(ScreenType.WorldMap, new WorldMapScreenProps(Area.None, 2))
             ),
-            QuestTaskType.COMPLETE_GUILD_QUESTS => (FeatureUnlock.GUILDSYSTEM, static () =>
-                ComingSoon.StandsInFor(ScreenType.GuildQuest)
-            ),
+            QuestTaskType.COMPLETE_GUILD_QUESTS => (FeatureUnlock.GUILDSYSTEM, OpenGuildQuests),
             QuestTaskType.PURCHASE_ITEM => Trader((ShopType)quest.Parameter),
             QuestTaskType.WATCH_ADS => (null, () => Open(ScreenType.AdOffer, new AdOfferScreenProps())),
             _ => null,
         };
+
+    /// <summary>A player without a guild is led to the registry to find one first.</summary>
+    static void OpenGuildQuests()
+    {
+        if (GameModel.Instance.Players.Own.HasGuild)
+            Open(ScreenType.GuildQuest, new GuildQuestScreenProps());
+        else
+            new OpenGuildAction().Execute();
+    }
 
     static (FeatureUnlock?, Action) Trader(ShopType shop) =>
         shop switch

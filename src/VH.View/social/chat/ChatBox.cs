@@ -12,7 +12,7 @@ public sealed partial class ChatBox : Component
     readonly List<AChatMessage> chatMessages = [];
     bool subscribed;
     bool showNewMessagesPresent;
-    bool sending;
+    readonly PendingRequest sending = new();
     int subscribedRoom;
 
     static GameModel Model => GameModel.Instance;
@@ -31,6 +31,8 @@ public sealed partial class ChatBox : Component
 
     protected override void OnUpdate()
     {
+        // A line whose request was dropped leaves the button usable again, with the text still in the field.
+        submitButton.Interactable = !sending.IsPending;
         // A room that no update has named yet cannot be subscribed to, so the box keeps looking for it.
         if (!subscribed || showNewMessagesPresent && scrollRect.VerticalNormalizedPosition <= 0)
             UpdateMessages();
@@ -47,8 +49,7 @@ public sealed partial class ChatBox : Component
         }
         if (messages.Count == 0)
             return;
-        showNewMessagesPresent =
-            Model.Chats.GetNewMessages(Room).Count > 0 && scrollRect.VerticalNormalizedPosition > NewMessageThreshold;
+        showNewMessagesPresent = Model.Chats.GetNewMessages(Room).Count > 0 && IsReadingOlderLines;
         newMessageButton.SetActive(showNewMessagesPresent);
         if (showNewMessagesPresent)
             return;
@@ -62,6 +63,11 @@ public sealed partial class ChatBox : Component
             }
         scrollRect.VerticalNormalizedPosition = 0;
     }
+
+    /// <summary>A list that fits its window has no older lines to read, wherever its scroll position says it is.</summary>
+    bool IsReadingOlderLines =>
+        scrollRect.Content.Size.Y > scrollRect.Viewport.Size.Y
+        && scrollRect.VerticalNormalizedPosition > NewMessageThreshold;
 
     AChatMessage? Create(ChatMessage message) =>
         message.Type switch
@@ -84,15 +90,14 @@ public sealed partial class ChatBox : Component
     public void OnSendClicked()
     {
         var text = inputField.Text;
-        if (sending || string.IsNullOrWhiteSpace(text))
+        if (sending.IsPending || string.IsNullOrWhiteSpace(text))
             return;
-        (sending, submitButton.Interactable) = (true, false);
-        new ChatWriteMessageRequest(Room, text).Send(OnSendChatResponse);
+        submitButton.Interactable = false;
+        sending.Send(new ChatWriteMessageRequest(Room, text), OnSendChatResponse);
     }
 
     public void OnSendChatResponse(Response response)
     {
-        sending = false;
         if (!Exists)
             return;
         submitButton.Interactable = true;

@@ -3,6 +3,15 @@ namespace VH.View;
 public sealed partial class GuildHubScreen
 {
     const float SigilSize = 480;
+    const float DashboardHeight = 900;
+
+    /// <summary>Where the dashboard's top edge rests when it is down; pulled up, only its handle shows below the header.</summary>
+    const float DashboardShownY = -Space.TopBar;
+    const float DashboardHiddenY = DashboardHeight;
+
+    /// <summary>How far below the top the header reaches; the handle hangs this far below the dashboard.</summary>
+    const float HeaderBottom = 270;
+    const float HandleHeight = 84;
 
     readonly GuildProgressionInfoPanel guildProgressionInfoPanel = new();
     readonly ChatPreview chatPreview = new();
@@ -24,6 +33,16 @@ public sealed partial class GuildHubScreen
     Image huntCta = null!;
     SceneObject huntAttempts = null!;
     TamselText huntAttemptsText = null!;
+    readonly GuildQuestItem guildQuestItem = new();
+    SceneObject dashboard = null!;
+    SceneObject darken = null!;
+    CanvasGroup darkenFade = null!;
+    Image dashboardArrow = null!;
+    Image questCta = null!;
+    TamselButton guildButton = null!;
+    TimerComponent missionsDoneText = null!;
+    SceneObject hunts = null!;
+    TamselText dashboardAttemptsText = null!;
 
     protected override SceneObject Build() =>
         Page(
@@ -41,6 +60,8 @@ public sealed partial class GuildHubScreen
             buttons = Grid().Anchor(Anchors.Bottom, 0, Space.BottomBar + Space.M).Width(1000),
             chatPreview.Anchor(Anchors.BottomRight, -Space.XL - Space.L, Space.L),
             BackButton(Close),
+            darken = Veil(HideDashboard).With(darkenFade = new CanvasGroup()),
+            dashboard = Dashboard(),
             chatWindow.Stretch().Hidden(),
             guildProgressionInfoPanel.Stretch().Hidden()
         );
@@ -87,7 +108,7 @@ public sealed partial class GuildHubScreen
                 Labelled(info, "guild_info"),
                 Labelled(MenuButton(Tone.Other, Art.Menu.Friends, OnMembersClicked).Named("Members"), "guild_members"),
                 Labelled(MenuButton(Tone.Gold, Art.Menu.Ranking, OnRankingsClicked).Named("Rankings"), "rankings"),
-                Labelled(MenuButton(Tone.Go, Art.Menu.Quests, OnQuestsClicked).Named("Quests"), "guild_quests"),
+                Labelled(QuestsButton(), "guild_quests"),
                 Labelled(MenuButton(Tone.Gold, Art.Menu.Shop, OnGuildShopClicked).Named("Guild shop"), "shop")
             ),
             Row(
@@ -102,8 +123,52 @@ public sealed partial class GuildHubScreen
         );
     }
 
+    /// <summary>The drawer that pulls down over the hub: the quest due now and the hunt's attempts.</summary>
+    SceneObject Dashboard()
+    {
+        guildButton = Button(Tone.Go, "guild_quests_title", OnQuestsClicked).Named("To the guild quests").Width(480);
+        missionsDoneText = Paragraph().Wrapping().Width(900).As(new TimerComponent());
+        hunts = Row(
+            gap: Space.M,
+            Icon(Art.Resources.GuildHuntTicket, 56),
+            dashboardAttemptsText = Caption("guild_hunt_attempts"),
+            Button(Tone.Violet, "guild_hunt", OpenGuildHunt).Named("Hunt from the dashboard").Width(300)
+        );
+        var handle = ButtonOf(
+                Tone.Other,
+                OnDashboard,
+                Caption("guild_dashboard_handle").Colored(Palette.Ink),
+                dashboardArrow = Icon(Art.Ui.SignDown, 40)
+            )
+            .Named("Dashboard")
+            .Size(360, HandleHeight)
+            .Floating()
+            .Anchor(Anchors.Bottom, 0, -HeaderBottom - HandleHeight);
+        return Panel(
+                Column(
+                    gap: Space.M,
+                    Heading("guild_dashboard"),
+                    guildQuestItem,
+                    missionsDoneText,
+                    guildButton,
+                    Divider(),
+                    hunts
+                )
+            )
+            .Containing(handle)
+            .Size(1000, DashboardHeight)
+            .Anchor(Anchors.Top, 0, DashboardHiddenY);
+    }
+
     SceneObject HuntAttempts() =>
         Row(gap: Space.XS, Icon(Art.Resources.GuildHuntTicket, 40), huntAttemptsText = Caption("guild_hunt_attempts"));
+
+    TamselButton QuestsButton()
+    {
+        var quests = MenuButton(Tone.Go, Art.Menu.Quests, OnQuestsClicked).Named("Quests");
+        quests.Object.Add(questCta = Marker());
+        return quests;
+    }
 
     static SceneObject Labelled(TamselButton button, string key) =>
         Column(gap: Space.XS, button, Caption(key).Width(180));

@@ -10,7 +10,17 @@ public sealed partial class GuildHubScreen : AScreen<GuildHubScreenProps>
 {
     static readonly SentinelType[] Sentinels = [SentinelType.WEAVER, SentinelType.EQUINOX, SentinelType.STAR_BREAKER];
 
+    const float ShowTime = 0.3f;
+    const float FadeTime = 0.15f;
+    const float Delay = 0.05f;
+    const float DarkenAlpha = 0.9f;
+
     bool lossShown;
+
+    /// <summary>True while the dashboard is pulled up, out of the way.</summary>
+    bool dashboardHidden = true;
+
+    Tween? showDashboardSeq;
 
     public override ScreenType Type => ScreenType.GuildHub;
 
@@ -27,19 +37,110 @@ public sealed partial class GuildHubScreen : AScreen<GuildHubScreenProps>
         && Model.Players.Own.HasGuild
         && OwnGuild.Level >= Model.StaticData.GetGuildFeatureUnlockLevel(GuildFeatures.HUNT);
 
-    protected override void RegisterEvents() => Model.Guilds.Register(OnGuildsChanged);
+    protected override void RegisterEvents()
+    {
+        Model.Guilds.Register(OnGuildsChanged);
+        Model.Quests.Register(ShowDashboardQuest);
+    }
 
-    protected override void UnregisterEvents() => Model.Guilds.Unregister(OnGuildsChanged);
+    protected override void UnregisterEvents()
+    {
+        Model.Guilds.Unregister(OnGuildsChanged);
+        Model.Quests.Unregister(ShowDashboardQuest);
+    }
 
     public override void OnOpen()
     {
         chatPreview.Attach(chatWindow);
         lossShown = false;
         SetupHunt();
+        PutDashboardUp();
         ShowHeader();
+        ShowDashboardQuest();
+        ShowDashboardHunt();
         header.PopIn(0);
         sigilHolder.PopIn(0.1f);
         buttons.PopIn(0.2f);
+    }
+
+    /// <summary>Pulls the dashboard down when it is up, and up otherwise; an open chat closes.</summary>
+    public void OnDashboard()
+    {
+        if (dashboardHidden)
+            ShowDashboard();
+        else
+            HideDashboard();
+        if (chatPreview.ChatVisible)
+            chatPreview.CloseChat();
+    }
+
+    public void HideDashboard()
+    {
+        dashboardHidden = true;
+        chatPreview.Unfold();
+        Animate(DashboardHiddenY, 0, 0);
+    }
+
+    void ShowDashboard()
+    {
+        dashboardHidden = false;
+        darken.SetActive(true);
+        chatPreview.Fold();
+        Animate(DashboardShownY, DarkenAlpha, 180);
+    }
+
+    void Animate(float y, float alpha, float arrowAngle)
+    {
+        showDashboardSeq?.Kill();
+        showDashboardSeq = Tween
+            .Sequence()
+            .For(this)
+            .Join(darkenFade.TweenAlpha(alpha, FadeTime))
+            .Join(dashboard.TweenAnchoredY(y, ShowTime).After(Delay))
+            .OnComplete(() => darken.SetActive(!dashboardHidden));
+        dashboardArrow.Object.LocalRotation = new(0, 0, arrowAngle);
+    }
+
+    /// <summary>Every opening starts with the dashboard up, without animation.</summary>
+    void PutDashboardUp()
+    {
+        showDashboardSeq?.Kill();
+        dashboardHidden = true;
+        dashboard.AnchoredPosition = dashboard.AnchoredPosition with { Y = DashboardHiddenY };
+        darkenFade.Alpha = 0;
+        darken.SetActive(false);
+        dashboardArrow.Object.LocalRotation = new(0, 0, 0);
+    }
+
+    /// <summary>The day's first unfinished quest, else the week's; with both done, the time until new ones.</summary>
+    void ShowDashboardQuest()
+    {
+        var quests = Model.Quests;
+        var (quest, isWeekly) =
+            quests.GuildDailyQuestData is { HasActiveQuest: true } daily
+                ? (daily.Quests[daily.FirstActiveQuestIndex], false)
+            : quests.GuildWeeklyQuestData is { HasActiveQuest: true } weekly
+                ? (weekly.Quests[weekly.FirstActiveQuestIndex], true)
+            : ((Quest?)null, false);
+        questCta.SetActive(quests.ShouldShowGuildQuestCta);
+        guildQuestItem.SetActive(quest is not null);
+        guildButton.SetActive(quest is not null);
+        if (quest is { } shown)
+            guildQuestItem.Setup(shown, isWeekly);
+        var reset = quests.GuildDailyQuestData?.EndUtcTimestamp ?? 0;
+        var allDone = quest is null && reset > UnixTimestampExtensions.Now;
+        missionsDoneText.SetActive(allDone);
+        if (!allDone)
+            return;
+        missionsDoneText.FinishAction = () => missionsDoneText.SetActive(false);
+        missionsDoneText.SetCountdown(reset, LocaProvider.Localize("guild_quest_all_done"));
+    }
+
+    void ShowDashboardHunt()
+    {
+        hunts.SetActive(IsHuntAvailable);
+        if (IsHuntAvailable)
+            dashboardAttemptsText.SetValues(AttemptsLeft().ToNumberString(), AttemptsMax().ToNumberString());
     }
 
     public void OnGuildProgression() => guildProgressionInfoPanel.SetActive(true);

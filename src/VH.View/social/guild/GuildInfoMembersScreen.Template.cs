@@ -18,6 +18,7 @@ public sealed partial class GuildInfoMembersScreen
     TamselText tags = null!;
     TamselText details = null!;
     TamselButton joinButton = null!;
+    TimerComponent applyTimer = null!;
     TamselText joinCaption = null!;
     TamselButton leaveButton = null!;
     TamselButton editButton = null!;
@@ -38,7 +39,8 @@ public sealed partial class GuildInfoMembersScreen
             Box(info, members, applications)
                 .StretchX(Space.M, Space.M)
                 .StretchY(top: PanelTop + 110, bottom: Space.BottomBar),
-            BackButton(Close)
+            BackButton(Close),
+            members.Tooltip.Stretch().Hidden()
         );
     }
 
@@ -70,7 +72,8 @@ public sealed partial class GuildInfoMembersScreen
                     Divider(),
                     Heading("guild_rules"),
                     rules = Paragraph().Literal().Wrapping().Size(900, 360),
-                    Row(gap: Space.M, joinButton, editButton, leaveButton)
+                    Row(gap: Space.M, joinButton, editButton, leaveButton),
+                    applyTimer = Caption().Colored(Palette.Negative).Size(900, 44).As(new TimerComponent())
                 )
             )
             .Stretch();

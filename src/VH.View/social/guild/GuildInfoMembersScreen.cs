@@ -73,9 +73,22 @@ public sealed partial class GuildInfoMembersScreen : AScreen<GuildInfoMembersScr
             $"{LocaProvider.Localize(shown.InviteType.ToString())}  ·  {(language >= 0 ? GuildEditScreen.LanguageNames[language] : shown.Language)}";
         var guildless = !Model.Players.Own.HasGuild;
         joinButton.SetActive(guildless);
+        ShowCooldown(guildless);
         joinCaption.TextID = shown.InviteType == GuildInviteType.OPEN ? "guild_join" : "guild_apply";
         leaveButton.SetActive(IsOwn);
         editButton.SetActive(IsOwn && OwnGuild.CanEditGuild);
+    }
+
+    /// <summary>While the cooldown after leaving a guild runs, the time left shows under the join button.</summary>
+    void ShowCooldown(bool guildless)
+    {
+        var until = Model.Players.Own.GuildJoinCooldown;
+        var waiting = guildless && !until.IsExpired();
+        applyTimer.SetActive(waiting);
+        if (!waiting)
+            return;
+        applyTimer.FinishAction = () => applyTimer.SetActive(false);
+        applyTimer.SetCountdown(until, LocaProvider.Localize("guild_join_again_in"));
     }
 
     /// <summary>During the cooldown after leaving a guild the button explains it instead of sending anything.</summary>

@@ -1,68 +1,56 @@
 namespace VH.View;
 
-/// <summary>
-/// One member: portrait, name, rank and last visit, and the buttons of what the viewer's rank allows. Promotion is
-/// offered only below a leader, so an owner is never sent a rank above their own.
-/// </summary>
+/// <summary>One member: portrait, name, rank and, in the own guild, when they were last seen. A tap on a member of the
+/// own guild opens what the viewer's rank may do to them.</summary>
 public sealed class GuildMemberListItem : TamselListItem
 {
     public const float Height = 170;
-
-    /// <summary>One change at a time across the whole list, until its answer comes.</summary>
-    static readonly PendingRequest pendingRequest = new();
+    const int OnlineMinutes = 5;
 
     readonly SceneObject portrait = Box().Size(130);
-    readonly TamselText playerName = Heading().Literal().Left().Size(380, 52);
-    readonly TamselText role = Caption().Left().Colored(Palette.Gold).Size(380, 40);
-    readonly TamselButton promote;
-    readonly TamselButton demote;
-    readonly TamselButton transfer;
-    readonly TamselButton kick;
+    readonly TamselText playerName = Heading().Literal().Left().Size(480, 52);
+    readonly TamselText role = Caption().Left().Colored(Palette.Gold).Size(480, 40);
+    readonly TamselText lastActive = Caption().Right().Size(260, 40);
     MemberData? member;
+    Action<MemberData>? onSelected;
 
     public GuildMemberListItem()
     {
-        promote = SquareButton(Tone.Go, Art.Ui.SignUp, () => Change(GuildRank.LEADER)).Named("Promote").Size(88);
-        demote = SquareButton(Tone.Other, Art.Ui.SignDown, () => Change(GuildRank.MEMBER)).Named("Demote").Size(88);
-        transfer = SquareButton(Tone.Gold, Art.Icons.Crown, () => Change(GuildRank.OWNER)).Named("Hand over").Size(88);
-        kick = SquareButton(Tone.Danger, Art.Ui.Close, Kick).Named("Kick").Size(88);
-        var row = Row(
+        var face = Row(
                 gap: Space.M,
                 portrait,
                 Column(gap: Space.XS, playerName, role).Align(Anchors.Left).Width(0).Flexible(),
-                Row(gap: Space.XS, promote, demote, transfer, kick)
+                lastActive
             )
-            .Stretch(new(Space.M, 0, Space.M, 0));
-        Object.Size(980, Height).Background(Art.Ui.Row).Add(row);
+            .Padding(Space.M, 0)
+            .Size(980, Height)
+            .Background(Art.Ui.Row);
+        Button = Tappable(face);
+        Button.With(this);
     }
 
-    static OwnGuild OwnGuild => GameModel.Instance.Guilds.OwnGuild;
-
-    public void Setup(MemberData shown, bool isOwnGuild)
+    public void Setup(MemberData shown, bool isOwnGuild, Action<MemberData>? selected)
     {
-        member = shown;
-        CharacterPortraitProvider.Spawn(portrait, shown.Player, isClickable: false);
-        playerName.Text = shown.Player.Name ?? "";
+        (member, onSelected) = (shown, selected);
+        CharacterPortraitProvider.Spawn(portrait, shown.Player, isClickable: true);
+        playerName.Text = shown.Player.Name.ToCharacterName();
         role.Text = LocaProvider.Localize("guild_" + shown.GuildRank);
-        var other = isOwnGuild && shown.Player.ID != OwnGuild.Player?.ID;
-        promote.SetActive(other && OwnGuild.CanPromoteToLeader && shown.GuildRank < GuildRank.LEADER);
-        demote.SetActive(other && OwnGuild.CanPromoteToLeader && shown.GuildRank == GuildRank.LEADER);
-        transfer.SetActive(other && OwnGuild.CanTransferOwner);
-        kick.SetActive(other && OwnGuild.CanRemoveMember(shown.GuildRank));
+        lastActive.SetActive(isOwnGuild && shown.LastActivity > 0);
+        if (lastActive.Object.ActiveSelf)
+            lastActive.Text = LastSeen(shown.LastActivity);
     }
 
-    void Change(GuildRank rank) => Send(id => new GuildChangeMemberRequest(id, rank));
-
-    void Kick() => Send(id => new GuildKickRequest(id));
-
-    void Send(Func<int, ARequest> request)
+    public override void OnClick()
     {
-        if (member is null)
-            return;
-        pendingRequest.Send(request((int)member.Player.ID), response =>
-        {
-            if (response.HasError)
-                ErrorLocaUtil.Show(response);
-        });
+        if (member is not null)
+            onSelected?.Invoke(member);
+    }
+
+    /// <summary>A visit of the last few minutes counts as being online.</summary>
+    public static string LastSeen(int lastActivity)
+    {
+        var seen = DateTimeOffset.FromUnixTimeSeconds(lastActivity).UtcDateTime;
+        var minutes = (UnixTimestampExtensions.Now - lastActivity) / 60;
+        return minutes < OnlineMinutes ? LocaProvider.Localize("online").ToUpperInvariant() : seen.LocalizePastEvent();
     }
 }

@@ -7,7 +7,9 @@ public sealed class GuildProgressionInfoPanel : Component
     readonly Image guildLevelbar = BarFill(Art.Ui.FillGold);
     readonly TamselText guildLevelExp = Number();
     readonly SceneObject rows = Column(gap: Space.XS);
-    readonly List<(int Level, Image Background)> backgrounds = [];
+    const float LockedAlpha = 0.4f;
+
+    readonly List<(int Level, Image Background, CanvasGroup Locked)> levelRows = [];
 
     public GuildProgressionInfoPanel() =>
         Popup(
@@ -34,20 +36,23 @@ public sealed class GuildProgressionInfoPanel : Component
         guildLevelbar.FillAmount = own.GetExperiencePercentage();
         guildLevelExp.Text = GuildTexts.XpToNextLevel(own.GetAdjustedExperience(), own.Level);
         guildLevelText.Text = own.Level.ToNumberString();
-        if (backgrounds.Count == 0)
+        if (levelRows.Count == 0)
             foreach (var level in Model.StaticData.GetAllStaticGuildLevels())
                 rows.Add(LevelRow(level));
-        foreach (var (level, background) in backgrounds)
-            background.Sprite = SpriteOf(level <= own.Level ? Art.Ui.RowGold : Art.Ui.Row);
+        // The own level stands out; the levels still ahead are dimmed.
+        foreach (var (level, background, locked) in levelRows)
+        {
+            background.Sprite = SpriteOf(level == own.Level ? Art.Ui.RowGold : Art.Ui.Row);
+            locked.Alpha = level > own.Level ? LockedAlpha : 1;
+        }
         rows.PopIn(0);
     }
 
     SceneObject LevelRow(StaticGuildLevel level)
     {
         var background = Picture(Art.Ui.Row).Stretch();
-        backgrounds.Add((level.Level, background));
-        var unlock =
-            level.FeatureUnlock == GuildFeatures.NONE ? "" : LocaProvider.Localize("guild_" + level.FeatureUnlock);
+        var locked = new CanvasGroup();
+        levelRows.Add((level.Level, background, locked));
         return Box(
                 background,
                 Row(
@@ -60,11 +65,23 @@ public sealed class GuildProgressionInfoPanel : Component
                                 Caption().Configure(text => text.Text = level.MaxMember.ToNumberString())
                             )
                             .Width(160),
-                        Caption().Colored(Palette.Gold).Configure(text => text.Text = unlock).Width(240)
+                        Caption().Colored(Palette.Gold).Configure(text => text.Text = UnlockText(level)).Width(240)
                     )
                     .Padding(Space.M, 0)
                     .Stretch()
             )
-            .Size(820, 64);
+            .Size(820, 64)
+            .With(locked);
+    }
+
+    /// <summary>What the level opens: a feature, which the hunt is not while it is off, or else new shop offers.</summary>
+    static string UnlockText(StaticGuildLevel level)
+    {
+        var hidden =
+            level.FeatureUnlock == GuildFeatures.NONE
+            || level.FeatureUnlock == GuildFeatures.HUNT && !Model.FeatureFlags.IsActive(FeatureFlagType.GUILD_HUNTS);
+        if (!hidden)
+            return LocaProvider.Localize("guild_" + level.FeatureUnlock);
+        return level.ShopUnlocksLength > 0 ? LocaProvider.Localize("guild_new_shop_offers") : "";
     }
 }

@@ -1,11 +1,14 @@
 namespace VH.View;
 
 /// <summary>
-/// Shapes the guild's sigil part by part: each of the six parts steps through its choices. It remembers which parts
-/// differ from the sigil it started from, so that saving and leaving know whether anything changed.
+/// Shapes the guild's sigil part by part: one part at a time offers all of its choices, each drawn as the sigil would
+/// look with it, or a roll picks every part at once. It remembers which parts differ from the sigil it started from,
+/// so that saving and leaving know whether anything changed.
 /// </summary>
 public sealed class GuildSigilDesigner : Component
 {
+    const float ChoiceSize = 88;
+
     static readonly string[] PartKeys =
     [
         "guild_sigil_frame",
@@ -17,15 +20,44 @@ public sealed class GuildSigilDesigner : Component
     ];
 
     readonly Action onChanged;
-    readonly GuildSigil sigil = new(300);
-    readonly TamselText[] counters = [.. PartKeys.Select(_ => Number())];
+    readonly GuildSigil sigil = new(240);
+    readonly TamselButton[] partButtons;
+    readonly List<(TamselButton Button, GuildSigil Preview, Image Mark)> choices = [];
+    readonly SceneObject choiceRow = Row(gap: Space.XS);
     CoatOfArmsData initial = new();
+    int part;
 
     public GuildSigilDesigner(Action onChanged)
     {
         this.onChanged = onChanged;
-        var rows = PartKeys.Select((key, part) => PartRow(key, part)).ToArray();
-        Row(gap: Space.L, Box(Glow(Palette.Gold, 400), sigil).Size(320), Column(gap: 0, rows).Width(560)).As(this);
+        partButtons =
+        [
+            .. PartKeys.Select(
+                (key, index) =>
+                    ButtonOf(Tone.Other, () => ShowPart(index), Caption(key).Colored(Palette.Ink))
+                        .Named(key)
+                        .Size(272, 64)
+            ),
+        ];
+        var maxChoices = GuildSigilParts.Counts.Max();
+        for (var index = 0; index < maxChoices; index++)
+            choiceRow.Add(Choice(index));
+        Row(
+                gap: Space.M,
+                Box(Glow(Palette.Gold, 320), sigil).Size(260),
+                Column(
+                        gap: Space.S,
+                        Row(gap: Space.XS, partButtons[0], partButtons[1]),
+                        Row(gap: Space.XS, partButtons[2], partButtons[3]),
+                        Row(gap: Space.XS, partButtons[4], partButtons[5]),
+                        Box(Scroll(choiceRow, Axis.Horizontal)).Size(556, ChoiceSize + Space.S).Background(Art.Ui.Well),
+                        Button(Tone.Gold, "guild_sigil_random", OnRandomSigilClicked, Art.Menu.Refresh)
+                            .Named("Random sigil")
+                            .Size(340, 80)
+                    )
+                    .Width(556)
+            )
+            .As(this);
     }
 
     public bool IsChanged => !sigil.CoatData.Equals(initial);
@@ -36,33 +68,60 @@ public sealed class GuildSigilDesigner : Component
     {
         initial = data.Copy();
         sigil.Setup(data);
-        Redraw();
+        ShowPart(part);
     }
 
-    void Step(int part, int by)
+    public void OnRandomSigilClicked()
+    {
+        var counts = GuildSigilParts.Counts;
+        sigil.Setup(
+            CoatOfArmsData.CreateRandomCoatOfArms(counts[0], counts[1], counts[2], counts[3], counts[4], counts[5])
+        );
+        Changed();
+    }
+
+    void ShowPart(int shown)
+    {
+        part = shown;
+        foreach (var (index, button) in partButtons.Index())
+            button.SetInteractable(index != part);
+        var ids = sigil.ToIntList();
+        for (var index = 0; index < choices.Count; index++)
+        {
+            var (button, preview, mark) = choices[index];
+            var offered = index < GuildSigilParts.Counts[part];
+            button.SetActive(offered);
+            if (!offered)
+                continue;
+            var with = ids.ToList();
+            with[part] = index;
+            preview.Setup(new CoatOfArmsData(with));
+            mark.SetActive(GuildSigilParts.Within(part, ids[part]) == index);
+            button.Object.Name = $"{PartKeys[part]} {index + 1}";
+        }
+    }
+
+    void Choose(int choice)
     {
         var ids = sigil.ToIntList();
-        var count = GuildSigilParts.Counts[part];
-        ids[part] = (GuildSigilParts.Within(part, ids[part]) + by + count) % count;
+        ids[part] = choice;
         sigil.Setup(new CoatOfArmsData(ids));
+        Changed();
+    }
+
+    void Changed()
+    {
         sigil.Pop(0.08f, 0.25f);
-        Redraw();
+        ShowPart(part);
         onChanged();
     }
 
-    void Redraw()
+    SceneElement Choice(int index)
     {
-        var ids = sigil.ToIntList();
-        foreach (var (part, counter) in counters.Index())
-            counter.Text = $"{GuildSigilParts.Within(part, ids[part]) + 1}/{GuildSigilParts.Counts[part]}";
+        var preview = new GuildSigil(ChoiceSize - Space.S);
+        var mark = Picture(Art.Ui.RowGold).Stretch().Hidden();
+        var button = Tappable(Box(mark, preview).Size(ChoiceSize), () => Choose(index));
+        choices.Add((button, preview, mark));
+        return button;
     }
-
-    SceneObject PartRow(string key, int part) =>
-        Row(
-            gap: Space.S,
-            Caption(key).Left().Width(220),
-            SquareButton(Tone.Other, Art.Ui.ArrowLeft, () => Step(part, -1)).Named($"{key} back").Size(76),
-            counters[part].Width(100),
-            SquareButton(Tone.Other, Art.Ui.ArrowRight, () => Step(part, 1)).Named($"{key} on").Size(76)
-        );
 }

@@ -1,6 +1,6 @@
 namespace VH.View;
 
-/// <summary>The guilds' boards. The boards themselves open from the guild screens; the war has none yet.</summary>
+/// <summary>The guilds' boards: the guild board and the hunt board; the war has none.</summary>
 public sealed class HallOfFameCooperationSubcategoriesPanel : Component
 {
     readonly TamselText title = Heading();
@@ -9,21 +9,24 @@ public sealed class HallOfFameCooperationSubcategoriesPanel : Component
     public HallOfFameCooperationSubcategoriesPanel() =>
         Column(gap: Space.M, [title, .. items]).Padding(Space.M, Space.M).Background(Art.Ui.Panel).As(this);
 
-    public void Setup()
+    public void Setup(HallOfFameScreen screen)
     {
         title.TextID = "hof_category_" + AchievementCategory.Cooperation;
         var ranking = GameModel.Instance.Guilds.Ranking;
-        var top = ranking is { GuildsLength: > 0 } table ? table.Guilds(0)!.Value.Name.Parse() : null;
-        items[0].Initialize("guild_ranking", "guild_ranking_desc", top, ComingSoon.Show);
-        var hunts = GameModel.Instance.FeatureFlags.IsActive(FeatureFlagType.GUILD_HUNTS);
-        items[1]
-            .Initialize(
-                "guild_hunt_ranking",
-                hunts ? "guild_hunt_ranking_desc" : "coming_soon",
-                null,
-                hunts ? ComingSoon.Show : null
-            );
+        var top = ranking is { GuildsLength: > 0 } table ? new GuildData(table.Guilds(0)!.Value) : null;
+        items[0].Initialize("guild_ranking", "guild_ranking_desc", top, screen.OpenRankingBoard);
+        if (GameModel.Instance.FeatureFlags.IsActive(FeatureFlagType.GUILD_HUNTS))
+        {
+            var own = GameModel.Instance.GuildHunts.RankingOwnGuild?.Guild is { } guild ? new GuildData(guild) : null;
+            items[1]
+                .Initialize("guild_hunt_ranking", "guild_hunt_ranking_desc", own, () =>
+                    screen.OpenGuildHuntBoard(SentinelType.NONE)
+                );
+        }
+        else
+            items[1].Initialize("guild_hunt_ranking", "coming_soon", null, null);
         items[2].Initialize("guild_war_ranking", "coming_soon", null, null);
+        SetActive(true);
         foreach (var (index, item) in items.Index())
             item.Object.PopIn(index * 0.05f);
     }
@@ -35,12 +38,13 @@ public sealed class HallOfFameCooperationSubcategoryListItem : Component
     readonly TamselText subCategoryName = Heading().Left().StretchX();
     readonly TamselText subCategoryDescription = Caption().Left().StretchX();
     readonly TamselText guildName = Paragraph().Literal().Colored(Palette.Gold);
+    readonly GuildSigil guildSigil = new(100);
     readonly SceneObject guildSigilRoot;
     readonly TamselButton button;
 
     public HallOfFameCooperationSubcategoryListItem()
     {
-        guildSigilRoot = Column(Icon(Art.Menu.Guild, 80), guildName.Size(240, 44));
+        guildSigilRoot = Column(guildSigil, guildName.Size(240, 44));
         button = Tappable(
             Row(gap: Space.M, Column(subCategoryName, subCategoryDescription).Width(0).Flexible(), guildSigilRoot)
                 .Padding(Space.L, Space.S)
@@ -52,12 +56,14 @@ public sealed class HallOfFameCooperationSubcategoryListItem : Component
 
     public TamselButton Button => button;
 
-    public void Initialize(string nameKey, string descriptionKey, string? guild, Action? onClick)
+    public void Initialize(string nameKey, string descriptionKey, GuildData? guild, Action? onClick)
     {
         subCategoryName.TextID = nameKey;
         subCategoryDescription.TextID = descriptionKey;
         guildSigilRoot.SetActive(guild is not null);
-        guildName.Text = guild ?? "";
+        guildName.Text = guild?.Name ?? "";
+        if (guild is not null)
+            guildSigil.Setup(guild.CoatOfArms);
         button.OnClick.Clear();
         if (onClick is not null)
             button.OnClick.Add(onClick);

@@ -6,29 +6,65 @@ public sealed partial class HallOfFameScreen
     const int CooperationPage = 3;
     const int CategoryCount = 4;
     const float PanelTop = Space.TopBar + 130;
+    const float CardPitch = HallOfFameCategoryCard.Width + Space.L;
 
     readonly HallOfFameDominationBoard dominationBoard = new();
-    readonly HallOfFameSubcategoriesPanel collectionPanel = new();
-    readonly HallOfFameSubcategoriesPanel explorationPanel = new();
+    readonly HallOfFameSubcategoriesPanel subcategoriesPanel = new();
     readonly HallOfFameCooperationSubcategoriesPanel cooperationPanel = new();
     readonly HallOfFameAchievementsPanel achievementsPanel = new();
-    HallOfFameSubcategoriesPanel subcategoriesPanel => tabs.Tab == 1 ? collectionPanel : explorationPanel;
+    readonly HallOfFameGuildRankingBoard guildRankingBoard = new();
+    readonly HallOfFameGuildHuntBoard guildHuntBoard = new();
+    readonly HallOfFameCategoryCard[] categoryCards;
+    CustomScrollSnap scrollSnap = null!;
+    SceneObject categorySelectionPanel = null!;
+    TamselButton selectButton = null!;
     TamselTabBar tabs = null!;
+
+    public HallOfFameScreen() =>
+        categoryCards = [
+            new(AchievementCategory.Domination, Art.Menu.Arena, OnCategoryCardClicked),
+            new(AchievementCategory.Collection, Art.Menu.Heroes, OnCategoryCardClicked),
+            new(AchievementCategory.Exploration, Art.Menu.Map, OnCategoryCardClicked),
+            new(AchievementCategory.Cooperation, Art.Menu.Guild, OnCategoryCardClicked),
+        ];
 
     protected override SceneObject Build()
     {
         tabs = Tabs(
-            ("hof_category_Domination", dominationBoard.Stretch()),
-            ("hof_category_Collection", collectionPanel.Stretch()),
-            ("hof_category_Exploration", explorationPanel.Stretch()),
-            ("hof_category_Cooperation", cooperationPanel.Stretch())
+            ("hof_category_Domination", null),
+            ("hof_category_Collection", null),
+            ("hof_category_Exploration", null),
+            ("hof_category_Cooperation", null)
         );
         tabs.OnTabSwitched.AddFromTemplate(OnSubcategoryTabClicked);
+        categorySelectionPanel = Box(
+                scrollSnap = Carousel(CardPitch, Space.Page, categoryCards)
+                    .Configure(snap => snap.OnSnap.AddFromTemplate(_ => HighlightCategory())),
+                PictureButton(Art.Ui.ArrowLeft, OnPrevClicked)
+                    .Named("Previous category")
+                    .Anchor(Anchors.Left, Space.S, 0),
+                PictureButton(Art.Ui.ArrowRight, OnNextClicked)
+                    .Named("Next category")
+                    .Anchor(Anchors.Right, -Space.S, 0),
+                selectButton = Button(Tone.Go, "hof_select", OnSelectClicked)
+                    .Named("Open category")
+                    .Size(480, 120)
+                    .Anchor(Anchors.Bottom, 0, 0)
+            )
+            .Stretch();
         return Page(
             Art.Backdrops.Gold,
             PageTitle(Title("halloffame")),
             tabs.Anchor(Anchors.Top, 0, -PanelTop).StretchX(Space.M, Space.M),
-            Box(dominationBoard, collectionPanel, explorationPanel, cooperationPanel, achievementsPanel.Stretch())
+            Box(
+                    categorySelectionPanel,
+                    dominationBoard.Stretch(),
+                    subcategoriesPanel.Stretch(),
+                    cooperationPanel.Stretch(),
+                    guildRankingBoard.Stretch(),
+                    guildHuntBoard.Stretch(),
+                    achievementsPanel.Stretch()
+                )
                 .StretchX(Space.M, Space.M)
                 .StretchY(top: PanelTop + 110, bottom: Space.BottomBar),
             BackButton(OnBackButtonClicked)
