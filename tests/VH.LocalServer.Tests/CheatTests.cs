@@ -29,6 +29,7 @@ public sealed class CheatTests : AServerTest
             ("CheatSetDailyLogin", [("day", 0)]),
             ("CheatUnlockAllStages", []),
             ("CheatSendMessageToUser", [("id", Dev.Character.Id), ("headline", "vorn"), ("content", "Hi")]),
+            ("CheatSendGlobalMessage", [("headline", "Wartung"), ("content", "Heute")]),
             ("CheatSetArenaRank", [("rank", 2)]),
             ("CheatGuildResetJoinCooldown", []),
             ("CheatResetAllMerchants", []),
@@ -136,6 +137,26 @@ public sealed class CheatTests : AServerTest
     }
 
     [Fact]
+    public void A_global_letter_reaches_every_player_of_the_developer_world_and_no_simulated_one()
+    {
+        var bea = Server.Adventurer("Bea", world: World.Developer);
+        var mine = Dev.Send("CheatSendGlobalMessage", ("headline", "Wartung"), ("content", "<b>Heute</b>"))
+            .Single<MailboxUpdate>()
+            .UnPack()
+            .Messages.FindAll(mail => mail.Headline == "Wartung");
+
+        var hers = bea.Send(RequestNames.AccountStartSession).Single<MailboxUpdate>().UnPack().Messages;
+        Assert.Equal(MailboxType.GENERAL, Assert.Single(mine).Type);
+        Assert.Single(hers, mail => mail.Headline == "Wartung" && !mail.Content.Contains('<'));
+        Assert.Empty(
+            Ada.Send(RequestNames.AccountStartSession)
+                .Single<MailboxUpdate>()
+                .UnPack()
+                .Messages.FindAll(mail => mail.Headline == "Wartung")
+        );
+    }
+
+    [Fact]
     public void A_support_letter_reaches_the_player_escaped_and_a_simulated_player_gets_none()
     {
         var letters = Dev.Send(
@@ -156,6 +177,7 @@ public sealed class CheatTests : AServerTest
         Dev.IsRefused(() =>
             Dev.Send("CheatSendMessageToUser", ("id", FirstSimulatedPlayer), ("headline", "vorn"), ("content", ""))
         );
+        Dev.IsRefused(() => Dev.Send("CheatSendGlobalMessage", ("headline", ""), ("content", "x")));
         Dev.IsRefused(() =>
             Dev.Send("CheatSendMessageToUser", ("id", Dev.Character.Id), ("headline", " "), ("content", ""))
         );

@@ -42,6 +42,7 @@ static class CheatApiList
             CheatNames.SendMessageToUser,
             [(RequestFields.Id, Int), (CheatNames.Headline, Text), (CheatNames.Content, Text)]
         ),
+        (CheatNames.SendGlobalMessage, [(CheatNames.Headline, Text), (CheatNames.Content, Text)]),
     ];
 
     /// <summary>Only the developer world offers any; the ordinary world refuses them whatever the client sends.</summary>
@@ -87,6 +88,7 @@ static class CheatNames
     public const string SetTowerLevel = "CheatSetTowerLevel";
     public const string SetDailyLogin = "CheatSetDailyLogin";
     public const string SendMessageToUser = "CheatSendMessageToUser";
+    public const string SendGlobalMessage = "CheatSendGlobalMessage";
     public const string SetArenaRank = "CheatSetArenaRank";
     public const string GuildSetLevel = "CheatGuildSetLevel";
     public const string GuildResetJoinCooldown = "CheatGuildResetJoinCooldown";

@@ -106,6 +106,7 @@ static class Routes
         [CheatNames.SetTowerLevel] = ProgressCheats.SetTowerLevel,
         [CheatNames.SetDailyLogin] = ProgressCheats.SetDailyLogin,
         [CheatNames.SendMessageToUser] = MailCheats.SendMessageToUser,
+        [CheatNames.SendGlobalMessage] = MailCheats.SendGlobalMessage,
         [CheatNames.SetArenaRank] = ProgressCheats.SetArenaRank,
         [CheatNames.GuildSetLevel] = GuildCheats.SetLevel,
         [CheatNames.GuildResetJoinCooldown] = GuildCheats.ResetJoinCooldown,
