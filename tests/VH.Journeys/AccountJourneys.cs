@@ -137,14 +137,19 @@ public partial class AccountJourneys
         await player.WaitsUntil(() => signedUp is not null);
         Assert.True(signedUp);
 
-        var site = player.Game.Server.Url;
-        var outbox = await Http.GetStringAsync($"{site}/local/outbox");
-        var link = WebUtility.HtmlDecode(Link().Match(outbox).Groups[1].Value);
-        Assert.Contains("confirmed", await Http.GetStringAsync(link));
+        await FollowsTheLastLink(player);
 
         var isLoggedIn = false;
         new GPAccountLoginAction("Ann", Password, stayLoggedIn: true, () => isLoggedIn = true, null).Execute();
         await player.WaitsUntil(() => isLoggedIn);
+    }
+
+    /// <summary>Opens the newest mail's link in the local outbox, which lists the newest first.</summary>
+    internal static async Task FollowsTheLastLink(Player player)
+    {
+        var outbox = await Http.GetStringAsync($"{player.Game.Server.Url}/local/outbox");
+        var link = WebUtility.HtmlDecode(Link().Match(outbox).Groups[1].Value);
+        Assert.Contains("confirmed", await Http.GetStringAsync(link));
     }
 
     [GeneratedRegex("<a href=\"([^\"]+)\"")]
