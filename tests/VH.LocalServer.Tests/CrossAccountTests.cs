@@ -198,6 +198,25 @@ public sealed partial class CrossAccountTests : IDisposable
         Assert.Equal(HttpStatusCode.Unauthorized, (await Call("/login-status", bearer: access)).Status);
     }
 
+    [Fact]
+    public async Task Too_many_wrong_passwords_lock_the_name_until_the_time_that_the_answer_names()
+    {
+        await LoggedIn();
+        var answers = new List<Reply>();
+        for (var attempt = 0; attempt < 5; attempt++)
+            answers.Add(await Call("/json/login", ("username", "Ann"), ("password", "wrong")));
+        var withRightPassword = await Call("/json/login", ("username", "ANN"), ("password", Hashed));
+
+        var until = new DateTimeOffset(server.Now).ToUnixTimeSeconds() + 15 * 60;
+        Assert.Equal([1008, 1008, 1008, 1008, 1012], answers.Select(answer => answer.Code));
+        Assert.Equal(
+            (1012, until),
+            (withRightPassword.Code, withRightPassword.Json["error"]!["till"]!.GetValue<long>())
+        );
+        server.Now = server.Now.AddMinutes(15).AddSeconds(1);
+        Assert.True((await Call("/json/login", ("username", "Ann"), ("password", Hashed))).Success);
+    }
+
     string ReadWal() =>
         File.Exists(Path.Combine(server.Options.DataFolder, "accounts.db-wal"))
             ? File.ReadAllText(Path.Combine(server.Options.DataFolder, "accounts.db-wal"))
