@@ -120,6 +120,35 @@ public class SignOnJourneys
         await player.Sees(Reading("Link another sign-in"), picture: "unlinked");
     }
 
+    [Journey]
+    public async Task An_account_that_only_a_sign_on_opens_is_deleted_after_a_restart_through_the_browser(
+        Player player
+    )
+    {
+        await player.ArrivesInVillage();
+        await RegistersWithGoogle(player);
+        await player.Restarts(async player =>
+        {
+            await player.IsLoggedIn();
+            Assert.False(SsoManager.IsLoggedOutOrGuest);
+            await player.Tap(Named("Avatar"));
+            await player.Tap("Account");
+            await player.ScrollTo(Reading("Delete account").In(The<TamselButton>()));
+            await player.Tap(Reading("Delete account").In(The<TamselButton>()));
+            await player.Tap(Reading("Delete account").In(The<DialogScreen>()));
+            var dialog = await player.Sees<DialogInputScreen>();
+            await player.Fill(
+                The<TamselInputField>(field => field == dialog.GetInput(0)),
+                GPAccountDeleteAction.CharacterDeleteCheck
+            );
+            await player.Tap(Reading("Delete account").In(The<DialogInputScreen>()));
+
+            await AnswersSignOnPage(player, "ann@google", allow: true);
+            await player.Sees(LocaProvider.Localize("gpa_delete_confirm_sso_text"), picture: "deleted");
+            Assert.False(Account.IsLoggedIn);
+        });
+    }
+
     /// <summary>Plays the part of the player in the browser, then comes back to the game.</summary>
     internal static async Task AnswersSignOnPage(Player player, string identity, bool allow)
     {
