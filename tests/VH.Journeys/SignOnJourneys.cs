@@ -68,6 +68,29 @@ public class SignOnJourneys
     }
 
     [Journey]
+    public async Task A_device_sign_in_that_no_account_knows_leads_to_registering_with_it(Player player)
+    {
+        await player.ArrivesInVillage();
+        var name = Model.Players.Own.Name;
+        await player.Tap(Named("Avatar"));
+        await player.Tap("Account");
+        await player.Tap("Log in");
+        await player.Tap("Google Play Games");
+        await player.Tap(Reading("Register").In(The<DialogScreen>()));
+        await player.Sees(Reading("Or register with"));
+        await player.Tap("Google Play Games");
+
+        var dialog = await player.Sees<DialogInputScreen>();
+        await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(0)), "Cai");
+        await player.Waits(1.5f);
+        await player.Tap(Reading("OK").In(The<DialogInputScreen>()));
+        await player.Tap(Reading("OK").In(The<DialogScreen>()));
+
+        await player.WaitsUntil(() => !SsoManager.IsLoggedOutOrGuest && Model.Server.IsConnected);
+        Assert.Equal((name, SsoAuthenticationMethods.GooglePlayGames), (Model.Players.Own.Name, Account.LoggedInWith));
+    }
+
+    [Journey]
     public async Task The_settings_link_and_unlink_methods_once_the_account_has_a_confirmed_address(Player player)
     {
         await player.ArrivesInVillage();
@@ -121,9 +144,7 @@ public class SignOnJourneys
     }
 
     [Journey]
-    public async Task An_account_that_only_a_sign_on_opens_is_deleted_after_a_restart_through_the_browser(
-        Player player
-    )
+    public async Task An_account_that_only_a_sign_on_opens_is_deleted_after_a_restart_through_the_browser(Player player)
     {
         await player.ArrivesInVillage();
         await RegistersWithGoogle(player);

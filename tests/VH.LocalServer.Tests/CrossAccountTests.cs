@@ -217,6 +217,18 @@ public sealed partial class CrossAccountTests : IDisposable
         Assert.True((await Call("/json/login", ("username", "Ann"), ("password", Hashed))).Success);
     }
 
+    [Theory]
+    [InlineData("local-googleplaygames-0123456789abcdef0123", true)]
+    [InlineData("local-facebook-0123456789abcdef0123", false)]
+    [InlineData("local-googleplaygames-short", false)]
+    public async Task A_devices_own_sign_in_opens_only_its_method(string token, bool opens)
+    {
+        var signUp = await Call("/json/signup/sso/googleplaygames", ("username", "Ann"), ("token", token));
+        var login = await Call("/json/login/sso/googleplaygames", ("token", token));
+
+        Assert.Equal((opens, opens), (signUp.Success, login.Success));
+    }
+
     string ReadWal() =>
         File.Exists(Path.Combine(server.Options.DataFolder, "accounts.db-wal"))
             ? File.ReadAllText(Path.Combine(server.Options.DataFolder, "accounts.db-wal"))
