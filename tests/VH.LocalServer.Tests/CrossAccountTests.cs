@@ -229,6 +229,25 @@ public sealed partial class CrossAccountTests : IDisposable
         Assert.Equal((opens, opens), (signUp.Success, login.Success));
     }
 
+    [Fact]
+    public async Task An_account_with_a_confirmed_address_keeps_its_password_when_credentials_are_added_again()
+    {
+        var access = await LoggedIn();
+        const string Other = "0123456789012345678901234567890123456789";
+
+        var added = await Call(
+            "/json/client/credentials",
+            access,
+            ("email", "bea@example.org"),
+            ("email_repeat", "bea@example.org"),
+            ("password", Other),
+            ("password_repeat", Other)
+        );
+
+        Assert.Equal(1310, added.Code);
+        Assert.True((await Call("/json/login", ("username", "Ann"), ("password", Hashed))).Success);
+    }
+
     string ReadWal() =>
         File.Exists(Path.Combine(server.Options.DataFolder, "accounts.db-wal"))
             ? File.ReadAllText(Path.Combine(server.Options.DataFolder, "accounts.db-wal"))
