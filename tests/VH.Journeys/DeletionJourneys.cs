@@ -43,6 +43,16 @@ public class DeletionJourneys
         await player.WaitsUntil(() => ScreenManager.Instance.CurrentScreenType == ScreenType.Start);
         Assert.Equal(guest, Model.Settings.GuestCharName);
         Assert.DoesNotContain(Account.Characters.characters, character => character is { name: Other, delete_at: 0 });
+        var list = await player.Sees<ServerSelectScreen>(picture: "server-list");
+        var deleted = Account.Characters.characters.Find(character => character.name == Other);
+        if (deleted is null)
+            Assert.DoesNotContain(Other, player.Reads(list));
+        else
+        {
+            var mark = Containing(UnixTimestamp.ToDateTime(deleted.delete_at).LocalizeDateTime());
+            await player.ScrollTo(mark);
+            await player.Sees(mark, picture: "server-list-scheduled");
+        }
     }
 
     [Journey]
