@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using VH.Controller;
 using VH.Model;
 using VH.View;
@@ -17,6 +18,9 @@ public class SignOnJourneys
     [Journey]
     public async Task A_guest_registers_through_a_sign_on_page_and_plays_on_as_the_same_character(Player player)
     {
+        ConcurrentQueue<string> written = [];
+        Log.Written += entry => written.Enqueue(entry.Message);
+        TamselLog.LogFlags = (LogFlags)~0;
         await player.ArrivesInVillage();
         var name = Model.Players.Own.Name;
         await player.Tap(Named("Avatar"));
@@ -42,6 +46,16 @@ public class SignOnJourneys
         await player.WaitsUntil(() => player.CanTap("Adventure"));
         Assert.Equal(name, Model.Players.Own.Name);
         Assert.Equal(SsoAuthenticationMethods.Google, Account.LoggedInWith);
+
+        // The identity and the token that the sign-on page gave out are nowhere in the clear.
+        var token = SsoManager.GetMethod(SsoAuthenticationMethods.Google)!.Token;
+        var server = Path.Combine(player.Game.DataFolder, "server");
+        foreach (var file in Directory.GetFiles(Application.PersistentDataPath).Where(file => !file.EndsWith(".log")))
+            written.Enqueue(File.ReadAllText(file));
+        foreach (var file in Directory.Exists(server) ? Directory.GetFiles(server) : [])
+            written.Enqueue(File.ReadAllText(file));
+        Assert.NotEmpty(token);
+        Assert.DoesNotContain(written, text => text.Contains("ann@google") || text.Contains(token));
     }
 
     [Journey]
