@@ -3,6 +3,7 @@ using System.Net;
 using System.Text.RegularExpressions;
 using VH.Controller;
 using VH.Model;
+using VH.Rules;
 using VH.View;
 
 namespace VH.Journeys;
@@ -120,14 +121,68 @@ public partial class AccountJourneys
         Assert.DoesNotContain(written, text => text.Contains(access) || text.Contains(refresh));
     }
 
+    [Journey]
+    public async Task A_guest_joins_the_account_only_when_the_server_agrees(Player player)
+    {
+        await player.ArrivesInVillage();
+        var name = Model.Players.Own.Name!;
+        List<string?> connected = [];
+        void Connect() => new GPAccountTryConnectCharacterAction((character, _) => connected.Add(character)).Execute();
+        await LogsIntoNewAccount(player);
+
+        player.ExpectsError("500");
+        player.Game.Outage = method =>
+            method == RequestNames.SsoAddCharacter ? HttpStatusCode.InternalServerError : null;
+        Connect();
+        await player.WaitsUntil(() => connected.Count == 1);
+        Assert.Equal(name, Model.Settings.GuestCharName);
+
+        player.Game.Outage = null;
+        Connect();
+        await player.WaitsUntil(() => connected.Count == 2);
+        Assert.Equal([null, name], connected);
+        Assert.Equal(("", ""), (Model.Settings.GuestCharName, Model.Settings.GuestCharPw));
+
+        // Another account may not take a character that one account holds.
+        await LogsIntoNewAccount(player, "Bea", "bea@example.org");
+        player.ExpectsError("LOGIN_SSO_MULIACCOUNT");
+        Connect();
+        await player.Sees(Containing(name).In(The<DialogScreen>()), picture: "taken");
+        await player.Tap("OK");
+        await player.WaitsUntil(() => connected.Count == 3);
+        Assert.Equal([null, name, null], connected);
+    }
+
+    [Journey]
+    public async Task An_account_whose_sessions_the_server_has_ended_is_logged_out(Player player)
+    {
+        await player.ArrivesInVillage();
+        await LogsIntoNewAccount(player);
+        await Http.PostAsync(
+            $"{player.Game.Server.Url}/json/reset-password",
+            new FormUrlEncodedContent([new("email", Mail)])
+        );
+        var outbox = await Http.GetStringAsync($"{player.Game.Server.Url}/local/outbox");
+        var reset = WebUtility.HtmlDecode(Link().Match(outbox).Groups[1].Value);
+        await Http.PostAsync(reset, new FormUrlEncodedContent([new("password", "Elsewhere9")]));
+        player.ExpectsError("401");
+
+        new GPAccountCheckStatusAction(fullAccountCheck: false, null, null).Execute();
+
+        await player.Sees(LocaProvider.Localize("error_forced_logout_title"), picture: "forced-logout");
+        await player.Tap("OK");
+        await player.WaitsUntil(() => player.CanTap("Play as guest"));
+        Assert.False(Account.IsLoggedIn);
+    }
+
     /// <summary>Signs up, confirms the address in the outbox and logs in, as the account screens do.</summary>
-    internal static async Task LogsIntoNewAccount(Player player)
+    internal static async Task LogsIntoNewAccount(Player player, string name = "Ann", string mail = Mail)
     {
         bool? signedUp = null;
         GPAccountRequest.SignUpWithMail(
-            "Ann",
-            Mail,
-            Mail,
+            name,
+            mail,
+            mail,
             Password,
             Password,
             "en",
@@ -137,14 +192,19 @@ public partial class AccountJourneys
         await player.WaitsUntil(() => signedUp is not null);
         Assert.True(signedUp);
 
-        var site = player.Game.Server.Url;
-        var outbox = await Http.GetStringAsync($"{site}/local/outbox");
-        var link = WebUtility.HtmlDecode(Link().Match(outbox).Groups[1].Value);
-        Assert.Contains("confirmed", await Http.GetStringAsync(link));
+        await FollowsTheLastLink(player);
 
         var isLoggedIn = false;
-        new GPAccountLoginAction("Ann", Password, stayLoggedIn: true, () => isLoggedIn = true, null).Execute();
+        new GPAccountLoginAction(name, Password, stayLoggedIn: true, () => isLoggedIn = true, null).Execute();
         await player.WaitsUntil(() => isLoggedIn);
+    }
+
+    /// <summary>Opens the newest mail's link in the local outbox, which lists the newest first.</summary>
+    internal static async Task FollowsTheLastLink(Player player)
+    {
+        var outbox = await Http.GetStringAsync($"{player.Game.Server.Url}/local/outbox");
+        var link = WebUtility.HtmlDecode(Link().Match(outbox).Groups[1].Value);
+        Assert.Contains("confirmed", await Http.GetStringAsync(link));
     }
 
     [GeneratedRegex("<a href=\"([^\"]+)\"")]

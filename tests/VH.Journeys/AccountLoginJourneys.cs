@@ -9,7 +9,10 @@ using VH.View;
 
 namespace VH.Journeys;
 
-/// <summary>The login flows that need answers which the local server never gives.</summary>
+/// <summary>
+/// The flows that need answers which the local server never gives: a token that stays expired however often it is
+/// renewed, and a skip refused for a video that the server has announced.
+/// </summary>
 public class AccountLoginJourneys
 {
     const int ScriptedWorld = 77;
@@ -35,55 +38,6 @@ public class AccountLoginJourneys
         await player.Sees<DialogScreen>();
         Assert.Equal(3, server.Received.Count(request => request.Path == Renewal));
         Assert.Equal(4, server.Received.Count(request => request.Body.Contains(RequestNames.SsoLogin)));
-    }
-
-    [Journey]
-    public async Task A_guest_joins_the_account_only_when_the_server_agrees(Player player)
-    {
-        await player.ArrivesInVillage();
-        using var server = await LogsIntoAccount(player);
-        var name = Model.Players.Own.Name;
-        List<string?> connected = [];
-        void Connect() => new GPAccountTryConnectCharacterAction((character, _) => connected.Add(character)).Execute();
-
-        player.ExpectsError("500");
-        player.Game.Outage = method =>
-            method == RequestNames.SsoAddCharacter ? HttpStatusCode.InternalServerError : null;
-        Connect();
-        await player.WaitsUntil(() => connected.Count == 1);
-
-        PlayOn(server);
-        player.ExpectsError("LOGIN_SSO_MULIACCOUNT");
-        server.Always(
-            RequestNames.SsoAddCharacter,
-            new ErrorT { Code = ErrorCode.LOGIN_SSO_MULIACCOUNT, Message = "taken" }
-        );
-        Connect();
-        await player.Sees(Containing(name!).In(The<DialogScreen>()), picture: "taken");
-        await player.Tap("OK");
-        Assert.Equal(name, Model.Settings.GuestCharName);
-
-        server.Always(RequestNames.SsoAddCharacter, new ResourceUpdateT());
-        Connect();
-        await player.WaitsUntil(() => connected.Count == 3);
-        Assert.Equal([null, null, name], connected);
-        Assert.Equal(("", ""), (Model.Settings.GuestCharName, Model.Settings.GuestCharPw));
-    }
-
-    [Journey]
-    public async Task An_account_that_the_server_has_forgotten_is_logged_out(Player player)
-    {
-        await player.ArrivesInVillage();
-        using var server = await LogsIntoAccount(player);
-        server.Always("/login-status", """{"success":false,"status":401,"message":"gone"}""", status: 401);
-        player.ExpectsError("401");
-
-        new GPAccountCheckStatusAction(fullAccountCheck: false, null, null).Execute();
-
-        await player.Sees(LocaProvider.Localize("error_forced_logout_title"));
-        await player.Tap("OK");
-        await player.WaitsUntil(() => player.CanTap("Play as guest"));
-        Assert.False(SsoManager.CurrentGPAccount.IsLoggedIn);
     }
 
     [Journey]

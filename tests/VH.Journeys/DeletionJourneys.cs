@@ -43,6 +43,16 @@ public class DeletionJourneys
         await player.WaitsUntil(() => ScreenManager.Instance.CurrentScreenType == ScreenType.Start);
         Assert.Equal(guest, Model.Settings.GuestCharName);
         Assert.DoesNotContain(Account.Characters.characters, character => character is { name: Other, delete_at: 0 });
+        var list = await player.Sees<ServerSelectScreen>(picture: "server-list");
+        var deleted = Account.Characters.characters.Find(character => character.name == Other);
+        if (deleted is null)
+            Assert.DoesNotContain(Other, player.Reads(list));
+        else
+        {
+            var mark = Containing(UnixTimestamp.ToDateTime(deleted.delete_at).LocalizeDateTime());
+            await player.ScrollTo(mark);
+            await player.Sees(mark, picture: "server-list-scheduled");
+        }
     }
 
     [Journey]
@@ -73,6 +83,52 @@ public class DeletionJourneys
             (false, GPAccountErrorCodes.TAMSEL_ACCOUNT_LOGIN_UNKNOWN_OR_WRONG_CREDENTIALS),
             (loggedIn, SsoManager.LastErrorCode)
         );
+    }
+
+    [Journey]
+    public async Task An_account_whose_sign_on_this_device_lacks_is_not_deleted_and_says_why(Player player)
+    {
+        await player.ArrivesInVillage();
+        var elsewhere = new ElsewhereMethod();
+        bool? signedUp = null;
+        GPAccountRequest.SignUpWithSSO("Ann", elsewhere, "en", () => signedUp = true, () => signedUp = false);
+        await player.WaitsUntil(() => signedUp is not null);
+        var isLoggedIn = false;
+        new GPAccountLoginAction(elsewhere, elsewhere.MethodType, true, () => isLoggedIn = true, null).Execute();
+        await player.WaitsUntil(() => isLoggedIn);
+        Assert.Null(SsoManager.GetMethod(SsoAuthenticationMethods.Facebook));
+
+        await player.Tap(Named("Avatar"));
+        await player.Tap("Account");
+        await player.ScrollTo(Reading("Delete account").In(The<TamselButton>()));
+        await player.Tap(Reading("Delete account").In(The<TamselButton>()));
+        await player.Tap(Reading("Delete account").In(The<DialogScreen>()));
+        await FillsIn(player, GPAccountDeleteAction.CharacterDeleteCheck);
+        await player.Tap(Reading("Delete account").In(The<DialogInputScreen>()));
+
+        await player.Sees(Reading(GPAccountLocaHelper.UnknownError).In(The<DialogInputScreen>()), picture: "no-method");
+        Assert.True(Account.IsLoggedIn);
+    }
+
+    /// <summary>A sign-on that another device has and this one does not register.</summary>
+    sealed class ElsewhereMethod : ASsoMethod
+    {
+        public override string MethodName => SsoManager.MethodNameFacebook;
+        public override SsoAuthenticationMethods MethodType => SsoAuthenticationMethods.Facebook;
+        public override string Token => "local-facebook-0123456789abcdef0123";
+        public override bool IsLoggedIn => true;
+        public override bool HasRequiredPermissions => true;
+        public override bool IsAvailable => true;
+        public override bool IsInitialized => true;
+        public override bool IsConnected => true;
+        public override bool CanImportCharacters => false;
+
+        public override void Init(Action? onInit) => onInit?.Invoke();
+
+        public override void Reset() { }
+
+        public override void Login(Action? onSuccess, Action? onFailure, bool forceLogin = false) =>
+            onSuccess?.Invoke();
     }
 
     static async Task FillsIn(Player player, params string[] texts)

@@ -1,4 +1,5 @@
 using VH.Model;
+using VH.Rules;
 using VH.View;
 
 namespace VH.Journeys;
@@ -93,5 +94,35 @@ public class HelpJourneys
             await player.Tap(Reading("Read").Beside("Guild Quests"));
             await player.Sees<HelpScreen>();
         });
+    }
+
+    [Journey]
+    public async Task The_guide_in_the_settings_lists_exactly_the_layers_whose_seen_bits_are_set(Player player)
+    {
+        await player.ArrivesInVillage();
+        HelpLayerType[] seen = [HelpLayerType.Tavern, HelpLayerType.GuildQuest, HelpLayerType.DailyShop];
+        var mask = seen.Aggregate(0, (bits, type) => bits | 1 << ((int)type - 1));
+        GameModel.Instance.Settings.SetServerSetting(ServerSetting.SeenHelpLayers, mask);
+
+        await player.Tap(Named("Avatar"));
+        await player.ScrollTo(Reading("Traveller's guide"));
+        await player.Tap("Traveller's guide");
+        var guide = await player.Sees<HelpCollectionScreen>(picture: "guide-from-settings");
+
+        var layers = ReferenceProvider.Help.HelpLayers;
+        var expected = layers
+            .Where(entry => entry.Category == HelpLayerCategory.Fight || (mask & 1 << ((int)entry.Type - 1)) != 0)
+            .Select(entry => entry.Type.Localize());
+        var listed = guide
+            .Object.GetComponentsInChildren<HelpListEntry>(includeInactive: false)
+            .Select(entry => entry.HelpLayerName.Text);
+        Assert.Equal(expected.Order(), listed.Order());
+        foreach (var category in layers.Select(entry => entry.Category).Distinct())
+        {
+            var inGroup = layers.Where(entry => entry.Category == category).ToList();
+            var found = inGroup.Count(entry => category == HelpLayerCategory.Fight || seen.Contains(entry.Type));
+            await player.ScrollTo(Reading(category.Localize()));
+            await player.Sees(Reading($"{found}/{inGroup.Count}").Beside(Reading(category.Localize())));
+        }
     }
 }

@@ -69,6 +69,31 @@ public class PasswordJourneys
         Assert.Equal(Mail, SsoManager.CurrentGPAccount.Mail);
     }
 
+    [Journey]
+    public async Task Wrong_passwords_keep_the_name_and_then_lock_the_account_for_a_while(Player player)
+    {
+        await player.ArrivesInVillage();
+        await AccountJourneys.LogsIntoNewAccount(player);
+        new GPAccountLogoutAction(null, null, performLogout: true).Execute();
+        await player.WaitsUntil(() => player.CanTap("Log in"));
+        await player.Tap("Log in");
+        var screen = await player.Sees<GPAccountCredentialsScreen>();
+        var fields = screen.Object.GetComponentsInChildren<TamselInputField>(includeInactive: true).ToList();
+        await player.Fill(The<TamselInputField>(field => field == fields[0]), "Ann");
+
+        for (var attempt = 0; attempt < 5; attempt++)
+        {
+            await player.Fill(The<TamselInputField>(field => field == fields[3]), "Wrong123");
+            await player.Tap(Reading("Log in").In(The<GPAccountCredentialsScreen>()));
+            await player.WaitsUntil(() => fields[3].Text.Length == 0 || player.CanSee(The<DialogScreen>()));
+        }
+        Assert.Equal("Ann", fields[0].Text);
+
+        await player.Sees(Reading("Support").In(The<DialogScreen>()), picture: "locked");
+        var lockEnd = DateTimeOffset.FromUnixTimeSeconds(SsoManager.CurrentGPAccount.AccountLockedUntil);
+        await player.Sees(Containing(lockEnd.LocalDateTime.LocalizeDateTimeShort()));
+    }
+
     static async Task<bool> LogsIn(Player player, string password)
     {
         bool? loggedIn = null;

@@ -25,7 +25,11 @@ public partial class RegistrationJourneys
         await player.Tap("Account");
         await player.Tap("Register");
         var credentials = await player.Sees<GPAccountCredentialsScreen>(picture: "empty");
-        await FillsIn(player, credentials, (1, Mail), (2, Mail), (3, Password));
+        await FillsIn(player, credentials, (1, Mail), (2, Mail.ToUpperInvariant()), (3, "weakpass"));
+        await player.Sees(Containing("8 characters"), picture: "weak");
+        Assert.False(player.CanTap(Reading("Register").In(The<GPAccountCredentialsScreen>())));
+        await FillsIn(player, credentials, (2, Mail), (3, Password));
+        await player.SeesNo(Containing("8 characters"));
         await player.Sees<GPAccountCredentialsScreen>(picture: "register");
         await player.Tap(Reading("Register").In(The<GPAccountCredentialsScreen>()));
 

@@ -22,6 +22,7 @@ public class SettingsJourneys
 
         await player.Tap(Named("Avatar"));
         await player.Sees<SettingsScreen>(picture: "character");
+        Assert.False(player.CanSee("Reset consent"));
         await player.Tap("Account");
         await player.Sees("Register", picture: "account");
         await player.Tap(Reading("Settings").In(The<TamselTabBar>()));
@@ -57,6 +58,22 @@ public class SettingsJourneys
         await player.SeesNo<SettingsScreen>();
         await player.WaitsUntil(() => LocaProvider.CurrentLanguage == "de");
         Assert.Equal(120, Model.Settings.FpsCap);
+    }
+
+    [Journey]
+    public async Task The_consent_is_forgotten_after_its_confirmation_and_asked_for_again(Player player)
+    {
+        await player.ArrivesInVillage(parameters: "-profile=phone");
+        await player.Tap(Named("Avatar"));
+        await player.ScrollTo(Reading("Reset consent"));
+        await player.Tap("Reset consent");
+        await player.Sees(LocaProvider.Localize("settings_confirm_reset_gdpr_title"), picture: "consent-reset");
+        await player.Tap(Reading("OK").In(The<DialogScreen>()));
+
+        await player.Sees(LocaProvider.Localize("local_consent_title"), picture: "consent-asked");
+        await player.Tap(Reading(LocaProvider.Localize("local_consent_confirm")).In(The<DialogScreen>()));
+        await player.SeesNo<DialogScreen>();
+        Assert.False(PlatformServices.Current.Consent.ShouldConsentBeCollected);
     }
 
     [Journey]

@@ -198,6 +198,56 @@ public sealed partial class CrossAccountTests : IDisposable
         Assert.Equal(HttpStatusCode.Unauthorized, (await Call("/login-status", bearer: access)).Status);
     }
 
+    [Fact]
+    public async Task Too_many_wrong_passwords_lock_the_name_until_the_time_that_the_answer_names()
+    {
+        await LoggedIn();
+        var answers = new List<Reply>();
+        for (var attempt = 0; attempt < 5; attempt++)
+            answers.Add(await Call("/json/login", ("username", "Ann"), ("password", "wrong")));
+        var withRightPassword = await Call("/json/login", ("username", "ANN"), ("password", Hashed));
+
+        var until = new DateTimeOffset(server.Now).ToUnixTimeSeconds() + 15 * 60;
+        Assert.Equal([1008, 1008, 1008, 1008, 1012], answers.Select(answer => answer.Code));
+        Assert.Equal(
+            (1012, until),
+            (withRightPassword.Code, withRightPassword.Json["error"]!["till"]!.GetValue<long>())
+        );
+        server.Now = server.Now.AddMinutes(15).AddSeconds(1);
+        Assert.True((await Call("/json/login", ("username", "Ann"), ("password", Hashed))).Success);
+    }
+
+    [Theory]
+    [InlineData("local-googleplaygames-0123456789abcdef0123", true)]
+    [InlineData("local-facebook-0123456789abcdef0123", false)]
+    [InlineData("local-googleplaygames-short", false)]
+    public async Task A_devices_own_sign_in_opens_only_its_method(string token, bool opens)
+    {
+        var signUp = await Call("/json/signup/sso/googleplaygames", ("username", "Ann"), ("token", token));
+        var login = await Call("/json/login/sso/googleplaygames", ("token", token));
+
+        Assert.Equal((opens, opens), (signUp.Success, login.Success));
+    }
+
+    [Fact]
+    public async Task An_account_with_a_confirmed_address_keeps_its_password_when_credentials_are_added_again()
+    {
+        var access = await LoggedIn();
+        const string Other = "0123456789012345678901234567890123456789";
+
+        var added = await Call(
+            "/json/client/credentials",
+            access,
+            ("email", "bea@example.org"),
+            ("email_repeat", "bea@example.org"),
+            ("password", Other),
+            ("password_repeat", Other)
+        );
+
+        Assert.Equal(1310, added.Code);
+        Assert.True((await Call("/json/login", ("username", "Ann"), ("password", Hashed))).Success);
+    }
+
     string ReadWal() =>
         File.Exists(Path.Combine(server.Options.DataFolder, "accounts.db-wal"))
             ? File.ReadAllText(Path.Combine(server.Options.DataFolder, "accounts.db-wal"))

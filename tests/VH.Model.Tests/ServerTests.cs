@@ -36,20 +36,21 @@ public class ServerTests : AModelTest
     }
 
     [Fact]
-    public void The_test_list_may_say_where_the_development_server_runs()
+    public void A_test_list_adds_the_development_server_without_taking_the_place_of_the_local_developer_world()
     {
-        Config.LoadDevConfig([]);
-        Assert.Equal("localhost:8081", Config.GetServerDomain(1));
+        ServerConfig developer = new()
+        {
+            Id = 4,
+            Url = "localhost:9000",
+            IsLocal = true,
+        };
+        Config.LoadConfig([developer]);
 
-        Config.LoadDevConfig([
-            new()
-            {
-                Id = 1,
-                Url = "localhost:9000",
-                IsLocal = true,
-            },
-        ]);
+        Config.LoadDevConfig([developer]);
         Assert.Equal(["127.0.0.1:9000", "localhost:9000"], Config.AvailableServers.Select(server => server.Url));
+
+        Config.LoadDevConfig([]);
+        Assert.Equal(("localhost:8081", "localhost:9000"), (Config.GetServerDomain(1), Config.GetServerDomain(4)));
     }
 
     [Theory]

@@ -69,6 +69,7 @@ sealed partial class AccountBook : IDisposable
             Directory.CreateDirectory(folder);
             Sealer = new(folder);
             database.Open();
+            WorldRenumbering.Run(database);
             Run(Schema);
         }
         catch (Exception fault) when (fault is SqliteException or IOException or UnauthorizedAccessException)

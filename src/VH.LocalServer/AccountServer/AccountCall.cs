@@ -19,6 +19,7 @@ sealed class AccountCall(
     /// <summary>The rank and portrait of a character, from its world.</summary>
     public Func<AccountCharacter, (int Level, int Avatar)> Describe { get; init; } = _ => (0, 0);
     public SignOnDesk Desk => desk;
+    public LoginGuard Guard { get; init; } = new();
     public long Now => now;
 
     /// <summary>Where the local pages are, for the links in the mails.</summary>

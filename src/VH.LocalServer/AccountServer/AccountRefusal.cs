@@ -8,6 +8,9 @@ sealed class AccountRefusal(int code, string message, int status = StatusCodes.S
     public int Code { get; } = code;
     public int Status { get; } = status;
 
+    /// <summary>When a locked account opens again, in Unix seconds.</summary>
+    public long? Till { get; init; }
+
     public static AccountRefusal NotSignedIn() =>
         new(GPAccountErrorCodes.TAMSEL_ACCOUNT_UNKNOWN, "not_signed_in", StatusCodes.Status401Unauthorized);
 
@@ -22,6 +25,13 @@ sealed class AccountRefusal(int code, string message, int status = StatusCodes.S
             success = false,
             status = Status,
             message = Message,
-            error = new { code = Code, message = Message },
+            error = Till is { } till
+                ? new
+                {
+                    code = Code,
+                    message = Message,
+                    till,
+                }
+                : (object)new { code = Code, message = Message },
         };
 }

@@ -12,6 +12,7 @@ sealed class AccountServer(ServerOptions options, Lock turn, Realm realm) : IDis
 
     public AccountBook Book { get; } = new(options.DataFolder);
     public SignOnDesk Desk { get; } = new();
+    public LoginGuard Guard { get; } = new();
     public long Now => options.Clock.GetUtcNow().ToUnixTimeSeconds();
 
     public static bool Serves(string[] path) => Strip(path) is ["json", ..] or ["login-status"];
@@ -19,7 +20,11 @@ sealed class AccountServer(ServerOptions options, Lock turn, Realm realm) : IDis
     public async Task Serve(HttpContext http, string[] path, string? bearer)
     {
         var form = await LocalPages.ReadForm(http.Request);
-        var call = new AccountCall(Book, Desk, form, bearer, Now, Site(http)) { Describe = realm.Describe };
+        var call = new AccountCall(Book, Desk, form, bearer, Now, Site(http))
+        {
+            Describe = realm.Describe,
+            Guard = Guard,
+        };
         var route = Route(http.Request.Method, Strip(path));
         var (status, answer) = route is null
             ? (StatusCodes.Status404NotFound, AccountRefusal.Malformed().ToAnswer())

@@ -12,9 +12,15 @@ static class MailCalls
     static readonly long LinkLifetime = (long)TimeSpan.FromDays(2).TotalSeconds;
 
     /// <summary>Gives an account that signed on another way an address and a password.</summary>
+    /// <summary>
+    /// Only for an account without a confirmed address: for any other, the access token alone would replace a password
+    /// that the player may still log in with.
+    /// </summary>
     public static object AddCredentials(AccountCall call)
     {
         var account = call.Account;
+        if (account.Mail.Length > 0)
+            throw new AccountRefusal(GPAccountErrorCodes.ACTION_CODE_NOTHING_TO_DO, "credentials_exist");
         var mail = ValidMail(call, "email", "email_repeat");
         call.Book.SetPassword(account.Uuid, NewPassword(call, "password", "password_repeat"));
         AskToConfirm(call, account.Uuid, account.Name, mail, AccountBook.FirstMail);

@@ -5,6 +5,9 @@ namespace VH.LocalServer;
 /// <summary>Signing on through the browser, and linking such methods to an account.</summary>
 static class SignOnCalls
 {
+    const string DevicePrefix = "local-";
+    const int ShortestDeviceSecret = 16;
+
     public static object Start(AccountCall call, string method)
     {
         var id = call.Desk.Begin(method);
@@ -38,12 +41,22 @@ static class SignOnCalls
         return AccountCall.Success(SignUpCalls.StatusOf(call.Book, account));
     }
 
-    /// <summary>The identity behind a token that the sign-on page gave out.</summary>
+    /// <summary>
+    /// The identity behind a token that the sign-on page gave out, or that a device's own sign-in stand-in made: that
+    /// one names its method and carries the device's secret, which is the identity.
+    /// </summary>
     public static string SubjectOf(AccountCall call, string method, string key = "token") =>
         call.Desk.IdentityOf(method, call.Text(key))
+        ?? DeviceIdentity(method, call.Text(key))
         ?? throw new AccountRefusal(
             GPAccountErrorCodes.SSO_TOKEN_UNKNOWN,
             "invalid_grant",
             StatusCodes.Status401Unauthorized
         );
+
+    static string? DeviceIdentity(string method, string token) =>
+        token.StartsWith($"{DevicePrefix}{method}-", StringComparison.Ordinal)
+        && token.Length >= DevicePrefix.Length + method.Length + 1 + ShortestDeviceSecret
+            ? token
+            : null;
 }

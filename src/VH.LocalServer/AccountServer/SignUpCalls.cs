@@ -39,13 +39,19 @@ static partial class SignUpCalls
 
     public static object LogIn(AccountCall call)
     {
-        var account = call.Book.ByName(call.Required("username"));
+        var name = call.Required("username");
+        call.Guard.CheckOpen(name, call.Now);
+        var account = call.Book.ByName(name);
         if (account?.PasswordHash is not { } stored || !Secrets.Matches(call.Required("password"), stored))
+        {
+            call.Guard.Failed(name, call.Now);
             throw new AccountRefusal(
                 GPAccountErrorCodes.TAMSEL_ACCOUNT_LOGIN_UNKNOWN_OR_WRONG_CREDENTIALS,
                 "wrong_credentials",
                 StatusCodes.Status403Forbidden
             );
+        }
+        call.Guard.Succeeded(name);
         if (account.Mail.Length == 0)
             throw new AccountRefusal(
                 GPAccountErrorCodes.TAMSEL_ACCOUNT_NOT_ACTIVE,

@@ -5,8 +5,14 @@ public sealed record World(int Id, string Name, string Host)
 {
     public static readonly World Ordinary = new(2, "Vellhold", "127.0.0.1");
 
-    /// <summary>A client allows cheats and the skipping of the tutorial on a "localhost" domain.</summary>
-    public static readonly World Developer = new(1, "Developer", "localhost");
+    /// <summary>
+    /// A client allows cheats and the skipping of the tutorial on a "localhost" domain. Its number is not 1, which a
+    /// test device gives to a development server of its own, and which this world had before.
+    /// </summary>
+    public static readonly World Developer = new(3, "Developer", "localhost");
+
+    /// <summary>The number that <see cref="Developer"/> had in stores written before it changed.</summary>
+    public const int FormerDeveloperId = 1;
 
     /// <summary>A new player starts on the first.</summary>
     public static readonly IReadOnlyList<World> All = [Ordinary, Developer];

@@ -44,6 +44,7 @@ sealed class CharacterStore : IDisposable
             database.Open();
             if (!IsWhole())
                 report(SetAside(path));
+            WorldRenumbering.Run(database);
             Run(Schema);
         }
         catch (Exception fault) when (fault is SqliteException or IOException or UnauthorizedAccessException)

@@ -53,11 +53,16 @@ public static class Config
 
     public static void LoadConfig(IEnumerable<ServerConfig> data) => AddOrReplaceServers(data);
 
-    /// <summary>Adds the development server, unless the list itself says where on this machine it runs.</summary>
+    /// <summary>
+    /// Adds the development server, unless the list itself names a world on "localhost": that one is the development
+    /// server, on the port that it really has, and a second entry would lead to the same world.
+    /// </summary>
     public static void LoadDevConfig(IReadOnlyList<ServerConfig> data) =>
-        LoadConfig(
-            data.Any(server => server is { Id: TestServerId, IsLocal: true }) ? data : [.. data, DevelopmentServer]
-        );
+        LoadConfig(data.Any(IsOnThisMachine) ? data : [.. data, DevelopmentServer]);
+
+    static bool IsOnThisMachine(ServerConfig server) =>
+        server.IsLocal
+        && server.Url.Split(':')[0].Equals(DevelopmentServer.WorldId, StringComparison.OrdinalIgnoreCase);
 
     public static void AddOrReplaceServers(IEnumerable<ServerConfig> data)
     {

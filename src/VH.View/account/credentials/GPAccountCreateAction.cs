@@ -7,31 +7,57 @@ public sealed class GPAccountCreateAction(GPAccountScreenState state, DialogInpu
 
     protected override void DoExecute()
     {
-        if (state.Method != SsoAuthenticationMethods.Mail)
+        if (state.Method == SsoAuthenticationMethods.Mail)
         {
-            Log.Error($"GPAccountCreateAction: Failed to get SSO method {state.Method}");
-            ShowError(GPAccountLocaHelper.UnknownError);
+            nameInputScreen?.OkBtn.SetInteractable(false);
+            GPAccountRequest.SignUpWithMail(
+                state.Name,
+                state.Mail,
+                state.Mail,
+                state.Password,
+                state.Password,
+                LocaProvider.CurrentLanguage,
+                OnSignedUp,
+                OnFailed
+            );
             return;
         }
 
-        nameInputScreen?.OkBtn.SetInteractable(false);
-        GPAccountRequest.SignUpWithMail(
-            state.Name,
-            state.Mail,
-            state.Mail,
-            state.Password,
-            state.Password,
-            LocaProvider.CurrentLanguage,
-            OnSignedUp,
-            OnFailed
-        );
+        switch (SsoManager.GetMethod(state.Method))
+        {
+            case null:
+                Log.Error($"GPAccountCreateAction: Failed to get SSO method {state.Method}");
+                ShowError(GPAccountLocaHelper.UnknownError);
+                break;
+            case { HasRequiredPermissions: false } method:
+                Log.Error($"GPAccountCreateAction: Permission missing {state.Method}");
+                ShowError(GPAccountLocaHelper.GetPermissionErrorText(method));
+                break;
+            case var method:
+                nameInputScreen?.OkBtn.SetInteractable(false);
+                GPAccountRequest.SignUpWithSSO(state.Name, method, LocaProvider.CurrentLanguage, OnSignedUp, OnFailed);
+                break;
+        }
     }
 
     void OnSignedUp()
     {
         if (IsDialogOpen)
             nameInputScreen!.Close();
-        ScreenType.GPAccountVerify.Open(new GPAccountVerifyScreenProps(state.Mail, state.Name, IsRegistration: true));
+        if (state.Method == SsoAuthenticationMethods.Mail)
+        {
+            ScreenType.GPAccountVerify.Open(
+                new GPAccountVerifyScreenProps(state.Mail, state.Name, IsRegistration: true)
+            );
+            return;
+        }
+
+        // The new account is not logged in yet: the credentials screen does that with the same method.
+        DialogScreen.Open(LocaProvider.Localize("gpa_created_title"), LocaProvider.Localize("gpa_created_text"), () =>
+            ScreenType.GPAccountCredentials.Open(
+                new GPAccountCredentialsScreenProps(GPAccountCredentialsMode.Login) { AutoLoginMethod = state.Method }
+            )
+        );
     }
 
     void OnFailed()
@@ -43,7 +69,7 @@ public sealed class GPAccountCreateAction(GPAccountScreenState state, DialogInpu
             nameInputScreen?.OkBtn.SetInteractable(true);
             DialogScreen.Open(
                 LocaProvider.Localize(title),
-                LocaProvider.Localize(text, LocaProvider.Localize("email")),
+                LocaProvider.Localize(text, LocaProvider.Localize(GPAccountLocaHelper.MethodName(state.Method))),
                 LocaProvider.Localize("login"),
                 () =>
                     ScreenType.GPAccountCredentials.Open(

@@ -5,8 +5,7 @@ public sealed partial class GPAccountCredentialsScreen
 {
     void OnLoginSuccess()
     {
-        if (IsOpen)
-            Controls.Interactable = true;
+        Reenable();
         new GPAccountTryConnectCharacterAction(OnConnected).Execute();
     }
 
@@ -20,8 +19,7 @@ public sealed partial class GPAccountCredentialsScreen
 
     void OnLoginFailure(string methodKey, string titleKey, string textKey)
     {
-        if (IsOpen)
-            Controls.Interactable = true;
+        Reenable();
         var code = SsoManager.LastErrorCode;
         GPAccountLocaHelper.MapErrorCode(code, out var title, out var text);
         switch (code)
@@ -34,6 +32,21 @@ public sealed partial class GPAccountCredentialsScreen
                 passwordField.Shake();
                 mailAction.SetInteractable(false);
                 ErrorText = LocaProvider.Localize("error_wrong_login_credentials");
+                break;
+            case GPAccountErrorCodes.TAMSEL_ACCOUNT_BLOCKED_TEMPORARY:
+                var lockEnd = DateTimeOffset.FromUnixTimeSeconds(SsoManager.CurrentGPAccount.AccountLockedUntil);
+                DialogScreen.Open(
+                    new DialogScreenProps(
+                        LocaProvider.Localize(title),
+                        LocaProvider.Localize(text, lockEnd.LocalDateTime.LocalizeDateTimeShort()),
+                        OnSupportClicked
+                    )
+                    {
+                        OkText = LocaProvider.Localize("support"),
+                        CancelText = LocaProvider.Localize("ok"),
+                    },
+                    singleInstance: true
+                );
                 break;
             case GPAccountErrorCodes.TAMSEL_ACCOUNT_SSO_UNKNOWN
             or GPAccountErrorCodes.TAMSEL_ACCOUNT_SSO_UNKNOWN_BUT_SSOCHARS_EXISTS
@@ -54,5 +67,16 @@ public sealed partial class GPAccountCredentialsScreen
                 DialogScreen.Open(LocaProvider.Localize(title), LocaProvider.Localize(text, code.ToString()));
                 break;
         }
+    }
+
+    static void OnSupportClicked() => HelpshiftWrapper.ShowConversation();
+
+    void Reenable()
+    {
+        if (!IsOpen)
+            return;
+        Controls.Interactable = true;
+        mailAction.SetInteractable(true);
+        loadingOverlay.Hide();
     }
 }

@@ -16,10 +16,20 @@ public sealed partial class GPAccountCredentialsScreen
     TamselButton forgotPassword = null!;
     TamselButton switchMode = null!;
     SceneObject errorBox = null!;
+    SceneObject signOnSection = null!;
+    readonly TamselText signOnTitle = Heading("login_sso");
+    readonly SsoButtonContainer signOnButtons = new();
+    readonly SsoLoadingOverlay loadingOverlay = new();
+
+    StateDisplayComponent MailSign => mailField.GetComponentInChildren<StateDisplayComponent>(includeInactive: true)!;
+    StateDisplayComponent RepeatSign =>
+        mailRepeat.GetComponentInChildren<StateDisplayComponent>(includeInactive: true)!;
 
     CanvasGroup Controls => GetOrAddComponent<CanvasGroup>();
 
-    protected override SceneObject Build() =>
+    protected override SceneObject Build() => Box(BuildPage(), loadingOverlay.Object).Stretch();
+
+    SceneObject BuildPage() =>
         Page(
             Art.Backdrops.Dusk,
             PageTitle(title),
@@ -35,6 +45,8 @@ public sealed partial class GPAccountCredentialsScreen
                                 errorBox = Well(errorText.StretchX()).StretchX().Hidden(),
                                 mailAction = Button(Tone.Go, "login", OnMailActionButtonClicked, Art.Menu.Account),
                                 forgotPassword = Button(Tone.Other, "forgot_password", OnForgotPasswordClicked),
+                                signOnSection = Column(gap: Space.M, Section(signOnTitle), signOnButtons.Object)
+                                    .FillAcross(),
                                 switchMode = Button(Tone.Other, "gpa_go_to_register", OnRegisterOrLoginClicked)
                             )
                             .FillAcross()
@@ -45,5 +57,7 @@ public sealed partial class GPAccountCredentialsScreen
         );
 
     TamselInputField Field(string key, int limit, InputContentType type) =>
-        TextField(key, limit, _ => OnInputChanged()).Configure(field => field.ContentType = type).Width(FieldWidth);
+        DialogInputScreen
+            .Signed(TextField(key, limit, _ => OnInputChanged()).Configure(field => field.ContentType = type))
+            .Width(FieldWidth);
 }

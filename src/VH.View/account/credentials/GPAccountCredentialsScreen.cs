@@ -36,11 +36,23 @@ public sealed partial class GPAccountCredentialsScreen : AScreen<GPAccountCreden
         mailField.SetTextWithoutNotify(Properties.State.Mail);
         mailRepeat.SetTextWithoutNotify(Properties.State.Mail);
         passwordField.SetTextWithoutNotify(Properties.State.Password);
+        signOnTitle.TextID = IsLogin ? "login_sso" : "register_sso";
+        loadingOverlay.Hide();
+        signOnButtons.Setup(OnMethodClicked, SsoManager.Methods, isExtraVisible: false);
+        signOnSection.SetActive(signOnButtons.Buttons.Count > 0);
         OnInputChanged();
         ErrorText = Properties.Error;
-        if (IsLogin && Properties.AutoLoginMethod == SsoAuthenticationMethods.Mail)
+        Application.FocusChanged -= OnApplicationFocus;
+        Application.FocusChanged += OnApplicationFocus;
+        if (!IsLogin)
+            return;
+        if (Properties.AutoLoginMethod == SsoAuthenticationMethods.Mail)
             OnMailActionButtonClicked();
+        else if (Properties.AutoLoginMethod != SsoAuthenticationMethods.None)
+            OnMethodClicked(Properties.AutoLoginMethod);
     }
+
+    public override void OnClose() => Application.FocusChanged -= OnApplicationFocus;
 
     void OnInputChanged()
     {
@@ -53,9 +65,16 @@ public sealed partial class GPAccountCredentialsScreen : AScreen<GPAccountCreden
 
         var isMail = MailValidator.IsValidMail(mailField.Text.Trim());
         var isRepeated = isMail && mailRepeat.Text.Trim() == mailField.Text.Trim();
-        var isPassword = passwordField.Text.Length > 0 && GPAccountHelper.IsPasswordValid(passwordField.Text, out _);
-        GPAccountHelper.IsPasswordValid(passwordField.Text, out var message);
-        ErrorText = passwordField.Text.Length == 0 ? "" : message;
+        MailSign.SetChecked(isMail);
+        RepeatSign.SetChecked(isRepeated);
+        var isPassword = false;
+        if (passwordField.Text.Length == 0)
+            ErrorText = "";
+        else
+        {
+            isPassword = GPAccountHelper.IsPasswordValid(passwordField.Text, out var message);
+            ErrorText = message;
+        }
         mailAction.SetInteractable(isMail && isRepeated && isPassword);
     }
 

@@ -11,6 +11,7 @@ public sealed partial class SettingsContentCharacter
     readonly TamselText serverText = Paragraph().Right();
     SceneObject webpageRow = null!;
     TamselButton discordButton = null!;
+    TamselButton consentResetButton = null!;
 
     public SettingsContentCharacter() =>
         Column(
@@ -32,6 +33,12 @@ public sealed partial class SettingsContentCharacter
                     Button(Tone.Other, "settings_guide", OnTravelersGuideClicked, Art.Menu.Book),
                     Button(Tone.Other, "support", OnSupportClicked, Art.Menu.Support),
                     discordButton = Button(Tone.Other, "discord", OnDiscordClicked, Art.Menu.Chat)
+                ),
+                consentResetButton = Button(
+                    Tone.Other,
+                    "settings_reset_gdpr",
+                    LinkComponent.OnResetGDPRClicked,
+                    Art.Menu.Undo
                 )
             )
             .FillAcross()

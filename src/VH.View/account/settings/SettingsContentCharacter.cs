@@ -16,6 +16,7 @@ public sealed partial class SettingsContentCharacter : Component
         webpageId.Text = own.WebpageLoginId;
         serverText.Text = world;
         discordButton.SetActive(BuildSettings.Current.DiscordUrl.Length > 0);
+        consentResetButton.SetActive(!DeviceInfo.IsStandalone);
     }
 
     static void OnChangeServerClicked() => new CharacterChangeServerAction(isAlreadyLoggedIn: true).Execute();

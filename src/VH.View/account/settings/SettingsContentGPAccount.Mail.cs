@@ -16,7 +16,7 @@ public sealed partial class SettingsContentGPAccount
             GPAccountMailStatus.None when Account.UsedMethods.Count > 0 => (
                 Info("gpa_no_mail", "gpa_add_mail_text"),
                 null,
-                ("gpa_add_mail", OnNotYetBuilt),
+                ("gpa_add_mail", OnAddMailClicked),
                 null
             ),
             GPAccountMailStatus.NotValidatedNewMail => (
@@ -29,7 +29,7 @@ public sealed partial class SettingsContentGPAccount
                 Info("gpa_validate_mail", "gpa_validate_reminder"),
                 Compare(("gpa_mail_current", Account.NewMail)),
                 ("resend", OnResendValidationMailClicked),
-                ("gpa_change_mail", OnNotYetBuilt)
+                ("gpa_change_mail", OnAddMailClicked)
             ),
             _ => ((string?)null, ((string, float)?)null, ((string, Action)?)null, ((string, Action)?)null),
         };
@@ -40,6 +40,8 @@ public sealed partial class SettingsContentGPAccount
         Dress(mailButton1, first);
         Dress(mailButton2, second);
     }
+
+    void OnAddMailClicked() => new GPAccountAddMailAction(UpdateUIState).Execute();
 
     void OnChangeMailClicked() => new GPAccountChangeMailAction(UpdateUIState).Execute();
 

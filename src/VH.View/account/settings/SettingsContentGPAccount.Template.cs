@@ -14,6 +14,10 @@ public sealed partial class SettingsContentGPAccount
     TamselButton logoutButton = null!;
     TamselButton mailButton1 = null!;
     TamselButton mailButton2 = null!;
+    SceneObject connectedRow = null!;
+    SceneObject newRow = null!;
+    readonly SsoButtonContainer connectedMethods = new();
+    readonly SsoButtonContainer newMethods = new();
 
     public SettingsContentGPAccount() =>
         Column(
@@ -38,6 +42,9 @@ public sealed partial class SettingsContentGPAccount
                         )
                     )
                     .FillAcross(),
+                connectedRow = Column(gap: Space.M, Section(Heading("gpa_sso_connected")), connectedMethods.Object)
+                    .FillAcross(),
+                newRow = Column(gap: Space.M, Section(Heading("gpa_sso_new")), newMethods.Object).FillAcross(),
                 logoutButton = Button(Tone.Other, "logout", OnLogoutClicked, Art.Menu.Exit),
                 deleteSection = Column(
                         gap: Space.M,

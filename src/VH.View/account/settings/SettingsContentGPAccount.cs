@@ -45,8 +45,12 @@ public sealed partial class SettingsContentGPAccount : Component
         loginRow.SetActive(!isLoggedIn);
         mailSection.SetActive(isLoggedIn);
         deleteSection.SetActive(isLoggedIn);
-        if (isLoggedIn)
-            ShowMailState();
+        connectedRow.SetActive(false);
+        newRow.SetActive(false);
+        if (!isLoggedIn)
+            return;
+        ShowMailState();
+        ShowSignOnRows();
     }
 
     void OnLoginClicked() => OpenCredentials(GPAccountCredentialsMode.Login);
@@ -71,10 +75,9 @@ public sealed partial class SettingsContentGPAccount : Component
 
     void OnDeleteAccountClicked() => new GPAccountDeleteAction(UpdateUIState).Execute();
 
-    static void OnNotYetBuilt() => ComingSoon.Show();
-
-    static void OnRequestFailed()
+    void OnRequestFailed()
     {
+        screen?.LoadingOverlay.Hide();
         var code = SsoManager.LastErrorCode;
         if (code == GPAccountErrorCodes.NO_CODE)
             return;

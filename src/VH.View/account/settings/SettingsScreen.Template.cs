@@ -11,6 +11,8 @@ public sealed partial class SettingsScreen
     SettingsContentSettings settings = null!;
     LanguageSettings languages = null!;
 
+    public SsoLoadingOverlay LoadingOverlay { get; } = new();
+
     protected override SceneObject Build()
     {
         var (characterPage, accountPage, settingsPage) = (
@@ -45,6 +47,7 @@ public sealed partial class SettingsScreen
                     .StretchX(Space.M, Space.M),
                 BackButton(Close)
             ),
+            LoadingOverlay.Object,
             languages = new LanguageSettings()
         );
     }

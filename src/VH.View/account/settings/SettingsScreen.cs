@@ -33,12 +33,13 @@ public sealed partial class SettingsScreen : AScreen<SettingsScreenProps>
     void OnApplicationFocus(bool hasFocus)
     {
         if (hasFocus && tabBar.Tab == TabAccount)
-            account.UpdateUIState();
+            account.OnApplicationFocus();
     }
 
     /// <summary>A tab is built each time it is shown, so that its values are always current.</summary>
     void OnTabSwitched(int tab)
     {
+        LoadingOverlay.Hide();
         UpdateGuestWarning();
         switch (tab)
         {

@@ -28,9 +28,15 @@ public sealed partial class DialogInputScreen
     {
         var input = TextField(data.LabelID is { Length: > 0 } key ? key : null, data.MaxLength, _ => OnInputChanged());
         input.ContentType = data.ContentType;
+        return Signed(input);
+    }
+
+    /// <summary>Gives a field its sign on the right: an eye for a password, a check or a cross for anything else.</summary>
+    internal static TamselInputField Signed(TamselInputField input)
+    {
         input.TextLabel?.Stretch(new(Space.L + Space.XS, Space.S, SignRoom, Space.S));
         var sign =
-            data.ContentType == InputContentType.Password ? new PasswordVisibilityToggle(input).Object : CheckState();
+            input.ContentType == InputContentType.Password ? new PasswordVisibilityToggle(input).Object : CheckState();
         return input.Containing(sign.Anchor(Anchors.Right, -Space.L, 0));
     }
 }

@@ -35,20 +35,20 @@ public static partial class SpriteProvider
             _ => SpriteFiles.Exists(name) ? Load(name) : null,
         };
 
-    public static Sprite GetSsoIcon(SsoAuthenticationMethods method) =>
-        Load(
-            method switch
-            {
-                SsoAuthenticationMethods.Mail => Art.Menu.Mail,
-                SsoAuthenticationMethods.Facebook => Art.Menu.Friends,
-                SsoAuthenticationMethods.GameCenter => Art.Menu.Achievements,
-                SsoAuthenticationMethods.SignInWithApple => Art.Menu.Account,
-                SsoAuthenticationMethods.GooglePlayGames => Art.Menu.Play,
-                SsoAuthenticationMethods.Google => Art.Menu.Search,
-                SsoAuthenticationMethods.Steam or SsoAuthenticationMethods.SteamExternal => Art.Menu.Dice,
-                _ => Art.Ui.Empty,
-            }
-        );
+    public static Sprite GetSsoIcon(SsoAuthenticationMethods method) => Load(SsoIconArt(method));
+
+    public static AssetReference SsoIconArt(SsoAuthenticationMethods method) =>
+        method switch
+        {
+            SsoAuthenticationMethods.Mail => Art.Menu.Mail,
+            SsoAuthenticationMethods.Facebook => Art.Menu.Friends,
+            SsoAuthenticationMethods.GameCenter => Art.Menu.Achievements,
+            SsoAuthenticationMethods.SignInWithApple => Art.Menu.Account,
+            SsoAuthenticationMethods.GooglePlayGames => Art.Menu.Play,
+            SsoAuthenticationMethods.Google => Art.Menu.Search,
+            SsoAuthenticationMethods.Steam or SsoAuthenticationMethods.SteamExternal => Art.Menu.Dice,
+            _ => Art.Ui.Empty,
+        };
 
     public static Sprite GetMailTypeIcon(MailboxType type) =>
         Load(

@@ -3,6 +3,8 @@ namespace VH.View;
 /// <summary>The layers of one category that the player has met, and how many there are to find.</summary>
 public sealed class HelpListGroup : Component
 {
+    const int MaskBits = 32;
+
     readonly TamselText groupName = Heading();
     readonly TamselText amountFound = Number();
     readonly SceneObject list = Column(gap: Space.XS).FillAcross();
@@ -18,13 +20,16 @@ public sealed class HelpListGroup : Component
             return;
         }
 
-        // The fight's layers are never stored as seen.
-        var found = entries.FindAll(entry =>
-            category == HelpLayerCategory.Fight || GameModel.Instance.HelpLayers.Seen.Contains(entry.Type)
-        );
+        // The fight's layers are never stored as seen. The stored bits count, which are written the moment a layer
+        // is closed, before they are sent.
+        var stored = GameModel.Instance.Settings.GetServerSetting(ServerSetting.SeenHelpLayers);
+        var found = entries.FindAll(entry => category == HelpLayerCategory.Fight || IsStoredAsSeen(stored, entry.Type));
         groupName.Text = category.Localize();
         amountFound.Text = $"{found.Count}/{entries.Count}";
         foreach (var entry in found)
             list.Add(new HelpListEntry()).Setup(entry);
     }
+
+    static bool IsStoredAsSeen(int stored, HelpLayerType type) =>
+        (int)type is >= 1 and <= MaskBits and var bit && (stored & 1 << (bit - 1)) != 0;
 }

@@ -1,0 +1,90 @@
+namespace VH.View;
+
+/// <summary>Unlinks a sign-on method from the account, once the player has given the account's password.</summary>
+public sealed class GPAccountMethodRemoveAction(ASsoMethod? method, Action? onSuccessAction, Action? onErrorAction)
+    : AUIAction
+{
+    const int FieldLength = 50;
+
+    protected override void DoExecute()
+    {
+        if (method is null)
+        {
+            Log.Error("method is null");
+            ClearError();
+            onErrorAction?.Invoke();
+            return;
+        }
+
+        var name = LocaProvider.Localize(GPAccountLocaHelper.MethodName(method.MethodType));
+        ScreenType.DialogInput.Open(
+            new DialogInputScreenProps
+            {
+                TitleText = $"{LocaProvider.Localize("remove")}: {name}",
+                MessageText = LocaProvider.Localize("gpa_remove_sso_text", name),
+                OkText = LocaProvider.Localize("remove"),
+                CancelText = DialogScreen.DefaultCancelText,
+                CancelOnLeftSide = false,
+                IsRed = true,
+                Inputs = [new("password", "", InputContentType.Password, FieldLength)],
+                OnInputChanged = (screen, texts) => screen.OkBtn.SetInteractable(texts[0].Length > 0),
+                CancelAction = OnCancelClicked,
+                OkAction = (screen, texts) => OnOkayClicked(method, screen, texts[0]),
+            }
+        );
+    }
+
+    void OnCancelClicked(DialogInputScreen screen, string[] texts)
+    {
+        screen.Close();
+        ClearError();
+        onErrorAction?.Invoke();
+    }
+
+    void OnOkayClicked(ASsoMethod removed, DialogInputScreen screen, string password)
+    {
+        screen.Interactable = false;
+        screen.OkBtn.SetInteractable(false);
+        GPAccountRequest.RemoveSSO(
+            password,
+            removed,
+            () =>
+            {
+                if (IsOpen(screen))
+                    screen.Close();
+                onSuccessAction?.Invoke();
+            },
+            () => OnRefused(screen)
+        );
+    }
+
+    /// <summary>Only a wrong password is told in the dialog, which stays for another try.</summary>
+    void OnRefused(DialogInputScreen screen)
+    {
+        if (!IsOpen(screen))
+        {
+            onErrorAction?.Invoke();
+            return;
+        }
+
+        screen.Interactable = true;
+        if (
+            SsoManager.LastErrorCode == GPAccountErrorCodes.TAMSEL_ACCOUNT_PASSWORD_WRONG
+            && screen.GetInput(0) is { } input
+        )
+        {
+            input.Text = "";
+            input.Shake();
+            screen.ErrorText = LocaProvider.Localize("gpa_wrong_password");
+            return;
+        }
+
+        ClearError();
+        onErrorAction?.Invoke();
+    }
+
+    static bool IsOpen(DialogInputScreen screen) => ScreenManager.Instance.Screens.Contains(screen);
+
+    static void ClearError() =>
+        (SsoManager.LastErrorCode, SsoManager.LastErrorMessage) = (GPAccountErrorCodes.NO_CODE, "");
+}
