@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.Sockets;
+using VH.Controller;
 using VH.Generated;
 using VH.Model;
 using VH.Rules;
@@ -93,6 +96,36 @@ public class SmithTests : AProvidedTest
         );
     }
 
+    [Fact]
+    public void A_refinement_answered_after_the_forge_was_left_still_takes_the_melted_pieces_out()
+    {
+        Scene.Current.Add(UILayers.Create(UILayers.Scene, Backdrop(Art.Backdrops.Dusk)));
+        Scene.Persistent.Add(new ScreenManager()).OverlayContainer.Add(new TopUI());
+        List<EquipmentItem> caps = [.. Enumerable.Range(1, 3).Select(id => Piece(id, IronCap, 1, 1))];
+        caps.ForEach(cap => Model.Inventory.Equipment[(uint)cap.ID] = cap);
+        using var server = new AcceptingServer();
+        Model.Server.CurrentServerDomain = server.Domain;
+
+        ScreenManager.Instance.OpenScreen(ScreenType.Smith, new SmithScreenProps(null, SmithScreen.RefineTabIndex));
+        while (ScreenManager.Instance.CurrentScreen is not SmithScreen)
+            HeadlessHost.Step();
+        var smith = (SmithScreen)ScreenManager.Instance.CurrentScreen;
+        HeadlessHost.Run(0.5f);
+        smith.SelectedEquipment.AddRange(caps.Select(cap => (uint)cap.ID));
+        var refine = smith.Object.GetComponentsInChildren<SmithRefineDialog>(includeInactive: true).Single();
+        refine.Show(smith, caps[0]);
+        refine.OnRefineClicked();
+        smith.Close();
+        for (var frame = 0; frame < 200 && RequestManager.ActiveRequests > 0; frame++)
+        {
+            HeadlessHost.Step(0.05f);
+            RequestManager.Update();
+        }
+
+        Assert.Equal(0, RequestManager.ActiveRequests);
+        Assert.Equal([(uint)caps[0].ID], Model.Inventory.Equipment.Keys);
+    }
+
     [Theory]
     [InlineData(3, true)]
     [InlineData(2, false)]
@@ -123,4 +156,50 @@ public class SmithTests : AProvidedTest
                 .Where(text => text.Object.ActiveInHierarchy)
                 .Select(text => text.Text),
         ];
+
+    /// <summary>Answers every request on loopback with an empty success, the answer of a server that reports nothing.</summary>
+    sealed class AcceptingServer : IDisposable
+    {
+        readonly TcpListener listener = new(IPAddress.Loopback, 0);
+        readonly CancellationTokenSource stop = new();
+
+        public AcceptingServer()
+        {
+            listener.Start();
+            _ = Task.Run(Serve);
+        }
+
+        public string Domain => $"127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}";
+
+        public void Dispose()
+        {
+            stop.Cancel();
+            listener.Stop();
+        }
+
+        async Task Serve()
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                using var client = await listener.AcceptTcpClientAsync(stop.Token);
+                var stream = client.GetStream();
+                using var reader = new StreamReader(stream, System.Text.Encoding.Latin1, leaveOpen: true);
+                var length = 0;
+                for (
+                    var line = await reader.ReadLineAsync();
+                    !string.IsNullOrEmpty(line);
+                    line = await reader.ReadLineAsync()
+                )
+                    if (line.StartsWith("Content-Length:", StringComparison.OrdinalIgnoreCase))
+                        length = int.Parse(line["Content-Length:".Length..].Trim());
+                var body = new char[length];
+                for (var read = 0; read < length; )
+                    read += await reader.ReadAsync(body.AsMemory(read));
+                await stream.WriteAsync(
+                    "HTTP/1.1 200 OK\r\nContent-Length: 0\r\nConnection: close\r\n\r\n"u8.ToArray(),
+                    stop.Token
+                );
+            }
+        }
+    }
 }

@@ -30,10 +30,12 @@ public sealed partial class SmithRefineDialog
             ErrorLocaUtil.Show(response);
             return;
         }
+        // The server reports no piece that it destroyed: the melted ones leave the inventory here, even when the
+        // forge was left meanwhile, or they would stay listed for good.
+        ingredients.ForEach(used => Model.Inventory.Equipment.Remove(used));
         if (smithScreen is not { } screen || !screen.IsScreenOpen())
             return;
 
-        ingredients.ForEach(used => Model.Inventory.Equipment.Remove(used));
         if (Model.Inventory.Equipment.TryGetValue((uint)id, out var refined))
             ShowReward(refined);
         else
