@@ -9,8 +9,6 @@ namespace VH.Benchmarks;
 /// <summary>How long the frames of the real client take: in the village, in a list, in a fight and as screens open.</summary>
 sealed class FramesBenchmark(Player player, FrameMeter meter)
 {
-    const int HeroLevel = 30;
-    const int StageEndingInFiveEnemies = 28;
     const int TopSpeed = 2;
     const int FramesPerStretch = 300;
     const float SettleSeconds = 3;
@@ -18,15 +16,6 @@ sealed class FramesBenchmark(Player player, FrameMeter meter)
     const float GlideSeconds = 0.5f;
 
     static readonly float[] Flings = [600, 600, -600, -600];
-
-    static readonly UnitType[] Team =
-    [
-        UnitType.Thor,
-        UnitType.Poseidon,
-        UnitType.Monika,
-        UnitType.Valkyrie,
-        UnitType.Druid,
-    ];
 
     static Fight Fight => GameModel.Instance.Fight;
 
@@ -37,22 +26,9 @@ sealed class FramesBenchmark(Player player, FrameMeter meter)
         new FramesBenchmark(player, meter).Play().GetAwaiter().GetResult();
     }
 
-    static void Prepare(Visit visit)
-    {
-        visit.GrantHeroes(HeroLevel, visit.GetHeroes().Select(unit => unit.Type));
-        visit.OpenStages(StageEndingInFiveEnemies);
-        visit.KnowsAreas();
-    }
-
-    static double Percentile95(IEnumerable<double> values)
-    {
-        double[] sorted = [.. values.Order()];
-        return sorted[(int)(sorted.Length * 0.95)];
-    }
-
     async Task Play()
     {
-        await player.ArrivesInVillage(Prepare);
+        await player.ArrivesInVillage(FightStretch.Prepare);
         await RestInVillage();
         await ScrollLists();
         await OpenScreens();
@@ -64,7 +40,7 @@ sealed class FramesBenchmark(Player player, FrameMeter meter)
     {
         await meter.Measure(() => player.Waits(SettleSeconds));
         var frames = await meter.Measure(() => player.Waits(VillageSeconds));
-        Report.Figure("hub_p95_ms", Percentile95(frames.Select(frame => frame.TotalMs)));
+        Report.Figure("hub_p95_ms", FightStretch.Percentile95(frames.Select(frame => frame.TotalMs)));
         Report.Figure("idle_bytes_per_frame", frames.Average(frame => frame.Bytes));
     }
 
@@ -75,7 +51,7 @@ sealed class FramesBenchmark(Player player, FrameMeter meter)
         {
             await Open(opening);
             var frames = await meter.Measure(FlingUpAndDown);
-            worst = Math.Max(worst, Percentile95(frames.Select(frame => frame.TotalMs)));
+            worst = Math.Max(worst, FightStretch.Percentile95(frames.Select(frame => frame.TotalMs)));
             await CloseScreens();
         }
         Report.Figure("list_scroll_p95_ms", worst);
@@ -125,7 +101,7 @@ sealed class FramesBenchmark(Player player, FrameMeter meter)
 
     async Task FightAtTopSpeed()
     {
-        await player.StartsStage(StageEndingInFiveEnemies, Team);
+        await player.StartsStage(FightStretch.Stage, FightStretch.Team);
         await player.GetsTurn();
         while (Fight.SpeedSetting != TopSpeed)
             await player.Tap(Named("Speed"));
@@ -136,7 +112,13 @@ sealed class FramesBenchmark(Player player, FrameMeter meter)
 
         // The field empties as the fight goes on, so its heaviest stretch counts rather than the whole.
         var stretches = frames.Chunk(FramesPerStretch).Where(stretch => stretch.Length == FramesPerStretch).ToList();
-        Report.Figure("fight_p95_ms", stretches.Max(stretch => Percentile95(stretch.Select(frame => frame.TotalMs))));
-        Report.Figure("logic_p95_ms", stretches.Max(stretch => Percentile95(stretch.Select(frame => frame.LogicMs))));
+        Report.Figure(
+            "fight_p95_ms",
+            stretches.Max(stretch => FightStretch.Percentile95(stretch.Select(frame => frame.TotalMs)))
+        );
+        Report.Figure(
+            "logic_p95_ms",
+            stretches.Max(stretch => FightStretch.Percentile95(stretch.Select(frame => frame.LogicMs)))
+        );
     }
 }

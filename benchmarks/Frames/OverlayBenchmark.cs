@@ -12,19 +12,8 @@ namespace VH.Benchmarks;
 /// </summary>
 sealed class OverlayBenchmark(Player player, FrameMeter meter)
 {
-    const int HeroLevel = 30;
-    const int StageEndingInFiveEnemies = 28;
     const float HoldSeconds = 2.2f;
     const float StretchSeconds = 6;
-
-    static readonly UnitType[] Team =
-    [
-        UnitType.Thor,
-        UnitType.Poseidon,
-        UnitType.Monika,
-        UnitType.Valkyrie,
-        UnitType.Druid,
-    ];
 
     static Fight Fight => GameModel.Instance.Fight;
 
@@ -35,37 +24,24 @@ sealed class OverlayBenchmark(Player player, FrameMeter meter)
         new OverlayBenchmark(player, meter).Play().GetAwaiter().GetResult();
     }
 
-    static void Prepare(Visit visit)
-    {
-        visit.GrantHeroes(HeroLevel, visit.GetHeroes().Select(unit => unit.Type));
-        visit.OpenStages(StageEndingInFiveEnemies);
-        visit.KnowsAreas();
-    }
-
-    static double Percentile95(IEnumerable<double> values)
-    {
-        double[] sorted = [.. values.Order()];
-        return sorted[(int)(sorted.Length * 0.95)];
-    }
-
     async Task Play()
     {
-        await player.ArrivesInVillage(Prepare);
-        await player.StartsStage(StageEndingInFiveEnemies, Team);
+        await player.ArrivesInVillage(FightStretch.Prepare);
+        await player.StartsStage(FightStretch.Stage, FightStretch.Team);
         await player.GetsTurn();
         await player.Tap(Named("Auto"));
 
         await player.HoldsKey(DebugView.HoldKey, HoldSeconds);
         await player.TapsControl("Fight");
         var open = await meter.Measure(() => player.Waits(StretchSeconds));
-        Report.Figure("overlay_fight_p95_ms", Percentile95(open.Select(frame => frame.TotalMs)));
+        Report.Figure("overlay_fight_p95_ms", FightStretch.Percentile95(open.Select(frame => frame.TotalMs)));
         Report.Figure("overlay_fight_mean_ms", open.Average(frame => frame.TotalMs));
         Report.Figure("overlay_fight_fps", 1000 / open.Average(frame => frame.TotalMs));
         Report.Figure("overlay_still_fighting", Fights.IsDecided ? 0 : 1);
 
         await player.TapsControl(" x");
         var closed = await meter.Measure(() => player.Waits(StretchSeconds));
-        Report.Figure("fight_without_overlay_p95_ms", Percentile95(closed.Select(frame => frame.TotalMs)));
+        Report.Figure("fight_without_overlay_p95_ms", FightStretch.Percentile95(closed.Select(frame => frame.TotalMs)));
         Report.Figure("fight_without_overlay_mean_ms", closed.Average(frame => frame.TotalMs));
         await player.Quits();
     }
