@@ -92,6 +92,24 @@ public sealed class ArenaTests : AServerTest
     }
 
     [Fact]
+    public void A_fight_won_after_its_season_ended_counts_there_and_brings_no_new_rank_to_show()
+    {
+        var season = Defend(Ada, 3).SeasonId;
+        var opponent = State(Ada).Opponents[0].Id;
+        var start = StartFight(Ada, season, opponent).Single<ArenaStartFight>();
+        var outcome = new FightSimulator(Server.Rules).PlayAutomatically(Ada.Character.Modes.ArenaFight!.Setup);
+        Assert.True(outcome.IsWin);
+
+        Server.Now = Server.Now.AddDays(7);
+        var answer = new Campaigner(Server, Ada).Report(RequestNames.ArenaFinishFight, start.Id, true, outcome.Inputs);
+
+        var finish = answer.Single<ArenaFinishFight>();
+        Assert.True(finish.Medals > 0);
+        Assert.False(finish.NewRank);
+        Assert.Equal(0u, answer.Single<ArenaOverview>().CurrentMedals);
+    }
+
+    [Fact]
     public void The_simulated_players_climb_with_server_time_alike_on_every_server()
     {
         using var twin = new TestServer();

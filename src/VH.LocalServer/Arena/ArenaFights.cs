@@ -101,7 +101,10 @@ static class ArenaFights
         if (won)
             loot.AddResource(ResType.VC, ArenaMedals.CoinsFor(visit, theirs.Medals));
         var rankRewards = PayFirstRanks(visit, rankings.RankOf(after.Medals), loot);
-        return (after.Medals - own.Medals, after.HighestRank > own.HighestRank, rankRewards);
+        // A fight that outlasts its season counts towards that season, but the client shows a new rank as the one
+        // that it now holds, which belongs to the season that followed.
+        var isCurrent = fight.Season == ArenaSeason.At(visit.Now).Id;
+        return (after.Medals - own.Medals, isCurrent && after.HighestRank > own.HighestRank, rankRewards);
     }
 
     /// <summary>

@@ -11,19 +11,52 @@ public sealed class TitanSelectionTests : AProvidedTest
     [Fact]
     public void Stepping_away_and_back_before_the_figure_arrives_stands_one_figure()
     {
-        var end = (int)UnixTimestampExtensions.Now + WindowLeft;
-        Model.Titans.LoadTitans([new TitanData(TitanType.Water, 1, end), new TitanData(TitanType.Light, 1, end)]);
-        Scene.Current.Add(UILayers.Create(UILayers.Scene, Backdrop(Art.Backdrops.Dusk)));
-        Scene.Persistent.Add(new ScreenManager());
-        ScreenManager.Instance.OpenScreen(ScreenType.TitanSelection, new TitanSelectionScreenProps(TitanType.Water));
-        while (ScreenManager.Instance.CurrentScreen is not TitanSelectionScreen)
-            HeadlessHost.Step();
-
-        var screen = (TitanSelectionScreen)ScreenManager.Instance.CurrentScreen;
+        var screen = Open(TitanType.Water);
         screen.OnNextTitanClicked();
         screen.OnPrevTitanClicked();
         HeadlessHost.Run(2);
 
         Assert.Single(screen.Object.GetComponentsInChildren<Figure>());
     }
+
+    /// <summary>The figure that stands is that of the titan whose name is shown, not of one stepped past.</summary>
+    [Fact]
+    public void Two_quick_steps_stand_the_second_titans_figure()
+    {
+        var alone = Open(TitanType.Dark);
+        HeadlessHost.Run(2);
+        var darkFigure = Assert.Single(alone.Object.GetComponentsInChildren<Figure>()).Data;
+        alone.Close();
+        HeadlessHost.Run(1);
+
+        var screen = Open(TitanType.Water);
+        screen.OnNextTitanClicked();
+        screen.OnNextTitanClicked();
+        HeadlessHost.Run(2);
+
+        Assert.Same(darkFigure, Assert.Single(screen.Object.GetComponentsInChildren<Figure>()).Data);
+    }
+
+    TitanSelectionScreen Open(TitanType titan)
+    {
+        var end = (int)UnixTimestampExtensions.Now + WindowLeft;
+        Model.Titans.LoadTitans([
+            new TitanData(TitanType.Water, 1, end),
+            new TitanData(TitanType.Light, 1, end),
+            new TitanData(TitanType.Dark, 1, end),
+        ]);
+        if (!hasScreens)
+        {
+            Scene.Current.Add(UILayers.Create(UILayers.Scene, Backdrop(Art.Backdrops.Dusk)));
+            Scene.Persistent.Add(new ScreenManager());
+            hasScreens = true;
+        }
+        var before = ScreenManager.Instance.CurrentScreen;
+        ScreenManager.Instance.OpenScreen(ScreenType.TitanSelection, new TitanSelectionScreenProps(titan));
+        while (ScreenManager.Instance.CurrentScreen is not TitanSelectionScreen opened || opened == before)
+            HeadlessHost.Step();
+        return (TitanSelectionScreen)ScreenManager.Instance.CurrentScreen;
+    }
+
+    bool hasScreens;
 }

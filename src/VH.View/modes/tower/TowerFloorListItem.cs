@@ -10,7 +10,12 @@ public sealed class TowerFloorListItem : TamselListItem
     const float RewardSize = 104;
 
     readonly Image background = Picture(Art.Tower.RoomLocked).Size(RoomWidth, 300);
-    readonly Image clearedOverlay = Fill(Palette.Ink.WithAlpha(0.25f)).Size(RoomWidth - 40, 260).Hidden();
+
+    /// <summary>The room's own picture in shadow, so that it darkens the room and nothing around it.</summary>
+    readonly Image clearedOverlay = Picture(Art.Tower.RoomCleared)
+        .Size(RoomWidth, 300)
+        .Colored(Palette.Ink.WithAlpha(0.25f))
+        .Hidden();
     readonly TamselText floorText = Title().Sized(TextSize.Heading);
     readonly TeamPowerIndicator powerIndicator = new();
     readonly List<ItemSlot> rewardSlots = [];
@@ -76,6 +81,7 @@ public sealed class TowerFloorListItem : TamselListItem
             : isCleared ? Skin?.finishedRoom ?? Art.Tower.RoomCleared
             : Skin?.lockedRoom ?? Art.Tower.RoomLocked
         );
+        clearedOverlay.Sprite = background.Sprite;
     }
 
     void ShowRewards(StaticTowerFloor floor)
