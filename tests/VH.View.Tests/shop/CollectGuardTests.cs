@@ -1,0 +1,96 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using VH.Generated;
+using VH.Model;
+
+namespace VH.View.Tests;
+
+/// <summary>A collect that the network drops must leave its button working: the next tap asks again.</summary>
+public sealed class CollectGuardTests : AProvidedTest, IDisposable
+{
+    readonly FailingServer server = new();
+
+    public CollectGuardTests() => Model.Server.CurrentServerDomain = server.Domain;
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void A_dropped_pass_collect_lets_the_next_tap_ask_again() =>
+        TapsTwiceAcrossADrop(() => MilestoneRewardListItem.CollectItem(1, 0, 1, []));
+
+    [Fact]
+    public void A_dropped_quest_collect_lets_the_next_tap_ask_again()
+    {
+        var screen = new QuestScreen();
+        var quest = new Quest(1, QuestTaskType.GACHA_DRAWS, 3, 3, 10, 0, 0, false, null!);
+
+        TapsTwiceAcrossADrop(() => screen.OnCollectQuest(quest));
+    }
+
+    void TapsTwiceAcrossADrop(Action tap)
+    {
+        tap();
+        HeadlessHost.Step();
+        HeadlessHost.Step();
+        tap();
+        HeadlessHost.Step();
+
+        Assert.Equal(2, server.Received);
+    }
+
+    /// <summary>Answers every request with a server fault, which the client does not try again.</summary>
+    sealed class FailingServer : IDisposable
+    {
+        static readonly byte[] Answer = Encoding.ASCII.GetBytes(
+            "HTTP/1.1 500 Internal Server Error\r\nContent-Length: 0\r\nConnection: close\r\n\r\n"
+        );
+
+        readonly TcpListener listener = new(IPAddress.Loopback, 0);
+        int received;
+
+        public FailingServer()
+        {
+            listener.Start();
+            _ = Serve();
+        }
+
+        public string Domain => $"127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}";
+
+        public int Received => Volatile.Read(ref received);
+
+        public void Dispose() => listener.Stop();
+
+        async Task Serve()
+        {
+            try
+            {
+                while (true)
+                {
+                    using var client = await listener.AcceptTcpClientAsync();
+                    var stream = client.GetStream();
+                    await ReadRequest(stream);
+                    Interlocked.Increment(ref received);
+                    await stream.WriteAsync(Answer);
+                }
+            }
+            catch (Exception stopped) when (stopped is SocketException or ObjectDisposedException) { }
+        }
+
+        static async Task ReadRequest(NetworkStream stream)
+        {
+            var text = new StringBuilder();
+            var buffer = new byte[4096];
+            while (!text.ToString().Contains("\r\n\r\n"))
+                text.Append(Encoding.ASCII.GetString(buffer, 0, await stream.ReadAsync(buffer)));
+            var head = text.ToString();
+            var headEnd = head.IndexOf("\r\n\r\n", StringComparison.Ordinal) + 4;
+            var length = head.Split("\r\n")
+                .Where(line => line.StartsWith("Content-Length:", StringComparison.OrdinalIgnoreCase))
+                .Select(line => int.Parse(line["Content-Length:".Length..].Trim()))
+                .FirstOrDefault();
+            for (var read = head.Length - headEnd; read < length; )
+                read += await stream.ReadAsync(buffer);
+        }
+    }
+}
