@@ -1,12 +1,14 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using VH.Controller;
 using VH.Generated;
 using VH.Model;
+using VH.Rules;
 
 namespace VH.View.Tests;
 
-/// <summary>A collect that the network drops must leave its button working: the next tap asks again.</summary>
+/// <summary>A purchase or collect that ends without an answer must leave its button working: the next tap asks again.</summary>
 public sealed class CollectGuardTests : AProvidedTest, IDisposable
 {
     readonly FailingServer server = new();
@@ -26,6 +28,26 @@ public sealed class CollectGuardTests : AProvidedTest, IDisposable
         var quest = new Quest(1, QuestTaskType.GACHA_DRAWS, 3, 3, 10, 0, 0, false, null!);
 
         TapsTwiceAcrossADrop(() => screen.OnCollectQuest(quest));
+    }
+
+    [Fact]
+    public void A_purchase_and_a_pass_collect_given_up_with_every_request_hold_nothing_back()
+    {
+        // Nobody listens there: the requests wait for a retry, until a reported loss of connection cancels them all.
+        var closed = new TcpListener(IPAddress.Loopback, 0);
+        closed.Start();
+        Model.Server.CurrentServerDomain = $"127.0.0.1:{((IPEndPoint)closed.LocalEndpoint).Port}";
+        closed.Stop();
+        TraderConfirmation.SendBuy(101, new Costs(ResType.VC, 2_000), 1, _ => { });
+        MilestoneRewardListItem.CollectItem(1, 0, 1, []);
+        HeadlessHost.Step();
+        Assert.False(TraderConfirmation.CanBuy);
+        Assert.True(MilestoneRewardListItem.Collecting.IsPending);
+
+        RequestManager.CancelAll();
+
+        Assert.True(TraderConfirmation.CanBuy);
+        Assert.False(MilestoneRewardListItem.Collecting.IsPending);
     }
 
     void TapsTwiceAcrossADrop(Action tap)
