@@ -28,7 +28,7 @@ public class ShopJourneys
         await player.Sees<TamselSlider>(picture: "trader-confirm");
         await player.Drag(The<TamselSlider>(), 1, 0);
         await player.Sees("3/5");
-        await player.Sees(Reading("6,000").In(Named("Buy")));
+        await player.Sees(Reading("6,000").In(Named("Buy")), picture: "trader-three");
 
         var buy = (await player.Sees<CostButton>(it => it.Name == "Buy")).Object.Position;
         await player.TapAt(buy.X, buy.Y);

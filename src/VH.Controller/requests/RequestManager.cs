@@ -40,6 +40,9 @@ public static class RequestManager
     public static bool IsRequestInProgress(string requestName) =>
         requests.Exists(request => request.RequestName == requestName);
 
+    /// <summary>Whether the request is in flight or waiting for a retry; a cancelled one is neither.</summary>
+    public static bool IsInProgress(ARequest request) => requests.Contains(request);
+
     public static void CancelAll() => CancelWhere(_ => true);
 
     public static void CancelAllOfType(string type) => CancelWhere(request => request.RequestName == type);

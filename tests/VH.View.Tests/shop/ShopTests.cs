@@ -1,4 +1,6 @@
+using VH.Generated;
 using VH.Model;
+using VH.Rules;
 
 namespace VH.View.Tests;
 
@@ -71,4 +73,74 @@ public class ShopTests : AProvidedTest
     [InlineData(1920, 1080, 0.135f)]
     public void The_shopkeeper_grows_on_tall_screens_within_bounds(float width, float height, float scale) =>
         Assert.Equal(scale, TraderStyle.ScaleFor(width, height), precision: 5);
+
+    [Theory]
+    [InlineData("Summer_Sale", "summer_sale_banner", "summer_sale_banner")]
+    [InlineData("Summer_Sale", null, "summer_sale")]
+    public void A_tile_s_event_badge_reads_the_event_s_title(string name, string? title, string shown)
+    {
+        var now = (uint)UnixTimestampExtensions.Now;
+        List<EventParameterT> parameters =
+        [
+            new()
+            {
+                Key = "shop_category",
+                Type = EventParameterType.SHOP_CATEGORY,
+                Value = "rc",
+            },
+        ];
+        if (title is not null)
+            parameters.Add(
+                new()
+                {
+                    Key = "title",
+                    Type = EventParameterType.TRANSLATION_KEY,
+                    Value = title,
+                }
+            );
+        Model.Events.HandleEvents(
+            Message.Of(
+                new EventsT
+                {
+                    Events_ =
+                    [
+                        new()
+                        {
+                            EventName = name,
+                            Type = EventType.SALE,
+                            ValidFrom = now - 60,
+                            ValidTo = now + 3_600,
+                            Parameter = parameters,
+                        },
+                    ],
+                }
+            )
+        );
+        var catalogue = (ShopCatalogue)
+            Message
+                .Of(
+                    new ShopCatalogueT
+                    {
+                        Articles =
+                        [
+                            new()
+                            {
+                                Identifier = "rc500",
+                                InternalIdentifier = "rc500",
+                                Content = new(),
+                                Price = new() { Amount = "4.99", Currency = "EUR" },
+                            },
+                        ],
+                    }
+                )
+                .Data!;
+        var package = new PaymentPackage(catalogue.Articles(0)!.Value, 4.99m, "sku.rc500", "rc500", "rc", null);
+        var tile = new PaymentItem(PaymentPackageSize.Medium);
+
+        tile.Setup(new PaymentScreen(), package);
+
+        Assert.Contains(tile.Object.GetComponentsInChildren<TamselText>(includeInactive: true), text =>
+            text.TextID == shown
+        );
+    }
 }

@@ -15,7 +15,8 @@ public sealed class MilestoneRewardListItem : Component
     /// <summary>One header and fifteen tiers make a block of the list.</summary>
     const int RowsPerPass = BattlePassModel.RanksPerMilestonePass + 1;
 
-    static bool isCollecting;
+    /// <summary>One collect of the pass at a time; released by the answer and also when the request is dropped.</summary>
+    public static PendingRequest Collecting { get; } = new();
 
     readonly SceneObject inactiveOverlay = Box().Stretch().Background(Palette.Ink.WithAlpha(0.45f), 24);
     readonly SceneObject rewardsDisplayRoot;
@@ -106,19 +107,13 @@ public sealed class MilestoneRewardListItem : Component
     }
 
     /// <summary>One tier at a time: a second tap while the first is on its way sends nothing.</summary>
-    public static void CollectItem(int passId, int laneId, int neededProgress, List<IItem> rewards)
-    {
-        if (isCollecting)
-            return;
-        isCollecting = true;
-        new BattlePassCollectTierRequest(passId, laneId, neededProgress).Send(response =>
+    public static void CollectItem(int passId, int laneId, int neededProgress, List<IItem> rewards) =>
+        Collecting.Send(new BattlePassCollectTierRequest(passId, laneId, neededProgress), response =>
             OnCollectResponse(response, rewards)
         );
-    }
 
     public static void OnCollectResponse(Response response, List<IItem> rewards)
     {
-        isCollecting = false;
         if (response.HasError)
         {
             ErrorLocaUtil.Show(response);

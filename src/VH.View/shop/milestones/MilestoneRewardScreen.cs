@@ -102,15 +102,12 @@ public sealed partial class MilestoneRewardScreen : AScreen<MilestoneRewardScree
         Properties.OnCloseAction?.Invoke();
     }
 
-    void CollectAll(List<IItem> items)
-    {
-        collectAllButton.SetInteractable(false);
-        new BattlePassCollectAllUnlockedRequest(BattlePassModel.MilestonePassType).Send(response =>
-        {
-            collectAllButton.SetInteractable(true);
-            OnCollectAllResponse(response, items);
-        });
-    }
+    // Shares its guard with the single collects, so that a tier is never asked for twice at once.
+    void CollectAll(List<IItem> items) =>
+        MilestoneRewardListItem.Collecting.Send(
+            new BattlePassCollectAllUnlockedRequest(BattlePassModel.MilestonePassType),
+            response => OnCollectAllResponse(response, items)
+        );
 
     void OnUnlockClicked() => previewPanel.Show();
 

@@ -110,7 +110,7 @@ public sealed partial class PaymentItem : Component
         rating.SetActive(hasEvent);
         if (!hasEvent)
             return;
-        ratingText.TextID = liveEvent.EventName ?? "";
+        ratingText.TextID = liveEvent.GetTitleKey();
         if (eventRefs is not null)
             (ratingText.Color, rating.GetComponent<Image>()!.Color) = (
                 eventRefs.ShopBannerTextColor,

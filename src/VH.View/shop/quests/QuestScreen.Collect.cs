@@ -1,6 +1,7 @@
 namespace VH.View;
 
-// Collecting. Each kind of collect has one request on the way at a time, so a second tap changes nothing.
+// Collecting. Each kind of collect has one request on the way at a time, so a second tap changes nothing; a request
+// that the network drops releases its guard, or the buttons would stay dead until the screen is built anew.
 public sealed partial class QuestScreen
 {
     bool isCollectingQuests;
@@ -11,7 +12,9 @@ public sealed partial class QuestScreen
         if (isCollectingQuests)
             return;
         isCollectingQuests = true;
-        new QuestCollectSpecificIdRequest(quest.Id).Send(response => OnGetQuestCollectedResponse([quest], response));
+        new QuestCollectSpecificIdRequest(quest.Id) { DroppedAction = ReleaseQuests }.Send(response =>
+            OnGetQuestCollectedResponse([quest], response)
+        );
     }
 
     public void OnCollectAllQuests()
@@ -26,7 +29,9 @@ public sealed partial class QuestScreen
             _ => GameModel.Quests.DailyQuestData,
         };
         var done = line?.Quests.FindAll(quest => quest.IsComplete && !quest.IsCollected) ?? [];
-        new QuestCollectAllRequest(ActiveTab + 1).Send(response => OnGetQuestCollectedResponse(done, response));
+        new QuestCollectAllRequest(ActiveTab + 1) { DroppedAction = ReleaseQuests }.Send(response =>
+            OnGetQuestCollectedResponse(done, response)
+        );
     }
 
     public void OnCollectRewards()
@@ -52,8 +57,12 @@ public sealed partial class QuestScreen
         if (isCollectingRewards || (!isMain && items.Count == 0))
             return;
         isCollectingRewards = true;
-        new QuestCollectAllRewardsRequest(ActiveTab + 1).Send(response => OnRewardsCollected(items, response));
+        new QuestCollectAllRewardsRequest(ActiveTab + 1) { DroppedAction = () => isCollectingRewards = false }.Send(
+            response => OnRewardsCollected(items, response)
+        );
     }
+
+    void ReleaseQuests() => isCollectingQuests = false;
 
     void OnRewardsCollected(List<IItem> items, Response response)
     {

@@ -7,11 +7,19 @@ public sealed partial class TraderConfirmation : Component
     Costs itemCost = new();
     Action<Response, int>? onBuyResponse;
 
+    static bool isHeld;
+    static ARequest? buying;
+
     /// <summary>
     /// Shared by the trader and the payment shop: false from the moment a purchase is sent until its answer arrives
-    /// or it is dropped, so that a second tap cannot buy and pay twice.
+    /// or it is dropped, so that a second tap cannot buy and pay twice. A purchase that was given up unanswered, as
+    /// every request is when a lost connection is reported, holds nothing back either.
     /// </summary>
-    public static bool CanBuy { get; set; } = true;
+    public static bool CanBuy
+    {
+        get => !isHeld || (buying is { } request && !RequestManager.IsInProgress(request));
+        set => (isHeld, buying) = (!value, null);
+    }
 
     int Amount => amountSliderGroup.ActiveSelf ? (int)amountSlider.Value : 1;
 
@@ -19,8 +27,7 @@ public sealed partial class TraderConfirmation : Component
     public static void SendBuy(int offerId, Costs unitCost, int amount, Action<Response> onResponse)
     {
         var cost = unitCost.Items[0];
-        CanBuy = false;
-        new ShopItemBuyRequest(offerId, (int)cost.ResourceType, amount * cost.Count, amount)
+        var request = new ShopItemBuyRequest(offerId, (int)cost.ResourceType, amount * cost.Count, amount)
         {
             ResponseAction = response =>
             {
@@ -28,7 +35,10 @@ public sealed partial class TraderConfirmation : Component
                 onResponse(response);
             },
             DroppedAction = () => CanBuy = true,
-        }.Execute();
+        };
+        CanBuy = false;
+        buying = request;
+        request.Execute();
     }
 
     public void Show(TraderOffer offer, Action<Response, int> onBuyResponse)
