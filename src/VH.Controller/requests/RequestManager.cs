@@ -37,6 +37,9 @@ public static class RequestManager
             EventBus.Instance.OnRequestChanged(added: false);
     }
 
+    /// <summary>Whether the request is still in flight or waiting for a retry; false once answered or cancelled.</summary>
+    public static bool Holds(ARequest request) => requests.Contains(request);
+
     public static bool IsRequestInProgress(string requestName) =>
         requests.Exists(request => request.RequestName == requestName);
 

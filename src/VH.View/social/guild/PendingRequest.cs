@@ -1,19 +1,22 @@
 namespace VH.View;
 
 /// <summary>
-/// Keeps one request of an action in flight at a time. The guard is released when the answer comes and also when
-/// the request is dropped, so a lost connection never leaves a button dead.
+/// Keeps one request of an action in flight at a time. The guard is released when the answer comes, when the request
+/// is dropped, and when it is cancelled, as leaving for the start screen does, so a lost connection never leaves a
+/// button dead; a guard shared by all rows of a list outlives the screen that set it.
 /// </summary>
 public sealed class PendingRequest
 {
-    public bool IsPending { get; private set; }
+    ARequest? inFlight;
+
+    public bool IsPending => inFlight is { } request && RequestManager.Holds(request);
 
     /// <summary>Sends unless one is still pending; false when the action was ignored.</summary>
     public bool Send(ARequest request, Action<Response> onResponse)
     {
         if (IsPending)
             return false;
-        IsPending = true;
+        inFlight = request;
         request.DroppedAction = Release;
         request.Send(response =>
         {
@@ -23,5 +26,5 @@ public sealed class PendingRequest
         return true;
     }
 
-    void Release() => IsPending = false;
+    void Release() => inFlight = null;
 }
