@@ -121,6 +121,22 @@ public class GuildHuntJourneys
         await player.Picture("1-ended");
     }
 
+    [Journey]
+    public async Task The_hubs_hunt_button_counts_down_and_stops_once_the_hunt_is_over(Player player)
+    {
+        await player.ArrivesInVillage(Hunter);
+        await GuildJourneys.FoundsGuild(player, "Oakhunters");
+        await player.Sees(Named("Hunt countdown"));
+        await player.Waits(1);
+        await player.Picture("1-counting");
+
+        await player.Skips(TimeSpan.FromDays(2));
+        await player.Waits(3);
+
+        await player.SeesNo(Named("Hunt countdown"));
+        await player.Sees(Named("Guild hunt"), picture: "2-over");
+    }
+
     static async Task FoundsGuild(Player player)
     {
         var answered = false;

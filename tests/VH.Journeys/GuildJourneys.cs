@@ -178,6 +178,22 @@ public class GuildJourneys
         await player.Picture("6-levels");
     }
 
+    [Journey]
+    public async Task A_guild_that_is_gone_leaves_no_empty_card_behind(Player player)
+    {
+        const int NoSuchGuild = 987_654;
+        await player.ArrivesInVillage(Founder);
+        ScreenType.GuildInfoMembers.Open(new GuildInfoMembersScreenProps(NoSuchGuild, ShowMembers: false));
+        await player.Waits(2);
+        await player.SeesNo<GuildInfoMembersScreen>();
+
+        await FoundsGuild(player, "Lantern Keepers");
+        ScreenType.GuildInfoMembers.Open(new GuildInfoMembersScreenProps(NoSuchGuild, ShowMembers: false));
+        await player.Sees<GuildInfoMembersScreen>();
+        await player.Sees("Lantern Keepers", picture: "own-guild-instead");
+        await player.Sees(Named("Edit guild"));
+    }
+
     static GuildRank RankOf(uint player) =>
         Model.Guilds.OwnGuild.Members.Single(member => member.Player.ID == player).GuildRank;
 

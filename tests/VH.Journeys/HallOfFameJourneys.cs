@@ -24,15 +24,20 @@ public class HallOfFameJourneys
         await player.Sees<HallOfFameScreen>();
         await player.Sees<HallOfFameCategoryCard>(picture: "0-categories");
         await player.Tap(Named("Open category"));
-        await player.Sees("Current season", picture: "1-domination");
+        await player.Sees("Current season");
+        await player.Sees(Named("Season countdown"), picture: "1-domination");
+        await player.SeesNo(Named("Back to the current season"));
 
         await player.Tap(Named("Seasons"));
         await player.Sees("Past season", picture: "2-seasons");
         await player.Tap(Reading("Past season"));
-        await player.SeesNo("Ends on");
+        await player.SeesNo(Named("Season countdown"));
         var seasons = Model.Arena.Rankings.SeasonsLength;
         var past = Model.Arena.Rankings.Seasons(seasons - 2)!.Value;
         await player.Sees(HallOfFameSeasonSelector.GetDateRangeText(past), picture: "3-past-season");
+        await player.Tap(Named("Back to the current season"));
+        await player.Sees(Named("Season countdown"));
+        await player.SeesNo(Named("Back to the current season"));
 
         await player.Tap("Collection");
         await player.Tap("Full House");

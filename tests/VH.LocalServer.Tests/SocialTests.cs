@@ -38,6 +38,17 @@ public sealed class SocialTests : AServerTest
     }
 
     [Fact]
+    public void A_capped_line_never_ends_in_half_a_character()
+    {
+        var (_, room) = TwoMembers();
+        var typed = new string('a', 199) + "\U0001F600" + "b";
+
+        var own = Ada.Send(RequestNames.ChatWriteMessage, ("room_id", room), ("text", typed)).Single<Chat>();
+
+        Assert.Equal(new string('a', 199), own.Rooms(0)!.Value.Messages(0)!.Value.Text);
+    }
+
+    [Fact]
     public void Blank_lines_other_rooms_and_outsiders_are_refused_and_a_kick_is_announced_for_good()
     {
         var (bea, room) = TwoMembers();

@@ -37,6 +37,7 @@ public static class RequestManager
             EventBus.Instance.OnRequestChanged(added: false);
     }
 
+
     public static bool IsRequestInProgress(string requestName) =>
         requests.Exists(request => request.RequestName == requestName);
 

@@ -15,7 +15,15 @@ static class ChatRequests
         var typed = form.Text(RequestFields.Text);
         if (string.IsNullOrWhiteSpace(typed))
             throw new Refusal("chat_message_empty");
-        var text = typed.Length > MaxLength ? typed[..MaxLength] : typed;
-        GuildChat.Post(visit, guild, access.Me, ChatMessageType.PLAYER, ServerText.Escape(text));
+        GuildChat.Post(visit, guild, access.Me, ChatMessageType.PLAYER, ServerText.Escape(Capped(typed)));
+    }
+
+    /// <summary>The cut never halves a character that takes two code units, such as most emoji.</summary>
+    static string Capped(string typed)
+    {
+        if (typed.Length <= MaxLength)
+            return typed;
+        var length = char.IsHighSurrogate(typed[MaxLength - 1]) ? MaxLength - 1 : MaxLength;
+        return typed[..length];
     }
 }

@@ -18,10 +18,14 @@ public sealed class MailboxUtilsTests : AProvidedTest
         Assert.Equal(name, MailboxUtils.ImageName(content));
 
     [Theory]
-    [InlineData("", "")]
-    [InlineData("mail_welcome_title", "Welcome to Vellhold")]
-    [InlineData("mail_guild_invite_text,Oak$C Ash", "The guild Oak, Ash would like you to join them.")]
-    [InlineData("mail_guild_invite_text,&lt;b&gt;Oak", "The guild <b>Oak would like you to join them.")]
-    public void A_keyed_text_keeps_each_value_whole_even_with_a_comma_in_it(string content, string shown) =>
-        Assert.Equal(shown, MailboxUtils.GetMailText(content));
+    [InlineData("", false, "")]
+    [InlineData("mail_welcome_title", true, "Welcome to Vellhold")]
+    [InlineData("mail_guild_invite_text,Oak$C Ash", true, "The guild Oak, Ash would like you to join them.")]
+    [InlineData("mail_guild_invite_text,&lt;b&gt;Oak", false, "The guild <b>Oak would like you to join them.")]
+    [InlineData("mail_guild_invite_text,&lt;b&gt;Oak", true, "The guild <lt>b>Oak would like you to join them.")]
+    public void A_keyed_text_keeps_each_value_whole_and_escapes_it_for_a_label_with_tags(
+        string content,
+        bool forTags,
+        string shown
+    ) => Assert.Equal(shown, MailboxUtils.GetMailText(content, forTags));
 }

@@ -30,6 +30,8 @@ public sealed partial class GuildHubScreen
     TamselButton huntBtn = null!;
     TamselButton huntLocked = null!;
     TamselText huntCaption = null!;
+    TimerComponent huntTimer = null!;
+    SceneObject huntCountdown = null!;
     Image huntCta = null!;
     SceneObject huntAttempts = null!;
     TamselText huntAttemptsText = null!;
@@ -92,7 +94,14 @@ public sealed partial class GuildHubScreen
     {
         var info = MenuButton(Tone.Other, Art.Menu.Info, OnInfoClicked).Named("Guild info");
         info.Object.Add(infoCta = Marker());
-        huntBtn = ButtonOf(Tone.Violet, OpenGuildHunt, Caption("guild_HUNT").Colored(Palette.Ink), huntCta = Marker());
+        huntTimer = Caption().Colored(Palette.Ink).Wrapping(false).As(new TimerComponent());
+        huntCountdown = Row(gap: Space.XS, Icon(Art.Menu.Timer, 32), huntTimer).Named("Hunt countdown").Object;
+        huntBtn = ButtonOf(
+            Tone.Violet,
+            OpenGuildHunt,
+            Column(gap: 0, Caption("guild_HUNT").Colored(Palette.Ink), huntCountdown),
+            huntCta = Marker()
+        );
         huntLocked = ButtonOf(Tone.Locked, null, huntCaption = Caption().Colored(Palette.Ink));
         huntLocked.Interactable = false;
         var war = ButtonOf(

@@ -17,6 +17,9 @@ public sealed partial class GuildHubScreen : AScreen<GuildHubScreenProps>
 
     bool lossShown;
 
+    /// <summary>The hunt deadline whose end has already set the hunt button up again.</summary>
+    int? huntDeadlineDone;
+
     /// <summary>True while the dashboard is pulled up, out of the way.</summary>
     bool dashboardHidden = true;
 
@@ -182,10 +185,26 @@ public sealed partial class GuildHubScreen : AScreen<GuildHubScreenProps>
         standing.SetIDAndValues("guild_standing", OwnGuild.Rank.ToNumberString(), GuildTexts.MemberCount(OwnGuild));
     }
 
-    /// <summary>Below its level the hunt is greyed; while it is not on at all, it says that it is coming.</summary>
+    /// <summary>
+    /// Below its level the hunt is greyed; while it is not on at all, it says that it is coming. Its countdown's end
+    /// sets the button up again, once for each deadline, so that a time already past never re-arms it.
+    /// </summary>
     void SetupHunt()
     {
         var available = IsHuntAvailable;
+        var deadline = GuildHuntUtil.CountdownTarget(Model.GuildHunts);
+        huntCountdown.SetActive(available && deadline > UnixTimestampExtensions.Now);
+        if (available && deadline is not null)
+        {
+            GuildHuntUtil.SetupTimer(huntTimer, Model.GuildHunts);
+            huntTimer.FinishAction = () =>
+            {
+                if (huntDeadlineDone == deadline)
+                    return;
+                huntDeadlineDone = deadline;
+                SetupHunt();
+            };
+        }
         huntBtn.SetActive(available);
         huntLocked.SetActive(!available);
         huntCta.SetActive(available && Model.GuildHunts.UncollectedRewardCount > 0);

@@ -15,6 +15,9 @@ public sealed partial class GuildInfoMembersScreen : AScreen<GuildInfoMembersScr
     GuildData? guild;
     readonly PendingRequest pending = new();
 
+    /// <summary>Set when the server knew no guild of the asked id; the own guild is shown instead.</summary>
+    bool gone;
+
     public override ScreenType Type => ScreenType.GuildInfoMembers;
 
     public override bool IsTransparent => false;
@@ -24,7 +27,7 @@ public sealed partial class GuildInfoMembersScreen : AScreen<GuildInfoMembersScr
     static GameModel Model => GameModel.Instance;
     static OwnGuild OwnGuild => Model.Guilds.OwnGuild;
 
-    bool IsOwn => Model.Players.Own.HasGuild && Properties.GuildId == OwnGuild.ID;
+    bool IsOwn => Model.Players.Own.HasGuild && (gone || Properties.GuildId == OwnGuild.ID);
 
     protected override void RegisterEvents() => Model.Guilds.Register(Setup);
 
@@ -35,14 +38,35 @@ public sealed partial class GuildInfoMembersScreen : AScreen<GuildInfoMembersScr
         tabBar.SetTabInstantly(Properties.ShowMembers ? MembersTab : InfoTab);
         Setup();
         if (!IsOwn)
-            new GuildGetByIdRequest(Properties.GuildId).Send(response =>
-            {
-                if (response.HasError)
-                    ErrorLocaUtil.Show(response);
-                else if (Exists)
-                    Setup();
-            });
+            new GuildGetByIdRequest(Properties.GuildId).Send(OnGuildAnswer);
         card.PopIn(0);
+    }
+
+    /// <summary>
+    /// A refused look-up ends the screen. A guild that is gone by the time it is asked for leaves the own guild to
+    /// be shown, and a guildless player, who has none, is not left before an empty card.
+    /// </summary>
+    void OnGuildAnswer(Response response)
+    {
+        if (!Exists)
+            return;
+        if (response.HasError)
+        {
+            ErrorLocaUtil.Show(response);
+            Close();
+            return;
+        }
+        if (Model.Guilds.GetGuildById(Properties.GuildId) is null)
+        {
+            Log.Warning("Requested guild data from BE, got no error, but still no guild data in the model.");
+            if (!Model.Players.Own.HasGuild)
+            {
+                Close();
+                return;
+            }
+            gone = true;
+        }
+        Setup();
     }
 
     void Setup()

@@ -7,6 +7,8 @@ public sealed partial class HallOfFameDominationBoard
     readonly TamselScrollList list = RecyclingList(() => new HallOfFameDominationRankListItem());
     readonly TamselText currentSeasonText = Heading().Golden();
     readonly TamselText currentSeasonDate = Caption();
+    readonly TimerComponent currentSeasonTimer = Caption().Wrapping(false).As(new TimerComponent());
+    readonly TamselButton backToCurrentHolder;
     readonly Image dropDownArrow = Icon(Art.Ui.SignDown, 48);
     readonly SceneObject seasonSelectHolder;
     readonly HallOfFameSeasonSelector[] seasonSelector =
@@ -26,13 +28,16 @@ public sealed partial class HallOfFameDominationBoard
         var header = ButtonOf(
                 Tone.Other,
                 OnSeasonSelectClicked,
-                Column(currentSeasonText, currentSeasonDate),
+                Column(currentSeasonText, currentSeasonDate, currentSeasonTimer.Named("Season countdown")),
                 dropDownArrow
             )
             .Named("Seasons");
+        backToCurrentHolder = ButtonOf(Tone.Gold, OnBackToCurrentClicked, Icon(Art.Ui.SignLeft, 48))
+            .Named("Back to the current season")
+            .Size(110, 110);
         Column(
                 gap: Space.S,
-                header,
+                Row(gap: Space.M, header, backToCurrentHolder),
                 Box(list).Height(0).Flexible().StretchX().Background(Art.Ui.Well),
                 Box(playerRank, playerUnranked).Height(HallOfFameDominationRankListItem.Height).StretchX()
             )

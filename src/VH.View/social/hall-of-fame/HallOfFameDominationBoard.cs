@@ -58,15 +58,24 @@ public sealed partial class HallOfFameDominationBoard : Component
         {
             currentSeasonText.Text = "---";
             currentSeasonDate.SetActive(false);
+            currentSeasonTimer.SetActive(false);
+            backToCurrentHolder.SetActive(false);
             list.GetCount = () => 0;
             return;
         }
         var running = HallOfFameSeasonSelector.IsRunning(season);
         currentSeasonText.TextID = running ? "season_current" : "season";
-        currentSeasonDate.SetActive(true);
-        currentSeasonDate.Text = running
-            ? LocaProvider.Localize("season_ends", UnixTimestamp.ToDateTime(season.EndTime).LocalizeDate())
-            : HallOfFameSeasonSelector.GetDateRangeText(season);
+        currentSeasonDate.SetActive(!running);
+        backToCurrentHolder.SetActive(!running);
+        currentSeasonTimer.SetActive(running);
+        if (running)
+        {
+            // The end turns the header into the season's dates, once; the timer is hidden from then on.
+            currentSeasonTimer.FinishAction = ShowSeason;
+            currentSeasonTimer.SetCountdown(season.EndTime, LocaProvider.Localize("event_ends_in"));
+        }
+        else
+            currentSeasonDate.Text = HallOfFameSeasonSelector.GetDateRangeText(season);
         list.GetCount = () => season.RanksLength;
         list.GetData = index => season.Ranks(index);
         list.UpdateItemAction = UpdateListItem;
@@ -86,6 +95,9 @@ public sealed partial class HallOfFameDominationBoard : Component
         if (own is { } entry)
             playerRank.Setup(entry);
     }
+
+    /// <summary>From a past season back to the newest one.</summary>
+    public void OnBackToCurrentClicked() => SetSeason(-1);
 
     public void OnSeasonSelectClicked()
     {

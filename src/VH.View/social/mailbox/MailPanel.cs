@@ -25,7 +25,7 @@ public sealed partial class MailPanel : Component
             Object.Pop(0.08f, 0.3f);
         ResetMailPanel();
         MailboxUtils.SetMailboxTitle(title, message);
-        var content = MailboxUtils.TextOf(message, message.Content);
+        var content = MailboxUtils.TextOf(message, message.Content, forTags: true);
         messageText.Text = LinkCreator.MakeLinksClickable(content, MailboxUtils.IsTrusted(message));
         date.Text = MailboxUtils.DateOf(message);
         typeIcon.Sprite = SpriteProvider.GetMailTypeIcon(message.Type);

@@ -25,22 +25,26 @@ public static partial class MailboxUtils
     public static void SetMailboxTitle(TamselText mailTitle, MailboxMessage message) =>
         mailTitle.Text = TextOf(message, message.Headline);
 
-    /// <summary>A text of the message as it is shown.</summary>
-    public static string TextOf(MailboxMessage message, string? raw) =>
-        IsPlainText(message) ? raw.Parse() : GetMailText(raw ?? "");
+    /// <summary>A text of the message as it is shown; in a label with tags, its values are made literal.</summary>
+    public static string TextOf(MailboxMessage message, string? raw, bool forTags = false) =>
+        IsPlainText(message) ? raw.Parse() : GetMailText(raw ?? "", forTags);
 
     /// <summary>
     /// A key alone, or a key followed by its values, split at commas. The split comes before the escapes are
-    /// decoded, so that a comma within a value, such as a guild's name, stays in its value.
+    /// decoded, so that a comma within a value, such as a guild's name, stays in its value. For a label that reads
+    /// tags, a value is escaped, so that a guild's name never brings tags of its own into the letter.
     /// </summary>
-    public static string GetMailText(string content)
+    public static string GetMailText(string content, bool forTags = false)
     {
         if (string.IsNullOrEmpty(content))
             return "";
         var parts = content.Split(',');
         return parts.Length == 1
             ? LocaProvider.Localize(content.Parse())
-            : LocaProvider.Localize(parts[0].Parse(), [.. parts[1..].Select(part => part.Parse())]);
+            : LocaProvider.Localize(
+                parts[0].Parse(),
+                [.. parts[1..].Select(part => forTags ? part.Parse().Literal() : part.Parse())]
+            );
     }
 
     /// <summary>
