@@ -37,7 +37,6 @@ public static class RequestManager
             EventBus.Instance.OnRequestChanged(added: false);
     }
 
-
     public static bool IsRequestInProgress(string requestName) =>
         requests.Exists(request => request.RequestName == requestName);
 
