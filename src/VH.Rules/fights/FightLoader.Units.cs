@@ -8,6 +8,11 @@ public sealed partial class FightLoader
     const int TiersPerRow = 3;
     const int TalentTiers = 2 * TiersPerRow;
 
+    // Talents are read from the tables once for each loader: every fight that it sets up finds the same rows, and
+    // reading them again took a tenth of the time of a whole automatic fight.
+    readonly Dictionary<(UnitRole, int Row, Rarity), (PerkType Type, ulong Value)[]> buffTalentPerks = [];
+    readonly Dictionary<(UnitRole, int Row, Rarity, bool IsCapstone), TalentSetup?> passiveTalents = [];
+
     /// <summary>Sets a unit up in a slot of the wave being loaded, and returns its maximum health.</summary>
     public int LoadUnit(int index, UnitSetup unit)
     {
@@ -92,21 +97,50 @@ public sealed partial class FightLoader
 
     void AddBuffTalent(int index, UnitRole role, int row, Rarity rarity)
     {
-        if (!rules.TryGetBuffTalent(role, row, out var talent))
-            return;
-        foreach (var perk in FlatVector.Rows(talent.PerkValuesLength, talent.PerkValues))
-            AddPerk(index, perk.Type, (ulong)perk.GetRarityValue(rarity), "buff talent perk");
+        foreach (var (type, value) in BuffTalentPerks(role, row, rarity))
+            AddPerk(index, type, value, "buff talent perk");
     }
 
     void AddPassiveTalent(int index, UnitRole role, int row, Rarity rarity, bool isCapstone)
     {
-        if (!rules.TryGetPassiveTalent(role, row, isCapstone, out var talent))
+        if (PassiveTalent(role, row, rarity, isCapstone) is not var (type, param0, param1, param2, maxStack, value))
             return;
-        var (type, value) = (talent.Type, talent.GetRarityValue(rarity));
         Trace?.Invoke(
-            $"unit {index} add {(isCapstone ? "capstone" : "passive")} talent {type} ({(int)type}), p0 {talent.Param0}, p1 {talent.Param1}, p2 {talent.Param2}, v {value}"
+            $"unit {index} add {(isCapstone ? "capstone" : "passive")} talent {type} ({(int)type}), p0 {param0}, p1 {param1}, p2 {param2}, v {value}"
         );
-        engine.unit_add_talent(index, (int)type, talent.Param0, talent.Param1, talent.Param2, talent.MaxStack, value);
+        engine.unit_add_talent(index, (int)type, param0, param1, param2, maxStack, value);
+    }
+
+    (PerkType Type, ulong Value)[] BuffTalentPerks(UnitRole role, int row, Rarity rarity)
+    {
+        if (buffTalentPerks.TryGetValue((role, row, rarity), out var perks))
+            return perks;
+        perks = rules.TryGetBuffTalent(role, row, out var talent)
+            ?
+            [
+                .. FlatVector
+                    .Rows(talent.PerkValuesLength, talent.PerkValues)
+                    .Select(perk => (perk.Type, (ulong)perk.GetRarityValue(rarity))),
+            ]
+            : [];
+        return buffTalentPerks[(role, row, rarity)] = perks;
+    }
+
+    TalentSetup? PassiveTalent(UnitRole role, int row, Rarity rarity, bool isCapstone)
+    {
+        if (passiveTalents.TryGetValue((role, row, rarity, isCapstone), out var found))
+            return found;
+        found = rules.TryGetPassiveTalent(role, row, isCapstone, out var talent)
+            ? new(
+                talent.Type,
+                talent.Param0,
+                talent.Param1,
+                talent.Param2,
+                talent.MaxStack,
+                talent.GetRarityValue(rarity)
+            )
+            : null;
+        return passiveTalents[(role, row, rarity, isCapstone)] = found;
     }
 
     void AddTalent(int index, TalentSetup talent, string origin)
