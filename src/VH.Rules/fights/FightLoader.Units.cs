@@ -51,15 +51,15 @@ public sealed partial class FightLoader
             engine.unit_set_atb_timer(index, unit.AtbTimer);
         if (unit.PatternIndex is { } patternIndex)
             engine.unit_set_pattern_index(index, patternIndex);
-        foreach (var (slot, cooldown) in unit.Cooldowns.Index())
-            engine.unit_set_cooldown(index, slot, cooldown);
+        for (var slot = 0; slot < unit.Cooldowns.Count; slot++)
+            engine.unit_set_cooldown(index, slot, unit.Cooldowns[slot]);
     }
 
     void BindSkills(int index, UnitSetup unit)
     {
-        foreach (var (slot, level) in unit.SkillLevels.Index())
+        for (var slot = 0; slot < unit.SkillLevels.Count; slot++)
         {
-            if (!rules.TryGetSkill(unit.Type, level, slot, out var skill))
+            if (!rules.TryGetSkill(unit.Type, unit.SkillLevels[slot], slot, out var skill))
                 return;
             engine.unit_add_skill(index, skill.EngineId);
         }
@@ -67,8 +67,9 @@ public sealed partial class FightLoader
 
     void SetPattern(int index, UnitSetup unit)
     {
-        foreach (var (position, number) in unit.Pattern.Index())
+        for (var position = 0; position < unit.Pattern.Count; position++)
         {
+            var number = unit.Pattern[position];
             if (number is < 1 or > SkillSlots)
                 Warn(
                     $"Skill pattern {position} for {unit.Type} outside bounds: Values from 1 to 3 expected but was {number}!"
@@ -79,8 +80,9 @@ public sealed partial class FightLoader
 
     void AddTalents(int index, UnitSetup unit)
     {
-        foreach (var (tier, option) in unit.Talents.Take(TalentTiers).Index())
+        for (var tier = 0; tier < Math.Min(unit.Talents.Count, TalentTiers); tier++)
         {
+            var option = unit.Talents[tier];
             if (option == TalentOption.NONE)
                 continue;
             var (row, chosenRole) = (tier / TiersPerRow + 1, option == TalentOption.LEFT ? unit.Role : unit.SubRole);
