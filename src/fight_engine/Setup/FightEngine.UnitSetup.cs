@@ -96,8 +96,9 @@ public sealed partial class FightEngine
         debug_log?.line(
             $"unitAddTalent: index {index}, type {talentType}, p0 {param0}, p1 {param1}, p2 {param2}, maxStack {maxStack}, rarityValue {rarityValue}"
         );
-        setup_slot(index)
-            .talents.add(new((FightTalentType)talentType, param0, param1, param2, Math.Max(maxStack, 1), rarityValue));
+        var unit = setup_slot(index);
+        unit.talents.add(new((FightTalentType)talentType, param0, param1, param2, Math.Max(maxStack, 1), rarityValue));
+        unit.talent_kinds |= Unit.kinds_of((FightTalentType)talentType);
     }
 
     /// <summary>Gives a unit a status to start with, unchecked and unmerged. Returns 1, or 0 for a bad table index.</summary>
