@@ -12,6 +12,9 @@ public sealed partial class FightEngine
         .. Enumerable.Range(0, (MAX_WAVES - 1) * SIDE_SLOTS).Select(entry => new Unit(SIDE_SLOTS + entry % SIDE_SLOTS)),
     ];
 
+    /// <summary>The staged waves up to which set-up entries may have written since they were last cleared.</summary>
+    int staged_waves_written = MAX_WAVES - 1;
+
     readonly Unit empty_unit = new(0);
 
     /// <summary>Takes the set-up of units that the fight has no slot for.</summary>
@@ -178,6 +181,9 @@ public sealed partial class FightEngine
             return ignored_unit;
         if (index < SIDE_SLOTS || wave == 0)
             return slot_to_edit(index);
-        return wave is > 0 and < MAX_WAVES ? staged_wave(wave)[index - SIDE_SLOTS] : ignored_unit;
+        if (wave is <= 0 or >= MAX_WAVES)
+            return ignored_unit;
+        staged_waves_written = Math.Max(staged_waves_written, wave);
+        return staged_wave(wave)[index - SIDE_SLOTS];
     }
 }
