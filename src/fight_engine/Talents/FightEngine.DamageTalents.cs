@@ -40,7 +40,7 @@ public sealed partial class FightEngine
     /// <summary>Each talent works on what the one before it left, so bonuses multiply.</summary>
     void damage_talents(ref HitContext hit, Unit attacker, Unit target)
     {
-        if (attacker.is_alive)
+        if (attacker.is_alive && attacker.has_talent_of(OWN_DAMAGE_KINDS))
             foreach (ref readonly var talent in attacker.talents)
                 raise_own_damage(ref hit, talent, attacker, target);
         foreach (var owner in units)
@@ -48,6 +48,13 @@ public sealed partial class FightEngine
                 foreach (ref readonly var talent in owner.talents)
                     change_anyones_damage(ref hit, talent, owner, attacker, target);
     }
+
+    static readonly ulong OWN_DAMAGE_KINDS = Unit.kinds_of(
+        FIGHT_TALENT_INC_DMG,
+        FIGHT_TALENT_INC_SPLASH_DMG,
+        FIGHT_TALENT_COOLDOWN_BOOST_PRIMARY,
+        FIGHT_TALENT_BOOST_DMG_BY_DEBUFFS
+    );
 
     static readonly ulong ANYONES_DAMAGE_KINDS = Unit.kinds_of(
         FIGHT_TALENT_INC_ALLY_DMG,
