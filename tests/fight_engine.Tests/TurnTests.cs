@@ -47,6 +47,42 @@ public class TurnTests
         Assert.Equal((Ally, 1), (Engine.unit_get_current(), Engine.fight_get_turn()));
     }
 
+    // From 134 steps to the hero's turn: the limit cuts the steps short, before, at or after that turn.
+    [Theory]
+    [InlineData(300, 1, 0L)]
+    [InlineData(300, 5, 0L)]
+    [InlineData(300, 134, 0L)]
+    [InlineData(300, 133, 0L)]
+    [InlineData(100, long.MaxValue, 3L)]
+    public void Proceeding_to_the_ready_unit_at_once_matches_stepping(int agility, long limit, long delay)
+    {
+        var (stepped, jumped) = (new TinyFight(), new TinyFight());
+        foreach (var one in new[] { stepped, jumped })
+        {
+            one.Set(Hero, STAT_AGI, agility);
+            one.Engine.fight_start_proceed();
+            for (var step = 0; step < delay; step++)
+                one.Engine.fight_proceed();
+        }
+        int result;
+        do result = stepped.Engine.fight_proceed();
+        while (result == 0 && stepped.Engine.fight_get_proceed_count() < limit);
+
+        Assert.Equal(
+            Outcome(stepped.Engine, result),
+            Outcome(jumped.Engine, jumped.Engine.fight_proceed_to_ready(limit))
+        );
+    }
+
+    static (int, long, int, ulong, ulong) Outcome(FightEngine engine, int result) =>
+        (
+            result,
+            engine.fight_get_proceed_count(),
+            result == 1 ? engine.unit_get_current() : -1,
+            engine.unit_get_atb_timer(Hero),
+            engine.unit_get_atb_timer(Enemy)
+        );
+
     [Theory]
     [InlineData(STATUS_EFFECT_NEGATIVE, 1)]
     [InlineData(STATUS_EFFECT_FREEZE, 2)]

@@ -54,7 +54,7 @@ public static class AutomaticFight
 
     static FightResultCode? PlayTurn(FightEngine engine, int maxTurns, List<byte> inputs)
     {
-        while (engine.fight_proceed() == 0) { }
+        while (engine.fight_proceed_to_ready() == 0) { }
         engine.fight_turn_start();
         var unit = engine.unit_get_current();
         if (engine.unit_get_health(unit) < 1 || engine.fight_get_stun() > 0)

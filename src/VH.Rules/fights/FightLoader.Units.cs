@@ -8,6 +8,11 @@ public sealed partial class FightLoader
     const int TiersPerRow = 3;
     const int TalentTiers = 2 * TiersPerRow;
 
+    // Talents are read from the tables once for each loader: every fight that it sets up finds the same rows, and
+    // reading them again took a tenth of the time of a whole automatic fight.
+    readonly Dictionary<(UnitRole, int Row, Rarity), (PerkType Type, ulong Value)[]> buffTalentPerks = [];
+    readonly Dictionary<(UnitRole, int Row, Rarity, bool IsCapstone), TalentSetup?> passiveTalents = [];
+
     /// <summary>Sets a unit up in a slot of the wave being loaded, and returns its maximum health.</summary>
     public int LoadUnit(int index, UnitSetup unit)
     {
@@ -46,15 +51,15 @@ public sealed partial class FightLoader
             engine.unit_set_atb_timer(index, unit.AtbTimer);
         if (unit.PatternIndex is { } patternIndex)
             engine.unit_set_pattern_index(index, patternIndex);
-        foreach (var (slot, cooldown) in unit.Cooldowns.Index())
-            engine.unit_set_cooldown(index, slot, cooldown);
+        for (var slot = 0; slot < unit.Cooldowns.Count; slot++)
+            engine.unit_set_cooldown(index, slot, unit.Cooldowns[slot]);
     }
 
     void BindSkills(int index, UnitSetup unit)
     {
-        foreach (var (slot, level) in unit.SkillLevels.Index())
+        for (var slot = 0; slot < unit.SkillLevels.Count; slot++)
         {
-            if (!rules.TryGetSkill(unit.Type, level, slot, out var skill))
+            if (!rules.TryGetSkill(unit.Type, unit.SkillLevels[slot], slot, out var skill))
                 return;
             engine.unit_add_skill(index, skill.EngineId);
         }
@@ -62,8 +67,9 @@ public sealed partial class FightLoader
 
     void SetPattern(int index, UnitSetup unit)
     {
-        foreach (var (position, number) in unit.Pattern.Index())
+        for (var position = 0; position < unit.Pattern.Count; position++)
         {
+            var number = unit.Pattern[position];
             if (number is < 1 or > SkillSlots)
                 Warn(
                     $"Skill pattern {position} for {unit.Type} outside bounds: Values from 1 to 3 expected but was {number}!"
@@ -74,8 +80,9 @@ public sealed partial class FightLoader
 
     void AddTalents(int index, UnitSetup unit)
     {
-        foreach (var (tier, option) in unit.Talents.Take(TalentTiers).Index())
+        for (var tier = 0; tier < Math.Min(unit.Talents.Count, TalentTiers); tier++)
         {
+            var option = unit.Talents[tier];
             if (option == TalentOption.NONE)
                 continue;
             var (row, chosenRole) = (tier / TiersPerRow + 1, option == TalentOption.LEFT ? unit.Role : unit.SubRole);
@@ -92,21 +99,50 @@ public sealed partial class FightLoader
 
     void AddBuffTalent(int index, UnitRole role, int row, Rarity rarity)
     {
-        if (!rules.TryGetBuffTalent(role, row, out var talent))
-            return;
-        foreach (var perk in FlatVector.Rows(talent.PerkValuesLength, talent.PerkValues))
-            AddPerk(index, perk.Type, (ulong)perk.GetRarityValue(rarity), "buff talent perk");
+        foreach (var (type, value) in BuffTalentPerks(role, row, rarity))
+            AddPerk(index, type, value, "buff talent perk");
     }
 
     void AddPassiveTalent(int index, UnitRole role, int row, Rarity rarity, bool isCapstone)
     {
-        if (!rules.TryGetPassiveTalent(role, row, isCapstone, out var talent))
+        if (PassiveTalent(role, row, rarity, isCapstone) is not var (type, param0, param1, param2, maxStack, value))
             return;
-        var (type, value) = (talent.Type, talent.GetRarityValue(rarity));
         Trace?.Invoke(
-            $"unit {index} add {(isCapstone ? "capstone" : "passive")} talent {type} ({(int)type}), p0 {talent.Param0}, p1 {talent.Param1}, p2 {talent.Param2}, v {value}"
+            $"unit {index} add {(isCapstone ? "capstone" : "passive")} talent {type} ({(int)type}), p0 {param0}, p1 {param1}, p2 {param2}, v {value}"
         );
-        engine.unit_add_talent(index, (int)type, talent.Param0, talent.Param1, talent.Param2, talent.MaxStack, value);
+        engine.unit_add_talent(index, (int)type, param0, param1, param2, maxStack, value);
+    }
+
+    (PerkType Type, ulong Value)[] BuffTalentPerks(UnitRole role, int row, Rarity rarity)
+    {
+        if (buffTalentPerks.TryGetValue((role, row, rarity), out var perks))
+            return perks;
+        perks = rules.TryGetBuffTalent(role, row, out var talent)
+            ?
+            [
+                .. FlatVector
+                    .Rows(talent.PerkValuesLength, talent.PerkValues)
+                    .Select(perk => (perk.Type, (ulong)perk.GetRarityValue(rarity))),
+            ]
+            : [];
+        return buffTalentPerks[(role, row, rarity)] = perks;
+    }
+
+    TalentSetup? PassiveTalent(UnitRole role, int row, Rarity rarity, bool isCapstone)
+    {
+        if (passiveTalents.TryGetValue((role, row, rarity, isCapstone), out var found))
+            return found;
+        found = rules.TryGetPassiveTalent(role, row, isCapstone, out var talent)
+            ? new(
+                talent.Type,
+                talent.Param0,
+                talent.Param1,
+                talent.Param2,
+                talent.MaxStack,
+                talent.GetRarityValue(rarity)
+            )
+            : null;
+        return passiveTalents[(role, row, rarity, isCapstone)] = found;
     }
 
     void AddTalent(int index, TalentSetup talent, string origin)

@@ -28,17 +28,17 @@ public sealed partial class FightLoader(FightEngine engine, IStaticData rules)
 
     public void LoadHeroes(IReadOnlyList<UnitSetup> heroes)
     {
-        foreach (var (position, hero) in heroes.Take(UnitsPerTeam).Index())
-            LoadUnit(position, hero);
+        for (var position = 0; position < Math.Min(heroes.Count, UnitsPerTeam); position++)
+            LoadUnit(position, heroes[position]);
     }
 
     public void LoadWaves(IReadOnlyList<IReadOnlyList<UnitSetup>> waves)
     {
-        foreach (var (wave, enemies) in waves.Index())
+        for (var wave = 0; wave < waves.Count; wave++)
         {
             engine.fight_init_set_wave(wave);
-            foreach (var (position, enemy) in enemies.Index())
-                LoadUnit(UnitsPerTeam + position, enemy);
+            for (var position = 0; position < waves[wave].Count; position++)
+                LoadUnit(UnitsPerTeam + position, waves[wave][position]);
         }
     }
 

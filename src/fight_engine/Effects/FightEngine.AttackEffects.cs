@@ -12,10 +12,14 @@ public sealed partial class FightEngine
         EachConsuming,
     }
 
-    void effect_repeat_attack(in HitContext hit, in Cast cast, in Effect effect)
+    /// <summary>The repetitions aim with the target type that the effect names; the skill goes on with its own.</summary>
+    void effect_repeat_attack(ref HitContext hit, in Cast cast, in Effect effect)
     {
         report_effect(effect, cast.caster, hit.target);
-        repeat_attack(hit with { target_type_override = (TargetType)Math.Max(effect.param1, 0) }, cast, effect.param0);
+        var own = hit.target_type_override;
+        hit.target_type_override = (TargetType)Math.Max(effect.param1, 0);
+        repeat_attack(hit, cast, effect.param0);
+        hit.target_type_override = own;
     }
 
     void effect_repeat_per_stack(in HitContext hit, in Cast cast, in Effect effect)
@@ -32,15 +36,22 @@ public sealed partial class FightEngine
         repeat_attack(hit, cast, cap > 0 ? Math.Min(times, cap) : times, consuming ? statusIndex : NONE);
     }
 
-    /// <summary>Each repetition descends from the one before, so it knows whom that one has hit.</summary>
-    void repeat_attack(HitContext previous, in Cast cast, int times, int consumedStatus = NONE)
+    /// <summary>
+    /// Each repetition descends from the one before, so it knows whom that one has hit. Two contexts take turns as the
+    /// parent and the child, which spares copying one at every repetition.
+    /// </summary>
+    void repeat_attack(in HitContext first, in Cast cast, int times, int consumedStatus = NONE)
     {
+        HitContext.blank(out var even);
+        HitContext.blank(out var odd);
+        scoped ref readonly var previous = ref first;
         for (var done = 0; done < times && can_nest; done++)
         {
             if (consumedStatus != NONE)
                 consume_stack(cast.caster, consumedStatus);
-            skill_execute_core(cast with { kind = SKILL_EXEC_REPEAT }, previous, out var repetition);
-            previous = repetition;
+            ref var repetition = ref done % 2 == 0 ? ref even : ref odd;
+            skill_execute_core(cast with { kind = SKILL_EXEC_REPEAT }, previous, out repetition);
+            previous = ref repetition;
         }
     }
 

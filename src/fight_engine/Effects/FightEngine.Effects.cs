@@ -118,7 +118,7 @@ public sealed partial class FightEngine
                 effect_transfer_status(ref hit, cast, effect);
                 break;
             case FIGHT_EFFECT_REPEAT_ATTACK:
-                effect_repeat_attack(hit, cast, effect);
+                effect_repeat_attack(ref hit, cast, effect);
                 break;
             case FIGHT_EFFECT_REPEAT_ATTACK_STACK:
                 effect_repeat_per_stack(hit, cast, effect);

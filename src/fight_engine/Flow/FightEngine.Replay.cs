@@ -95,7 +95,7 @@ public sealed partial class FightEngine
 
     Unit? proceed_to_next_unit()
     {
-        while (fight_proceed() == 0 && proceed_count < int.MaxValue) { }
+        fight_proceed_to_ready(stepLimit: int.MaxValue);
         replay_log?.line($"fight_proceed iterations: {proceed_count}");
         return current_unit;
     }

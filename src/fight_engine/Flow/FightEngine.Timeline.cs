@@ -33,6 +33,39 @@ public sealed partial class FightEngine
         return 1;
     }
 
+    /// <summary>
+    /// Makes steps until a unit is ready, or until so many have been made since the turn closed, and returns as the
+    /// last step did. Nothing changes the pace between two steps, so the steps in which no timer fills are made at once.
+    /// </summary>
+    public int fight_proceed_to_ready(long stepLimit = long.MaxValue)
+    {
+        if (fight_proceed() == 1)
+            return 1;
+        var needed = steps_until_full();
+        var skipped = Math.Min(needed - 1, stepLimit - proceed_count);
+        if (skipped > 0)
+        {
+            foreach (var unit in units)
+                if (unit.is_alive)
+                    unit.atb_timer += (ulong)skipped * pace[unit.index];
+            proceed_count += skipped;
+        }
+        return proceed_count < stepLimit ? fight_proceed() : 0;
+    }
+
+    /// <summary>The steps after which the first timer is full; none fills without a living unit that moves.</summary>
+    long steps_until_full()
+    {
+        var fewest = long.MaxValue;
+        foreach (var unit in units)
+            if (unit.is_alive && pace[unit.index] != 0)
+                fewest = Math.Min(
+                    fewest,
+                    (long)((ATB_FULL - unit.atb_timer + pace[unit.index] - 1) / pace[unit.index])
+                );
+        return fewest;
+    }
+
     /// <summary>An overfull timer goes before an exactly full one; among equals, the lower slot.</summary>
     Unit? already_ready_unit()
     {

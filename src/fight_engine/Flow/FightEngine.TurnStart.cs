@@ -11,7 +11,7 @@ public sealed partial class FightEngine
     {
         if (current_unit is not { } unit)
             return;
-        var hit = new HitContext();
+        HitContext.blank(out var hit);
         begin_action();
         open_turn(unit);
         count_down_cooldowns(unit);

@@ -72,8 +72,10 @@ public sealed partial class FightEngine
     {
         foreach (var unit in units)
             unit.copy_from(empty_unit);
-        foreach (var unit in staged_units)
+        // Most fights have one wave, and the staged slots that nothing has written are still empty.
+        foreach (var unit in staged_units.AsSpan(0, staged_waves_written * SIDE_SLOTS))
             unit.copy_from(empty_unit);
+        staged_waves_written = 0;
         behaviors.clear();
         (player_count, enemy_count, current_unit, pace_is_known) = (0, 0, null, false);
     }

@@ -12,6 +12,9 @@ public sealed partial class FightEngine
         .. Enumerable.Range(0, (MAX_WAVES - 1) * SIDE_SLOTS).Select(entry => new Unit(SIDE_SLOTS + entry % SIDE_SLOTS)),
     ];
 
+    /// <summary>The staged waves up to which set-up entries may have written since they were last cleared.</summary>
+    int staged_waves_written = MAX_WAVES - 1;
+
     readonly Unit empty_unit = new(0);
 
     /// <summary>Takes the set-up of units that the fight has no slot for.</summary>
@@ -96,8 +99,9 @@ public sealed partial class FightEngine
         debug_log?.line(
             $"unitAddTalent: index {index}, type {talentType}, p0 {param0}, p1 {param1}, p2 {param2}, maxStack {maxStack}, rarityValue {rarityValue}"
         );
-        setup_slot(index)
-            .talents.add(new((FightTalentType)talentType, param0, param1, param2, Math.Max(maxStack, 1), rarityValue));
+        var unit = setup_slot(index);
+        unit.talents.add(new((FightTalentType)talentType, param0, param1, param2, Math.Max(maxStack, 1), rarityValue));
+        unit.talent_kinds |= Unit.kinds_of((FightTalentType)talentType);
     }
 
     /// <summary>Gives a unit a status to start with, unchecked and unmerged. Returns 1, or 0 for a bad table index.</summary>
@@ -177,6 +181,9 @@ public sealed partial class FightEngine
             return ignored_unit;
         if (index < SIDE_SLOTS || wave == 0)
             return slot_to_edit(index);
-        return wave is > 0 and < MAX_WAVES ? staged_wave(wave)[index - SIDE_SLOTS] : ignored_unit;
+        if (wave is <= 0 or >= MAX_WAVES)
+            return ignored_unit;
+        staged_waves_written = Math.Max(staged_waves_written, wave);
+        return staged_wave(wave)[index - SIDE_SLOTS];
     }
 }

@@ -83,10 +83,8 @@ public sealed partial class FightEngine
 
         // One turn more than the skill's cooldown, because the next turn start counts it down at once.
         unit.cooldown[slot] = (byte)(skill.cooldown + 1);
-        skill_execute_core(
-            new(unit, actual_aim(unit, targetPosition), skill, slot, SKILL_EXEC_ACTIVE_MAIN),
-            new HitContext()
-        );
+        HitContext.blank(out var outside);
+        skill_execute_core(new(unit, actual_aim(unit, targetPosition), skill, slot, SKILL_EXEC_ACTIVE_MAIN), outside);
         return slot;
     }
 

@@ -12,11 +12,10 @@ public sealed partial class FightEngine
         return hit.target_position == NONE ? null : opponents_of(caster)[hit.target_position];
     }
 
-    SmallList<Unit> targets_adjacent(in HitContext hit, Unit? centre, int wanted, bool unhitOnly)
+    void targets_adjacent(ref SmallList<Unit> found, in HitContext hit, Unit? centre, int wanted, bool unhitOnly)
     {
-        SmallList<Unit> found = default;
         if (centre is null)
-            return found;
+            return;
 
         var present = allies_of(centre)[..side_size(centre.is_player)];
         foreach (var offset in centre.is_player ? hero_neighbours(wanted) : enemy_neighbours(centre.position))
@@ -33,7 +32,6 @@ public sealed partial class FightEngine
         else if (centre.is_player && int.IsOddInteger(wanted) && found.count >= Math.Max(2, wanted) && rng.coin_flip())
             found.swap(found.count - 2, found.count - 1);
         found.keep_first(wanted);
-        return found;
     }
 
     /// <summary>Offsets to either side, nearest first, as far out as it takes to find that many.</summary>

@@ -20,13 +20,8 @@ public sealed partial class FightEngine
     void skill_execute_core(in Cast cast, in HitContext parent, out HitContext hit)
     {
         var (caster, aim, skill, slot, kind) = cast;
-        hit = new()
-        {
-            caster = caster,
-            skill = skill,
-            slot = slot,
-            target_position = aim,
-        };
+        HitContext.blank(out hit);
+        (hit.caster, hit.skill, hit.slot, hit.target_position) = (caster, skill, slot, aim);
         if (!can_nest)
             return;
         skill_depth++;
@@ -55,7 +50,7 @@ public sealed partial class FightEngine
     {
         var type = hit.target_type_override != TARGET_NONE ? hit.target_type_override : cast.skill.target_type;
         if (type != TARGET_PREV)
-            hit.targets = targets_resolve(hit, cast.caster, type, target_condition(cast.skill));
+            targets_add(ref hit.targets, hit, cast.caster, type, target_condition(cast.skill));
         else
             foreach (var previous in parent.targets)
                 if (previous.is_alive)

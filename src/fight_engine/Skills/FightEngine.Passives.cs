@@ -52,7 +52,7 @@ public sealed partial class FightEngine
                 continue;
             }
             ref var queued = ref owner.this_turn.pending_passive[subSlot];
-            queued = new(pending: true, trigger.cause, queued.value + trigger.value);
+            queued = new(pending: true, trigger.cause);
             passives_pending = true;
         }
     }
@@ -95,15 +95,7 @@ public sealed partial class FightEngine
             if (owner.status_has(STATUS_EFFECT_BOUND))
                 return;
             passive_cause = due.cause;
-            passive_execute(
-                owner,
-                subSlot,
-                hit with
-                {
-                    caster = unit_at(due.cause.passive_source),
-                    total_damage = due.value,
-                }
-            );
+            passive_execute(owner, subSlot, hit);
         }
     }
 

@@ -14,46 +14,82 @@ public sealed partial class FightEngine
     /// <summary>A skill's first condition also chooses its targets, for the target types that have a condition.</summary>
     static ConditionalEffect? target_condition(Skill skill) => skill.cond_count > 0 ? skill.cond[0] : null;
 
-    SmallList<Unit> targets_resolve(in HitContext hit, Unit caster, TargetType type, ConditionalEffect? gate = null) =>
-        type switch
+    SmallList<Unit> targets_resolve(in HitContext hit, Unit caster, TargetType type, ConditionalEffect? gate = null)
+    {
+        SmallList<Unit> targets = default;
+        targets_add(ref targets, hit, caster, type, gate);
+        return targets;
+    }
+
+    /// <summary>Fills a list in place, which spares a copy where the list lives inside a context.</summary>
+    void targets_add(
+        ref SmallList<Unit> targets,
+        in HitContext hit,
+        Unit caster,
+        TargetType type,
+        ConditionalEffect? gate = null
+    )
+    {
+        switch (type)
         {
-            TARGET_SELF => SmallList<Unit>.of(caster),
-            TARGET_ENEMY => hit.target_position == NONE
-                ? default
-                : if_living(opponents_of(caster)[hit.target_position]),
-            TARGET_REVENGE_ENEMY => if_living(as_opponent(current_unit, caster)),
-            TARGET_ENEMY_PASSIVE_TRIGGER => if_living(as_opponent(unit_at(passive_cause.passive_source), caster)),
-            TARGET_ENEMY_PASSIVE_ALT => if_living(as_opponent(unit_at(passive_cause.passive_subject), caster)),
-            TARGET_ALLY_PASSIVE_TRIGGER => if_living(as_ally(unit_at(passive_cause.passive_source), caster)),
-            TARGET_ALLY_PASSIVE_ALT => if_living(as_ally(unit_at(passive_cause.passive_subject), caster)),
-            TARGET_ACTIVE_TURN_ENEMY => if_any(as_opponent(current_unit, caster)),
-            TARGET_ACTIVE_TURN_ALLY => if_any(as_ally(current_unit, caster)),
-            >= TARGET_ADJACENT_ENEMIES_1 and <= TARGET_ADJACENT_ENEMIES_5 => targets_adjacent(
-                hit,
-                centre_of_attack(hit, caster),
-                type - TARGET_ADJACENT_ENEMIES_1 + 1,
-                unhitOnly: false
-            ),
-            >= TARGET_ADJACENT_ENEMIES_UNHIT_1 and <= TARGET_ADJACENT_ENEMIES_UNHIT_5 => targets_adjacent(
-                hit,
-                centre_of_attack(hit, caster),
-                type - TARGET_ADJACENT_ENEMIES_UNHIT_1 + 1,
-                unhitOnly: true
-            ),
-            >= TARGET_ADJACENT_ALLIES_1 and <= TARGET_ADJACENT_ALLIES_5 => targets_adjacent(
-                hit,
-                caster,
-                type - TARGET_ADJACENT_ALLIES_1 + 1,
-                unhitOnly: false
-            ),
-            >= TARGET_ADJACENT_ALLIES_UNHIT_1 and <= TARGET_ADJACENT_ALLIES_UNHIT_5 => targets_adjacent(
-                hit,
-                caster,
-                type - TARGET_ADJACENT_ALLIES_UNHIT_1 + 1,
-                unhitOnly: true
-            ),
-            _ => targets_from_side(hit, caster, type, gate),
-        };
+            case TARGET_SELF:
+                targets.add(caster);
+                break;
+            case TARGET_ENEMY when hit.target_position != NONE:
+                add_if_living(ref targets, opponents_of(caster)[hit.target_position]);
+                break;
+            case TARGET_ENEMY:
+                break;
+            case TARGET_REVENGE_ENEMY:
+                add_if_living(ref targets, as_opponent(current_unit, caster));
+                break;
+            case TARGET_ENEMY_PASSIVE_TRIGGER:
+                add_if_living(ref targets, as_opponent(unit_at(passive_cause.passive_source), caster));
+                break;
+            case TARGET_ENEMY_PASSIVE_ALT:
+                add_if_living(ref targets, as_opponent(unit_at(passive_cause.passive_subject), caster));
+                break;
+            case TARGET_ALLY_PASSIVE_TRIGGER:
+                add_if_living(ref targets, as_ally(unit_at(passive_cause.passive_source), caster));
+                break;
+            case TARGET_ALLY_PASSIVE_ALT:
+                add_if_living(ref targets, as_ally(unit_at(passive_cause.passive_subject), caster));
+                break;
+            case TARGET_ACTIVE_TURN_ENEMY:
+                add_if_any(ref targets, as_opponent(current_unit, caster));
+                break;
+            case TARGET_ACTIVE_TURN_ALLY:
+                add_if_any(ref targets, as_ally(current_unit, caster));
+                break;
+            case >= TARGET_ADJACENT_ENEMIES_1 and <= TARGET_ADJACENT_ENEMIES_5:
+                targets_adjacent(
+                    ref targets,
+                    hit,
+                    centre_of_attack(hit, caster),
+                    type - TARGET_ADJACENT_ENEMIES_1 + 1,
+                    unhitOnly: false
+                );
+                break;
+            case >= TARGET_ADJACENT_ENEMIES_UNHIT_1 and <= TARGET_ADJACENT_ENEMIES_UNHIT_5:
+                targets_adjacent(
+                    ref targets,
+                    hit,
+                    centre_of_attack(hit, caster),
+                    type - TARGET_ADJACENT_ENEMIES_UNHIT_1 + 1,
+                    unhitOnly: true
+                );
+                break;
+            case >= TARGET_ADJACENT_ALLIES_1 and <= TARGET_ADJACENT_ALLIES_5:
+                targets_adjacent(ref targets, hit, caster, type - TARGET_ADJACENT_ALLIES_1 + 1, unhitOnly: false);
+                break;
+            case >= TARGET_ADJACENT_ALLIES_UNHIT_1 and <= TARGET_ADJACENT_ALLIES_UNHIT_5:
+                targets_adjacent(ref targets, hit, caster, type - TARGET_ADJACENT_ALLIES_UNHIT_1 + 1, unhitOnly: true);
+                break;
+            default:
+                targets_from_side(ref targets, hit, caster, type, gate);
+                break;
+        }
+    }
 
     static Unit? as_ally(Unit? unit, Unit caster) => caster.is_ally_of(unit) ? unit : null;
 
@@ -61,28 +97,49 @@ public sealed partial class FightEngine
 
     static SmallList<Unit> if_any(Unit? unit) => unit is null ? default : SmallList<Unit>.of(unit);
 
-    static SmallList<Unit> if_living(Unit? unit) => unit is { is_living: true } ? SmallList<Unit>.of(unit) : default;
-
-    SmallList<Unit> targets_from_side(in HitContext hit, Unit caster, TargetType type, ConditionalEffect? gate)
+    static void add_if_any(ref SmallList<Unit> targets, Unit? unit)
     {
-        SmallList<Unit> targets = default;
+        if (unit is not null)
+            targets.add(unit);
+    }
+
+    static void add_if_living(ref SmallList<Unit> targets, Unit? unit)
+    {
+        if (unit is { is_living: true })
+            targets.add(unit);
+    }
+
+    void targets_from_side(
+        ref SmallList<Unit> targets,
+        in HitContext hit,
+        Unit caster,
+        TargetType type,
+        ConditionalEffect? gate
+    )
+    {
         var pick = pick_of(type);
         if (pick == TargetPick.Nobody)
-            return targets;
+            return;
 
         foreach (var unit in type < TARGET_SELF ? opponents_of(caster) : allies_of(caster))
             if (unit.is_living && qualifies(hit, caster, unit, type, gate))
                 targets.add(unit);
         if (targets.count == 0 && type is TARGET_ALLY_CONDITION or TARGET_ALL_ALLIES_CONDITION)
-            return targets_from_side(hit, caster, TARGET_RANDOM_ALLY, gate: null);
+        {
+            targets_from_side(ref targets, hit, caster, TARGET_RANDOM_ALLY, gate: null);
+            return;
+        }
 
         if (pick == TargetPick.Weakest)
-            return if_any(lowest_health_ratio(targets));
-        if (pick == TargetPick.One)
+        {
+            var weakest = lowest_health_ratio(targets);
+            targets.keep_first(0);
+            add_if_any(ref targets, weakest);
+        }
+        else if (pick == TargetPick.One)
             rng.keep_one(ref targets);
         else
             rng.shuffle(ref targets);
-        return targets;
     }
 
     static TargetPick pick_of(TargetType type) =>

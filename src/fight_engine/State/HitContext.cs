@@ -3,8 +3,9 @@ namespace VH.Simulation;
 /// <summary>
 /// What one execution of a skill knows. It lives on the stack; a skill that another one starts inherits who has been
 /// hit and what has been inflicted. Outside any skill, as at the start of a turn, the rules work with a blank one.
+/// It holds references, so it is filled in place and handed on by reference: a copy of it costs more than most rules.
 /// </summary>
-internal struct HitContext()
+internal struct HitContext
 {
     const int MAX_INFLICTED = 30;
 
@@ -16,7 +17,7 @@ internal struct HitContext()
     public int slot;
 
     /// <summary>The opposing position that the skill was aimed at.</summary>
-    public int target_position = NONE;
+    public int target_position;
     public SmallList<Unit> targets;
     public TargetType target_type_override;
     public int total_damage;
@@ -37,6 +38,12 @@ internal struct HitContext()
     InlineArray10<ushort> hit_marks;
     InflictedList inflicted;
     int inflicted_count;
+
+    public static void blank(out HitContext hit)
+    {
+        hit = default;
+        hit.target_position = NONE;
+    }
 
     public void inherit(in HitContext parent)
     {

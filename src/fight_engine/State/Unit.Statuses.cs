@@ -91,7 +91,9 @@ internal sealed partial class Unit
     /// <summary>Puts a status first. A ninth pushes the oldest out.</summary>
     public ref StatusRecord status_push(in StatusRecord status)
     {
-        Array.Copy(statuses, 0, statuses, 1, MAX_STATUSES - 1);
+        // Moved one by one: a block move within one array takes the slow path for overlapping memory.
+        for (var position = MAX_STATUSES - 1; position > 0; position--)
+            statuses[position] = statuses[position - 1];
         statuses[0] = status;
         status_recount();
         return ref statuses[0];

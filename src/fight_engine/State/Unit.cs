@@ -35,6 +35,12 @@ internal sealed partial class Unit(int index)
     public readonly BoundedList<Perk> perks = new(MAX_PERKS);
     public readonly BoundedList<Talent> talents = new(MAX_TALENTS);
 
+    /// <summary>
+    /// A bit for each kind of talent that the unit has, so that rules which ask every unit for one kind pass over
+    /// the units without it. Kinds beyond the bits share them, which only means looking.
+    /// </summary>
+    public ulong talent_kinds;
+
     public int own_turn_count;
     public int negative_received;
     public TurnMemory this_turn;
@@ -54,6 +60,16 @@ internal sealed partial class Unit(int index)
     public ReadOnlySpan<Passive> passives => passive_slot == NONE ? [] : skills[passive_slot].passives.span;
 
     public bool is_ally_of(Unit? other) => is_player == other?.is_player;
+
+    public static ulong kinds_of(params ReadOnlySpan<FightTalentType> types)
+    {
+        var kinds = 0ul;
+        foreach (var type in types)
+            kinds |= 1ul << (int)type;
+        return kinds;
+    }
+
+    public bool has_talent_of(ulong kinds) => (talent_kinds & kinds) != 0;
 
     public Skill? skill_in(int slot) => slot >= 0 && slot < skills.count ? skills[slot] : null;
 
@@ -80,6 +96,7 @@ internal sealed partial class Unit(int index)
         (pattern_length, pattern_index) = (other.pattern_length, other.pattern_index);
         perks.copy_from(other.perks);
         talents.copy_from(other.talents);
+        talent_kinds = other.talent_kinds;
         other.statuses.CopyTo(statuses, 0);
         status_count = other.status_count;
         (own_turn_count, negative_received) = (other.own_turn_count, other.negative_received);

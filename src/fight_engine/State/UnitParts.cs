@@ -16,8 +16,8 @@ internal readonly record struct Talent(
     public int stacked(int stacks) => Math.Min(stacks, max_stack) * rarity_value;
 }
 
-/// <summary>A passive that has fired and waits for the action to end. The values of repeated triggers add up.</summary>
-internal readonly record struct PendingPassive(bool pending, PassiveCause cause, int value);
+/// <summary>A passive that has fired and waits for the action to end.</summary>
+internal readonly record struct PendingPassive(bool pending, PassiveCause cause);
 
 /// <summary>Who set a passive off, whom it happened to, and which status was involved; each may be none.</summary>
 internal readonly record struct PassiveCause(int passive_source, int passive_subject, int passive_target);

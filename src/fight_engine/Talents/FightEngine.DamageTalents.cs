@@ -40,14 +40,28 @@ public sealed partial class FightEngine
     /// <summary>Each talent works on what the one before it left, so bonuses multiply.</summary>
     void damage_talents(ref HitContext hit, Unit attacker, Unit target)
     {
-        if (attacker.is_alive)
+        if (attacker.is_alive && attacker.has_talent_of(OWN_DAMAGE_KINDS))
             foreach (ref readonly var talent in attacker.talents)
                 raise_own_damage(ref hit, talent, attacker, target);
         foreach (var owner in units)
-            if (owner.is_living)
+            if (owner.is_living && owner.has_talent_of(ANYONES_DAMAGE_KINDS))
                 foreach (ref readonly var talent in owner.talents)
                     change_anyones_damage(ref hit, talent, owner, attacker, target);
     }
+
+    static readonly ulong OWN_DAMAGE_KINDS = Unit.kinds_of(
+        FIGHT_TALENT_INC_DMG,
+        FIGHT_TALENT_INC_SPLASH_DMG,
+        FIGHT_TALENT_COOLDOWN_BOOST_PRIMARY,
+        FIGHT_TALENT_BOOST_DMG_BY_DEBUFFS
+    );
+
+    static readonly ulong ANYONES_DAMAGE_KINDS = Unit.kinds_of(
+        FIGHT_TALENT_INC_ALLY_DMG,
+        FIGHT_TALENT_DEFLECT_DMG,
+        FIGHT_TALENT_REDUCE_CRIT_DMG,
+        FIGHT_TALENT_REDUCE_DMG_BEFORE_TURN
+    );
 
     void raise_own_damage(ref HitContext hit, in Talent talent, Unit attacker, Unit target)
     {

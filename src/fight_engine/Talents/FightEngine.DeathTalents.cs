@@ -53,11 +53,13 @@ public sealed partial class FightEngine
     }
 
     /// <summary>No status or cooldown keeps a unit from striking back.</summary>
+    static readonly ulong REVENGE_KINDS = Unit.kinds_of(FIGHT_TALENT_REVENGE);
+
     void revenge_talents(in HitContext hit)
     {
         foreach (var avenger in units)
         {
-            if (!avenger.is_living)
+            if (!avenger.is_living || !avenger.has_talent_of(REVENGE_KINDS))
                 continue;
             foreach (ref readonly var talent in avenger.talents)
             {

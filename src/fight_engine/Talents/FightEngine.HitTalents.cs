@@ -140,7 +140,9 @@ public sealed partial class FightEngine
 
     void splash(ref HitContext hit, in Talent talent, Unit attacker)
     {
-        var neighbours = targets_adjacent(
+        SmallList<Unit> neighbours = default;
+        targets_adjacent(
+            ref neighbours,
             hit,
             centre_of_attack(hit, attacker),
             clamp(talent.param1, 1, SIDE_SLOTS),

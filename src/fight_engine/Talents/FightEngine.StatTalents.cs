@@ -3,8 +3,18 @@ namespace VH.Simulation;
 // The talents that raise stats, and those that act when the fight or a turn starts.
 public sealed partial class FightEngine
 {
+    static readonly ulong STAT_KINDS = Unit.kinds_of(
+        FIGHT_TALENT_INC_STAT,
+        FIGHT_TALENT_ENEMY_INC_STAT,
+        FIGHT_TALENT_ALLY_INC_STAT,
+        FIGHT_TALENT_INC_STAT_TAUNT_GUARD_ALLY,
+        FIGHT_TALENT_INC_STAT_WHEN_ALLY_HAS_STATUS
+    );
+
     void stat_talents(Unit unit)
     {
+        if (!unit.has_talent_of(STAT_KINDS))
+            return;
         foreach (ref readonly var talent in unit.talents)
         {
             var stacks = stat_talent_stacks(unit, talent);

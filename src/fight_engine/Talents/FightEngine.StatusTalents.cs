@@ -58,11 +58,18 @@ public sealed partial class FightEngine
             _ => true,
         };
 
+    static readonly ulong STATUS_REACTION_KINDS = Unit.kinds_of(
+        FIGHT_TALENT_HEAL,
+        FIGHT_TALENT_DISPEL_FIRST,
+        FIGHT_TALENT_BOOST_ATTRIBUTE_EFFECTS,
+        FIGHT_TALENT_INC_DOT
+    );
+
     void status_talents_after(ref HitContext hit, in StatusRecord status, Unit applier, Unit receiver, Application how)
     {
         foreach (var owner in units)
         {
-            if (!owner.is_living)
+            if (!owner.is_living || !owner.has_talent_of(STATUS_REACTION_KINDS))
                 continue;
             foreach (ref readonly var talent in owner.talents)
                 switch (talent.type)
