@@ -93,6 +93,10 @@ public partial class AccountJourneys
 
         await player.Sees<DialogScreen>();
         Assert.True(Account.IsLoggedIn);
+        await player.Tap("OK");
+        await player.Waits(3);
+        await player.SeesNo<DialogScreen>();
+        await player.Sees(Reading("Ann"), picture: "account-kept");
     }
 
     [Journey]

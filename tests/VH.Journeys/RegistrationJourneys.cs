@@ -55,6 +55,54 @@ public partial class RegistrationJourneys
         Assert.Equal(name, Model.Players.Own.Name);
     }
 
+    [Journey]
+    public async Task A_newcomer_who_registers_from_the_start_may_play_as_a_guest_meanwhile(Player player)
+    {
+        await player.Launches();
+        await player.Tap("Register");
+        var credentials = await player.Sees<GPAccountCredentialsScreen>();
+        await FillsIn(player, credentials, (1, Mail), (2, Mail), (3, Password));
+        await player.Tap(Reading("Register").In(The<GPAccountCredentialsScreen>()));
+        var dialog = await player.Sees<DialogInputScreen>();
+        await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(0)), "Ann");
+        await player.Waits(1.5f);
+        await player.Tap(Reading("OK").In(The<DialogInputScreen>()));
+
+        await player.Sees(Reading("Play as guest").In(The<GPAccountVerifyScreen>()), picture: "verify-from-start");
+        await player.Tap(Reading("Play as guest").In(The<GPAccountVerifyScreen>()));
+        await player.Sees<CharacterCreatorScreen>();
+    }
+
+    [Journey]
+    public async Task Playing_as_a_guest_from_the_verification_plays_the_guest_kept_on_this_device(Player player)
+    {
+        await player.ArrivesInVillage();
+        var name = Model.Players.Own.Name;
+        new LogoutAction(clearGuestData: false).Execute();
+        await player.Tap("Register");
+        var credentials = await player.Sees<GPAccountCredentialsScreen>();
+        await FillsIn(player, credentials, (1, Mail), (2, Mail), (3, Password));
+        await player.Tap(Reading("Register").In(The<GPAccountCredentialsScreen>()));
+        var dialog = await player.Sees<DialogInputScreen>();
+        await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(0)), "Ann");
+        await player.Waits(1.5f);
+        await player.Tap(Reading("OK").In(The<DialogInputScreen>()));
+
+        await player.Tap(Reading("Play as guest").In(The<GPAccountVerifyScreen>()));
+
+        await player.WaitsUntil(() => player.CanTap("Adventure"));
+        Assert.Equal(name, Model.Players.Own.Name);
+    }
+
+    [Journey]
+    public async Task The_verification_offers_no_guest_while_a_character_is_played(Player player)
+    {
+        await player.ArrivesInVillage();
+        ScreenType.GPAccountVerify.Open(new GPAccountVerifyScreenProps(Mail, "Ann", IsRegistration: true));
+        await player.Sees<GPAccountVerifyScreen>(picture: "verify-in-game");
+        await player.SeesNo(Reading("Play as guest"));
+    }
+
     static async Task FillsIn(Player player, GPAccountCredentialsScreen screen, params (int Field, string Text)[] texts)
     {
         var fields = screen.Object.GetComponentsInChildren<TamselInputField>(includeInactive: true).ToList();

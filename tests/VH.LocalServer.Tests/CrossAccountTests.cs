@@ -253,6 +253,25 @@ public sealed partial class CrossAccountTests : IDisposable
             ? File.ReadAllText(Path.Combine(server.Options.DataFolder, "accounts.db-wal"))
             : "";
 
+    [Theory]
+    [InlineData("ANN@example.org", 1063)]
+    [InlineData("bea@example.org", 2027)]
+    public async Task A_mail_change_to_the_own_or_a_taken_address_is_refused_with_its_code(string mail, int code)
+    {
+        var access = await LoggedIn();
+        await SignUp("Bea", "bea@example.org");
+
+        var answer = await Call(
+            "/json/client/email-change",
+            access,
+            ("email", mail),
+            ("email_repeat", mail),
+            ("password", Hashed)
+        );
+
+        Assert.Equal((HttpStatusCode.BadRequest, code), (answer.Status, answer.Code));
+    }
+
     async Task<string> LoggedIn()
     {
         await SignUp();

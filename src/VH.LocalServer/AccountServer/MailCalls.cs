@@ -11,10 +11,9 @@ static class MailCalls
 
     static readonly long LinkLifetime = (long)TimeSpan.FromDays(2).TotalSeconds;
 
-    /// <summary>Gives an account that signed on another way an address and a password.</summary>
     /// <summary>
-    /// Only for an account without a confirmed address: for any other, the access token alone would replace a password
-    /// that the player may still log in with.
+    /// Gives an account that signed on another way an address and a password. Only for an account without a confirmed
+    /// address: for any other, the access token alone would replace a password that the player may still log in with.
     /// </summary>
     public static object AddCredentials(AccountCall call)
     {
@@ -27,13 +26,14 @@ static class MailCalls
         return StatusOf(call, account.Uuid);
     }
 
+    /// <summary>The account's own address is taken too, by itself: that is told as the same address.</summary>
     public static object ChangeMail(AccountCall call)
     {
         var account = call.Account;
+        if (account.Mail.Length > 0 && call.Text("email").Equals(account.Mail, StringComparison.OrdinalIgnoreCase))
+            throw new AccountRefusal(GPAccountErrorCodes.TAMSEL_ACCOUNT_EMAIL_EQUAL, "email_equal");
         var mail = ValidMail(call, "email", "email_repeat");
         call.CheckPassword(account, "password");
-        if (mail.Equals(account.Mail, StringComparison.OrdinalIgnoreCase))
-            throw new AccountRefusal(GPAccountErrorCodes.TAMSEL_ACCOUNT_EMAIL_EQUAL, "email_equal");
         AskToConfirm(call, account.Uuid, account.Name, mail, AccountBook.ChangedMail);
         return StatusOf(call, account.Uuid);
     }

@@ -8,6 +8,7 @@ public sealed partial class GPAccountVerifyScreen
     readonly TamselText emailText = Heading();
     SceneObject emailBox = null!;
     TamselButton resend = null!;
+    TamselButton continueAsGuest = null!;
 
     CanvasGroup Controls => GetOrAddComponent<CanvasGroup>();
 
@@ -24,7 +25,8 @@ public sealed partial class GPAccountVerifyScreen
                     gap: Space.M,
                     resend = Button(Tone.Other, "resend", OnResendClicked, Art.Menu.Send),
                     Button(Tone.Go, "ok", OnOkayBackCloseClicked)
-                )
+                ),
+                continueAsGuest = Button(Tone.Violet, "start_guest", OnContinueAsGuestClicked, Art.Icons.Swords)
             ),
             title,
             OnOkayBackCloseClicked

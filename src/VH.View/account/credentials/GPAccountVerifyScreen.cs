@@ -19,6 +19,7 @@ public sealed partial class GPAccountVerifyScreen : AScreen<GPAccountVerifyScree
         emailBox.SetActive(Properties.Email.Length > 0);
         emailText.Text = Properties.Email.Highlight();
         resend.SetActive(Properties.AccountName.Length > 0);
+        continueAsGuest.SetActive(!GameModel.Instance.Server.IsConnected);
     }
 
     void OnResendClicked()
@@ -39,6 +40,19 @@ public sealed partial class GPAccountVerifyScreen : AScreen<GPAccountVerifyScree
     {
         Close();
         DialogScreen.Open(dialogTitle, dialogText, GoToLogin);
+    }
+
+    /// <summary>
+    /// Offered only before a game is running. A guest already kept on this device is played, as the start screen
+    /// does: a new character would take its place, and the guest would be lost.
+    /// </summary>
+    void OnContinueAsGuestClicked()
+    {
+        Close();
+        if (GameModel.Instance.Settings is { GuestCharName.Length: > 0, GuestCharPw.Length: > 0 })
+            StartScreen.Open(tryAutoLogin: true);
+        else
+            ScreenType.CharacterCreator.Open(new CharacterCreatorScreenProps());
     }
 
     void OnOkayBackCloseClicked()

@@ -30,6 +30,8 @@ public sealed partial class SettingsContentGPAccount : Component
             new GPAccountCheckStatusAction(fullAccountCheck: true, OnAccountCheckSuccess, onFailure: null).Execute();
     }
 
+    public void ShowKnownState() => OnAccountCheckSuccess();
+
     void OnAccountCheckSuccess()
     {
         if (!IsShown)

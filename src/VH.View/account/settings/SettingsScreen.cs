@@ -19,10 +19,14 @@ public sealed partial class SettingsScreen : AScreen<SettingsScreenProps>
         OnTabSwitched(Properties.InitialTab);
     }
 
+    /// <summary>
+    /// Back from a dialog or an account screen, the section shows what this device now knows. Asking the server
+    /// here would turn a lost connection into an endless row of error dialogs, each closing one asking again.
+    /// </summary>
     public override void OnFocus(bool hasFocus)
     {
         if (hasFocus && tabBar.Tab == TabAccount)
-            account.UpdateUIState();
+            account.ShowKnownState();
     }
 
     protected override void RegisterEvents() => Application.FocusChanged += OnApplicationFocus;
