@@ -53,7 +53,7 @@ public class ScreenTourJourneys
         await Arrives(player);
         await player.Tours(
             ScreenType.PreFight,
-            new PreFightScreenProps(FightType.CampaignStage, DifficultyLevel.Easy, Meadow, 1),
+            new PreFightScreenProps(FightType.CampaignStage, DifficultyLevel.Easy, Model.StaticData.GetAreaType(7), 7),
             "pre-fight"
         );
         Model.Fight.Type = FightType.Tower;
@@ -82,16 +82,16 @@ public class ScreenTourJourneys
     [Journey]
     public async Task Inside_a_dungeon(Player player)
     {
-        await player.LaunchesAs(prepare: visit => visit.IsInDungeon());
-        await player.WaitsUntil(() => Screens.IsScreenTypeOpen(ScreenType.DungeonMap) && !Screens.IsLoading);
+        // The party stands in a room with a chandelier, which greets it on arrival.
+        await player.LaunchesAs(prepare: visit => visit.IsInDungeon(Dungeons.Guards).Position = Dungeons.Candles);
+        await player.Sees<DungeonInteractionScreen>();
+        await player.Waits(1.5f);
+        await player.PicturesAtEverySize("dungeon-room");
+        await player.Tap("Come back later");
+        await player.WaitsUntil(() => Screens.CurrentScreenType == ScreenType.DungeonMap && !Screens.IsLoading);
         await player.Waits(1.5f);
         await player.PicturesAtEverySize("dungeon-map");
         await player.Tours(ScreenType.DungeonInventory, new DungeonInventoryScreenProps(), "dungeon-bag");
-        await player.Tours(
-            ScreenType.DungeonInteraction,
-            new DungeonInteractionScreenProps(Dungeons.Candles),
-            "dungeon-room"
-        );
         await player.Tours(ScreenType.DungeonBoss, new DungeonBossScreenProps(Dungeons.Boss), "dungeon-boss");
         await player.Tours(
             ScreenType.DungeonProficiencyInfo,
