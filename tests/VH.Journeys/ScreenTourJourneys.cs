@@ -29,7 +29,13 @@ public class ScreenTourJourneys
         await player.Tours(ScreenType.Smith, new SmithScreenProps(), "smith");
         await player.Tours(ScreenType.Chapel, new ChapelScreenProps(FirstHero.ID), "chapel");
         await player.Tours(ScreenType.PlayerInventory, new PlayerInventoryScreenProps(), "inventory");
-        await player.Tours(ScreenType.Profile, new ProfileScreenProps(Model.Players.Own), "profile");
+        await player.Tours(
+            ScreenType.Profile,
+            new ProfileScreenProps(Model.Players.Own),
+            "profile",
+            // A card over the place it was opened from, which stays in sight.
+            whileOpen: () => Assert.True(player.CanSee("Tavern"))
+        );
         await player.Tours(ScreenType.EditProfile, new EditProfileScreenProps(), "edit-profile");
         await player.Tours(ScreenType.AvatarGallery, new AvatarGalleryScreenProps(), "avatars");
         await player.Tours(ScreenType.HelpCollection, new HelpCollectionScreenProps(), "guide");
@@ -145,17 +151,24 @@ static class Touring
     extension(Player player)
     {
         /// <summary>Opens a screen, lets it load and settle, takes its pictures, and closes it again.</summary>
-        public Task Tours<T>(ScreenType type, T props, string name, float settle = 1.5f)
-            where T : IScreenProps => player.Tours(type, () => type.Open(props), name, settle);
+        public Task Tours<T>(ScreenType type, T props, string name, float settle = 1.5f, Action? whileOpen = null)
+            where T : IScreenProps => player.Tours(type, () => type.Open(props), name, settle, whileOpen);
 
         /// <summary>For a screen that is opened by way of a request for what it shows.</summary>
-        public async Task Tours(ScreenType type, Action open, string name, float settle = 1.5f)
+        public async Task Tours(
+            ScreenType type,
+            Action open,
+            string name,
+            float settle = 1.5f,
+            Action? whileOpen = null
+        )
         {
             var under = Screens.Screens.ToList();
             open();
             await player.WaitsUntil(() => Screens.IsScreenTypeOpen(type) && !Screens.IsLoading);
             await player.Waits(settle);
             await player.PicturesAtEverySize(name);
+            whileOpen?.Invoke();
             // A screen that finishes its own show may have closed itself already, and one may have opened a
             // question of its own on top.
             foreach (var screen in Screens.Screens.Except(under).Reverse().ToList())
