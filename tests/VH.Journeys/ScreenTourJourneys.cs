@@ -33,8 +33,13 @@ public class ScreenTourJourneys
             ScreenType.Profile,
             new ProfileScreenProps(Model.Players.Own),
             "profile",
-            // A card over the place it was opened from, which stays in sight.
-            whileOpen: () => Assert.True(player.CanSee("Tavern"))
+            // A card over the place it was opened from, which stays in sight, and closes from inside the screen.
+            whileOpen: () =>
+            {
+                Assert.True(player.CanSee("Tavern"));
+                var close = Named("Close").In(The<ProfileScreen>()).Visible.Single().WorldRect;
+                Assert.InRange(close.Right, -Space.Page / 2, Space.Page / 2);
+            }
         );
         await player.Tours(ScreenType.EditProfile, new EditProfileScreenProps(), "edit-profile");
         await player.Tours(ScreenType.AvatarGallery, new AvatarGalleryScreenProps(), "avatars");
