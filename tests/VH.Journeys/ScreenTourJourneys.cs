@@ -114,11 +114,16 @@ public class ScreenTourJourneys
             new DungeonProficiencyRankUpScreenProps(2, null),
             "proficiency-rank-up"
         );
-        await player.Tours(
-            ScreenType.Loot,
-            new LootScreenProps { LootItems = [DungeonItemType.KEY_A, DungeonItemType.ARTIFACT] },
-            "dungeon-loot"
-        );
+        // The loot shows each find for a moment and goes by itself, so it is opened afresh for each size.
+        foreach (var (width, height) in Touring.Sizes)
+        {
+            await player.Resizes(width, height);
+            ScreenType.Loot.Open(new LootScreenProps { LootItems = [DungeonItemType.KEY_A, DungeonItemType.ARTIFACT] });
+            await player.WaitsUntil(() => Screens.IsScreenTypeOpen(ScreenType.Loot) && !Screens.IsLoading);
+            await player.Waits(0.4f);
+            await player.Picture($"dungeon-loot-{width}x{height}");
+            await player.WaitsUntil(() => !Screens.IsScreenTypeOpen(ScreenType.Loot));
+        }
     }
 
     [Journey]
@@ -149,7 +154,7 @@ public class ScreenTourJourneys
 
 static class Touring
 {
-    static readonly (int Width, int Height)[] Sizes = [(540, 960), (1080, 1920), (1920, 1080)];
+    public static readonly (int Width, int Height)[] Sizes = [(540, 960), (1080, 1920), (1920, 1080)];
 
     static ScreenManager Screens => ScreenManager.Instance;
 
