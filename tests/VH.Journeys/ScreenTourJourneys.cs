@@ -44,6 +44,17 @@ public class ScreenTourJourneys
         await player.Tours(ScreenType.EditProfile, new EditProfileScreenProps(), "edit-profile");
         await player.Tours(ScreenType.AvatarGallery, new AvatarGalleryScreenProps(), "avatars");
         await player.Tours(ScreenType.HelpCollection, new HelpCollectionScreenProps(), "guide");
+        await player.Tours(
+            ScreenType.Help,
+            new HelpScreenProps(HelpLayerType.Skills, null, MustViewAllPages: false, Page: 0, StripPages: null),
+            "help"
+        );
+        await player.Tours(
+            ScreenType.Tooltip,
+            new TooltipScreenProps(new ResourceItem(ResType.VC, 300), true),
+            "tooltip"
+        );
+        await player.Tours(ScreenType.StartHeroSelection, new StartHeroSelectionScreenProps(null), "starter-heroes");
     }
 
     [Journey]
@@ -86,6 +97,8 @@ public class ScreenTourJourneys
         );
         List<IItem> rewards = [new ResourceItem(ResType.VC, 24_000), new ResourceItem(ResType.GachaDraw, 2)];
         await player.Tours(ScreenType.Reward, new RewardScreenProps(rewards), "reward");
+        Model.Chest.Chests.Enqueue(new([new(ResType.VC, 300)], [], ChestType.RareChest));
+        await player.Tours(ScreenType.Chest, new ChestScreenProps(false, null), "chest");
         await player.Tours(ScreenType.AdventureRankLevelUp, new AdventureRankLevelUpScreenProps(), "rank-up");
         await player.Tours(ScreenType.GetResource, new GetResourceScreenProps(ResType.Energy), "get-resource");
     }
@@ -103,6 +116,7 @@ public class ScreenTourJourneys
         await player.Waits(1.5f);
         await player.PicturesAtEverySize("dungeon-map");
         await player.Tours(ScreenType.DungeonInventory, new DungeonInventoryScreenProps(), "dungeon-bag");
+        await player.Tours(ScreenType.DungeonShardCollect, new DungeonShardCollectScreenProps(null), "shard");
         await player.Tours(ScreenType.DungeonBoss, new DungeonBossScreenProps(Dungeons.Boss), "dungeon-boss");
         await player.Tours(
             ScreenType.DungeonProficiencyInfo,
