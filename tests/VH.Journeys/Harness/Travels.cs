@@ -17,8 +17,9 @@ public static class Travels
         {
             foreach (var id in stages)
             {
-                visit.Character.Stages[id] = new(Stars: stars, Proficiency: 0);
                 Assert.True(visit.TryGetStage(id, out var stage));
+                // As a won fight does, no stage is given more stars than it has difficulties.
+                visit.Character.Stages[id] = new(Stars: Math.Min(stars, stage.Sterne), Proficiency: 0);
                 visit.UnlockStagesAfter(stage);
             }
         }

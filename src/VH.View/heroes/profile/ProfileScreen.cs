@@ -5,6 +5,9 @@ public sealed partial class ProfileScreen : AScreen<ProfileScreenProps>
 {
     public override ScreenType Type => ScreenType.Profile;
 
+    // A card laid over the list it was opened from, like the other pop-ups, not over an empty night.
+    public override bool IsTransparent => true;
+
     protected override IEnumerable<AssetReference> RequiredSprites =>
         Properties.PlayerData is { } player
         && ReferenceProvider.ProfileBackgrounds.Get(player.BackgroundId) is { } entry

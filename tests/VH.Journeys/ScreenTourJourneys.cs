@@ -1,0 +1,214 @@
+using VH.Generated;
+using VH.Model;
+using VH.Rules;
+using VH.View;
+
+namespace VH.Journeys;
+
+/// <summary>
+/// Every screen that a player can reach, opened in turn and pictured tall, tall and sharp, and wide, so that each
+/// can be looked at beside the others. The harness fails a picture with a missing text or a label that spills over.
+/// </summary>
+public class ScreenTourJourneys
+{
+    static readonly RewardlistT Gold = new() { Resources = [new() { ResourceId = (int)ResType.VC, Value = 1234 }] };
+
+    static GameModel Model => GameModel.Instance;
+    static ScreenManager Screens => ScreenManager.Instance;
+    static UnitData FirstHero => Model.Players.Own.Units[0];
+    static AreaType Meadow => new(Area.Maerwynn, default, Variant: 1);
+
+    [Journey]
+    public async Task The_village_heroes_and_their_gear(Player player)
+    {
+        await Arrives(player);
+        await player.Tours(ScreenType.Tavern, new TavernScreenProps(FirstHero.ID), "tavern");
+        await player.Tours(ScreenType.HeroInformation, new HeroInformationScreenProps(FirstHero), "hero-information");
+        await player.Tours(ScreenType.BehaviourEditor, new BehaviourEditorScreenProps(FirstHero), "behaviour");
+        await player.Tours(ScreenType.Gacha, new GachaScreenProps(), "summoning");
+        await player.Tours(ScreenType.Smith, new SmithScreenProps(), "smith");
+        await player.Tours(ScreenType.Chapel, new ChapelScreenProps(FirstHero.ID), "chapel");
+        await player.Tours(ScreenType.PlayerInventory, new PlayerInventoryScreenProps(), "inventory");
+        await player.Tours(
+            ScreenType.Profile,
+            new ProfileScreenProps(Model.Players.Own),
+            "profile",
+            // A card over the place it was opened from, which stays in sight, and closes from inside the screen.
+            whileOpen: () =>
+            {
+                Assert.True(player.CanSee("Tavern"));
+                var close = Named("Close").In(The<ProfileScreen>()).Visible.Single().WorldRect;
+                Assert.InRange(close.Right, -Space.Page / 2, Space.Page / 2);
+            }
+        );
+        await player.Tours(ScreenType.EditProfile, new EditProfileScreenProps(), "edit-profile");
+        await player.Tours(ScreenType.AvatarGallery, new AvatarGalleryScreenProps(), "avatars");
+        await player.Tours(ScreenType.HelpCollection, new HelpCollectionScreenProps(), "guide");
+        await player.Tours(
+            ScreenType.Help,
+            new HelpScreenProps(HelpLayerType.Skills, null, MustViewAllPages: false, Page: 0, StripPages: null),
+            "help"
+        );
+        await player.Tours(
+            ScreenType.Tooltip,
+            new TooltipScreenProps(new ResourceItem(ResType.VC, 300), true),
+            "tooltip"
+        );
+        await player.Tours(ScreenType.StartHeroSelection, new StartHeroSelectionScreenProps(null), "starter-heroes");
+    }
+
+    [Journey]
+    public async Task The_maps_and_the_modes(Player player)
+    {
+        await Arrives(player);
+        await player.Tours(ScreenType.WorldMap, new WorldMapScreenProps(), "world-map");
+        await player.Tours(ScreenType.AreaMap, new AreaMapScreenProps(Area.Maerwynn), "area-map");
+        await player.Tours(ScreenType.Tower, new TowerScreenProps(1, SkipIntroSeq: true), "tower");
+        await player.Tours(ScreenType.TitanSelection, new TitanSelectionScreenProps(TitanType.Water), "titans");
+        await player.Tours(ScreenType.Arena, new ArenaScreenProps(), "arena");
+        await player.Tours(ScreenType.ArenaRankUp, new ArenaRankUpScreenProps(3), "arena-rank-up");
+    }
+
+    [Journey]
+    public async Task Before_and_after_a_fight(Player player)
+    {
+        await Arrives(player);
+        await player.Tours(
+            ScreenType.PreFight,
+            new PreFightScreenProps(FightType.CampaignStage, DifficultyLevel.Easy, Model.StaticData.GetAreaType(7), 7),
+            "pre-fight"
+        );
+        Model.Fight.Type = FightType.Tower;
+        await player.Tours(
+            ScreenType.FightWin,
+            new FightWinScreenProps(
+                towerID: 1,
+                RootTable.Of(new TowerFloorFinishT { Rewards = Gold }, TowerFloorFinish.Pack)
+            ),
+            "victory",
+            settle: 8
+        );
+        Model.Fight.Type = FightType.Titan;
+        var answer = new Response([Message.Of(new TitanFinishFightT { Rewards = Gold })], hasError: false);
+        await player.Tours(
+            ScreenType.FightDefeat,
+            new FightDefeatScreenProps(DifficultyLevel.Easy, Meadow, 0, Progress: 0, answer),
+            "defeat"
+        );
+        List<IItem> rewards = [new ResourceItem(ResType.VC, 24_000), new ResourceItem(ResType.GachaDraw, 2)];
+        await player.Tours(ScreenType.Reward, new RewardScreenProps(rewards), "reward");
+        Model.Chest.Chests.Enqueue(new([new(ResType.VC, 300)], [], ChestType.RareChest));
+        await player.Tours(ScreenType.Chest, new ChestScreenProps(false, null), "chest");
+        await player.Tours(ScreenType.AdventureRankLevelUp, new AdventureRankLevelUpScreenProps(), "rank-up");
+        await player.Tours(ScreenType.GetResource, new GetResourceScreenProps(ResType.Energy), "get-resource");
+    }
+
+    [Journey]
+    public async Task Inside_a_dungeon(Player player)
+    {
+        // The party stands in a room with a chandelier, which greets it on arrival.
+        await player.LaunchesAs(prepare: visit => visit.IsInDungeon(Dungeons.Guards).Position = Dungeons.Candles);
+        await player.Sees<DungeonInteractionScreen>();
+        await player.Waits(1.5f);
+        await player.PicturesAtEverySize("dungeon-room");
+        await player.Tap("Come back later");
+        await player.WaitsUntil(() => Screens.CurrentScreenType == ScreenType.DungeonMap && !Screens.IsLoading);
+        await player.Waits(1.5f);
+        await player.PicturesAtEverySize("dungeon-map");
+        await player.Tours(ScreenType.DungeonInventory, new DungeonInventoryScreenProps(), "dungeon-bag");
+        await player.Tours(ScreenType.DungeonShardCollect, new DungeonShardCollectScreenProps(null), "shard");
+        await player.Tours(ScreenType.DungeonBoss, new DungeonBossScreenProps(Dungeons.Boss), "dungeon-boss");
+        await player.Tours(
+            ScreenType.DungeonProficiencyInfo,
+            new DungeonProficiencyInfoScreenProps(300),
+            "proficiency"
+        );
+        await player.Tours(
+            ScreenType.DungeonProficiencyRankUp,
+            new DungeonProficiencyRankUpScreenProps(2, null),
+            "proficiency-rank-up"
+        );
+        // The loot shows each find for a moment and goes by itself, so it is opened afresh for each size.
+        foreach (var (width, height) in Touring.Sizes)
+        {
+            await player.Resizes(width, height);
+            ScreenType.Loot.Open(new LootScreenProps { LootItems = [DungeonItemType.KEY_A, DungeonItemType.ARTIFACT] });
+            await player.WaitsUntil(() => Screens.IsScreenTypeOpen(ScreenType.Loot) && !Screens.IsLoading);
+            await player.Waits(0.4f);
+            await player.Picture($"dungeon-loot-{width}x{height}");
+            await player.WaitsUntil(() => !Screens.IsScreenTypeOpen(ScreenType.Loot));
+        }
+    }
+
+    [Journey]
+    public async Task The_shop_the_guilds_and_the_settings(Player player)
+    {
+        await Arrives(player);
+        await player.Tours(ScreenType.Quest, new QuestScreenProps(), "quests");
+        await player.Tours(ScreenType.Trader, new TraderScreenProps(TraderType.Default), "trader");
+        await player.Tours(ScreenType.Payment, () => new OpenPaymentAction().Execute(), "payment");
+        await player.Tours(ScreenType.VipStatus, NullScreenProps.Instance, "vip");
+        await player.Tours(ScreenType.DailyLogin, new DailyLoginScreenProps(true), "daily-login");
+        await player.Tours(ScreenType.MilestoneReward, new MilestoneRewardScreenProps(), "milestones");
+        await player.Tours(ScreenType.GuildRegistry, new GuildRegistryScreenProps(), "guilds");
+        await player.Tours(ScreenType.HallOfFame, new HallOfFameScreenProps(), "hall-of-fame");
+        await player.Tours(ScreenType.Mailbox, new MailboxScreenProps(), "mail");
+        await player.Tours(ScreenType.IngameSettings, new IngameSettingsScreenProps(), "settings");
+    }
+
+    static async Task Arrives(Player player)
+    {
+        // A first look at the arena finds no defence set up yet.
+        player.ExpectsError("NO_DEFENDING_ARMY");
+        await player.ArrivesInVillage(RandomPlayJourneys.OpensEverything);
+        await player.Waits(1);
+        await player.PicturesAtEverySize("village");
+    }
+}
+
+static class Touring
+{
+    public static readonly (int Width, int Height)[] Sizes = [(540, 960), (1080, 1920), (1920, 1080)];
+
+    static ScreenManager Screens => ScreenManager.Instance;
+
+    extension(Player player)
+    {
+        /// <summary>Opens a screen, lets it load and settle, takes its pictures, and closes it again.</summary>
+        public Task Tours<T>(ScreenType type, T props, string name, float settle = 1.5f, Action? whileOpen = null)
+            where T : IScreenProps => player.Tours(type, () => type.Open(props), name, settle, whileOpen);
+
+        /// <summary>For a screen that is opened by way of a request for what it shows.</summary>
+        public async Task Tours(
+            ScreenType type,
+            Action open,
+            string name,
+            float settle = 1.5f,
+            Action? whileOpen = null
+        )
+        {
+            var under = Screens.Screens.ToList();
+            open();
+            await player.WaitsUntil(() => Screens.IsScreenTypeOpen(type) && !Screens.IsLoading);
+            await player.Waits(settle);
+            await player.PicturesAtEverySize(name);
+            whileOpen?.Invoke();
+            // A screen that finishes its own show may have closed itself already, and one may have opened a
+            // question of its own on top.
+            foreach (var screen in Screens.Screens.Except(under).Reverse().ToList())
+                screen.Close();
+            await player.WaitsUntil(() => !Screens.IsLoading && Screens.Screens.SequenceEqual(under));
+            await player.Resizes(540, 960);
+        }
+
+        public async Task PicturesAtEverySize(string name)
+        {
+            foreach (var (width, height) in Sizes)
+            {
+                await player.Resizes(width, height);
+                await player.Waits(0.75f);
+                await player.Picture($"{name}-{width}x{height}");
+            }
+        }
+    }
+}
