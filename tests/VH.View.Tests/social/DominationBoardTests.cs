@@ -52,6 +52,14 @@ public sealed class DominationBoardTests : AProvidedTest
         var board = Show(Season(ranks: 8), Season(ranks: 30, id: 2));
         Assert.Equal(["Rank 1", "Rank 2 - 3", "Rank 4 - 10", "Rank 11 - 25", "Rank 26+"], ShownTitles(board));
 
+        // Scrolled to the end, the last ranks are bound where their gaps put them.
+        board.Object.GetComponentInChildren<TamselScrollList>()!.NormalizedPosition = 0;
+        HeadlessHost.Run(0.2f);
+        var last = board
+            .Object.GetComponentsInChildren<HallOfFameDominationRankListItem>()
+            .Single(row => row.Index == 29 && row.Object.ActiveInHierarchy);
+        Assert.Equal(-board.ListGetY(29), Top(last.Object), 2);
+
         board.SetSeason(1);
         Assert.Equal(["Rank 1", "Rank 2 - 3", "Rank 4 - 10"], ShownTitles(board));
         var step = board.ListGetY(4) - board.ListGetY(3);
