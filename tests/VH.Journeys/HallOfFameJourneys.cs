@@ -25,7 +25,9 @@ public class HallOfFameJourneys
         await player.Sees<HallOfFameCategoryCard>(picture: "0-categories");
         await player.Tap(Named("Open category"));
         await player.Sees("Current season");
-        await player.Sees(Named("Season countdown"), picture: "1-domination");
+        await player.Sees(Named("Season countdown"));
+        await player.Sees(LocaProvider.Localize("arena_rank") + " 1", picture: "1-domination");
+        await player.Sees(LocaProvider.Localize("arena_rank") + " 2 - 3");
         await player.SeesNo(Named("Back to the current season"));
 
         await player.Tap(Named("Seasons"));
@@ -38,19 +40,22 @@ public class HallOfFameJourneys
         await player.Tap(Named("Back to the current season"));
         await player.Sees(Named("Season countdown"));
         await player.SeesNo(Named("Back to the current season"));
+        await player.Resizes(1920, 1080);
+        await player.Sees(LocaProvider.Localize("arena_rank") + " 1", picture: "4-domination-wide");
+        await player.Resizes(540, 960);
 
         await player.Tap("Collection");
         await player.Tap("Full House");
-        await player.Sees<HallOfFameMilestonesListItem>(picture: "4-levels");
+        await player.Sees<HallOfFameMilestonesListItem>(picture: "5-levels");
         var crystals = Model.Inventory.GetResource(ResType.RC);
         await player.Tap(Reading("No guild"));
-        await player.Sees<RewardScreen>(picture: "5-reward");
+        await player.Sees<RewardScreen>(picture: "6-reward");
         await player.WaitsUntil(() => Model.Inventory.GetResource(ResType.RC) == crystals + 25);
         await player.TapAt();
         await player.WaitsUntil(() => !player.CanSee(Named("Collect")));
-        await player.Picture("6-collected");
+        await player.Picture("7-collected");
         await player.Resizes(1920, 1080);
-        await player.Picture("7-wide");
+        await player.Picture("8-wide");
     }
 
     [Journey]

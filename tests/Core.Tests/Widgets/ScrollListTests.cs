@@ -113,6 +113,20 @@ public class ScrollListTests : SceneTest
     }
 
     [Fact]
+    public void Uneven_rows_below_a_tall_leading_padding_fill_the_view_wherever_it_is_scrolled()
+    {
+        list.Padding = new(0, 8 * RowHeight, 0, 0);
+        (list.GetPos, list.GetListSize) = (index => index * RowHeight, () => 100 * RowHeight);
+        Load(100);
+        foreach (var position in new[] { 0.9f, 0.5f, 0.1f })
+        {
+            list.NormalizedPosition = position;
+            Step(2);
+            AssertFilled();
+        }
+    }
+
+    [Fact]
     public void A_scroll_request_waits_for_its_row_and_centres_it()
     {
         Load(10);

@@ -46,8 +46,10 @@ public partial class TamselScrollList
         if (GetPos is null || ItemCount == 0)
             return ItemsPerLine * (int)(MathF.Floor(scrolled / Pitch) - MathF.Ceiling(Padding.Leading(Axis) / Pitch));
 
+        // The positions start below the leading padding, as the items are placed.
+        var intoEntries = scrolled - Padding.Leading(Axis);
         var beyond = 0;
-        while (beyond < ItemCount && GetPos(beyond) < scrolled)
+        while (beyond < ItemCount && GetPos(beyond) < intoEntries)
             beyond++;
         return beyond - 1;
     }

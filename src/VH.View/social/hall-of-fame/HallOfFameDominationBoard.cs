@@ -6,7 +6,15 @@ namespace VH.View;
 /// </summary>
 public sealed partial class HallOfFameDominationBoard : Component
 {
+    /// <summary>Between a title and the first row of its group.</summary>
+    public const float TitleSpacing = 30;
+
+    readonly RankingRowLayout layout = new() { TitleHeight = HallOfFameDominationTitle.Height + TitleSpacing };
+    readonly List<HallOfFameDominationTitle> titles = [];
     ArenaSeasonRanking? seasonRanking;
+
+    public IReadOnlyList<HallOfFameDominationTitle> Titles => titles;
+    public int TitleCount => layout.TitleCount;
 
     static ArenaRanking Rankings => GameModel.Instance.Arena.Rankings;
 
@@ -60,7 +68,12 @@ public sealed partial class HallOfFameDominationBoard : Component
             currentSeasonDate.SetActive(false);
             currentSeasonTimer.SetActive(false);
             backToCurrentHolder.SetActive(false);
+            // Left as they were, the last season's gaps would stretch an empty list.
+            layout.CachePositions([], 0, list.ItemSize.Y);
+            layout.TitleCount = 0;
+            titles.ForEach(title => title.SetActive(false));
             list.GetCount = () => 0;
+            list.GetData = _ => null;
             return;
         }
         var running = HallOfFameSeasonSelector.IsRunning(season);
@@ -76,10 +89,56 @@ public sealed partial class HallOfFameDominationBoard : Component
         }
         else
             currentSeasonDate.Text = HallOfFameSeasonSelector.GetDateRangeText(season);
+        SetupList(season);
+    }
+
+    void SetupList(ArenaSeasonRanking season)
+    {
+        var rewards = RankingRowLayout.RewardRows();
+        CachePositions(rewards, season.RanksLength);
+        SetupRewardTitles(rewards);
         list.GetCount = () => season.RanksLength;
         list.GetData = index => season.Ranks(index);
         list.UpdateItemAction = UpdateListItem;
+        list.GetPos = ListGetY;
+        list.GetListSize = ListGetHeight;
     }
+
+    void CachePositions(List<StaticArenaRankingReward> rewards, int rankCount) =>
+        layout.CachePositions(rewards, rankCount, list.ItemSize.Y);
+
+    /// <summary>
+    /// One title over each reward bracket that the season reaches, and one over the ranks beyond the last bracket.
+    /// </summary>
+    void SetupRewardTitles(List<StaticArenaRankingReward> rewards)
+    {
+        while (titles.Count < rewards.Count + 1)
+            titles.Add(list.Content.Add(new HallOfFameDominationTitle()));
+        layout.TitleCount = 0;
+        for (var index = 0; index < titles.Count; index++)
+        {
+            var title = titles[index];
+            var (from, to, reward) = index switch
+            {
+                _ when index < rewards.Count => (rewards[index].From, rewards[index].To, rewards[index].Rewards),
+                _ when index == rewards.Count && rewards.Count > 0 => (rewards[^1].To + 1, 0u, (Rewardlist?)null),
+                _ => (uint.MaxValue, 0u, null),
+            };
+            if (from == 0 || from > layout.RankCount)
+            {
+                title.SetActive(false);
+                continue;
+            }
+            title.Setup(from, to, reward, layout.TitleHeight - layout.GetY((int)from - 1));
+            title.Object.SetAsLastSibling();
+            title.Alpha = 1;
+            layout.TitleCount++;
+        }
+    }
+
+    public float ListGetY(int index) => layout.GetY(index);
+
+    public float ListGetHeight() => layout.GetHeight();
 
     public static void UpdateListItem(int index, TamselListItem item, object? data)
     {

@@ -9,6 +9,8 @@ public sealed partial class HallOfFameGuildHuntBoard : Component
     /// <summary>The own guild's row index, which no list row has.</summary>
     public const int OwnGuildRankingIndex = -1;
 
+    // Titles are never shown here, and nothing opens their gaps: the rows stand evenly.
+    readonly RankingRowLayout layout = new() { TitleHeight = 0 };
     HallOfFameScreen? screen;
     int rankCount;
 
@@ -56,6 +58,10 @@ public sealed partial class HallOfFameGuildHuntBoard : Component
         else
             unranked.SetActive(true);
         list.GetCount = () => rankCount;
+        layout.CachePositions(RankingRowLayout.RewardRows(), rankCount, list.ItemSize.Y);
+        layout.TitleCount = 0;
+        list.GetPos = layout.GetY;
+        list.GetListSize = layout.GetHeight;
         list.ScrollToStart();
         list.ForceUpdateList(immediate: true);
     }
