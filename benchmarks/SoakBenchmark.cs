@@ -4,10 +4,14 @@ using VH.Journeys;
 using VH.LocalServer;
 using VH.Model;
 using VH.View;
+using static VH.Journeys.Targets;
 
 namespace VH.Benchmarks;
 
-/// <summary>Whether memory grows over a long sitting: from the map through a fight and its results, again and again.</summary>
+/// <summary>
+/// Whether memory grows over a long sitting: from the map through a fight and its results, again and again, and then
+/// through every mode and screen of the village once.
+/// </summary>
 sealed class SoakBenchmark(Player player, SKCanvas canvas)
 {
     const int WarmFights = 10;
@@ -21,6 +25,26 @@ sealed class SoakBenchmark(Player player, SKCanvas canvas)
     // Long frames, and only some of them drawn, fit an hour of play into seconds.
     const float FrameSeconds = 1 / 15f;
     const int FramesPerPicture = 30;
+    const float SecondsOnEachScreen = 3;
+    const int GuildRankExperience = 5_000_000;
+    const string OpenGuild = "Emberwatch";
+
+    // Each opened as its button in the village, the world map, the top bar or the side menu opens it.
+    static readonly (ScreenType Type, Action Open)[] Round =
+    [
+        (ScreenType.Tower, HubSceneUI.OnTowerClicked),
+        (ScreenType.TitanSelection, () =>
+            ScreenType.TitanSelection.Open(new TitanSelectionScreenProps(TitanType.Water))
+        ),
+        (ScreenType.Arena, HubSceneUI.OnArenaClicked),
+        (ScreenType.HallOfFame, HubSceneUI.OnHallOfFameClicked),
+        (ScreenType.Trader, HubSceneUI.OnTraderClicked),
+        (ScreenType.Quest, HubSceneUI.OnQuestsClicked),
+        (ScreenType.Smith, HubSceneUI.OnSmithClicked),
+        (ScreenType.Chapel, HubSceneUI.OnChapelClicked),
+        (ScreenType.Mailbox, () => ScreenType.Mailbox.Open(new MailboxScreenProps())),
+        (ScreenType.Settings, () => ScreenType.Settings.Open(new SettingsScreenProps(InitialTab: 0))),
+    ];
 
     public static void Run()
     {
@@ -67,6 +91,12 @@ sealed class SoakBenchmark(Player player, SKCanvas canvas)
         Report.Figure("heap_growth_percent", Growth(warm.Heap, end.Heap));
         Report.Figure("end_resident_mb", end.Resident);
         Report.Figure("end_heap_mb", end.Heap);
+
+        await PlayRound();
+        var round = MeasureMegabytes();
+        MemoryHolders.Print(Console.Out, "after a round of every mode and screen");
+        Report.Figure("round_end_resident_mb", round.Resident);
+        Report.Figure("round_end_heap_mb", round.Heap);
         await player.Quits();
     }
 
@@ -87,6 +117,38 @@ sealed class SoakBenchmark(Player player, SKCanvas canvas)
             await player.TapsOnTo(ScreenType.AreaMap);
             await player.ReachesMap(Area.Maerwynn);
         }
+    }
+
+    async Task PlayRound()
+    {
+        await player.ReturnsToVillage();
+        // The server's answer to a player without a defence, which the client logs like any refusal.
+        player.ExpectsError("NO_DEFENDING_ARMY");
+        foreach (var (type, open) in Round)
+        {
+            open();
+            await Stays(type);
+        }
+
+        // The guild hall is for members: the player joins a guild that takes anyone of the rank.
+        player.Game.Change(visit => visit.Wallet.Add(ResType.AXP, GuildRankExperience));
+        await player.Waits(SecondsOnEachScreen);
+        ScreenManager.Instance.CloseAllScreens();
+        HubSceneUI.OnGuildClicked();
+        await player.Tap(OpenGuild);
+        await player.Tap(Named("Join"));
+        await Stays(ScreenType.GuildHub);
+    }
+
+    /// <summary>Waits for a screen to open, looks at it a while and closes everything again.</summary>
+    async Task Stays(ScreenType type)
+    {
+        await player.WaitsUntil(() =>
+            ScreenManager.Instance.IsScreenTypeOpen(type) && !ScreenManager.Instance.IsLoading
+        );
+        await player.Waits(SecondsOnEachScreen);
+        ScreenManager.Instance.CloseAllScreens();
+        await player.WaitsUntil(() => !ScreenManager.Instance.IsAnyScreenOpenOrLoading);
     }
 
     void RunFrame()

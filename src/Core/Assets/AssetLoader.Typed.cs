@@ -32,6 +32,7 @@ public sealed class AssetLoader<T> : AssetLoader
 
         if (loaded.TryGetValue(assetRef, out var finished))
         {
+            finished.Use();
             if (AssetOf(finished) is { } asset)
                 onSuccess?.Invoke(asset);
             return null;
@@ -52,7 +53,10 @@ public sealed class AssetLoader<T> : AssetLoader
         if (!IsLoadable(assetRef))
             return null;
         if (loaded.TryGetValue(assetRef, out var finished))
+        {
+            finished.Use();
             return AssetOf(finished);
+        }
 
         try
         {
@@ -73,6 +77,8 @@ public sealed class AssetLoader<T> : AssetLoader
         status = loadOp is { IsValid: true } ? loadOp.DownloadStatus : default;
         return loadOp is { IsValid: true };
     }
+
+    internal override void Use() => loadOp?.Use();
 
     public override void Release()
     {
@@ -180,6 +186,8 @@ public sealed class AssetLoader<T> : AssetLoader
         TimeDebug.LogDelta(LogFlags.Assets, StartTime, $"Loaded asset '{AssetRef}'");
         Asset = asset;
         FinishedSuccessFully = true;
+        // What nobody asks for again goes when the budget needs its room; whatever shows or plays it keeps it.
+        loadOp?.KeepWithinBudget(Release);
 
         var callbacks = OnSuccess;
         OnSuccess = null;

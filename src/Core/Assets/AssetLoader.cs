@@ -103,6 +103,9 @@ public abstract class AssetLoader(AssetReference assetRef)
 
     public abstract void Release();
 
+    /// <summary>Puts off letting go of the finished load, which is wanted again.</summary>
+    internal abstract void Use();
+
     protected abstract void Cancel();
 
     public abstract void Retry();

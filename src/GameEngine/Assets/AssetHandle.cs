@@ -43,6 +43,7 @@ public sealed class AssetHandle<T> : AssetHandle
 {
     readonly CachedAsset cached;
     Action<AssetHandle<T>>? completed;
+    BudgetEntry? kept;
 
     internal AssetHandle(CachedAsset cached)
     {
@@ -84,8 +85,32 @@ public sealed class AssetHandle<T> : AssetHandle
         completed = null;
     }
 
+    /// <summary>
+    /// Counts the loaded asset against the shared <see cref="MemoryBudget"/>, for a holder that keeps the handle only
+    /// to save a later load. When the budget needs the room, <paramref name="letGo"/> is told to release the handle.
+    /// </summary>
+    public void KeepWithinBudget(Action letGo)
+    {
+        if (kept is null && Result is { } asset && AssetSize.Of(asset) is { Bytes: > 0 } size)
+            kept = MemoryBudget.Add(size.Kind, size.Bytes, () =>
+            {
+                kept = null;
+                letGo();
+            });
+    }
+
+    /// <summary>Tells the budget that the asset is wanted again, which puts off letting go of it.</summary>
+    public void Use()
+    {
+        if (kept is not null)
+            MemoryBudget.Touch(kept);
+    }
+
     private protected override void OnReleased()
     {
+        if (kept is not null)
+            MemoryBudget.Forget(kept);
+        kept = null;
         Result = null;
         cached.Drop(this);
     }

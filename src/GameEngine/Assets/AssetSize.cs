@@ -18,6 +18,7 @@ static class AssetSize
             Sprite sprite => ("cached pictures", Pixels(sprite.Image)),
             FigureData figure => ("cached figures", Pixels(figure.Sheet)),
             AudioClip clip => ("cached sounds", clip.Bytes),
+            IMadeOfFigure made => ("cached figures", Pixels(made.Figure.Sheet)),
             _ => ("other", 0),
         };
 
@@ -42,4 +43,10 @@ static class AssetSize
 
         ~Pressure() => GC.RemoveMemoryPressure(bytes);
     }
+}
+
+/// <summary>An asset whose pixels are those of a figure, such as a unit's art: counted as the figure.</summary>
+public interface IMadeOfFigure
+{
+    FigureData Figure { get; }
 }

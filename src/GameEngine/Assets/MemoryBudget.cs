@@ -49,6 +49,7 @@ public static class MemoryBudget
             ("pictures in memory", pictures, pictureCount),
             ("figure sheets in memory", figures, figureCount),
             ("glyph cache", SKGraphics.GetFontCacheUsed(), SKGraphics.GetFontCacheCountUsed()),
+            ("pictures of text", Label.Pictures.Bytes, Label.Pictures.Count),
             ("drawing cache", SKGraphics.GetResourceCacheTotalBytesUsed(), 0),
         ];
         return copies.Concat(others).OrderByDescending(holder => holder.Item2);

@@ -55,9 +55,21 @@ public partial class Label
         }
     }
 
-    protected override void OnDestroyed()
+    /// <summary>The pixels of all pictures of text that labels hold, for a look at what holds memory.</summary>
+    internal static (long Bytes, int Count) Pictures => (pictureBytes, pictureCount);
+
+    static long pictureBytes;
+    static int pictureCount;
+
+    protected override void OnDestroyed() => ForgetPicture();
+
+    void ForgetPicture()
     {
-        picture?.Dispose();
+        if (picture is null)
+            return;
+        pictureBytes -= AssetSize.Pixels(picture);
+        pictureCount--;
+        picture.Dispose();
         picture = null;
     }
 
@@ -81,8 +93,7 @@ public partial class Label
         (stale, pictureScale) = (Stale.Nothing, scale);
         pictureCorner = new(MathF.Floor(inkBounds.Left * scale), MathF.Floor(inkBounds.Top * scale));
         var size = new Vector2(inkBounds.Right, inkBounds.Bottom) * scale - pictureCorner;
-        picture?.Dispose();
-        picture = null;
+        ForgetPicture();
 
         using var surface = SKSurface.Create(new SKImageInfo((int)size.X + 1, (int)size.Y + 1));
         surface.Canvas.Translate(-pictureCorner.X, -pictureCorner.Y);
@@ -90,6 +101,8 @@ public partial class Label
         using (var painter = new TextPainter(surface.Canvas, this, content, layout, ShownFont))
             painter.Paint(LeftOf, scale);
         picture = surface.Snapshot();
+        pictureBytes += AssetSize.Pixels(picture);
+        pictureCount++;
     }
 
     SKRect FindInkBounds()

@@ -120,4 +120,38 @@ public class AssetLoaderTests : CoreTest
 
         Assert.Equal("shield", image.Sprite?.Name);
     }
+
+    [Fact]
+    public void Finished_loads_share_the_budget_and_the_longest_unasked_goes_while_its_holder_keeps_it()
+    {
+        var budget = MemoryBudget.Bytes;
+        Dictionary<string, int> made = [];
+        AssetReference Register(string name) => Assets.Register(name, () =>
+            {
+                made[name] = made.GetValueOrDefault(name) + 1;
+                return new Sprite(SKImage.Create(new SKImageInfo(64, 64))) { Name = name };
+            });
+        try
+        {
+            Sprite? shown = null;
+            AssetLoader<Sprite>.Load(Register("old"), sprite => shown = sprite);
+            AssetLoader<Sprite>.Load(Register("asked again"));
+            HeadlessHost.Step();
+            MemoryBudget.Bytes = MemoryBudget.UsedBytes;
+            HeadlessHost.Capture().Dispose();
+            AssetLoader<Sprite>.Load("asked again");
+            HeadlessHost.Capture().Dispose();
+
+            AssetLoader<Sprite>.Load(Register("new"));
+            HeadlessHost.Step();
+
+            Assert.Equal(["asked again", "new"], AssetLoader.LoadedAssets.Keys.Select(key => key.Key).Order());
+            Assert.Same(shown, AssetLoader<Sprite>.LoadSync("old"));
+            Assert.Equal(1, made["old"]);
+        }
+        finally
+        {
+            MemoryBudget.Bytes = budget;
+        }
+    }
 }

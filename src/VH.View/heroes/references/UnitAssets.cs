@@ -1,8 +1,10 @@
 namespace VH.View;
 
 /// <summary>A unit's figure, and how it is placed wherever it is shown.</summary>
-public sealed record UnitAssets(UnitType Type, FigureData SkeletonDataAsset)
+public sealed record UnitAssets(UnitType Type, FigureData SkeletonDataAsset) : IMadeOfFigure
 {
+    FigureData IMadeOfFigure.Figure => SkeletonDataAsset;
+
     public const float StandardHeight = 560;
 
     const float WidthOfPlainShadow = 400;
