@@ -317,6 +317,49 @@ public class DeveloperToolJourneys
         Directory.Delete(folder, recursive: true);
     }
 
+    [Journey]
+    public async Task The_fight_debug_bar_switches_the_resolution_and_frames_the_camera_at_its_extremes(Player player)
+    {
+        await player.ArrivesInVillage();
+        await OpensOverlay(player);
+        await player.TapsControl("Fight");
+        await player.TapsControl("Scene Debug Bar");
+        Assert.True(FightSceneDebugBar.IsSwitchedOn);
+        await player.TapsControl("R1");
+        await player.TapsControl("R1", nth: 3);
+        await player.TapsControl("Spawn!");
+        await player.WaitsUntil(() => SceneManager.CurrentType == SceneType.Fight && Model.Fight.CurrentUnitIndex >= 0);
+        await player.TapsControl(" x");
+        await player.GetsTurn();
+        await player.Sees("Walk In", picture: "bar");
+
+        await player.Tap("Res");
+        await player.Sees("1920x1080 landscape", picture: "resolutions");
+        await player.Tap("1920x1080 landscape");
+        Assert.Equal((1920, 1080), (Display.Width, Display.Height));
+        Assert.False(FightSceneDebugBar.Instance!.IsResolutionBarShown);
+        await player.Picture("landscape");
+        await player.Tap("Res");
+        await player.Tap("540x960 half");
+        Assert.Equal((540, 960), (Display.Width, Display.Height));
+
+        var camera = FightCamera.Instance.Object;
+        await player.Tap("Zoom -");
+        await player.Waits(0.5f);
+        Assert.True(camera.LocalPosition.Z < Camera.RestPosition.Z);
+        await player.Picture("zoomed-out");
+        await player.Tap("Zoom +");
+        await player.Waits(0.5f);
+        Assert.Equal(new Vector3(0, 80, -50), camera.LocalPosition);
+        await player.Tap("Walk In");
+        await player.WaitsUntil(() => camera.LocalPosition == Camera.RestPosition);
+        await player.Picture("walked-in");
+
+        await player.Tap("Env");
+        await player.Sees<FileScreen>();
+        await player.Picture("load-env");
+    }
+
     static byte[] Layer(SkiaSharp.SKColor color)
     {
         using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(64, 36));

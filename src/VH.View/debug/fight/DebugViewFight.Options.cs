@@ -32,6 +32,7 @@ public sealed partial class DebugViewFight
     void DrawFightConfigOptions()
     {
         DrawConfigRow();
+        DrawBarToggle();
         if (InFightScene)
             DrawSceneRow();
         DrawNumbersRow();
@@ -65,6 +66,14 @@ public sealed partial class DebugViewFight
         if (Gui.Button("Paste"))
             PasteConfig();
         Gui.EndHorizontal();
+    }
+
+    /// <summary>The fight scene's own bar of developer buttons, kept switched on or off between runs.</summary>
+    static void DrawBarToggle()
+    {
+        var on = FightSceneDebugBar.IsSwitchedOn;
+        if (Gui.Toggle(on, "Scene Debug Bar") != on)
+            FightSceneDebugBar.IsSwitchedOn = !on;
     }
 
     static void DrawSceneRow()
