@@ -360,6 +360,35 @@ public class DeveloperToolJourneys
         await player.Picture("load-env");
     }
 
+    [Journey]
+    public async Task A_saved_fight_state_is_listed_and_played_in_a_fight_scene_entered_afresh(Player player)
+    {
+        await player.ArrivesInVillage();
+        await OpensOverlay(player);
+        await player.TapsControl("Fight");
+        await player.TapsControl("States");
+        await player.SeesControl("No saved data present.", picture: "no-states");
+        await player.TapsControl("Cancel");
+        await player.TapsControl("R1");
+        await player.TapsControl("R1", nth: 3);
+        await player.TapsControl("Spawn!");
+        await player.WaitsUntil(() => SceneManager.CurrentType == SceneType.Fight && Model.Fight.CurrentUnitIndex >= 0);
+
+        var (heroes, enemies) = (Model.Fight.Heroes.Count, Model.Fight.Waves[0].Enemies[0].Unit.Type);
+        var state = FightStateJson.ToJson(Model.Fight).Replace($"\"Seed\": {Model.Fight.Seed}", "\"Seed\": 4242");
+        Preferences.SetString(DebugViewFight.FightStateSaveKey, $$"""[{"Item1": "one on one", "Item2": {{state}}}]""");
+        await player.TapsControl("States");
+        await player.SeesControl("one on one", picture: "states");
+        await player.TapsControl("one on one");
+        await player.WaitsUntil(() => SceneManager.CurrentType == SceneType.Hub);
+        await player.WaitsUntil(() => SceneManager.CurrentType == SceneType.Fight && Model.Fight.CurrentUnitIndex >= 0);
+        Assert.Equal(4242, Model.Fight.Seed);
+        Assert.Equal((heroes, enemies), (Model.Fight.Heroes.Count, Model.Fight.Waves[0].Enemies[0].Unit.Type));
+        await player.TapsControl(" x");
+        await player.GetsTurn();
+        await player.Picture("state-played");
+    }
+
     static byte[] Layer(SkiaSharp.SKColor color)
     {
         using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(64, 36));

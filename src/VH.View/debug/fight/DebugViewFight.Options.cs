@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace VH.View;
 
 public sealed partial class DebugViewFight
@@ -61,6 +63,8 @@ public sealed partial class DebugViewFight
             SaveNameLimit,
             id: "fightConfigName"
         );
+        if (Gui.Button("States"))
+            showFightStateLoading = true;
         if (Gui.Button("Copy"))
             CopyConfig();
         if (Gui.Button("Paste"))
@@ -246,5 +250,41 @@ public sealed partial class DebugViewFight
             ref confirmDeleteAll,
             config => LoadFightConfig(config)
         );
+    }
+
+    void DrawFightStateLoading()
+    {
+        Gui.BeginHorizontal();
+        Gui.Label("Load Fight State");
+        if (Gui.Button("Cancel", 150))
+            showFightStateLoading = false;
+        Gui.EndHorizontal();
+        DebugPlayerPrefUtils.DrawLoading<JsonElement>(
+            FightStateSaveKey,
+            ref showFightStateLoading,
+            ref confirmDeleteAll,
+            FightStateLoadingAction
+        );
+    }
+
+    /// <summary>
+    /// Plays a saved state in a fight scene entered afresh. An open fight scene is left first, as for a test fight:
+    /// restarting it in place let the steps of its running turn go on in the loaded fight.
+    /// </summary>
+    static void FightStateLoadingAction(JsonElement state)
+    {
+        try
+        {
+            FightStateJson.LoadInto(Fight, state);
+        }
+        catch (Exception failure) when (failure is JsonException or NotSupportedException or InvalidOperationException)
+        {
+            Log.Warning("The saved fight state cannot be read: " + failure.Message);
+            return;
+        }
+        if (InFightScene)
+            new OpenSceneAction(SceneType.Hub, () => new OpenFightSceneAction().Execute()).Execute();
+        else
+            new OpenFightSceneAction().Execute();
     }
 }
