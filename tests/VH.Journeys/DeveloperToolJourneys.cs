@@ -389,6 +389,33 @@ public class DeveloperToolJourneys
         await player.Picture("state-played");
     }
 
+    [Journey]
+    public async Task The_test_scene_marks_the_five_spawn_points_and_plays_a_hit_on_demand(Player player)
+    {
+        await player.ArrivesInVillage();
+        await OpensOverlay(player);
+        await player.TapsControl("Fight");
+        await player.TapsControl("Test Scene");
+        await player.WaitsUntil(() => FightTestScene.Instance?.Behaviour is { Run: false });
+        var spawner = EnemySpawner.Instance;
+        var points = spawner.Object.Children.Single(child => child.Name == "Spawns5");
+        Assert.True(points.ActiveSelf && points.Children.All(point => point.ActiveSelf));
+        Assert.Equal(5, points.Children.Count);
+        Assert.Equal(5, spawner.Enemies.Count);
+        Assert.NotNull(FightTestScene.Instance!.Behaviour!.SkillFx);
+        await player.TapsControl(" x");
+        await player.Waits(0.4f);
+        await player.Picture("first-hit");
+
+        await OpensOverlay(player);
+        await player.TapsControl("Fight");
+        await player.TapsControl("Play Hit");
+        await player.WaitsUntil(() => !FightTestScene.Instance.Behaviour.Run);
+        await player.TapsControl(" x");
+        await player.Waits(0.3f);
+        await player.Picture("hit-again");
+    }
+
     static byte[] Layer(SkiaSharp.SKColor color)
     {
         using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(64, 36));

@@ -43,6 +43,7 @@ public sealed partial class DebugViewFight
         DrawHeroes();
         Gui.Space(FieldGap);
         DrawSpawnRow();
+        DrawTestSceneRow();
         DrawBatchRow();
         if (Gui.Button("Clear Fight Logs"))
             ClearFightLogs();
@@ -221,6 +222,16 @@ public sealed partial class DebugViewFight
             DebugFightUnitSetup.Start(DebugFightUnitSetup.AllEnemies, enemyData[0]);
         if (Gui.Button("All heroes..."))
             DebugFightUnitSetup.Start(DebugFightUnitSetup.AllHeroes, heroData[0]);
+        Gui.EndHorizontal();
+    }
+
+    static void DrawTestSceneRow()
+    {
+        Gui.BeginHorizontal();
+        if (Gui.Button("Test Scene"))
+            FightTestScene.Open();
+        if (FightTestScene.Instance is { Behaviour: not null } scene && Gui.Button("Play Hit"))
+            scene.PlayHit();
         Gui.EndHorizontal();
     }
 

@@ -12,6 +12,7 @@ public sealed partial class FightScene
             new FightFxManager(),
             new FightFxPool(),
             new FightSceneUI(),
-            FightSceneDebugBar.MountIfWanted()
+            FightSceneDebugBar.MountIfWanted(),
+            Properties.IsTestScene ? new FightTestScene() : null
         );
 }
