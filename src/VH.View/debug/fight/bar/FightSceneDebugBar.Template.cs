@@ -4,10 +4,13 @@ public sealed partial class FightSceneDebugBar
 {
     const float ButtonWidth = 150;
     const float ResolutionWidth = 330;
-    const float ButtonHeight = 64;
+    const float ButtonHeight = 60;
 
-    /// <summary>Below the enemies' bars and above the heroes' panel, at the left edge, where no control of the fight is.</summary>
-    const float Top = -420;
+    /// <summary>
+    /// Under the display's top row and its element chart, above the bars of the farthest enemies: a strip where no
+    /// control of the fight is.
+    /// </summary>
+    const float Top = -226;
 
     /// <summary>Over the fight's display and under every screen.</summary>
     const int Order = UILayers.Screens - 2;
@@ -26,15 +29,15 @@ public sealed partial class FightSceneDebugBar
     public FightSceneDebugBar()
     {
         resBar = Column(gap: Space.XS, [.. Resolutions.Select(ResolutionButton)])
-            .Anchor(Anchors.TopLeft, Space.Edge + ButtonWidth + Space.S, Top)
+            .Anchor(Anchors.Top, 0, Top - ButtonHeight - Space.S)
             .Hidden();
         Object
             .Named("FightSceneDebugBar")
             .Containing(
                 UILayers.Create(
                     Order,
-                    Column(
-                            gap: Space.XS,
+                    Row(
+                            gap: Space.S,
                             BarButton("Env", OnLoadEnvClicked),
                             BarButton("Res", OnToggleRes),
                             BarButton("Walk In", OnWalkInClicked),
@@ -42,7 +45,7 @@ public sealed partial class FightSceneDebugBar
                             BarButton("Zoom -", OnMaxZoomOutClicked),
                             BarButton("Zoom +", OnMaxZoomInClicked)
                         )
-                        .Anchor(Anchors.TopLeft, Space.Edge, Top),
+                        .Anchor(Anchors.Top, 0, Top),
                     resBar
                 )
             );
