@@ -355,9 +355,36 @@ public class DeveloperToolJourneys
         await player.WaitsUntil(() => camera.LocalPosition == Camera.RestPosition);
         await player.Picture("walked-in");
 
+        var folder = Directory.CreateDirectory(Path.Combine(Application.PersistentDataPath, "bar")).FullName;
+        var (sky, grass) = (Path.Combine(folder, "sky.png"), Path.Combine(folder, "grass.png"));
+        File.WriteAllBytes(sky, Layer(SkiaSharp.SKColors.SkyBlue));
+        File.WriteAllBytes(grass, Layer(SkiaSharp.SKColors.SeaGreen));
+        var layers = VH.View.Environment.Instance.Object.Children;
+        var before = layers.Select(layer => layer.ActiveSelf).ToList();
+        var bar = FightSceneDebugBar.Instance!;
+        var textures = new SkiaSharp.SKImage?[3];
+        player.ExpectsError("failed to load");
+        bar.StartCoroutine(bar.LoadAsset(textures, 0, sky));
+        bar.StartCoroutine(bar.LoadAsset(textures, 2, Path.Combine(folder, "missing.png")));
+        await player.WaitsUntil(() => textures[0] is not null);
+        await player.Waits(0.2f);
+        Assert.Equal(before, layers.Select(layer => layer.ActiveSelf));
+        bar.StartCoroutine(bar.LoadAsset(textures, 1, grass));
+        await player.WaitsUntil(() => textures[1] is not null);
+        await player.Waits(0.2f);
+        Assert.Equal(before, layers.Select(layer => layer.ActiveSelf));
+        textures[2] = textures[1];
+        bar.StartCoroutine(bar.LoadAsset(textures, 1, grass));
+        await player.WaitsUntil(() => layers.Count(layer => layer.ActiveSelf) == 3);
+        await player.Picture("custom-layers");
+
+        Preferences.SetString(DebugEnvLoader.EnvPath, sky);
         await player.Tap("Env");
-        await player.Sees<FileScreen>();
+        var files = await player.Sees<FileScreen>();
+        Assert.Contains(files.Entries, entry => entry.Path == sky);
+        await player.Waits(0.5f);
         await player.Picture("load-env");
+        Directory.Delete(folder, recursive: true);
     }
 
     [Journey]
