@@ -34,7 +34,6 @@ public sealed partial class DebugViewFight
     void DrawFightConfigOptions()
     {
         DrawConfigRow();
-        DrawBarToggle();
         if (InFightScene)
             DrawSceneRow();
         DrawNumbersRow();
@@ -117,6 +116,8 @@ public sealed partial class DebugViewFight
         dmgMultEnemyString = Gui.TextField(dmgMultEnemyString, 40, id: "dmgEnemy");
         Gui.Space(FieldGap);
         manualMode = Gui.Toggle(manualMode, "Manual Enemies");
+        Gui.Space(FieldGap);
+        DrawBarToggle();
         Gui.EndHorizontal();
     }
 
