@@ -360,22 +360,25 @@ public class DeveloperToolJourneys
         File.WriteAllBytes(sky, Layer(SkiaSharp.SKColors.SkyBlue));
         File.WriteAllBytes(grass, Layer(SkiaSharp.SKColors.SeaGreen));
         var layers = VH.View.Environment.Instance.Object.Children;
-        var before = layers.Select(layer => layer.ActiveSelf).ToList();
         var bar = FightSceneDebugBar.Instance!;
         var textures = new SkiaSharp.SKImage?[3];
+        bool Shows(int index) =>
+            layers.Any(layer =>
+                layer.ActiveSelf && layer.GetComponent<GameEngine.Image>()?.Sprite?.Image == textures[index]
+            );
         player.ExpectsError("failed to load");
         bar.StartCoroutine(bar.LoadAsset(textures, 0, sky));
         bar.StartCoroutine(bar.LoadAsset(textures, 2, Path.Combine(folder, "missing.png")));
         await player.WaitsUntil(() => textures[0] is not null);
         await player.Waits(0.2f);
-        Assert.Equal(before, layers.Select(layer => layer.ActiveSelf));
+        Assert.False(Shows(0));
         bar.StartCoroutine(bar.LoadAsset(textures, 1, grass));
         await player.WaitsUntil(() => textures[1] is not null);
         await player.Waits(0.2f);
-        Assert.Equal(before, layers.Select(layer => layer.ActiveSelf));
+        Assert.False(Shows(0) || Shows(1));
         textures[2] = textures[1];
         bar.StartCoroutine(bar.LoadAsset(textures, 1, grass));
-        await player.WaitsUntil(() => layers.Count(layer => layer.ActiveSelf) == 3);
+        await player.WaitsUntil(() => Shows(0) && Shows(1));
         await player.Picture("custom-layers");
 
         Preferences.SetString(DebugEnvLoader.EnvPath, sky);
