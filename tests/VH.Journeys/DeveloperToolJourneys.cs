@@ -317,6 +317,135 @@ public class DeveloperToolJourneys
         Directory.Delete(folder, recursive: true);
     }
 
+    [Journey]
+    public async Task The_fight_debug_bar_switches_the_resolution_and_frames_the_camera_at_its_extremes(Player player)
+    {
+        await player.ArrivesInVillage();
+        await OpensOverlay(player);
+        await player.TapsControl("Fight");
+        await player.TapsControl("Scene Debug Bar");
+        Assert.True(FightSceneDebugBar.IsSwitchedOn);
+        await player.TapsControl("R1");
+        await player.TapsControl("R1", nth: 3);
+        await player.TapsControl("Spawn!");
+        await player.WaitsUntil(() => SceneManager.CurrentType == SceneType.Fight && Model.Fight.CurrentUnitIndex >= 0);
+        await player.TapsControl(" x");
+        await player.GetsTurn();
+        await player.Sees("Walk In", picture: "bar");
+
+        await player.Tap("Res");
+        await player.Sees("1920x1080 landscape", picture: "resolutions");
+        await player.Tap("1920x1080 landscape");
+        Assert.Equal((1920, 1080), (Display.Width, Display.Height));
+        Assert.False(FightSceneDebugBar.Instance!.IsResolutionBarShown);
+        await player.Picture("landscape");
+        await player.Tap("Res");
+        await player.Tap("540x960 half");
+        Assert.Equal((540, 960), (Display.Width, Display.Height));
+
+        var camera = FightCamera.Instance.Object;
+        await player.Tap("Zoom -");
+        await player.Waits(0.5f);
+        Assert.True(camera.LocalPosition.Z < Camera.RestPosition.Z);
+        await player.Picture("zoomed-out");
+        await player.Tap("Zoom +");
+        await player.Waits(0.5f);
+        Assert.Equal(new Vector3(0, 80, -50), camera.LocalPosition);
+        await player.Tap("Walk In");
+        await player.WaitsUntil(() => camera.LocalPosition == Camera.RestPosition);
+        await player.Picture("walked-in");
+
+        var folder = Directory.CreateDirectory(Path.Combine(Application.PersistentDataPath, "bar")).FullName;
+        var (sky, grass) = (Path.Combine(folder, "sky.png"), Path.Combine(folder, "grass.png"));
+        File.WriteAllBytes(sky, Layer(SkiaSharp.SKColors.SkyBlue));
+        File.WriteAllBytes(grass, Layer(SkiaSharp.SKColors.SeaGreen));
+        var layers = VH.View.Environment.Instance.Object.Children;
+        var bar = FightSceneDebugBar.Instance!;
+        var textures = new SkiaSharp.SKImage?[3];
+        bool Shows(int index) =>
+            layers.Any(layer =>
+                layer.ActiveSelf && layer.GetComponent<GameEngine.Image>()?.Sprite?.Image == textures[index]
+            );
+        player.ExpectsError("failed to load");
+        bar.StartCoroutine(bar.LoadAsset(textures, 0, sky));
+        bar.StartCoroutine(bar.LoadAsset(textures, 2, Path.Combine(folder, "missing.png")));
+        await player.WaitsUntil(() => textures[0] is not null);
+        await player.Waits(0.2f);
+        Assert.False(Shows(0));
+        bar.StartCoroutine(bar.LoadAsset(textures, 1, grass));
+        await player.WaitsUntil(() => textures[1] is not null);
+        await player.Waits(0.2f);
+        Assert.False(Shows(0) || Shows(1));
+        textures[2] = textures[1];
+        bar.StartCoroutine(bar.LoadAsset(textures, 1, grass));
+        await player.WaitsUntil(() => Shows(0) && Shows(1));
+        await player.Picture("custom-layers");
+
+        Preferences.SetString(DebugEnvLoader.EnvPath, sky);
+        await player.Tap("Env");
+        var files = await player.Sees<FileScreen>();
+        Assert.Contains(files.Entries, entry => entry.Path == sky);
+        await player.Waits(0.5f);
+        await player.Picture("load-env");
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Journey]
+    public async Task A_saved_fight_state_is_listed_and_played_in_a_fight_scene_entered_afresh(Player player)
+    {
+        await player.ArrivesInVillage();
+        await OpensOverlay(player);
+        await player.TapsControl("Fight");
+        await player.TapsControl("States");
+        await player.SeesControl("No saved data present.", picture: "no-states");
+        await player.TapsControl("Cancel");
+        await player.TapsControl("R1");
+        await player.TapsControl("R1", nth: 3);
+        await player.TapsControl("Spawn!");
+        await player.WaitsUntil(() => SceneManager.CurrentType == SceneType.Fight && Model.Fight.CurrentUnitIndex >= 0);
+
+        var (heroes, enemies) = (Model.Fight.Heroes.Count, Model.Fight.Waves[0].Enemies[0].Unit.Type);
+        var state = FightStateJson.ToJson(Model.Fight).Replace($"\"Seed\": {Model.Fight.Seed}", "\"Seed\": 4242");
+        Preferences.SetString(DebugViewFight.FightStateSaveKey, $$"""[{"Item1": "one on one", "Item2": {{state}}}]""");
+        await player.TapsControl("States");
+        await player.SeesControl("one on one", picture: "states");
+        await player.TapsControl("one on one");
+        await player.WaitsUntil(() => SceneManager.CurrentType == SceneType.Hub);
+        await player.WaitsUntil(() => SceneManager.CurrentType == SceneType.Fight && Model.Fight.CurrentUnitIndex >= 0);
+        Assert.Equal(4242, Model.Fight.Seed);
+        Assert.Equal((heroes, enemies), (Model.Fight.Heroes.Count, Model.Fight.Waves[0].Enemies[0].Unit.Type));
+        await player.TapsControl(" x");
+        await player.GetsTurn();
+        await player.Picture("state-played");
+    }
+
+    [Journey]
+    public async Task The_test_scene_marks_the_five_spawn_points_and_plays_a_hit_on_demand(Player player)
+    {
+        await player.ArrivesInVillage();
+        await OpensOverlay(player);
+        await player.TapsControl("Fight");
+        await player.TapsControl("Test Scene");
+        await player.WaitsUntil(() => FightTestScene.Instance?.Behaviour is { Run: false });
+        var spawner = EnemySpawner.Instance;
+        var points = spawner.Object.Children.Single(child => child.Name == "Spawns5");
+        Assert.True(points.ActiveSelf && points.Children.All(point => point.ActiveSelf));
+        Assert.Equal(5, points.Children.Count);
+        Assert.Equal(5, spawner.Enemies.Count);
+        Assert.NotNull(FightTestScene.Instance!.Behaviour!.SkillFx);
+        await player.TapsControl(" x");
+        await player.Waits(0.4f);
+        await player.Picture("first-hit");
+
+        await OpensOverlay(player);
+        await player.TapsControl("Fight");
+        await player.TapsControl("Play Hit");
+        await player.WaitsUntil(() => !FightTestScene.Instance.Behaviour.Run);
+        await player.TapsControl(" x");
+        await player.Waits(0.3f);
+        await player.Picture("hit-again");
+    }
+
     static byte[] Layer(SkiaSharp.SKColor color)
     {
         using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(64, 36));

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace VH.View;
 
 public sealed partial class DebugViewFight
@@ -40,6 +42,7 @@ public sealed partial class DebugViewFight
         DrawHeroes();
         Gui.Space(FieldGap);
         DrawSpawnRow();
+        DrawTestSceneRow();
         DrawBatchRow();
         if (Gui.Button("Clear Fight Logs"))
             ClearFightLogs();
@@ -60,11 +63,21 @@ public sealed partial class DebugViewFight
             SaveNameLimit,
             id: "fightConfigName"
         );
+        if (Gui.Button("States"))
+            showFightStateLoading = true;
         if (Gui.Button("Copy"))
             CopyConfig();
         if (Gui.Button("Paste"))
             PasteConfig();
         Gui.EndHorizontal();
+    }
+
+    /// <summary>The fight scene's own bar of developer buttons, kept switched on or off between runs.</summary>
+    static void DrawBarToggle()
+    {
+        var on = FightSceneDebugBar.IsSwitchedOn;
+        if (Gui.Toggle(on, "Scene Debug Bar") != on)
+            FightSceneDebugBar.IsSwitchedOn = !on;
     }
 
     static void DrawSceneRow()
@@ -103,6 +116,8 @@ public sealed partial class DebugViewFight
         dmgMultEnemyString = Gui.TextField(dmgMultEnemyString, 40, id: "dmgEnemy");
         Gui.Space(FieldGap);
         manualMode = Gui.Toggle(manualMode, "Manual Enemies");
+        Gui.Space(FieldGap);
+        DrawBarToggle();
         Gui.EndHorizontal();
     }
 
@@ -211,6 +226,16 @@ public sealed partial class DebugViewFight
         Gui.EndHorizontal();
     }
 
+    static void DrawTestSceneRow()
+    {
+        Gui.BeginHorizontal();
+        if (Gui.Button("Test Scene"))
+            FightTestScene.Open();
+        if (FightTestScene.Instance is { Behaviour: not null } scene && Gui.Button("Play Hit"))
+            scene.PlayHit();
+        Gui.EndHorizontal();
+    }
+
     static void DrawBatchRow()
     {
         Gui.BeginHorizontal();
@@ -237,5 +262,41 @@ public sealed partial class DebugViewFight
             ref confirmDeleteAll,
             config => LoadFightConfig(config)
         );
+    }
+
+    void DrawFightStateLoading()
+    {
+        Gui.BeginHorizontal();
+        Gui.Label("Load Fight State");
+        if (Gui.Button("Cancel", 150))
+            showFightStateLoading = false;
+        Gui.EndHorizontal();
+        DebugPlayerPrefUtils.DrawLoading<JsonElement>(
+            FightStateSaveKey,
+            ref showFightStateLoading,
+            ref confirmDeleteAll,
+            FightStateLoadingAction
+        );
+    }
+
+    /// <summary>
+    /// Plays a saved state in a fight scene entered afresh. An open fight scene is left first, as for a test fight:
+    /// restarting it in place let the steps of its running turn go on in the loaded fight.
+    /// </summary>
+    static void FightStateLoadingAction(JsonElement state)
+    {
+        try
+        {
+            FightStateJson.LoadInto(Fight, state);
+        }
+        catch (Exception failure) when (failure is JsonException or NotSupportedException or InvalidOperationException)
+        {
+            Log.Warning("The saved fight state cannot be read: " + failure.Message);
+            return;
+        }
+        if (InFightScene)
+            new OpenSceneAction(SceneType.Hub, () => new OpenFightSceneAction().Execute()).Execute();
+        else
+            new OpenFightSceneAction().Execute();
     }
 }

@@ -11,6 +11,7 @@ namespace VH.View;
 public sealed partial class DebugViewFight
 {
     public const string FightConfigSaveKey = "fightConfigSave";
+    public const string FightStateSaveKey = "fightStateSave";
     public const int EnemySlots = 15;
     public const int HeroSlots = 5;
     const string DefaultSeed = "123";
@@ -33,6 +34,7 @@ public sealed partial class DebugViewFight
     readonly DebugStatusEffectPicker statusPicker = new();
     string saveFightConfigString = "";
     bool showFightConfigLoading;
+    bool showFightStateLoading;
     bool confirmDeleteAll;
     bool manualMode;
     string seedString;
@@ -96,7 +98,9 @@ public sealed partial class DebugViewFight
             return;
         if (DebugCtxMenu.Draw())
             return;
-        if (showFightConfigLoading)
+        if (showFightStateLoading)
+            DrawFightStateLoading();
+        else if (showFightConfigLoading)
             DrawFightConfigLoading();
         else
         {

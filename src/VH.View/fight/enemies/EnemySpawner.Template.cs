@@ -54,9 +54,12 @@ public sealed partial class EnemySpawner
     ];
 
     readonly AudioClip[] spawnClips = [Assets.Load<AudioClip>(Sounds.Spawn1), Assets.Load<AudioClip>(Sounds.Spawn2)];
-    readonly Image[] dropShadows = Repeat(Fight.UnitsPerTeam, _ =>
-        Picture(Art.Ui.GroundShadow).Size(500, 110).Hidden()
+    readonly Image[] dropShadows = Repeat(Fight.UnitsPerTeam, i =>
+        Picture(Art.Ui.GroundShadow).Size(500, 110).Named($"DropShadow{i}").Hidden()
     );
+
+    /// <summary>Where the five enemies of a full wave stand.</summary>
+    public static IReadOnlyList<EnemySpawnPoint> FiveEnemyLayout => Formations[^1][0].SpawnPoints;
 
     public EnemySpawner() => Object.Containing(dropShadows);
 

@@ -9,6 +9,8 @@ public sealed partial class FightCamera
     const float StepHeight = 14;
     const int Steps = 3;
 
+    static readonly Vector3 MaxZoomInPosition = new(0, 80, -50);
+
     /// <summary>Above the fight's display and below every screen.</summary>
     const int OverlayOrder = UILayers.Screens - 1;
 

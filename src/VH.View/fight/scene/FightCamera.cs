@@ -81,6 +81,25 @@ public sealed partial class FightCamera : SingletonBehaviour<FightCamera>
             child.SetActive(false);
     }
 
+    /// <summary>Stands still where the walk-in begins, the farthest the camera goes, with nothing faded over the scene.</summary>
+    public void StandAtWalkStart()
+    {
+        Object.KillTweens(complete: true);
+        (camAnimator.Enabled, camAnimator.FireEvents) = (true, false);
+        camAnimator.Play(walkInClip);
+        camAnimator.Speed = 0;
+        FadeOverlay(0, 0);
+    }
+
+    /// <summary>Stands still at the nearest framing, with nothing faded over the scene.</summary>
+    public void StandAtMaxZoomIn()
+    {
+        Object.KillTweens(complete: true);
+        (camAnimator.Speed, camAnimator.Enabled) = (0, false);
+        Object.LocalPosition = MaxZoomInPosition;
+        FadeOverlay(0, 0);
+    }
+
     static void ReadyDisplay()
     {
         FightSceneUI.Instance.TargetEnemyIndex = -1;

@@ -11,6 +11,8 @@ public sealed partial class FightScene
             new FightEventProcessor(),
             new FightFxManager(),
             new FightFxPool(),
-            new FightSceneUI()
+            new FightSceneUI(),
+            FightSceneDebugBar.MountIfWanted(),
+            Properties.IsTestScene ? new FightTestScene() : null
         );
 }
