@@ -61,19 +61,7 @@ public sealed class GPAccountChangePasswordAction : AUIAction
                     LocaProvider.Localize("gpa_password_change_success")
                 );
             },
-            () => OnChangeFailure(screen)
+            () => screen.ShowAccountRefusal(passwordInput: 0)
         );
-    }
-
-    static void OnChangeFailure(DialogInputScreen screen)
-    {
-        var code = SsoManager.LastErrorCode;
-        GPAccountLocaHelper.MapErrorCode(code, out _, out var text);
-        screen.Interactable = true;
-        screen.ErrorText = LocaProvider.Localize(text, code.ToString());
-        if (code != GPAccountErrorCodes.TAMSEL_ACCOUNT_PASSWORD_WRONG || screen.GetInput(0) is not { } current)
-            return;
-        current.Text = "";
-        current.Shake();
     }
 }

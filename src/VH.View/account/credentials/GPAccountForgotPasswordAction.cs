@@ -22,17 +22,7 @@ public sealed class GPAccountForgotPasswordAction : AUIAction
     {
         var mail = texts[0];
         screen.Interactable = false;
-        GPAccountRequest.ResetPassword(
-            mail,
-            () => OnResetSuccess(screen, mail),
-            () =>
-            {
-                var code = SsoManager.LastErrorCode;
-                GPAccountLocaHelper.MapErrorCode(code, out _, out var text);
-                screen.Interactable = true;
-                screen.ErrorText = LocaProvider.Localize(text, code.ToString());
-            }
-        );
+        GPAccountRequest.ResetPassword(mail, () => OnResetSuccess(screen, mail), () => screen.ShowAccountRefusal());
     }
 
     static void OnResetSuccess(DialogInputScreen screen, string mail)

@@ -108,12 +108,8 @@ public sealed class GPAccountDeleteAction(Action? onDeletedAction) : AUIAction
 
     static void OnDeleteFailure(DialogInputScreen screen)
     {
-        if (!CharacterDeleteAction.IsOpen(screen))
-            return;
-        var code = SsoManager.LastErrorCode;
-        GPAccountLocaHelper.MapErrorCode(code, out _, out var text);
-        screen.Interactable = true;
-        screen.ErrorText = LocaProvider.Localize(text, code.ToString());
+        if (CharacterDeleteAction.IsOpen(screen))
+            screen.ShowAccountRefusal();
     }
 
     static void OpenInput(
