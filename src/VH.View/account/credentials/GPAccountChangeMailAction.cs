@@ -23,11 +23,7 @@ public sealed class GPAccountChangeMailAction(Action? successAction) : AUIAction
                 ],
                 ExtraText = LocaProvider.Localize("forgot_password"),
                 ExtraSiblingIndex = 3,
-                ExtraAction = (screen, _) =>
-                {
-                    screen.Close();
-                    new GPAccountForgotPasswordAction().Execute();
-                },
+                ExtraAction = GPAccountForgotPasswordAction.OpenInstead,
                 OnInputChanged = OnInputChanged,
                 OkAction = OnOkayClicked,
             }

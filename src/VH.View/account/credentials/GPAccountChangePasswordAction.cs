@@ -21,11 +21,7 @@ public sealed class GPAccountChangePasswordAction : AUIAction
                 ],
                 ExtraText = LocaProvider.Localize("forgot_password"),
                 ExtraSiblingIndex = 1,
-                ExtraAction = (screen, _) =>
-                {
-                    screen.Close();
-                    new GPAccountForgotPasswordAction().Execute();
-                },
+                ExtraAction = GPAccountForgotPasswordAction.OpenInstead,
                 OnInputChanged = OnInputChanged,
                 OkAction = OnOkayClicked,
             }

@@ -3,6 +3,13 @@ namespace VH.View;
 /// <summary>Asks for a mail with a link to a new password. A logged-in account is logged out, and told on the start screen.</summary>
 public sealed class GPAccountForgotPasswordAction : AUIAction
 {
+    /// <summary>Leaves a dialog that asks for the current password for the reset of the password.</summary>
+    public static void OpenInstead(DialogInputScreen screen, string[] _)
+    {
+        screen.Close();
+        new GPAccountForgotPasswordAction().Execute();
+    }
+
     protected override void DoExecute() =>
         ScreenType.DialogInput.Open(
             new DialogInputScreenProps
