@@ -3,8 +3,6 @@ namespace VH.LocalServer;
 /// <summary>The arena as its screens read it.</summary>
 static class ArenaMessages
 {
-    const uint SkillLevel = 1;
-
     public static ArenaOverviewT Overview(Visit visit)
     {
         var (world, season) = (visit.World, ArenaSeason.At(visit.Now));
@@ -56,30 +54,11 @@ static class ArenaMessages
         };
     }
 
-    /// <summary>A defender as the fight loads it: its level, skills, talents, pattern and the slots of what it wears.</summary>
-    public static UnitT Describe(Visit visit, Defence defence, OwnedHero hero) =>
-        new()
-        {
-            Id = (ulong)hero.Id,
-            UnitEngineId = (uint)hero.EngineId,
-            AscensionLevel = (byte)hero.Ascension,
-            Level = (uint)hero.Level,
-            Upgrade = (uint)hero.Upgrade,
-            LevelSkill1 = SkillLevel,
-            LevelSkill2 = SkillLevel,
-            LevelSkill3 = SkillLevel,
-            EquipmentSlot1 = (uint)hero.Equipment[0],
-            EquipmentSlot2 = (uint)hero.Equipment[1],
-            EquipmentSlot3 = (uint)hero.Equipment[2],
-            EquipmentSlot4 = (uint)hero.Equipment[3],
-            EquipmentSlot5 = (uint)hero.Equipment[4],
-            TalentTier1 = hero.Talents.ElementAtOrDefault(0),
-            TalentTier2 = hero.Talents.ElementAtOrDefault(1),
-            TalentTier3 = hero.Talents.ElementAtOrDefault(2),
-            TalentTier4 = hero.Talents.ElementAtOrDefault(3),
-            TalentTier5 = hero.Talents.ElementAtOrDefault(4),
-            TalentTier6 = hero.Talents.ElementAtOrDefault(5),
-            Power = (uint)visit.Realm.Simulator.GetPower(defence.SetupOf(visit, hero)),
-            BehaviourPattern = hero.Pattern,
-        };
+    /// <summary>A defender as the fight loads it, with its power in the defence it stands in.</summary>
+    public static UnitT Describe(Visit visit, Defence defence, OwnedHero hero)
+    {
+        var unit = hero.DescribeBuild();
+        unit.Power = (uint)visit.Realm.Simulator.GetPower(defence.SetupOf(visit, hero));
+        return unit;
+    }
 }

@@ -54,14 +54,25 @@ public static class CharacterMessages
     public static UnitT Describe(this Visit visit, OwnedHero hero)
     {
         var (alignedLevel, alignedUpgrade) = visit.Character.AlignedOf(hero);
-        return new()
+        var unit = hero.DescribeBuild();
+        unit.Xp = (ulong)hero.Xp;
+        unit.DuplicateTokens = hero.Tokens;
+        unit.Power = (uint)visit.PowerOf(hero);
+        unit.LevelUpCosts = hero.LevelUpCosts(visit);
+        unit.AlignedLevel = (uint)alignedLevel;
+        unit.AlignedUpgrade = (uint)alignedUpgrade;
+        return unit;
+    }
+
+    /// <summary>How a hero is built, as a fight loads it: its level, skills, what it wears, its talents and pattern.</summary>
+    public static UnitT DescribeBuild(this OwnedHero hero) =>
+        new()
         {
             Id = (ulong)hero.Id,
             UnitEngineId = (uint)hero.EngineId,
             AscensionLevel = (byte)hero.Ascension,
             Level = (uint)hero.Level,
             Upgrade = (uint)hero.Upgrade,
-            Xp = (ulong)hero.Xp,
             LevelSkill1 = SkillLevel,
             LevelSkill2 = SkillLevel,
             LevelSkill3 = SkillLevel,
@@ -76,12 +87,6 @@ public static class CharacterMessages
             TalentTier4 = hero.Talents.ElementAtOrDefault(3),
             TalentTier5 = hero.Talents.ElementAtOrDefault(4),
             TalentTier6 = hero.Talents.ElementAtOrDefault(5),
-            DuplicateTokens = hero.Tokens,
-            Power = (uint)visit.PowerOf(hero),
-            LevelUpCosts = hero.LevelUpCosts(visit),
             BehaviourPattern = hero.Pattern,
-            AlignedLevel = (uint)alignedLevel,
-            AlignedUpgrade = (uint)alignedUpgrade,
         };
-    }
 }

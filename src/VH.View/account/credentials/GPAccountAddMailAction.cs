@@ -61,16 +61,11 @@ public sealed class GPAccountAddMailAction(Action? successAction) : AUIAction
                     successAction
                 );
             },
-            () => OnChangeFailure(screen)
+            () =>
+            {
+                screen.ShowAccountRefusal();
+                screen.OkBtn.SetInteractable(true);
+            }
         );
-    }
-
-    static void OnChangeFailure(DialogInputScreen screen)
-    {
-        var code = SsoManager.LastErrorCode;
-        GPAccountLocaHelper.MapErrorCode(code, out _, out var text);
-        screen.Interactable = true;
-        screen.ErrorText = LocaProvider.Localize(text, code.ToString());
-        screen.OkBtn.SetInteractable(true);
     }
 }

@@ -23,11 +23,7 @@ public sealed class GPAccountChangeMailAction(Action? successAction) : AUIAction
                 ],
                 ExtraText = LocaProvider.Localize("forgot_password"),
                 ExtraSiblingIndex = 3,
-                ExtraAction = (screen, _) =>
-                {
-                    screen.Close();
-                    new GPAccountForgotPasswordAction().Execute();
-                },
+                ExtraAction = GPAccountForgotPasswordAction.OpenInstead,
                 OnInputChanged = OnInputChanged,
                 OkAction = OnOkayClicked,
             }
@@ -62,19 +58,7 @@ public sealed class GPAccountChangeMailAction(Action? successAction) : AUIAction
                     successAction
                 );
             },
-            () => OnChangeFailure(screen)
+            () => screen.ShowAccountRefusal(passwordInput: 2)
         );
-    }
-
-    static void OnChangeFailure(DialogInputScreen screen)
-    {
-        var code = SsoManager.LastErrorCode;
-        GPAccountLocaHelper.MapErrorCode(code, out _, out var text);
-        screen.Interactable = true;
-        screen.ErrorText = LocaProvider.Localize(text, code.ToString());
-        if (code != GPAccountErrorCodes.TAMSEL_ACCOUNT_PASSWORD_WRONG || screen.GetInput(2) is not { } password)
-            return;
-        password.Text = "";
-        password.Shake();
     }
 }

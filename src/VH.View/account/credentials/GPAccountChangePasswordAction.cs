@@ -21,11 +21,7 @@ public sealed class GPAccountChangePasswordAction : AUIAction
                 ],
                 ExtraText = LocaProvider.Localize("forgot_password"),
                 ExtraSiblingIndex = 1,
-                ExtraAction = (screen, _) =>
-                {
-                    screen.Close();
-                    new GPAccountForgotPasswordAction().Execute();
-                },
+                ExtraAction = GPAccountForgotPasswordAction.OpenInstead,
                 OnInputChanged = OnInputChanged,
                 OkAction = OnOkayClicked,
             }
@@ -61,19 +57,7 @@ public sealed class GPAccountChangePasswordAction : AUIAction
                     LocaProvider.Localize("gpa_password_change_success")
                 );
             },
-            () => OnChangeFailure(screen)
+            () => screen.ShowAccountRefusal(passwordInput: 0)
         );
-    }
-
-    static void OnChangeFailure(DialogInputScreen screen)
-    {
-        var code = SsoManager.LastErrorCode;
-        GPAccountLocaHelper.MapErrorCode(code, out _, out var text);
-        screen.Interactable = true;
-        screen.ErrorText = LocaProvider.Localize(text, code.ToString());
-        if (code != GPAccountErrorCodes.TAMSEL_ACCOUNT_PASSWORD_WRONG || screen.GetInput(0) is not { } current)
-            return;
-        current.Text = "";
-        current.Shake();
     }
 }

@@ -3,6 +3,13 @@ namespace VH.View;
 /// <summary>Asks for a mail with a link to a new password. A logged-in account is logged out, and told on the start screen.</summary>
 public sealed class GPAccountForgotPasswordAction : AUIAction
 {
+    /// <summary>Leaves a dialog that asks for the current password for the reset of the password.</summary>
+    public static void OpenInstead(DialogInputScreen screen, string[] _)
+    {
+        screen.Close();
+        new GPAccountForgotPasswordAction().Execute();
+    }
+
     protected override void DoExecute() =>
         ScreenType.DialogInput.Open(
             new DialogInputScreenProps
@@ -22,17 +29,7 @@ public sealed class GPAccountForgotPasswordAction : AUIAction
     {
         var mail = texts[0];
         screen.Interactable = false;
-        GPAccountRequest.ResetPassword(
-            mail,
-            () => OnResetSuccess(screen, mail),
-            () =>
-            {
-                var code = SsoManager.LastErrorCode;
-                GPAccountLocaHelper.MapErrorCode(code, out _, out var text);
-                screen.Interactable = true;
-                screen.ErrorText = LocaProvider.Localize(text, code.ToString());
-            }
-        );
+        GPAccountRequest.ResetPassword(mail, () => OnResetSuccess(screen, mail), () => screen.ShowAccountRefusal());
     }
 
     static void OnResetSuccess(DialogInputScreen screen, string mail)

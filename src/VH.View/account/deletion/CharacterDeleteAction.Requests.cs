@@ -58,12 +58,8 @@ public sealed partial class CharacterDeleteAction
 
     static void OnDeleteFailure(DialogInputScreen screen)
     {
-        if (!IsOpen(screen))
-            return;
-        var code = SsoManager.LastErrorCode;
-        GPAccountLocaHelper.MapErrorCode(code, out _, out var text);
-        screen.Interactable = true;
-        screen.ErrorText = LocaProvider.Localize(text, code.ToString());
+        if (IsOpen(screen))
+            screen.ShowAccountRefusal();
     }
 
     /// <summary>

@@ -74,13 +74,22 @@ public sealed partial class CharacterDeleteAction : AUIAction
         List<DialogInputData> inputs,
         Action<DialogInputScreen, string[]> check,
         Action<DialogInputScreen, string[]> ok
+    ) => OpenDeletionInput(DeleteCharText, message, inputs, check, ok);
+
+    /// <summary>A red input dialog whose title and OK both read what is about to be deleted.</summary>
+    internal static void OpenDeletionInput(
+        string deleteText,
+        string message,
+        List<DialogInputData> inputs,
+        Action<DialogInputScreen, string[]> check,
+        Action<DialogInputScreen, string[]> ok
     ) =>
         ScreenType.DialogInput.Open(
             new DialogInputScreenProps
             {
-                TitleText = DeleteCharText,
+                TitleText = deleteText,
                 MessageText = message,
-                OkText = DeleteCharText,
+                OkText = deleteText,
                 CancelText = DialogScreen.DefaultCancelText,
                 CancelAction = (screen, _) => screen.Close(),
                 CancelOnLeftSide = false,

@@ -108,12 +108,8 @@ public sealed class GPAccountDeleteAction(Action? onDeletedAction) : AUIAction
 
     static void OnDeleteFailure(DialogInputScreen screen)
     {
-        if (!CharacterDeleteAction.IsOpen(screen))
-            return;
-        var code = SsoManager.LastErrorCode;
-        GPAccountLocaHelper.MapErrorCode(code, out _, out var text);
-        screen.Interactable = true;
-        screen.ErrorText = LocaProvider.Localize(text, code.ToString());
+        if (CharacterDeleteAction.IsOpen(screen))
+            screen.ShowAccountRefusal();
     }
 
     static void OpenInput(
@@ -121,20 +117,5 @@ public sealed class GPAccountDeleteAction(Action? onDeletedAction) : AUIAction
         List<DialogInputData> inputs,
         Action<DialogInputScreen, string[]> check,
         Action<DialogInputScreen, string[]> ok
-    ) =>
-        ScreenType.DialogInput.Open(
-            new DialogInputScreenProps
-            {
-                TitleText = DeleteAccountText,
-                MessageText = message,
-                OkText = DeleteAccountText,
-                CancelText = DialogScreen.DefaultCancelText,
-                CancelAction = (screen, _) => screen.Close(),
-                CancelOnLeftSide = false,
-                IsRed = true,
-                Inputs = inputs,
-                OnInputChanged = check,
-                OkAction = ok,
-            }
-        );
+    ) => CharacterDeleteAction.OpenDeletionInput(DeleteAccountText, message, inputs, check, ok);
 }

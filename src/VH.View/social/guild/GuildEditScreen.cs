@@ -6,18 +6,7 @@ namespace VH.View;
 /// </summary>
 public sealed partial class GuildEditScreen : AScreen<GuildEditScreenProps>
 {
-    public static readonly IReadOnlyList<string> Languages = ["en", "de", "cs", "pl", "it", "es", "fr", "hu"];
-    public static readonly IReadOnlyList<string> LanguageNames =
-    [
-        "English",
-        "Deutsch",
-        "Čeština",
-        "Polski",
-        "Italiano",
-        "Español",
-        "Français",
-        "Magyar",
-    ];
+    static readonly string[] Languages = Config.Languages;
 
     bool tagsChanged;
     bool languageChanged;
@@ -119,7 +108,7 @@ public sealed partial class GuildEditScreen : AScreen<GuildEditScreenProps>
 
     public void OnLanguageClicked()
     {
-        language = (language + 1) % Languages.Count;
+        language = (language + 1) % Languages.Length;
         var reference = IsEditing ? OwnGuild.Language : LocaProvider.CurrentLanguage;
         languageChanged = Languages[language] != reference;
         Refresh();
@@ -178,7 +167,7 @@ public sealed partial class GuildEditScreen : AScreen<GuildEditScreenProps>
     {
         foreach (var code in new[] { IsEditing ? OwnGuild.Language : "", LocaProvider.CurrentLanguage })
             if (
-                Languages.ToList().FindIndex(known => known.Equals(code, StringComparison.OrdinalIgnoreCase))
+                Array.FindIndex(Languages, known => known.Equals(code, StringComparison.OrdinalIgnoreCase))
                 is >= 0
                     and var at
             )
@@ -188,7 +177,7 @@ public sealed partial class GuildEditScreen : AScreen<GuildEditScreenProps>
 
     void Refresh()
     {
-        languageLabel.Text = LanguageNames[language];
+        languageLabel.Text = Config.LanguageNames[Languages[language]];
         openButton.Interactable = inviteType != GuildInviteType.OPEN;
         inviteOnlyButton.Interactable = inviteType != GuildInviteType.INVITE_ONLY;
         foreach (var (type, check) in inviteChecks)

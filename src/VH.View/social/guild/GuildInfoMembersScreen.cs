@@ -92,9 +92,8 @@ public sealed partial class GuildInfoMembersScreen : AScreen<GuildInfoMembersScr
         memberCount.Text = GuildTexts.MemberCount(shown);
         rules.Text = shown.Rules;
         tags.Text = string.Join("  ·  ", shown.Tags.Select(tag => LocaProvider.Localize(GuildTexts.TagKey(tag))));
-        var language = GuildEditScreen.Languages.ToList().IndexOf(shown.Language);
         details.Text =
-            $"{LocaProvider.Localize(shown.InviteType.ToString())}  ·  {(language >= 0 ? GuildEditScreen.LanguageNames[language] : shown.Language)}";
+            $"{LocaProvider.Localize(shown.InviteType.ToString())}  ·  {Config.LanguageNames.GetValueOrDefault(shown.Language, shown.Language)}";
         var guildless = !Model.Players.Own.HasGuild;
         joinButton.SetActive(guildless);
         ShowCooldown(guildless);

@@ -1,65 +1,20 @@
-using System.Globalization;
-
 namespace VH.View;
 
 /// <summary>One guild on the hunt board: place, sigil, level, name and the guild's hunt score.</summary>
-public sealed class HallOfFameGuildHuntGuildListItem : TamselListItem
+public sealed class HallOfFameGuildHuntGuildListItem : GuildBoardRow
 {
-    public const float Height = 150;
-
-    readonly TamselText txtRank = Number().Golden();
-    readonly GuildSigil guildSigil = new(120);
-    readonly TamselText level = Number();
-    readonly TamselText guildName = Paragraph().Literal().Left().StretchX();
     readonly TamselText score = Number();
-    readonly SceneObject popupButtonParent = Box().Size(1).Floating().Anchor(Anchors.Right, -Space.L - 120, 0);
-    readonly Image firstOverlay = Picture(Art.Ui.RowGold).Stretch();
-    readonly Image notFirstOverlay = Picture(Art.Ui.Row).Stretch();
-    Action<int>? onClick;
-    int myIndex;
 
-    public HallOfFameGuildHuntGuildListItem()
-    {
-        var face = Box(
-                notFirstOverlay,
-                firstOverlay,
-                Row(
-                        gap: Space.M,
-                        txtRank.Width(100),
-                        guildSigil,
-                        Box(Picture(Art.Ui.BadgeLevel).Stretch(), level).Size(80),
-                        guildName.Width(0).Flexible(),
-                        Row(gap: Space.XS, Icon(Art.Stats.Atk, 44), score).Width(200)
-                    )
-                    .Stretch(new(Space.L, 0, Space.L, 0)),
-                popupButtonParent
-            )
-            .Size(960, Height);
-        Button = Tappable(face);
-        Button.With(this);
-    }
-
-    public SceneObject GetPopupPositionTransform() => popupButtonParent;
+    public HallOfFameGuildHuntGuildListItem() =>
+        Build(GuildName, Row(gap: Space.XS, Icon(Art.Stats.Atk, 44), score).Width(200));
 
     public void Setup(SentinelRankingGuild? entry, int index, Action<int> onClicked)
     {
         if (entry is not { } ranked)
             return;
-        (myIndex, onClick) = (index, onClicked);
-        txtRank.Text = ranked.Rank.ToString(CultureInfo.InvariantCulture);
-        if (ranked.Guild is { } table)
-        {
-            var guild = new GuildData(table);
-            guildSigil.Setup(guild.CoatOfArms);
-            level.Text = guild.Level.ToString(CultureInfo.InvariantCulture);
-            guildName.Text = guild.Name;
-        }
+        Show(ranked.Rank, ranked.Guild is { } table ? new GuildData(table) : null, index, onClicked);
         score.Text = ((long)ranked.Score).Abbreviate();
-        firstOverlay.SetActive(ranked.Rank == 1);
-        notFirstOverlay.SetActive(ranked.Rank != 1);
     }
-
-    public override void OnClick() => onClick?.Invoke(myIndex);
 }
 
 /// <summary>One player on a sentinel's board: place, portrait, name and the best damage of a single fight.</summary>
