@@ -10,15 +10,19 @@ public sealed partial class FightEngine
     bool pace_is_known;
     long proceed_count;
 
+    /// <summary>Whether the stats were rebuilt as the turn closed and nothing has been changed since.</summary>
+    bool stats_are_current;
+
     /// <summary>Closes the previous turn and returns the team health: 3 while both sides stand.</summary>
     public int fight_start_proceed()
     {
-        (proceed_count, pace_is_known) = (0, false);
+        (proceed_count, pace_is_known, stats_are_current) = (0, false, false);
         var health = team_health();
         if (health == FightTeamHealth.AllAlive)
         {
             current_unit = null;
             stats_recalculate_all();
+            stats_are_current = true;
         }
         return (int)health;
     }
@@ -130,7 +134,7 @@ public sealed partial class FightEngine
     /// <summary>An active slot that the host is about to change, which may change everybody's pace.</summary>
     Unit slot_to_edit(int index)
     {
-        pace_is_known = false;
+        pace_is_known = stats_are_current = false;
         return units[index];
     }
 }

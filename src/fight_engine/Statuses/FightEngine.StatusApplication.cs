@@ -71,6 +71,7 @@ public sealed partial class FightEngine
     /// <summary>Merges a status into the one that the unit has already, or adds it. Nothing can refuse it.</summary>
     ref StatusRecord status_insert(Unit unit, in StatusRecord status, Unit? caster)
     {
+        soulmates_bound |= status.type == STATUS_EFFECT_SOULMATE;
         var position = unit.record_position(status.index);
         ref var record = ref position == NONE ? ref unit.status_push(status) : ref unit.statuses[position];
         if (position == NONE)
@@ -80,6 +81,12 @@ public sealed partial class FightEngine
         mark_as_applied(ref record, unit, caster);
         return ref record;
     }
+
+    /// <summary>
+    /// Whether a soulmate bond has been tied since the fight started. Without one, damage heals nobody and the units
+    /// need not be searched for bonds.
+    /// </summary>
+    bool soulmates_bound;
 
     void mark_as_applied(ref StatusRecord record, Unit holder, Unit? caster)
     {
