@@ -102,6 +102,8 @@ public sealed partial class FightEngine
 
     void strike_marked_units(in HitContext hit, Unit caster)
     {
+        if (!marks_set)
+            return;
         foreach (var marked in units)
         {
             if (!marked.is_living || !marked.status_has(STATUS_EFFECT_MJOLLNIR))

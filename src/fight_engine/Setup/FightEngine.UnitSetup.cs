@@ -121,7 +121,7 @@ public sealed partial class FightEngine
             flags = (StatusEffectFlags)flags,
         };
         setup_slot(index).status_push(status);
-        soulmates_bound |= status.type == STATUS_EFFECT_SOULMATE;
+        note_bond(status.type);
         return 1;
     }
 
