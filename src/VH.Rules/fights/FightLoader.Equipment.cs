@@ -6,7 +6,8 @@ public sealed partial class FightLoader
 {
     void AddEquipment(int index, UnitSetup unit)
     {
-        OrderedDictionary<uint, Rarity?[]> wornSets = [];
+        // Most units wear no set piece, so the sets are only gathered once one turns up.
+        OrderedDictionary<uint, Rarity?[]>? wornSets = null;
         foreach (var item in unit.Equipment)
         {
             // A piece whose template is gone still gives the perks that were rolled for it.
@@ -24,10 +25,12 @@ public sealed partial class FightLoader
             }
             AddPerkList(index, item);
             if (template.IsEquipmentSet())
-                NoteSetPiece(wornSets, template, item.Rarity);
+                NoteSetPiece(wornSets ??= [], template, item.Rarity);
             if (template.IsUnique())
                 AddUniquePerk(index, template.UniquePerkTypes(0), item.Rarity);
         }
+        if (wornSets is null)
+            return;
         foreach (var (setId, slots) in wornSets)
             AddSetPerks(index, rules.Index.EquipmentSets[setId], slots);
     }

@@ -122,6 +122,8 @@ public sealed partial class FightEngine
 
     void heal_soulmates(ref HitContext hit, Unit attacker, int damage)
     {
+        if (!soulmates_bound)
+            return;
         foreach (var unit in units)
         {
             if (!unit.is_living || !unit.status_has(STATUS_EFFECT_SOULMATE))

@@ -67,11 +67,12 @@ public sealed partial class FightEngine
     {
         if (dead.is_alive)
             return;
-        if (killer is not null)
+        if (killer is not null && marks_set)
             status_remove_by_source(STATUS_EFFECT_MJOLLNIR, killer);
         status_remove_by_source(STATUS_EFFECT_STYX, dead);
         status_remove_by_source(STATUS_EFFECT_TAUNT, dead);
-        status_remove_by_source(STATUS_EFFECT_SOULMATE, dead);
+        if (soulmates_bound)
+            status_remove_by_source(STATUS_EFFECT_SOULMATE, dead);
         if (dead.is_sentinel)
             return;
 

@@ -10,15 +10,19 @@ public sealed partial class FightEngine
     bool pace_is_known;
     long proceed_count;
 
+    /// <summary>Whether the stats were rebuilt as the turn closed and nothing has been changed since.</summary>
+    bool stats_are_current;
+
     /// <summary>Closes the previous turn and returns the team health: 3 while both sides stand.</summary>
     public int fight_start_proceed()
     {
-        (proceed_count, pace_is_known) = (0, false);
+        (proceed_count, pace_is_known, stats_are_current) = (0, false, false);
         var health = team_health();
         if (health == FightTeamHealth.AllAlive)
         {
             current_unit = null;
             stats_recalculate_all();
+            stats_are_current = true;
         }
         return (int)health;
     }
@@ -98,39 +102,41 @@ public sealed partial class FightEngine
         return ready;
     }
 
-    /// <summary>Half of a step is the same for all; the other half follows the unit's agility against the average.</summary>
+    /// <summary>
+    /// Half of a step is the same for all; the other half follows the unit's agility against the average. A sleeper
+    /// moves at half its agility.
+    /// </summary>
     void measure_pace()
     {
-        var average = average_agility();
-        var divisor = 2 * average == 0 ? 2 : 2 * average;
-        foreach (var unit in units)
-        {
-            if (!unit.is_alive)
-                continue;
-            var agility = to_fixed(unit.stats[STAT_AGI]) >> (unit.status_has(STATUS_EFFECT_SLEEP) ? 1 : 0);
-            pace[unit.index] = (agility / divisor * AGILITY_SCALE + FIXED_ONE / 2) / 100;
-        }
-        pace_is_known = true;
-    }
-
-    ulong average_agility()
-    {
+        var sleepers = 0;
         long sum = 0,
             alive = 0;
         foreach (var unit in units)
         {
             if (!unit.is_alive)
                 continue;
-            sum += unit.status_has(STATUS_EFFECT_SLEEP) ? unit.stats[STAT_AGI] / 2 : unit.stats[STAT_AGI];
+            var asleep = unit.status_has(STATUS_EFFECT_SLEEP);
+            sleepers |= (asleep ? 1 : 0) << unit.index;
+            sum += asleep ? unit.stats[STAT_AGI] / 2 : unit.stats[STAT_AGI];
             alive++;
         }
-        return (ulong)sum * AGILITY_SCALE / (ulong)Math.Max(alive, 1);
+        var average = (ulong)sum * AGILITY_SCALE / (ulong)Math.Max(alive, 1);
+
+        var divisor = 2 * average == 0 ? 2 : 2 * average;
+        foreach (var unit in units)
+        {
+            if (!unit.is_alive)
+                continue;
+            var agility = to_fixed(unit.stats[STAT_AGI]) >> ((sleepers >> unit.index) & 1);
+            pace[unit.index] = (agility / divisor * AGILITY_SCALE + FIXED_ONE / 2) / 100;
+        }
+        pace_is_known = true;
     }
 
     /// <summary>An active slot that the host is about to change, which may change everybody's pace.</summary>
     Unit slot_to_edit(int index)
     {
-        pace_is_known = false;
+        pace_is_known = stats_are_current = false;
         return units[index];
     }
 }

@@ -12,10 +12,15 @@ public sealed partial class FightEngine
         if (current_unit is not { } unit)
             return;
         HitContext.blank(out var hit);
+        var statsAreCurrent = stats_are_current;
         begin_action();
         open_turn(unit);
         count_down_cooldowns(unit);
-        stats_recalculate(unit);
+
+        // Opening the turn changes nothing that stats are built from but the unit's own turn count, which only stat
+        // talents read; a rebuild right after the one that closed the last turn would change nothing else.
+        if (!statsAreCurrent || unit.has_talent_of(STAT_KINDS))
+            stats_recalculate(unit);
         if (!start_done)
             start_fight(ref hit);
         check_stun(unit);
@@ -97,6 +102,8 @@ public sealed partial class FightEngine
 
     void strike_marked_units(in HitContext hit, Unit caster)
     {
+        if (!marks_set)
+            return;
         foreach (var marked in units)
         {
             if (!marked.is_living || !marked.status_has(STATUS_EFFECT_MJOLLNIR))

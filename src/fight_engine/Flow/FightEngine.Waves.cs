@@ -21,7 +21,7 @@ public sealed partial class FightEngine
         (turn, turn_limit, wave, wave_count) = (0, turnLimit, 0, 1);
         dmg_mult_player = dmgMultPlayer < 1 ? 100 : dmgMultPlayer;
         dmg_mult_enemy = dmgMultEnemy < 1 ? 100 : dmgMultEnemy;
-        start_done = stunned = passives_pending = passive_pass = false;
+        start_done = stunned = passives_pending = passive_pass = soulmates_bound = marks_set = false;
         sentinel_dmg_start = sentinel_dmg_inflicted = sentinel_dmg_inflicted_total = 0;
         (last_skill_slot, last_passive_sub_slot, last_fallen) = (PRIMARY_SLOT, NO_PASSIVE_SUB_SLOT, null);
         passive_cause = NO_PASSIVE_CAUSE;
@@ -77,7 +77,7 @@ public sealed partial class FightEngine
             unit.copy_from(empty_unit);
         staged_waves_written = 0;
         behaviors.clear();
-        (player_count, enemy_count, current_unit, pace_is_known) = (0, 0, null, false);
+        (player_count, enemy_count, current_unit, pace_is_known, stats_are_current) = (0, 0, null, false, false);
     }
 
     /// <summary>Counts a side's units and notes their behaviours.</summary>

@@ -121,6 +121,7 @@ public sealed partial class FightEngine
             flags = (StatusEffectFlags)flags,
         };
         setup_slot(index).status_push(status);
+        note_bond(status.type);
         return 1;
     }
 

@@ -13,7 +13,7 @@ public sealed partial class FightEngine
     bool can_nest => skill_depth < MAX_SKILL_DEPTH && nested_executions < MAX_NESTED_EXECUTIONS;
 
     /// <summary>Called by every entry that can run skills.</summary>
-    void begin_action() => (skill_depth, nested_executions, pace_is_known) = (0, 0, false);
+    void begin_action() => (skill_depth, nested_executions, pace_is_known, stats_are_current) = (0, 0, false, false);
 
     void skill_execute_core(in Cast cast, in HitContext parent) => skill_execute_core(cast, parent, out _);
 

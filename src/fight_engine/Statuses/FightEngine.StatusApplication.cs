@@ -71,6 +71,7 @@ public sealed partial class FightEngine
     /// <summary>Merges a status into the one that the unit has already, or adds it. Nothing can refuse it.</summary>
     ref StatusRecord status_insert(Unit unit, in StatusRecord status, Unit? caster)
     {
+        note_bond(status.type);
         var position = unit.record_position(status.index);
         ref var record = ref position == NONE ? ref unit.status_push(status) : ref unit.statuses[position];
         if (position == NONE)
@@ -79,6 +80,19 @@ public sealed partial class FightEngine
             record.merge(status);
         mark_as_applied(ref record, unit, caster);
         return ref record;
+    }
+
+    /// <summary>
+    /// Whether a soulmate bond or a thunder mark has been tied since the fight started. Without one, nothing in the
+    /// fight acts on it and the units need not be searched for it.
+    /// </summary>
+    bool soulmates_bound,
+        marks_set;
+
+    void note_bond(StatusEffectType type)
+    {
+        soulmates_bound |= type == STATUS_EFFECT_SOULMATE;
+        marks_set |= type == STATUS_EFFECT_MJOLLNIR;
     }
 
     void mark_as_applied(ref StatusRecord record, Unit holder, Unit? caster)
