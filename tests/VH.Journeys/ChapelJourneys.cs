@@ -37,6 +37,7 @@ public class ChapelJourneys
         await player.Resizes(1920, 1080);
         await player.Sees<AscendHeroPanel>(picture: "ascend-wide");
         await player.Resizes(540, 960);
+        Assert.Equal(ToneSprite(Tone.Gold), (await AscendButton(player)).Image!.Sprite);
         await player.Tap(Named("Ascend"));
         await player.WaitsUntil(() => Duzuver.Ascension == 3);
         await player.Waits(0.3f);
@@ -61,6 +62,33 @@ public class ChapelJourneys
         await player.Tap(Named("Back"));
         Assert.Equal(Duzuver.ID, (await player.Sees<TavernScreen>()).HeroID);
     }
+
+    [Journey]
+    public async Task Short_of_shards_the_ascend_button_does_not_look_ready_and_leads_to_getting_them(Player player)
+    {
+        await player.ArrivesInVillage(visit =>
+        {
+            Grown(visit);
+            visit.Wallet.Pay(ResType.AscensionTokenR, visit.Wallet[ResType.AscensionTokenR]);
+        });
+        Assert.Equal(0, Model.Inventory.GetResource(ResType.AscensionTokenR));
+        await player.Tap("Tavern");
+        var heroes = (await player.Sees<TavernScreen>()).SortedHeroList;
+        await player.Tap<UnitListItem>(item => item.Index == heroes.FindIndex(hero => hero.Type == UnitType.Duzuver));
+        await player.Tap("Upgrade");
+        await player.Tap("OK");
+
+        await player.Sees<AscendHeroPanel>(picture: "short");
+        Assert.Equal(ToneSprite(Tone.Locked), (await AscendButton(player)).Image!.Sprite);
+        await player.Tap(Named("Ascend"));
+        await player.Sees<GetResourceScreen>(picture: "get-shards");
+        Assert.Equal(2, Duzuver.Ascension);
+    }
+
+    static Sprite ToneSprite(Tone tone) => Theme.SpriteOf(ToneArt.Of(tone).Wide);
+
+    static async Task<TamselButton> AscendButton(Player player) =>
+        await player.Sees<TamselButton>(button => button.Object.Name == "Ascend");
 
     [Journey]
     public async Task Heroes_are_aligned_from_the_village_a_rest_is_paid_once_and_a_restart_keeps_it(Player player)

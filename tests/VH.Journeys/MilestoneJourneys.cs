@@ -56,4 +56,19 @@ public class MilestoneJourneys
         await player.WaitsUntil(() => !Pass.IsLocked && !Pass.HasUnclaimedRewards);
         await player.Picture("after");
     }
+
+    [Journey]
+    public async Task Past_the_last_rank_the_pass_counts_no_xp_towards_a_rank_that_is_not_there(Player player)
+    {
+        await player.ArrivesInVillage(visit => visit.Wallet.Add(ResType.AXP, 50_000_000));
+        await player.Tap(Named("Milestones"));
+        await player.Sees<MilestoneRewardScreen>();
+        await player.Waits(1);
+        await player.Picture("past-last-rank");
+        var own = Model.Players.Own;
+        Assert.Equal(0, own.AdventureRankXpNext);
+        var gained = (Model.Inventory.GetResource(ResType.AXP) - own.AdventureRankXpStart).Abbreviate();
+        Assert.Contains(gained, player.Reads(The<MilestoneRewardScreen>()));
+        Assert.DoesNotContain(player.Reads(), text => text.Contains("/-"));
+    }
 }

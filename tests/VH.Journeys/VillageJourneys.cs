@@ -11,6 +11,25 @@ public class VillageJourneys
     const int PlentyOfExperience = 100_000;
 
     [Journey]
+    public async Task The_trader_stands_clear_of_the_timed_shortcuts_down_the_left_edge(Player player)
+    {
+        await player.ArrivesInVillage(RandomPlayJourneys.OpensEverything);
+        await player.Waits(1);
+        foreach (var (width, height) in Touring.Sizes)
+        {
+            await player.Resizes(width, height);
+            Assert.NotEmpty(The<EventButton>().Visible);
+            var column = Named(nameof(EventMenu)).Visible.Single().WorldRect;
+            var trader = The<HubBuilding>(building => building.Feature == FeatureUnlock.DAILYSHOP)
+                .Visible.Single()
+                .GetComponent<HubBuilding>()!
+                .Button.Object.WorldRect;
+            Assert.False(column.Overlaps(trader), $"{column} crowds the trader at {trader}");
+        }
+        await player.Picture("trader-clear");
+    }
+
+    [Journey]
     public async Task A_locked_building_names_its_rank_and_a_closed_one_is_announced(Player player)
     {
         await player.ArrivesInVillage();

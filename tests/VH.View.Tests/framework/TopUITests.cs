@@ -85,6 +85,19 @@ public sealed class TopUITests : AProvidedTest
         Assert.All(images, image => Assert.Equal(1, image.FillAmount));
     }
 
+    [Fact]
+    public void Past_the_last_rank_the_top_bar_counts_no_xp_towards_a_rank_that_is_not_there()
+    {
+        // The rules name no next rank beyond the last one.
+        (Model.Players.Own.AdventureRankXpStart, Model.Players.Own.AdventureRankXpNext) = (400, 0);
+        Model.Inventory.SetResource(ResType.AXP, 900);
+        Open(ScreenType.Settings, TopUIMode.Profile);
+
+        var info = top.GetComponentInChildren<TopBarUserInfo>()!;
+        Assert.All(info.GetComponentsInChildren<Image>(), image => Assert.Equal(1, image.FillAmount));
+        Assert.Contains(info.GetComponentsInChildren<TamselText>(), text => text.Text == "500");
+    }
+
     [Theory]
     [InlineData(7, 1, 1120)]
     [InlineData(7, 2, 1060)]

@@ -23,12 +23,43 @@ public sealed class RewardLoopViewTests : AProvidedTest
         );
 
     [Theory]
-    [InlineData(QuestTaskType.CLEAR_STAGE_AMOUNT, 1, "Win 3 stages on Easy or harder")]
-    [InlineData(QuestTaskType.PURCHASE_ITEM, -1, "Buy 3 items from any trader")]
-    [InlineData(QuestTaskType.GACHA_DRAWS, 0, "Summon 3 heroes")]
-    [InlineData(QuestTaskType.NONE, 0, "? ?")]
-    public void A_quest_reads_its_numbers_into_the_text_of_its_type(QuestTaskType type, int parameter, string text) =>
-        Assert.Equal(text, QuestLocaHelper.Describe(new(1, type, 0, 3, 10, parameter, 0, false, null!)));
+    [InlineData(0, true, new int[0])]
+    [InlineData(1, true, new[] { 0 })]
+    [InlineData(3, true, new[] { 0, 1, 2 })]
+    [InlineData(0, false, new int[0])]
+    [InlineData(3, false, new[] { 0, 1 })]
+    public void The_calendar_ticks_the_days_taken_and_none_before_the_first_gift(
+        int currentDay,
+        bool isDisplay,
+        int[] collected
+    )
+    {
+        var row = new DailyLoginSet();
+        var rewards = Enumerable
+            .Range(1, DailyLoginSet.Days)
+            .Select(n => (IItem)new ResourceItem(ResType.VC, n))
+            .ToList();
+        row.Setup("", rewards, currentDay, isInfo: false, isDisplay);
+        var cells = row.Object.GetComponentsInChildren<ItemSlot>().ToList();
+        Assert.Equal(DailyLoginSet.Days, cells.Count);
+        Assert.Equal(
+            collected,
+            cells.Select((cell, day) => (cell, day)).Where(it => it.cell.IsCollected).Select(it => it.day)
+        );
+    }
+
+    [Theory]
+    [InlineData(QuestTaskType.CLEAR_STAGE_AMOUNT, 1, 3, "Stages to win on Easy or harder: 3")]
+    [InlineData(QuestTaskType.PURCHASE_ITEM, -1, 3, "Items to buy from any trader: 3")]
+    [InlineData(QuestTaskType.GACHA_DRAWS, 0, 1, "Heroes to summon: 1")]
+    [InlineData(QuestTaskType.CLEAR_DUNGEON, 0, 1, "Dungeons to clear: 1")]
+    [InlineData(QuestTaskType.NONE, 0, 3, "? ?")]
+    public void A_quest_reads_its_numbers_into_the_text_of_its_type(
+        QuestTaskType type,
+        int parameter,
+        int target,
+        string text
+    ) => Assert.Equal(text, QuestLocaHelper.Describe(new(1, type, 0, target, 10, parameter, 0, false, null!)));
 
     [Theory]
     [InlineData("dungeonshop", ShopType.DungeonShop)]

@@ -39,7 +39,8 @@ public sealed class TopBarUserInfo : Component
         var gained = GameModel.Instance.Inventory.GetResource(ResType.AXP) - own.AdventureRankXpStart;
         var span = own.AdventureRankXpNext - own.AdventureRankXpStart;
         rank.Text = own.AdventureRank.ToNumberString();
-        xpText.Text = $"{gained.Abbreviate()}/{span.Abbreviate()}";
-        xpFill.FillAmount = Maths.Progress(gained, span);
+        // Past the last rank there is no next one to count towards: the XP gained stands alone and the bar is full.
+        xpText.Text = span > 0 ? $"{gained.Abbreviate()}/{span.Abbreviate()}" : gained.Abbreviate();
+        xpFill.FillAmount = span > 0 ? Maths.Progress(gained, span) : 1;
     }
 }

@@ -68,6 +68,8 @@ public sealed partial class AscendHeroPanel : Component
         ascendCosts.AddRes(ResType.VC, next.VcCost);
         ascendCostList.Populate(ascendCosts);
         ascendButton.SetInteractable(true);
+        // Short of the costs the button still answers, with the way to get them, but does not look ready.
+        ascendButton.SetTone(ascendCosts.CanAfford ? Tone.Gold : Tone.Locked);
         maxUpgradeUp.Setup(
             LocaProvider.Localize("chapel_max_upgrade"),
             row.MaxUpgrades,

@@ -62,7 +62,8 @@ public sealed partial class HubSceneUI
                 new(270, 240),
                 OnTraderClicked
             )
-                .At(-360, 900)
+                // Clear of the event menu's column, which runs down the left edge.
+                .At(-250, 900)
                 .Enlivened(Flicker(131, 126, 150)),
             tavern = new HubBuilding(FeatureUnlock.TAVERN, "tavern", Art.Village.Tavern, new(400, 390), OnTavernClicked)
                 .At(-228, 350)

@@ -46,8 +46,10 @@ public sealed class DailyLoginSet : Component
 
         currentSetDay = Math.Max(currentDay - 1, 0) % loginRewards.Length;
         ShowBanner(rewards[^1]);
+        // Before the first gift of a set there is no day to show as taken, though day 0 stands on the first slot.
+        var todayTaken = isDisplay && currentDay > 0;
         for (var day = 0; day < loginRewards.Length; day++)
-            SetupDay(loginRewards[day], rewards[day], day, isInfo, isDisplay);
+            SetupDay(loginRewards[day], rewards[day], day, isInfo, isDisplay, todayTaken);
         setTitle.Text = setName;
         this.isDisplay = isDisplay;
         if (!isInfo && !isDisplay)
@@ -90,11 +92,11 @@ public sealed class DailyLoginSet : Component
         heroElement.Sprite = SpriteProvider.GetElementIcon(hero.Unit.Element);
     }
 
-    void SetupDay(ItemSlot cell, IItem reward, int day, bool isInfo, bool isDisplay)
+    void SetupDay(ItemSlot cell, IItem reward, int day, bool isInfo, bool isDisplay, bool todayTaken)
     {
         cell.SetItem(reward);
         cell.TopText = LocaProvider.Localize("daily_login_day", (day + 1).ToNumberString());
-        cell.IsCollected = day < currentSetDay || (isDisplay && day == currentSetDay);
+        cell.IsCollected = day < currentSetDay || (todayTaken && day == currentSetDay);
         cell.IsSelected = !isInfo && !isDisplay && day == currentSetDay;
         if (cell.IsSelected)
             cell.Highlight();

@@ -20,8 +20,10 @@ public sealed partial class MilestoneRewardScreen : AScreen<MilestoneRewardScree
         currentRank = own.AdventureRank;
         adventureRankText.Text = currentRank.ToNumberString();
         var axp = GameModel.Inventory.GetResource(ResType.AXP);
-        adventureRankProgressText.Text =
-            $"{(axp - own.AdventureRankXpStart).Abbreviate()}/{((long)own.AdventureRankXpNext - own.AdventureRankXpStart).Abbreviate()}";
+        var gained = axp - own.AdventureRankXpStart;
+        var span = (long)own.AdventureRankXpNext - own.AdventureRankXpStart;
+        // Past the last rank there is no next one to count towards: the XP gained stands alone.
+        adventureRankProgressText.Text = span > 0 ? $"{gained.Abbreviate()}/{span.Abbreviate()}" : gained.Abbreviate();
         EventBus.Instance.MilestoneRewardCollected -= UpdateMilestonesAndButtons;
         EventBus.Instance.MilestoneRewardCollected += UpdateMilestonesAndButtons;
         backButton.SetClickAction(OnBackButtonClicked);

@@ -5,6 +5,9 @@ public sealed class MailInboxListItem : TamselListItem
 {
     public const float Height = 150;
 
+    /// <summary>The inbox's width less its inner margin on both sides, so that a row spans the list.</summary>
+    public const float Width = Space.Page - 4 * Space.M;
+
     static readonly Color ReadTitle = new(0.5f, 0.5f, 0.5f, 1);
     const float ReadDateAlpha = 0.8f;
     const float ReadTypeAlpha = 0.2f;
@@ -34,7 +37,7 @@ public sealed class MailInboxListItem : TamselListItem
                     .Stretch(new(Space.L, 0, Space.L, 0))
             )
             .Stretch();
-        Button = Object.Size(960, Height).Add(Tappable(face));
+        Button = Object.Size(Width, Height).Add(Tappable(face));
     }
 
     public static void UpdateItem(int index, TamselListItem item, object? data)

@@ -17,7 +17,8 @@ public sealed partial class MailboxScreen
                     gap: Space.M,
                     Box(
                             inboxList = RecyclingList(() => new MailInboxListItem())
-                                .Configure(it => it.OnItemSelected.AddFromTemplate(OnMessageSelected)),
+                                .Configure(it => it.OnItemSelected.AddFromTemplate(OnMessageSelected))
+                                .Stretch(new(Space.M, Space.M)),
                             emptyText
                         )
                         .Height(ListHeight)

@@ -19,6 +19,7 @@ public sealed partial class ItemSlot : Component, IHoverHandler, IClickHandler
     /// <summary>Collecting also greys the cell out, until it is given an item again.</summary>
     public bool IsCollected
     {
+        get => checkmark.Object.ActiveSelf;
         set
         {
             checkmark.SetActive(value);
