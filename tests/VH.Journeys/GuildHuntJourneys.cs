@@ -138,6 +138,23 @@ public class GuildHuntJourneys
     }
 
     [Journey]
+    public async Task A_sentinels_tooltip_in_the_fight_tells_what_it_does(Player player)
+    {
+        await player.ArrivesInVillage(Hunter);
+        await FoundsGuild(player);
+        ScreenType.GuildHunt.Open(new GuildHuntScreenProps(GuildHuntScreen.TabGuildHunt));
+        await player.Tap(Named($"Sentinel {SentinelType.WEAVER}"));
+        await player.Sees<GuildHuntPreFightScreen>();
+        await player.Tap(Named("Place1"));
+        await player.Tap<UnitListItem>();
+        await player.Tap(LocaProvider.Localize("team_done"));
+        await player.Tap(LocaProvider.Localize("fight"));
+        await player.Tap(The<SkillButton>().In(The<SentinelFightPanel>()));
+        await player.Sees<FightCharacterTooltip>();
+        await player.Sees(UnitType.Sentinel01.GetDescription(), picture: "sentinel-tooltip");
+    }
+
+    [Journey]
     public async Task A_sentinel_not_yet_fought_offers_no_skip(Player player)
     {
         await player.ArrivesInVillage(Hunter);
