@@ -137,6 +137,45 @@ public class GuildHuntJourneys
         await player.Sees(Named("Guild hunt"), picture: "2-over");
     }
 
+    [Journey]
+    public async Task A_sentinels_tooltip_in_the_fight_tells_what_it_does(Player player)
+    {
+        await player.ArrivesInVillage(Hunter);
+        await FoundsGuild(player);
+        ScreenType.GuildHunt.Open(new GuildHuntScreenProps(GuildHuntScreen.TabGuildHunt));
+        await player.Tap(Named($"Sentinel {SentinelType.WEAVER}"));
+        await player.Sees<GuildHuntPreFightScreen>();
+        await player.Tap(Named("Place1"));
+        await player.Tap<UnitListItem>();
+        await player.Tap(LocaProvider.Localize("team_done"));
+        await player.Tap(LocaProvider.Localize("fight"));
+        await player.Tap(The<SkillButton>().In(The<SentinelFightPanel>()));
+        await player.Sees<FightCharacterTooltip>();
+        await player.Sees(UnitType.Sentinel01.GetDescription(), picture: "sentinel-tooltip");
+    }
+
+    [Journey]
+    public async Task A_sentinel_not_yet_fought_offers_no_skip(Player player)
+    {
+        await player.ArrivesInVillage(Hunter);
+        await FoundsGuild(player);
+        ScreenType.GuildHunt.Open(new GuildHuntScreenProps(GuildHuntScreen.TabGuildHunt));
+        await player.Tap(Named($"Sentinel {SentinelType.WEAVER}"));
+        await player.Sees<GuildHuntPreFightScreen>();
+        await player.Tap(Named("Place1"));
+        await player.Tap<UnitListItem>();
+        await player.Tap(LocaProvider.Localize("team_done"));
+
+        var skip = await player.Sees<TamselButton>(button => button.Text?.Text == LocaProvider.Localize("skip"));
+        await player.Waits(0.5f);
+        await player.Picture("no-skip");
+        Assert.False(skip.Interactable);
+        Assert.True(
+            await player.Sees<TamselButton>(button => button.Text?.Text == LocaProvider.Localize("fight"))
+                is { Interactable: true }
+        );
+    }
+
     static async Task FoundsGuild(Player player)
     {
         var answered = false;

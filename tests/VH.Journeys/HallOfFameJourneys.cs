@@ -101,4 +101,27 @@ public class HallOfFameJourneys
         await player.Tap(Named("Close board"));
         await player.Sees<HallOfFameCategoryCard>();
     }
+
+    [Journey]
+    public async Task The_hunt_boards_tabs_hold_the_longer_German_sentinel_names(Player player)
+    {
+        await player.ArrivesInVillage(GuildJourneys.Founder);
+        await GuildJourneys.FoundsGuild(player, "Lantern Keepers");
+        await player.Tap(Named("Back"));
+        await player.SeesNo<GuildHubScreen>();
+        LocaProvider.RequestLanguageAction!("de");
+        await player.WaitsUntil(() => LocaProvider.CurrentLanguage == "de");
+        await player.Tap(LocaProvider.Localize("halloffame"));
+        await player.Tap(Named("Previous category"));
+        await player.Waits(0.6f);
+        await player.Tap(Named("Open category"));
+        await player.Sees(LocaProvider.Localize("guild_war_ranking"));
+        await player.Waits(0.4f);
+        await player.Tap(LocaProvider.Localize("guild_hunt_ranking"));
+        await player.Tap(LocaProvider.Localize("sentinel_EQUINOX"));
+        await player.Sees<HallOfFameGuildHuntSentinelHeader>();
+        await player.Sees(LocaProvider.Localize("sentinel_STAR_BREAKER"), picture: "german-tabs");
+        await player.Resizes(1920, 1080);
+        await player.Picture("german-tabs-wide");
+    }
 }

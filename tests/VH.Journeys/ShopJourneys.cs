@@ -78,7 +78,6 @@ public class ShopJourneys
         await player.Sees(Named("Price"), picture: "vip-dialog");
         await player.Tap(Named("Price"));
         await player.Sees("Local Store", picture: "local-store");
-        player.ExpectsError("USER_CANCELED");
         await player.Tap("Cancel");
         await player.SeesNo(Named("Waiting"));
         Assert.False(Model.Subscriptions.IsVipPassActive);

@@ -167,9 +167,14 @@ public sealed class PaymentTransactionObserver
 
     void HandleFailed(BillingTransaction transaction)
     {
-        PaymentLog.Error($"PAYMENT: Transactions Error {transaction.Error}");
+        // A purchase that the player called off is a choice, not a fault.
+        var cancelledByUser = transaction.Error?.Description == BillingTransaction.UserCanceled;
+        if (cancelledByUser)
+            PaymentLog.Info($"PAYMENT: purchase cancelled by the player {transaction.Error}");
+        else
+            PaymentLog.Error($"PAYMENT: Transactions Error {transaction.Error}");
         Finish(transaction);
-        ReportFailure(cancelledByUser: transaction.Error?.Description == BillingTransaction.UserCanceled);
+        ReportFailure(cancelledByUser);
     }
 
     void Finish(BillingTransaction transaction)

@@ -4,7 +4,10 @@ public sealed partial class GuildHuntPreFightScreen
 {
     const uint MaintenanceWarning = 600;
 
-    /// <summary>Team 1 must hold a hero, and team 2 must fight before team 3.</summary>
+    /// <summary>
+    /// Team 1 must hold a hero, and team 2 must fight before team 3. A skip repeats the player's best blow, so it
+    /// waits for a first fight against this sentinel.
+    /// </summary>
     public void UpdateButtonState()
     {
         if (!Exists)
@@ -14,10 +17,11 @@ public sealed partial class GuildHuntPreFightScreen
             && GuildHuntUtil.IsActive(Hunt)
             && Heroes[0].Count > 0
             && (Heroes[2].Count == 0 || Heroes[1].Count > 0);
-        if (interactable == fightButton.Button.Interactable)
-            return;
-        fightButton.SetInteractable(interactable);
-        skipButton.SetInteractable(interactable && !skipPending);
+        if (interactable != fightButton.Button.Interactable)
+            fightButton.SetInteractable(interactable);
+        var skippable = interactable && !skipPending && GetBestDamage() > 0;
+        if (skippable != skipButton.Button.Interactable)
+            skipButton.SetInteractable(skippable);
     }
 
     public void OnHeroInTavernClicked(int unitId)

@@ -79,11 +79,17 @@ public sealed partial class FightCharacterTooltip : Component
             extraDescription.Setup(
                 SentinelFightPanel.GetPersonalBuffIcon(sentinel),
                 sentinel.Localize(),
-                LocaProvider.Localize($"sentinel_{sentinel}_desc")
+                SentinelDescription(fighter.Unit.Type, sentinel)
             );
         FightStatusDescription.Show(statusDescriptions, fighter.StatusEffects);
         statusContent.SetActive(sentinel != SentinelType.NONE || fighter.StatusEffects.Count > 0);
     }
+
+    /// <summary>The sentinel's own text where the content holds one; otherwise the description of its unit.</summary>
+    static string SentinelDescription(UnitType unit, SentinelType sentinel) =>
+        LocaProvider.HasLoca($"sentinel_{sentinel}_desc")
+            ? LocaProvider.Localize($"sentinel_{sentinel}_desc")
+            : unit.GetDescription();
 
     void ShowSkills(Fighter fighter)
     {

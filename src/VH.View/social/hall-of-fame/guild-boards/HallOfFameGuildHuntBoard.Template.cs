@@ -18,6 +18,10 @@ public sealed partial class HallOfFameGuildHuntBoard
 
     public HallOfFameGuildHuntBoard()
     {
+        // Four tabs share the board, and a sentinel's name is long in some languages: it gets the tab's whole
+        // width and a second line before it shrinks past reading.
+        foreach (var tab in tabBar.Buttons.Skip(1))
+            tab.Text?.Wrapping().StretchX(Space.XS, Space.XS);
         var board = Column(
                 gap: Space.S,
                 Row(
@@ -25,7 +29,7 @@ public sealed partial class HallOfFameGuildHuntBoard
                     Heading("guild_hunt_ranking").Golden().Width(0).Flexible(),
                     CloseButton(OnCloseClicked).Named("Close board")
                 ),
-                tabBar.Height(100).StretchX(),
+                tabBar.Padding(Space.S, 0).Height(100).StretchX(),
                 Box(list, sentinelHeader.Anchor(Anchors.Top, 0, 0))
                     .Height(0)
                     .Flexible()
