@@ -39,10 +39,18 @@ public sealed class NetworkSession(Player player, FaultRelay relay)
     /// <summary>A character with tickets, a team and a stage to fight, arrived in the village behind the relay.</summary>
     public static async Task<NetworkSession> Arrives(Player player, FaultRelay relay, int tickets)
     {
-        // A collect whose answer was lost finds nothing left to collect on the next round's model, if that is stale.
-        foreach (
-            var failure in (string[])["CONNECTION ERR", "PROTOCOL ERR", "DATA PROCESSING ERR", "quest_not_collectable"]
-        )
+        // An errand whose answer was lost went through; its next try finds nothing left to collect or buy, and the
+        // trader's stock of the day runs out in a long session.
+        string[] expected =
+        [
+            "CONNECTION ERR",
+            "PROTOCOL ERR",
+            "DATA PROCESSING ERR",
+            "quest_not_collectable",
+            "mail_already_collected",
+            "sold_out",
+        ];
+        foreach (var failure in expected)
             player.ExpectsError(failure);
         player.Game.ClientPort = relay.Port;
         await player.ArrivesInVillage(visit =>
