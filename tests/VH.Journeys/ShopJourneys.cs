@@ -112,6 +112,17 @@ public class ShopJourneys
         var premium = false;
         player.Game.Change(visit => premium = visit.Character.PremiumPass);
         Assert.True(premium);
+
+        // Asked for again from outside the shop, a limited offer just bought is shown, not pressed.
+        await player.Tap("OK");
+        await player.Waits(3);
+        new OpenPaymentAction(new(PaymentScreenTab.Offers, "starter_offer", buy: true)).Execute();
+        await player.Tap("Buy for Free");
+        await player.Sees("Thank You!");
+        await player.Tap("OK");
+        new OpenPaymentAction(new(PaymentScreenTab.Offers, "starter_offer", buy: true)).Execute();
+        await player.Sees(Named("Price"), picture: "bought-again");
+        await player.SeesNo("Local Store");
     }
 
     [Journey]

@@ -31,6 +31,11 @@ public sealed partial class PaymentPackageDialog : Component
         Object.PopIn(0);
     }
 
+    /// <summary>Whether the dialog's confirm button may be pressed: a purchase that is held back or sold out may not.</summary>
+    public bool CanConfirm =>
+        (!costButton.Object.ActiveSelf || costButton.Button.Interactable)
+        && (!priceButton.Object.ActiveSelf || priceButton.Interactable);
+
     public void OnConfirmClicked()
     {
         if (costButton.Object.ActiveSelf && !costButton.Button.Interactable)

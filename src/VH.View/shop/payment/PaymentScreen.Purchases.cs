@@ -13,7 +13,9 @@ public sealed partial class PaymentScreen
             && GameModel.Payment.RecentlyBoughtSkus.TryGetValue(package.ProductSKU, out var boughtAt)
             && Time.Real - boughtAt < RecentPurchaseBlock;
         confirmationDialog.Show(this, package, isBlocked);
-        if (autoBuy)
+        // A purchase asked for from outside the shop is pressed only where the player could press it; otherwise the
+        // dialog stays open and shows why it cannot be bought.
+        if (autoBuy && confirmationDialog.CanConfirm)
             confirmationDialog.OnConfirmClicked();
     }
 
