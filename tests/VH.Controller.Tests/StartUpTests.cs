@@ -39,6 +39,28 @@ public class StartUpTests : AScriptedServerTest
     }
 
     [Fact]
+    public void A_test_device_goes_on_only_once_the_test_list_has_come_too()
+    {
+        Model.Settings.IsTestDevice = true;
+        Server.Always("/config/live/config.json", """{"server":{"a":{"id":7,"url":"live"}}}""");
+        Server.Always("/config/test/config.json", "", 500);
+        Server.Start();
+        var completions = 0;
+
+        new RequestConfigCommand { ResponseAction = () => completions++ }.Execute();
+        Run(3);
+        Assert.Equal(0, completions);
+        Server.Always("/config/test/config.json", """{"server":{"b":{"id":8,"url":"test"}}}""");
+        Run(6);
+
+        Assert.Equal(1, completions);
+        Assert.Superset(
+            new HashSet<string> { "live", "test" },
+            Config.KnownServerConfigs.Select(server => server.Url).ToHashSet()
+        );
+    }
+
+    [Fact]
     public void Static_data_is_downloaded_only_when_another_file_is_required()
     {
         Server.Answer(Rules).Answer(Rules).Start();

@@ -51,7 +51,7 @@ public static partial class RequestHelper
 
     /// <summary>The form escapes the value a second time, which is what the server expects.</summary>
     public static ARequest AddInput(this ARequest request, string key, byte[] input) =>
-        request.Add(key, HttpForm.Escape(Encoding.Latin1.GetString(input), blankAsPlus: true));
+        request.Add(key, HttpForm.Escape(FightInputEncoding.GetString(input), blankAsPlus: true));
 
     static ARequest AddEach(this ARequest request, string key, IEnumerable<(int Index, string Text)> entries)
     {

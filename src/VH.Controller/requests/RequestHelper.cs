@@ -11,6 +11,9 @@ public static partial class RequestHelper
 
     const string SsoHeader = "sso";
 
+    /// <summary>Turns each input byte into the character of the same code, which the server maps back.</summary>
+    public static readonly Encoding FightInputEncoding = Encoding.Latin1;
+
     public static string PasswordSalt => BuildSettings.Current.PasswordSalt;
 
     /// <summary>A guest's token goes before the account's.</summary>

@@ -11,18 +11,22 @@ public sealed class RequestConfigCommand : AGameAction
     static readonly ServerList Live = new("live", "ConfigDownload", "config download", Config.LoadConfig);
     static readonly ServerList Test = new("test", "TestConfigDownload", "test config download", Config.LoadDevConfig);
 
-    int missingLists;
+    bool configLoaded;
+    bool testConfigRequired;
+    bool testConfigLoaded;
 
     /// <summary>Runs once, when the last list has been loaded.</summary>
     public Action? ResponseAction { get; set; }
 
-    protected override void DoExecute()
+    protected override void DoExecute() => SetupConfigDownload();
+
+    void SetupConfigDownload()
     {
         Config.ResetServers();
-        ServerList[] lists = GameModel.Settings.IsTestDevice || Application.IsEditor ? [Test, Live] : [Live];
-        missingLists = lists.Length;
-        foreach (var list in lists)
-            Download(list);
+        testConfigRequired = GameModel.Settings.IsTestDevice || Application.IsEditor;
+        if (testConfigRequired)
+            Download(Test);
+        Download(Live);
     }
 
     void Download(ServerList list) =>
@@ -45,7 +49,17 @@ public sealed class RequestConfigCommand : AGameAction
             return;
         }
 
-        if (--missingLists == 0)
+        if (list == Live)
+            configLoaded = true;
+        else
+            testConfigLoaded = true;
+        TryContinue();
+    }
+
+    // Each list marks itself before asking, so the completion runs once, on the arrival of the last one needed.
+    void TryContinue()
+    {
+        if (configLoaded && (!testConfigRequired || testConfigLoaded))
             ResponseAction?.Invoke();
     }
 

@@ -24,10 +24,13 @@ public sealed class SmithMultiDismantleAction(List<IItem> items, Action<SmithMul
     public const int MaxItemCountPerRequest = 80;
 
     readonly SmithMultiDismantleResult finalResult = new();
+    int currentStartIndex;
+    int lastRequestItemCount;
 
     protected override void DoExecute()
     {
-        List<IItem> batch = [.. items.Skip(finalResult.DismantledItems.Count).Take(MaxItemCountPerRequest)];
+        List<IItem> batch = [.. items.Skip(currentStartIndex).Take(MaxItemCountPerRequest)];
+        lastRequestItemCount = batch.Count;
         if (batch.Count == 0)
             finalResultCallback(finalResult);
         else
@@ -42,6 +45,7 @@ public sealed class SmithMultiDismantleAction(List<IItem> items, Action<SmithMul
         if (!response.HasError)
         {
             finalResult.DismantledItems.AddRange(batch);
+            currentStartIndex += lastRequestItemCount;
             DoExecute();
             return;
         }

@@ -12,9 +12,12 @@ public sealed class ProviderContainer : SingletonBehaviour<ProviderContainer>
         base.OnCreated();
         Object.Add(new LocaProvider());
         LocaProvider.RichTagReplacementFunc = RichTextHelper.ReplaceTags;
-        LocaProvider.RequestLanguageAction = language =>
-            new RequestLanguageCommand(language, setAsCurrentLanguage: true).Execute();
+        LocaProvider.RequestLanguageAction = RequestLanguage;
         LinkText.HandleLinkClick = TamselInputField.HandleLinkClick = LinkHandler.HandleLinkClick;
         Label.SpriteSource = SpriteProvider.GetTextSprite;
     }
+
+    /// <summary>Loads the texts of a language from the game's own files and makes it the current one.</summary>
+    static void RequestLanguage(string currentLanguage) =>
+        new RequestLanguageCommand(currentLanguage, setAsCurrentLanguage: true).Execute();
 }

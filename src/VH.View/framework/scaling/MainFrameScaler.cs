@@ -8,18 +8,20 @@ public sealed class MainFrameScaler : MainRectScaler
     static readonly Vector2 Up = Vector2.UnitY;
     static readonly Vector2 Right = Vector2.UnitX;
 
-    readonly SceneObject[] sideCovers = [Cover(-Right), Cover(Right)];
-    readonly SceneObject[] endCovers = [Cover(Up), Cover(-Up)];
+    readonly SceneObject coverLeft = Cover(-Right);
+    readonly SceneObject coverRight = Cover(Right);
+    readonly SceneObject coverTop = Cover(Up);
+    readonly SceneObject coverBottom = Cover(-Up);
 
-    public MainFrameScaler() => Object.Containing([.. sideCovers, .. endCovers]);
+    public MainFrameScaler() => Object.Containing(coverLeft, coverRight, coverTop, coverBottom);
 
     protected override void OnScreenSizeChanged(int width, int height)
     {
         base.OnScreenSizeChanged(width, height);
         var margin = (Display.CanvasSize - Object.Size) / 2;
-        foreach (var cover in sideCovers)
+        foreach (var cover in (ReadOnlySpan<SceneObject>)[coverLeft, coverRight])
             cover.Size(margin.X, Object.Height).SetActive((float)width / height > ScalingConsts.MaxWidthRatio);
-        foreach (var cover in endCovers)
+        foreach (var cover in (ReadOnlySpan<SceneObject>)[coverTop, coverBottom])
             cover.Size(Object.Width, margin.Y).SetActive((float)width / height < ScalingConsts.MaxHeightRatio);
     }
 

@@ -7,10 +7,10 @@ public sealed class CameraManager : SingletonBehaviour<CameraManager>
     public const int MinDynScaleHeight = 1152;
     public const int MinDynScaleWidth = 648;
 
-    static Camera? forcedCamera;
+    static Camera? mainCamera;
 
     /// <summary>Null while the scene has none.</summary>
-    public static Camera? Camera => forcedCamera.IsAlive() ? forcedCamera : Camera.Main;
+    public static Camera? Camera => mainCamera.IsAlive() ? mainCamera : Camera.Main;
 
     /// <summary>The share of the window's resolution that performance mode asks for.</summary>
     public static float RenderScale { get; private set; } = 1;
@@ -18,7 +18,7 @@ public sealed class CameraManager : SingletonBehaviour<CameraManager>
     /// <summary>Makes a screen's own camera the main one; without an argument, goes back to that of the scene.</summary>
     public static void InitCameras(Camera? forceMain = null)
     {
-        forcedCamera = forceMain;
+        mainCamera = forceMain;
         UpdatePostProcessingSetting();
         UpdateRenderScale();
     }
