@@ -6,12 +6,12 @@ public static class ImageExtensions
     public static void SetAlpha(this Graphic graphic, float alpha) => graphic.Alpha = alpha;
 
     /// <summary>Gives the image the place, size, turn and scale of another rectangle.</summary>
-    public static void SetRectTransform(this Image image, SceneObject target)
+    public static void SetRectTransform(this Image image, SceneObject targetRt)
     {
         var own = image.Object;
-        own.SetAnchors(target.AnchorMin, target.AnchorMax);
-        (own.AnchoredPosition, own.RelativeSize) = (target.AnchoredPosition, target.RelativeSize);
-        (own.Rotation, own.LocalScale) = (target.Rotation, target.LocalScale);
+        own.SetAnchors(targetRt.AnchorMin, targetRt.AnchorMax);
+        (own.AnchoredPosition, own.RelativeSize) = (targetRt.AnchoredPosition, targetRt.RelativeSize);
+        (own.Rotation, own.LocalScale) = (targetRt.Rotation, targetRt.LocalScale);
     }
 
     public static void ShowSpriteOrHide(this Image? image, Sprite? sprite)

@@ -5,13 +5,13 @@ public static class GuildTexts
 {
     public static string TagKey(GuildTag tag) => "tag_" + tag;
 
-    /// <summary>Members and the most that the guild's level holds.</summary>
+    /// <summary>Members and the most that the guild's level holds; the members alone for a level the rules lack.</summary>
     public static string MemberCount(GuildData guild)
     {
-        var max = GameModel.Instance.StaticData.TryGetStaticGuildLevel(guild.Level, out var level)
-            ? level.MaxMember
-            : 0;
-        return $"{guild.MembersCount.ToNumberString()}/{max.ToNumberString()}";
+        var members = guild.MembersCount.ToNumberString();
+        return GameModel.Instance.StaticData.TryGetStaticGuildLevel(guild.Level, out var level)
+            ? $"{members}/{level.MaxMember.ToNumberString()}"
+            : members;
     }
 
     /// <summary>The experience into the level and what the next one needs, or the top level's text.</summary>

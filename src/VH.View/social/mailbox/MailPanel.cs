@@ -83,7 +83,8 @@ public sealed partial class MailPanel : Component
         }
         else if (Model.Guilds.GuildsList.Find(guild => guild.ID == guildId) is { } guild)
         {
-            guildName.Text = guild.Name.Parse();
+            // The known guilds hold their names decoded already; decoding again would eat a "%20" that was typed.
+            guildName.Text = guild.Name;
             guildMembers.SetIDAndValues("mail_guild_members", guild.MembersCount.ToString());
         }
     }
