@@ -4,7 +4,7 @@ public class ServerTests : AModelTest
 {
     const string Configuration = """
         { "server": {
-            "b": { "id": 2, "world_id": "home", "url": "127.0.0.1:9000", "starter_heroes": ["unit_robyn", "Monika", 90, null, "?"] },
+            "b": { "id": 2, "world_id": "home", "url": "127.0.0.1:9000", "starter_heroes": ["unit_robyn", "Monika", 90, null, "?", 9999, "Robyn,Monika"] },
             "a": { "id": 3, "world_id": "peers", "url": "peer.example.org", "is_peer": true }
         } }
         """;
@@ -15,7 +15,15 @@ public class ServerTests : AModelTest
     public void The_configuration_names_servers_and_their_starter_heroes()
     {
         Assert.Equal(
-            [UnitType.Robyn, UnitType.Monika, UnitType.Duzuver, UnitType.None, UnitType.None],
+            [
+                UnitType.Robyn,
+                UnitType.Monika,
+                UnitType.Duzuver,
+                UnitType.None,
+                UnitType.None,
+                UnitType.None,
+                UnitType.None,
+            ],
             Config.GetServerConfig("home").StarterHeroes
         );
         Assert.Equal("", Config.GetServerConfig("peers").Url);

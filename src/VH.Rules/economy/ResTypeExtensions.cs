@@ -1,6 +1,6 @@
 namespace VH.Rules;
 
-/// <summary>What resource kinds are called, and how they are grouped.</summary>
+/// <summary>How resource kinds are grouped and framed.</summary>
 public static class ResTypeExtensions
 {
     /// <summary>What the smith works with, and gets from the pieces that are dismantled.</summary>
@@ -12,8 +12,6 @@ public static class ResTypeExtensions
         ResType.CraftingMaterialE,
         ResType.CraftingMaterialL,
     ];
-
-    public static ResType ToResType(this string? resType) => EnumNames<ResType>.Find(resType) ?? ResType.None;
 
     /// <summary>All resources are framed alike.</summary>
     public static Rarity GetRarity(this ResType resourceType) => Rarity.RARITY_COMMON;
