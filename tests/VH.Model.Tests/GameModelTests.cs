@@ -155,6 +155,14 @@ public class GameModelTests : AModelTest
     }
 
     [Theory]
+    [InlineData(0, 1)]
+    [InlineData(2, 0)]
+    [InlineData(3, 0)]
+    [InlineData(4, 0)]
+    public void The_speed_button_goes_on_from_the_step_it_shows(int current, int next) =>
+        Assert.Equal(next, new BalancingData([new(1), new(2), new(3)], []).GetNextSpeedSetting(current));
+
+    [Theory]
     [InlineData("CheatAddGold100", "Add Gold 100")]
     [InlineData("CheatSetHTMLMode", "Set HTML Mode")]
     public void Cheats_are_named_after_their_method(string method, string name) =>

@@ -35,6 +35,16 @@ public sealed class BalancingData(SpeedSetting[] speedSettings, SpeedSetting[] s
         return settings;
     }
 
+    /// <summary>
+    /// The step after the one shown. A step left over from a longer list, once a pass or an event has run out, is shown
+    /// as the last, so the next one is the first.
+    /// </summary>
+    public int GetNextSpeedSetting(int current)
+    {
+        var count = SpeedSettings.Count;
+        return (Math.Clamp(current, 0, count - 1) + 1) % count;
+    }
+
     public static void AddEventSpeed(List<SpeedSetting> settings)
     {
         if (!FeatureFlagType.EVENTS.IsActive())

@@ -1,15 +1,15 @@
 namespace VH.View;
 
 /// <summary>Has the lines of an area's introduction spoken one after another, in the manner of a tutorial.</summary>
-public sealed class HubNarrationAction(List<StaticAreaIntroduction> list) : AUIAction
+public sealed class HubNarrationAction(List<StaticAreaIntroduction> dialogData) : AUIAction
 {
     protected override void DoExecute()
     {
-        if (list.Count > 0)
+        if (dialogData.Count > 0)
             TalkManager.Instance.ShowTalk(
                 new()
                 {
-                    Parts = list.ConvertAll(ToTalkPart),
+                    Parts = dialogData.ConvertAll(ToTalkPart),
                     IsTutorial = true,
                     OnComplete = TutorialManager.Focus.Hide,
                 }

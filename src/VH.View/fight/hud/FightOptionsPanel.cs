@@ -37,7 +37,7 @@ public sealed partial class FightOptionsPanel : SingletonBehaviour<FightOptionsP
     {
         if (!Acts)
             return;
-        Fight.SpeedSetting = (Fight.SpeedSetting + 1) % DataProvider.Balancing.SpeedSettings.Count;
+        Fight.SpeedSetting = DataProvider.Balancing.GetNextSpeedSetting(Fight.SpeedSetting);
         UpdateSpeed(setTimeScale: true);
     }
 

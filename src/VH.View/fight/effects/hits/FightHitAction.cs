@@ -62,7 +62,7 @@ public sealed partial class FightHitAction : AFightPlaybackAction
     public float GetDelay() =>
         skillFx switch
         {
-            { MultiHitMode: SkillFxMultiHitMode.OneByOne } fx => MuzzleDelay(fx) + ProjectileDelay(fx) + HitDelay(fx),
+            { MultiHitMode: SkillFxMultiHitMode.OneByOne } fx => TotalDelay(fx),
             { MultiHitMode: SkillFxMultiHitMode.Burst } fx => BurstDelay(fx.BurstDelayMinMax),
             _ => 0,
         };
@@ -81,6 +81,8 @@ public sealed partial class FightHitAction : AFightPlaybackAction
             ShowMuzzle(fx);
         After(MuzzleDelay(fx), () => LaunchProjectile(fx));
     }
+
+    float TotalDelay(SkillFx fx) => MuzzleDelay(fx) + ProjectileDelay(fx) + HitDelay(fx);
 
     float MuzzleDelay(SkillFx fx) => fx.MuzzlePerTarget || IsInFirstWave ? fx.MuzzleDuration : 0;
 

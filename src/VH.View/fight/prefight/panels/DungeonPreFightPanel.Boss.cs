@@ -15,7 +15,7 @@ public sealed partial class DungeonPreFightPanel
     readonly TamselToggle rewardMultiplierToggle;
     UnitRenderCam? dungeonUnitRenderCam;
     UnitType boss;
-    Tween? bossReveal;
+    Tween? bossSequence;
 
     public DungeonPreFightPanel()
         : base(FightType.Dungeon, FeatureCosts.DUNGEON_SKIP)
@@ -43,7 +43,7 @@ public sealed partial class DungeonPreFightPanel
 
     protected override void OnDisabled()
     {
-        bossReveal?.Kill();
+        bossSequence?.Kill();
         dungeonUnitRenderCam?.Hide();
         dungeonUnitRenderCam = null;
     }
@@ -66,6 +66,6 @@ public sealed partial class DungeonPreFightPanel
         var reveals = Screen.StarsCollected == 1 && Model.WorldMapModel.DidRevealDungeonBoss.Add(StageId);
         unit.TintColor = reveals || Screen.StarsCollected == 0 ? Color.Black : Color.White;
         if (reveals)
-            bossReveal = unit.SkeletonAnim.TweenColor(Color.White, RevealDuration).After(RevealDelay);
+            bossSequence = unit.SkeletonAnim.TweenColor(Color.White, RevealDuration).After(RevealDelay);
     }
 }

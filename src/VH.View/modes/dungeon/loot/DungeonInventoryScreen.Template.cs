@@ -2,7 +2,7 @@ namespace VH.View;
 
 public sealed partial class DungeonInventoryScreen
 {
-    readonly TamselText emptyText = Paragraph("dungeon_inventory_empty").Height(240);
+    readonly TamselText emptyTextObject = Paragraph("dungeon_inventory_empty").Height(240);
     readonly SceneObject dungeonItemContainer = Shelf("dungeon_items");
     readonly SceneObject dungeonItemList = Slots();
     readonly SceneObject lootItemContainer = Shelf("dungeon_loot");
@@ -13,7 +13,7 @@ public sealed partial class DungeonInventoryScreen
             width: 900,
             Column(
                     gap: Space.L,
-                    emptyText,
+                    emptyTextObject,
                     dungeonItemContainer.Containing(Well(dungeonItemList)),
                     lootItemContainer.Containing(Well(lootItemList))
                 )

@@ -17,7 +17,7 @@ public sealed partial class DungeonInventoryScreen : AScreen<DungeonInventoryScr
             .. dungeon.LootEquipment.Select(piece => new EquipmentItem(piece)),
             .. dungeon.LootResources.Select(resource => new ResourceItem(resource)),
         ];
-        emptyText.SetActive(dungeon.Items.Count == 0 && loot.Count == 0);
+        emptyTextObject.SetActive(dungeon.Items.Count == 0 && loot.Count == 0);
         dungeonItemContainer.SetActive(dungeon.Items.Count > 0);
         lootItemContainer.SetActive(loot.Count > 0);
 

@@ -90,7 +90,7 @@ public sealed partial class DungeonMapScreen : AScreen<DungeonMapScreenProps>
     {
         if (isMapMovingStarted || !Dungeon.IsSpeedMultiplierUnlockedForCurrentStage())
             return;
-        GameModel.Fight.SpeedSetting = (GameModel.Fight.SpeedSetting + 1) % DataProvider.Balancing.SpeedSettings.Count;
+        GameModel.Fight.SpeedSetting = DataProvider.Balancing.GetNextSpeedSetting(GameModel.Fight.SpeedSetting);
         UpdateSpeed();
     }
 
