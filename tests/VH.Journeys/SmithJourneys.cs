@@ -1,3 +1,4 @@
+using Core;
 using VH.Generated;
 using VH.LocalServer;
 using VH.Model;
@@ -39,6 +40,28 @@ public class SmithJourneys
         await player.Resizes(540, 960);
         await player.Picture("enhance-tall");
         NothingSpillsOver();
+    }
+
+    [Journey]
+    public async Task Each_tab_explains_itself_in_every_language_in_a_small_wide_window(Player player)
+    {
+        await player.ArrivesInVillage(visit =>
+            visit.Wallet.Add(ResType.AXP, visit.Data.Adventurerank(SmithRank - 1)!.Value.RequiredXp)
+        );
+        await player.Tap("Smith");
+        await player.Sees<SmithScreen>();
+        await player.Resizes(960, 540);
+        foreach (var language in Config.Languages)
+        {
+            LocaProvider.RequestLanguageAction!(language);
+            await player.WaitsUntil(() => LocaProvider.CurrentLanguage == language);
+            foreach (var tab in (string[])["smith_tab_dismantle", "smith_tab_enhance", "smith_tab_refine"])
+            {
+                await player.Tap(Says(tab));
+                await player.Waits(0.5f);
+                await player.Picture($"{language}-{tab}");
+            }
+        }
     }
 
     /// <summary>The filter's buttons stay on the inventory's panel, and the title clear of the top bar's rows.</summary>
