@@ -73,7 +73,7 @@ public sealed class RandomPlayer
         var screen = Scene.Current.Root.Rect;
         return dice.Next(5) switch
         {
-            0 => TapAt(RandomPoint(screen)),
+            0 => TapAtRandom(RandomPoint(screen)),
             1 => player.DragAt(RandomPoint(screen), RandomPoint(screen)),
             2 => player.WheelAt(RandomPoint(screen), dice.Next(-6, 7)),
             3 => player.Press(Key.Escape),
@@ -99,6 +99,12 @@ public sealed class RandomPlayer
         && control.GetComponentsInChildren<Label>().Any(label => Sight.TextOf(label) == LocaProvider.Localize("quit"));
 
     Task TapAt(Vector2 point) => player.TapAt(point.X, point.Y);
+
+    /// <summary>A tap anywhere, which goes back instead where it would land on the quit button.</summary>
+    Task TapAtRandom(Vector2 point) =>
+        HitTest.At(point) is { } hit && Aim.Taps(hit) is { } control && QuitsTheGame(control)
+            ? player.Press(Key.Escape)
+            : TapAt(point);
 
     Vector2 RandomPoint(Rect screen) =>
         new(screen.X + dice.NextSingle() * screen.Width, screen.Y + dice.NextSingle() * screen.Height);
