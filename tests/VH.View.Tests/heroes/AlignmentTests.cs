@@ -90,6 +90,32 @@ public class AlignmentTests : AProvidedTest
     }
 
     [Fact]
+    public void A_slot_given_back_its_confirmed_hero_no_longer_counts_as_edited()
+    {
+        var (first, second) = (Own(level: 9, Rarity.RARITY_UNCOMMON), Own(level: 7, Rarity.RARITY_UNCOMMON));
+        var (aligned, other) = (Own(level: 3, Rarity.RARITY_UNCOMMON), Own(level: 2, Rarity.RARITY_UNCOMMON));
+        var tab = new UnitAlignmentRarityData();
+        tab.SlottedUnits.AddRange([first.ID, second.ID]);
+        tab.AlignmentSlots.Add(new(0, aligned.ID, 0));
+        Model.UnitAlignmentModel.RaritiesData.Add(tab);
+        var panel = Show(new LevelAlignmentPanel());
+        var selector = panel.Object.GetComponentsInChildren<HeroSelector>(includeInactive: true).Single();
+        var slot = panel.Object.GetComponentsInChildren<LevelAlignmentSlot>()[0];
+        HeadlessHost.Run(0.1f);
+        Assert.Equal(LvlAlignSlotState.Filled, slot.CurrentState);
+
+        foreach (var hero in (ReadOnlySpan<UnitData>)[other, aligned])
+        {
+            Click(slot.Object.WorldRect.Center);
+            selector.ShowHeroAction!(hero.ID);
+            HeadlessHost.Run(0.1f);
+        }
+
+        Assert.Equal(LvlAlignSlotState.Filled, slot.CurrentState);
+        Assert.False(slot.IsEditMode);
+    }
+
+    [Fact]
     public void A_confirm_stays_off_until_its_answer_even_when_the_tab_is_edited_meanwhile()
     {
         RefuseConnections();

@@ -60,10 +60,11 @@ public sealed partial class LevelAlignmentPanel
         var remaining = orig.LockedUntil - now;
         var isRunning = remaining > 0;
         var wasFilled = orig.Unit > 0;
-        var isUnchanged = orig.Equals(cur);
 
+        // The edit is judged after the derivation has settled the copy: a slot given back its confirmed hero has its
+        // confirmed rest restored there, and one closed by too few targets has lost its hero.
         var (state, isFixed, end) = Derive();
-        var confirmedLook = isForcedOriginalUpdate || (isUnchanged && slot.LastConfirmedState == state);
+        var confirmedLook = isForcedOriginalUpdate || (orig.Equals(cur) && slot.LastConfirmedState == state);
         cur.LockedUntil = end >= 1 ? end : orig.LockedUntil;
         if (isForcedOriginalUpdate)
             slot.LastConfirmedState = state;
