@@ -89,29 +89,33 @@ public class AlignmentTests : AProvidedTest
         Assert.Contains(panel.Object.GetComponentsInChildren<TamselText>(), text => text.Text == "1/5");
     }
 
-    [Fact]
-    public void A_slot_given_back_its_confirmed_hero_no_longer_counts_as_edited()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_slot_given_back_what_it_had_no_longer_counts_as_edited(bool hadHero)
     {
         var (first, second) = (Own(level: 9, Rarity.RARITY_UNCOMMON), Own(level: 7, Rarity.RARITY_UNCOMMON));
         var (aligned, other) = (Own(level: 3, Rarity.RARITY_UNCOMMON), Own(level: 2, Rarity.RARITY_UNCOMMON));
+        var confirmed = hadHero ? aligned.ID : UnitAlignmentRarityData.NoUnit;
         var tab = new UnitAlignmentRarityData();
         tab.SlottedUnits.AddRange([first.ID, second.ID]);
-        tab.AlignmentSlots.Add(new(0, aligned.ID, 0));
+        tab.AlignmentSlots.Add(new(0, confirmed, 0));
         Model.UnitAlignmentModel.RaritiesData.Add(tab);
         var panel = Show(new LevelAlignmentPanel());
         var selector = panel.Object.GetComponentsInChildren<HeroSelector>(includeInactive: true).Single();
         var slot = panel.Object.GetComponentsInChildren<LevelAlignmentSlot>()[0];
         HeadlessHost.Run(0.1f);
-        Assert.Equal(LvlAlignSlotState.Filled, slot.CurrentState);
+        var state = slot.CurrentState;
 
-        foreach (var hero in (ReadOnlySpan<UnitData>)[other, aligned])
+        foreach (var hero in (ReadOnlySpan<int>)[other.ID, confirmed])
         {
             Click(slot.Object.WorldRect.Center);
-            selector.ShowHeroAction!(hero.ID);
+            selector.ShowHeroAction!(hero);
             HeadlessHost.Run(0.1f);
         }
 
-        Assert.Equal(LvlAlignSlotState.Filled, slot.CurrentState);
+        Assert.Equal(hadHero ? LvlAlignSlotState.Filled : LvlAlignSlotState.Empty, state);
+        Assert.Equal(state, slot.CurrentState);
         Assert.False(slot.IsEditMode);
     }
 
