@@ -89,6 +89,36 @@ public class AlignmentTests : AProvidedTest
         Assert.Contains(panel.Object.GetComponentsInChildren<TamselText>(), text => text.Text == "1/5");
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_slot_given_back_what_it_had_no_longer_counts_as_edited(bool hadHero)
+    {
+        var (first, second) = (Own(level: 9, Rarity.RARITY_UNCOMMON), Own(level: 7, Rarity.RARITY_UNCOMMON));
+        var (aligned, other) = (Own(level: 3, Rarity.RARITY_UNCOMMON), Own(level: 2, Rarity.RARITY_UNCOMMON));
+        var confirmed = hadHero ? aligned.ID : UnitAlignmentRarityData.NoUnit;
+        var tab = new UnitAlignmentRarityData();
+        tab.SlottedUnits.AddRange([first.ID, second.ID]);
+        tab.AlignmentSlots.Add(new(0, confirmed, 0));
+        Model.UnitAlignmentModel.RaritiesData.Add(tab);
+        var panel = Show(new LevelAlignmentPanel());
+        var selector = panel.Object.GetComponentsInChildren<HeroSelector>(includeInactive: true).Single();
+        var slot = panel.Object.GetComponentsInChildren<LevelAlignmentSlot>()[0];
+        HeadlessHost.Run(0.1f);
+        var state = slot.CurrentState;
+
+        foreach (var hero in (ReadOnlySpan<int>)[other.ID, confirmed])
+        {
+            Click(slot.Object.WorldRect.Center);
+            selector.ShowHeroAction!(hero);
+            HeadlessHost.Run(0.1f);
+        }
+
+        Assert.Equal(hadHero ? LvlAlignSlotState.Filled : LvlAlignSlotState.Empty, state);
+        Assert.Equal(state, slot.CurrentState);
+        Assert.False(slot.IsEditMode);
+    }
+
     [Fact]
     public void A_confirm_stays_off_until_its_answer_even_when_the_tab_is_edited_meanwhile()
     {

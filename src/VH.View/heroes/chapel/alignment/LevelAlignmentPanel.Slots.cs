@@ -60,11 +60,12 @@ public sealed partial class LevelAlignmentPanel
         var remaining = orig.LockedUntil - now;
         var isRunning = remaining > 0;
         var wasFilled = orig.Unit > 0;
-        var isUnchanged = orig.Equals(cur);
 
+        // The edit is judged on the copy as this slot leaves it: a rest that an earlier pick would have started is gone
+        // again once the slot is given back what it had, and a slot closed by too few targets has lost its hero.
         var (state, isFixed, end) = Derive();
-        var confirmedLook = isForcedOriginalUpdate || (isUnchanged && slot.LastConfirmedState == state);
         cur.LockedUntil = end >= 1 ? end : orig.LockedUntil;
+        var confirmedLook = isForcedOriginalUpdate || (orig.Equals(cur) && slot.LastConfirmedState == state);
         if (isForcedOriginalUpdate)
             slot.LastConfirmedState = state;
         Show(slot, state, required, confirmedLook, isFixed, end, shownHero, oldLevel, newLevel);
