@@ -18,6 +18,9 @@ switch (args)
     case [TimedLaunch.Switch, var start, .. var parameters]:
         TimedLaunch.Run(long.Parse(start), parameters);
         return 0;
+    case [DungeonScreens.Switch]:
+        DungeonScreens.MeasureHere();
+        return 0;
     case [RandomPlayBenchmark.Switch, var seed]:
         RandomPlayBenchmark.PlayHere(int.Parse(seed));
         return 0;

@@ -173,7 +173,7 @@ public class ShopJourneys
         await player.Sees<ChestScreen>(picture: "daily-chest");
     }
 
-    internal static void SavesAccount()
+    public static void SavesAccount()
     {
         var account = SsoManager.CurrentGPAccount;
         account.OnAuthSucceeded("local-token", "local-refresh", SsoAuthenticationMethods.Mail);
