@@ -176,13 +176,20 @@ public sealed partial class GuildHubScreen : AScreen<GuildHubScreenProps>
         guildName.Text = OwnGuild.Name;
         guildLevel.Text = OwnGuild.Level.ToString(CultureInfo.InvariantCulture);
         guildRequiredXpBar.FillAmount = OwnGuild.GetExperiencePercentage();
-        guildExpText.Text = GuildTexts.XpToNextLevel(OwnGuild.GetAdjustedExperience(), OwnGuild.Level);
+        guildExpText.Text = GuildUtility.GetXpToNextLevelDisplayString(
+            OwnGuild.GetAdjustedExperience(),
+            OwnGuild.Level
+        );
         infoCta.SetActive(OwnGuild.HasApplicationCta);
         sigil.Setup(OwnGuild.CoatOfArms);
         var palette = GuildSigilParts.Palette(OwnGuild.CoatOfArms.PaletteId);
         sigilGlow.Color = palette.Body with { A = 0.35f };
         huntAttemptsText.SetValues(AttemptsLeft(), AttemptsMax());
-        standing.SetIDAndValues("guild_standing", OwnGuild.Rank.ToNumberString(), GuildTexts.MemberCount(OwnGuild));
+        standing.SetIDAndValues(
+            "guild_standing",
+            OwnGuild.Rank.ToNumberString(),
+            GuildUtility.GetGuildMemberCountDisplayString(OwnGuild)
+        );
     }
 
     /// <summary>

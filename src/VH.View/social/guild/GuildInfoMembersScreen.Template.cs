@@ -3,7 +3,7 @@ namespace VH.View;
 public sealed partial class GuildInfoMembersScreen
 {
     const float PanelTop = Space.TopBar + 140;
-    const int ApplicationsTab = 2;
+    const int ApplicationTabIndex = 2;
 
     readonly GuildSigil sigil = new(280);
     readonly GuildMembersPanel members = new();
@@ -31,7 +31,7 @@ public sealed partial class GuildInfoMembersScreen
             ("guild_members", members.Stretch()),
             ("guild_applications", applications.Stretch())
         );
-        applicationsTab = tabBar.Buttons[ApplicationsTab].Object;
+        applicationsTab = tabBar.Buttons[ApplicationTabIndex].Object;
         return Page(
             Art.Backdrops.Dusk,
             PageTitle(Title("guild")),

@@ -20,7 +20,7 @@ public sealed class GuildTagGroup : Component
             var button = ButtonOf(
                 Tone.Other,
                 () => Toggle(tag),
-                Caption(GuildTexts.TagKey(tag)).Colored(Palette.Ink),
+                Caption(GuildUtility.TagKey(tag)).Colored(Palette.Ink),
                 check
             );
             items.Add((tag, button.Named(tag.ToString()), check));
