@@ -27,6 +27,7 @@ public sealed partial class GuildHubScreen
     Image infoCta = null!;
     GuildSigil sigil = null!;
     Image sigilGlow = null!;
+    ParticleSystem sigilParticle = null!;
     TamselButton huntBtn = null!;
     TamselButton huntLocked = null!;
     TamselText huntCaption = null!;
@@ -53,7 +54,7 @@ public sealed partial class GuildHubScreen
             sigilHolder = Box(
                     Rays(Palette.Gold with { A = 0.25f }, SigilSize + 260),
                     sigilGlow = Glow(Palette.Gold, SigilSize + 160),
-                    Twinkles(Palette.Gold, new(SigilSize, SigilSize)),
+                    sigilParticle = Twinkles(Palette.Gold, new(SigilSize, SigilSize)),
                     Tappable(sigil = new GuildSigil(SigilSize), OnCoatOfArmsClicked).Named("Sigil")
                 )
                 .Size(SigilSize)
@@ -104,12 +105,12 @@ public sealed partial class GuildHubScreen
         );
         huntLocked = ButtonOf(Tone.Locked, null, huntCaption = Caption().Colored(Palette.Ink));
         huntLocked.Interactable = false;
-        var war = ButtonOf(
+        var warBtn = ButtonOf(
             Tone.Locked,
             null,
             Caption().Colored(Palette.Ink).Configure(text => text.Text = WarCaption())
         );
-        war.Interactable = false;
+        warBtn.Interactable = false;
         return Column(
             gap: Space.M,
             Row(
@@ -127,7 +128,7 @@ public sealed partial class GuildHubScreen
                     Box(huntBtn.Named("Guild hunt").Stretch(), huntLocked.Stretch()).Size(460, 130),
                     huntAttempts = HuntAttempts()
                 ),
-                war.Named("Guild war").Size(460, 130)
+                warBtn.Named("Guild war").Size(460, 130)
             )
         );
     }

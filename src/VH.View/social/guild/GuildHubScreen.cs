@@ -183,7 +183,9 @@ public sealed partial class GuildHubScreen : AScreen<GuildHubScreenProps>
         infoCta.SetActive(OwnGuild.HasApplicationCta);
         sigil.Setup(OwnGuild.CoatOfArms);
         var palette = GuildSigilParts.Palette(OwnGuild.CoatOfArms.PaletteId);
+        // The glow and the sparkles around the sigil carry the guild's own colours.
         sigilGlow.Color = palette.Body with { A = 0.35f };
+        (sigilParticle.Color, sigilParticle.SecondColor) = (palette.Center, palette.Side);
         huntAttemptsText.SetValues(AttemptsLeft(), AttemptsMax());
         standing.SetIDAndValues(
             "guild_standing",
