@@ -24,4 +24,10 @@ public sealed class GuildUtilityTests : AProvidedTest
             shown ?? LocaProvider.Localize("level_max"),
             GuildUtility.GetXpToNextLevelDisplayString(40, level)
         );
+
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    public void A_guild_wears_its_first_distinction_from_level_five(int level, bool distinguished) =>
+        Assert.Equal(distinguished, GuildInfoMembersScreen.BackgroundOf(level) == Art.Ui.Laurel);
 }

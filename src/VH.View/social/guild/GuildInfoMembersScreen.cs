@@ -10,6 +10,9 @@ namespace VH.View;
 public sealed partial class GuildInfoMembersScreen : AScreen<GuildInfoMembersScreenProps>
 {
     const int InfoTab = 0;
+
+    /// <summary>From this level on a guild's card wears its first distinction.</summary>
+    public const int FirstUpgradeThreshold = 5;
     const int MemberTabIndex = 1;
 
     GuildData? guild;
@@ -89,6 +92,10 @@ public sealed partial class GuildInfoMembersScreen : AScreen<GuildInfoMembersScr
         sigil.Setup(shown.CoatOfArms);
         guildName.Text = shown.Name;
         guildLevel.Text = shown.Level.ToNumberString();
+        rank.Text = shown.Rank.ToString(CultureInfo.InvariantCulture);
+        background.Sprite = SpriteOf(BackgroundOf(shown.Level));
+        serverLabel.SetText(Model.World.WorldId);
+        idLabel.SetText(shown.ID.ToString(CultureInfo.InvariantCulture));
         memberCount.Text = GuildUtility.GetGuildMemberCountDisplayString(shown);
         rules.Text = shown.Rules;
         tags.Text = string.Join("  ·  ", shown.Tags.Select(tag => LocaProvider.Localize(GuildUtility.TagKey(tag))));
@@ -101,6 +108,9 @@ public sealed partial class GuildInfoMembersScreen : AScreen<GuildInfoMembersScr
         leaveButton.SetActive(IsOwn);
         editButton.SetActive(IsOwn && OwnGuild.CanEditGuild);
     }
+
+    public static AssetReference BackgroundOf(int level) =>
+        level >= FirstUpgradeThreshold ? Art.Ui.Laurel : Art.Ui.Empty;
 
     /// <summary>While the cooldown after leaving a guild runs, the time left shows under the join button.</summary>
     void ShowCooldown(bool guildless)
