@@ -45,6 +45,7 @@ public sealed partial class GuildHubScreen
     TamselButton guildButton = null!;
     TimerComponent missionsDoneText = null!;
     SceneObject hunts = null!;
+    TamselButton overlayHuntBtn = null!;
     TamselText dashboardAttemptsText = null!;
 
     protected override SceneObject Build() =>
@@ -142,7 +143,9 @@ public sealed partial class GuildHubScreen
             gap: Space.M,
             Icon(Art.Resources.GuildHuntTicket, 56),
             dashboardAttemptsText = Caption("guild_hunt_attempts"),
-            Button(Tone.Violet, "guild_hunt", OpenGuildHunt).Named("Hunt from the dashboard").Width(300)
+            overlayHuntBtn = Button(Tone.Violet, "guild_hunt", OpenGuildHunt)
+                .Named("Hunt from the dashboard")
+                .Width(300)
         );
         var handle = ButtonOf(
                 Tone.Other,
