@@ -32,6 +32,28 @@ public sealed class MailPanelTests : AProvidedTest
         RequestManager.CancelAll();
     }
 
+    [Theory]
+    [InlineData(1000, true, 1003)]
+    [InlineData(1000, false, 1002)]
+    [InlineData(1150, true, 1150)]
+    [InlineData(3, true, 3)]
+    public void A_letter_s_arena_frame_reads_as_the_grade_that_it_gives_or_that_is_held(
+        int frame,
+        bool upgrades,
+        int shown
+    )
+    {
+        Model.PlayerProfile.LoadOptions(
+            [],
+            [new(1001, ProfileOptionType.FRAME), new(1002, ProfileOptionType.FRAME)],
+            []
+        );
+
+        var reward = MailPanel.AdjustRewardToCorrectRank(new AvatarFrameItem(frame), upgrades);
+
+        Assert.Equal(shown, ((AvatarFrameItem)reward).ID);
+    }
+
     static MailboxMessage Invitation() =>
         RootTable.Of(
             new MailboxMessageT
