@@ -49,16 +49,22 @@ public sealed partial class MailPanel
     {
         if (message.Status != MailboxStatus.UNREAD)
             return;
-        ARequest request =
-            message.Type == MailboxType.ANNOUNCEMENT
-                ? new MailboxAnnouncementReadRequest(message.Id)
-                : new MailboxMessageReadRequest(message.Id);
+        if (message.Type == MailboxType.ANNOUNCEMENT)
+            MarkAnnouncmentRead(message.Id);
+        else
+            MarkMessageRead(message.Id);
+    }
+
+    public static void MarkAnnouncmentRead(int id) => SendRead(new MailboxAnnouncementReadRequest(id));
+
+    public static void MarkMessageRead(int id) => SendRead(new MailboxMessageReadRequest(id));
+
+    static void SendRead(ARequest request) =>
         request.Send(response =>
         {
             if (response.HasError)
                 ErrorLocaUtil.Show(response);
         });
-    }
 
     void UpdateButtons(MailboxMessage message)
     {
