@@ -105,7 +105,7 @@ public class GuildJourneys
 
         await player.Tap(LocaProvider.Localize("guild_members"));
         var name = Model.Guilds.OwnGuild.Members.Single(member => member.Player.ID == applicant).Player.Name;
-        await player.Sees<GuildMemberListItem>(picture: "3-members");
+        await player.Sees<GuildPlayerListItem>(picture: "3-members");
         await player.Tap(name.ToCharacterName());
         await player.Sees<GuildMembersTooltip>(picture: "3-tooltip");
         await player.Tap(Named("Promote"));
@@ -158,7 +158,7 @@ public class GuildJourneys
         await player.WaitsUntil(() => Model.Players.Own.OwnApplication is null);
         await player.Tap("Emberwatch");
         await player.Tap(LocaProvider.Localize("guild_members"));
-        await player.Sees<GuildMemberListItem>(picture: "3-members");
+        await player.Sees<GuildPlayerListItem>(picture: "3-members");
         await player.SeesNo(Named("Kick"));
         await player.Tap("Info");
         await player.Tap(Named("Join"));

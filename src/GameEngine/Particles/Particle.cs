@@ -11,6 +11,9 @@ struct Particle
     public float Angle;
     public float Spin;
 
+    /// <summary>Where its colour lies between the system's two colours.</summary>
+    public float Mix;
+
     /// <summary>How much of its life is over, from 0 to 1.</summary>
     public readonly float Progress => Maths.InverseLerp(0, Lifetime, Age);
 

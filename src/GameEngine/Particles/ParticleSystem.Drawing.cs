@@ -4,7 +4,8 @@ namespace GameEngine;
 
 public sealed partial class ParticleSystem
 {
-    // On a graphics card, a tint that changed smoothly would need a new colour filter for every particle in every frame.
+    // On a graphics card, a tint that changed smoothly, or a colour drawn freely at birth, would need a new colour
+    // filter for every particle in every frame.
     const int TintSteps = 6;
 
     public override Rect? DrawBounds => null;
@@ -17,7 +18,7 @@ public sealed partial class ParticleSystem
         foreach (ref readonly var particle in CollectionsMarshal.AsSpan(particles))
         {
             var placed = blended with { Matrix = Renderer.ToDrawingSpace(Placed(particle, goal)) * context.Matrix };
-            BitmapPainter.Draw(placed, sprite.Image, sprite.Rect.ToSkia(), ColorAt(particle.Progress));
+            BitmapPainter.Draw(placed, sprite.Image, sprite.Rect.ToSkia(), ColorAt(particle));
         }
     }
 
@@ -33,9 +34,11 @@ public sealed partial class ParticleSystem
             * Matrix3x2.CreateTranslation(place);
     }
 
-    Color ColorAt(float progress)
+    Color ColorAt(in Particle particle)
     {
-        var color = ShownColor * Color.Lerp(Color.White, Style.EndTint, MathF.Round(progress * TintSteps) / TintSteps);
+        var progress = particle.Progress;
+        var born = SecondColor is { } second ? Color.Lerp(Color, second, particle.Mix) * Tint : ShownColor;
+        var color = born * Color.Lerp(Color.White, Style.EndTint, MathF.Round(progress * TintSteps) / TintSteps);
         var risen = Style.FadeIn > 0 ? progress / Style.FadeIn : 1;
         var left = Style.FadeOut > 0 ? (1 - progress) / Style.FadeOut : 1;
         return color.WithAlpha(color.A * Maths.Clamp01(MathF.Min(risen, left)));

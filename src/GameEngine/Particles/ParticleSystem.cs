@@ -20,6 +20,9 @@ public sealed partial class ParticleSystem : Graphic
     public bool PlayOnEnable { get; set; } = true;
     public bool UsesUnscaledTime { get; set; }
 
+    /// <summary>When set, each particle is born in a colour of its own between the system's colour and this one.</summary>
+    public Color? SecondColor { get; set; }
+
     /// <summary>Draws the particles in; each reaches it at the end of its life.</summary>
     public SceneElement? Attractor { get; set; }
 
@@ -50,7 +53,7 @@ public sealed partial class ParticleSystem : Graphic
             lastPlace = Object.Position.XY();
         IsPlaying = true;
         for (var born = 0; born < count; born++)
-            particles.Add(Particle.Born(Style));
+            particles.Add(Particle.Born(Style) with { Mix = MathF.Round(SharedRandom.Value * TintSteps) / TintSteps });
     }
 
     protected override void OnEnabled()

@@ -57,6 +57,35 @@ public class CameraTests
         Assert.Equal("aaa!", heard);
     }
 
+    [Fact]
+    public void Particles_of_two_colours_are_each_born_somewhere_between_them()
+    {
+        using var white = new SKBitmap(1, 1);
+        white.Erase(SKColors.White);
+        using var dot = SKImage.FromBitmap(white);
+        var style = new ParticleStyle(new(dot))
+        {
+            Burst = 300,
+            Area = new(600, 600),
+            Size = 40,
+            Lifetime = 10,
+            FadeOut = 0,
+        };
+        Scene.Current.Add(new ParticleSystem(style) { Color = Color.Red, SecondColor = Color.Blue });
+        Engine.Step(0.01f);
+
+        using var screen = new SKBitmap(Display.Width, Display.Height);
+        using var canvas = new SKCanvas(screen);
+        Engine.Draw(canvas);
+
+        var drawn = screen.Pixels.Where(pixel => pixel != SKColors.Black).ToHashSet();
+        Assert.All(drawn, pixel => Assert.InRange(pixel.Red + pixel.Blue, 250, 260));
+        Assert.All(drawn, pixel => Assert.Equal(0, pixel.Green));
+        Assert.Contains(Color.Red.ToSkia(), drawn);
+        Assert.Contains(Color.Blue.ToSkia(), drawn);
+        Assert.True(drawn.Count > 2);
+    }
+
     static SceneObject Place(Color color, float z)
     {
         var square = Scene.Current.Add(new Square { Color = color }).Object;

@@ -48,7 +48,8 @@ public sealed partial class CharacterInfoCard
             );
     }
 
-    static (CopyTextLabel, SceneObject) Copyable(string key)
+    /// <summary>A caption and a value that a tap copies; the guild card shows its ids the same way.</summary>
+    internal static (CopyTextLabel, SceneObject) Copyable(string key)
     {
         var value = Number().Left().Wrapping(false);
         var tooltip = Tag(Tone.Go, Caption("copied")).Floating().Anchor(Anchors.Top, 0, 60).Hidden();

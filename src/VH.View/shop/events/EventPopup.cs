@@ -186,10 +186,10 @@ public sealed class EventPopup : Component
                 );
                 break;
             case "open_adventure":
-                SwapTo(ScreenType.WorldMap, new WorldMapScreenProps(Area.None, WorldMapScreen.TabWorld));
+                OpenWorldMapScreen(new WorldMapScreenProps(Area.None, WorldMapScreen.TabWorld));
                 break;
             case "open_titans":
-                SwapTo(ScreenType.WorldMap, new WorldMapScreenProps(Area.None, WorldMapScreen.TabTitans));
+                OpenWorldMapScreen(new WorldMapScreenProps(Area.None, WorldMapScreen.TabTitans));
                 break;
             case "open_event_trader":
                 SwapTo(ScreenType.Trader, new TraderScreenProps(TraderType.Event, 0, ParseShopType(param)));
@@ -198,7 +198,7 @@ public sealed class EventPopup : Component
                 if (shown.Type is EventType.SALE or EventType.OFFER)
                     new OpenPaymentAction(
                         new(
-                            PaymentScreenDataUtils.GetTab(shown.GetTypeValue(EventParameterType.SHOP_CATEGORY)),
+                            GetShopTab(),
                             paymentPackage is { IsIAP: true } package ? package.ProductSKU : "",
                             buy: true
                         )
@@ -216,6 +216,11 @@ public sealed class EventPopup : Component
         && !int.TryParse(name, out _)
             ? type
             : ShopType.None;
+
+    PaymentScreenTab GetShopTab() =>
+        PaymentScreenDataUtils.GetTab(shown.GetTypeValue(EventParameterType.SHOP_CATEGORY));
+
+    void OpenWorldMapScreen(WorldMapScreenProps props) => SwapTo(ScreenType.WorldMap, props);
 
     void SwapTo<T>(ScreenType type, T props)
         where T : IScreenProps => new SwapScreenAction<T>(type, props, eventScreen).Execute();

@@ -16,23 +16,23 @@ public sealed partial class GuildEditScreen
     readonly Dictionary<GuildInviteType, Image> inviteChecks = [];
     TamselButton openButton = null!;
     TamselButton inviteOnlyButton = null!;
-    GuildTagGroup tags = null!;
-    GuildSigilDesigner designer = null!;
+    MultiToggleGroup tagsToggleGroup = null!;
+    GuildSigilDesignerScreen sigilDesignerScreen = null!;
     CostButton createGuild = null!;
     TamselButton editGuild = null!;
     TamselButton resetButton = null!;
 
     protected override SceneObject Build()
     {
-        tags = new GuildTagGroup(OnTagsChanged);
-        designer = new GuildSigilDesigner(OnSigilChanged);
+        tagsToggleGroup = new MultiToggleGroup(OnToggleChanged);
+        sigilDesignerScreen = new GuildSigilDesignerScreen(OnSigilChanged);
         return Page(
             Art.Backdrops.Dusk,
             PageTitle(screenTitle = Title("guild_create")),
             form = Panel(
                     Column(
                         gap: Space.S,
-                        designer,
+                        sigilDesignerScreen,
                         guildNameHolder = Column(
                             gap: Space.XS,
                             Heading("guild_name"),
@@ -40,7 +40,7 @@ public sealed partial class GuildEditScreen
                         ),
                         Row(gap: Space.S, Heading("guild_rules"), charCount = Caption()),
                         (guildRules = TextField("guild_rules_hint", RulesLimit, OnRulesChanged)).Width(900),
-                        tags,
+                        tagsToggleGroup,
                         Row(gap: Space.M, Heading("guild_language"), Language()),
                         Row(
                             gap: Space.S,
@@ -74,7 +74,7 @@ public sealed partial class GuildEditScreen
         inviteChecks[type] = check;
         return ButtonOf(
                 Tone.Gold,
-                () => OnInviteTypeClicked(type),
+                () => OnInviteTypeChanged(type),
                 Caption(type.ToString()).Colored(Palette.Ink),
                 check
             )

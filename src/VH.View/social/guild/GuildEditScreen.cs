@@ -26,17 +26,18 @@ public sealed partial class GuildEditScreen : AScreen<GuildEditScreenProps>
 
     bool IsEditing => GameModel.Players.Own.HasGuild;
 
-    bool IsDirty => tagsChanged || languageChanged || rulesChanged || joinTypeChanged || designer.IsChanged;
+    bool IsDirty =>
+        tagsChanged || languageChanged || rulesChanged || joinTypeChanged || sigilDesignerScreen.HasUnsavedChanges();
 
     public override void OnOpen()
     {
         screenTitle.TextID = IsEditing ? "guild_edit" : "guild_create";
         guildNameHolder.SetActive(!IsEditing);
-        tags.SetInitial(IsEditing ? OwnGuild.Tags : []);
+        tagsToggleGroup.SetInitial(IsEditing ? OwnGuild.Tags : []);
         guildRules.Text = IsEditing ? OwnGuild.Rules : "";
         language = LanguageIndex();
         inviteType = IsEditing ? OwnGuild.InviteType : GuildInviteType.OPEN;
-        designer.Setup(IsEditing ? OwnGuild.CoatOfArms : new CoatOfArmsData());
+        sigilDesignerScreen.Setup(IsEditing ? OwnGuild.CoatOfArms : new CoatOfArmsData());
         (tagsChanged, languageChanged, rulesChanged, joinTypeChanged) = (false, false, false, false);
         createGuild.SetActive(!IsEditing);
         createGuild.SetCost(GameModel.Instance.StaticData.GetFeatureCosts(FeatureCosts.GUILD_CREATE));
@@ -64,7 +65,14 @@ public sealed partial class GuildEditScreen : AScreen<GuildEditScreenProps>
             return;
         }
         pending.Send(
-            new GuildCreateRequest(name, guildRules.Text, Tags, Languages[language], designer.Sigil, inviteType),
+            new GuildCreateRequest(
+                name,
+                guildRules.Text,
+                tagsToggleGroup.GetSelectedTagsAsInt(),
+                Languages[language],
+                sigilDesignerScreen.Sigil,
+                inviteType
+            ),
             OnCreated
         );
     }
@@ -74,7 +82,13 @@ public sealed partial class GuildEditScreen : AScreen<GuildEditScreenProps>
         if (pending.IsPending || !IsDirty || !TagsAreValid())
             return;
         pending.Send(
-            new GuildEditRequest(guildRules.Text, Tags, Languages[language], designer.Sigil, inviteType),
+            new GuildEditRequest(
+                guildRules.Text,
+                tagsToggleGroup.GetSelectedTagsAsInt(),
+                Languages[language],
+                sigilDesignerScreen.Sigil,
+                inviteType
+            ),
             OnSaved
         );
     }
@@ -114,23 +128,21 @@ public sealed partial class GuildEditScreen : AScreen<GuildEditScreenProps>
         Refresh();
     }
 
-    public void OnInviteTypeClicked(GuildInviteType type)
+    public void OnInviteTypeChanged(GuildInviteType type)
     {
         inviteType = type;
         joinTypeChanged = IsEditing && type != OwnGuild.InviteType;
         Refresh();
     }
 
-    public void OnTagsChanged()
+    public void OnToggleChanged()
     {
-        tagsChanged = IsEditing ? !tags.Matches(OwnGuild.Tags) : tags.Selected.Count > 0;
+        tagsChanged = IsEditing ? !tagsToggleGroup.Matches(OwnGuild.Tags) : tagsToggleGroup.Selected.Count > 0;
         Refresh();
     }
 
     /// <summary>Called by the designer whenever one of the sigil's parts changes.</summary>
     public void OnSigilChanged() => Refresh();
-
-    List<int> Tags => [.. tags.Selected.Select(tag => (int)tag)];
 
     void OnCreated(Response response)
     {
@@ -154,7 +166,7 @@ public sealed partial class GuildEditScreen : AScreen<GuildEditScreenProps>
 
     bool TagsAreValid()
     {
-        if (tags.IsValid)
+        if (tagsToggleGroup.IsValid)
             return true;
         DialogScreen.Open(
             LocaProvider.Localize("guild_not_enough_tags_title"),

@@ -27,6 +27,7 @@ public sealed partial class GuildHubScreen
     Image infoCta = null!;
     GuildSigil sigil = null!;
     Image sigilGlow = null!;
+    ParticleSystem sigilParticle = null!;
     TamselButton huntBtn = null!;
     TamselButton huntLocked = null!;
     TamselText huntCaption = null!;
@@ -44,6 +45,7 @@ public sealed partial class GuildHubScreen
     TamselButton guildButton = null!;
     TimerComponent missionsDoneText = null!;
     SceneObject hunts = null!;
+    TamselButton overlayHuntBtn = null!;
     TamselText dashboardAttemptsText = null!;
 
     protected override SceneObject Build() =>
@@ -53,7 +55,7 @@ public sealed partial class GuildHubScreen
             sigilHolder = Box(
                     Rays(Palette.Gold with { A = 0.25f }, SigilSize + 260),
                     sigilGlow = Glow(Palette.Gold, SigilSize + 160),
-                    Twinkles(Palette.Gold, new(SigilSize, SigilSize)),
+                    sigilParticle = Twinkles(Palette.Gold, new(SigilSize, SigilSize)),
                     Tappable(sigil = new GuildSigil(SigilSize), OnCoatOfArmsClicked).Named("Sigil")
                 )
                 .Size(SigilSize)
@@ -104,12 +106,12 @@ public sealed partial class GuildHubScreen
         );
         huntLocked = ButtonOf(Tone.Locked, null, huntCaption = Caption().Colored(Palette.Ink));
         huntLocked.Interactable = false;
-        var war = ButtonOf(
+        var warBtn = ButtonOf(
             Tone.Locked,
             null,
             Caption().Colored(Palette.Ink).Configure(text => text.Text = WarCaption())
         );
-        war.Interactable = false;
+        warBtn.Interactable = false;
         return Column(
             gap: Space.M,
             Row(
@@ -127,7 +129,7 @@ public sealed partial class GuildHubScreen
                     Box(huntBtn.Named("Guild hunt").Stretch(), huntLocked.Stretch()).Size(460, 130),
                     huntAttempts = HuntAttempts()
                 ),
-                war.Named("Guild war").Size(460, 130)
+                warBtn.Named("Guild war").Size(460, 130)
             )
         );
     }
@@ -141,7 +143,9 @@ public sealed partial class GuildHubScreen
             gap: Space.M,
             Icon(Art.Resources.GuildHuntTicket, 56),
             dashboardAttemptsText = Caption("guild_hunt_attempts"),
-            Button(Tone.Violet, "guild_hunt", OpenGuildHunt).Named("Hunt from the dashboard").Width(300)
+            overlayHuntBtn = Button(Tone.Violet, "guild_hunt", OpenGuildHunt)
+                .Named("Hunt from the dashboard")
+                .Width(300)
         );
         var handle = ButtonOf(
                 Tone.Other,

@@ -176,13 +176,22 @@ public sealed partial class GuildHubScreen : AScreen<GuildHubScreenProps>
         guildName.Text = OwnGuild.Name;
         guildLevel.Text = OwnGuild.Level.ToString(CultureInfo.InvariantCulture);
         guildRequiredXpBar.FillAmount = OwnGuild.GetExperiencePercentage();
-        guildExpText.Text = GuildTexts.XpToNextLevel(OwnGuild.GetAdjustedExperience(), OwnGuild.Level);
+        guildExpText.Text = GuildUtility.GetXpToNextLevelDisplayString(
+            OwnGuild.GetAdjustedExperience(),
+            OwnGuild.Level
+        );
         infoCta.SetActive(OwnGuild.HasApplicationCta);
         sigil.Setup(OwnGuild.CoatOfArms);
         var palette = GuildSigilParts.Palette(OwnGuild.CoatOfArms.PaletteId);
+        // The glow and the sparkles around the sigil carry the guild's own colours.
         sigilGlow.Color = palette.Body with { A = 0.35f };
+        (sigilParticle.Color, sigilParticle.SecondColor) = (palette.Center, palette.Side);
         huntAttemptsText.SetValues(AttemptsLeft(), AttemptsMax());
-        standing.SetIDAndValues("guild_standing", OwnGuild.Rank.ToNumberString(), GuildTexts.MemberCount(OwnGuild));
+        standing.SetIDAndValues(
+            "guild_standing",
+            OwnGuild.Rank.ToNumberString(),
+            GuildUtility.GetGuildMemberCountDisplayString(OwnGuild)
+        );
     }
 
     /// <summary>

@@ -3,9 +3,11 @@ namespace VH.View;
 public sealed partial class GuildInfoMembersScreen
 {
     const float PanelTop = Space.TopBar + 140;
-    const int ApplicationsTab = 2;
+    const int ApplicationTabIndex = 2;
 
-    readonly GuildSigil sigil = new(280);
+    const float SigilSize = 280;
+
+    readonly GuildSigil sigil = new(SigilSize);
     readonly GuildMembersPanel members = new();
     readonly GuildApplicationsPanel applications = new();
     SceneObject card = null!;
@@ -13,6 +15,10 @@ public sealed partial class GuildInfoMembersScreen
     SceneObject applicationsTab = null!;
     TamselText guildName = null!;
     TamselText guildLevel = null!;
+    TamselText rank = null!;
+    Image background = null!;
+    CopyTextLabel serverLabel = null!;
+    CopyTextLabel idLabel = null!;
     TamselText memberCount = null!;
     TamselText rules = null!;
     TamselText tags = null!;
@@ -31,7 +37,7 @@ public sealed partial class GuildInfoMembersScreen
             ("guild_members", members.Stretch()),
             ("guild_applications", applications.Stretch())
         );
-        applicationsTab = tabBar.Buttons[ApplicationsTab].Object;
+        applicationsTab = tabBar.Buttons[ApplicationTabIndex].Object;
         return Page(
             Art.Backdrops.Dusk,
             PageTitle(Title("guild")),
@@ -49,12 +55,14 @@ public sealed partial class GuildInfoMembersScreen
         joinButton = ButtonOf(Tone.Go, OnJoinClicked, joinCaption = Heading("guild_join")).Named("Join").Size(440, 120);
         leaveButton = Button(Tone.Danger, "guild_leave", OnLeaveClicked).Named("Leave guild").Size(360, 120);
         editButton = Button(Tone.Gold, "guild_edit", OnEditClicked).Named("Edit guild").Size(360, 120);
+        (serverLabel, var serverRow) = CharacterInfoCard.Copyable("profile_world");
+        (idLabel, var idRow) = CharacterInfoCard.Copyable("profile_id");
         return card = Panel(
                 Column(
                     gap: Space.M,
                     Row(
                         gap: Space.L,
-                        sigil,
+                        Box(background = Picture(Art.Ui.Empty).Size(SigilSize + 120), sigil).Size(SigilSize),
                         Column(
                                 gap: Space.XS,
                                 guildName = Title().Literal().Left().Size(560, 80),
@@ -62,10 +70,13 @@ public sealed partial class GuildInfoMembersScreen
                                     gap: Space.S,
                                     Box(Picture(Art.Ui.BadgeLevel).Stretch(), guildLevel = Number()).Size(84),
                                     Icon(Art.Icons.Banner, 44),
-                                    memberCount = Number()
+                                    memberCount = Number(),
+                                    Icon(Art.Menu.Ranking, 44),
+                                    rank = Number()
                                 ),
                                 details = Caption().Left().Size(560, 48),
-                                tags = Caption().Left().Colored(Palette.Gold).Size(560, 48)
+                                tags = Caption().Left().Colored(Palette.Gold).Size(560, 48),
+                                Row(gap: Space.L, serverRow, idRow)
                             )
                             .Align(Anchors.Left)
                     ),

@@ -10,7 +10,10 @@ namespace VH.View;
 public sealed partial class GuildInfoMembersScreen : AScreen<GuildInfoMembersScreenProps>
 {
     const int InfoTab = 0;
-    const int MembersTab = 1;
+
+    /// <summary>From this level on a guild's card wears its first distinction.</summary>
+    public const int FirstUpgradeThreshold = 5;
+    const int MemberTabIndex = 1;
 
     GuildData? guild;
     readonly PendingRequest pending = new();
@@ -35,7 +38,7 @@ public sealed partial class GuildInfoMembersScreen : AScreen<GuildInfoMembersScr
 
     public override void OnOpen()
     {
-        tabBar.SetTabInstantly(Properties.ShowMembers ? MembersTab : InfoTab);
+        tabBar.SetTabInstantly(Properties.ShowMembers ? MemberTabIndex : InfoTab);
         Setup();
         if (!IsOwn)
             new GuildGetByIdRequest(Properties.GuildId).Send(OnGuildAnswer);
@@ -80,7 +83,7 @@ public sealed partial class GuildInfoMembersScreen : AScreen<GuildInfoMembersScr
         ShowCard(guild);
         members.Setup(guild, IsOwn);
         applicationsTab.SetActive(IsOwn && OwnGuild.CanManageApplication);
-        tabBar.SetCTAVisible(ApplicationsTab, IsOwn && OwnGuild.HasApplicationCta);
+        tabBar.SetCTAVisible(ApplicationTabIndex, IsOwn && OwnGuild.HasApplicationCta);
         applications.Setup();
     }
 
@@ -89,9 +92,13 @@ public sealed partial class GuildInfoMembersScreen : AScreen<GuildInfoMembersScr
         sigil.Setup(shown.CoatOfArms);
         guildName.Text = shown.Name;
         guildLevel.Text = shown.Level.ToNumberString();
-        memberCount.Text = GuildTexts.MemberCount(shown);
+        rank.Text = shown.Rank.ToString(CultureInfo.InvariantCulture);
+        background.Sprite = SpriteOf(BackgroundOf(shown.Level));
+        serverLabel.SetText(Model.World.WorldId);
+        idLabel.SetText(shown.ID.ToString(CultureInfo.InvariantCulture));
+        memberCount.Text = GuildUtility.GetGuildMemberCountDisplayString(shown);
         rules.Text = shown.Rules;
-        tags.Text = string.Join("  ·  ", shown.Tags.Select(tag => LocaProvider.Localize(GuildTexts.TagKey(tag))));
+        tags.Text = string.Join("  ·  ", shown.Tags.Select(tag => LocaProvider.Localize(GuildUtility.TagKey(tag))));
         details.Text =
             $"{LocaProvider.Localize(shown.InviteType.ToString())}  ·  {Config.LanguageNames.GetValueOrDefault(shown.Language, shown.Language)}";
         var guildless = !Model.Players.Own.HasGuild;
@@ -101,6 +108,9 @@ public sealed partial class GuildInfoMembersScreen : AScreen<GuildInfoMembersScr
         leaveButton.SetActive(IsOwn);
         editButton.SetActive(IsOwn && OwnGuild.CanEditGuild);
     }
+
+    public static AssetReference BackgroundOf(int level) =>
+        level >= FirstUpgradeThreshold ? Art.Ui.Laurel : Art.Ui.Empty;
 
     /// <summary>While the cooldown after leaving a guild runs, the time left shows under the join button.</summary>
     void ShowCooldown(bool guildless)
@@ -117,35 +127,30 @@ public sealed partial class GuildInfoMembersScreen : AScreen<GuildInfoMembersScr
     /// <summary>During the cooldown after leaving a guild the button explains it instead of sending anything.</summary>
     public void OnJoinClicked()
     {
-        if (pending.IsPending || guild is null || GuildJoinCooldown.Explains())
+        if (guild is null)
             return;
-        if (guild.InviteType == GuildInviteType.OPEN)
+        if (guild.InviteType != GuildInviteType.OPEN)
+            OnApplyClicked();
+        else if (!pending.IsPending && !GuildJoinCooldown.Explains())
             pending.Send(new GuildJoinRequest(guild.ID), OnJoined);
-        else
+    }
+
+    /// <summary>A guild that is not open takes an application instead of a new member.</summary>
+    public void OnApplyClicked()
+    {
+        if (guild is not null && !pending.IsPending && !GuildJoinCooldown.Explains())
             pending.Send(new GuildSendApplicationRequest(guild.ID), OnApplied);
     }
 
-    public void OnLeaveClicked() =>
-        DialogScreen.Open(
-            LocaProvider.Localize("guild_leave_title"),
-            LocaProvider.Localize("guild_leave_body"),
-            LocaProvider.Localize("leave"),
-            Leave,
-            LocaProvider.Localize("cancel")
-        );
-
-    public void OnEditClicked() => ScreenType.GuildEdit.Open(new GuildEditScreenProps(OwnGuild), true);
-
-    void Leave()
-    {
-        pending.Send(new GuildLeaveRequest(), response =>
+    public void OnLeaveClicked() => GuildUtility.StartGuildLeaveProcess(pending, response =>
         {
             if (response.HasError)
                 ErrorLocaUtil.Show(response);
             else
                 ScreenManager.Instance.CloseAllScreens();
         });
-    }
+
+    public void OnEditClicked() => ScreenType.GuildEdit.Open(new GuildEditScreenProps(OwnGuild), true);
 
     void OnJoined(Response response)
     {

@@ -36,7 +36,7 @@ public sealed class GuildListItem : TamselListItem
 
     public void Initialize(GuildData guild)
     {
-        memberCount.Text = GuildTexts.MemberCount(guild);
+        memberCount.Text = GuildUtility.GetGuildMemberCountDisplayString(guild);
         sigil.Setup(guild.CoatOfArms);
         guildName.Text = guild.Name;
         guildLevel.Text = guild.Level.ToNumberString();
@@ -45,7 +45,7 @@ public sealed class GuildListItem : TamselListItem
         {
             slot.SetActive(index < guild.Tags.Count);
             if (index < guild.Tags.Count)
-                text.TextID = GuildTexts.TagKey(guild.Tags[index]);
+                text.TextID = GuildUtility.TagKey(guild.Tags[index]);
         }
         Object.PopIn(0);
     }

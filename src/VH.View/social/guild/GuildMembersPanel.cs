@@ -3,7 +3,7 @@ namespace VH.View;
 /// <summary>A guild's members, the owner first; in the own guild a tap on a member shows what the own rank may do.</summary>
 public sealed class GuildMembersPanel : Component
 {
-    readonly TamselScrollList list = RecyclingList(() => new GuildMemberListItem());
+    readonly TamselScrollList list = RecyclingList(() => new GuildPlayerListItem());
     readonly GuildMembersTooltip guildMembersTooltip = new();
     List<MemberData> members = [];
     bool isOwn;
@@ -22,7 +22,7 @@ public sealed class GuildMembersPanel : Component
         list.GetData = index => members[index];
         list.UpdateItemAction = (_, item, data) =>
         {
-            if (item is GuildMemberListItem row && data is MemberData member)
+            if (item is GuildPlayerListItem row && data is MemberData member)
                 row.Setup(member, isOwn, OnMemberSelected);
         };
         list.ForceUpdateList(immediate: true);

@@ -67,7 +67,7 @@ public sealed class GuildMembersTooltip : Component
         guildRank.Text = LocaProvider.Localize("guild_" + member.GuildRank);
         lastActivity.SetActive(member.LastActivity > 0);
         if (member.LastActivity > 0)
-            lastActivity.Text = GuildMemberListItem.LastSeen(member.LastActivity);
+            lastActivity.Text = GuildPlayerListItem.LastSeen(member.LastActivity);
         copyUser.Text = "#" + member.Player.ID.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
         var sameGuild = member.Player.GuildData.GuildId == OwnGuild.ID;
@@ -95,14 +95,13 @@ public sealed class GuildMembersTooltip : Component
             Send(new GuildKickRequest((int)member.Player.ID), () => SetActive(false));
     }
 
-    public void OnLeaveClicked() =>
-        DialogScreen.Open(
-            LocaProvider.Localize("guild_leave_title"),
-            LocaProvider.Localize("guild_leave_body"),
-            LocaProvider.Localize("leave"),
-            () => Send(new GuildLeaveRequest(), ScreenManager.Instance.CloseAllScreens),
-            LocaProvider.Localize("cancel")
-        );
+    public void OnLeaveClicked() => GuildUtility.StartGuildLeaveProcess(pending, response =>
+        {
+            if (response.HasError)
+                ErrorLocaUtil.Show(response);
+            else
+                ScreenManager.Instance.CloseAllScreens();
+        });
 
     public void OnProfileClicked()
     {

@@ -34,7 +34,7 @@ public sealed class GuildProgressionInfoPanel : Component
     {
         var own = Model.Guilds.OwnGuild;
         guildLevelbar.FillAmount = own.GetExperiencePercentage();
-        guildLevelExp.Text = GuildTexts.XpToNextLevel(own.GetAdjustedExperience(), own.Level);
+        guildLevelExp.Text = GuildUtility.GetXpToNextLevelDisplayString(own.GetAdjustedExperience(), own.Level);
         guildLevelText.Text = own.Level.ToNumberString();
         if (levelRows.Count == 0)
             foreach (var level in Model.StaticData.GetAllStaticGuildLevels())

@@ -12,7 +12,7 @@ public sealed class HallOfFameCategoryCard : Component
     readonly AchievementCategory category;
     readonly bool isDeactivated;
     readonly SceneObject playerRoot;
-    readonly SceneObject portraitContainer = Box().Size(170);
+    readonly SceneObject playerAvatar = Box().Size(170);
     readonly TamselText playerName = Heading().Literal().Size(520, 60);
     readonly Image unknownPlayer = Icon(Art.Ui.SignQuestion, 150);
     readonly SceneObject guildRoot;
@@ -34,7 +34,7 @@ public sealed class HallOfFameCategoryCard : Component
     {
         (category, isDeactivated) = (shown, deactivated);
         categoryImage = Icon(emblem, 260);
-        playerRoot = Column(gap: Space.S, Box(portraitContainer, unknownPlayer).Size(170), playerName);
+        playerRoot = Column(gap: Space.S, Box(playerAvatar, unknownPlayer).Size(170), playerName);
         guildRoot = Column(gap: Space.S, guildSigil, guildName);
         var face = Column(
                 gap: Space.L,
@@ -72,13 +72,13 @@ public sealed class HallOfFameCategoryCard : Component
         playerRoot.SetActive(true);
         guildRoot.SetActive(false);
         unknownPlayer.SetActive(player is null);
-        portraitContainer.SetActive(player is not null);
+        playerAvatar.SetActive(player is not null);
         playerName.SetActive(player is not null);
         categoryImage.Material = isDeactivated ? MaterialProvider.UIGrayscale : MaterialProvider.UIDefault;
         categoryButton.SetInteractable(!isDeactivated);
         if (player is null)
             return;
-        CharacterPortraitProvider.Spawn(portraitContainer, player, isClickable: false);
+        CharacterPortraitProvider.Spawn(playerAvatar, player, isClickable: false);
         playerName.Text = player.Name.ToCharacterName();
         RefreshCta();
     }

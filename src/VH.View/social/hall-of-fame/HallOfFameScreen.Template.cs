@@ -8,9 +8,9 @@ public sealed partial class HallOfFameScreen
     const float PanelTop = Space.TopBar + 130;
     const float CardPitch = HallOfFameCategoryCard.Width + Space.L;
 
-    readonly HallOfFameDominationBoard dominationBoard = new();
+    readonly HallOfFameDominationBoard dominationBoardPanel = new();
     readonly HallOfFameSubcategoriesPanel subcategoriesPanel = new();
-    readonly HallOfFameCooperationSubcategoriesPanel cooperationPanel = new();
+    readonly HallOfFameCooperationSubcategoriesPanel cooperationSubcategoriesPanel = new();
     readonly HallOfFameAchievementsPanel achievementsPanel = new();
     readonly HallOfFameGuildRankingBoard guildRankingBoard = new();
     readonly HallOfFameGuildHuntBoard guildHuntBoard = new();
@@ -18,7 +18,7 @@ public sealed partial class HallOfFameScreen
     CustomScrollSnap scrollSnap = null!;
     SceneObject categorySelectionPanel = null!;
     TamselButton selectButton = null!;
-    TamselTabBar tabs = null!;
+    TamselTabBar subcategoryTabs = null!;
 
     public HallOfFameScreen() =>
         categoryCards = [
@@ -30,13 +30,13 @@ public sealed partial class HallOfFameScreen
 
     protected override SceneObject Build()
     {
-        tabs = Tabs(
+        subcategoryTabs = Tabs(
             ("hof_category_Domination", null),
             ("hof_category_Collection", null),
             ("hof_category_Exploration", null),
             ("hof_category_Cooperation", null)
         );
-        tabs.OnTabSwitched.AddFromTemplate(OnSubcategoryTabClicked);
+        subcategoryTabs.OnTabSwitched.AddFromTemplate(OnSubcategoryTabClicked);
         categorySelectionPanel = Box(
                 scrollSnap = Carousel(CardPitch, Space.Page, categoryCards)
                     .Configure(snap => snap.OnSnap.AddFromTemplate(_ => HighlightCategory())),
@@ -55,12 +55,12 @@ public sealed partial class HallOfFameScreen
         return Page(
             Art.Backdrops.Gold,
             PageTitle(Title("halloffame")),
-            tabs.Anchor(Anchors.Top, 0, -PanelTop).StretchX(Space.M, Space.M),
+            subcategoryTabs.Anchor(Anchors.Top, 0, -PanelTop).StretchX(Space.M, Space.M),
             Box(
                     categorySelectionPanel,
-                    dominationBoard.Stretch(),
+                    dominationBoardPanel.Stretch(),
                     subcategoriesPanel.Stretch(),
-                    cooperationPanel.Stretch(),
+                    cooperationSubcategoriesPanel.Stretch(),
                     guildRankingBoard.Stretch(),
                     guildHuntBoard.Stretch(),
                     achievementsPanel.Stretch()

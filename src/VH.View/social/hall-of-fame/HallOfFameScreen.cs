@@ -95,18 +95,18 @@ public sealed partial class HallOfFameScreen : AScreen<HallOfFameScreenProps>
         switch (index)
         {
             case CooperationPage:
-                dominationBoard.SetActive(false);
+                dominationBoardPanel.SetActive(false);
                 HideAchievementPanels();
-                cooperationPanel.Setup(this);
+                cooperationSubcategoriesPanel.Setup(this);
                 break;
             case DominationPage:
                 HideAchievementPanels();
                 CloseAllCooperationPanels();
-                dominationBoard.SetActive(true);
-                dominationBoard.Setup();
+                dominationBoardPanel.SetActive(true);
+                dominationBoardPanel.Setup();
                 break;
             default:
-                dominationBoard.SetActive(false);
+                dominationBoardPanel.SetActive(false);
                 CloseAllCooperationPanels();
                 OpenSubcategories(categoryCards[index].Category);
                 break;
@@ -135,33 +135,38 @@ public sealed partial class HallOfFameScreen : AScreen<HallOfFameScreenProps>
 
     public void OpenRankingBoard()
     {
-        cooperationPanel.SetActive(false);
+        cooperationSubcategoriesPanel.SetActive(false);
         guildRankingBoard.Setup(GuildRankingData);
         ShowCarousel();
     }
 
     public void OpenGuildHuntBoard(SentinelType showSentinel)
     {
-        cooperationPanel.SetActive(false);
+        cooperationSubcategoriesPanel.SetActive(false);
         guildHuntBoard.Setup(this, showSentinel);
         ShowCarousel();
     }
 
     public void CloseAllCooperationPanels()
     {
-        cooperationPanel.SetActive(false);
+        cooperationSubcategoriesPanel.SetActive(false);
         guildRankingBoard.SetActive(false);
         guildHuntBoard.SetActive(false);
     }
 
     public bool IsAnyCooperationPanelOpen() =>
-        cooperationPanel.Object.ActiveSelf || guildRankingBoard.Object.ActiveSelf || guildHuntBoard.Object.ActiveSelf;
+        cooperationSubcategoriesPanel.Object.ActiveSelf
+        || guildRankingBoard.Object.ActiveSelf
+        || guildHuntBoard.Object.ActiveSelf;
 
     public void RefreshCtas()
     {
         for (var index = 0; index < CategoryCount; index++)
         {
-            tabs.SetCTAVisible(index, GameModel.Achievements.CanCollectInCategory((AchievementCategory)(index + 1)));
+            subcategoryTabs.SetCTAVisible(
+                index,
+                GameModel.Achievements.CanCollectInCategory((AchievementCategory)(index + 1))
+            );
             categoryCards[index].RefreshCta();
         }
     }
@@ -176,7 +181,7 @@ public sealed partial class HallOfFameScreen : AScreen<HallOfFameScreenProps>
             return;
         SceneElement? open = new SceneElement[]
         {
-            dominationBoard,
+            dominationBoardPanel,
             achievementsPanel,
             subcategoriesPanel,
         }.FirstOrDefault(panel => panel.Object.ActiveSelf);
@@ -223,7 +228,7 @@ public sealed partial class HallOfFameScreen : AScreen<HallOfFameScreenProps>
         var anyOpen =
             subcategoriesPanel.Object.ActiveSelf
             || achievementsPanel.Object.ActiveSelf
-            || dominationBoard.Object.ActiveSelf
+            || dominationBoardPanel.Object.ActiveSelf
             || IsAnyCooperationPanelOpen();
         if (!anyOpen)
         {
@@ -239,7 +244,7 @@ public sealed partial class HallOfFameScreen : AScreen<HallOfFameScreenProps>
     {
         achievementsPanel.SetActive(false);
         selectButton.SetInteractable(categoryCards[index].IsActive);
-        tabs.SetTabSilently(index);
+        subcategoryTabs.SetTabSilently(index);
         if (setSnapIndex)
             Turn(() => scrollSnap.SnapIndex = index);
         HighlightCards(index);
@@ -303,7 +308,7 @@ public sealed partial class HallOfFameScreen : AScreen<HallOfFameScreenProps>
     void HideAllPanels()
     {
         HideAchievementPanels();
-        dominationBoard.SetActive(false);
+        dominationBoardPanel.SetActive(false);
         CloseAllCooperationPanels();
         ShowCarousel();
     }
@@ -313,7 +318,7 @@ public sealed partial class HallOfFameScreen : AScreen<HallOfFameScreenProps>
         categorySelectionPanel.SetActive(
             !subcategoriesPanel.Object.ActiveSelf
                 && !achievementsPanel.Object.ActiveSelf
-                && !dominationBoard.Object.ActiveSelf
+                && !dominationBoardPanel.Object.ActiveSelf
                 && !IsAnyCooperationPanelOpen()
         );
 }

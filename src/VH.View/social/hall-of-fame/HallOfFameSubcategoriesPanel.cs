@@ -55,7 +55,7 @@ public sealed class HallOfFameSubcategoryListItem : TamselListItem
     readonly TamselText subCategoryName = Heading().Left().StretchX();
     readonly TamselText subCategoryDescription = Caption().Left().StretchX();
     readonly TamselText bestPlayerName = Caption().Literal().Colored(Palette.Gold);
-    readonly SceneObject portraitContainer = Box().Size(110);
+    readonly SceneObject bestPlayerAvatar = Box().Size(110);
     readonly Image unknownIcon = Icon(Art.Ui.SignQuestion, 80);
     readonly Image cta = Marker();
 
@@ -66,7 +66,7 @@ public sealed class HallOfFameSubcategoryListItem : TamselListItem
                 Column(gap: Space.XS, subCategoryName.Height(56), subCategoryDescription.Height(44))
                     .Width(0)
                     .Flexible(),
-                Column(gap: Space.XS, Box(portraitContainer, unknownIcon).Size(110), bestPlayerName.Size(220, 40))
+                Column(gap: Space.XS, Box(bestPlayerAvatar, unknownIcon).Size(110), bestPlayerName.Size(220, 40))
             )
             .Padding(Space.L, Space.S)
             .Size(960, 200)
@@ -89,12 +89,12 @@ public sealed class HallOfFameSubcategoryListItem : TamselListItem
         var first = achievement.GetLatestFirstAchiever();
         var known = first.IsSet();
         unknownIcon.SetActive(!known);
-        portraitContainer.SetActive(known);
+        bestPlayerAvatar.SetActive(known);
         bestPlayerName.SetActive(known);
         cta.SetActive(achievement.CanCollectReward());
         if (!known)
             return;
         bestPlayerName.Text = first.Name.Parse().ToCharacterName();
-        CharacterPortraitProvider.Spawn(portraitContainer, new PlayerData(first), isClickable: false);
+        CharacterPortraitProvider.Spawn(bestPlayerAvatar, new PlayerData(first), isClickable: false);
     }
 }

@@ -14,18 +14,32 @@ public sealed partial class MailPanel
         timer.SetActive(false);
         guildButton.Interactable = !joinPending;
         guildButton.OnClick.Clear();
-        var cooldownEnd = UnixTimestamp.ToDateTime(Model.Players.Own.GuildJoinCooldown);
+        var cooldown = Model.Players.Own.GuildJoinCooldown;
         if (Model.Players.Own.HasGuild)
             guildButton.OnClick.Add(ShowAlreadyJoined);
-        else if (Model.Players.Own.GuildJoinCooldown > UnixTimestamp.UtcSeconds)
+        else if (cooldown > UnixTimestamp.UtcSeconds)
         {
             timer.SetActive(true);
-            timer.Text = cooldownEnd.LocalizeDateTime();
-            guildButton.OnClick.Add(() => ShowCooldown(cooldownEnd));
+            timer.FinishAction = OnGuildCooldownTimerFinish;
+            timer.SetCountdown(cooldown, LocaProvider.Localize("guild_join_again_in"));
+            guildButton.OnClick.Add(() => ShowCooldown(UnixTimestamp.ToDateTime(cooldown)));
         }
         else
             guildButton.OnClick.Add(() => OnAcceptGuildClicked(currentGuildId));
         return true;
+    }
+
+    /// <summary>The wait is over while the invitation is open: the button takes the invitation from now on.</summary>
+    public void OnGuildCooldownTimerFinish()
+    {
+        timer.SetActive(false);
+        guildButton.SetActive(true);
+        guildButton.Interactable = !joinPending;
+        guildButton.OnClick.Clear();
+        if (Model.Players.Own.HasGuild)
+            guildButton.OnClick.Add(ShowAlreadyJoined);
+        else
+            guildButton.OnClick.Add(() => OnAcceptGuildClicked(currentGuildId));
     }
 
     void OnAcceptGuildClicked(int guildId)

@@ -3,12 +3,28 @@ namespace VH.View;
 public sealed partial class MailPanel
 {
     const float RewardSize = 160;
+    const int DominationFramesStart = 1000;
+    const int DominationFramesEnd = 2000;
+
+    /// <summary>
+    /// An arena frame comes in grades: a letter shows the grade that taking it would give, and once it is taken the
+    /// highest grade the player holds.
+    /// </summary>
+    public static IItem AdjustRewardToCorrectRank(IItem reward, bool upgrades) =>
+        reward is AvatarFrameItem { ID: >= DominationFramesStart and <= DominationFramesEnd } frame
+            ? new AvatarFrameItem(CharacterPortraitProvider.GetAdjustedCharacterFrameId(frame, upgrades))
+            : reward;
+
+    static List<IItem> RewardsOf(MailboxMessage message, bool upgrades) =>
+        message.Rewards.HasValue
+            ? [.. message.Rewards.ToItemList().Select(reward => AdjustRewardToCorrectRank(reward, upgrades))]
+            : [];
 
     void ShowRewards(MailboxMessage message, bool animated)
     {
-        var items = message.Rewards.HasValue ? message.Rewards.ToItemList() : [];
-        rewardContainer.SetActive(items.Count > 0);
         var collected = message.Status == MailboxStatus.REWARDED;
+        var items = RewardsOf(message, upgrades: !collected);
+        rewardContainer.SetActive(items.Count > 0);
         while (rewardSlots.Count < items.Count)
         {
             var cell = ItemCell(RewardSize);
@@ -33,16 +49,22 @@ public sealed partial class MailPanel
     {
         if (message.Status != MailboxStatus.UNREAD)
             return;
-        ARequest request =
-            message.Type == MailboxType.ANNOUNCEMENT
-                ? new MailboxAnnouncementReadRequest(message.Id)
-                : new MailboxMessageReadRequest(message.Id);
+        if (message.Type == MailboxType.ANNOUNCEMENT)
+            MarkAnnouncmentRead(message.Id);
+        else
+            MarkMessageRead(message.Id);
+    }
+
+    public static void MarkAnnouncmentRead(int id) => SendRead(new MailboxAnnouncementReadRequest(id));
+
+    public static void MarkMessageRead(int id) => SendRead(new MailboxMessageReadRequest(id));
+
+    static void SendRead(ARequest request) =>
         request.Send(response =>
         {
             if (response.HasError)
                 ErrorLocaUtil.Show(response);
         });
-    }
 
     void UpdateButtons(MailboxMessage message)
     {
@@ -58,7 +80,7 @@ public sealed partial class MailPanel
             return;
         if (!message.Rewards.HasValue || message.Status == MailboxStatus.REWARDED)
             return;
-        var items = message.Rewards.ToItemList();
+        var items = RewardsOf(message, upgrades: true);
         var duplicates = Model.Players.Own.GetUnitDuplicateDict();
         (collectPending, collectButton.Interactable) = (true, false);
         new MailboxRewardCollectedRequest(message.Id).Send(response =>

@@ -19,7 +19,7 @@ public sealed partial class MailPanel
     readonly SceneObject buttonContainer;
     readonly TamselButton collectButton;
     readonly TamselButton guildButton;
-    readonly TamselText timer = Caption().Colored(Palette.Quiet);
+    readonly TimerComponent timer = Caption().Colored(Palette.Quiet).As(new TimerComponent());
 
     public MailPanel()
     {

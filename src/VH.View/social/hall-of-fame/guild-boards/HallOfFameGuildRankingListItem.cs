@@ -19,7 +19,7 @@ public sealed class HallOfFameGuildRankingListItem : GuildBoardRow
         if (guild is null)
             return;
         Show(guild.Rank, guild, index, onClicked);
-        members.Text = GuildTexts.MemberCount(guild);
+        members.Text = GuildUtility.GetGuildMemberCountDisplayString(guild);
         xp.Text = guild.Experience.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -2,7 +2,7 @@ namespace VH.View;
 
 /// <summary>One member: portrait, name, rank and, in the own guild, when they were last seen. A tap on a member of the
 /// own guild opens what the viewer's rank may do to them.</summary>
-public sealed class GuildMemberListItem : TamselListItem
+public sealed class GuildPlayerListItem : TamselListItem
 {
     public const float Height = 170;
     const int OnlineMinutes = 5;
@@ -14,7 +14,7 @@ public sealed class GuildMemberListItem : TamselListItem
     MemberData? member;
     Action<MemberData>? onSelected;
 
-    public GuildMemberListItem()
+    public GuildPlayerListItem()
     {
         var face = Row(
                 gap: Space.M,

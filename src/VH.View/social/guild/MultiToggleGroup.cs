@@ -1,7 +1,7 @@
 namespace VH.View;
 
 /// <summary>The guild's tags to choose from, at least one and at most two, kept in the order they were chosen.</summary>
-public sealed class GuildTagGroup : Component
+public sealed class MultiToggleGroup : Component
 {
     public const int MinSelected = 1;
     public const int MaxSelected = 2;
@@ -10,7 +10,7 @@ public sealed class GuildTagGroup : Component
     readonly List<(GuildTag Tag, TamselButton Button, Image Check)> items = [];
     readonly TamselText amountLabel = Number();
 
-    public GuildTagGroup(Action onChanged)
+    public MultiToggleGroup(Action onChanged)
     {
         this.onChanged = onChanged;
         var tags = Enum.GetValues<GuildTag>().Where(tag => tag != GuildTag.None).ToList();
@@ -20,7 +20,7 @@ public sealed class GuildTagGroup : Component
             var button = ButtonOf(
                 Tone.Other,
                 () => Toggle(tag),
-                Caption(GuildTexts.TagKey(tag)).Colored(Palette.Ink),
+                Caption(GuildUtility.TagKey(tag)).Colored(Palette.Ink),
                 check
             );
             items.Add((tag, button.Named(tag.ToString()), check));
@@ -37,6 +37,11 @@ public sealed class GuildTagGroup : Component
     public List<GuildTag> Selected { get; } = [];
 
     public bool IsValid => Selected.Count is >= MinSelected and <= MaxSelected;
+
+    /// <summary>The chosen tags in the order they were chosen; none while the choice is not a valid one.</summary>
+    public List<GuildTag> GetSelectedTags() => IsValid ? [.. Selected] : [];
+
+    public List<int> GetSelectedTagsAsInt() => [.. GetSelectedTags().Select(tag => (int)tag)];
 
     public bool Matches(List<GuildTag> tags) => Selected.Count == tags.Count && tags.All(Selected.Contains);
 

@@ -5,7 +5,7 @@ namespace VH.View;
 /// look with it, or a roll picks every part at once. It remembers which parts differ from the sigil it started from,
 /// so that saving and leaving know whether anything changed.
 /// </summary>
-public sealed class GuildSigilDesigner : Component
+public sealed class GuildSigilDesignerScreen : Component
 {
     const float ChoiceSize = 88;
 
@@ -27,7 +27,7 @@ public sealed class GuildSigilDesigner : Component
     CoatOfArmsData initial = new();
     int part;
 
-    public GuildSigilDesigner(Action onChanged)
+    public GuildSigilDesignerScreen(Action onChanged)
     {
         this.onChanged = onChanged;
         partButtons =
@@ -60,7 +60,7 @@ public sealed class GuildSigilDesigner : Component
             .As(this);
     }
 
-    public bool IsChanged => !sigil.CoatData.Equals(initial);
+    public bool HasUnsavedChanges() => !sigil.CoatData.Equals(initial);
 
     public List<int> Sigil => sigil.ToIntList();
 
