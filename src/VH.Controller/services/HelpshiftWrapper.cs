@@ -42,11 +42,13 @@ public static class HelpshiftWrapper
     /// <summary>The help pages in one of the two languages that they always exist in.</summary>
     public static string FallbackUrl => GetFaqUrl(LocaProvider.CurrentLanguageDEorEN);
 
+    static string PlattformId => ServiceSettings.Current.SupportPlatformId;
+    static string DomainName => ServiceSettings.Current.SupportDomain;
     static ISupportService Service => PlatformServices.Current.Support;
 
     public static void Initialize()
     {
-        Service.Install(ServiceSettings.Current.SupportPlatformId, ServiceSettings.Current.SupportDomain);
+        Service.Install(PlattformId, DomainName);
         Log.Info($"Helpshift initialized - SDK Version is: {Service.Version}");
     }
 
@@ -107,7 +109,7 @@ public static class HelpshiftWrapper
     public static void OpenFaqAnonymously() => Service.OpenWebPage(GetFaqUrl(LocaProvider.CurrentLanguage));
 
     static string GetFaqUrl(string language) =>
-        $"https://{ServiceSettings.Current.SupportDomain}/hc/{language}/{ServiceSettings.Current.SupportFaqSection}/";
+        $"https://{DomainName}/hc/{language}/{ServiceSettings.Current.SupportFaqSection}/";
 
     static void Show(SupportView view, string? id = null)
     {
