@@ -111,26 +111,25 @@ public static class HelpshiftWrapper
     static string GetFaqUrl(string language) =>
         $"https://{DomainName}/hc/{language}/{ServiceSettings.Current.SupportFaqSection}/";
 
+    /// <summary>Built afresh for every view, so that support sees the account as it is at that moment.</summary>
     static void Show(SupportView view, string? id = null)
     {
         var account = SsoManager.CurrentGPAccount;
-        Service.Show(
-            view,
-            id,
-            [
-                new(KeyGPAName, Line, account.AccountName),
-                new(KeyGPAID, Line, account.UserID),
-                new(KeyCharacterName, Line, user?.Name ?? ""),
-                new(KeyPlayerId, Number, $"{user?.PlayerId}"),
-                new(KeyEmail, Line, account.Mail),
-                new(KeyGPALogInMethod, Line, $"{account.LoggedInWith}"),
-                new(KeyServerName, Line, user?.WorldName ?? ""),
-                new(KeyServerId, Number, $"{user?.WorldId}"),
-                new(KeyValidated, Checkbox, account.MailStatus == GPAccountMailStatus.ValidatedMail ? "true" : "false"),
-                new(KeyGPALastErrorCode, Number, $"{SsoManager.LastErrorCode}"),
-                new(KeyLanguage, Line, LocaProvider.CurrentLanguage),
-            ]
-        );
+        SupportField[] customFields =
+        [
+            new(KeyGPAName, Line, account.AccountName),
+            new(KeyGPAID, Line, account.UserID),
+            new(KeyCharacterName, Line, user?.Name ?? ""),
+            new(KeyPlayerId, Number, $"{user?.PlayerId}"),
+            new(KeyEmail, Line, account.Mail),
+            new(KeyGPALogInMethod, Line, $"{account.LoggedInWith}"),
+            new(KeyServerName, Line, user?.WorldName ?? ""),
+            new(KeyServerId, Number, $"{user?.WorldId}"),
+            new(KeyValidated, Checkbox, account.MailStatus == GPAccountMailStatus.ValidatedMail ? "true" : "false"),
+            new(KeyGPALastErrorCode, Number, $"{SsoManager.LastErrorCode}"),
+            new(KeyLanguage, Line, LocaProvider.CurrentLanguage),
+        ];
+        Service.Show(view, id, customFields);
     }
 
     sealed record User(string Name, long PlayerId, int WorldId, string WorldName, string AuthToken);
