@@ -100,6 +100,23 @@ public partial class AccountJourneys
     }
 
     [Journey]
+    public async Task The_reminder_opens_the_account_tab_which_asks_the_account_server_once(Player player)
+    {
+        await player.ArrivesInVillage();
+        await LogsIntoNewAccount(player);
+        player.ExpectsError("CONNECTION");
+        GPAccountRequest.Init("http://127.0.0.1:1");
+
+        new GPAccountShowSaveReminder(null, null).Execute();
+        await player.Tap(Reading("OK").In(The<DialogScreen>()));
+
+        await player.Sees<DialogScreen>(picture: "connection-lost");
+        await player.Waits(1);
+        Assert.Single(ScreenManager.Instance.Screens.OfType<DialogScreen>());
+        Assert.True(ScreenManager.Instance.IsScreenTypeOpen(ScreenType.Settings));
+    }
+
+    [Journey]
     public async Task With_every_log_flag_on_no_address_password_or_token_of_the_account_is_logged_or_stored(
         Player player
     )

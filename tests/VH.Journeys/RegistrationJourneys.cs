@@ -95,6 +95,25 @@ public partial class RegistrationJourneys
     }
 
     [Journey]
+    public async Task The_login_says_when_it_goes_to_the_test_account_server(Player player)
+    {
+        const string Marker = "Test account server";
+        await player.Launches();
+        await player.Tap("Log in");
+        await player.Sees<GPAccountCredentialsScreen>();
+        await player.SeesNo(Reading(Marker));
+
+        // As the developer settings do when they are saved.
+        SsoManager.DebugUseTestSso = true;
+        EventBus.Instance.OnSettingsChanged();
+        await player.Sees(Reading(Marker).In(The<GPAccountCredentialsScreen>()), picture: "test-server");
+
+        SsoManager.DebugUseTestSso = false;
+        EventBus.Instance.OnSettingsChanged();
+        await player.SeesNo(Reading(Marker));
+    }
+
+    [Journey]
     public async Task The_verification_offers_no_guest_while_a_character_is_played(Player player)
     {
         await player.ArrivesInVillage();

@@ -60,8 +60,10 @@ public sealed partial class GPAccount
     public void UpdateDeviceID(string deviceID)
     {
         DeviceID = new DeviceID(deviceID, UnixTimestamp.UtcSeconds + DeviceIDLifetime);
-        Preferences.SetString(DeviceIDPrefKey, DeviceID.ToJson().ToJsonString());
+        SaveDeviceID();
     }
+
+    void SaveDeviceID() => Preferences.SetString(DeviceIDPrefKey, DeviceID.ToJson().ToJsonString());
 
     void DeleteAutoLogin()
     {

@@ -3,7 +3,9 @@ namespace VH.Controller;
 /// <summary>Readies payments at the start of a game session, once the character is known.</summary>
 public sealed class InitPaymentAction : AGameAction
 {
-    protected override void DoExecute() => new SetUpMobilePaymentAction().Execute();
+    protected override void DoExecute() => InitMobilePayment();
+
+    static void InitMobilePayment() => new SetUpMobilePaymentAction().Execute();
 }
 
 /// <summary>Initialises the store, which then hands every unfinished purchase to a new observer.</summary>

@@ -8,14 +8,21 @@ namespace VH.Controller;
 /// asked, and under the store's transaction id once there is one, so that no interruption loses a payment.
 /// </summary>
 public sealed record PendingPurchase(
-    [property: JsonPropertyName("playerID")] long PlayerID,
-    [property: JsonPropertyName("paymentID")] string PaymentID,
-    [property: JsonPropertyName("worldID")] int WorldID,
-    [property: JsonPropertyName("checkoutID")] string CheckoutID,
-    [property: JsonPropertyName("articleID")] string ArticleID,
-    [property: JsonPropertyName("orderID")] string OrderID
+    [property: JsonPropertyName(PendingPurchase.PlayerIDKey)] long PlayerID,
+    [property: JsonPropertyName(PendingPurchase.PaymentIDKey)] string PaymentID,
+    [property: JsonPropertyName(PendingPurchase.WorldIDKey)] int WorldID,
+    [property: JsonPropertyName(PendingPurchase.CheckoutIDKey)] string CheckoutID,
+    [property: JsonPropertyName(PendingPurchase.ArticleIDKey)] string ArticleID,
+    [property: JsonPropertyName(PendingPurchase.OrderIDKey)] string OrderID
 )
 {
+    public const string PlayerIDKey = "playerID";
+    public const string PaymentIDKey = "paymentID";
+    public const string WorldIDKey = "worldID";
+    public const string CheckoutIDKey = "checkoutID";
+    public const string ArticleIDKey = "articleID";
+    public const string OrderIDKey = "orderID";
+
     static readonly JsonSerializerOptions Format = new()
     {
         WriteIndented = true,

@@ -9,6 +9,8 @@ public static class AppsFlyerWrapper
 
     static AppsFlyerWrapper() => Engine.Resetting += () => isInitialized = false;
 
+    static string AppleId => ServiceSettings.Current.AppStoreId;
+    static string DevKey => ServiceSettings.Current.AttributionDevKey;
     static IAttributionService Service => PlatformServices.Current.Attribution;
     static bool IsTracing => TamselLog.IsEnabled(LogFlags.Tracking);
 
@@ -18,7 +20,7 @@ public static class AppsFlyerWrapper
         if (isInitialized)
             return;
 
-        Service.Initialize(ServiceSettings.Current.AttributionDevKey, ServiceSettings.Current.AppStoreId, IsTracing);
+        Service.Initialize(DevKey, AppleId, IsTracing);
         Trace("AppsFlyer debugging ENABLED");
         UpdateConsent();
 

@@ -42,11 +42,13 @@ public static class HelpshiftWrapper
     /// <summary>The help pages in one of the two languages that they always exist in.</summary>
     public static string FallbackUrl => GetFaqUrl(LocaProvider.CurrentLanguageDEorEN);
 
+    static string PlattformId => ServiceSettings.Current.SupportPlatformId;
+    static string DomainName => ServiceSettings.Current.SupportDomain;
     static ISupportService Service => PlatformServices.Current.Support;
 
     public static void Initialize()
     {
-        Service.Install(ServiceSettings.Current.SupportPlatformId, ServiceSettings.Current.SupportDomain);
+        Service.Install(PlattformId, DomainName);
         Log.Info($"Helpshift initialized - SDK Version is: {Service.Version}");
     }
 
@@ -107,28 +109,27 @@ public static class HelpshiftWrapper
     public static void OpenFaqAnonymously() => Service.OpenWebPage(GetFaqUrl(LocaProvider.CurrentLanguage));
 
     static string GetFaqUrl(string language) =>
-        $"https://{ServiceSettings.Current.SupportDomain}/hc/{language}/{ServiceSettings.Current.SupportFaqSection}/";
+        $"https://{DomainName}/hc/{language}/{ServiceSettings.Current.SupportFaqSection}/";
 
+    /// <summary>Built afresh for every view, so that support sees the account as it is at that moment.</summary>
     static void Show(SupportView view, string? id = null)
     {
         var account = SsoManager.CurrentGPAccount;
-        Service.Show(
-            view,
-            id,
-            [
-                new(KeyGPAName, Line, account.AccountName),
-                new(KeyGPAID, Line, account.UserID),
-                new(KeyCharacterName, Line, user?.Name ?? ""),
-                new(KeyPlayerId, Number, $"{user?.PlayerId}"),
-                new(KeyEmail, Line, account.Mail),
-                new(KeyGPALogInMethod, Line, $"{account.LoggedInWith}"),
-                new(KeyServerName, Line, user?.WorldName ?? ""),
-                new(KeyServerId, Number, $"{user?.WorldId}"),
-                new(KeyValidated, Checkbox, account.MailStatus == GPAccountMailStatus.ValidatedMail ? "true" : "false"),
-                new(KeyGPALastErrorCode, Number, $"{SsoManager.LastErrorCode}"),
-                new(KeyLanguage, Line, LocaProvider.CurrentLanguage),
-            ]
-        );
+        SupportField[] customFields =
+        [
+            new(KeyGPAName, Line, account.AccountName),
+            new(KeyGPAID, Line, account.UserID),
+            new(KeyCharacterName, Line, user?.Name ?? ""),
+            new(KeyPlayerId, Number, $"{user?.PlayerId}"),
+            new(KeyEmail, Line, account.Mail),
+            new(KeyGPALogInMethod, Line, $"{account.LoggedInWith}"),
+            new(KeyServerName, Line, user?.WorldName ?? ""),
+            new(KeyServerId, Number, $"{user?.WorldId}"),
+            new(KeyValidated, Checkbox, account.MailStatus == GPAccountMailStatus.ValidatedMail ? "true" : "false"),
+            new(KeyGPALastErrorCode, Number, $"{SsoManager.LastErrorCode}"),
+            new(KeyLanguage, Line, LocaProvider.CurrentLanguage),
+        ];
+        Service.Show(view, id, customFields);
     }
 
     sealed record User(string Name, long PlayerId, int WorldId, string WorldName, string AuthToken);

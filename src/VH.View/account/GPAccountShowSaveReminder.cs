@@ -3,8 +3,6 @@ namespace VH.View;
 /// <summary>Reminds a guest to save the character in an account. OK leads to the account settings.</summary>
 public sealed class GPAccountShowSaveReminder(Action? okAction, Action? closeAction) : AUIAction
 {
-    const int AccountTab = 1;
-
     protected override void DoExecute() =>
         DialogScreen.Open(
             LocaProvider.Localize("gpa"),
@@ -21,7 +19,7 @@ public sealed class GPAccountShowSaveReminder(Action? okAction, Action? closeAct
         new OpenSceneAndScreenAction<SettingsScreenProps>(
             SceneType.Hub,
             ScreenType.Settings,
-            new(AccountTab)
+            new(SettingsScreen.TabAccount)
         ).Execute();
     }
 }

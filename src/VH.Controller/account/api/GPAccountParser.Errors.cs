@@ -9,13 +9,20 @@ public static partial class GPAccountParser
     /// <summary>Classifies a failure into <see cref="SsoManager.LastErrorCode"/> and <see cref="SsoManager.LastErrorMessage"/>.</summary>
     public static void OnError(string error, out int errorCode)
     {
-        var answer = AccountJson.ParseObject(error);
+        var answer = IsValidJson(error) ? AccountJson.ParseObject(error) : null;
         if (answer is null)
             Log.Info($"SSO NO VALID JSON: {error.Length} characters");
 
         errorCode = answer is null ? GPAccountErrorCodes.NO_CODE : Classify(answer, error);
         SsoManager.LastErrorCode = errorCode;
         SsoManager.LastErrorMessage = answer.GetObject("error").GetText("message");
+    }
+
+    /// <summary>A cheap look at the shape, so that the request layer's own texts are not handed to the reader.</summary>
+    static bool IsValidJson(string? text)
+    {
+        var trimmed = text?.Trim() ?? "";
+        return (trimmed.StartsWith('{') && trimmed.EndsWith('}')) || (trimmed.StartsWith('[') && trimmed.EndsWith(']'));
     }
 
     /// <summary>Whether the server itself said no, as opposed to being unreachable, overrun or broken.</summary>

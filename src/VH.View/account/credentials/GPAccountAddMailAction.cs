@@ -52,20 +52,24 @@ public sealed class GPAccountAddMailAction(Action? successAction) : AUIAction
             texts[1],
             texts[2],
             texts[2],
-            () =>
-            {
-                screen.Close();
-                DialogScreen.Open(
-                    LocaProvider.Localize("gpa_validate_mail"),
-                    LocaProvider.Localize("gpa_validate_reminder"),
-                    successAction
-                );
-            },
-            () =>
-            {
-                screen.ShowAccountRefusal();
-                screen.OkBtn.SetInteractable(true);
-            }
+            () => OnChangeSuccess(screen),
+            () => OnChangeFailure(screen)
         );
+    }
+
+    void OnChangeSuccess(DialogInputScreen screen)
+    {
+        screen.Close();
+        DialogScreen.Open(
+            LocaProvider.Localize("gpa_validate_mail"),
+            LocaProvider.Localize("gpa_validate_reminder"),
+            successAction
+        );
+    }
+
+    static void OnChangeFailure(DialogInputScreen screen)
+    {
+        screen.ShowAccountRefusal();
+        screen.OkBtn.SetInteractable(true);
     }
 }

@@ -48,17 +48,22 @@ public sealed class GPAccountChangeMailAction(Action? successAction) : AUIAction
             newMail,
             texts[1],
             texts[2],
-            () =>
-            {
-                screen.Close();
-                var current = SsoManager.CurrentGPAccount.Mail.Highlight();
-                DialogScreen.Open(
-                    LocaProvider.Localize("gpa_change_mail"),
-                    LocaProvider.Localize("gpa_mail_change_text", current, newMail.Highlight()),
-                    successAction
-                );
-            },
-            () => screen.ShowAccountRefusal(passwordInput: 2)
+            () => OnChangeSuccess(screen, newMail),
+            () => OnChangeFailure(screen)
         );
     }
+
+    /// <summary>The account's address is read after the answer, which has refreshed it.</summary>
+    void OnChangeSuccess(DialogInputScreen screen, string newMail)
+    {
+        screen.Close();
+        var current = SsoManager.CurrentGPAccount.Mail.Highlight();
+        DialogScreen.Open(
+            LocaProvider.Localize("gpa_change_mail"),
+            LocaProvider.Localize("gpa_mail_change_text", current, newMail.Highlight()),
+            successAction
+        );
+    }
+
+    static void OnChangeFailure(DialogInputScreen screen) => screen.ShowAccountRefusal(passwordInput: 2);
 }

@@ -49,15 +49,16 @@ public sealed class GPAccountChangePasswordAction : AUIAction
             texts[0],
             texts[1],
             texts[2],
-            () =>
-            {
-                screen.Close();
-                DialogScreen.Open(
-                    LocaProvider.Localize("password_new"),
-                    LocaProvider.Localize("gpa_password_change_success")
-                );
-            },
-            () => screen.ShowAccountRefusal(passwordInput: 0)
+            () => OnChangeSuccess(screen),
+            () => OnChangeFailure(screen)
         );
     }
+
+    static void OnChangeSuccess(DialogInputScreen screen)
+    {
+        screen.Close();
+        DialogScreen.Open(LocaProvider.Localize("password_new"), LocaProvider.Localize("gpa_password_change_success"));
+    }
+
+    static void OnChangeFailure(DialogInputScreen screen) => screen.ShowAccountRefusal(passwordInput: 0);
 }

@@ -17,7 +17,7 @@ public sealed partial class GPAccountCredentialsScreen
             new TryAutoLoginAction(() => OnLoginFailure("", "", ""), true, false, characterName, serverId).Execute();
     }
 
-    void OnLoginFailure(string methodKey, string titleKey, string textKey)
+    void OnLoginFailure(string methodKey, string errorTitleKey, string errorTextKey)
     {
         Reenable();
         var code = SsoManager.LastErrorCode;
@@ -60,8 +60,8 @@ public sealed partial class GPAccountCredentialsScreen
                     LocaProvider.Localize("cancel")
                 );
                 break;
-            case GPAccountErrorCodes.NO_CODE when titleKey.Length > 0 && textKey.Length > 0:
-                DialogScreen.Open(LocaProvider.Localize(titleKey), LocaProvider.Localize(textKey));
+            case GPAccountErrorCodes.NO_CODE when errorTitleKey.Length > 0 && errorTextKey.Length > 0:
+                DialogScreen.Open(LocaProvider.Localize(errorTitleKey), LocaProvider.Localize(errorTextKey));
                 break;
             default:
                 DialogScreen.Open(LocaProvider.Localize(title), LocaProvider.Localize(text, code.ToString()));

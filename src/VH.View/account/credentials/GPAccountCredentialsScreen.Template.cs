@@ -7,6 +7,7 @@ public sealed partial class GPAccountCredentialsScreen
     static readonly Insets Area = new(Space.M, 300, Space.M, Space.BottomBar);
 
     readonly TamselText title = Title();
+    readonly TamselText testServerMarker = Paragraph("gpa_test_server").Colored(Palette.Gold);
     readonly TamselText errorText = Paragraph().Colored(Palette.Negative);
     TamselInputField nameField = null!;
     TamselInputField mailField = null!;
@@ -37,6 +38,7 @@ public sealed partial class GPAccountCredentialsScreen
                     Scroll(
                         Column(
                                 gap: Space.M,
+                                testServerMarker,
                                 Section(Heading("gpa")),
                                 nameField = Field("gpa_name", 37, InputContentType.Standard),
                                 mailField = Field("email", 50, InputContentType.EmailAddress),

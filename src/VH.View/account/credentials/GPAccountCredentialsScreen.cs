@@ -38,6 +38,7 @@ public sealed partial class GPAccountCredentialsScreen : AScreen<GPAccountCreden
         passwordField.SetTextWithoutNotify(Properties.State.Password);
         signOnTitle.TextID = IsLogin ? "login_sso" : "register_sso";
         loadingOverlay.Hide();
+        UpdateTestServerMarker();
         signOnButtons.Setup(OnMethodClicked, SsoManager.Methods, isExtraVisible: false);
         signOnSection.SetActive(signOnButtons.Buttons.Count > 0);
         OnInputChanged();
@@ -53,6 +54,19 @@ public sealed partial class GPAccountCredentialsScreen : AScreen<GPAccountCreden
     }
 
     public override void OnClose() => Application.FocusChanged -= OnApplicationFocus;
+
+    public override void OnFocus(bool hasFocus)
+    {
+        if (hasFocus)
+            UpdateTestServerMarker();
+    }
+
+    protected override void RegisterEvents() => EventBus.Instance.SettingsChanged += UpdateTestServerMarker;
+
+    protected override void UnregisterEvents() => EventBus.Instance.SettingsChanged -= UpdateTestServerMarker;
+
+    /// <summary>An account made on the test server is not one on the live server, so the player is told.</summary>
+    void UpdateTestServerMarker() => testServerMarker.SetActive(GPAccountRequest.IsTestSSO);
 
     void OnInputChanged()
     {

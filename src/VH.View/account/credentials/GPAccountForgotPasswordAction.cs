@@ -29,7 +29,7 @@ public sealed class GPAccountForgotPasswordAction : AUIAction
     {
         var mail = texts[0];
         screen.Interactable = false;
-        GPAccountRequest.ResetPassword(mail, () => OnResetSuccess(screen, mail), () => screen.ShowAccountRefusal());
+        GPAccountRequest.ResetPassword(mail, () => OnResetSuccess(screen, mail), () => OnResetFailure(screen));
     }
 
     static void OnResetSuccess(DialogInputScreen screen, string mail)
@@ -45,6 +45,8 @@ public sealed class GPAccountForgotPasswordAction : AUIAction
             ScreenType.Start.Open(new StartScreenProps { PostOpenAction = () => ShowResetSuccessDialog(mail) })
         ).Execute();
     }
+
+    static void OnResetFailure(DialogInputScreen screen) => screen.ShowAccountRefusal();
 
     public static void ShowResetSuccessDialog(string mail) =>
         DialogScreen.Open(

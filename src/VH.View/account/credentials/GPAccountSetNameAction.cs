@@ -53,10 +53,15 @@ public sealed class GPAccountSetNameAction(GPAccountScreenState state) : AUIActi
         pendingRequestName = name;
         GPAccountRequest.IsNameAvailable(
             name,
-            () => OnNameCheck(screen, name, true),
-            () => OnNameCheck(screen, name, false)
+            () => OnNameCheckSuccess(screen, name),
+            () => OnNameCheckFailure(screen, name)
         );
     }
+
+    void OnNameCheckSuccess(DialogInputScreen screen, string name) => OnNameCheck(screen, name, isFree: true);
+
+    /// <summary>A check that could not be made counts as a name that is taken.</summary>
+    void OnNameCheckFailure(DialogInputScreen screen, string name) => OnNameCheck(screen, name, isFree: false);
 
     void OnNameCheck(DialogInputScreen screen, string name, bool isFree)
     {

@@ -7,7 +7,7 @@ public sealed partial class CharacterDeleteAction
     {
         if (gpaChar is not null && !withMail)
         {
-            new GPAccountSignOnProof(screen, DeleteWithSignOn).Execute();
+            TryDeleteWithSso(screen);
             return;
         }
 
@@ -38,6 +38,8 @@ public sealed partial class CharacterDeleteAction
             () => OnDeleted(screen),
             () => OnDeleteFailure(screen)
         );
+
+    void TryDeleteWithSso(DialogInputScreen screen) => new GPAccountSignOnProof(screen, DeleteWithSignOn).Execute();
 
     void DeleteWithSignOn(DialogInputScreen screen, ASsoMethod method) =>
         GPAccountRequest.DeleteCharacter(

@@ -73,16 +73,21 @@ public sealed class GPAccountDeleteAction(Action? onDeletedAction) : AUIAction
             screen.OkBtn.SetInteractable(false);
         PollingSystem.ResetLastPoll(30);
         if (withMail)
-            GPAccountRequest.DeleteAccount(
-                "credentials",
-                RequestHelper.HashPassword(password, 0, System.Text.Encoding.UTF8),
-                mail,
-                () => OnDeleteSuccess(screen),
-                () => OnDeleteFailure(screen)
-            );
+            TryDeleteWithMail(screen);
         else
-            new GPAccountSignOnProof(screen, DeleteWithSignOn).Execute();
+            TryDeleteWithSso(screen);
     }
+
+    void TryDeleteWithMail(DialogInputScreen screen) =>
+        GPAccountRequest.DeleteAccount(
+            "credentials",
+            RequestHelper.HashPassword(password, 0, System.Text.Encoding.UTF8),
+            mail,
+            () => OnDeleteSuccess(screen),
+            () => OnDeleteFailure(screen)
+        );
+
+    void TryDeleteWithSso(DialogInputScreen screen) => new GPAccountSignOnProof(screen, DeleteWithSignOn).Execute();
 
     void DeleteWithSignOn(DialogInputScreen screen, ASsoMethod method) =>
         GPAccountRequest.DeleteAccount(

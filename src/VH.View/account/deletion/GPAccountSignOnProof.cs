@@ -43,7 +43,7 @@ public sealed class GPAccountSignOnProof(DialogInputScreen screen, Action<Dialog
             return;
 
         Application.FocusChanged -= OnFocusChanged;
-        GPAccountRequest.CheckExternalLogin(pending, pending.Resume, () => Refuse(pending));
+        GPAccountRequest.CheckExternalLogin(pending, pending.Resume, () => OnSsoLoginFailure(pending));
     }
 
     void SignIn(ASsoMethod initialised) =>
@@ -57,11 +57,11 @@ public sealed class GPAccountSignOnProof(DialogInputScreen screen, Action<Dialog
                 }
                 new GPAccountCheckStatusAction(false, () => onProven(screen, initialised), null).Execute();
             },
-            () => Refuse(initialised),
+            () => OnSsoLoginFailure(initialised),
             forceLogin: true
         );
 
-    void Refuse(ASsoMethod refused)
+    void OnSsoLoginFailure(ASsoMethod refused)
     {
         CharacterDeleteAction.CloseIfOpen(screen);
         DialogScreen.Open(LocaProvider.Localize("error"), GPAccountLocaHelper.GetPermissionErrorText(refused));

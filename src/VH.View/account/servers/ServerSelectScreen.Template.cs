@@ -4,6 +4,9 @@ public sealed partial class ServerSelectScreen
 {
     const float MostRowsInSight = 2.6f;
 
+    /// <summary>Both lists draw their rows alike.</summary>
+    static readonly Func<ServerListItem> listItem = () => new ServerListItem();
+
     ScrollView recommendedList = null!;
     SceneObject recommendedArea = null!;
     TamselScrollList list = null!;
@@ -21,7 +24,7 @@ public sealed partial class ServerSelectScreen
                         gap: Space.S,
                         Section(Heading("server_others")),
                         otherArea = Box(
-                                list = RecyclingList(() => new ServerListItem())
+                                list = RecyclingList(listItem)
                                     .Configure(it => it.OnItemSelected.AddFromTemplate(OnServerSelected))
                             )
                             .StretchX()

@@ -61,7 +61,7 @@ public sealed partial class ServerSelectScreen : AScreen<ServerSelectScreenProps
         recommendedList.Content.DestroyAllChildren();
         foreach (var (index, row) in rows.Index())
         {
-            var item = recommendedList.Content.Add(new ServerListItem());
+            var item = recommendedList.Content.Add(listItem());
             item.Setup(index, row);
             item.Button!.SetClickAction(() => Choose(row));
             item.IsSelected = row.IsOn(CurrentDomain) && row.CharName == (GameModel.Players.Own.Name ?? "");

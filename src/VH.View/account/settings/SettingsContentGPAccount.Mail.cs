@@ -10,7 +10,7 @@ public sealed partial class SettingsContentGPAccount
             GPAccountMailStatus.ValidatedMail => (
                 null,
                 Compare(("gpa_mail_current", Account.Mail)),
-                ("gpa_change_password", (Action)(() => new GPAccountChangePasswordAction().Execute())),
+                ("gpa_change_password", (Action)OnChangePasswordClicked),
                 ("gpa_change_mail", (Action)OnChangeMailClicked)
             ),
             GPAccountMailStatus.None when Account.UsedMethods.Count > 0 => (
@@ -41,12 +41,14 @@ public sealed partial class SettingsContentGPAccount
         Dress(mailButton2, second);
     }
 
+    static void OnChangePasswordClicked() => new GPAccountChangePasswordAction().Execute();
+
     void OnAddMailClicked() => new GPAccountAddMailAction(UpdateUIState).Execute();
 
     void OnChangeMailClicked() => new GPAccountChangeMailAction(UpdateUIState).Execute();
 
     static string Info(string headKey, string textKey) =>
-        $"{LocaProvider.Localize(headKey).MakeNegative()}{BrBr}{LocaProvider.Localize(textKey)}";
+        $"{LocaProvider.Localize(headKey).MakeNegative()}{BrBr}{AlignLeft}{LocaProvider.Localize(textKey)}";
 
     static (string, float) Compare(params (string Key, string Mail)[] lines) =>
         (

@@ -6,6 +6,7 @@ public sealed partial class SettingsContentGPAccount : Component
     public const float MailCompareHeight1Line = 100;
     public const float MailCompareHeight2Lines = 180;
     public const string BrBr = "<br><br>";
+    public const string AlignLeft = "<align=\"left\">";
 
     SettingsScreen? screen;
 

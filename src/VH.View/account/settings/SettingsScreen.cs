@@ -15,8 +15,8 @@ public sealed partial class SettingsScreen : AScreen<SettingsScreenProps>
         account.Setup(this);
         settings.ShowLanguages = languages.Show;
         tabBar.SetTabSwitchedEvent(OnTabSwitched);
+        // Switching raises the tab's event, which builds the tab: once, so that the account is asked once.
         tabBar.SetTabInstantly(Properties.InitialTab);
-        OnTabSwitched(Properties.InitialTab);
     }
 
     /// <summary>

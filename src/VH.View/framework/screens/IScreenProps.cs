@@ -7,4 +7,6 @@ public interface IScreenProps;
 public sealed class NullScreenProps : IScreenProps
 {
     public static NullScreenProps Instance { get; } = new();
+
+    NullScreenProps() { }
 }
