@@ -18,6 +18,7 @@ public sealed partial class GPAccountCredentialsScreen
     TamselButton switchMode = null!;
     SceneObject errorBox = null!;
     SceneObject signOnSection = null!;
+    readonly TamselText mailTitle = Heading("login");
     readonly TamselText signOnTitle = Heading("login_sso");
     readonly SsoButtonContainer signOnButtons = new();
     readonly SsoLoadingOverlay loadingOverlay = new();
@@ -39,7 +40,7 @@ public sealed partial class GPAccountCredentialsScreen
                         Column(
                                 gap: Space.M,
                                 testServerMarker,
-                                Section(Heading("gpa")),
+                                Section(mailTitle),
                                 nameField = Field("gpa_name", 37, InputContentType.Standard),
                                 mailField = Field("email", 50, InputContentType.EmailAddress),
                                 mailRepeat = Field("email_repeat", 50, InputContentType.EmailAddress),

@@ -26,7 +26,7 @@ public sealed partial class GPAccountCredentialsScreen : AScreen<GPAccountCreden
         Controls.Interactable = true;
         var register = !IsLogin;
         title.TextID = IsLogin ? "gpa_login" : "gpa_register";
-        mailAction.Text!.TextID = IsLogin ? "login" : "register";
+        mailTitle.TextID = mailAction.Text!.TextID = IsLogin ? "login" : "register";
         switchMode.Text!.TextID = IsLogin ? "gpa_go_to_register" : "gpa_go_to_login";
         nameField.SetActive(IsLogin);
         mailField.SetActive(register);
