@@ -31,7 +31,7 @@ public class DeveloperToolJourneys
 
         await ChoosesWorld(player, "Vellhold");
         await OpensOverlay(player);
-        await player.SeesControl("Clear");
+        await player.SeesControl("Clear", picture: "console-again");
         Assert.False(player.CanSeeControl("Models") || player.CanSeeControl("Data"));
     }
 

@@ -52,7 +52,7 @@ public sealed class DeveloperToolTests
     [InlineData("CheatSetResource", "type", "nothing", "0")]
     [InlineData("CheatStagesUntil", "id", "12", "12")]
     public void Typed_values_become_what_the_server_reads(string method, string name, string raw, string? sent) =>
-        Assert.Equal(sent, CheatValues.Format(method, name, raw, RankExperience));
+        Assert.Equal(sent, CheatValues.FormatValue(method, name, raw, RankExperience));
 
     [Theory]
     [InlineData("2", "172800")]

@@ -7,7 +7,7 @@ public sealed partial class DebugViewStaticData
     void ShowTalents()
     {
         var talents = FlatVector.Rows(Model.Data.PassiveTalentsLength, Model.Data.PassiveTalents);
-        scroll = Scrolled(scroll, () =>
+        talentScroll = Scrolled(talentScroll, () =>
         {
             Gui.Label("##### Passive Talents & Capstones", 400);
             for (var i = 0; i < talents.Count; i++)
@@ -45,7 +45,7 @@ public sealed partial class DebugViewStaticData
         Gui.EndHorizontal();
         Gui.Space(10);
         var items = FlatVector.Rows(Model.Data.EquipmentexportLength, Model.Data.Equipmentexport);
-        scroll = Scrolled(scroll, () =>
+        equipmentScroll = Scrolled(equipmentScroll, () =>
         {
             foreach (var item in items.Where(IsListed))
                 EquipmentRow(item);

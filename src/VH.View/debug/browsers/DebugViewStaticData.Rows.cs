@@ -2,7 +2,7 @@ namespace VH.View;
 
 public sealed partial class DebugViewStaticData
 {
-    const float GrowthScale = 100000;
+    const float Num100K = 100000;
 
     void ShowUnits()
     {
@@ -13,7 +13,7 @@ public sealed partial class DebugViewStaticData
         Gui.EndHorizontal();
         Gui.Space(10);
         var (listed, units) = (0, FlatVector.Rows(Model.Data.UnitsLength, Model.Data.Units));
-        scroll = Scrolled(scroll, () =>
+        unitScroll = Scrolled(unitScroll, () =>
         {
             foreach (var unit in units.Where(IsListed))
             {
@@ -37,10 +37,10 @@ public sealed partial class DebugViewStaticData
         Cell(unit.Rarity.ToString().TrimStartIgnoreCase("RARITY_"), 100, ColorProvider.GetRarityColor(unit.Rarity));
         Cell(unit.Element.ToString().TrimStartIgnoreCase("ELEMENT_"), 65, ElementColor(unit.Element));
         Cell("FLG: " + (int)unit.Flags, 70, GreyWhenZero((long)unit.Flags));
-        Cell("HP: " + unit.HpGrowthfactor / GrowthScale, 85, Color.White);
-        Cell("ATK: " + unit.AtkGrowthfactor / GrowthScale, 85, Color.White);
-        Cell("DEF: " + unit.DefGrowthfactor / GrowthScale, 85, Color.White);
-        Cell("AGI: " + unit.AgiGrowthfactor / GrowthScale, 85, Color.White);
+        Cell("HP: " + unit.HpGrowthfactor / Num100K, 85, Color.White);
+        Cell("ATK: " + unit.AtkGrowthfactor / Num100K, 85, Color.White);
+        Cell("DEF: " + unit.DefGrowthfactor / Num100K, 85, Color.White);
+        Cell("AGI: " + unit.AgiGrowthfactor / Num100K, 85, Color.White);
         Cell("Role: " + unit.Role, 150, unit.Role == UnitRole.NONE ? Color.Red : Color.White);
         var pattern = Enumerable.Range(0, unit.BehaviourpatternLength).Select(unit.Behaviourpattern).ToList();
         Cell("P: " + string.Join(",", pattern), 200, pattern.Count == 0 ? Color.Red : Color.White);
@@ -55,7 +55,7 @@ public sealed partial class DebugViewStaticData
     void ShowCampaign()
     {
         var stages = FlatVector.Rows(Model.Data.StagesLength, Model.Data.Stages);
-        scroll = Scrolled(scroll, () =>
+        campaignScroll = Scrolled(campaignScroll, () =>
         {
             for (var i = 0; i < stages.Count; i++)
             {
@@ -97,7 +97,7 @@ public sealed partial class DebugViewStaticData
     void ShowChests()
     {
         var chests = FlatVector.Rows(Model.Data.ChestsLength, Model.Data.Chests);
-        scroll = Scrolled(scroll, () =>
+        chestScroll = Scrolled(chestScroll, () =>
         {
             for (var i = 0; i < chests.Count; i++)
             {

@@ -31,14 +31,14 @@ public sealed record CheatChoices(List<string> Titles, List<string> Values, List
         var lower = name.ToLowerInvariant();
         return (method, lower) switch
         {
-            (_, "item_id" or "itemid") => Equipment(),
-            (_, "rarity") => Rarities(),
+            (_, CheatParameterItem.ParamItemId or "itemid") => Equipment(),
+            (_, CheatParameterItem.ParamRarity) => Rarities(),
             ("ShowAd", _) => Plain(AdPlacements),
-            ("CheatAddHeroTokens", "type") => OwnHeroes(),
-            ("CheatSetStageStars", "id") => Stages(dungeonsOnly: false),
+            ("CheatAddHeroTokens", CheatParameterItem.ParamKeyType) => OwnHeroes(),
+            ("CheatSetStageStars", CheatParameterItem.ParamKeyId) => Stages(dungeonsOnly: false),
             ("CheatRemoveHero", _) => OwnHeroes(),
-            ("CheatSetHero", "type") => Heroes(AllHeroTypes()),
-            ("CheatSetResource", "type") => Resources(),
+            ("CheatSetHero", CheatParameterItem.ParamKeyType) => Heroes(AllHeroTypes()),
+            ("CheatSetResource", CheatParameterItem.ParamKeyType) => Resources(),
             ("CheatDungeonAddXp", "stageid") => Stages(dungeonsOnly: true),
             ("CheatRemoveEquipment", _) => Equipment(),
             ("CheatStagesUntil", _) => Stages(dungeonsOnly: false),

@@ -19,10 +19,12 @@ public sealed partial class CheatScreen : AScreen<CheatScreenProps>
 
     public override void OnOpen()
     {
-        CheatCatalogue.LoadOnce(() => CheatCatalogue.Build(LocalCheats.All(), GameModel.Cheats.Cheats));
+        CheatCatalogue.LoadCheats(() => CheatCatalogue.Build(LocalCheats.All(), GameModel.Cheats.Cheats));
         UpdateCheatList();
         TutorialManager.BlockClicks(false);
         TalkManager.Instance.Hide();
+        if (TutorialManager.IsInitialized)
+            TutorialManager.Focus.Hide();
     }
 
     public void OnSearchValueChange(string searchValue)
@@ -43,7 +45,7 @@ public sealed partial class CheatScreen : AScreen<CheatScreenProps>
             return;
         }
         var fields = values.ConvertAll(pair =>
-            (pair.Key, Value: CheatValues.Format(cheat.Method, pair.Key, pair.Value, RankExperience()))
+            (pair.Key, Value: CheatValues.FormatValue(cheat.Method, pair.Key, pair.Value, RankExperience()))
         );
         if (fields.Exists(field => field.Value is null))
         {
@@ -81,6 +83,10 @@ public sealed partial class CheatScreen : AScreen<CheatScreenProps>
         if (response.HasError)
             ErrorLocaUtil.Show(response);
         lastClickedCheatListItem?.OnRequestResponse(!response.HasError);
+
+        // A cheat may unlock buildings at once, so the village does not wait for its own refresh.
+        if (HubSceneUI.IsInitialized)
+            HubSceneUI.Instance.Setup();
     }
 
     void UpdateCheatList()
