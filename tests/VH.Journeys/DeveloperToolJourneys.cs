@@ -69,6 +69,7 @@ public class DeveloperToolJourneys
         await player.TapsControl("Skills");
         await player.Waits(0.1f);
         await player.TapsControl("Unit: None");
+        await player.SeesControl("E|Assassin", picture: "unit-picker");
         await player.TapsControl("Arachne");
         await player.SeesControl("Reload Loca Text");
         Assert.Contains(Gui.Controls, control => control.Caption.StartsWith("Key: skill_arachne_primary"));
@@ -237,6 +238,12 @@ public class DeveloperToolJourneys
         await player.TapsControl("0%");
         var engine = Controller.FightWrapper.Instance;
         Assert.All(Model.Fight.Enemies, enemy => Assert.Equal(0, engine.UnitGetHealth(enemy.Index)));
+        await player.TapsControl("AP");
+        Assert.Contains(DebugCtxMenu.Options, option => option.Label == "- - - - -");
+        await player.TapsControl("Cancel");
+        await player.TapsControl("-Status");
+        Assert.DoesNotContain(DebugCtxMenu.Options, option => option.Label == "- - - - -");
+        await player.TapsControl("Cancel");
         await player.SeesControl("Reset Cooldowns", picture: "fight-tools");
         await player.Resizes(1920, 1080);
         await player.SeesControl("Reset Cooldowns", picture: "fight-tools-wide");
