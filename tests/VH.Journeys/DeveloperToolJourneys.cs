@@ -58,6 +58,9 @@ public class DeveloperToolJourneys
         await player.TapsControl("Equipment");
         await player.WaitsUntil(() => Gui.Controls.Any(control => control.Caption == "Norm."));
         await player.Picture("equipment");
+        await player.TapsControl("Campaign");
+        await player.WaitsUntil(() => Gui.Controls.Any(control => control.Caption.StartsWith(" -> above stage (")));
+        await player.Picture("campaign");
 
         await player.TapsControl("Loca");
         // A row that stretches is laid out from its second pass on.

@@ -55,6 +55,7 @@ public sealed partial class DebugViewStaticData
     void ShowCampaign()
     {
         var stages = FlatVector.Rows(Model.Data.StagesLength, Model.Data.Stages);
+        var roadblocks = Roadblocks();
         campaignScroll = Scrolled(campaignScroll, () =>
         {
             for (var i = 0; i < stages.Count; i++)
@@ -73,8 +74,19 @@ public sealed partial class DebugViewStaticData
                     _ => stage.Area % 2 == 0 ? Color.White : Color.Green,
                 };
                 StageRow(stage, i % 2 == 1 ? color * new Color(0.65f, 0.65f, 0.65f) : color);
+                if (roadblocks.TryGetValue(stage.Id, out var stars))
+                    Gui.Label($" -> above stage ({stage.Id}) has roadblocker with {stars} stars!");
             }
         });
+    }
+
+    /// <summary>The stars that each barred stage needs; a later row for a stage replaces the earlier.</summary>
+    static Dictionary<int, int> Roadblocks()
+    {
+        var roadblocks = new Dictionary<int, int>();
+        foreach (var row in FlatVector.Rows(Model.Data.RoadblockdataLength, Model.Data.Roadblockdata))
+            roadblocks[row.StageId] = row.MinStars;
+        return roadblocks;
     }
 
     static void StageRow(StaticStage stage, Color color)
@@ -91,6 +103,13 @@ public sealed partial class DebugViewStaticData
             150,
             color
         );
+        Cell($"dmg mod (p/e): {stage.PlayerDamageMod} / {stage.EnemyDamageMod}", 180, color);
+        if (stage.UnlocksLength > 0)
+            Cell(
+                "unlocks: " + string.Join(", ", Enumerable.Range(0, stage.UnlocksLength).Select(stage.Unlocks)),
+                150,
+                color
+            );
         Gui.EndHorizontal();
     }
 
