@@ -61,6 +61,16 @@ public class DeveloperToolJourneys
         await player.TapsControl("Campaign");
         await player.WaitsUntil(() => Gui.Controls.Any(control => control.Caption.StartsWith(" -> above stage (")));
         await player.Picture("campaign");
+        await player.TapsControl("Talents");
+        var middle = Display.ToWorld(new(Display.Width / 2f, Display.Height / 2f));
+        for (var turn = 0; turn < 40 && !player.CanSeeControl("##### Buff Talents"); turn++)
+            await player.WheelAt(middle, 5);
+        await player.SeesControl("##### Buff Talents", picture: "buff-talents");
+        await player.TapsControl("Units");
+        await player.Resizes(1920, 1080);
+        await player.WaitsUntil(() => Gui.Controls.Any(control => control.Caption.StartsWith("SubR.: ")));
+        await player.Picture("units-wide");
+        await player.Resizes(540, 960);
 
         await player.TapsControl("Loca");
         // A row that stretches is laid out from its second pass on.

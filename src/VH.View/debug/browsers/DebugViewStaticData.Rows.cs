@@ -4,6 +4,9 @@ public sealed partial class DebugViewStaticData
 {
     const float Num100K = 100000;
 
+    // Wide enough for "SHADOW" in the overlay's font.
+    const float ElementWidth = 75;
+
     void ShowUnits()
     {
         Gui.BeginHorizontal();
@@ -35,20 +38,20 @@ public sealed partial class DebugViewStaticData
         Cell(unit.EngineId.ToString(), 40, Color.White);
         Cell(unit.Id ?? "", 200, Color.White);
         Cell(unit.Rarity.ToString().TrimStartIgnoreCase("RARITY_"), 100, ColorProvider.GetRarityColor(unit.Rarity));
-        Cell(unit.Element.ToString().TrimStartIgnoreCase("ELEMENT_"), 65, ElementColor(unit.Element));
+        Cell(unit.Element.ToString().TrimStartIgnoreCase("ELEMENT_"), ElementWidth, ElementColor(unit.Element));
         Cell("FLG: " + (int)unit.Flags, 70, GreyWhenZero((long)unit.Flags));
         Cell("HP: " + unit.HpGrowthfactor / Num100K, 85, Color.White);
         Cell("ATK: " + unit.AtkGrowthfactor / Num100K, 85, Color.White);
         Cell("DEF: " + unit.DefGrowthfactor / Num100K, 85, Color.White);
         Cell("AGI: " + unit.AgiGrowthfactor / Num100K, 85, Color.White);
+        Cell("DmC: " + unit.Damageclass, 70, unit.Damageclass == DamageClass.NONE ? Color.Red : Color.White);
         Cell("Role: " + unit.Role, 150, unit.Role == UnitRole.NONE ? Color.Red : Color.White);
+        Cell("SubR.: " + unit.Subrole, 150, unit.Subrole == UnitRole.NONE ? Color.Red : Color.White);
         var pattern = Enumerable.Range(0, unit.BehaviourpatternLength).Select(unit.Behaviourpattern).ToList();
         Cell("P: " + string.Join(",", pattern), 200, pattern.Count == 0 ? Color.Red : Color.White);
-        if (Model.TryGetStaticUnit((uint)unit.EngineId, out _) is var type and not UnitType.None)
-        {
-            var key = type.GetNameKey();
-            Cell(LocaProvider.HasLoca(key) ? LocaProvider.Localize(key) : key, 200, TextColor(key));
-        }
+        var key = Model.TryGetStaticUnit((uint)unit.EngineId, out _).GetNameKey();
+        TextCell(key, TextWidth);
+        TextCell(key + DescriptionSuffix, DescriptionWidth);
         Gui.EndHorizontal();
     }
 

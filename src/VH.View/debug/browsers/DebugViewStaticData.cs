@@ -7,6 +7,9 @@ public sealed partial class DebugViewStaticData
     const int SearchWidth = 150;
     const int NegativeStatus = 32000;
     const string FightPrefix = "FIGHT_";
+    const string DescriptionSuffix = "_desc";
+    const float TextWidth = 200;
+    const float DescriptionWidth = 1000;
 
     // Wide enough for the longest filter name, so that a narrow screen still shows the filter.
     const int PickerWidth = 120;
@@ -179,6 +182,9 @@ public sealed partial class DebugViewStaticData
         Cell("P0: " + effect.Param0, 60, GreyWhenZero(effect.Param0));
         Cell("P1: " + effect.Param1, 60, GreyWhenZero(effect.Param1));
         Cell("P2: " + effect.Param2, 60, GreyWhenZero(effect.Param2));
+        var titleKey = StatusEffectLocalizer.GetTitleID(effect.Id ?? "");
+        TextCell(titleKey, TextWidth);
+        TextCell(titleKey + DescriptionSuffix, DescriptionWidth);
         Gui.EndHorizontal();
     }
 
@@ -206,6 +212,10 @@ public sealed partial class DebugViewStaticData
     static Color GreyWhenZero(long value) => value == 0 ? Grey : Color.White;
 
     static Color TextColor(string key) => LocaProvider.HasLoca(key) ? Color.Green : Color.Red;
+
+    /// <summary>The text of a key in green, or the key itself in red where the language lacks it.</summary>
+    static void TextCell(string key, float width) =>
+        Cell(LocaProvider.HasLoca(key) ? LocaProvider.Localize(key) : key, width, TextColor(key));
 
     static bool Contains(string? text, string search) =>
         search.Length == 0 || (text ?? "").Contains(search, StringComparison.OrdinalIgnoreCase);
