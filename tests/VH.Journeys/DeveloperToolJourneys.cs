@@ -263,6 +263,44 @@ public class DeveloperToolJourneys
     }
 
     [Journey]
+    public async Task A_fight_configuration_is_saved_by_name_brought_back_and_deleted(Player player)
+    {
+        await player.ArrivesInVillage();
+        await OpensOverlay(player);
+        await player.TapsControl("Fight");
+        await player.TapsControl("R3");
+        var wave = DebugViewFight.Enemies[..5].Select(unit => unit.Type).ToList();
+        await player.TapsControl("fightConfigName");
+        await player.Type("three");
+        await player.TapsControl("Save as:");
+        await player.TapsControl("Save as:");
+        await player.TapsControl("X");
+        Assert.All(DebugViewFight.Enemies[..5], unit => Assert.Equal(UnitType.None, unit.Type));
+        await player.TapsControl("Last");
+        Assert.Equal(wave, DebugViewFight.Enemies[..5].Select(unit => unit.Type));
+
+        await player.TapsControl("Load ");
+        // A row that stretches is laid out from its second pass on.
+        await player.Waits(0.1f);
+        await player.SeesControl("three", picture: "saved-configs");
+        Assert.Equal(2, Gui.Controls.Count(control => control.Caption == "three"));
+        await player.TapsControl("Delete");
+        await player.WaitsUntil(() => Gui.Controls.Count(control => control.Caption == "three") == 1);
+        // The confirmation takes its place in the row a pass after the click.
+        await player.TapsControl("Delete all");
+        await player.Waits(0.1f);
+        await player.SeesControl("No", picture: "confirm-delete");
+        await player.TapsControl("No");
+        await player.SeesControl("three");
+        await player.TapsControl("Delete all");
+        await player.Waits(0.1f);
+        await player.TapsControl("Yes");
+        await player.SeesControl("No saved data present.");
+        await player.TapsControl("Cancel");
+        await player.SeesControl("Spawn!");
+    }
+
+    [Journey]
     public async Task A_stage_fight_with_its_enemies_brought_to_no_health_is_won_and_refused_by_the_replay(
         Player player
     )
