@@ -94,6 +94,20 @@ public sealed class DeveloperToolTests
     }
 
     [Theory]
+    [InlineData(1000, 400, 10, 0, 401f)]
+    [InlineData(1000, 400, 10, 401, 600f)]
+    [InlineData(1000, 400, 10, 600, 1f)]
+    [InlineData(0, 0, 10, 0, null)]
+    [InlineData(0, 400, 0, 0, null)]
+    public void The_cheat_list_turns_a_page_of_whole_lines_and_waits_for_a_height(
+        float content,
+        float viewport,
+        int rows,
+        float y,
+        float? top
+    ) => Assert.Equal(top, CheatScreen.NextPageTop(content, viewport, rows, y));
+
+    [Theory]
     [InlineData("hu", "en")]
     [InlineData("en", "de")]
     [InlineData("xx", "en")]

@@ -117,6 +117,34 @@ public sealed class FightWorkbenchTests : AProvidedTest
     }
 
     [Fact]
+    public void An_encounter_of_more_than_five_fills_its_wave_with_the_first_five()
+    {
+        var rules = StaticDataIndex.Of(
+            new()
+            {
+                Units = [new() { Id = "Unit_Slime", EngineId = 1 }, new() { Id = "Unit_Crab", EngineId = 2 }],
+                Encounters = [new() { Id = "crowd", FixedEncounters = [1, 1, 1, 1, 1, 2, 2] }],
+                Stages =
+                [
+                    new()
+                    {
+                        Id = 1,
+                        Encounter3 = "crowd",
+                        HardLevel = 4,
+                    },
+                ],
+            }
+        );
+        Model.StaticData.SetLoadedData(rules.Data, "rules");
+        var panel = new DebugViewFight();
+
+        panel.LoadStageData(Model.StaticData.Index.Stages.Values.Single(), DifficultyLevel.Hard);
+
+        Assert.All(DebugViewFight.Enemies[10..], unit => Assert.Equal(UnitType.Slime, unit.Type));
+        Assert.All(DebugViewFight.Enemies[..10], unit => Assert.Equal(UnitType.None, unit.Type));
+    }
+
+    [Fact]
     public void The_set_up_editor_holds_numbers_in_their_limits_and_keeps_a_value_that_is_no_number()
     {
         var unit = new UnitData
