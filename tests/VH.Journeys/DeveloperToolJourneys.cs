@@ -114,7 +114,15 @@ public class DeveloperToolJourneys
         await player.Tap(row.SendButton);
         var wanted = Model.StaticData.Data.Adventurerank(4)!.Value.RequiredXp;
         await player.WaitsUntil(() => Model.Inventory.GetResource(ResType.AXP) == wanted);
-        await player.Picture("rank-set");
+        await player.Sees<AdventureRankLevelUpScreen>(picture: "rank-set");
+        await player.Tap("Continue");
+        // A guest who reaches the rank is asked to save the character in an account.
+        await player.Sees<DialogScreen>();
+        await player.Tap("Cancel");
+        await player.Tap(Named("Close").In(screen));
+        await player.SeesNo<CheatScreen>();
+        Assert.Equal(5, Model.Players.Own.AdventureRank);
+        await player.Picture("top-bar");
     }
 
     [Journey]
