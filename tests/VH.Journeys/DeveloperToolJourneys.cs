@@ -31,7 +31,7 @@ public class DeveloperToolJourneys
 
         await ChoosesWorld(player, "Vellhold");
         await OpensOverlay(player);
-        await player.SeesControl("Clear");
+        await player.SeesControl("Clear", picture: "console-again");
         Assert.False(player.CanSeeControl("Models") || player.CanSeeControl("Data"));
     }
 
@@ -58,6 +58,19 @@ public class DeveloperToolJourneys
         await player.TapsControl("Equipment");
         await player.WaitsUntil(() => Gui.Controls.Any(control => control.Caption == "Norm."));
         await player.Picture("equipment");
+        await player.TapsControl("Campaign");
+        await player.WaitsUntil(() => Gui.Controls.Any(control => control.Caption.StartsWith(" -> above stage (")));
+        await player.Picture("campaign");
+        await player.TapsControl("Talents");
+        var middle = Display.ToWorld(new(Display.Width / 2f, Display.Height / 2f));
+        for (var turn = 0; turn < 40 && !player.CanSeeControl("##### Buff Talents"); turn++)
+            await player.WheelAt(middle, 5);
+        await player.SeesControl("##### Buff Talents", picture: "buff-talents");
+        await player.TapsControl("Units");
+        await player.Resizes(1920, 1080);
+        await player.WaitsUntil(() => Gui.Controls.Any(control => control.Caption.StartsWith("SubR.: ")));
+        await player.Picture("units-wide");
+        await player.Resizes(540, 960);
 
         await player.TapsControl("Loca");
         // A row that stretches is laid out from its second pass on.
@@ -69,6 +82,7 @@ public class DeveloperToolJourneys
         await player.TapsControl("Skills");
         await player.Waits(0.1f);
         await player.TapsControl("Unit: None");
+        await player.SeesControl("E|Assassin", picture: "unit-picker");
         await player.TapsControl("Arachne");
         await player.SeesControl("Reload Loca Text");
         Assert.Contains(Gui.Controls, control => control.Caption.StartsWith("Key: skill_arachne_primary"));
@@ -100,7 +114,15 @@ public class DeveloperToolJourneys
         await player.Tap(row.SendButton);
         var wanted = Model.StaticData.Data.Adventurerank(4)!.Value.RequiredXp;
         await player.WaitsUntil(() => Model.Inventory.GetResource(ResType.AXP) == wanted);
-        await player.Picture("rank-set");
+        await player.Sees<AdventureRankLevelUpScreen>(picture: "rank-set");
+        await player.Tap("Continue");
+        // A guest who reaches the rank is asked to save the character in an account.
+        await player.Sees<DialogScreen>();
+        await player.Tap("Cancel");
+        await player.Tap(Named("Close").In(screen));
+        await player.SeesNo<CheatScreen>();
+        Assert.Equal(5, Model.Players.Own.AdventureRank);
+        await player.Picture("top-bar");
     }
 
     [Journey]
@@ -237,9 +259,53 @@ public class DeveloperToolJourneys
         await player.TapsControl("0%");
         var engine = Controller.FightWrapper.Instance;
         Assert.All(Model.Fight.Enemies, enemy => Assert.Equal(0, engine.UnitGetHealth(enemy.Index)));
+        await player.TapsControl("AP");
+        Assert.Contains(DebugCtxMenu.Options, option => option.Label == "- - - - -");
+        await player.TapsControl("Cancel");
+        await player.TapsControl("-Status");
+        Assert.DoesNotContain(DebugCtxMenu.Options, option => option.Label == "- - - - -");
+        await player.TapsControl("Cancel");
         await player.SeesControl("Reset Cooldowns", picture: "fight-tools");
         await player.Resizes(1920, 1080);
         await player.SeesControl("Reset Cooldowns", picture: "fight-tools-wide");
+    }
+
+    [Journey]
+    public async Task A_fight_configuration_is_saved_by_name_brought_back_and_deleted(Player player)
+    {
+        await player.ArrivesInVillage();
+        await OpensOverlay(player);
+        await player.TapsControl("Fight");
+        await player.TapsControl("R3");
+        var wave = DebugViewFight.Enemies[..5].Select(unit => unit.Type).ToList();
+        await player.TapsControl("fightConfigName");
+        await player.Type("three");
+        await player.TapsControl("Save as:");
+        await player.TapsControl("Save as:");
+        await player.TapsControl("X");
+        Assert.All(DebugViewFight.Enemies[..5], unit => Assert.Equal(UnitType.None, unit.Type));
+        await player.TapsControl("Last");
+        Assert.Equal(wave, DebugViewFight.Enemies[..5].Select(unit => unit.Type));
+
+        await player.TapsControl("Load ");
+        // A row that stretches is laid out from its second pass on.
+        await player.Waits(0.1f);
+        await player.SeesControl("three", picture: "saved-configs");
+        Assert.Equal(2, Gui.Controls.Count(control => control.Caption == "three"));
+        await player.TapsControl("Delete");
+        await player.WaitsUntil(() => Gui.Controls.Count(control => control.Caption == "three") == 1);
+        // The confirmation takes its place in the row a pass after the click.
+        await player.TapsControl("Delete all");
+        await player.Waits(0.1f);
+        await player.SeesControl("No", picture: "confirm-delete");
+        await player.TapsControl("No");
+        await player.SeesControl("three");
+        await player.TapsControl("Delete all");
+        await player.Waits(0.1f);
+        await player.TapsControl("Yes");
+        await player.SeesControl("No saved data present.");
+        await player.TapsControl("Cancel");
+        await player.SeesControl("Spawn!");
     }
 
     [Journey]

@@ -52,7 +52,7 @@ public sealed class DeveloperToolTests
     [InlineData("CheatSetResource", "type", "nothing", "0")]
     [InlineData("CheatStagesUntil", "id", "12", "12")]
     public void Typed_values_become_what_the_server_reads(string method, string name, string raw, string? sent) =>
-        Assert.Equal(sent, CheatValues.Format(method, name, raw, RankExperience));
+        Assert.Equal(sent, CheatValues.FormatValue(method, name, raw, RankExperience));
 
     [Theory]
     [InlineData("2", "172800")]
@@ -92,6 +92,20 @@ public sealed class DeveloperToolTests
         );
         Assert.Same(local, list[0]);
     }
+
+    [Theory]
+    [InlineData(1000, 400, 10, 0, 401f)]
+    [InlineData(1000, 400, 10, 401, 600f)]
+    [InlineData(1000, 400, 10, 600, 1f)]
+    [InlineData(0, 0, 10, 0, null)]
+    [InlineData(0, 400, 0, 0, null)]
+    public void The_cheat_list_turns_a_page_of_whole_lines_and_waits_for_a_height(
+        float content,
+        float viewport,
+        int rows,
+        float y,
+        float? top
+    ) => Assert.Equal(top, CheatScreen.NextPageTop(content, viewport, rows, y));
 
     [Theory]
     [InlineData("hu", "en")]

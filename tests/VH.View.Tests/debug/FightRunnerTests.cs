@@ -1,4 +1,8 @@
+using System.Text;
+using System.Text.RegularExpressions;
+using VH.Generated;
 using VH.Model;
+using VH.Rules;
 using VH.View;
 
 namespace VH.View.Tests;
@@ -33,5 +37,24 @@ public sealed class FightRunnerTests : AProvidedTest
         var closing = Logged.Last().Message;
         Assert.StartsWith("turn limit after ", closing);
         Assert.EndsWith(" turn(s)", closing);
+    }
+
+    [Fact]
+    public void A_report_names_each_status_effect_with_its_flags_and_source()
+    {
+        DebugInternalFightRunner.CacheAvailableUnits(Model.StaticData);
+        DebugInternalFightRunner.InitEnemies(Model.Fight);
+        new Controller.FightEngineInitAction(clearInput: true, fullHealth: true, log: false).Execute();
+        var engine = Controller.FightWrapper.Instance;
+        Assert.True(Model.StaticData.TryGetStatusEffect(StatusEffectType.STATUS_EFFECT_BURN, out var burn));
+        engine.DebugAddStatuseffect(0, burn.EngineId, 3);
+
+        var report = new StringBuilder();
+        DebugInternalFightRunner.DebugStatusEffects(engine, 0, report);
+
+        Assert.Matches(
+            new Regex(@"^   - Status: \S+ \(\w+\), dur: 3, val: -?\d+, flgs: [A-Z][A-Za-z, ]*, src: \d+\r?\n$"),
+            report.ToString()
+        );
     }
 }

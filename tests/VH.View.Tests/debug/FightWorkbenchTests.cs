@@ -95,6 +95,9 @@ public sealed class FightWorkbenchTests : AProvidedTest
         Assert.Equal([5, 6, 7], fight.Waves[0].Enemies.Select(enemy => enemy.Index));
         Assert.Equal((Fight.FakeID, FightType.CampaignStage), (fight.ServerID, fight.Type));
         Assert.NotEqual(0, fight.Heroes[0].Unit.EngineID);
+
+        enemies[12].Type = UnitType.Sentinel02_Moon;
+        Assert.Equal(SentinelType.EQUINOX, panel.BuildFight());
     }
 
     [Fact]
@@ -111,6 +114,34 @@ public sealed class FightWorkbenchTests : AProvidedTest
             Assert.Equal((stage.HardLevel, stage.HardLevel / 10 + 1), (unit.Level, unit.Upgrade))
         );
         Assert.Equal([UnitType.None, UnitType.Dummy], DebugViewFight.Heroes[..2].Select(unit => unit.Type));
+    }
+
+    [Fact]
+    public void An_encounter_of_more_than_five_fills_its_wave_with_the_first_five()
+    {
+        var rules = StaticDataIndex.Of(
+            new()
+            {
+                Units = [new() { Id = "Unit_Slime", EngineId = 1 }, new() { Id = "Unit_Crab", EngineId = 2 }],
+                Encounters = [new() { Id = "crowd", FixedEncounters = [1, 1, 1, 1, 1, 2, 2] }],
+                Stages =
+                [
+                    new()
+                    {
+                        Id = 1,
+                        Encounter3 = "crowd",
+                        HardLevel = 4,
+                    },
+                ],
+            }
+        );
+        Model.StaticData.SetLoadedData(rules.Data, "rules");
+        var panel = new DebugViewFight();
+
+        panel.LoadStageData(Model.StaticData.Index.Stages.Values.Single(), DifficultyLevel.Hard);
+
+        Assert.All(DebugViewFight.Enemies[10..], unit => Assert.Equal(UnitType.Slime, unit.Type));
+        Assert.All(DebugViewFight.Enemies[..10], unit => Assert.Equal(UnitType.None, unit.Type));
     }
 
     [Fact]
@@ -202,6 +233,31 @@ public sealed class FightWorkbenchTests : AProvidedTest
     [InlineData("lots", 1)]
     public void A_status_amount_is_a_stack_or_duration_the_engine_takes(string typed, int amount) =>
         Assert.Equal(amount, DebugStatusEffectPicker.ReadAmount(typed));
+
+    [Fact]
+    public void Status_effects_added_to_a_unit_are_read_back_and_all_of_them_removed_again()
+    {
+        DebugInternalFightRunner.CacheAvailableUnits(Model.StaticData);
+        DebugInternalFightRunner.InitEnemies(Model.Fight);
+        new Controller.FightEngineInitAction(clearInput: true, fullHealth: true, log: false).Execute();
+        StatusEffectType[] types =
+        [
+            StatusEffectType.STATUS_EFFECT_BURN,
+            StatusEffectType.STATUS_EFFECT_POISON,
+            StatusEffectType.STATUS_EFFECT_STUN,
+        ];
+        foreach (var type in types)
+        {
+            Assert.True(Model.StaticData.TryGetStatusEffect(type, out var effect));
+            DebugStatusEffectUtil.Add(0, effect.EngineId, 2);
+        }
+        var hero = Model.Fight.GetFighter(0)!;
+        Assert.Equal(types.Order(), hero.StatusEffects.Select(effect => effect.Type).Order());
+
+        DebugStatusEffectUtil.RemoveAllFromUnit(0);
+        Assert.Equal(0, Controller.FightWrapper.Instance.UnitGetStatusCount(0));
+        Assert.Empty(hero.StatusEffects);
+    }
 
     [Fact]
     public void A_menu_option_may_open_the_next_menu_and_a_separator_only_closes()

@@ -2,12 +2,14 @@ namespace VH.View;
 
 public sealed partial class DebugViewStaticData
 {
+    const string EquipmentArt = "equipment";
+
     string equipmentSearch = "";
 
     void ShowTalents()
     {
         var talents = FlatVector.Rows(Model.Data.PassiveTalentsLength, Model.Data.PassiveTalents);
-        scroll = Scrolled(scroll, () =>
+        talentScroll = Scrolled(talentScroll, () =>
         {
             Gui.Label("##### Passive Talents & Capstones", 400);
             for (var i = 0; i < talents.Count; i++)
@@ -30,7 +32,31 @@ public sealed partial class DebugViewStaticData
                 Gui.Label("L: " + talent.ValueL, 100);
                 Gui.EndHorizontal();
             }
+            Gui.Space(30);
+            ShowBuffTalents();
         });
+    }
+
+    static void ShowBuffTalents()
+    {
+        Gui.Label("##### Buff Talents", 400);
+        foreach (var talent in FlatVector.Rows(Model.Data.BuffTalentsLength, Model.Data.BuffTalents))
+        {
+            Gui.BeginHorizontal();
+            Gui.Label(talent.Role.ToString(), 120);
+            Gui.Label("Pos: " + talent.Position, 60);
+            Gui.EndHorizontal();
+            foreach (var perk in FlatVector.Rows(talent.PerkValuesLength, talent.PerkValues))
+            {
+                Gui.BeginHorizontal();
+                Cell("Perk: " + perk.Type, 200, Grey);
+                Cell("UC: " + perk.ValueUc, 100, Grey);
+                Cell("R: " + perk.ValueR, 100, Grey);
+                Cell("E: " + perk.ValueE, 100, Grey);
+                Cell("L: " + perk.ValueL, 100, Grey);
+                Gui.EndHorizontal();
+            }
+        }
     }
 
     void ShowEquipment()
@@ -45,7 +71,7 @@ public sealed partial class DebugViewStaticData
         Gui.EndHorizontal();
         Gui.Space(10);
         var items = FlatVector.Rows(Model.Data.EquipmentexportLength, Model.Data.Equipmentexport);
-        scroll = Scrolled(scroll, () =>
+        equipmentScroll = Scrolled(equipmentScroll, () =>
         {
             foreach (var item in items.Where(IsListed))
                 EquipmentRow(item);
@@ -79,8 +105,7 @@ public sealed partial class DebugViewStaticData
             Cell(set.Identifier ?? "", 190, Color.White);
             Cell("Items: " + set.TotalItemAmount, 60, set.TotalItemAmount > 0 ? Color.Green : Color.Red);
             Cell("Perks: " + set.PerksLength, 60, set.PerksLength > 0 ? Color.Green : Color.Red);
-            var key = "set_" + set.Identifier;
-            Cell(LocaProvider.HasLoca(key) ? LocaProvider.Localize(key) : key, 200, TextColor(key));
+            TextCell("set_" + set.Identifier, TextWidth);
             Gui.EndHorizontal();
         }
     }
@@ -102,8 +127,7 @@ public sealed partial class DebugViewStaticData
             Cell("P1: " + perk.Param1, 60, Color.White);
             Cell("P2: " + perk.Param2, 60, Color.White);
             Cell("MaxSt: " + perk.MaxStack, 100, Color.White);
-            var key = UniquePerkLocalizer.GetNameKey(perk);
-            Cell(LocaProvider.HasLoca(key) ? LocaProvider.Localize(key) : key, 200, TextColor(key));
+            TextCell(UniquePerkLocalizer.GetNameKey(perk), TextWidth);
             Cell(UniquePerkLocalizer.GetDescription(perk, ShownValue, colorize: false), 2000, Yellow);
             Gui.EndHorizontal();
         }
@@ -113,7 +137,10 @@ public sealed partial class DebugViewStaticData
     {
         Gui.BeginHorizontal();
         Cell(item.Id.ToString(), 40, Color.White);
-        Cell(item.Identifier ?? "", 190, Color.White);
+        if (ArtNames.Find(EquipmentArt, item.Identifier) is null)
+            Cell(item.Identifier + "- NO ICON", 190, Color.Red);
+        else
+            Cell(item.Identifier ?? "", 190, Color.Green);
         var (kind, color) =
             item.UniquePerkTypesLength > 0 ? ($"Uni {item.UniquePerkTypes(0)}", Cyan)
             : item.SetId > 0 ? ($"Set {item.SetId}", Yellow)
@@ -126,8 +153,9 @@ public sealed partial class DebugViewStaticData
         Cell(item.Basevalue.ToString(), 80, Color.White);
         Cell("Sec:" + item.Secondaryattribute.ToString().TrimStartIgnoreCase("STAT_"), 70, Color.White);
         Cell(item.Basevalue2.ToString(), 80, Color.White);
-        var key = "itm_" + item.Identifier;
-        Cell(LocaProvider.HasLoca(key) ? LocaProvider.Localize(key) : key, 200, TextColor(key));
+        var key = item.GetNameKey();
+        TextCell(key, TextWidth);
+        TextCell(key + DescriptionSuffix, DescriptionWidth);
         Gui.EndHorizontal();
     }
 }

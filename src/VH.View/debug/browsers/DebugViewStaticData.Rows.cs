@@ -2,7 +2,10 @@ namespace VH.View;
 
 public sealed partial class DebugViewStaticData
 {
-    const float GrowthScale = 100000;
+    const float Num100K = 100000;
+
+    // Wide enough for "SHADOW" in the overlay's font.
+    const float ElementWidth = 75;
 
     void ShowUnits()
     {
@@ -13,7 +16,7 @@ public sealed partial class DebugViewStaticData
         Gui.EndHorizontal();
         Gui.Space(10);
         var (listed, units) = (0, FlatVector.Rows(Model.Data.UnitsLength, Model.Data.Units));
-        scroll = Scrolled(scroll, () =>
+        unitScroll = Scrolled(unitScroll, () =>
         {
             foreach (var unit in units.Where(IsListed))
             {
@@ -35,27 +38,28 @@ public sealed partial class DebugViewStaticData
         Cell(unit.EngineId.ToString(), 40, Color.White);
         Cell(unit.Id ?? "", 200, Color.White);
         Cell(unit.Rarity.ToString().TrimStartIgnoreCase("RARITY_"), 100, ColorProvider.GetRarityColor(unit.Rarity));
-        Cell(unit.Element.ToString().TrimStartIgnoreCase("ELEMENT_"), 65, ElementColor(unit.Element));
+        Cell(unit.Element.ToString().TrimStartIgnoreCase("ELEMENT_"), ElementWidth, ElementColor(unit.Element));
         Cell("FLG: " + (int)unit.Flags, 70, GreyWhenZero((long)unit.Flags));
-        Cell("HP: " + unit.HpGrowthfactor / GrowthScale, 85, Color.White);
-        Cell("ATK: " + unit.AtkGrowthfactor / GrowthScale, 85, Color.White);
-        Cell("DEF: " + unit.DefGrowthfactor / GrowthScale, 85, Color.White);
-        Cell("AGI: " + unit.AgiGrowthfactor / GrowthScale, 85, Color.White);
+        Cell("HP: " + unit.HpGrowthfactor / Num100K, 85, Color.White);
+        Cell("ATK: " + unit.AtkGrowthfactor / Num100K, 85, Color.White);
+        Cell("DEF: " + unit.DefGrowthfactor / Num100K, 85, Color.White);
+        Cell("AGI: " + unit.AgiGrowthfactor / Num100K, 85, Color.White);
+        Cell("DmC: " + unit.Damageclass, 70, unit.Damageclass == DamageClass.NONE ? Color.Red : Color.White);
         Cell("Role: " + unit.Role, 150, unit.Role == UnitRole.NONE ? Color.Red : Color.White);
+        Cell("SubR.: " + unit.Subrole, 150, unit.Subrole == UnitRole.NONE ? Color.Red : Color.White);
         var pattern = Enumerable.Range(0, unit.BehaviourpatternLength).Select(unit.Behaviourpattern).ToList();
         Cell("P: " + string.Join(",", pattern), 200, pattern.Count == 0 ? Color.Red : Color.White);
-        if (Model.TryGetStaticUnit((uint)unit.EngineId, out _) is var type and not UnitType.None)
-        {
-            var key = type.GetNameKey();
-            Cell(LocaProvider.HasLoca(key) ? LocaProvider.Localize(key) : key, 200, TextColor(key));
-        }
+        var key = Model.TryGetStaticUnit((uint)unit.EngineId, out _).GetNameKey();
+        TextCell(key, TextWidth);
+        TextCell(key + DescriptionSuffix, DescriptionWidth);
         Gui.EndHorizontal();
     }
 
     void ShowCampaign()
     {
         var stages = FlatVector.Rows(Model.Data.StagesLength, Model.Data.Stages);
-        scroll = Scrolled(scroll, () =>
+        var roadblocks = Roadblocks();
+        campaignScroll = Scrolled(campaignScroll, () =>
         {
             for (var i = 0; i < stages.Count; i++)
             {
@@ -73,8 +77,19 @@ public sealed partial class DebugViewStaticData
                     _ => stage.Area % 2 == 0 ? Color.White : Color.Green,
                 };
                 StageRow(stage, i % 2 == 1 ? color * new Color(0.65f, 0.65f, 0.65f) : color);
+                if (roadblocks.TryGetValue(stage.Id, out var stars))
+                    Gui.Label($" -> above stage ({stage.Id}) has roadblocker with {stars} stars!");
             }
         });
+    }
+
+    /// <summary>The stars that each barred stage needs; a later row for a stage replaces the earlier.</summary>
+    static Dictionary<int, int> Roadblocks()
+    {
+        var roadblocks = new Dictionary<int, int>();
+        foreach (var row in FlatVector.Rows(Model.Data.RoadblockdataLength, Model.Data.Roadblockdata))
+            roadblocks[row.StageId] = row.MinStars;
+        return roadblocks;
     }
 
     static void StageRow(StaticStage stage, Color color)
@@ -91,13 +106,20 @@ public sealed partial class DebugViewStaticData
             150,
             color
         );
+        Cell($"dmg mod (p/e): {stage.PlayerDamageMod} / {stage.EnemyDamageMod}", 180, color);
+        if (stage.UnlocksLength > 0)
+            Cell(
+                "unlocks: " + string.Join(", ", Enumerable.Range(0, stage.UnlocksLength).Select(stage.Unlocks)),
+                150,
+                color
+            );
         Gui.EndHorizontal();
     }
 
     void ShowChests()
     {
         var chests = FlatVector.Rows(Model.Data.ChestsLength, Model.Data.Chests);
-        scroll = Scrolled(scroll, () =>
+        chestScroll = Scrolled(chestScroll, () =>
         {
             for (var i = 0; i < chests.Count; i++)
             {

@@ -7,6 +7,9 @@ public sealed partial class DebugViewStaticData
     const int SearchWidth = 150;
     const int NegativeStatus = 32000;
     const string FightPrefix = "FIGHT_";
+    const string DescriptionSuffix = "_desc";
+    const float TextWidth = 200;
+    const float DescriptionWidth = 1000;
 
     // Wide enough for the longest filter name, so that a narrow screen still shows the filter.
     const int PickerWidth = 120;
@@ -17,19 +20,25 @@ public sealed partial class DebugViewStaticData
     static readonly Color Yellow = new(1, 0.92156863f, 0.015686275f);
 
     int tab;
-    Vector2 scroll;
+    Vector2 skillScroll;
+    Vector2 statusScroll;
+    Vector2 talentScroll;
+    Vector2 unitScroll;
+    Vector2 campaignScroll;
+    Vector2 equipmentScroll;
+    Vector2 chestScroll;
     bool showSkillDetail = true;
     bool showSkillLoca;
     bool showSkillActive = true;
     bool showSkillPassive = true;
     StaticDataShowLevel showSkillLevel = StaticDataShowLevel.Level1;
-    FightConditionType showSkillCondition;
-    FightEffectType showSkillEffect;
-    FightPassiveType showSkillPassiveType;
-    TargetType showSkillTarget;
+    FightConditionType showConditionType;
+    FightEffectType showEffectType;
+    FightPassiveType showPassiveType;
+    TargetType showTargetType;
     string skillSearch = "";
-    bool showPositive = true;
-    bool showNegative = true;
+    bool showPositiveEffects = true;
+    bool showNegativeEffects = true;
     string statusSearch = "";
     string unitSearch = "";
     StaticDataShowHostsideRarity showUnitRarity;
@@ -85,15 +94,15 @@ public sealed partial class DebugViewStaticData
         showSkillPassive = Gui.Toggle(showSkillPassive, "Passive", 80);
         Gui.Color = Color.White;
         DebugEnumPicker.Draw(showSkillLevel, value => showSkillLevel = value);
-        DebugEnumPicker.Draw(showSkillCondition, value => showSkillCondition = value, FightPrefix);
-        DebugEnumPicker.Draw(showSkillEffect, value => showSkillEffect = value, FightPrefix);
-        DebugEnumPicker.Draw(showSkillPassiveType, value => showSkillPassiveType = value, FightPrefix);
-        DebugEnumPicker.Draw(showSkillTarget, value => showSkillTarget = value, FightPrefix);
+        DebugEnumPicker.Draw(showConditionType, value => showConditionType = value, FightPrefix);
+        DebugEnumPicker.Draw(showEffectType, value => showEffectType = value, FightPrefix);
+        DebugEnumPicker.Draw(showPassiveType, value => showPassiveType = value, FightPrefix);
+        DebugEnumPicker.Draw(showTargetType, value => showTargetType = value, FightPrefix);
         skillSearch = Gui.TextField(skillSearch, SearchWidth, id: "skillSearch");
         Gui.EndHorizontal();
         Gui.Space(10);
         var (listed, total) = (0, Model.Skills.Count);
-        scroll = Scrolled(scroll, () =>
+        skillScroll = Scrolled(skillScroll, () =>
         {
             foreach (var skill in Model.Skills.Values)
             {
@@ -104,7 +113,7 @@ public sealed partial class DebugViewStaticData
                     DebugSkillDisplay.ShowSkill(skill, conditions, effects, applicators, showSkillDetail, showSkillLoca)
                 )
                 {
-                    (showSkillCondition, showSkillEffect, showSkillPassiveType, showSkillTarget) = (0, 0, 0, 0);
+                    (showConditionType, showEffectType, showPassiveType, showTargetType) = (0, 0, 0, 0);
                     skillSearch = skill.Id[..(skill.Id.IndexOf('_') + 1)];
                 }
             }
@@ -122,37 +131,34 @@ public sealed partial class DebugViewStaticData
         && (showSkillLevel == StaticDataShowLevel.AllLevels || (int)showSkillLevel == skill.Level)
         && (skill.IsActive ? showSkillActive : showSkillPassive)
         && (
-            showSkillCondition == default
-            || DebugSkillDisplay.SkillHasConditionType(skill, conditions, showSkillCondition)
+            showConditionType == default
+            || DebugSkillDisplay.SkillHasConditionType(skill, conditions, showConditionType)
         )
         && (
-            showSkillEffect == default
-            || DebugSkillDisplay.SkillHasEffectType(skill, conditions, effects, showSkillEffect)
+            showEffectType == default
+            || DebugSkillDisplay.SkillHasEffectType(skill, conditions, effects, showEffectType)
         )
-        && (
-            showSkillPassiveType == default
-            || !skill.IsActive && skill.Passive.ConditionType == (int)showSkillPassiveType
-        )
-        && (showSkillTarget == default || skill.IsActive && skill.Active.TargetType == showSkillTarget);
+        && (showPassiveType == default || !skill.IsActive && skill.Passive.ConditionType == (int)showPassiveType)
+        && (showTargetType == default || skill.IsActive && skill.Active.TargetType == showTargetType);
 
     void ShowStatusEffects()
     {
         Gui.BeginHorizontal();
         Gui.Color = Color.Green;
-        showPositive = Gui.Toggle(showPositive, "Show Positive", 150);
+        showPositiveEffects = Gui.Toggle(showPositiveEffects, "Show Positive", 150);
         Gui.Color = Color.Red;
-        showNegative = Gui.Toggle(showNegative, "Show Negative", 150);
+        showNegativeEffects = Gui.Toggle(showNegativeEffects, "Show Negative", 150);
         Gui.Color = Color.White;
         statusSearch = Gui.TextField(statusSearch, SearchWidth, id: "statusSearch");
         Gui.EndHorizontal();
         Gui.Space(10);
         var listed = 0;
-        scroll = Scrolled(scroll, () =>
+        statusScroll = Scrolled(statusScroll, () =>
         {
             foreach (var effect in Model.StatusEffects.Values)
             {
                 var positive = effect.Type < NegativeStatus;
-                if (!(positive ? showPositive : showNegative) || !Contains(effect.Id, statusSearch))
+                if (!(positive ? showPositiveEffects : showNegativeEffects) || !Contains(effect.Id, statusSearch))
                     continue;
                 listed++;
                 StatusRow(effect, positive);
@@ -176,6 +182,9 @@ public sealed partial class DebugViewStaticData
         Cell("P0: " + effect.Param0, 60, GreyWhenZero(effect.Param0));
         Cell("P1: " + effect.Param1, 60, GreyWhenZero(effect.Param1));
         Cell("P2: " + effect.Param2, 60, GreyWhenZero(effect.Param2));
+        var titleKey = StatusEffectLocalizer.GetTitleID(effect.Id ?? "");
+        TextCell(titleKey, TextWidth);
+        TextCell(titleKey + DescriptionSuffix, DescriptionWidth);
         Gui.EndHorizontal();
     }
 
@@ -203,6 +212,10 @@ public sealed partial class DebugViewStaticData
     static Color GreyWhenZero(long value) => value == 0 ? Grey : Color.White;
 
     static Color TextColor(string key) => LocaProvider.HasLoca(key) ? Color.Green : Color.Red;
+
+    /// <summary>The text of a key in green, or the key itself in red where the language lacks it.</summary>
+    static void TextCell(string key, float width) =>
+        Cell(LocaProvider.HasLoca(key) ? LocaProvider.Localize(key) : key, width, TextColor(key));
 
     static bool Contains(string? text, string search) =>
         search.Length == 0 || (text ?? "").Contains(search, StringComparison.OrdinalIgnoreCase);

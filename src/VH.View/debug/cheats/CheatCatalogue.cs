@@ -67,25 +67,30 @@ public static class CheatCatalogue
     {
         var names = new HashSet<string>();
         var all = local.Concat(server).Where(cheat => names.Add(cheat.Name)).ToList();
-        return Sorted(all);
+        return SortCheats(all);
     }
 
-    public static void LoadOnce(Func<List<Cheat>> build)
+    public static void LoadCheats(Func<List<Cheat>> build)
     {
         if (Cheats.Count == 0)
             Cheats.AddRange(build());
     }
 
-    static List<Cheat> Sorted(List<Cheat> cheats)
+    static List<Cheat> SortCheats(List<Cheat> cheats)
     {
         var sorted = new List<Cheat>();
         foreach (var name in Order)
-            if (cheats.FindIndex(cheat => cheat.Name == name) is >= 0 and var index)
-            {
-                sorted.Add(cheats[index]);
-                cheats.RemoveAt(index);
-            }
+            MoveCheatToListEnd(cheats, sorted, name);
         sorted.AddRange(cheats);
         return sorted;
+    }
+
+    /// <summary>Moves the first cheat of that exact name from one list to the end of the other; nothing when none has it.</summary>
+    static void MoveCheatToListEnd(List<Cheat> from, List<Cheat> to, string cheatName)
+    {
+        if (from.FindIndex(cheat => cheat.Name == cheatName) is not (>= 0 and var index))
+            return;
+        to.Add(from[index]);
+        from.RemoveAt(index);
     }
 }

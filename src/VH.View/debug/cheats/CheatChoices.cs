@@ -31,28 +31,30 @@ public sealed record CheatChoices(List<string> Titles, List<string> Values, List
         var lower = name.ToLowerInvariant();
         return (method, lower) switch
         {
-            (_, "item_id" or "itemid") => Equipment(),
-            (_, "rarity") => Rarities(),
-            ("ShowAd", _) => Plain(AdPlacements),
-            ("CheatAddHeroTokens", "type") => OwnHeroes(),
-            ("CheatSetStageStars", "id") => Stages(dungeonsOnly: false),
-            ("CheatRemoveHero", _) => OwnHeroes(),
-            ("CheatSetHero", "type") => Heroes(AllHeroTypes()),
-            ("CheatSetResource", "type") => Resources(),
-            ("CheatDungeonAddXp", "stageid") => Stages(dungeonsOnly: true),
-            ("CheatRemoveEquipment", _) => Equipment(),
-            ("CheatStagesUntil", _) => Stages(dungeonsOnly: false),
+            (_, CheatParameterItem.ParamItemId or "itemid") => SelectInput_GiveEquipment_Id(),
+            (_, CheatParameterItem.ParamRarity) => SelectInput_Rarity(),
+            ("ShowAd", _) => SelectInput_ShowAd(),
+            ("CheatAddHeroTokens", CheatParameterItem.ParamKeyType) => SelectInput_AddHeroToken_Type(),
+            ("CheatSetStageStars", CheatParameterItem.ParamKeyId) => SelectInput_StageId(dungeonsOnly: false),
+            ("CheatRemoveHero", _) => SelectInput_RemoveHero(),
+            ("CheatSetHero", CheatParameterItem.ParamKeyType) => SelectInput_SetHero(),
+            ("CheatSetResource", CheatParameterItem.ParamKeyType) => SelectInput_SetResource_Type(),
+            ("CheatDungeonAddXp", "stageid") => SelectInput_StageId(dungeonsOnly: true),
+            ("CheatRemoveEquipment", _) => SelectInput_RemoveEquipment(),
+            ("CheatStagesUntil", _) => SelectInput_StageId(dungeonsOnly: false),
             _ => null,
         };
     }
 
-    static CheatChoices Plain(IEnumerable<string> titles)
+    static CheatChoices SelectInput_ShowAd()
     {
-        List<string> list = [.. titles];
+        List<string> list = [.. AdPlacements];
         return new(list, list, null);
     }
 
-    static CheatChoices Equipment()
+    static CheatChoices SelectInput_RemoveEquipment() => SelectInput_GiveEquipment_Id();
+
+    static CheatChoices SelectInput_GiveEquipment_Id()
     {
         var rows = FlatVector.Rows(Data.EquipmentexportLength, Data.Equipmentexport);
         return new(
@@ -65,7 +67,7 @@ public sealed record CheatChoices(List<string> Titles, List<string> Values, List
     static Sprite? EquipmentIcon(string? identifier) =>
         ArtNames.Find("equipment", identifier) is { } icon ? Theme.SpriteOf(icon) : null;
 
-    static CheatChoices Rarities()
+    static CheatChoices SelectInput_Rarity()
     {
         var rarities = Enum.GetValues<Rarity>().Order().ToList();
         return new(
@@ -79,12 +81,16 @@ public sealed record CheatChoices(List<string> Titles, List<string> Values, List
         );
     }
 
-    static CheatChoices OwnHeroes() =>
+    static CheatChoices SelectInput_AddHeroToken_Type() => SelectInput_RemoveHero();
+
+    static CheatChoices SelectInput_RemoveHero() =>
         Heroes(
             GameModel.Instance.Players.Own.Units.Select(unit => unit.Type).Distinct().Select(type => type.ToString())
         );
 
-    static IEnumerable<string> AllHeroTypes() =>
+    static CheatChoices SelectInput_SetHero() => Heroes(GetValidUnitTypes());
+
+    static IEnumerable<string> GetValidUnitTypes() =>
         Enum.GetValues<UnitType>()
             .Where(type => (int)type is >= 1 and <= LastHeroType && !type.IsTitan())
             .Select(type => type.ToString())
@@ -94,8 +100,10 @@ public sealed record CheatChoices(List<string> Titles, List<string> Values, List
     static CheatChoices Heroes(IEnumerable<string> names)
     {
         List<string> titles = [.. names.Order(StringComparer.Ordinal)];
-        return new(titles, titles, titles.ConvertAll(Portrait));
+        return new(titles, titles, GetIconsForUnitNames(titles));
     }
+
+    static List<Sprite?> GetIconsForUnitNames(List<string> names) => names.ConvertAll(Portrait);
 
     static Sprite? Portrait(string name) =>
         Enum.TryParse<UnitType>(name, out var type)
@@ -104,20 +112,25 @@ public sealed record CheatChoices(List<string> Titles, List<string> Values, List
             ? Theme.SpriteOf(portrait)
             : null;
 
-    static CheatChoices Resources()
+    static CheatChoices SelectInput_SetResource_Type()
     {
-        List<ResType> types =
+        var types = GetValidResTypes();
+        List<string> titles = types.ConvertAll(type => type.ToString());
+        return new(titles, titles, GetIconsForResources(types));
+    }
+
+    static List<ResType> GetValidResTypes() =>
         [
             .. Enum.GetValues<ResType>()
                 .Where(type => (int)type is >= 1 and <= LastResType)
                 .OrderBy(type => type.ToString(), StringComparer.Ordinal),
         ];
-        List<string> titles = types.ConvertAll(type => type.ToString());
-        return new(titles, titles, types.ConvertAll(type => (Sprite?)SpriteProvider.GetResourceIcon(type)));
-    }
+
+    static List<Sprite?> GetIconsForResources(List<ResType> types) =>
+        types.ConvertAll(type => (Sprite?)SpriteProvider.GetResourceIcon(type));
 
     /// <summary>Titled with their codes, in file order, each with the picture of its area on the world map.</summary>
-    static CheatChoices Stages(bool dungeonsOnly)
+    static CheatChoices SelectInput_StageId(bool dungeonsOnly)
     {
         var stages = FlatVector
             .Rows(Data.StagesLength, Data.Stages)

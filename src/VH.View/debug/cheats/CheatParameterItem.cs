@@ -4,6 +4,11 @@ namespace VH.View;
 public sealed partial class CheatParameterItem : Component
 {
     public const int NoSelection = -1;
+    public const string ParamKeyType = "type";
+    public const string ParamKeyId = "id";
+    public const string ParamKeyInt = "int";
+    public const string ParamItemId = "item_id";
+    public const string ParamRarity = "rarity";
     const string ChooseKey = "cheat_choose";
 
     CheatChoices? choices;
@@ -71,7 +76,9 @@ public sealed partial class CheatParameterItem : Component
         valueField.Object.SetActive(choices is null);
         btnSelect.Object.SetActive(choices is not null);
         valueField.ContentType =
-            choices is null && ParameterType == "int" ? InputContentType.IntegerNumber : InputContentType.Standard;
+            choices is null && ParameterType == ParamKeyInt
+                ? InputContentType.IntegerNumber
+                : InputContentType.Standard;
         UpdateSelectorButtonAfterSelection(NoSelection);
     }
 

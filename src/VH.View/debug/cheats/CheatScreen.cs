@@ -19,10 +19,12 @@ public sealed partial class CheatScreen : AScreen<CheatScreenProps>
 
     public override void OnOpen()
     {
-        CheatCatalogue.LoadOnce(() => CheatCatalogue.Build(LocalCheats.All(), GameModel.Cheats.Cheats));
+        CheatCatalogue.LoadCheats(() => CheatCatalogue.Build(LocalCheats.All(), GameModel.Cheats.Cheats));
         UpdateCheatList();
         TutorialManager.BlockClicks(false);
         TalkManager.Instance.Hide();
+        if (TutorialManager.IsInitialized)
+            TutorialManager.Focus.Hide();
     }
 
     public void OnSearchValueChange(string searchValue)
@@ -43,7 +45,7 @@ public sealed partial class CheatScreen : AScreen<CheatScreenProps>
             return;
         }
         var fields = values.ConvertAll(pair =>
-            (pair.Key, Value: CheatValues.Format(cheat.Method, pair.Key, pair.Value, RankExperience()))
+            (pair.Key, Value: CheatValues.FormatValue(cheat.Method, pair.Key, pair.Value, RankExperience()))
         );
         if (fields.Exists(field => field.Value is null))
         {
@@ -61,19 +63,29 @@ public sealed partial class CheatScreen : AScreen<CheatScreenProps>
     public void ShowNextPage()
     {
         var (content, viewport) = (scroll.Content.Size.Y, scroll.Viewport.Size.Y);
-        var lines = Math.Max(1, (cheatListItems.Count + 1) / 2);
+        var range = Math.Max(1, content - viewport);
+        var y = (1 - scroll.VerticalNormalizedPosition) * range;
+        if (NextPageTop(content, viewport, cheatListItems.Count, y) is not { } target)
+            return;
+        Tween.Value(scroll.VerticalNormalizedPosition, 1 - target / range, PageSeconds, position =>
+            scroll.VerticalNormalizedPosition = position
+        );
+    }
+
+    /// <summary>
+    /// Where the page after the one at <paramref name="y"/> begins, for rows two to a line; none while the list has no
+    /// height yet.
+    /// </summary>
+    public static float? NextPageTop(float content, float viewport, int rows, float y)
+    {
+        var lines = Math.Max(1, (rows + 1) / 2);
         var lineHeight = content / lines;
         var page = Math.Max(lineHeight, lineHeight * MathF.Floor(viewport / lineHeight));
         if (!(page > 0))
-            return;
+            return null;
         var pages = Math.Max(1, (int)MathF.Ceiling(content / page));
-        var range = Math.Max(1, content - viewport);
-        var y = (1 - scroll.VerticalNormalizedPosition) * range;
         var current = MathF.Abs(y + page - content) < LastPageSlack ? pages - 1 : (int)(y / page);
-        var target = Math.Min(page * ((current + 1) % pages) + 1, content - viewport);
-        Tween.Value(scroll.VerticalNormalizedPosition, 1 - Math.Max(0, target) / range, PageSeconds, position =>
-            scroll.VerticalNormalizedPosition = position
-        );
+        return Math.Max(0, Math.Min(page * ((current + 1) % pages) + 1, content - viewport));
     }
 
     void OnCheatRequestResponse(Response response)
@@ -81,6 +93,10 @@ public sealed partial class CheatScreen : AScreen<CheatScreenProps>
         if (response.HasError)
             ErrorLocaUtil.Show(response);
         lastClickedCheatListItem?.OnRequestResponse(!response.HasError);
+
+        // A cheat may unlock buildings at once, so the village does not wait for its own refresh.
+        if (HubSceneUI.IsInitialized)
+            HubSceneUI.Instance.Setup();
     }
 
     void UpdateCheatList()

@@ -18,9 +18,9 @@ public static class CheatValues
     static readonly string[] HeroMethods = ["CheatSetHero", "CheatRemoveHero", "CheatAddHeroTokens"];
 
     /// <summary>The text sent for one field; a rank outside the table gives none, and nothing is sent.</summary>
-    public static string? Format(string method, string name, string raw, IReadOnlyList<int> rankExperience)
+    public static string? FormatValue(string method, string name, string raw, IReadOnlyList<int> rankExperience)
     {
-        var isType = name.Equals("type", StringComparison.OrdinalIgnoreCase);
+        var isType = name.Equals(CheatParameterItem.ParamKeyType, StringComparison.OrdinalIgnoreCase);
         if (isType && HeroMethods.Contains(method))
             return IDData.UnitPrefix + raw.ToLowerInvariant();
         if (isType && method == SetResource)

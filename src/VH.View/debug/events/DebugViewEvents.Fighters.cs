@@ -41,13 +41,19 @@ public sealed partial class DebugViewEvents
         ],
     ];
 
+    static readonly Color FireColor = new(1, 0.7f, 0.4f);
+    static readonly Color NatureColor = new(0.7f, 1, 0.7f);
+    static readonly Color WaterColor = new(0.7f, 1, 1);
+    static readonly Color LightColor = new(1, 1, 0.7f);
+    static readonly Color ShadowColor = new(1, 0.7f, 1);
+
     static readonly (string Damage, string Resist, Color Color)[] Elements =
     [
-        ("FireD: ", "FireR: ", new(1, 0.7f, 0.4f)),
-        ("NatrD: ", "NatrR: ", new(0.7f, 1, 0.7f)),
-        ("WatrD: ", "WatrR: ", new(0.7f, 1, 1)),
-        ("LghtD: ", "LghtR: ", new(1, 1, 0.7f)),
-        ("ShdwD: ", "ShdwR: ", new(1, 0.7f, 1)),
+        ("FireD: ", "FireR: ", FireColor),
+        ("NatrD: ", "NatrR: ", NatureColor),
+        ("WatrD: ", "WatrR: ", WaterColor),
+        ("LghtD: ", "LghtR: ", LightColor),
+        ("ShdwD: ", "ShdwR: ", ShadowColor),
     ];
 
     static FightWrapper FE => FightWrapper.Instance;

@@ -19,6 +19,8 @@ public sealed partial class DebugViewEvents
 
     public const int WaveLimit = 20;
     public const int WaveIndexMult = 1000;
+    static readonly int SortingMethodValueCount = Enum.GetValues<SortingMethod>().Length;
+    static readonly int ShowRestrictionValueCount = Enum.GetValues<ShowRestriction>().Length;
     const int SaveNameLimit = 40;
     const int SearchLimit = 25;
     const float DefaultWidth = 200;
@@ -106,9 +108,9 @@ public sealed partial class DebugViewEvents
         Gui.Label("Search");
         searchString = Gui.TextField(searchString, limit: SearchLimit, id: "logSearch");
         if (Gui.Button("Show: " + Restriction))
-            Restriction = (ShowRestriction)(((int)Restriction + 1) % Enum.GetValues<ShowRestriction>().Length);
+            Restriction = (ShowRestriction)(((int)Restriction + 1) % ShowRestrictionValueCount);
         if (Gui.Button("Sort: " + Sorting))
-            Sorting = Sorting == SortingMethod.Recently ? SortingMethod.Chronological : SortingMethod.Recently;
+            Sorting = (SortingMethod)(((int)Sorting + 1) % SortingMethodValueCount);
         Gui.EndHorizontal();
     }
 

@@ -82,13 +82,13 @@ public sealed partial class DebugViewEvents
         DrawFighters();
         var processor = FightEventProcessor.Instance;
         if (count > 0)
-            DrawEvents(processor, count);
+            DrawViewEvents(processor, count);
         else
             Gui.Label("- No events -");
         DrawPauseRow();
     }
 
-    void DrawEvents(FightEventProcessor processor, int count)
+    void DrawViewEvents(FightEventProcessor processor, int count)
     {
         if (eventCountLastUpdate < count && autoPause)
             TimeScale.Set(0);

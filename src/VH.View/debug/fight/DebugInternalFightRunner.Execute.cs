@@ -160,7 +160,8 @@ public static partial class DebugInternalFightRunner
             var id = Model.StaticData.TryGetStatusEffect(type, out var effect) ? effect.Id : "???";
             builder.AppendLine(
                 $"   - Status: {id} ({type}), dur: {fe.UnitGetStatusDuration(index, n)}, "
-                    + $"val: {fe.UnitGetStatusValue(index, n)}, flgs: {fe.UnitGetStatusFlags(index, n)}"
+                    + $"val: {fe.UnitGetStatusValue(index, n)}, flgs: {(StatusEffectFlags)fe.UnitGetStatusFlags(index, n)}, "
+                    + $"src: {fe.UnitGetStatusSource(index, n)}"
             );
         }
     }

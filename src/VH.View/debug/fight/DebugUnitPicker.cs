@@ -79,9 +79,22 @@ public sealed class DebugUnitPicker
         var chosen = type == preSelectedType;
         var (caption, complete) = Marked(type);
         Gui.Color = complete ? (chosen ? Color.Green : Color.White) : (chosen ? DimmedChosen : Grey);
-        if (Gui.Button(caption, ButtonWidth))
+        if (Gui.Button(caption, ButtonWidth, icon: ElementIcon(type)?.Image))
             Choose(type);
     }
+
+    /// <summary>The element of the type's row; a row without one shows fire, one past the five shows shadow.</summary>
+    public static Sprite? ElementIcon(UnitType type) =>
+        Rules.TryGetStaticUnit(type, out var row)
+            ? SpriteProvider.GetElementIcon(
+                row.Element switch
+                {
+                    Element.ELEMENT_NONE => Element.ELEMENT_FIRE,
+                    > Element.ELEMENT_SHADOW => Element.ELEMENT_SHADOW,
+                    var element => element,
+                }
+            )
+            : null;
 
     void DrawFooter()
     {

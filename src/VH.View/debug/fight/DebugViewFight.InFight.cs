@@ -31,7 +31,10 @@ public sealed partial class DebugViewFight
             statusPicker.Pick(StatusTargetOptions, DefaultStatusTurns);
         Gui.Color = Color.Red;
         if (Gui.Button("-Status"))
-            OpenUnitMenu("Remove all Status Effect", "Unit ", DebugStatusEffectUtil.RemoveAllFromUnit);
+        {
+            DebugCtxMenu.Init("Remove all Status Effect");
+            AddUnitOptions("Unit ", DebugStatusEffectUtil.RemoveAllFromUnit, separated: false);
+        }
         Gui.Color = Yellow;
         if (Gui.Button("Reset Cooldowns"))
             ResetAllCooldowns();
@@ -47,13 +50,14 @@ public sealed partial class DebugViewFight
         AddUnitOptions(prefix, action);
     }
 
-    static void AddUnitOptions(string prefix, Action<int> action)
+    /// <summary>The fighters' slots in order; the timer and health menus set the enemies apart.</summary>
+    static void AddUnitOptions(string prefix, Action<int> action, bool separated = true)
     {
         for (var slot = 0; slot < Fight.UnitsTotal; slot++)
         {
             if (Fight.GetFighter(slot) is not { } fighter)
                 continue;
-            if (slot == Fight.EnemyStartIndex)
+            if (separated && slot == Fight.EnemyStartIndex)
                 DebugCtxMenu.Add(Separator, null);
             var chosen = slot;
             DebugCtxMenu.Add($"{prefix}{slot} ({fighter.Unit.Type})", () => action(chosen));

@@ -7,7 +7,7 @@ public sealed partial class DebugViewFight
     const int Waves = 3;
     const int SlotsPerWave = 5;
     const int SaveNameLimit = 40;
-    const float SaveNameWidth = 110;
+    const float SaveNameWidth = 90;
     const float CaptionWidth = 100;
     const float RandomWidth = 30;
     const float SameWidth = 45;

@@ -51,8 +51,8 @@ public sealed class DebugViewSettings
             LocaProvider.RequestLanguageAction?.Invoke(NextLanguage(LocaProvider.CurrentLanguage));
         if (DeviceInfo.IsStandalone)
             Gui.Label($"Steam test payment {(testPaymentSteam ? "-ON-" : "-OFF-")} (use -testpayment cmdl)");
-        OverlayToggle("FPS Overlay", FpsCounter.Instance);
-        OverlayToggle("Version Overlay", VersionDisplay.Instance);
+        OverlayToggle("FPS Overlay", FpsCounter.Instance, ShowFps);
+        OverlayToggle("Version Overlay", VersionDisplay.Instance, ShowVersion);
         DrawSsoToggle();
         Gui.Label("----- Logging");
         foreach (var (caption, flags) in LogCategories)
@@ -106,10 +106,16 @@ public sealed class DebugViewSettings
         SaveValues();
     }
 
-    static void OverlayToggle(string caption, Component? overlay)
+    /// <summary>Shows or hides the frames-per-second counter; nothing when the game has none.</summary>
+    public static void ShowFps(bool show) => FpsCounter.Instance?.Object.SetActive(show);
+
+    /// <summary>Shows or hides the version display; nothing when the game has none.</summary>
+    public static void ShowVersion(bool show) => VersionDisplay.Instance?.Object.SetActive(show);
+
+    static void OverlayToggle(string caption, Component? overlay, Action<bool> show)
     {
         var shown = overlay is { Object.ActiveSelf: true };
-        if (Gui.Toggle(shown, " " + caption) != shown && overlay is not null)
-            overlay.Object.SetActive(!shown);
+        if (Gui.Toggle(shown, " " + caption) != shown)
+            show(!shown);
     }
 }
