@@ -151,6 +151,24 @@ public class EffectTests
         );
     }
 
+    // A receiver code that names nobody hands the debuff to no one, and still takes it away and casts the skill.
+    [Theory]
+    [InlineData(0, 3)]
+    [InlineData(3, null)]
+    public void A_transfer_takes_the_statuses_away_even_from_a_caster_with_nobody_to_receive_them(
+        int receivers,
+        int? received
+    )
+    {
+        var debuff = fight.Give(Hero, STATUS_EFFECT_ATK_DOWN, 50);
+        fight.Effect(FIGHT_EFFECT_TRANSFER_STATUS, -5, receivers, Ultimate);
+        fight.Act();
+        Assert.Equal(
+            (null, received, 500 + 1000),
+            (fight.Duration(Hero, debuff), fight.Duration(Enemy, debuff), fight.Lost(Enemy))
+        );
+    }
+
     [Fact]
     public void A_random_status_is_one_of_the_skills_own_whatever_its_chance()
     {

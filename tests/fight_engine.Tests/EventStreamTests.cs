@@ -13,7 +13,7 @@ public class EventStreamTests
     const int MaxUnitTurns = 300;
     const int EventParameters = 7;
 
-    const string RecordedStreams = "70F03E5E9D38C141596A8F5C6307F5B62F259039AA8F5255009C94833B3D222C";
+    const string RecordedStreams = "DF0DDD873CD1E001E1BA530DEF9BAD413D5255BE0655E7841AAF652E1412613A";
 
     [Fact]
     public void Seeded_fights_write_the_events_that_they_always_have()

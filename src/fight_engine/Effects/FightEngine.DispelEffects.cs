@@ -104,9 +104,8 @@ public sealed partial class FightEngine
             TransferReceiver.Opponent => effect_targets(hit, cast, TARGET_RANDOM_ENEMY),
             _ => default,
         };
-        if (receivers.count == 0)
-            return;
 
+        // With nobody to receive them, the statuses are still taken away: a transfer to nobody is a cleansing.
         foreach (var selected in statuses)
         {
             hand_over(ref hit, cast, effect, selected.status, cast.caster, receivers);
