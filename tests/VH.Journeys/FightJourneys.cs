@@ -15,15 +15,6 @@ public class FightJourneys
     const int BanditCaptain = 11;
     const int Arachne = 20;
 
-    static readonly UnitType[] Team =
-    [
-        UnitType.Duzuver,
-        UnitType.Robyn,
-        UnitType.Monika,
-        UnitType.WhiteMage,
-        UnitType.Assassin,
-    ];
-
     static Fight Fight => GameModel.Instance.Fight;
 
     [Journey]
@@ -62,7 +53,7 @@ public class FightJourneys
         int[] stages = [4, 5, 6, 7, 9, 10];
         await player.LaunchesAs(prepare: visit =>
         {
-            visit.GrantHeroes(level: 8, Team);
+            visit.GrantHeroes(level: 8, Fights.FullTeam);
             visit.OpenStages(stages);
             visit.OpenFullTeam();
         });
@@ -89,7 +80,7 @@ public class FightJourneys
     [Journey]
     public async Task The_turn_limit_is_a_defeat(Player player)
     {
-        await Enters(player, BanditCaptain, level: 5, Team);
+        await Enters(player, BanditCaptain, level: 5, Fights.FullTeam);
         Fight.MaxTurns = 3;
         await player.FightsByHand();
         await player.Sees("Turn limit reached!", picture: "limit");
@@ -100,7 +91,7 @@ public class FightJourneys
     [Journey]
     public async Task Fleeing_in_the_middle_of_an_enemys_attack_ends_the_fight(Player player)
     {
-        await Enters(player, BanditCaptain, level: 3, Team);
+        await Enters(player, BanditCaptain, level: 3, Fights.FullTeam);
         await player.GetsTurn();
         await player.Tap(Named("Auto"));
         await player.ListensUntil(() =>
@@ -120,7 +111,7 @@ public class FightJourneys
     [Journey]
     public async Task Lines_are_spoken_before_the_first_wave_and_after_the_last(Player player)
     {
-        await Enters(player, WithNarration, level: 5, Team);
+        await Enters(player, WithNarration, level: 5, Fights.FullTeam);
         await player.Sees(LocaProvider.Localize("talk_1_1_1"), picture: "before");
         await player.GetsTurn();
         await player.Tap(Named("Auto"));
@@ -140,7 +131,7 @@ public class FightJourneys
                 sent.Add(method);
             return null;
         };
-        await Enters(player, WithNarration, level: 5, Team);
+        await Enters(player, WithNarration, level: 5, Fights.FullTeam);
         await player.Sees(LocaProvider.Localize("talk_1_1_1"));
         var fe = FightWrapper.Instance;
         var slots = Enumerable.Range(0, Fight.UnitsTotal).ToList();

@@ -45,14 +45,7 @@ public class FightModeJourneys
     public async Task An_arena_team_fights_with_its_own_levels(Player player)
     {
         await Arrives(player);
-        UnitType[] defenders =
-        [
-            UnitType.Duzuver,
-            UnitType.Robyn,
-            UnitType.Monika,
-            UnitType.WhiteMage,
-            UnitType.Assassin,
-        ];
+        var defenders = Fights.FullTeam;
         var start = new ArenaStartFightT
         {
             Id = Fight.FakeID,

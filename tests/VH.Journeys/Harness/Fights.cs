@@ -12,6 +12,16 @@ public static class Fights
     const float LongestFight = 1800;
     const int AmpleEnergy = 1000;
 
+    /// <summary>The starter and four heroes beside it: a full team.</summary>
+    public static readonly UnitType[] FullTeam =
+    [
+        UnitType.Duzuver,
+        UnitType.Robyn,
+        UnitType.Monika,
+        UnitType.WhiteMage,
+        UnitType.Assassin,
+    ];
+
     static Fight Fight => GameModel.Instance.Fight;
 
     /// <summary>The fight is lost, or its last wave is won.</summary>
