@@ -1,8 +1,5 @@
 using System.Net;
 using System.Text.RegularExpressions;
-using VH.Controller;
-using VH.Model;
-using VH.View;
 
 namespace VH.Journeys;
 

@@ -1,9 +1,3 @@
-using VH.Controller;
-using VH.LocalServer;
-using VH.Model;
-using VH.Rules;
-using VH.View;
-
 namespace VH.Journeys;
 
 /// <summary>Getting into a fight and through it, for every journey that needs one.</summary>
