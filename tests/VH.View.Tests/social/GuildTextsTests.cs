@@ -1,5 +1,3 @@
-using VH.Model;
-
 namespace VH.View.Tests;
 
 /// <summary>The sample world's guilds hold 10 members at level 1 and 28 at level 10, its top level.</summary>
