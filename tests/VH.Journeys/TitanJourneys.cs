@@ -14,8 +14,6 @@ public class TitanJourneys
         visit.Wallet.Add(ResType.Energy, 100);
     };
 
-    static TitanSelectionScreen Screen => (TitanSelectionScreen)ScreenManager.Instance.CurrentScreen!;
-
     [Journey]
     public async Task A_won_difficulty_opens_the_next_and_a_locked_one_cannot_be_challenged(Player player)
     {
