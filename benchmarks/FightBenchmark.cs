@@ -25,7 +25,7 @@ static class FightBenchmark
 
         var single = Measure(rules, fights, Measurement);
         var all = Enumerable
-            .Range(0, Environment.ProcessorCount)
+            .Range(0, System.Environment.ProcessorCount)
             .Select(_ =>
                 Task.Factory.StartNew(() => Measure(rules, fights, Measurement), TaskCreationOptions.LongRunning)
             )

@@ -1,5 +1,3 @@
-using VH.Journeys;
-
 namespace VH.Benchmarks;
 
 /// <summary>Fifty kills of the game at random moments, on the same data.</summary>

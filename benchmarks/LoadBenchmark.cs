@@ -1,5 +1,3 @@
-using VH.Journeys;
-
 namespace VH.Benchmarks;
 
 /// <summary>Fifty players on the local server for two minutes.</summary>

@@ -1,5 +1,3 @@
-using VH.Journeys;
-
 namespace VH.Benchmarks;
 
 /// <summary>A long session through the fault-injecting relay. The client keeps its state in static fields, so one

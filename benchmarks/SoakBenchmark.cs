@@ -1,9 +1,5 @@
 using Core;
 using SkiaSharp;
-using VH.Journeys;
-using VH.LocalServer;
-using VH.Model;
-using VH.View;
 using static VH.Journeys.Targets;
 
 namespace VH.Benchmarks;

@@ -1,6 +1,3 @@
-using VH.Journeys;
-using VH.LocalServer;
-
 namespace VH.Benchmarks;
 
 /// <summary>The fight that the frame benchmarks watch: five heroes of every kind against a stage that ends in five enemies.</summary>

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using SkiaSharp;
-using VH.Journeys;
 
 namespace VH.Benchmarks;
 

@@ -1,7 +1,3 @@
-using VH.Journeys;
-using VH.LocalServer;
-using VH.Model;
-using VH.View;
 using static VH.Journeys.Targets;
 
 namespace VH.Benchmarks;

@@ -1,6 +1,4 @@
 using VH.Generated;
-using VH.Model;
-using VH.View;
 
 namespace VH.Benchmarks;
 

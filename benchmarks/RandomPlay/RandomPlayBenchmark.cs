@@ -1,8 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json;
 using SkiaSharp;
-using VH.Journeys;
-using VH.View;
 
 namespace VH.Benchmarks;
 

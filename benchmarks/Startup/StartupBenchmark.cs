@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Text.Json;
-using VH.Journeys;
 
 namespace VH.Benchmarks;
 

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Text.Json;
 using SkiaSharp;
 using VH.Desktop;
-using VH.View;
 
 namespace VH.Benchmarks;
 

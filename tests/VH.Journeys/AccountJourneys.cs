@@ -1,10 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net;
 using System.Text.RegularExpressions;
-using VH.Controller;
-using VH.Model;
-using VH.Rules;
-using VH.View;
 
 namespace VH.Journeys;
 

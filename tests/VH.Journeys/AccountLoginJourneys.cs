@@ -1,11 +1,6 @@
 using System.Net;
 using System.Text.Json;
-using VH.Controller;
 using VH.Controller.Tests;
-using VH.Generated;
-using VH.Model;
-using VH.Rules;
-using VH.View;
 
 namespace VH.Journeys;
 

@@ -1,6 +1,3 @@
-using VH.Model;
-using VH.Rules;
-using VH.View;
 using static VH.Journeys.Travels;
 
 namespace VH.Journeys;

@@ -1,9 +1,4 @@
 using Google.FlatBuffers;
-using VH.Controller;
-using VH.Generated;
-using VH.Model;
-using VH.Rules;
-using VH.View;
 
 namespace VH.Journeys;
 

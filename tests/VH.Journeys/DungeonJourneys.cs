@@ -1,9 +1,3 @@
-using VH.Controller;
-using VH.Generated;
-using VH.LocalServer;
-using VH.Model;
-using VH.Rules;
-using VH.View;
 using static VH.Journeys.Dungeons;
 
 namespace VH.Journeys;

@@ -1,6 +1,3 @@
-using VH.Rules;
-using VH.View;
-
 namespace VH.Journeys;
 
 public class EventJourneys

@@ -1,23 +1,8 @@
-using VH.Controller;
-using VH.Generated;
-using VH.Model;
-using VH.Rules;
-using VH.View;
-
 namespace VH.Journeys;
 
 public class FightDisplayJourneys
 {
     const int BanditCaptain = 11;
-
-    static readonly UnitType[] Team =
-    [
-        UnitType.Duzuver,
-        UnitType.Robyn,
-        UnitType.Monika,
-        UnitType.WhiteMage,
-        UnitType.Assassin,
-    ];
 
     static Fight Fight => GameModel.Instance.Fight;
 
@@ -152,13 +137,13 @@ public class FightDisplayJourneys
         await player.LaunchesAs(
             prepare: visit =>
             {
-                visit.GrantHeroes(level: 3, Team);
+                visit.GrantHeroes(level: 3, Fights.FullTeam);
                 visit.OpenStages(BanditCaptain);
                 visit.OpenFullTeam();
             },
             parameters: parameters
         );
-        await player.StartsStage(BanditCaptain, Team);
+        await player.StartsStage(BanditCaptain, Fights.FullTeam);
         await player.GetsTurn();
     }
 }

@@ -1,10 +1,5 @@
 using System.Numerics;
-using VH.Controller;
-using VH.Generated;
-using VH.Model;
-using VH.Rules;
 using VH.Simulation;
-using VH.View;
 
 namespace VH.Journeys;
 

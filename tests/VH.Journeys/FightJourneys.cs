@@ -1,9 +1,3 @@
-using VH.Controller;
-using VH.Generated;
-using VH.Model;
-using VH.Rules;
-using VH.View;
-
 namespace VH.Journeys;
 
 public class FightJourneys
@@ -14,15 +8,6 @@ public class FightJourneys
     const int TalkStage = 101;
     const int BanditCaptain = 11;
     const int Arachne = 20;
-
-    static readonly UnitType[] Team =
-    [
-        UnitType.Duzuver,
-        UnitType.Robyn,
-        UnitType.Monika,
-        UnitType.WhiteMage,
-        UnitType.Assassin,
-    ];
 
     static Fight Fight => GameModel.Instance.Fight;
 
@@ -62,7 +47,7 @@ public class FightJourneys
         int[] stages = [4, 5, 6, 7, 9, 10];
         await player.LaunchesAs(prepare: visit =>
         {
-            visit.GrantHeroes(level: 8, Team);
+            visit.GrantHeroes(level: 8, Fights.FullTeam);
             visit.OpenStages(stages);
             visit.OpenFullTeam();
         });
@@ -89,7 +74,7 @@ public class FightJourneys
     [Journey]
     public async Task The_turn_limit_is_a_defeat(Player player)
     {
-        await Enters(player, BanditCaptain, level: 5, Team);
+        await Enters(player, BanditCaptain, level: 5, Fights.FullTeam);
         Fight.MaxTurns = 3;
         await player.FightsByHand();
         await player.Sees("Turn limit reached!", picture: "limit");
@@ -100,7 +85,7 @@ public class FightJourneys
     [Journey]
     public async Task Fleeing_in_the_middle_of_an_enemys_attack_ends_the_fight(Player player)
     {
-        await Enters(player, BanditCaptain, level: 3, Team);
+        await Enters(player, BanditCaptain, level: 3, Fights.FullTeam);
         await player.GetsTurn();
         await player.Tap(Named("Auto"));
         await player.ListensUntil(() =>
@@ -120,7 +105,7 @@ public class FightJourneys
     [Journey]
     public async Task Lines_are_spoken_before_the_first_wave_and_after_the_last(Player player)
     {
-        await Enters(player, WithNarration, level: 5, Team);
+        await Enters(player, WithNarration, level: 5, Fights.FullTeam);
         await player.Sees(LocaProvider.Localize("talk_1_1_1"), picture: "before");
         await player.GetsTurn();
         await player.Tap(Named("Auto"));
@@ -140,7 +125,7 @@ public class FightJourneys
                 sent.Add(method);
             return null;
         };
-        await Enters(player, WithNarration, level: 5, Team);
+        await Enters(player, WithNarration, level: 5, Fights.FullTeam);
         await player.Sees(LocaProvider.Localize("talk_1_1_1"));
         var fe = FightWrapper.Instance;
         var slots = Enumerable.Range(0, Fight.UnitsTotal).ToList();

@@ -1,10 +1,3 @@
-using VH.Controller;
-using VH.Generated;
-using VH.LocalServer;
-using VH.Model;
-using VH.Rules;
-using VH.View;
-
 namespace VH.Journeys;
 
 /// <summary>The fights beside the campaign, from start messages written by hand.</summary>
@@ -45,14 +38,7 @@ public class FightModeJourneys
     public async Task An_arena_team_fights_with_its_own_levels(Player player)
     {
         await Arrives(player);
-        UnitType[] defenders =
-        [
-            UnitType.Duzuver,
-            UnitType.Robyn,
-            UnitType.Monika,
-            UnitType.WhiteMage,
-            UnitType.Assassin,
-        ];
+        var defenders = Fights.FullTeam;
         var start = new ArenaStartFightT
         {
             Id = Fight.FakeID,

@@ -1,9 +1,3 @@
-using VH.Controller;
-using VH.LocalServer;
-using VH.Model;
-using VH.Rules;
-using VH.View;
-
 namespace VH.Journeys;
 
 /// <summary>The client's turn flow and the server's replay must take the engine through exactly the same steps.</summary>

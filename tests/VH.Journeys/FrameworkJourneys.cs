@@ -1,9 +1,3 @@
-using VH.Controller;
-using VH.Generated;
-using VH.Model;
-using VH.Rules;
-using VH.View;
-
 namespace VH.Journeys;
 
 /// <summary>The screen stack, scenes and overlays, tried with screens made for the purpose inside the running game.</summary>

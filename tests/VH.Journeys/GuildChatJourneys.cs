@@ -1,9 +1,4 @@
 using System.Globalization;
-using VH.Generated;
-using VH.LocalServer;
-using VH.Model;
-using VH.Rules;
-using VH.View;
 
 namespace VH.Journeys;
 

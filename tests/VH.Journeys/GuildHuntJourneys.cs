@@ -1,9 +1,3 @@
-using VH.Controller;
-using VH.Generated;
-using VH.LocalServer;
-using VH.Model;
-using VH.Rules;
-using VH.View;
 using static VH.Rules.UnitType;
 
 namespace VH.Journeys;
@@ -28,8 +22,7 @@ public class GuildHuntJourneys
     public async Task An_attack_costs_a_ticket_moves_the_guilds_damage_and_the_server_agrees_on_it(Player player)
     {
         await player.ArrivesInVillage(Hunter);
-        await FoundsGuild(player);
-        ScreenType.GuildHunt.Open(new GuildHuntScreenProps(GuildHuntScreen.TabGuildHunt));
+        await OpensHuntOfNewGuild(player);
         await player.Sees<GuildHuntScreen>();
         await player.Waits(1);
         await player.Picture("1-sentinels");
@@ -104,8 +97,7 @@ public class GuildHuntJourneys
     public async Task A_hunt_that_has_ended_asks_the_server_once_and_not_at_every_refresh(Player player)
     {
         await player.ArrivesInVillage(Hunter);
-        await FoundsGuild(player);
-        ScreenType.GuildHunt.Open(new GuildHuntScreenProps(GuildHuntScreen.TabGuildHunt));
+        await OpensHuntOfNewGuild(player);
         await player.Sees<GuildHuntScreen>();
         var polls = 0;
         player.Game.Outage = method =>
@@ -141,13 +133,8 @@ public class GuildHuntJourneys
     public async Task A_sentinels_tooltip_in_the_fight_tells_what_it_does(Player player)
     {
         await player.ArrivesInVillage(Hunter);
-        await FoundsGuild(player);
-        ScreenType.GuildHunt.Open(new GuildHuntScreenProps(GuildHuntScreen.TabGuildHunt));
-        await player.Tap(Named($"Sentinel {SentinelType.WEAVER}"));
-        await player.Sees<GuildHuntPreFightScreen>();
-        await player.Tap(Named("Place1"));
-        await player.Tap<UnitListItem>();
-        await player.Tap(LocaProvider.Localize("team_done"));
+        await OpensHuntOfNewGuild(player);
+        await SendsOneHeroAgainstWeaver(player);
         await player.Tap(LocaProvider.Localize("fight"));
         await player.Tap(The<SkillButton>().In(The<SentinelFightPanel>()));
         await player.Sees<FightCharacterTooltip>();
@@ -158,13 +145,8 @@ public class GuildHuntJourneys
     public async Task A_sentinel_not_yet_fought_offers_no_skip(Player player)
     {
         await player.ArrivesInVillage(Hunter);
-        await FoundsGuild(player);
-        ScreenType.GuildHunt.Open(new GuildHuntScreenProps(GuildHuntScreen.TabGuildHunt));
-        await player.Tap(Named($"Sentinel {SentinelType.WEAVER}"));
-        await player.Sees<GuildHuntPreFightScreen>();
-        await player.Tap(Named("Place1"));
-        await player.Tap<UnitListItem>();
-        await player.Tap(LocaProvider.Localize("team_done"));
+        await OpensHuntOfNewGuild(player);
+        await SendsOneHeroAgainstWeaver(player);
 
         var skip = await player.Sees<TamselButton>(button => button.Text?.Text == LocaProvider.Localize("skip"));
         await player.Waits(0.5f);
@@ -176,7 +158,8 @@ public class GuildHuntJourneys
         );
     }
 
-    static async Task FoundsGuild(Player player)
+    /// <summary>Founds a guild through the server, which the hunt needs, and opens the hunt at its sentinels.</summary>
+    static async Task OpensHuntOfNewGuild(Player player)
     {
         var answered = false;
         new GuildCreateRequest(
@@ -188,5 +171,16 @@ public class GuildHuntJourneys
             GuildInviteType.OPEN
         ).Send(_ => answered = true);
         await player.WaitsUntil(() => answered);
+        ScreenType.GuildHunt.Open(new GuildHuntScreenProps(GuildHuntScreen.TabGuildHunt));
+    }
+
+    /// <summary>Chooses the weaver and one hero for it, up to the button that starts the fight.</summary>
+    static async Task SendsOneHeroAgainstWeaver(Player player)
+    {
+        await player.Tap(Named($"Sentinel {SentinelType.WEAVER}"));
+        await player.Sees<GuildHuntPreFightScreen>();
+        await player.Tap(Named("Place1"));
+        await player.Tap<UnitListItem>();
+        await player.Tap(LocaProvider.Localize("team_done"));
     }
 }

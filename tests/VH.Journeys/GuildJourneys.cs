@@ -1,7 +1,3 @@
-using VH.LocalServer;
-using VH.Model;
-using VH.Rules;
-using VH.View;
 using GuildRank = VH.Generated.GuildRank;
 
 namespace VH.Journeys;

@@ -1,7 +1,3 @@
-using VH.Model;
-using VH.Rules;
-using VH.View;
-
 namespace VH.Journeys;
 
 public class HelpJourneys

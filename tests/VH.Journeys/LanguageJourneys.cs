@@ -1,7 +1,4 @@
 using System.Globalization;
-using VH.Model;
-using VH.Rules;
-using VH.View;
 
 namespace VH.Journeys;
 

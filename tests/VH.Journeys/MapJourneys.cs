@@ -1,8 +1,3 @@
-using VH.Controller;
-using VH.Generated;
-using VH.Model;
-using VH.Rules;
-using VH.View;
 using static VH.Journeys.Travels;
 
 namespace VH.Journeys;

@@ -1,5 +1,3 @@
-using VH.View;
-
 namespace VH.Journeys;
 
 /// <summary>Play through a network that delays, drops, doubles and cuts: nothing confirmed is lost or paid twice.</summary>

@@ -1,9 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net;
 using System.Text.RegularExpressions;
-using VH.Model;
-using VH.Rules;
-using VH.View;
 
 namespace VH.Journeys;
 

@@ -1,8 +1,3 @@
-using VH.Generated;
-using VH.Model;
-using VH.Rules;
-using VH.View;
-
 namespace VH.Journeys;
 
 /// <summary>The screens around a fight in the modes that the local server does not run.</summary>

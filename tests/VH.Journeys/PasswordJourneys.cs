@@ -1,7 +1,3 @@
-using VH.Controller;
-using VH.Model;
-using VH.View;
-
 namespace VH.Journeys;
 
 /// <summary>Changing the account's password, and asking for a new one.</summary>

@@ -1,6 +1,3 @@
-using VH.LocalServer;
-using VH.Rules;
-
 namespace VH.Journeys;
 
 /// <summary>A player who taps anything, from the first start and from a character who has every building.</summary>

@@ -1,8 +1,5 @@
 using System.Net;
 using System.Text.RegularExpressions;
-using VH.Controller;
-using VH.Model;
-using VH.View;
 
 namespace VH.Journeys;
 
@@ -59,14 +56,7 @@ public partial class RegistrationJourneys
     public async Task A_newcomer_who_registers_from_the_start_may_play_as_a_guest_meanwhile(Player player)
     {
         await player.Launches();
-        await player.Tap("Register");
-        var credentials = await player.Sees<GPAccountCredentialsScreen>();
-        await FillsIn(player, credentials, (1, Mail), (2, Mail), (3, Password));
-        await player.Tap(Reading("Register").In(The<GPAccountCredentialsScreen>()));
-        var dialog = await player.Sees<DialogInputScreen>();
-        await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(0)), "Ann");
-        await player.Waits(1.5f);
-        await player.Tap(Reading("OK").In(The<DialogInputScreen>()));
+        await RegistersAsAnn(player);
 
         await player.Sees(Reading("Play as guest").In(The<GPAccountVerifyScreen>()), picture: "verify-from-start");
         await player.Tap(Reading("Play as guest").In(The<GPAccountVerifyScreen>()));
@@ -79,14 +69,7 @@ public partial class RegistrationJourneys
         await player.ArrivesInVillage();
         var name = Model.Players.Own.Name;
         new LogoutAction(clearGuestData: false).Execute();
-        await player.Tap("Register");
-        var credentials = await player.Sees<GPAccountCredentialsScreen>();
-        await FillsIn(player, credentials, (1, Mail), (2, Mail), (3, Password));
-        await player.Tap(Reading("Register").In(The<GPAccountCredentialsScreen>()));
-        var dialog = await player.Sees<DialogInputScreen>();
-        await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(0)), "Ann");
-        await player.Waits(1.5f);
-        await player.Tap(Reading("OK").In(The<DialogInputScreen>()));
+        await RegistersAsAnn(player);
 
         await player.Tap(Reading("Play as guest").In(The<GPAccountVerifyScreen>()));
 
@@ -120,6 +103,19 @@ public partial class RegistrationJourneys
         ScreenType.GPAccountVerify.Open(new GPAccountVerifyScreenProps(Mail, "Ann", IsRegistration: true));
         await player.Sees<GPAccountVerifyScreen>(picture: "verify-in-game");
         await player.SeesNo(Reading("Play as guest"));
+    }
+
+    /// <summary>From the button that starts a registration to the verification that follows it.</summary>
+    static async Task RegistersAsAnn(Player player)
+    {
+        await player.Tap("Register");
+        var credentials = await player.Sees<GPAccountCredentialsScreen>();
+        await FillsIn(player, credentials, (1, Mail), (2, Mail), (3, Password));
+        await player.Tap(Reading("Register").In(The<GPAccountCredentialsScreen>()));
+        var dialog = await player.Sees<DialogInputScreen>();
+        await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(0)), "Ann");
+        await player.Waits(1.5f);
+        await player.Tap(Reading("OK").In(The<DialogInputScreen>()));
     }
 
     static async Task FillsIn(Player player, GPAccountCredentialsScreen screen, params (int Field, string Text)[] texts)

@@ -1,7 +1,3 @@
-using VH.Controller;
-using VH.Model;
-using VH.View;
-
 namespace VH.Journeys;
 
 /// <summary>The settings in the village and in a fight.</summary>

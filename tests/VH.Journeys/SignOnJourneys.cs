@@ -1,7 +1,4 @@
 using System.Collections.Concurrent;
-using VH.Controller;
-using VH.Model;
-using VH.View;
 
 namespace VH.Journeys;
 

@@ -1,8 +1,4 @@
 using System.Net;
-using VH.Controller;
-using VH.Model;
-using VH.Rules;
-using VH.View;
 
 namespace VH.Journeys;
 

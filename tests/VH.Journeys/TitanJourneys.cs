@@ -1,7 +1,3 @@
-using VH.LocalServer;
-using VH.Model;
-using VH.Rules;
-using VH.View;
 using static VH.Rules.UnitType;
 
 namespace VH.Journeys;
@@ -17,8 +13,6 @@ public class TitanJourneys
         visit.Wallet.Add(ResType.AXP, 200_000);
         visit.Wallet.Add(ResType.Energy, 100);
     };
-
-    static TitanSelectionScreen Screen => (TitanSelectionScreen)ScreenManager.Instance.CurrentScreen!;
 
     [Journey]
     public async Task A_won_difficulty_opens_the_next_and_a_locked_one_cannot_be_challenged(Player player)

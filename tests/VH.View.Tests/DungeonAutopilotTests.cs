@@ -1,5 +1,3 @@
-using VH.Generated;
-using VH.Model;
 using static VH.Generated.DungeonRoomType;
 
 namespace VH.View.Tests;

@@ -1,4 +1,3 @@
-using VH.Model;
 using VH.View;
 
 namespace VH.View.Tests;

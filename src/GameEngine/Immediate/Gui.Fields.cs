@@ -17,9 +17,6 @@ public static partial class Gui
     public static string TextArea(string text, float height, float? width = null, string? id = null) =>
         Field(text, width, height, limit: 0, integersOnly: false, multiline: true, id);
 
-    /// <summary>Whether a text field has the keyboard.</summary>
-    public static bool IsTyping => frame.Fields.Focused is not null;
-
     static string Field(
         string text,
         float? width,

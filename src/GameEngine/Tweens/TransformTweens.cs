@@ -79,14 +79,6 @@ public static class TransformTweens
         public Tween PunchPosition(Vector3 punch, float duration, int vibrato = DefaultVibrato, float elasticity = 1) =>
             target.WobblePosition(Wobble.Punch(punch, duration, vibrato, elasticity), duration, snaps: false);
 
-        public Tween ShakeScale(
-            Vector3 strength,
-            float duration,
-            int vibrato = DefaultVibrato,
-            float randomness = DefaultRandomness,
-            bool fadeOut = true
-        ) => target.WobbleScale(Wobble.Shake(strength, duration, vibrato, randomness, fadeOut), duration);
-
         public Tween ShakeRotation(
             Vector3 strength,
             float duration,

@@ -9,9 +9,6 @@ static class GuildChat
     /// <summary>The key of the notice that a member was sent away; the notice is about the kicked player.</summary>
     public const string KickedKey = "chat_msg_guild_kicked";
 
-    /// <summary>The key of the notice that a hunt ended, followed by three pairs of sentinel type and damage.</summary>
-    public const string HuntEndedKey = "chat_msg_guild_hunt_ended";
-
     /// <summary>Adds a line; <paramref name="text"/> is already escaped, or a key with its values.</summary>
     public static void Post(Visit visit, StoredGuild guild, int player, ChatMessageType type, string text)
     {

@@ -15,6 +15,28 @@ static class ModeFights
 
     public static int NewSeed(Visit visit) => visit.Dice.Next(1, int.MaxValue);
 
+    /// <summary>Opens a fight of the heroes in place of whatever mode fight was open; its finish must name it.</summary>
+    public static ModeFight Open(
+        Visit visit,
+        FightType type,
+        int place,
+        int step,
+        IEnumerable<OwnedHero> heroes,
+        FightSetup setup
+    )
+    {
+        var fight = new ModeFight(
+            visit.Character.NextId(),
+            type,
+            place,
+            step,
+            [.. heroes.Select(hero => hero.Id)],
+            setup
+        );
+        visit.Character.Modes.Fight = fight;
+        return fight;
+    }
+
     /// <summary>The open fight that a finish request names; it ends here, whatever the report says.</summary>
     public static ModeFight Reported(Visit visit, FightType type, Form form)
     {

@@ -15,15 +15,14 @@ static class SentinelRequests
         hunt.Save(sentinel, state with { Teams = [.. teams.Select(team => team.Select(hero => hero.Id).ToArray())] });
 
         var seed = ModeFights.NewSeed(visit);
-        var fight = new ModeFight(
-            visit.Character.NextId(),
+        var fight = ModeFights.Open(
+            visit,
             FightType.GuildHunt,
             (int)sentinel,
             (int)hunt.Window.Number,
-            [.. teams.SelectMany(team => team.Select(hero => hero.Id))],
+            teams.SelectMany(team => team),
             new(FightType.GuildHunt, seed, ModeFights.HeroesOf(visit, teams[0]), [])
         );
-        visit.Character.Modes.Fight = fight;
         visit.Reply(new GuildSentinelStartT { FightId = fight.Id, FightSeed = seed }, hunt.Update());
     }
 

@@ -38,6 +38,4 @@ sealed record QuestLineTemplate(
     public static long DayEnd(long now) => (now / Day + 1) * Day;
 
     public static long WeekEnd(long now) => ((now + MondayOffset) / Week + 1) * Week - MondayOffset;
-
-    public int MedalsOfAll => Tasks.Sum(task => task.Points);
 }

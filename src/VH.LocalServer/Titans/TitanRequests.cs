@@ -38,15 +38,7 @@ static class TitanRequests
         {
             MaxTurns = ModeFights.MaxTurns,
         };
-        var fight = new ModeFight(
-            visit.Character.NextId(),
-            FightType.Titan,
-            (int)titan,
-            difficulty,
-            [.. team.Select(hero => hero.Id)],
-            setup
-        );
-        visit.Character.Modes.Fight = fight;
+        var fight = ModeFights.Open(visit, FightType.Titan, (int)titan, difficulty, team, setup);
         visit.Reply(
             new TitanStartFightT
             {

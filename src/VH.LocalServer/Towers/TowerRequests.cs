@@ -23,15 +23,7 @@ static class TowerRequests
             DmgMultPlayer = floor.PlayerDamageMod,
             DmgMultEnemy = floor.EnemyDamageMod,
         };
-        var fight = new ModeFight(
-            visit.Character.NextId(),
-            FightType.Tower,
-            tower,
-            floor.Floor,
-            [.. team.Select(hero => hero.Id)],
-            setup
-        );
-        visit.Character.Modes.Fight = fight;
+        var fight = ModeFights.Open(visit, FightType.Tower, tower, floor.Floor, team, setup);
         visit.Reply(
             new TowerFloorStartT
             {

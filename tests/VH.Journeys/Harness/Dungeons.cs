@@ -1,8 +1,3 @@
-using VH.Generated;
-using VH.LocalServer;
-using VH.Model;
-using VH.Rules;
-using VH.View;
 using static VH.Generated.DungeonCorridorType;
 using static VH.Generated.DungeonRoomType;
 

@@ -1,9 +1,3 @@
-using VH.Controller;
-using VH.LocalServer;
-using VH.Model;
-using VH.Rules;
-using VH.View;
-
 namespace VH.Journeys;
 
 /// <summary>Getting into a fight and through it, for every journey that needs one.</summary>
@@ -11,6 +5,16 @@ public static class Fights
 {
     const float LongestFight = 1800;
     const int AmpleEnergy = 1000;
+
+    /// <summary>The starter and four heroes beside it: a full team.</summary>
+    public static readonly UnitType[] FullTeam =
+    [
+        UnitType.Duzuver,
+        UnitType.Robyn,
+        UnitType.Monika,
+        UnitType.WhiteMage,
+        UnitType.Assassin,
+    ];
 
     static Fight Fight => GameModel.Instance.Fight;
 

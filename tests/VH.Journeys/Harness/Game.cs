@@ -1,9 +1,4 @@
 using System.Net;
-using VH.Controller;
-using VH.Generated;
-using VH.LocalServer;
-using VH.Model;
-using VH.Rules;
 
 namespace VH.Journeys;
 

@@ -1,4 +1,4 @@
-using VH.LocalServer;
+using World = VH.LocalServer.World;
 
 namespace VH.Journeys;
 

@@ -1,7 +1,3 @@
-using VH.Model;
-using VH.Rules;
-using VH.View;
-
 namespace VH.Journeys;
 
 /// <summary>A new player, who reads what is said, taps where the hand points, and otherwise does the obvious thing.</summary>

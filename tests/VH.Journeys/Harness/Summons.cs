@@ -1,5 +1,3 @@
-using VH.View;
-
 namespace VH.Journeys;
 
 /// <summary>The steps of a summoning, from the moment that a draw's button has been tapped.</summary>

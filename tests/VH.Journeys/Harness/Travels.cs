@@ -1,7 +1,3 @@
-using VH.LocalServer;
-using VH.Rules;
-using VH.View;
-
 namespace VH.Journeys;
 
 /// <summary>Finding one's way over the maps.</summary>

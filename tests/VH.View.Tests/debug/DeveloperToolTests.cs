@@ -1,6 +1,3 @@
-using VH.Generated;
-using VH.Model;
-using VH.Rules;
 using VH.View;
 
 namespace VH.View.Tests;

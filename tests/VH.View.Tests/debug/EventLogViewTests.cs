@@ -1,4 +1,3 @@
-using VH.Model;
 using VH.Simulation;
 using VH.View;
 

@@ -1,8 +1,5 @@
 using System.Text;
 using System.Text.RegularExpressions;
-using VH.Generated;
-using VH.Model;
-using VH.Rules;
 using VH.View;
 
 namespace VH.View.Tests;

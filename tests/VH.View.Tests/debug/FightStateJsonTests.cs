@@ -1,6 +1,4 @@
 using System.Text.Json;
-using VH.Model;
-using VH.Rules;
 
 namespace VH.View.Tests;
 

@@ -1,6 +1,3 @@
-using VH.Model;
-using VH.Rules;
-
 namespace VH.View.Tests;
 
 /// <summary>Starts each test with the theme, the providers, the English texts and the sample world's rules.</summary>

@@ -1,4 +1,3 @@
-using VH.Rules;
 using static GameEngine.Template;
 using static VH.View.Theme;
 

@@ -1,7 +1,4 @@
 using System.Text.RegularExpressions;
-using VH.Generated;
-using VH.Model;
-using VH.Rules;
 
 namespace VH.View.Tests;
 

@@ -1,5 +1,3 @@
-using VH.Model;
-using VH.Rules;
 using static GameEngine.Template;
 
 namespace VH.View.Tests;

@@ -1,6 +1,3 @@
-using VH.Generated;
-using VH.Rules;
-
 namespace VH.View.Tests;
 
 public sealed class TextTests : AProvidedTest

@@ -1,6 +1,3 @@
-using VH.Generated;
-using VH.Model;
-using VH.Rules;
 using static GameEngine.Template;
 using static VH.View.Theme;
 

@@ -1,6 +1,3 @@
-using VH.Generated;
-using VH.Model;
-
 namespace VH.View.Tests;
 
 public sealed class ViewComponentTests

@@ -1,9 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
 using VH.Controller;
-using VH.Generated;
-using VH.Model;
-using VH.Rules;
 using static GameEngine.Template;
 
 namespace VH.View.Tests;

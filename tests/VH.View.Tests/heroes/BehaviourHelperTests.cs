@@ -1,5 +1,3 @@
-using VH.Rules;
-
 namespace VH.View.Tests;
 
 public class BehaviourHelperTests

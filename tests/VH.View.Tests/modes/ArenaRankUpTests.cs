@@ -1,5 +1,3 @@
-using VH.Generated;
-using VH.Rules;
 using static VH.View.Theme;
 
 namespace VH.View.Tests;

@@ -1,5 +1,3 @@
-using VH.Model;
-using VH.Rules;
 using static VH.View.Theme;
 
 namespace VH.View.Tests;

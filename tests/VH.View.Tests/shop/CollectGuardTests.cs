@@ -2,9 +2,6 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using VH.Controller;
-using VH.Generated;
-using VH.Model;
-using VH.Rules;
 
 namespace VH.View.Tests;
 

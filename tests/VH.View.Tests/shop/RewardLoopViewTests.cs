@@ -1,7 +1,3 @@
-using VH.Generated;
-using VH.Model;
-using VH.Rules;
-
 namespace VH.View.Tests;
 
 /// <summary>The login streak's markers, the quest texts, the shop that an event names and the milestone pass's progress line.</summary>

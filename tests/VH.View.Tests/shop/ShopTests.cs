@@ -1,7 +1,3 @@
-using VH.Generated;
-using VH.Model;
-using VH.Rules;
-
 namespace VH.View.Tests;
 
 public class ShopTests : AProvidedTest

@@ -1,6 +1,3 @@
-using VH.Generated;
-using VH.Rules;
-
 namespace VH.View.Tests;
 
 /// <summary>The sample world rewards the ranks 1, 2 to 3, 4 to 10 and 11 to 25 of a season.</summary>

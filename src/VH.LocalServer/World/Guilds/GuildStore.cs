@@ -128,9 +128,6 @@ sealed partial class GuildStore(WorldTables tables)
         tables.Run("DELETE FROM guild_quest_clock WHERE world = $1 AND guild = $2", world.Id, guild);
     }
 
-    /// <summary>The chat room of a guild; 0 for none.</summary>
-    public int ChatRoomOf(World world, int guild) => Find(world, guild)?.ChatRoom ?? 0;
-
     static StoredGuild ReadGuild(SqliteDataReader row) =>
         new(
             row.GetInt32(0),

@@ -3,8 +3,6 @@ namespace VH.View;
 /// <summary>Gives an account that signs on elsewhere an address and a password, which count once the link is followed.</summary>
 public sealed class GPAccountAddMailAction(Action? successAction) : AUIAction
 {
-    const int FieldLength = 50;
-
     protected override void DoExecute() =>
         ScreenType.DialogInput.Open(
             new DialogInputScreenProps
@@ -16,22 +14,19 @@ public sealed class GPAccountAddMailAction(Action? successAction) : AUIAction
                 CancelAction = (screen, _) => screen.Close(),
                 Inputs =
                 [
-                    new("email", "", InputContentType.EmailAddress, FieldLength),
-                    new("email_repeat", "", InputContentType.EmailAddress, FieldLength),
-                    new("password", "", InputContentType.Password, FieldLength),
+                    GPAccountDialog.MailField("email"),
+                    GPAccountDialog.MailField("email_repeat"),
+                    GPAccountDialog.PasswordField("password"),
                 ],
                 OnInputChanged = OnInputChanged,
                 OkAction = OnOkayClicked,
             }
         );
 
-    /// <summary>The repeat must match exactly, letter case included; an empty password clears its message.</summary>
+    /// <summary>An empty password clears its message.</summary>
     public static void OnInputChanged(DialogInputScreen screen, string[] texts)
     {
-        var isMail = MailValidator.IsValidMail(texts[0]);
-        var isRepeated = isMail && texts[1] == texts[0];
-        screen.SetInputCheckState(0, isMail);
-        screen.SetInputCheckState(1, isRepeated);
+        var isMailRepeated = screen.CheckMailAndRepeat(texts);
         var isPassword = false;
         if (texts[2].Length == 0)
             screen.ErrorText = "";
@@ -40,13 +35,12 @@ public sealed class GPAccountAddMailAction(Action? successAction) : AUIAction
             isPassword = GPAccountHelper.IsPasswordValid(texts[2], out var message);
             screen.ErrorText = message;
         }
-        screen.OkBtn.SetInteractable(isMail && isRepeated && isPassword);
+        screen.OkBtn.SetInteractable(isMailRepeated && isPassword);
     }
 
     void OnOkayClicked(DialogInputScreen screen, string[] texts)
     {
-        screen.Interactable = false;
-        screen.OkBtn.SetInteractable(false);
+        screen.AwaitServer();
         GPAccountRequest.ConnectMail(
             texts[0],
             texts[1],

@@ -3,8 +3,6 @@ namespace VH.View;
 /// <summary>Replaces the account's address; the new one counts once its link is followed.</summary>
 public sealed class GPAccountChangeMailAction(Action? successAction) : AUIAction
 {
-    const int FieldLength = 50;
-
     protected override void DoExecute() =>
         ScreenType.DialogInput.Open(
             new DialogInputScreenProps
@@ -17,9 +15,9 @@ public sealed class GPAccountChangeMailAction(Action? successAction) : AUIAction
                 CancelAction = (screen, _) => screen.Close(),
                 Inputs =
                 [
-                    new("gpa_mail_new", "", InputContentType.EmailAddress, FieldLength),
-                    new("email_repeat", "", InputContentType.EmailAddress, FieldLength),
-                    new("password", "", InputContentType.Password, FieldLength),
+                    GPAccountDialog.MailField("gpa_mail_new"),
+                    GPAccountDialog.MailField("email_repeat"),
+                    GPAccountDialog.PasswordField("password"),
                 ],
                 ExtraText = LocaProvider.Localize("forgot_password"),
                 ExtraSiblingIndex = 3,
@@ -30,19 +28,12 @@ public sealed class GPAccountChangeMailAction(Action? successAction) : AUIAction
         );
 
     /// <summary>Any password will do here; the server judges it.</summary>
-    static void OnInputChanged(DialogInputScreen screen, string[] texts)
-    {
-        var isMail = MailValidator.IsValidMail(texts[0]);
-        var isRepeated = isMail && texts[1] == texts[0];
-        screen.SetInputCheckState(0, isMail);
-        screen.SetInputCheckState(1, isRepeated);
-        screen.OkBtn.SetInteractable(isMail && isRepeated && texts[2].Length > 0);
-    }
+    static void OnInputChanged(DialogInputScreen screen, string[] texts) =>
+        screen.OkBtn.SetInteractable(screen.CheckMailAndRepeat(texts) && texts[2].Length > 0);
 
     void OnOkayClicked(DialogInputScreen screen, string[] texts)
     {
-        screen.Interactable = false;
-        screen.OkBtn.SetInteractable(false);
+        screen.AwaitServer();
         var newMail = texts[0];
         GPAccountRequest.ChangeMail(
             newMail,

@@ -3,8 +3,6 @@ namespace VH.View;
 /// <summary>Replaces the account's password, once the current one is given.</summary>
 public sealed class GPAccountChangePasswordAction : AUIAction
 {
-    const int FieldLength = 50;
-
     protected override void DoExecute() =>
         ScreenType.DialogInput.Open(
             new DialogInputScreenProps
@@ -15,9 +13,9 @@ public sealed class GPAccountChangePasswordAction : AUIAction
                 CancelAction = (screen, _) => screen.Close(),
                 Inputs =
                 [
-                    new("password", "", InputContentType.Password, FieldLength),
-                    new("password_new", "", InputContentType.Password, FieldLength),
-                    new("password_new_repeat", "", InputContentType.Password, FieldLength),
+                    GPAccountDialog.PasswordField("password"),
+                    GPAccountDialog.PasswordField("password_new"),
+                    GPAccountDialog.PasswordField("password_new_repeat"),
                 ],
                 ExtraText = LocaProvider.Localize("forgot_password"),
                 ExtraSiblingIndex = 1,
@@ -43,8 +41,7 @@ public sealed class GPAccountChangePasswordAction : AUIAction
 
     static void OnOkayClicked(DialogInputScreen screen, string[] texts)
     {
-        screen.Interactable = false;
-        screen.OkBtn.SetInteractable(false);
+        screen.AwaitServer();
         GPAccountRequest.ChangePassword(
             texts[0],
             texts[1],

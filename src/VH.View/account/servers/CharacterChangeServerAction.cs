@@ -9,8 +9,6 @@ public sealed partial class CharacterChangeServerAction(bool isAlreadyLoggedIn) 
     ServerListData? lastSelectedServer;
     (string Domain, string? GuestJwt)? before;
 
-    public bool IsAlreadyLoggedIn => isAlreadyLoggedIn;
-
     static Server Server => GameModel.Instance.Server;
 
     protected override void DoExecute() => ShowSelection();

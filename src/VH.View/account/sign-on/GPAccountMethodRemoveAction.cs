@@ -4,8 +4,6 @@ namespace VH.View;
 public sealed class GPAccountMethodRemoveAction(ASsoMethod? method, Action? onSuccessAction, Action? onErrorAction)
     : AUIAction
 {
-    const int FieldLength = 50;
-
     protected override void DoExecute()
     {
         if (method is null)
@@ -26,7 +24,7 @@ public sealed class GPAccountMethodRemoveAction(ASsoMethod? method, Action? onSu
                 CancelText = DialogScreen.DefaultCancelText,
                 CancelOnLeftSide = false,
                 IsRed = true,
-                Inputs = [new("password", "", InputContentType.Password, FieldLength)],
+                Inputs = [GPAccountDialog.PasswordField("password")],
                 OnInputChanged = (screen, texts) => screen.OkBtn.SetInteractable(texts[0].Length > 0),
                 CancelAction = OnCancelClicked,
                 OkAction = (screen, texts) => OnOkayClicked(method, screen, texts[0]),
@@ -43,8 +41,7 @@ public sealed class GPAccountMethodRemoveAction(ASsoMethod? method, Action? onSu
 
     void OnOkayClicked(ASsoMethod removed, DialogInputScreen screen, string password)
     {
-        screen.Interactable = false;
-        screen.OkBtn.SetInteractable(false);
+        screen.AwaitServer();
         GPAccountRequest.RemoveSSO(
             password,
             removed,

@@ -19,10 +19,6 @@ public sealed partial class DebugViewLoca
     bool stripRichTags = true;
     Vector2 skillScroll;
 
-    public UnitType Type => type;
-    public int SkillSlot => skillSlot;
-    public string Input => input;
-
     static StaticDataModel Model => GameModel.Instance.StaticData;
 
     void DrawSkillLoca()

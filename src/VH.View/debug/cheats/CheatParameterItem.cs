@@ -19,7 +19,6 @@ public sealed partial class CheatParameterItem : Component
     public string ParameterType { get; private set; } = "";
     public bool IsOptional { get; private set; }
     public int SelectorCurrentIndex { get; private set; } = NoSelection;
-    public bool IsInputSelectorButton => choices is not null;
 
     public TamselInputField ValueField => valueField;
     public TamselButton SelectButton => btnSelect;

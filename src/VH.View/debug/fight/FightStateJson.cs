@@ -22,8 +22,6 @@ public static class FightStateJson
     [ThreadStatic]
     static Fight? target;
 
-    public static JsonSerializerOptions SavedList => Options;
-
     public static string ToJson(Fight fight) => JsonSerializer.Serialize(fight, Options);
 
     /// <summary>Reads a state into a new model first, so that a damaged one leaves the current fight as it was.</summary>

@@ -7,7 +7,7 @@ public sealed partial class SmithDismantleDialog
     const float PiecesHeight = 200;
 
     /// <summary>The screen's dismantle buttons stand where the dialog's own stand once it asks.</summary>
-    internal const float ButtonRowBottom = Space.XL - Space.XS;
+    internal const float ButtonRowBottom = SmithScreen.DialogPadding;
 
     const float ButtonRowHeight = 112;
 
@@ -31,29 +31,24 @@ public sealed partial class SmithDismantleDialog
             .With(interactionCanvasGroup)
             .Containing(
                 darken,
-                Column(
-                        gap: Space.S,
-                        title = Title("smith_dismantle_title"),
-                        description = Paragraph("smith_dismantle_question").Colored(Palette.Quiet),
-                        Scroll(ItemGrid(out investItemSlots, PiecesPerLine, PieceSize)).Height(PiecesHeight).StretchX(),
-                        amountHint,
-                        Row(gap: Space.S, Caption("smith_dismantle_yield"), ItemRow(out resultItemSlots, size: 120)),
-                        // The row keeps its room while its buttons are hidden: the screen's own stand there.
-                        Box(
-                                Row(
-                                    gap: Space.M,
-                                    closeBtn = Button(Tone.Violet, "cancel", OnCloseClicked).Width(300),
-                                    confirmBtn = Button(Tone.Danger, "smith_dismantle", OnConfirmClicked)
-                                        .Named("Dismantle now")
-                                        .Width(420)
-                                )
+                SmithScreen.DialogPanel(
+                    title = Title("smith_dismantle_title"),
+                    description = Paragraph("smith_dismantle_question").Colored(Palette.Quiet),
+                    Scroll(ItemGrid(out investItemSlots, PiecesPerLine, PieceSize)).Height(PiecesHeight).StretchX(),
+                    amountHint,
+                    Row(gap: Space.S, Caption("smith_dismantle_yield"), ItemRow(out resultItemSlots, size: 120)),
+                    // The row keeps its room while its buttons are hidden: the screen's own stand there.
+                    Box(
+                            Row(
+                                gap: Space.M,
+                                closeBtn = Button(Tone.Violet, "cancel", OnCloseClicked).Width(300),
+                                confirmBtn = Button(Tone.Danger, "smith_dismantle", OnConfirmClicked)
+                                    .Named("Dismantle now")
+                                    .Width(420)
                             )
-                            .Height(ButtonRowHeight)
-                    )
-                    .FillAcross()
-                    .Padding(Space.XL - Space.XS)
-                    .Background(Art.Ui.Panel)
-                    .Stretch()
+                        )
+                        .Height(ButtonRowHeight)
+                )
             );
         confirmationParts = [title.Object, description.Object, closeBtn.Object, confirmBtn.Object, darken];
     }

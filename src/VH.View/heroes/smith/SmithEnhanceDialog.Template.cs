@@ -30,36 +30,26 @@ public sealed partial class SmithEnhanceDialog
         Object
             .With(interactionCanvas)
             .Containing(
-                Column(
-                        gap: Space.S,
-                        Row(
-                            gap: Space.M,
-                            Box(equipmentLevelGlint, equipmentSlot, enhanceVfx).Size(SlotSize),
-                            Column(
+                SmithScreen.DialogPanel(
+                    Row(
+                        gap: Space.M,
+                        Box(equipmentLevelGlint, equipmentSlot, enhanceVfx).Size(SlotSize),
+                        Column(
+                                gap: Space.S,
+                                equipmentHeader.Width(640),
+                                Row(
                                     gap: Space.S,
-                                    equipmentHeader.Width(640),
-                                    Row(
-                                        gap: Space.S,
-                                        equipmentLevelBg = Tag(Tone.Violet, equipmentLevelText.Sized(TextSize.Number))
-                                            .Height(64),
-                                        mainAttributeUpgradeArrow
-                                    )
+                                    equipmentLevelBg = Tag(Tone.Violet, equipmentLevelText.Sized(TextSize.Number))
+                                        .Height(64),
+                                    mainAttributeUpgradeArrow
                                 )
-                                .Width(680)
-                        ),
-                        levelPathVisualizer.Width(900),
-                        equipmentScrollRect = Scroll(equipmentDetailList).Height(DetailHeight).Flexible(),
-                        Row(
-                            gap: Space.M,
-                            ItemRow(out costItems, size: 120),
-                            EnhanceButton(),
-                            maxLevelText.Size(420, 96)
-                        )
-                    )
-                    .FillAcross()
-                    .Padding(Space.XL - Space.XS)
-                    .Background(Art.Ui.Panel)
-                    .Stretch()
+                            )
+                            .Width(680)
+                    ),
+                    levelPathVisualizer.Width(900),
+                    equipmentScrollRect = Scroll(equipmentDetailList).Height(DetailHeight).Flexible(),
+                    Row(gap: Space.M, ItemRow(out costItems, size: 120), EnhanceButton(), maxLevelText.Size(420, 96))
+                )
             );
 
     TamselButton EnhanceButton()

@@ -29,27 +29,20 @@ public sealed partial class SmithRefineDialog
         Object
             .With(interactionCanvas)
             .Containing(
-                Column(
-                        gap: Space.S,
-                        Row(
-                            gap: Space.M,
-                            equipmentToRefine,
-                            Column(gap: Space.XS, equipmentHeader.Width(640), newPerkInfo.Left().Width(640))
-                        ),
-                        Scroll(equipmentDetailList).Height(DetailHeight).Flexible(),
-                        Row(gap: Space.S, baseItem, Icon(Art.Fx.Up, 56).Colored(Palette.Gold), Place(0), Place(1)),
-                        Row(
-                            gap: Space.M,
-                            cancelBtn = Button(Tone.Violet, "cancel").Width(300),
-                            confirmBtn = Button(Tone.Go, "smith_refine", null, Art.Menu.Ascend)
-                                .Named("Refine")
-                                .Width(420)
-                        )
+                SmithScreen.DialogPanel(
+                    Row(
+                        gap: Space.M,
+                        equipmentToRefine,
+                        Column(gap: Space.XS, equipmentHeader.Width(640), newPerkInfo.Left().Width(640))
+                    ),
+                    Scroll(equipmentDetailList).Height(DetailHeight).Flexible(),
+                    Row(gap: Space.S, baseItem, Icon(Art.Fx.Up, 56).Colored(Palette.Gold), Place(0), Place(1)),
+                    Row(
+                        gap: Space.M,
+                        cancelBtn = Button(Tone.Violet, "cancel").Width(300),
+                        confirmBtn = Button(Tone.Go, "smith_refine", null, Art.Menu.Ascend).Named("Refine").Width(420)
                     )
-                    .FillAcross()
-                    .Padding(Space.XL - Space.XS)
-                    .Background(Art.Ui.Panel)
-                    .Stretch(),
+                ),
                 rewardLayer = RewardLayer().Hidden()
             );
 

@@ -28,6 +28,9 @@ public sealed partial class SmithScreen
     /// <summary>Asking before pieces are destroyed takes the inventory's place too.</summary>
     internal static readonly Insets ConfirmArea = DialogArea with { Bottom = InventoryBottom };
 
+    /// <summary>The room between a dialog's panel and its rows.</summary>
+    internal const float DialogPadding = Space.XL - Space.XS;
+
     static readonly Vector3 ArrowUpScale = new(1, -1, 1);
     static readonly Vector3 ArrowDownScale = new(1, 1, 1);
     static readonly Color SelectionDefaultColor = Palette.Gold;
@@ -93,6 +96,10 @@ public sealed partial class SmithScreen
 
     /// <summary>What a tab shows over the inventory, so that a tab's dialog never lingers on another.</summary>
     static SceneObject TabContent(params ReadOnlySpan<SceneElement?> children) => Box(children).Stretch().Hidden();
+
+    /// <summary>The panel of a dialog: it fills the dialog, and its rows are as wide as it is.</summary>
+    internal static SceneObject DialogPanel(params ReadOnlySpan<SceneElement?> rows) =>
+        Column(Space.S, rows).FillAcross().Padding(DialogPadding).Background(Art.Ui.Panel).Stretch();
 
     SceneObject Forge() =>
         Box(

@@ -27,15 +27,8 @@ public sealed partial class PaymentScreen
 
     public void OnShopItemBuyResponse(Response response, TraderOffer boughtOffer, int amount)
     {
-        TraderConfirmation.CanBuy = true;
-        if (response.HasError)
-        {
-            SoundPlayer.LoadAndPlay(Sounds.Deny);
-            ErrorLocaUtil.Show(response);
+        if (!TraderConfirmation.TakeAnswer(response))
             return;
-        }
-
-        SoundPlayer.LoadAndPlay(Sounds.Buy);
         confirmationDialog.SetActive(false);
         Refresh();
         TraderScreen.ShowPurchase(boughtOffer, amount);

@@ -26,8 +26,6 @@ public abstract class ARewardBar : Component
 
     protected abstract Image MedalIcon { get; }
 
-    public bool IsBursting => burst is not null;
-
     /// <summary>Bursts never fly together: one that comes while another flies waits for it to land.</summary>
     public void SpawnParticles(Vector3 position, int amount, Action onCompleteAction)
     {

@@ -50,6 +50,15 @@ public sealed class QuestRewardBar : ARewardBar
 
     public IReadOnlyList<QuestRewardItem> GetRewardItems() => rewardItems;
 
+    /// <summary>What collecting now would give: the shown rewards that have been reached and not yet taken.</summary>
+    public List<IItem> GetCollectableItems() =>
+        [
+            .. rewardItems
+                .Where(item => item.Object.ActiveSelf && item.CurrentState == QuestRewardItemState.Unlocked)
+                .Select(item => item.Item)
+                .OfType<IItem>(),
+        ];
+
     /// <param name="timestamp">The line's end in Unix seconds; none hides the timer.</param>
     public void Setup(QuestLineData? questLine, Sprite? icon, double timestamp, Action onTimerFinishAction)
     {

@@ -46,14 +46,7 @@ public sealed partial class QuestScreen
                     .Select(item => item.Item)
                     .OfType<IItem>(),
             ]
-            :
-            [
-                .. rewardBar
-                    .GetRewardItems()
-                    .Where(item => item.Object.ActiveSelf && item.CurrentState == QuestRewardItemState.Unlocked)
-                    .Select(item => item.Item)
-                    .OfType<IItem>(),
-            ];
+            : rewardBar.GetCollectableItems();
         if (isCollectingRewards || (!isMain && items.Count == 0))
             return;
         isCollectingRewards = true;

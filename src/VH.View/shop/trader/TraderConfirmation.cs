@@ -41,6 +41,23 @@ public sealed partial class TraderConfirmation : Component
         request.Execute();
     }
 
+    /// <summary>
+    /// Frees the next purchase and sounds the answer to this one, showing a refusal. True when the purchase went
+    /// through.
+    /// </summary>
+    public static bool TakeAnswer(Response response)
+    {
+        CanBuy = true;
+        if (response.HasError)
+        {
+            SoundPlayer.LoadAndPlay(Sounds.Deny);
+            ErrorLocaUtil.Show(response);
+            return false;
+        }
+        SoundPlayer.LoadAndPlay(Sounds.Buy);
+        return true;
+    }
+
     public void Show(TraderOffer offer, Action<Response, int> onBuyResponse)
     {
         (this.offer, this.onBuyResponse) = (offer, onBuyResponse);

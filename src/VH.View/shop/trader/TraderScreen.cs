@@ -140,15 +140,8 @@ public sealed partial class TraderScreen : AScreen<TraderScreenProps>
 
     void OnShopItemBuyResponse(Response response, TraderOffer offer, int amount)
     {
-        TraderConfirmation.CanBuy = true;
-        if (response.HasError)
-        {
-            SoundPlayer.LoadAndPlay(Sounds.Deny);
-            ErrorLocaUtil.Show(response);
+        if (!TraderConfirmation.TakeAnswer(response))
             return;
-        }
-
-        SoundPlayer.LoadAndPlay(Sounds.Buy);
         traderConfirmationScreen.SetActive(false);
         OnTabSwitched(tabBar.Tab);
         ShowPurchase(offer, amount);

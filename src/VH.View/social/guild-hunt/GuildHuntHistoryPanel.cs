@@ -11,20 +11,13 @@ public sealed class GuildHuntHistoryPanel : Component
     public GuildHuntHistoryPanel()
     {
         timer = timerText.As(new TimerComponent());
-        Box(
-                Veil(),
-                Box(
-                        Section(Heading("guild_hunt_history"))
-                            .Anchor(Anchors.Top, 0, -Space.L)
-                            .StretchX(Space.XL, Space.XL),
-                        list.Stretch(new(Space.M, 130, Space.M, 110)),
-                        Row(gap: Space.S, Icon(Art.Menu.Timer, 44), timerText).Anchor(Anchors.Bottom, 0, Space.L),
-                        CloseButton(() => SetActive(false)).Anchor(Anchors.TopRight, Space.S, Space.S)
-                    )
-                    .Size(1000, 1400)
-                    .Background(Art.Ui.Panel)
+        GuildHuntScreen
+            .Sheet(
+                "guild_hunt_history",
+                () => SetActive(false),
+                list.Stretch(new(Space.M, 130, Space.M, 110)),
+                Row(gap: Space.S, Icon(Art.Menu.Timer, 44), timerText).Anchor(Anchors.Bottom, 0, Space.L)
             )
-            .Stretch()
             .As(this);
     }
 

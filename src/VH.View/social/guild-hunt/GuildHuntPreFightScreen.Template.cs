@@ -5,9 +5,6 @@ public sealed partial class GuildHuntPreFightScreen
     const float FigureSize = 380;
     const float StatsWidth = 540;
 
-    /// <summary>The buttons stand right of the back button.</summary>
-    const float ButtonsShift = 150;
-
     /// <summary>The holder's height in the figure's own units, which are a third of the screen's.</summary>
     const float FigureUnits = 1.8f;
     const float FigureScale = 0.55f;

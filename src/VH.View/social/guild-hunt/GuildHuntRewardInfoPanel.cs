@@ -12,19 +12,8 @@ public sealed class GuildHuntRewardInfoPanel : Component
     readonly List<RankInfo> rankInfos = [];
 
     public GuildHuntRewardInfoPanel() =>
-        Box(
-                Veil(),
-                Box(
-                        Section(Heading("guild_hunt_rewards_info"))
-                            .Anchor(Anchors.Top, 0, -Space.L)
-                            .StretchX(Space.XL, Space.XL),
-                        list.Stretch(new(Space.M, 130, Space.M, Space.M)),
-                        CloseButton(() => SetActive(false)).Anchor(Anchors.TopRight, Space.S, Space.S)
-                    )
-                    .Size(1000, 1400)
-                    .Background(Art.Ui.Panel)
-            )
-            .Stretch()
+        GuildHuntScreen
+            .Sheet("guild_hunt_rewards_info", () => SetActive(false), list.Stretch(new(Space.M, 130, Space.M, Space.M)))
             .As(this);
 
     protected override void OnEnabled()

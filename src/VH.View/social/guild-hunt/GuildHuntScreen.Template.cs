@@ -40,4 +40,16 @@ public sealed partial class GuildHuntScreen
             rewardInfoPanel.Stretch()
         );
     }
+
+    /// <summary>A tall sheet over the hunt, under its heading, that the cross in its corner closes.</summary>
+    internal static SceneObject Sheet(string titleId, Action onClose, params ReadOnlySpan<SceneElement?> content) =>
+        Box(
+                Veil(),
+                Box(Section(Heading(titleId)).Anchor(Anchors.Top, 0, -Space.L).StretchX(Space.XL, Space.XL))
+                    .Containing(content)
+                    .Containing(CloseButton(onClose).Anchor(Anchors.TopRight, Space.S, Space.S))
+                    .Size(1000, 1400)
+                    .Background(Art.Ui.Panel)
+            )
+            .Stretch();
 }

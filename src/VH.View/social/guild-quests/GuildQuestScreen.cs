@@ -42,14 +42,7 @@ public sealed partial class GuildQuestScreen : AScreen<GuildQuestScreenProps>
     {
         if (collectAll.IsPending)
             return;
-        List<IItem> items =
-        [
-            .. rewardBar
-                .GetRewardItems()
-                .Where(item => item.Object.ActiveSelf && item.CurrentState == QuestRewardItemState.Unlocked)
-                .Select(item => item.Item)
-                .OfType<IItem>(),
-        ];
+        var items = rewardBar.GetCollectableItems();
         if (items.Count == 0)
             return;
         collectAll.Send(new QuestCollectAllRewardsRequest((int)QuestLineCategory.GUILD_WEEKLY), response =>

@@ -1,7 +1,4 @@
 using System.Globalization;
-using VH.Controller;
-using VH.Model;
-using VH.Rules;
 
 namespace VH.Journeys;
 

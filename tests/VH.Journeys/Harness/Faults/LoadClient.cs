@@ -1,10 +1,5 @@
 using System.Diagnostics;
 using System.Net.Http.Headers;
-using VH.Controller;
-using VH.Generated;
-using VH.LocalServer;
-using VH.Model;
-using VH.Rules;
 
 namespace VH.Journeys;
 

@@ -1,10 +1,3 @@
-using VH.Controller;
-using VH.Generated;
-using VH.LocalServer;
-using VH.Model;
-using VH.Rules;
-using VH.View;
-
 namespace VH.Journeys;
 
 /// <summary>What a session under a bad network found.</summary>

@@ -1,6 +1,5 @@
 using System.Diagnostics;
-using VH.LocalServer;
-using VH.Rules;
+using World = VH.LocalServer.World;
 
 namespace VH.Journeys;
 

@@ -23,12 +23,6 @@ public sealed partial class Player
         return Done();
     }
 
-    public Task SeesNoControl(string caption)
-    {
-        Await($"sees no control \"{caption}\"", () => !CanSeeControl(caption));
-        return Done();
-    }
-
     /// <summary>Taps the middle of an enabled control of that caption, counted from 0 in drawing order.</summary>
     public Task TapsControl(string caption, int nth = 0)
     {

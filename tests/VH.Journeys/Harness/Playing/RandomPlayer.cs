@@ -1,7 +1,4 @@
 using System.Diagnostics;
-using VH.Controller;
-using VH.Model;
-using VH.View;
 
 namespace VH.Journeys;
 

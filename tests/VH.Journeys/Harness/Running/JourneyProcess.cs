@@ -14,7 +14,7 @@ public static class JourneyProcess
 
     static readonly TimeSpan LongestRun = TimeSpan.FromMinutes(5);
 
-    public static string Dotnet => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+    public static string Dotnet => System.Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
 
     public static string NameOf(MethodInfo journey) => $"{journey.DeclaringType!.Name}.{journey.Name}";
 

@@ -1,0 +1,34 @@
+namespace VH.View;
+
+/// <summary>What the account's dialogs share: their fields, the check of a new address, and waiting for the server.</summary>
+public static class GPAccountDialog
+{
+    /// <summary>The longest address or password that the account's dialogs take.</summary>
+    const int FieldLength = 50;
+
+    public static DialogInputData MailField(string textId) =>
+        new(textId, "", InputContentType.EmailAddress, FieldLength);
+
+    public static DialogInputData PasswordField(string textId) =>
+        new(textId, "", InputContentType.Password, FieldLength);
+
+    /// <summary>
+    /// Ticks the address in the first field and its repeat in the second, which must match exactly, letter case
+    /// included. True when both hold.
+    /// </summary>
+    public static bool CheckMailAndRepeat(this DialogInputScreen screen, string[] texts)
+    {
+        var isMail = MailValidator.IsValidMail(texts[0]);
+        var isRepeated = isMail && texts[1] == texts[0];
+        screen.SetInputCheckState(0, isMail);
+        screen.SetInputCheckState(1, isRepeated);
+        return isMail && isRepeated;
+    }
+
+    /// <summary>Holds the dialog still until the server answers; a refusal gives it back.</summary>
+    public static void AwaitServer(this DialogInputScreen screen)
+    {
+        screen.Interactable = false;
+        screen.OkBtn.SetInteractable(false);
+    }
+}
