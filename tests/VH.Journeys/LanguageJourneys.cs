@@ -33,6 +33,36 @@ public class LanguageJourneys
     public Task The_whole_road_in_Hungarian_on_a_wide_screen(Player player) => WalksTheRoadIn(player, "hu", Wide);
 
     [Journey]
+    public Task The_whole_road_in_Czech(Player player) => WalksTheRoadIn(player, "cs", Phone);
+
+    [Journey]
+    public Task The_whole_road_in_Czech_on_a_wide_screen(Player player) => WalksTheRoadIn(player, "cs", Wide);
+
+    [Journey]
+    public Task The_whole_road_in_Polish(Player player) => WalksTheRoadIn(player, "pl", Phone);
+
+    [Journey]
+    public Task The_whole_road_in_Polish_on_a_wide_screen(Player player) => WalksTheRoadIn(player, "pl", Wide);
+
+    [Journey]
+    public Task The_whole_road_in_Italian(Player player) => WalksTheRoadIn(player, "it", Phone);
+
+    [Journey]
+    public Task The_whole_road_in_Italian_on_a_wide_screen(Player player) => WalksTheRoadIn(player, "it", Wide);
+
+    [Journey]
+    public Task The_whole_road_in_Spanish(Player player) => WalksTheRoadIn(player, "es", Phone);
+
+    [Journey]
+    public Task The_whole_road_in_Spanish_on_a_wide_screen(Player player) => WalksTheRoadIn(player, "es", Wide);
+
+    [Journey]
+    public Task The_whole_road_in_French(Player player) => WalksTheRoadIn(player, "fr", Phone);
+
+    [Journey]
+    public Task The_whole_road_in_French_on_a_wide_screen(Player player) => WalksTheRoadIn(player, "fr", Wide);
+
+    [Journey]
     public async Task A_switch_of_language_redraws_what_is_open_and_outlasts_a_restart(Player player)
     {
         await player.ArrivesInVillage();
