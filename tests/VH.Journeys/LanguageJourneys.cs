@@ -135,32 +135,32 @@ public class LanguageJourneys
 
     static async Task VisitsTheVillage(Player player)
     {
-        await player.Sees(Says("hub_adventure"), picture: "village");
+        await Pictures(player, "village", Says("hub_adventure"));
 
         await player.Tap(Says("tavern"));
         await player.Tap<UnitListItem>();
-        await player.Sees(Says("level_up"), picture: "tavern");
+        await Pictures(player, "tavern", Says("level_up"));
         await player.Tap(Says("tavern_tab_skills"));
-        await player.Sees(Says("behaviour_editor"), picture: "tavern-skills");
+        await Pictures(player, "tavern-skills", Says("behaviour_editor"));
         await player.Tap(Says("tavern_tab_talents"));
         await player.Waits(1);
-        await player.Picture("tavern-talents");
+        await Pictures(player, "tavern-talents");
         await Leaves<TavernScreen>(player);
 
         await player.Tap(Says("gacha"));
-        await player.Sees<GachaScreen>(picture: "summoning");
+        await Pictures(player, "summoning", The<GachaScreen>());
         await Leaves<GachaScreen>(player);
 
         await player.Tap(Named("Avatar"));
-        await player.Sees<SettingsScreen>(picture: "character");
+        await Pictures(player, "character", The<SettingsScreen>());
         await player.Tap(Says("settings_tab_settings").In(The<TamselTabBar>()));
-        await player.Sees(Says("vol_music"), picture: "settings");
+        await Pictures(player, "settings", Says("vol_music"));
         await Leaves<SettingsScreen>(player);
 
         // A new player's shop first asks a guest to save the character.
         await player.Tap(Named("Next"));
         await player.Tap(Says("hub_shop"));
-        await player.Sees<PaymentScreen>(picture: "shop");
+        await Pictures(player, "shop", The<PaymentScreen>());
         await player.Tap(Says("cancel"));
         await player.SeesNo<PaymentScreen>();
         await player.Tap(Named("Previous"));
@@ -168,17 +168,30 @@ public class LanguageJourneys
         await player.Tap(Says("hub_adventure"));
         await player.Tap<AreaMapWorldButton>(button => button.AreaType == Area.Maerwynn);
         await player.ReachesMap(Area.Maerwynn);
-        await player.Sees(Travels.Stage(FirstField), picture: "map");
+        await Pictures(player, "map", Travels.Stage(FirstField));
         await player.Tap(Travels.Stage(FirstField));
-        await player.Sees(Says("fight"), picture: "before-fight");
+        await Pictures(player, "before-fight", Says("fight"));
         await player.Tap(Says("fight"));
         await player.WaitsUntil(() => FightScene.IsRunning);
         await player.Waits(4);
-        await player.Picture("fight");
+        await Pictures(player, "fight");
         await player.FightsAutomatically();
         await player.Waits(3);
-        await player.Picture("fight-result");
+        await Pictures(player, "fight-result");
         await player.ReturnsToVillage();
+    }
+
+    /// <summary>
+    /// Pictures a screen of the road once it has settled, and fails on an English text where the language has a
+    /// text of its own.
+    /// </summary>
+    static async Task Pictures(Player player, string name, Target? shown = null)
+    {
+        if (shown is null)
+            await player.Picture(name);
+        else
+            await player.Sees(shown, picture: name);
+        AssertNothingLeftOf(player, "en");
     }
 
     /// <summary>Goes back out of a screen by its back or close button, as often as its inner views need.</summary>
