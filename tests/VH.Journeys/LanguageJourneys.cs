@@ -30,6 +30,36 @@ public class LanguageJourneys
     public Task The_whole_road_in_Hungarian_on_a_wide_screen(Player player) => WalksTheRoadIn(player, "hu", Wide);
 
     [Journey]
+    public Task The_whole_road_in_Czech(Player player) => WalksTheRoadIn(player, "cs", Phone);
+
+    [Journey]
+    public Task The_whole_road_in_Czech_on_a_wide_screen(Player player) => WalksTheRoadIn(player, "cs", Wide);
+
+    [Journey]
+    public Task The_whole_road_in_Polish(Player player) => WalksTheRoadIn(player, "pl", Phone);
+
+    [Journey]
+    public Task The_whole_road_in_Polish_on_a_wide_screen(Player player) => WalksTheRoadIn(player, "pl", Wide);
+
+    [Journey]
+    public Task The_whole_road_in_Italian(Player player) => WalksTheRoadIn(player, "it", Phone);
+
+    [Journey]
+    public Task The_whole_road_in_Italian_on_a_wide_screen(Player player) => WalksTheRoadIn(player, "it", Wide);
+
+    [Journey]
+    public Task The_whole_road_in_Spanish(Player player) => WalksTheRoadIn(player, "es", Phone);
+
+    [Journey]
+    public Task The_whole_road_in_Spanish_on_a_wide_screen(Player player) => WalksTheRoadIn(player, "es", Wide);
+
+    [Journey]
+    public Task The_whole_road_in_French(Player player) => WalksTheRoadIn(player, "fr", Phone);
+
+    [Journey]
+    public Task The_whole_road_in_French_on_a_wide_screen(Player player) => WalksTheRoadIn(player, "fr", Wide);
+
+    [Journey]
     public async Task A_switch_of_language_redraws_what_is_open_and_outlasts_a_restart(Player player)
     {
         await player.ArrivesInVillage();
@@ -102,32 +132,32 @@ public class LanguageJourneys
 
     static async Task VisitsTheVillage(Player player)
     {
-        await player.Sees(Says("hub_adventure"), picture: "village");
+        await Pictures(player, "village", Says("hub_adventure"));
 
         await player.Tap(Says("tavern"));
         await player.Tap<UnitListItem>();
-        await player.Sees(Says("level_up"), picture: "tavern");
+        await Pictures(player, "tavern", Says("level_up"));
         await player.Tap(Says("tavern_tab_skills"));
-        await player.Sees(Says("behaviour_editor"), picture: "tavern-skills");
+        await Pictures(player, "tavern-skills", Says("behaviour_editor"));
         await player.Tap(Says("tavern_tab_talents"));
         await player.Waits(1);
-        await player.Picture("tavern-talents");
+        await Pictures(player, "tavern-talents");
         await Leaves<TavernScreen>(player);
 
         await player.Tap(Says("gacha"));
-        await player.Sees<GachaScreen>(picture: "summoning");
+        await Pictures(player, "summoning", The<GachaScreen>());
         await Leaves<GachaScreen>(player);
 
         await player.Tap(Named("Avatar"));
-        await player.Sees<SettingsScreen>(picture: "character");
+        await Pictures(player, "character", The<SettingsScreen>());
         await player.Tap(Says("settings_tab_settings").In(The<TamselTabBar>()));
-        await player.Sees(Says("vol_music"), picture: "settings");
+        await Pictures(player, "settings", Says("vol_music"));
         await Leaves<SettingsScreen>(player);
 
         // A new player's shop first asks a guest to save the character.
         await player.Tap(Named("Next"));
         await player.Tap(Says("hub_shop"));
-        await player.Sees<PaymentScreen>(picture: "shop");
+        await Pictures(player, "shop", The<PaymentScreen>());
         await player.Tap(Says("cancel"));
         await player.SeesNo<PaymentScreen>();
         await player.Tap(Named("Previous"));
@@ -135,17 +165,30 @@ public class LanguageJourneys
         await player.Tap(Says("hub_adventure"));
         await player.Tap<AreaMapWorldButton>(button => button.AreaType == Area.Maerwynn);
         await player.ReachesMap(Area.Maerwynn);
-        await player.Sees(Travels.Stage(FirstField), picture: "map");
+        await Pictures(player, "map", Travels.Stage(FirstField));
         await player.Tap(Travels.Stage(FirstField));
-        await player.Sees(Says("fight"), picture: "before-fight");
+        await Pictures(player, "before-fight", Says("fight"));
         await player.Tap(Says("fight"));
         await player.WaitsUntil(() => FightScene.IsRunning);
         await player.Waits(4);
-        await player.Picture("fight");
+        await Pictures(player, "fight");
         await player.FightsAutomatically();
         await player.Waits(3);
-        await player.Picture("fight-result");
+        await Pictures(player, "fight-result");
         await player.ReturnsToVillage();
+    }
+
+    /// <summary>
+    /// Pictures a screen of the road once it has settled, and fails on an English text where the language has a
+    /// text of its own.
+    /// </summary>
+    static async Task Pictures(Player player, string name, Target? shown = null)
+    {
+        if (shown is null)
+            await player.Picture(name);
+        else
+            await player.Sees(shown, picture: name);
+        AssertNothingLeftOf(player, "en");
     }
 
     /// <summary>Goes back out of a screen by its back or close button, as often as its inner views need.</summary>

@@ -36,12 +36,14 @@ public sealed partial class LocaProvider
     }
 
     /// <summary>
-    /// The singular key for 1 and -1, else the plural key, or its form for the count in the current
-    /// language ("turns.few" in Czech for 2 to 4) where the table has one.
+    /// The singular key where the current language counts the value as one (1 and -1, and 0 in French), else the
+    /// plural key, or its form for the count ("turns.few" in Czech for 2 to 4) where the table has one.
     /// </summary>
     public static string LocalizePlural(string singularTextID, string pluralTextID, int value) =>
         Localize(
-            value is 1 or -1 ? singularTextID : PluralForm(pluralTextID, value),
+            PluralCategory.Of(CurrentLanguage, value) == PluralCategory.One
+                ? singularTextID
+                : PluralForm(pluralTextID, value),
             value.ToString("N0", CurrentCultureInfo)
         );
 

@@ -29,6 +29,8 @@ public static class PluralCategory
             "pl" => n == 1 ? One
             : lastDigit is >= 2 and <= 4 && lastTwo is < 12 or > 14 ? Few
             : Many,
+            // 0 tour, 1 tour, 2 tours.
+            "fr" => n is 0 or 1 ? One : Other,
             _ => n == 1 ? One : Other,
         };
     }

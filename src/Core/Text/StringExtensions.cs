@@ -52,9 +52,17 @@ public static class StringExtensions
     public static string FirstToUpper(this string? input) =>
         string.IsNullOrEmpty(input) ? "" : char.ToUpperInvariant(input[0]) + input[1..].ToLowerInvariant();
 
-    /// <summary>By the rules of the current language.</summary>
-    public static string ToTitleCase(this string title) =>
-        (LocaProvider.CurrentCultureInfo ?? CultureInfo.InvariantCulture).TextInfo.ToTitleCase(title);
+    /// <summary>
+    /// By the rules of the current language: English starts every word of a title in upper case, the other languages
+    /// only its first word, and keep the rest as written, such as the nouns that German writes in upper case.
+    /// </summary>
+    public static string ToTitleCase(this string title)
+    {
+        var culture = LocaProvider.CurrentCultureInfo ?? CultureInfo.InvariantCulture;
+        return culture.TwoLetterISOLanguageName is "en" or "iv" ? culture.TextInfo.ToTitleCase(title)
+            : title.Length == 0 ? title
+            : char.ToUpper(title[0], culture) + title[1..];
+    }
 
     public static string RemoveBreaks(this string input, string replacement = "") =>
         input.Replace("<br>", replacement).Replace("\n", replacement).Replace("\r", replacement);

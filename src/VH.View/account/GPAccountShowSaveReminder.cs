@@ -28,6 +28,7 @@ public static class GPAccountViewUtils
 {
     const int ConnectReward = 50;
 
-    /// <summary>What the player gets for connecting an account.</summary>
-    public static string ConnectRewardString => $"{ConnectReward} {ResType.RC.Localize()}".Highlight();
+    /// <summary>What the player gets for connecting an account, with the noun in the form that the count takes.</summary>
+    public static string ConnectRewardString =>
+        LocaProvider.LocalizePlural("gem_amount", "gems_amount", ConnectReward).Highlight();
 }

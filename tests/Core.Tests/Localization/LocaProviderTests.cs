@@ -57,6 +57,8 @@ public class LocaProviderTests : CoreTest
     [Theory]
     [InlineData("en", -1, "-1 gem")]
     [InlineData("en", 0, "0 gems")]
+    [InlineData("fr", 0, "0 gem")]
+    [InlineData("fr", 2, "2 gems")]
     [InlineData("de", 1234, "1.234 gems")]
     [InlineData("ar", 1234, "1,234 gems")]
     public void Plurals_choose_their_key_and_write_numbers_in_the_culture(string language, int count, string text)
