@@ -13,6 +13,9 @@ public sealed partial class FightLoader
     readonly Dictionary<(UnitRole, int Row, Rarity), (PerkType Type, ulong Value)[]> buffTalentPerks = [];
     readonly Dictionary<(UnitRole, int Row, Rarity, bool IsCapstone), TalentSetup?> passiveTalents = [];
 
+    // The same holds for the skills in a unit's slots, which are found by name.
+    readonly Dictionary<(UnitType, int Level, int Slot), int?> slotSkills = [];
+
     /// <summary>Sets a unit up in a slot of the wave being loaded, and returns its maximum health.</summary>
     public int LoadUnit(int index, UnitSetup unit)
     {
@@ -59,10 +62,18 @@ public sealed partial class FightLoader
     {
         for (var slot = 0; slot < unit.SkillLevels.Count; slot++)
         {
-            if (!rules.TryGetSkill(unit.Type, unit.SkillLevels[slot], slot, out var skill))
+            if (SlotSkill(unit.Type, unit.SkillLevels[slot], slot) is not { } engineId)
                 return;
-            engine.unit_add_skill(index, skill.EngineId);
+            engine.unit_add_skill(index, engineId);
         }
+    }
+
+    int? SlotSkill(UnitType type, int level, int slot)
+    {
+        if (slotSkills.TryGetValue((type, level, slot), out var found))
+            return found;
+        found = rules.TryGetSkill(type, level, slot, out var skill) ? skill.EngineId : null;
+        return slotSkills[(type, level, slot)] = found;
     }
 
     void SetPattern(int index, UnitSetup unit)

@@ -59,6 +59,8 @@ internal sealed partial class Unit(int index)
 
     public ReadOnlySpan<Passive> passives => passive_slot == NONE ? [] : skills[passive_slot].passives.span;
 
+    public bool may_answer(FightPassiveType type) => passive_slot != NONE && skills[passive_slot].may_answer(type);
+
     public bool is_ally_of(Unit? other) => is_player == other?.is_player;
 
     public static ulong kinds_of(params ReadOnlySpan<FightTalentType> types)
