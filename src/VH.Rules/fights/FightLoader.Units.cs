@@ -10,11 +10,12 @@ public sealed partial class FightLoader
 
     // Talents are read from the tables once for each loader: every fight that it sets up finds the same rows, and
     // reading them again took a tenth of the time of a whole automatic fight.
-    readonly Dictionary<(UnitRole, int Row, Rarity), (PerkType Type, ulong Value)[]> buffTalentPerks = [];
-    readonly Dictionary<(UnitRole, int Row, Rarity, bool IsCapstone), TalentSetup?> passiveTalents = [];
+    // They are keyed by plain numbers, which hash several times faster than tuples of enums.
+    readonly Dictionary<long, (PerkType Type, ulong Value)[]> buffTalentPerks = [];
+    readonly Dictionary<long, TalentSetup?> passiveTalents = [];
 
     // The same holds for the skills in a unit's slots, which are found by name.
-    readonly Dictionary<(UnitType, int Level, int Slot), int?> slotSkills = [];
+    readonly Dictionary<long, int?> slotSkills = [];
 
     /// <summary>Sets a unit up in a slot of the wave being loaded, and returns its maximum health.</summary>
     public int LoadUnit(int index, UnitSetup unit)
@@ -70,10 +71,13 @@ public sealed partial class FightLoader
 
     int? SlotSkill(UnitType type, int level, int slot)
     {
-        if (slotSkills.TryGetValue((type, level, slot), out var found))
+        if (slot is < 0 or > ushort.MaxValue)
+            return rules.TryGetSkill(type, level, slot, out var unusual) ? unusual.EngineId : null;
+        var key = (long)type << 48 | (long)(uint)level << 16 | (long)slot;
+        if (slotSkills.TryGetValue(key, out var found))
             return found;
         found = rules.TryGetSkill(type, level, slot, out var skill) ? skill.EngineId : null;
-        return slotSkills[(type, level, slot)] = found;
+        return slotSkills[key] = found;
     }
 
     void SetPattern(int index, UnitSetup unit)
@@ -126,7 +130,8 @@ public sealed partial class FightLoader
 
     (PerkType Type, ulong Value)[] BuffTalentPerks(UnitRole role, int row, Rarity rarity)
     {
-        if (buffTalentPerks.TryGetValue((role, row, rarity), out var perks))
+        var key = TalentKey(role, row, rarity, isCapstone: false);
+        if (buffTalentPerks.TryGetValue(key, out var perks))
             return perks;
         perks = rules.TryGetBuffTalent(role, row, out var talent)
             ?
@@ -136,12 +141,13 @@ public sealed partial class FightLoader
                     .Select(perk => (perk.Type, (ulong)perk.GetRarityValue(rarity))),
             ]
             : [];
-        return buffTalentPerks[(role, row, rarity)] = perks;
+        return buffTalentPerks[key] = perks;
     }
 
     TalentSetup? PassiveTalent(UnitRole role, int row, Rarity rarity, bool isCapstone)
     {
-        if (passiveTalents.TryGetValue((role, row, rarity, isCapstone), out var found))
+        var key = TalentKey(role, row, rarity, isCapstone);
+        if (passiveTalents.TryGetValue(key, out var found))
             return found;
         found = rules.TryGetPassiveTalent(role, row, isCapstone, out var talent)
             ? new(
@@ -153,8 +159,11 @@ public sealed partial class FightLoader
                 talent.GetRarityValue(rarity)
             )
             : null;
-        return passiveTalents[(role, row, rarity, isCapstone)] = found;
+        return passiveTalents[key] = found;
     }
+
+    static long TalentKey(UnitRole role, int row, Rarity rarity, bool isCapstone) =>
+        (long)role << 48 | (long)(uint)row << 16 | (long)rarity << 8 | (isCapstone ? 1L : 0L);
 
     void AddTalent(int index, TalentSetup talent, string origin)
     {

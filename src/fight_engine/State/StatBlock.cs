@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace VH.Simulation;
 
 /// <summary>One value for each stat. A number that names no stat reads as 0 and cannot be written.</summary>
@@ -50,7 +52,10 @@ internal struct StatBlock
     {
         Span<int> own = values;
         ReadOnlySpan<int> highest = limits.values;
-        for (var position = 0; position < LENGTH; position++)
+        var position = 0;
+        for (; position + Vector<int>.Count <= LENGTH; position += Vector<int>.Count)
+            Vector.Min(new Vector<int>(own[position..]), new Vector<int>(highest[position..])).CopyTo(own[position..]);
+        for (; position < LENGTH; position++)
             own[position] = Math.Min(own[position], highest[position]);
     }
 
