@@ -10,7 +10,7 @@ public sealed partial class FightLoader
 
     // Talents are read from the tables once for each loader: every fight that it sets up finds the same rows, and
     // reading them again took a tenth of the time of a whole automatic fight. Each set of choices is looked up at once,
-    // by a plain number, which hashes several times faster than tuples of enums.
+    // by a plain number, which hashes faster than a tuple of enums.
     const int BitsPerChoice = 2;
     readonly Dictionary<long, TalentGain[]> talentGains = [];
 
