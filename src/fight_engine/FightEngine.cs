@@ -47,9 +47,9 @@ public sealed partial class FightEngine
 
     int side_count_alive(bool heroes)
     {
-        var alive = 0;
-        foreach (var unit in side(heroes)[..side_size(heroes)])
-            if (unit.is_living)
+        var (alive, first) = (0, heroes ? 0 : SIDE_SLOTS);
+        for (var index = first; index < first + side_size(heroes); index++)
+            if (units[index].is_living)
                 alive++;
         return alive;
     }

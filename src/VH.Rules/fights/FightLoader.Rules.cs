@@ -163,23 +163,36 @@ public sealed partial class FightLoader
     }
 
     /// <summary>An effect that casts a skill casts it at the level of the skill that has the effect.</summary>
-    (int Param0, int Param2) RemapConditionalEffectEffectParams(StaticEffect effect, int level) =>
-        (FightEffectType)effect.EffectType switch
+    (int Param0, int Param2) RemapConditionalEffectEffectParams(StaticEffect effect, int level)
+    {
+        var (param0, param2) = (effect.Param0, effect.Param2);
+        switch ((FightEffectType)effect.EffectType)
         {
-            FightEffectType.FIGHT_EFFECT_SKILL => (AtLevel(effect.Param0, level), effect.Param2),
-            FightEffectType.FIGHT_EFFECT_DISPEL
+            case FightEffectType.FIGHT_EFFECT_SKILL:
+                TryRemapSkillParam(level, ref param0);
+                break;
+            case FightEffectType.FIGHT_EFFECT_DISPEL
             or FightEffectType.FIGHT_EFFECT_DISPEL1
             or FightEffectType.FIGHT_EFFECT_STEAL_STATUS
-            or FightEffectType.FIGHT_EFFECT_TRANSFER_STATUS => (effect.Param0, AtLevel(effect.Param2, level)),
-            _ => (effect.Param0, effect.Param2),
-        };
+            or FightEffectType.FIGHT_EFFECT_TRANSFER_STATUS:
+                TryRemapSkillParam(level, ref param2);
+                break;
+        }
+        return (param0, param2);
+    }
 
-    int AtLevel(int engineId, int level) =>
-        engineId > 0
-        && rules.TryGetSkill(engineId, out var named)
-        && rules.TryGetSkill(new SkillIdentifier(named.Id, level, PassiveIndex: 0), out var levelled)
-            ? levelled.EngineId
-            : engineId;
+    /// <summary>Turns a skill's engine id into that of the same skill at another level, where there is one.</summary>
+    bool TryRemapSkillParam(int targetLevel, ref int param)
+    {
+        if (
+            param <= 0
+            || !rules.TryGetSkill(param, out var named)
+            || !rules.TryGetSkill(new SkillIdentifier(named.Id, targetLevel, PassiveIndex: 0), out var levelled)
+        )
+            return false;
+        param = levelled.EngineId;
+        return true;
+    }
 
     void AddApplicator(StaticActiveSkill skill, int id)
     {

@@ -9,9 +9,16 @@ public sealed partial class FightLoader
     const int TalentTiers = 2 * TiersPerRow;
 
     // Talents are read from the tables once for each loader: every fight that it sets up finds the same rows, and
-    // reading them again took a tenth of the time of a whole automatic fight.
-    readonly Dictionary<(UnitRole, int Row, Rarity), (PerkType Type, ulong Value)[]> buffTalentPerks = [];
-    readonly Dictionary<(UnitRole, int Row, Rarity, bool IsCapstone), TalentSetup?> passiveTalents = [];
+    // reading them again took a tenth of the time of a whole automatic fight. Each set of choices is looked up at once,
+    // by a plain number, which hashes faster than a tuple of enums.
+    const int BitsPerChoice = 2;
+    readonly Dictionary<long, TalentGain[]> talentGains = [];
+
+    // The same holds for the skills in a unit's slots, which are found by name.
+    readonly Dictionary<long, int?> slotSkills = [];
+
+    /// <summary>A perk, or a passive talent, that a choice in the talent tree gives.</summary>
+    readonly record struct TalentGain(PerkType Perk, ulong Value, TalentSetup? Talent = null, bool IsCapstone = false);
 
     /// <summary>Sets a unit up in a slot of the wave being loaded, and returns its maximum health.</summary>
     public int LoadUnit(int index, UnitSetup unit)
@@ -59,10 +66,21 @@ public sealed partial class FightLoader
     {
         for (var slot = 0; slot < unit.SkillLevels.Count; slot++)
         {
-            if (!rules.TryGetSkill(unit.Type, unit.SkillLevels[slot], slot, out var skill))
+            if (SlotSkill(unit.Type, unit.SkillLevels[slot], slot) is not { } engineId)
                 return;
-            engine.unit_add_skill(index, skill.EngineId);
+            engine.unit_add_skill(index, engineId);
         }
+    }
+
+    int? SlotSkill(UnitType type, int level, int slot)
+    {
+        if (slot is < 0 or > ushort.MaxValue)
+            return rules.TryGetSkill(type, level, slot, out var unusual) ? unusual.EngineId : null;
+        var key = (long)type << 48 | (long)(uint)level << 16 | (long)slot;
+        if (slotSkills.TryGetValue(key, out var found))
+            return found;
+        found = rules.TryGetSkill(type, level, slot, out var skill) ? skill.EngineId : null;
+        return slotSkills[key] = found;
     }
 
     void SetPattern(int index, UnitSetup unit)
@@ -80,6 +98,47 @@ public sealed partial class FightLoader
 
     void AddTalents(int index, UnitSetup unit)
     {
+        foreach (var gain in TalentGains(unit))
+        {
+            if (gain.Talent is not var (type, param0, param1, param2, maxStack, value))
+            {
+                AddPerk(index, gain.Perk, gain.Value, "buff talent perk");
+                continue;
+            }
+            Trace?.Invoke(
+                $"unit {index} add {(gain.IsCapstone ? "capstone" : "passive")} talent {type} ({(int)type}), p0 {param0}, p1 {param1}, p2 {param2}, v {value}"
+            );
+            engine.unit_add_talent(index, (int)type, param0, param1, param2, maxStack, value);
+        }
+        if (unit.ExtraTalent is { } extra)
+            AddTalent(index, extra, "extra talent");
+    }
+
+    TalentGain[] TalentGains(UnitSetup unit)
+    {
+        if (TalentChoiceKey(unit) is not { } key)
+            return GatherTalentGains(unit);
+        if (!talentGains.TryGetValue(key, out var gains))
+            talentGains[key] = gains = GatherTalentGains(unit);
+        return gains;
+    }
+
+    /// <summary>The roles, the rarity and the choices in the tiers, which decide the gains; none for unknown choices.</summary>
+    static long? TalentChoiceKey(UnitSetup unit)
+    {
+        var key = (long)unit.Role << 32 | (long)unit.SubRole << 24 | (long)unit.Rarity << 16;
+        for (var tier = 0; tier < Math.Min(unit.Talents.Count, TalentTiers); tier++)
+        {
+            if (unit.Talents[tier] is < TalentOption.NONE or > TalentOption.CAPSTONE)
+                return null;
+            key |= (long)unit.Talents[tier] << (BitsPerChoice * tier);
+        }
+        return key;
+    }
+
+    TalentGain[] GatherTalentGains(UnitSetup unit)
+    {
+        List<TalentGain> gains = [];
         for (var tier = 0; tier < Math.Min(unit.Talents.Count, TalentTiers); tier++)
         {
             var option = unit.Talents[tier];
@@ -87,62 +146,40 @@ public sealed partial class FightLoader
                 continue;
             var (row, chosenRole) = (tier / TiersPerRow + 1, option == TalentOption.LEFT ? unit.Role : unit.SubRole);
             if (tier % TiersPerRow == 0)
-                AddBuffTalent(index, chosenRole, row, unit.Rarity);
+                gains.AddRange(BuffTalentPerks(chosenRole, row, unit.Rarity));
             else if (tier % TiersPerRow == 1)
-                AddPassiveTalent(index, chosenRole, row, unit.Rarity, isCapstone: false);
+                AddPassiveTalent(gains, chosenRole, row, unit.Rarity, isCapstone: false);
             else
-                AddPassiveTalent(index, row == 1 ? unit.SubRole : unit.Role, row, unit.Rarity, isCapstone: true);
+                AddPassiveTalent(gains, row == 1 ? unit.SubRole : unit.Role, row, unit.Rarity, isCapstone: true);
         }
-        if (unit.ExtraTalent is { } extra)
-            AddTalent(index, extra, "extra talent");
+        return [.. gains];
     }
 
-    void AddBuffTalent(int index, UnitRole role, int row, Rarity rarity)
-    {
-        foreach (var (type, value) in BuffTalentPerks(role, row, rarity))
-            AddPerk(index, type, value, "buff talent perk");
-    }
-
-    void AddPassiveTalent(int index, UnitRole role, int row, Rarity rarity, bool isCapstone)
-    {
-        if (PassiveTalent(role, row, rarity, isCapstone) is not var (type, param0, param1, param2, maxStack, value))
-            return;
-        Trace?.Invoke(
-            $"unit {index} add {(isCapstone ? "capstone" : "passive")} talent {type} ({(int)type}), p0 {param0}, p1 {param1}, p2 {param2}, v {value}"
-        );
-        engine.unit_add_talent(index, (int)type, param0, param1, param2, maxStack, value);
-    }
-
-    (PerkType Type, ulong Value)[] BuffTalentPerks(UnitRole role, int row, Rarity rarity)
-    {
-        if (buffTalentPerks.TryGetValue((role, row, rarity), out var perks))
-            return perks;
-        perks = rules.TryGetBuffTalent(role, row, out var talent)
-            ?
-            [
-                .. FlatVector
-                    .Rows(talent.PerkValuesLength, talent.PerkValues)
-                    .Select(perk => (perk.Type, (ulong)perk.GetRarityValue(rarity))),
-            ]
+    IEnumerable<TalentGain> BuffTalentPerks(UnitRole role, int row, Rarity rarity) =>
+        rules.TryGetBuffTalent(role, row, out var talent)
+            ? FlatVector
+                .Rows(talent.PerkValuesLength, talent.PerkValues)
+                .Select(perk => new TalentGain(perk.Type, (ulong)perk.GetRarityValue(rarity)))
             : [];
-        return buffTalentPerks[(role, row, rarity)] = perks;
-    }
 
-    TalentSetup? PassiveTalent(UnitRole role, int row, Rarity rarity, bool isCapstone)
+    void AddPassiveTalent(List<TalentGain> gains, UnitRole role, int row, Rarity rarity, bool isCapstone)
     {
-        if (passiveTalents.TryGetValue((role, row, rarity, isCapstone), out var found))
-            return found;
-        found = rules.TryGetPassiveTalent(role, row, isCapstone, out var talent)
-            ? new(
-                talent.Type,
-                talent.Param0,
-                talent.Param1,
-                talent.Param2,
-                talent.MaxStack,
-                talent.GetRarityValue(rarity)
-            )
-            : null;
-        return passiveTalents[(role, row, rarity, isCapstone)] = found;
+        if (rules.TryGetPassiveTalent(role, row, isCapstone, out var talent))
+            gains.Add(
+                new(
+                    PerkType.PERK_NONE,
+                    0,
+                    new(
+                        talent.Type,
+                        talent.Param0,
+                        talent.Param1,
+                        talent.Param2,
+                        talent.MaxStack,
+                        talent.GetRarityValue(rarity)
+                    ),
+                    isCapstone
+                )
+            );
     }
 
     void AddTalent(int index, TalentSetup talent, string origin)

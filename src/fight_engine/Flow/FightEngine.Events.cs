@@ -28,7 +28,9 @@ public sealed partial class FightEngine
     /// <summary>For a change of a timer: 0 is the amount, 1 the timer afterwards.</summary>
     public ulong event_get_fp(int index, int param) => events[index].fp[param];
 
-    bool has_room_for_event => events_enabled && event_count < MAX_EVENTS;
+    int event_capacity => events.Length;
+
+    bool has_room_for_event => events_enabled && event_count < event_capacity;
 
     void event_add(FightEventType type, params ReadOnlySpan<int> parameters)
     {

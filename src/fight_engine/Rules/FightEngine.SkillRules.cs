@@ -68,7 +68,7 @@ public sealed partial class FightEngine
         debug_log?.line(
             $"[skill_add_passive] index {index}, conditionType {conditionType}, chance {chance}, param0 {param0}, param1 {param1}, param2 {param2}, skillIndex {skillIndex}"
         );
-        skill.passives.add(new((FightPassiveType)conditionType, chance, param0, param1, param2, cast));
+        skill.add_passive(new((FightPassiveType)conditionType, chance, param0, param1, param2, cast));
         skill.cooldown = Math.Max(skill.cooldown, cast.cooldown);
     }
 

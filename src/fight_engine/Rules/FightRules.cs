@@ -17,8 +17,8 @@ internal sealed class FightRules
     public int dmg_factor_disadvantage = 100;
     public int dmg_factor_def = 25;
 
-    /// <summary>The stats that a cap applies to, so that a rebuild visits no others.</summary>
-    public readonly BoundedList<StatType> capped_stats = new(STAT_CAP_COUNT);
+    /// <summary>The cap of every stat that a rebuild caps, and no limit for the others.</summary>
+    public StatBlock stat_limits = StatBlock.unlimited();
 
     readonly int[] stat_cap = new int[STAT_CAP_COUNT];
     readonly StatusRecord[] statuses = new StatusRecord[STATUS_TABLE_SIZE];
@@ -62,10 +62,10 @@ internal sealed class FightRules
     public void set_cap(StatType stat, int cap)
     {
         stat_cap[(int)stat] = cap;
-        capped_stats.clear();
+        stat_limits = StatBlock.unlimited();
         for (var other = STAT_ACC; other <= STAT_LIFESTEAL; other++)
             if (stat_cap[(int)other] > 0)
-                capped_stats.add(other);
+                stat_limits[other] = stat_cap[(int)other];
     }
 
     public int apply_cap(StatType stat, int value) =>
@@ -77,7 +77,7 @@ internal sealed class FightRules
     {
         Array.Clear(statuses);
         Array.Clear(stat_cap);
-        capped_stats.clear();
+        stat_limits = StatBlock.unlimited();
         shield_index = soulmate_index = NONE;
     }
 

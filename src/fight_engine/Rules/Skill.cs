@@ -19,12 +19,33 @@ internal sealed class Skill(int index)
 
     public ReadOnlySpan<ConditionalEffect> conditional_effects => new(cond, 0, cond_count);
 
+    /// <summary>
+    /// A bit for each kind of moment that the skill's passives answer, so that a moment passes over the skills that
+    /// ignore it. Kinds beyond the bits share them, which only means looking.
+    /// </summary>
+    ulong passive_kinds;
+
     public bool is_passive => passives.count > 0;
+
+    public bool may_answer(FightPassiveType type) => (passive_kinds & (1ul << (int)type)) != 0;
+
+    public void add_passive(in Passive passive)
+    {
+        passives.add(passive);
+        passive_kinds |= 1ul << (int)passive.passive_type;
+    }
 
     /// <summary>Blanks the skill in place, because units and other skills keep referring to it.</summary>
     public void reset()
     {
-        (damage, dmg_type, target_type, cooldown, cond_count) = (default, DAMAGE_NONE, TARGET_NONE, 0, 0);
+        (damage, dmg_type, target_type, cooldown, cond_count, passive_kinds) = (
+            default,
+            DAMAGE_NONE,
+            TARGET_NONE,
+            0,
+            0,
+            0
+        );
         statuses.clear();
         follow_ups.clear();
         passives.clear();

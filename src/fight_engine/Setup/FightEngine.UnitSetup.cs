@@ -66,7 +66,7 @@ public sealed partial class FightEngine
         if (unit.skills.is_full || rules.skill_at(skillIndex) is not { } skill)
             return;
         if (skill.is_passive)
-            unit.passive_slot = unit.skills.count;
+            (unit.passive_slot, unit.passive_skill) = (unit.skills.count, skill);
         unit.skills.add(skill);
     }
 

@@ -23,7 +23,11 @@ public sealed partial class FightEngine
     void passive_trigger_all(ref HitContext hit, in Trigger trigger)
     {
         foreach (var unit in units)
-            if (unit.passive_slot != NONE && unit.is_present && (unit.is_alive || trigger.type == FIGHT_PASSIVE_KILL))
+            if (
+                unit.may_answer(trigger.type)
+                && unit.is_present
+                && (unit.is_alive || trigger.type == FIGHT_PASSIVE_KILL)
+            )
                 passive_trigger_unit(ref hit, unit, trigger);
     }
 
@@ -31,6 +35,8 @@ public sealed partial class FightEngine
     {
         // Passives do not answer each other, except for a death or to ward off a status.
         if (passive_pass && trigger.type is not (FIGHT_PASSIVE_KILL or FIGHT_PASSIVE_TRY_ADD_STATUS))
+            return;
+        if (!owner.may_answer(trigger.type))
             return;
         var passives = owner.passives;
         if (!listens_to(passives, trigger.type) || owner.status_has(STATUS_EFFECT_BOUND))

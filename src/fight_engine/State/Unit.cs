@@ -28,6 +28,9 @@ internal sealed partial class Unit(int index)
     public readonly BoundedList<Skill> skills = new(SKILL_SLOTS);
     public InlineArray3<byte> cooldown;
     public int passive_slot = NONE;
+
+    /// <summary>The skill in <see cref="passive_slot"/>, which every moment of the fight asks.</summary>
+    public Skill? passive_skill;
     public readonly byte[] pattern = new byte[MAX_PATTERN];
     public int pattern_length;
     public byte pattern_index;
@@ -57,7 +60,9 @@ internal sealed partial class Unit(int index)
 
     public bool is_sentinel => (flags & UnitFlags.Sentinel) != 0;
 
-    public ReadOnlySpan<Passive> passives => passive_slot == NONE ? [] : skills[passive_slot].passives.span;
+    public ReadOnlySpan<Passive> passives => passive_skill is null ? [] : passive_skill.passives.span;
+
+    public bool may_answer(FightPassiveType type) => passive_skill?.may_answer(type) == true;
 
     public bool is_ally_of(Unit? other) => is_player == other?.is_player;
 
@@ -91,7 +96,7 @@ internal sealed partial class Unit(int index)
         (health, health_max, health_max_base) = (other.health, other.health_max, other.health_max_base);
         (damage_reduction, atb_timer) = (other.damage_reduction, other.atb_timer);
         skills.copy_from(other.skills);
-        (cooldown, passive_slot) = (other.cooldown, other.passive_slot);
+        (cooldown, passive_slot, passive_skill) = (other.cooldown, other.passive_slot, other.passive_skill);
         other.pattern.CopyTo(pattern, 0);
         (pattern_length, pattern_index) = (other.pattern_length, other.pattern_index);
         perks.copy_from(other.perks);

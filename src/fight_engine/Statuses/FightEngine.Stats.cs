@@ -34,9 +34,10 @@ public sealed partial class FightEngine
                 add_status_stats(unit, status);
         if (unit.is_alive)
             stat_talents(unit);
-        foreach (ref readonly var passive in unit.passives)
-            if (passive.passive_type == FIGHT_PASSIVE_STAT)
-                add_passive_stats(unit, passive.passive_skill);
+        if (unit.may_answer(FIGHT_PASSIVE_STAT))
+            foreach (ref readonly var passive in unit.passives)
+                if (passive.passive_type == FIGHT_PASSIVE_STAT)
+                    add_passive_stats(unit, passive.passive_skill);
         if (unit.behavior == BEHAVIOR_SENTINEL_STAR_BREAKER)
             unit.damage_reduction +=
                 STAR_BREAKER_REDUCTION - STAR_BREAKER_LOSS_PER_DEBUFF * unit.status_count_negative();
@@ -139,8 +140,7 @@ public sealed partial class FightEngine
     void cap_stats(Unit unit)
     {
         var drainReduction = unit.stats[STAT_APDMGRED];
-        foreach (var stat in rules.capped_stats)
-            unit.stats[stat] = rules.apply_cap(stat, unit.stats[stat]);
+        unit.stats.limit_to(rules.stat_limits);
 
         // A sentinel may be wholly proof against drains, whatever the cap for other units is.
         if (unit.is_sentinel)

@@ -7,12 +7,15 @@ static class FightSummary
     {
         var header =
             $"Fight: {fight.Type}, stage {fight.StageServerID}, dif: {fight.Difficulty}, id {fight.ServerID}, seed {fight.Seed}";
-        var summary = string.Join('\n', fight.Heroes.SelectMany(hero => HeroDetails(fight.Root, hero)).Prepend(header));
+        var summary = string.Join(
+            '\n',
+            fight.Heroes.SelectMany(hero => LogHeroDetails(fight.Root, hero)).Prepend(header)
+        );
         Log.Info(summary);
         FirebaseWrapper.LogCrashlytics(summary);
     }
 
-    static IEnumerable<string> HeroDetails(GameModel model, Fighter hero)
+    static IEnumerable<string> LogHeroDetails(GameModel model, Fighter hero)
     {
         var unit = hero.Unit;
         yield return $"H{hero.Index}: {unit.Type}, L{unit.LevelMax}, U{unit.UpgradeMax}, A{unit.Ascension}";

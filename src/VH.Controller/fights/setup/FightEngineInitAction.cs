@@ -20,10 +20,7 @@ public sealed class FightEngineInitAction(bool clearInput, bool fullHealth, bool
             new FightEngineInitFightAction(checkSeed: true).Execute();
         if (log && Fight.WriteLogs)
             FE.DebugOpenHostside(FightEngineLogType.Setup, fight.Seed, extra: 0, append: reset ? 0 : 1);
-        if (mode != GuildHuntInitMode.NewSentinelPhase)
-            InitHeroes(fight);
-        if (initEnemies)
-            InitEnemies(fight, atFullHealth: !isHunt);
+        InitUnits(fight, initHeroes: mode != GuildHuntInitMode.NewSentinelPhase, initEnemies, isHunt);
         if (reset)
             fight.SetWave(0);
         FE.CreateLoader(GameModel.StaticData)
@@ -35,6 +32,15 @@ public sealed class FightEngineInitAction(bool clearInput, bool fullHealth, bool
             fight.Input.Clear();
         if (log)
             FightSummary.LogFightDetails(fight);
+    }
+
+    /// <summary>A hunt's enemies keep the health that the earlier phases left them.</summary>
+    void InitUnits(Fight fight, bool initHeroes, bool initEnemies, bool isHunt)
+    {
+        if (initHeroes)
+            InitHeroes(fight);
+        if (initEnemies)
+            InitEnemies(fight, atFullHealth: !isHunt);
     }
 
     void InitHeroes(Fight fight)
