@@ -20,6 +20,8 @@ public sealed class RandomPlayer
 
     readonly Player player;
     readonly Random dice;
+    static readonly TimeSpan LoadsPatience = TimeSpan.FromSeconds(30);
+
     readonly Stopwatch frameTimer = new();
     string place = "";
     int actionsInPlace;
@@ -31,6 +33,8 @@ public sealed class RandomPlayer
         var runFrame = player.RunFrame;
         player.RunFrame = () =>
         {
+            // In the window, frames go on while other threads load and ask the server, so their wait is no frame's.
+            BackgroundWork.WaitForAll(LoadsPatience);
             frameTimer.Restart();
             runFrame();
             WorstFrameMs = Math.Max(WorstFrameMs, frameTimer.Elapsed.TotalMilliseconds);
