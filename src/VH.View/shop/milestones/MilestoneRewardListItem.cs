@@ -25,7 +25,7 @@ public sealed class MilestoneRewardListItem : Component
     readonly Image premiumLaneLockedImage = Icon(Art.Ui.Lock, 72);
     readonly Image nextRankProgressionImage = Path();
     readonly TamselText rankText = Number();
-    readonly Image rankDisplayImage = Picture(Art.Ui.Circle).Size(RankSize);
+    readonly Image rankDisplayImage = Picture(Art.Ui.Disc).Size(RankSize);
     readonly MilestoneRewardSetHeaderComponent sectionDisplay = new();
 
     public MilestoneRewardListItem()
