@@ -5,6 +5,9 @@ public sealed partial class StartHeroSelectionScreen
     const int CardCount = 3;
     const float CardPitch = 600;
 
+    static float CarouselWidth => ScalingConsts.ReferenceResolution.Y * ScalingConsts.MaxWidthRatio;
+    static float CarouselOverhang => (CarouselWidth - Space.Page) / 2;
+
     readonly StartHeroCard[] startHeroCard = [new(), new(), new()];
     TamselText titleText = null!;
     CustomScrollSnap scrollSnap = null!;
@@ -23,7 +26,10 @@ public sealed partial class StartHeroSelectionScreen
             Art.Backdrops.Dusk,
             Box(
                     Box(Twinkles(Palette.Gold, new(Space.Page, 1400))).With(selectParticles = new() { Alpha = 0.5f }),
-                    scrollSnap = Carousel(CardPitch, Space.Page, startHeroCard).Configure(snap => Connect(snap, dots)),
+                    // The neighbours run on to the edges of the widest window, rather than being cut at the page's.
+                    scrollSnap = Carousel(CardPitch, CarouselWidth, startHeroCard)
+                        .Configure(snap => Connect(snap, dots))
+                        .StretchX(-CarouselOverhang, -CarouselOverhang),
                     Ribbon(titleText = Title(), width: 900).At(0, 740),
                     paginationContainer = Box(
                             dots,
