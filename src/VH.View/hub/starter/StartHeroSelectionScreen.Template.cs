@@ -5,8 +5,7 @@ public sealed partial class StartHeroSelectionScreen
     const int CardCount = 3;
     const float CardPitch = 600;
 
-    static float CarouselWidth => ScalingConsts.ReferenceResolution.Y * ScalingConsts.MaxWidthRatio;
-    static float CarouselOverhang => (CarouselWidth - Space.Page) / 2;
+    static float CarouselOverhang => (Space.Widest - Space.Page) / 2;
 
     readonly StartHeroCard[] startHeroCard = [new(), new(), new()];
     TamselText titleText = null!;
@@ -27,7 +26,7 @@ public sealed partial class StartHeroSelectionScreen
             Box(
                     Box(Twinkles(Palette.Gold, new(Space.Page, 1400))).With(selectParticles = new() { Alpha = 0.5f }),
                     // The neighbours run on to the edges of the widest window, rather than being cut at the page's.
-                    scrollSnap = Carousel(CardPitch, CarouselWidth, startHeroCard)
+                    scrollSnap = Carousel(CardPitch, Space.Widest, startHeroCard)
                         .Configure(snap => Connect(snap, dots))
                         .StretchX(-CarouselOverhang, -CarouselOverhang),
                     Ribbon(titleText = Title(), width: 900).At(0, 740),
