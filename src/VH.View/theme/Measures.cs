@@ -16,6 +16,9 @@ public static class Space
     /// <summary>The width that every screen is designed for; a wider window only shows more of the backdrop.</summary>
     public const float Page = 1080;
 
+    /// <summary>The most of the backdrop that a wide window shows, the page included.</summary>
+    public static float Widest => ScalingConsts.ReferenceResolution.Y * ScalingConsts.MaxWidthRatio;
+
     /// <summary>What the top bar covers of a page.</summary>
     public const float TopBar = 170;
 

@@ -25,9 +25,7 @@ public sealed partial class CharacterInfoCard
         Object
             .Size(Width, Height)
             .Containing(
-                Box(backgroundImage.Stretch().With(new CoverParent()), Picture(Art.Ui.Fade).Stretch().Faded(0.7f))
-                    .Stretch(Space.S)
-                    .Masked(Space.L),
+                Box(backgroundImage.Stretch().With(new CoverParent()), Shade()).Stretch(Space.S).Masked(Space.L),
                 Picture(Art.Ui.FrameCommon).Stretch(),
                 Row(
                         gap: Space.XL,
@@ -47,6 +45,10 @@ public sealed partial class CharacterInfoCard
                     .Anchor(Anchors.BottomRight, -Space.L, Space.L)
             );
     }
+
+    // The scene darkens towards the card's foot, where the world and the id stand over it.
+    static Image Shade() =>
+        Picture(Art.Ui.Fade).Configure(it => it.PreserveAspect = false).Colored(Palette.Ink).Stretch().Faded(0.7f);
 
     /// <summary>A caption and a value that a tap copies; the guild card shows its ids the same way.</summary>
     internal static (CopyTextLabel, SceneObject) Copyable(string key)

@@ -16,6 +16,8 @@ public sealed partial class SmithScreen
     const float HeaderTop = 80;
     const int ActionSparks = 26;
     const int FireSparks = 18;
+    const float BenchSize = 280;
+    const float BenchSignSize = 160;
 
     /// <summary>The dialogs fill what the forge and the inventory leave.</summary>
     internal static readonly Insets DialogArea = new(
@@ -70,9 +72,9 @@ public sealed partial class SmithScreen
         buttonHolder = DismantleButtons().Hidden();
         SceneObject[] tabs =
         [
-            TabContent(dismantleDialog, buttonHolder),
-            TabContent(enhanceDialog),
-            TabContent(refineDialog),
+            TabContent(Bench(), dismantleDialog, buttonHolder),
+            TabContent(Bench(), enhanceDialog),
+            TabContent(Bench(), refineDialog),
         ];
         return Page(
             Art.Backdrops.Ember,
@@ -93,6 +95,15 @@ public sealed partial class SmithScreen
             BackButton(Close)
         );
     }
+
+    /// <summary>Until a piece is picked, an empty place on the bench, with the hammer's shadow, waits where the tab's dialog will open.</summary>
+    static SceneObject Bench() =>
+        Box(
+                Picture(Art.Ui.SlotEmpty).Configure(it => it.PreserveAspect = false).Stretch(),
+                Icon(Art.Smith.Hammer, BenchSignSize).Colored(Palette.Rim)
+            )
+            .Size(BenchSize)
+            .At(0, (DialogArea.Bottom - DialogArea.Top) / 2);
 
     /// <summary>What a tab shows over the inventory, so that a tab's dialog never lingers on another.</summary>
     static SceneObject TabContent(params ReadOnlySpan<SceneElement?> children) => Box(children).Stretch().Hidden();

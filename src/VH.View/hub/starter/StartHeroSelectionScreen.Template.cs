@@ -5,6 +5,8 @@ public sealed partial class StartHeroSelectionScreen
     const int CardCount = 3;
     const float CardPitch = 600;
 
+    static float CarouselOverhang => (Space.Widest - Space.Page) / 2;
+
     readonly StartHeroCard[] startHeroCard = [new(), new(), new()];
     TamselText titleText = null!;
     CustomScrollSnap scrollSnap = null!;
@@ -23,7 +25,10 @@ public sealed partial class StartHeroSelectionScreen
             Art.Backdrops.Dusk,
             Box(
                     Box(Twinkles(Palette.Gold, new(Space.Page, 1400))).With(selectParticles = new() { Alpha = 0.5f }),
-                    scrollSnap = Carousel(CardPitch, Space.Page, startHeroCard).Configure(snap => Connect(snap, dots)),
+                    // The neighbours run on to the edges of the widest window, rather than being cut at the page's.
+                    scrollSnap = Carousel(CardPitch, Space.Widest, startHeroCard)
+                        .Configure(snap => Connect(snap, dots))
+                        .StretchX(-CarouselOverhang, -CarouselOverhang),
                     Ribbon(titleText = Title(), width: 900).At(0, 740),
                     paginationContainer = Box(
                             dots,

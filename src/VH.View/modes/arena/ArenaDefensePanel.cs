@@ -10,6 +10,7 @@ public sealed class ArenaDefensePanel : Component
     readonly SceneObject savedIndicator;
     readonly PunchfeedbackTween savedPunch = new();
     readonly UnitPortrait[] heroTeamPortraits;
+    readonly SceneObject[] emptySlots;
     readonly TamselScrollList heroScrollList = RecyclingList(() => new UnitListItem(), perLine: 5, gap: 12);
     readonly TeamPowerIndicator teamPowerIndicator = new();
     readonly List<UnitData> heroesAvailable = [];
@@ -19,8 +20,19 @@ public sealed class ArenaDefensePanel : Component
 
     public ArenaDefensePanel()
     {
+        // An open place waits for a hero as the team's places before a fight do.
+        emptySlots = Repeat(MaxTeamSize, _ =>
+            Box(
+                    Picture(Art.Ui.SlotEmpty).Configure(it => it.PreserveAspect = false).Stretch(),
+                    Icon(Art.Ui.SignAdd, 64)
+                )
+                .Stretch()
+        );
         heroTeamPortraits = Repeat(MaxTeamSize, index =>
-            HeroCard().Named($"Defender {index + 1}").Configure(it => it.OnClickAction = () => OnHeroSlotClicked(index))
+            HeroCard()
+                .Named($"Defender {index + 1}")
+                .Containing(emptySlots[index])
+                .Configure(it => it.OnClickAction = () => OnHeroSlotClicked(index))
         );
         saveButton = Button(Tone.Go, "arena_save_defense", OnSaveFormationClicked).Width(400);
         savedIndicator = Row(gap: Space.S, Icon(Art.Ui.MarkerDone, 64), Heading("arena_defense_saved")).Height(96);
@@ -85,8 +97,8 @@ public sealed class ArenaDefensePanel : Component
             else
                 portrait.Setup(null, hero);
             portrait.StatsVisible = portrait.ElementVisible = hero is not null;
-            portrait.IsDead = hero is null;
             portrait.IsLocked = slot >= AllowedTeamSize;
+            emptySlots[slot].SetActive(hero is null && !portrait.IsLocked);
         }
         teamPowerIndicator.Power = PowerCalculator.Calculate(heroes);
         var isSaved = IsSaved();

@@ -11,6 +11,7 @@ public sealed class MilestoneRewardListItem : Component
     const float PathWidth = 20;
     const float LaneGap = 120;
     const float PathX = Space.L + Space.L + RankSize / 2;
+    const float LanesWidth = RankSize + Lanes * (LaneGap + CellSize);
 
     /// <summary>One header and fifteen tiers make a block of the list.</summary>
     const int RowsPerPass = BattlePassModel.RanksPerMilestonePass + 1;
@@ -24,7 +25,7 @@ public sealed class MilestoneRewardListItem : Component
     readonly Image premiumLaneLockedImage = Icon(Art.Ui.Lock, 72);
     readonly Image nextRankProgressionImage = Path();
     readonly TamselText rankText = Number();
-    readonly Image rankDisplayImage = Picture(Art.Ui.Circle).Size(RankSize);
+    readonly Image rankDisplayImage = Picture(Art.Ui.Disc).Size(RankSize);
     readonly MilestoneRewardSetHeaderComponent sectionDisplay = new();
 
     public MilestoneRewardListItem()
@@ -33,7 +34,7 @@ public sealed class MilestoneRewardListItem : Component
                 gap: LaneGap,
                 Box(rankDisplayImage, rankText).Size(RankSize),
                 itemSlots[0],
-                Box(itemSlots[1], premiumLaneLockedImage.Floating().Anchor(Anchors.TopRight, -8, -8))
+                Box(itemSlots[1], premiumLaneLockedImage.Floating().Anchor(Anchors.TopRight, -8, -8)).Size(CellSize)
             )
             .Align(Anchors.Center)
             .Padding(new Insets(Space.L, Space.S, Space.L, Space.S))
@@ -46,6 +47,10 @@ public sealed class MilestoneRewardListItem : Component
     }
 
     public int PassId { get; private set; } = -1;
+
+    /// <summary>Where a lane's rewards stand from the middle of a row, so that the screen's legend sits above them.</summary>
+    public static float LaneX(int lane) =>
+        -LanesWidth / 2 + RankSize + LaneGap + CellSize / 2 + lane * (CellSize + LaneGap);
 
     /// <summary>The line down the list, beside the ranks.</summary>
     public static SceneObject Track(Image path) =>

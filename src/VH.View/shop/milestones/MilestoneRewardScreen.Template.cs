@@ -4,6 +4,9 @@ public sealed partial class MilestoneRewardScreen
 {
     const float PanelTop = 330;
     const float PanelBottom = 200;
+    const float BadgeSize = 120;
+    const float RankColumnWidth = 220;
+    const float LegendWidth = 240;
 
     ScrollView scroll = null!;
     SceneObject milestones = null!;
@@ -20,13 +23,21 @@ public sealed partial class MilestoneRewardScreen
             Page(
                 Art.Backdrops.Violet,
                 PageTitle(Title("milestone_title")).Anchor(Anchors.Top, 0, -Space.XL),
-                Row(
-                        gap: Space.M,
-                        Box(Picture(Art.Ui.BadgeRank).Size(120), adventureRankText = Number()).Size(120),
-                        Column(gap: 0, Caption("milestone_rank"), adventureRankProgressText = Number()).Width(300),
-                        Column(gap: 0, Caption("milestone_free"), Caption("milestone_premium")).Width(360)
+                Box(
+                        Row(
+                                gap: Space.S,
+                                Box(Picture(Art.Ui.BadgeRank).Size(BadgeSize), adventureRankText = Number())
+                                    .Size(BadgeSize),
+                                Column(gap: 0, Caption("milestone_rank"), adventureRankProgressText = Number())
+                                    .Width(RankColumnWidth)
+                            )
+                            .Align(Anchors.Left)
+                            .Anchor(Anchors.Left, Space.L, 0),
+                        // Each lane is named above its own column of rewards.
+                        Caption("milestone_free").Width(LegendWidth).At(MilestoneRewardListItem.LaneX(0), 0),
+                        Caption("milestone_premium").Width(LegendWidth).At(MilestoneRewardListItem.LaneX(1), 0)
                     )
-                    .Align(Anchors.Center)
+                    .Height(BadgeSize)
                     .Anchor(Anchors.Top, 0, -200)
                     .StretchX(),
                 Box(scroll = Scroll(milestones = Column(gap: Space.XS).FillAcross()))

@@ -13,7 +13,7 @@ public sealed class QuestRewardItem : Component
     static readonly Color UnlockedColor = Palette.Gold;
     static readonly Color CollectedColor = Palette.Go;
 
-    readonly Image background = Picture(Art.Ui.Circle).Size(Size);
+    readonly Image background = Picture(Art.Ui.Disc).Size(Size);
     readonly Image icon = Icon(72);
     readonly TamselText amount = Number().Sized(TextSize.Small).Size(Size, 40);
     readonly Image check = Icon(Art.Ui.SignCheck, 64);

@@ -5,6 +5,8 @@ public sealed partial class GuildRegistryScreen
     const float SearchTop = Space.TopBar + 140;
     const float PanelTop = SearchTop + 130;
     const int SearchLimit = 40;
+    const float EmblemSize = 240;
+    const float GlyphShare = 0.55f;
 
     List<GuildData> shown = [];
     SceneObject content = null!;
@@ -24,7 +26,7 @@ public sealed partial class GuildRegistryScreen
             content = Box(
                     PageTitle(Title("guild_registry")),
                     SearchRow().Anchor(Anchors.Top, 0, -SearchTop).StretchX(Space.M, Space.M),
-                    Box(guildList.Stretch(new(Space.M, Space.M)), noResults = Paragraph("guild_no_results").Object)
+                    Box(guildList.Stretch(new(Space.M, Space.M)), noResults = NoResults())
                         .Background(Art.Ui.Panel)
                         .StretchX(Space.M, Space.M)
                         .StretchY(top: PanelTop, bottom: Space.BottomBar + 40),
@@ -37,6 +39,14 @@ public sealed partial class GuildRegistryScreen
             BackButton(Close)
         );
     }
+
+    static SceneObject NoResults() =>
+        Column(
+            gap: Space.L,
+            Box(Picture(Art.Ui.RingViolet).Size(EmblemSize), Icon(Art.Menu.Guild, EmblemSize * GlyphShare))
+                .Size(EmblemSize),
+            Paragraph("guild_no_results").Colored(Palette.Quiet)
+        );
 
     SceneObject SearchRow() =>
         Row(

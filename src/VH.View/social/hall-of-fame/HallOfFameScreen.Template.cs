@@ -7,6 +7,9 @@ public sealed partial class HallOfFameScreen
     const int CategoryCount = 4;
     const float PanelTop = Space.TopBar + 130;
     const float CardPitch = HallOfFameCategoryCard.Width + Space.L;
+    const float PanelWidth = Space.Page - 2 * Space.M;
+
+    static float CarouselOverhang => (Space.Widest - PanelWidth) / 2;
 
     readonly HallOfFameDominationBoard dominationBoardPanel = new();
     readonly HallOfFameSubcategoriesPanel subcategoriesPanel = new();
@@ -38,8 +41,10 @@ public sealed partial class HallOfFameScreen
         );
         subcategoryTabs.OnTabSwitched.AddFromTemplate(OnSubcategoryTabClicked);
         categorySelectionPanel = Box(
-                scrollSnap = Carousel(CardPitch, Space.Page, categoryCards)
-                    .Configure(snap => snap.OnSnap.AddFromTemplate(_ => HighlightCategory())),
+                // The neighbouring cards run on to the edges of the widest window, rather than being cut at the panel's.
+                scrollSnap = Carousel(CardPitch, Space.Widest, categoryCards)
+                    .Configure(snap => snap.OnSnap.AddFromTemplate(_ => HighlightCategory()))
+                    .StretchX(-CarouselOverhang, -CarouselOverhang),
                 PictureButton(Art.Ui.ArrowLeft, OnPrevClicked)
                     .Named("Previous category")
                     .Anchor(Anchors.Left, Space.S, 0),

@@ -8,19 +8,22 @@ public sealed class MailInboxListItem : TamselListItem
     /// <summary>The inbox's width less its inner margin on both sides, so that a row spans the list.</summary>
     public const float Width = Space.Page - 4 * Space.M;
 
-    static readonly Color ReadTitle = new(0.5f, 0.5f, 0.5f, 1);
+    static readonly Color ReadTitle = Palette.Quiet;
     const float ReadDateAlpha = 0.8f;
     const float ReadTypeAlpha = 0.2f;
     const float ReadEntryAlpha = 0.4f;
 
+    /// <summary>Small enough to sit on the gift's corner without hiding the gift.</summary>
+    const float ReceivedMarkerSize = 44;
+
     readonly Image entryBackground = Picture(Art.Ui.Row).Stretch();
-    readonly Image typeBackground = Picture(Art.Ui.Circle).Size(112);
+    readonly Image typeBackground = Picture(Art.Ui.RingViolet).Size(112);
     readonly Image typeIcon = Icon(Art.Menu.Mail, 76);
     readonly TamselText title = Heading().Literal().Left().StretchX();
     readonly TamselText dateText = Caption().Left().StretchX();
     readonly TamselText endOfLifeText = Caption().Left().Hidden();
     readonly Image rewardMarker = Icon(Art.Menu.Gift, 64);
-    readonly Image receivedMarker = Icon(Art.Ui.MarkerDone, 56);
+    readonly Image receivedMarker = Icon(Art.Ui.MarkerDone, ReceivedMarkerSize);
 
     public MailInboxListItem()
     {
@@ -32,7 +35,8 @@ public sealed class MailInboxListItem : TamselListItem
                         gap: Space.M,
                         Box(typeBackground, typeIcon).Size(112),
                         Column(gap: Space.XS, title.Height(56), dateText.Height(40), endOfLifeText).Width(0).Flexible(),
-                        Box(rewardMarker, receivedMarker.Floating().Anchor(Anchors.BottomRight, 8, 8)).Size(80)
+                        Box(rewardMarker, receivedMarker.Floating().Anchor(Anchors.BottomRight).Pivot(Anchors.Center))
+                            .Size(80)
                     )
                     .Stretch(new(Space.L, 0, Space.L, 0))
             )

@@ -34,7 +34,7 @@ public sealed partial class MailPanel
                     gap: Space.S,
                     Row(
                             gap: Space.M,
-                            Box(Picture(Art.Ui.Circle).Size(120), typeIcon).Size(120),
+                            Box(Picture(Art.Ui.RingViolet).Size(120), typeIcon).Size(120),
                             Column(title, date, sender).Width(0).Flexible()
                         )
                         .StretchX(),

@@ -24,7 +24,8 @@ public sealed partial class MailboxScreen
                         .Height(ListHeight)
                         .StretchX()
                         .Background(Art.Ui.Well),
-                    Box(mailPanel.Stretch(), pickHint).Height(0).Flexible().StretchX()
+                    // The reader keeps its frame while no letter is open, so that the page never stands half bare.
+                    Box(mailPanel.Stretch(), pickHint).Height(0).Flexible().StretchX().Background(Art.Ui.Panel)
                 )
                 .StretchX(Space.M, Space.M)
                 .StretchY(top: Space.TopBar + 130, bottom: Space.BottomBar),
