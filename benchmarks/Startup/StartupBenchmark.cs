@@ -3,7 +3,10 @@ using System.Text.Json;
 
 namespace VH.Benchmarks;
 
-/// <summary>Launches the game several times for a returning player, each in a new process, and reports the medians.</summary>
+/// <summary>
+/// Launches the game several times for a returning player who has every feature open, each in a new process, and
+/// reports the medians.
+/// </summary>
 static class StartupBenchmark
 {
     const int Launches = 5;
@@ -22,7 +25,7 @@ static class StartupBenchmark
 
     static async Task PlayFirstVisit(Player player)
     {
-        await player.ArrivesInVillage();
+        await player.ArrivesInVillage(RandomPlayJourneys.OpensEverything);
         await player.Quits();
     }
 
