@@ -27,7 +27,7 @@ public sealed partial class UnitPortraitXP : Component
         var oldXp = unit.XP - xpGain;
         var oldLevel = StaticData.GetLevelFromXp(oldXp);
         portrait.LevelText.Text = oldLevel.ToNumberString();
-        (xpText.Text, xpText.Color) = ($"+{xpGain.Abbreviate()} XP", Color.White);
+        (xpText.Text, xpText.Color) = (LocaProvider.Localize("hero_xp_gain", xpGain.Abbreviate()), Color.White);
         xpText.Object.LocalScale = Vector3.Zero;
         fillImage.FillAmount = ProgressWithin(oldLevel, oldXp);
 
