@@ -27,7 +27,11 @@ sealed class OverlayBenchmark(Player player, FrameMeter meter)
         await player.GetsTurn();
         await player.Tap(Named("Auto"));
 
-        await player.HoldsKey(DebugView.HoldKey, HoldSeconds);
+        // Like a screen's, the overlay's opening counts the second time, once its code has been compiled.
+        var first = await OpensOverlay();
+        Console.WriteLine($"The overlay's first opening: {first:F1} ms");
+        await player.TapsControl(" x");
+        Report.Figure("overlay_open_worst_ms", await OpensOverlay());
         await player.TapsControl("Fight");
         var open = await meter.Measure(() => player.Waits(StretchSeconds));
         Report.Figure("overlay_fight_p95_ms", FightStretch.Percentile95(open.Select(frame => frame.TotalMs)));
@@ -40,5 +44,16 @@ sealed class OverlayBenchmark(Player player, FrameMeter meter)
         Report.Figure("fight_without_overlay_p95_ms", FightStretch.Percentile95(closed.Select(frame => frame.TotalMs)));
         Report.Figure("fight_without_overlay_mean_ms", closed.Average(frame => frame.TotalMs));
         await player.Quits();
+    }
+
+    /// <summary>Holds the key until the overlay opens, and gives the slowest frame until it has settled.</summary>
+    async Task<double> OpensOverlay()
+    {
+        var frames = await meter.Measure(async () =>
+        {
+            await player.HoldsKey(DebugView.HoldKey, HoldSeconds);
+            await player.Waits(ScreenOpening.Seconds);
+        });
+        return frames.Max(frame => frame.TotalMs);
     }
 }
