@@ -71,6 +71,24 @@ public sealed class GuildTests : AServerTest
         Assert.Null(Overview(Ada).Guild);
     }
 
+    [Theory]
+    [InlineData("composed otherwise", "Cafe\u0301")]
+    [InlineData("in wide letters", "\uFF23\uFF41\uFF46\u00E9")]
+    [InlineData("with a zero-width space", "Ca\u200Bf\u00E9")]
+    [InlineData("with a word joiner", "Caf\u00E9\u2060")]
+    [InlineData("with a soft hyphen", "Ca\u00ADf\u00E9")]
+    [InlineData("turned around", "\u202E\u00E9faC")]
+    public void A_name_that_only_looks_different_or_hides_characters_is_refused(string why, string name)
+    {
+        Found(Settle(Server.Adventurer("Bea")), "Caf\u00E9").Accepted();
+        var coins = Ada.Character.Resources[ResType.VC];
+
+        Assert.True(Found(Ada, name).IsRefused, why);
+
+        Assert.Equal(coins, Ada.Character.Resources[ResType.VC]);
+        Assert.Null(Overview(Ada).Guild);
+    }
+
     [Fact]
     public void A_simulated_applicant_is_accepted_promoted_and_kicked_with_the_members_following_each_step()
     {

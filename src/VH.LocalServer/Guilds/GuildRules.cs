@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+
 namespace VH.LocalServer;
 
 /// <summary>The limits of founding and running a guild.</summary>
@@ -21,14 +24,23 @@ static class GuildRules
     /// <summary>The codes of the languages that a guild may name.</summary>
     public static readonly IReadOnlyList<string> Languages = ["en", "de", "cs", "pl", "it", "es", "fr", "hu"];
 
-    /// <summary>A name as it is stored: trimmed, of a fitting length, on one line.</summary>
+    /// <summary>
+    /// A name as it is stored: trimmed, composed, of a fitting length, on one line, and with nothing invisible in it
+    /// that could make it pass for another guild's name or turn the text around it.
+    /// </summary>
     public static string Name(string typed)
     {
-        var name = typed.Trim();
-        if (name.Length < MinNameLength || name.Length > MaxNameLength || name.Any(char.IsControl))
+        var name = typed.Trim().Normalize(NormalizationForm.FormC);
+        if (name.Length < MinNameLength || name.Length > MaxNameLength || name.Any(IsHidden))
             throw new Refusal("guild_name_invalid");
         return name;
     }
+
+    /// <summary>What two names must differ in to tell their guilds apart: neither case nor how a letter is written.</summary>
+    public static string KeyOf(string name) => name.Normalize(NormalizationForm.FormKC).ToUpperInvariant();
+
+    static bool IsHidden(char letter) =>
+        char.GetUnicodeCategory(letter) is UnicodeCategory.Control or UnicodeCategory.Format;
 
     public static List<int> Tags(List<int> tags)
     {

@@ -47,8 +47,14 @@ sealed partial class GuildStore(WorldTables tables)
             .Rows(ReadGuild, $"SELECT {GuildColumns} FROM guilds WHERE world = $1 AND id = $2", world.Id, id)
             .FirstOrDefault();
 
-    public bool NameTaken(World world, string name) =>
-        tables.Run("SELECT 1 FROM guilds WHERE world = $1 AND name = $2 COLLATE NOCASE", world.Id, name) is not null;
+    /// <summary>Names that differ only in case or in how their letters are composed count as the same.</summary>
+    public bool NameTaken(World world, string name)
+    {
+        var key = GuildRules.KeyOf(name);
+        return tables
+            .Rows(row => row.GetString(0), "SELECT name FROM guilds WHERE world = $1", world.Id)
+            .Exists(taken => GuildRules.KeyOf(taken) == key);
+    }
 
     public List<StoredGuild> All(World world) =>
         tables.Rows(ReadGuild, $"SELECT {GuildColumns} FROM guilds WHERE world = $1 ORDER BY id", world.Id);
