@@ -4,6 +4,7 @@ namespace VH.LocalServer.Tests;
 public sealed class ChapelTests : AServerTest
 {
     const int Rare = (int)Rarity.RARITY_RARE;
+    const int FirstStage = 4;
 
     OwnedHero Starter => Ada.Character.Heroes[0];
 
@@ -59,6 +60,29 @@ public sealed class ChapelTests : AServerTest
             Assert.Equal(before[(ResType)item.ResourceId] + item.Value, after[(ResType)item.ResourceId])
         );
         Ada.IsRefused(() => Ada.Send(RequestNames.ChapelReset, ("hero_id", Starter.Id), ($"costs[{stone}]", 1)));
+    }
+
+    [Fact]
+    public void A_reset_gives_back_what_levels_cost_in_the_tavern_and_nothing_for_experience_from_fights()
+    {
+        Assert.True(Campaigner.Play(FirstStage));
+        var fought = Ada.Character.Heroes.First(hero => hero.Xp > 0);
+        Assert.Empty(Preview(fought));
+        Ada.IsRefused(() => Reset(fought, []));
+
+        var costs = fought.LevelUpCosts(Server.Rules);
+        Ada.LevelUp(fought).Accepted();
+        Assert.True(Campaigner.Play(FirstStage));
+        var refund = Preview(fought);
+
+        Assert.Equal(
+            costs.ToDictionary(item => item.ResourceId, item => item.Value),
+            refund.ToDictionary(item => item.ResourceId, item => item.Value)
+        );
+        var coins = Ada.Character.Resources[ResType.VC];
+        Reset(fought, refund).Accepted();
+        Assert.Equal(coins + costs[0].Value, Ada.Character.Resources[ResType.VC]);
+        Assert.Empty(Preview(fought));
     }
 
     [Fact]
@@ -123,6 +147,19 @@ public sealed class ChapelTests : AServerTest
             ("frame", frame),
             ("background", 3),
             ("text", text)
+        );
+
+    List<ResourceT> Preview(OwnedHero hero) =>
+        Ada.Send(RequestNames.ChapelResetPreview, ("hero_id", hero.Id)).Single<ResourcePreview>().UnPack().Resources;
+
+    Answer Reset(OwnedHero hero, List<ResourceT> refund) =>
+        Ada.Send(
+            RequestNames.ChapelReset,
+            [
+                ("hero_id", hero.Id),
+                ($"costs[{(int)ResType.ReincarnationStone}]", 1),
+                .. refund.Select(item => ($"expected_resources[{item.ResourceId}]", (object)item.Value)),
+            ]
         );
 
     Answer Align(int[] targets, int[] aligned) =>

@@ -50,6 +50,7 @@ static class AscensionRequests
     static void Restart(Visit visit, OwnedHero hero)
     {
         (hero.Level, hero.Xp, hero.Upgrade) = (1, 0, 1);
+        (hero.LevelCoinsPaid, hero.LevelScrollsPaid) = (0, 0);
         hero.Ascension = HeroRules.GetAscensionBaseline(hero.Template(visit).Rarity);
         // Pieces in slots that the first upgrade does not open go back to the inventory.
         for (var slot = 0; slot < OwnedHero.EquipmentSlots; slot++)

@@ -9,13 +9,14 @@ static class Refunds
             Wallet.Amount(ResType.VC, next.VcCost),
         ]);
 
-    /// <summary>Experience comes back as scrolls; gold, stones and tokens as they were paid.</summary>
+    /// <summary>Scrolls, gold, stones and tokens come back as they were paid; what fights gave is kept by nobody.</summary>
     public static List<ResourceT> Of(IStaticData rules, OwnedHero hero)
     {
-        List<ResourceT> spent = [Wallet.Amount(ResType.FreeXP, hero.Xp)];
-        for (var level = 1; level < hero.Level; level++)
-            if (rules.TryGetLevelUpCost(level, out _, out var coins))
-                spent.Add(Wallet.Amount(ResType.VC, coins));
+        List<ResourceT> spent =
+        [
+            Wallet.Amount(ResType.FreeXP, hero.LevelScrollsPaid),
+            Wallet.Amount(ResType.VC, hero.LevelCoinsPaid),
+        ];
 
         var element = hero.Template(rules).Element;
         for (var upgrade = 1; upgrade < hero.Upgrade; upgrade++)

@@ -13,6 +13,15 @@ public sealed class OwnedHero
     public int Upgrade { get; set; } = 1;
     public long Xp { get; set; }
 
+    /// <summary>
+    /// The gold and scrolls paid for levels in the tavern, which a reset gives back. Experience from fights cost
+    /// nothing, so the levels it brought earn nothing back.
+    /// </summary>
+    public long LevelCoinsPaid { get; set; }
+
+    /// <inheritdoc cref="LevelCoinsPaid"/>
+    public long LevelScrollsPaid { get; set; }
+
     /// <summary>Duplicates drawn and not yet spent on talents.</summary>
     public int Tokens { get; set; }
 

@@ -16,6 +16,8 @@ static class HeroRequests
             throw Refusal.PriceChanged();
         visit.Wallet.Pay([gold, scrolls]);
         hero.GainXp(visit, scrolls.Value);
+        hero.LevelCoinsPaid += gold.Value;
+        hero.LevelScrollsPaid += scrolls.Value;
         visit.Count(QuestTaskType.LEVEL_UP_UNIT);
     }
 
