@@ -64,9 +64,11 @@ public sealed class ShopTests : AServerTest
         var order = Order("vippass");
         var crystals = Ada.Character.Resources.GetValueOrDefault(ResType.RC);
 
-        var first = Finish(order, "vippass", Receipt("vippass"));
+        var receipt = Receipt("vippass");
+
+        var first = Finish(order, "vippass", receipt);
         Assert.True(first.Tables.OfType<SubscriptionsUpdate>().Single().ActiveSubscriptions(0)!.Value.ActiveUntil > 0);
-        Finish(order, "vippass", Receipt("vippass")).Single<FinishOrder>();
+        Finish(order, "vippass", receipt).Single<FinishOrder>();
 
         Assert.Equal(crystals + 300, Ada.Character.Resources[ResType.RC]);
         Assert.Equal(1, Ada.Character.Shop.Articles["vippass"]);
@@ -82,6 +84,24 @@ public sealed class ShopTests : AServerTest
         Ada.IsRefused(() => Finish(order, "rc500", Receipt("rc2500")));
         Ada.IsRefused(() => Finish(order, "rc2500", Receipt("rc2500")));
         Ada.IsRefused(() => Finish("order-of-someone-else", "rc500", Receipt("rc500")));
+    }
+
+    [Fact]
+    public void A_receipt_pays_one_order_whoever_hands_it_in_again()
+    {
+        var bea = Server.Adventurer("Bea");
+        var receipt = Receipt("rc500");
+        Finish(Order("rc500"), "rc500", receipt).Accepted();
+        var crystals = Ada.Character.Resources[ResType.RC];
+
+        var second = Order("rc500");
+        Assert.Equal(ErrorCode.PAYMENT_ORDER_MISMATCH, Ada.IsRefused(() => Finish(second, "rc500", receipt)));
+        var theirs = bea.Send(RequestNames.ShopCreateOrder, ("articleId", "rc500")).Single<OrderCreated>().Id!;
+        bea.IsRefused(() => Finish(bea, theirs, "rc500", receipt));
+
+        Assert.Equal(crystals, Ada.Character.Resources[ResType.RC]);
+        Finish(second, "rc500", Receipt("rc500")).Accepted();
+        Assert.Equal(crystals + 500, Ada.Character.Resources[ResType.RC]);
     }
 
     [Fact]
@@ -158,13 +178,15 @@ public sealed class ShopTests : AServerTest
     string Order(string article) =>
         Ada.Send(RequestNames.ShopCreateOrder, ("articleId", article)).Single<OrderCreated>().Id!;
 
-    Answer Finish(string order, string article, string receipt) =>
-        Ada.Send(RequestNames.ShopFinishOrder, ("orderId", order), ("articleId", article), ("signature", receipt));
+    Answer Finish(string order, string article, string receipt) => Finish(Ada, order, article, receipt);
 
-    /// <summary>What the local store hands over, with the buyer that the client adds to it.</summary>
+    static Answer Finish(Caller caller, string order, string article, string receipt) =>
+        caller.Send(RequestNames.ShopFinishOrder, ("orderId", order), ("articleId", article), ("signature", receipt));
+
+    /// <summary>What the local store hands over for a transaction of its own, with the buyer that the client adds to it.</summary>
     static string Receipt(string product)
     {
-        var receipt = $"{{\"orderId\":\"local.1\",\"productId\":\"{product}\"}}";
+        var receipt = $"{{\"orderId\":\"local.{Guid.NewGuid():N}\",\"productId\":\"{product}\"}}";
         var digest = Convert.ToBase64String(SHA256.HashData(Encoding.UTF8.GetBytes(receipt)));
         var enriched = $"{receipt[..^1]}, \"developerPayload\":\"player=1&price=4990000&currency=EUR\"}}";
         var baseJson = Convert.ToBase64String(Encoding.UTF8.GetBytes(enriched)).Replace("+", "%2B");

@@ -6,7 +6,7 @@ namespace VH.LocalServer;
 
 /// <summary>
 /// Selling for money: the catalogue, an order for an article, and the receipt that pays it. An order is paid once,
-/// however often its receipt comes in.
+/// however often its receipt comes in, and a receipt pays no other order.
 /// </summary>
 static class OrderRequests
 {
@@ -36,8 +36,12 @@ static class OrderRequests
         var article = Catalogue.Find(order.Article);
         if (form.Text(PaymentFields.ArticleId, MaxFieldLength) != article.Id)
             throw new Refusal("order_mismatch", ErrorCode.PAYMENT_ORDER_MISMATCH);
-        if (!IsReceiptFor(article, form.Text(PaymentFields.Signature, MaxFieldLength)))
-            throw new Refusal("receipt_invalid", ErrorCode.PAYMENT_NOT_DELIVERED);
+        var transaction = TransactionOf(article, form.Text(PaymentFields.Signature, MaxFieldLength))
+            ?? throw new Refusal("receipt_invalid", ErrorCode.PAYMENT_NOT_DELIVERED);
+        var receipts = visit.Realm.Shared.Receipts;
+        var bound = receipts.OrderOf(transaction);
+        if (bound is not null && bound != id)
+            throw new Refusal("order_mismatch", ErrorCode.PAYMENT_ORDER_MISMATCH);
 
         // Two orders made before either was paid are both open: the limit holds again when one is paid. The refused
         // order is kept, marked, so that its receipt is refused alike however often it comes.
@@ -49,6 +53,7 @@ static class OrderRequests
         }
         if (!order.Paid)
         {
+            receipts.Bind(transaction, id);
             ledger.Orders[id] = order with { Paid = true };
             ledger.Articles[article.Id] = ledger.Articles.GetValueOrDefault(article.Id) + 1;
             Deliver(visit, article);
@@ -98,14 +103,15 @@ static class OrderRequests
     }
 
     /// <summary>
-    /// The local store has no key to sign with: its signature is the digest of its receipt, before the client added
-    /// the buyer to it. The receipt must name the article that was ordered.
+    /// The store's transaction id in a receipt for the article; null for a receipt that is not the store's own or names
+    /// another article. The local store has no key to sign with: its signature is the digest of its receipt, before
+    /// the client added the buyer to it.
     /// </summary>
-    static bool IsReceiptFor(Article article, string signed)
+    static string? TransactionOf(Article article, string signed)
     {
         var parts = QueryHelpers.ParseQuery(signed);
         if (!parts.TryGetValue("signature", out var signature) || !parts.TryGetValue("baseJson", out var baseJson))
-            return false;
+            return null;
         string receipt;
         try
         {
@@ -113,25 +119,35 @@ static class OrderRequests
         }
         catch (FormatException)
         {
-            return false;
+            return null;
         }
 
         var payload = receipt.LastIndexOf(PayloadMember, StringComparison.Ordinal);
         var original = payload < 0 ? receipt : $"{receipt[..payload]}}}";
         var digest = Convert.ToBase64String(SHA256.HashData(Encoding.UTF8.GetBytes(original)));
-        return digest == $"{signature}" && ProductOf(original) == article.Id;
+        if (digest != $"{signature}")
+            return null;
+        var (product, transaction) = Read(original);
+        return product == article.Id && transaction is { Length: > 0 } ? transaction : null;
     }
 
-    static string? ProductOf(string receipt)
+    static (string? Product, string? Transaction) Read(string receipt)
     {
         try
         {
             using var json = System.Text.Json.JsonDocument.Parse(receipt);
-            return json.RootElement.TryGetProperty("productId", out var product) ? product.GetString() : null;
+            return (Member(json.RootElement, "productId"), Member(json.RootElement, "orderId"));
         }
         catch (System.Text.Json.JsonException)
         {
-            return null;
+            return (null, null);
         }
     }
+
+    static string? Member(System.Text.Json.JsonElement receipt, string name) =>
+        receipt.ValueKind == System.Text.Json.JsonValueKind.Object
+        && receipt.TryGetProperty(name, out var member)
+        && member.ValueKind == System.Text.Json.JsonValueKind.String
+            ? member.GetString()
+            : null;
 }

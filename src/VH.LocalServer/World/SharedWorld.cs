@@ -21,6 +21,8 @@ namespace VH.LocalServer;
 /// <item><c>hunt_attacks</c>, <c>hunt_players</c>, <c>hunt_tickets</c> (<see cref="HuntStore"/>) and
 /// <c>hunt_clock</c> (<see cref="HuntSimulation"/>): the guild hunts and the simulated members who fight them.</item>
 /// <item><c>world_clock</c> (<see cref="Simulation"/>): the last step of the simulated players' schedule.</item>
+/// <item><c>store_receipts</c> (<see cref="StoreReceipts"/>): the store transactions whose receipts were handed in, for
+/// every world at once.</item>
 /// </list>
 /// A feature that needs a table of its own adds its schema to <see cref="Schemas"/> and a type beside these.
 /// </summary>
@@ -42,6 +44,7 @@ sealed class SharedWorld
         SocialSimulation.Schema,
         HuntStore.Schema,
         HuntSimulation.Schema,
+        StoreReceipts.Schema,
     ];
 
     public SharedWorld(SqliteConnection database, IStaticData rules)
@@ -62,6 +65,7 @@ sealed class SharedWorld
         SocialSimulation = new(tables, rules, Players, this);
         Hunts = new(tables);
         HuntSimulation = new(tables, rules, Guilds, Hunts);
+        Receipts = new(tables);
     }
 
     public WorldTables Tables { get; }
@@ -79,6 +83,7 @@ sealed class SharedWorld
     public SocialSimulation SocialSimulation { get; }
     public HuntStore Hunts { get; }
     public HuntSimulation HuntSimulation { get; }
+    public StoreReceipts Receipts { get; }
 
     /// <summary>Brings the world up to the visit's time, before the request is handled.</summary>
     public void Open(Visit visit)
