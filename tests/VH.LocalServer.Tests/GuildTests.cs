@@ -148,6 +148,24 @@ public sealed class GuildTests : AServerTest
     }
 
     [Fact]
+    public void A_kicked_member_waits_as_long_as_one_who_left()
+    {
+        var bea = Settle(Server.Adventurer("Bea"));
+        var guild = Found(Ada, "Oak", invite: GuildInviteType.OPEN).Single<GuildState>().Guild!.Value.Id;
+        var other = Found(Settle(Server.Adventurer("Cid")), "Ash", invite: GuildInviteType.OPEN)
+            .Single<GuildState>()
+            .Guild!.Value.Id;
+        Send(bea, RequestNames.GuildJoin, ("guild_id", guild)).Accepted();
+
+        Send(Ada, RequestNames.GuildKick, ("character_id", bea.Character.Id)).Accepted();
+
+        Assert.True(Overview(bea).GuildJoinCooldownUntil > (uint)new DateTimeOffset(Server.Now).ToUnixTimeSeconds());
+        Assert.True(Send(bea, RequestNames.GuildJoin, ("guild_id", other)).IsRefused);
+        Server.Now = Server.Now.AddHours(13);
+        Send(bea, RequestNames.GuildJoin, ("guild_id", other)).Accepted();
+    }
+
+    [Fact]
     public void Invite_only_guilds_take_applications_or_invitations_but_no_direct_join()
     {
         var bea = Settle(Server.Adventurer("Bea"));

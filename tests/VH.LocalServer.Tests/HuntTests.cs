@@ -64,6 +64,42 @@ public sealed class HuntTests : AServerTest
     }
 
     [Fact]
+    public void A_fight_is_finished_only_in_the_guild_where_it_began()
+    {
+        Server.Now = At(HuntWindow.At(Unix(Server.Now)).From).AddHours(1);
+        var guild = Found().Guild!.Value.Id;
+        var bea = Server.Adventurer("Bea").Veteran(level: 10, stage: 1);
+        bea.Change(visit =>
+        {
+            visit.Wallet.Add(ResType.VC, 10_000);
+            visit.Wallet.Add(ResType.AXP, 200_000);
+        });
+        bea.Send(RequestNames.GuildJoin, ("guild_id", guild)).Accepted();
+        var fight = Start(SentinelType.WEAVER, Team(bea, 1), caller: bea).Single<GuildSentinelStart>().FightId;
+
+        bea.Send(RequestNames.GuildLeave).Accepted();
+        Server.Now = Server.Now.AddHours(13);
+        Found(bea, "Ash");
+
+        bea.IsRefused(() => Finish(fight, damage: 0, bea));
+        Overview(bea, out var hunt);
+        Assert.Equal(0, hunt.LogLength);
+    }
+
+    [Fact]
+    public void A_fight_that_ends_in_the_grace_period_deals_nothing()
+    {
+        Found();
+        var fight = Start(SentinelType.WEAVER, Team(1)).Single<GuildSentinelStart>().FightId;
+
+        Server.Now = At(HuntWindow.At(Unix(Server.Now)).Grace);
+
+        Ada.IsRefused(() => Finish(fight, damage: 0));
+        Overview(out var hunt);
+        Assert.Equal(0, hunt.LogLength);
+    }
+
+    [Fact]
     public void The_treasure_that_the_guild_earned_is_collected_once_and_stays_collected_after_a_restart()
     {
         var offered = Overview();
@@ -89,13 +125,18 @@ public sealed class HuntTests : AServerTest
         Assert.Equal(waiting, after.CollectedRewards!.Value.ChestsLength);
     }
 
+    static long Unix(DateTime time) => new DateTimeOffset(time).ToUnixTimeSeconds();
+
+    static DateTime At(long unix) => DateTime.UnixEpoch.AddSeconds(unix);
+
     int Tickets => (int)Ada.Character.Resources.GetValueOrDefault(ResType.GuildHuntTicket);
 
-    void Found() =>
-        Ada.Send(
+    GuildState Found(Caller? caller = null, string name = "Oak") =>
+        (caller ?? Ada)
+            .Send(
                 RequestNames.GuildCreate,
                 [
-                    ("name", "Oak"),
+                    ("name", name),
                     ("rules", ""),
                     ("language", "en"),
                     ("invite_type", (int)GuildInviteType.OPEN),
@@ -103,18 +144,21 @@ public sealed class HuntTests : AServerTest
                     .. Numbered("coat_of_arms", [1, 2, 3, 4, 5, 6]),
                 ]
             )
-            .Accepted();
+            .Single<GuildState>();
 
-    int[] Team(int size) => [.. Ada.Character.Heroes.Take(size).Select(hero => hero.Id)];
+    int[] Team(int size) => Team(Ada, size);
+
+    static int[] Team(Caller caller, int size) => [.. caller.Character.Heroes.Take(size).Select(hero => hero.Id)];
 
     Answer Start(
         SentinelType sentinel,
         int[] team1,
         int[]? team2 = null,
         int[]? team3 = null,
-        bool additional = false
+        bool additional = false,
+        Caller? caller = null
     ) =>
-        Ada.Send(
+        (caller ?? Ada).Send(
             RequestNames.SentinelStart,
             [
                 ("sentinel", (int)sentinel),
@@ -125,14 +169,21 @@ public sealed class HuntTests : AServerTest
             ]
         );
 
-    Answer Finish(int fightId, long damage) =>
-        Ada.Send(RequestNames.SentinelFinish, ("damage", damage), ("fight_id", fightId), ("fight_actions", ""));
+    Answer Finish(int fightId, long damage, Caller? caller = null) =>
+        (caller ?? Ada).Send(
+            RequestNames.SentinelFinish,
+            ("damage", damage),
+            ("fight_id", fightId),
+            ("fight_actions", "")
+        );
 
     GuildState Overview() => Ada.Send(RequestNames.GuildGetOverview).Single<GuildState>();
 
-    GuildState Overview(out GuildSentinelUpdate hunt)
+    GuildState Overview(out GuildSentinelUpdate hunt) => Overview(Ada, out hunt);
+
+    static GuildState Overview(Caller caller, out GuildSentinelUpdate hunt)
     {
-        var answer = Ada.Send(RequestNames.GuildGetOverview);
+        var answer = caller.Send(RequestNames.GuildGetOverview);
         hunt = answer.Single<GuildSentinelUpdate>();
         return answer.Single<GuildState>();
     }

@@ -22,10 +22,14 @@ public sealed class ModeProgress
     public int BestArenaRank { get; set; }
 }
 
-/// <summary>A fight in a tower or against a titan, as the server set it up.</summary>
-/// <param name="Place">The tower's id, or the titan.</param>
-/// <param name="Step">The floor, or the difficulty.</param>
-public sealed record ModeFight(int Id, FightType Type, int Place, int Step, int[] HeroIds, FightSetup Setup);
+/// <summary>A fight in a tower, against a titan or a guild's sentinel, as the server set it up.</summary>
+/// <param name="Place">The tower's id, the titan, or the sentinel.</param>
+/// <param name="Step">The floor, the difficulty, or the number of the hunt.</param>
+public sealed record ModeFight(int Id, FightType Type, int Place, int Step, int[] HeroIds, FightSetup Setup)
+{
+    /// <summary>The guild whose hunt a sentinel fight belongs to; 0 for the other modes.</summary>
+    public int Guild { get; init; }
+}
 
 /// <summary>An arena fight against one opponent's saved defence.</summary>
 public sealed record ArenaFight(int Id, int Season, int Opponent, int[] HeroIds, FightSetup Setup);

@@ -3,6 +3,7 @@ namespace VH.LocalServer;
 /// <summary>Changing who is in the own guild and at which rank.</summary>
 static class GuildRankRequests
 {
+    /// <summary>A kicked member waits as long as one who left, so that a kick cannot stand in for leaving.</summary>
     public static void Kick(Visit visit, Form form)
     {
         var access = new GuildAccess(visit);
@@ -10,6 +11,7 @@ static class GuildRankRequests
         var target = access.Fellow(own, form.Int(RequestFields.CharacterId));
         access.Require(GuildRight.Kick, target.Rank);
         access.Guilds.RemoveMember(access.World, target.Player);
+        access.Offers.SetCooldown(access.World, target.Player, visit.Now + GuildRules.JoinCooldown);
         GuildChat.Post(visit, access.Own, target.Player, ChatMessageType.SYSTEM, GuildChat.KickedKey);
         access.ReplyState();
     }

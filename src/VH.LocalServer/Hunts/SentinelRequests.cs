@@ -23,15 +23,24 @@ static class SentinelRequests
             teams.SelectMany(team => team),
             new(FightType.GuildHunt, seed, ModeFights.HeroesOf(visit, teams[0]), [])
         );
+        visit.Character.Modes.Fight = fight with { Guild = hunt.Guild };
         visit.Reply(new GuildSentinelStartT { FightId = fight.Id, FightSeed = seed }, hunt.Update());
     }
 
-    /// <summary>The damage counts only when the server's replay of the inputs comes to the same total.</summary>
+    /// <summary>
+    /// The damage counts only when the server's replay of the inputs comes to the same total, and only for the guild
+    /// whose hunt the fight began in, on a sentinel that still stands open. A member who changed guilds meanwhile, or
+    /// whose hunt has moved into its grace period or ended, is refused.
+    /// </summary>
     public static void Finish(Visit visit, Form form)
     {
         var fight = ModeFights.Reported(visit, FightType.GuildHunt, form);
         var hunt = new HuntVisit(visit);
-        var sentinel = (SentinelType)fight.Place;
+        if (fight.Guild != hunt.Guild)
+            throw new Refusal("sentinel_fight_elsewhere");
+        if (fight.Step != hunt.Window.Number)
+            throw new Refusal("guild_hunt_inactive");
+        var sentinel = hunt.Open((SentinelType)fight.Place);
         var inputs = form.Bytes(RequestFields.FightActions);
         var reported = form.Long(RequestFields.Damage);
         var teams = hunt.Player(sentinel)
@@ -43,12 +52,9 @@ static class SentinelRequests
             throw new Refusal("fight_verify_fail", ErrorCode.CAMPAIGN_FIGHT_VERIFY_FAIL);
 
         var loot = new Loot(visit);
-        if (fight.Step == hunt.Window.Number)
-        {
-            var before = hunt.OwnDamage(sentinel);
-            hunt.AddAttack(sentinel, reported);
-            HuntStreaks.Reward(visit, sentinel, before, before + reported, loot);
-        }
+        var before = hunt.OwnDamage(sentinel);
+        hunt.AddAttack(sentinel, reported);
+        HuntStreaks.Reward(visit, sentinel, before, before + reported, loot);
         visit.Reply(
             new GuildSentinelFinishT
             {
