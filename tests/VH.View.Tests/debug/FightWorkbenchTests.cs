@@ -169,6 +169,28 @@ public sealed class FightWorkbenchTests : AProvidedTest
     }
 
     [Theory]
+    [InlineData("7", 7)]
+    [InlineData("500", 100)]
+    [InlineData("seven", 4)]
+    [InlineData("", 4)]
+    public void An_ascension_that_is_no_number_gives_the_start_ascension_of_the_rarity(string typed, int saved)
+    {
+        var unit = new UnitData
+        {
+            Type = UnitType.Slime,
+            Rarity = Rarity.RARITY_LEGENDARY,
+            Level = 7,
+            Ascension = 6,
+        };
+        DebugFightUnitSetup.Start(5, unit);
+        DebugFightUnitSetup.UnitSetupTexts[2] = typed;
+
+        DebugFightUnitSetup.Save([], [], unit);
+
+        Assert.Equal((7, saved), (unit.Level, unit.Ascension));
+    }
+
+    [Theory]
     [InlineData(0, TalentOption.NONE, TalentOption.LEFT)]
     [InlineData(0, TalentOption.RIGHT, TalentOption.NONE)]
     [InlineData(1, TalentOption.CAPSTONE, TalentOption.NONE)]

@@ -98,7 +98,8 @@ public static partial class DebugFightUnitSetup
 
     /// <summary>
     /// Writes the texts into the targets. A text that is no number leaves that value of each target as it was, so a
-    /// slip of the keyboard does not drop a unit to level 0.
+    /// slip of the keyboard does not drop a unit to level 0; an ascension that is no number counts as 0, which gives
+    /// each target the start ascension of its rarity.
     /// </summary>
     public static void Save(UnitData[] enemyData, UnitData[] heroData, UnitData? data)
     {
@@ -112,7 +113,7 @@ public static partial class DebugFightUnitSetup
         {
             unit.Level = Read(LevelText, unit.Level);
             unit.Upgrade = Read(UpgradeText, unit.Upgrade);
-            unit.Ascension = Read(AscensionText, unit.Ascension);
+            unit.Ascension = Read(AscensionText, current: 0);
             unit.ExtraTalentType = (FightTalentType)Read(ExtraTypeText, (int)unit.ExtraTalentType);
             for (var i = 0; i < ParamCount; i++)
                 unit.ExtraTalentParams[i] = Read(FirstParamText + i, unit.ExtraTalentParams[i]);
