@@ -155,7 +155,9 @@ public class SignOnJourneys
     }
 
     [Journey]
-    public async Task An_account_that_only_a_sign_on_opens_is_deleted_after_a_restart_through_the_browser(Player player)
+    public async Task An_account_that_only_a_sign_on_opens_is_deleted_after_a_restart_through_the_browser_with_one_tap(
+        Player player
+    )
     {
         await player.ArrivesInVillage();
         await RegistersWithGoogle(player);
@@ -174,10 +176,13 @@ public class SignOnJourneys
                 GPAccountDeleteAction.CharacterDeleteCheck
             );
             await player.Tap(Reading("Delete account").In(The<DialogInputScreen>()));
+            List<SelectionState> shown = [];
+            dialog.OkBtn.StateShown += shown.Add;
 
             await AnswersSignOnPage(player, "ann@google", allow: true);
             await player.Sees(LocaProvider.Localize("gpa_delete_confirm_sso_text"), picture: "deleted");
             Assert.False(Account.IsLoggedIn);
+            Assert.All(shown, state => Assert.Equal(SelectionState.Disabled, state));
         });
     }
 

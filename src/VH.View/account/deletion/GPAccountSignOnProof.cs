@@ -50,11 +50,9 @@ public sealed class GPAccountSignOnProof(DialogInputScreen screen, Action<Dialog
         initialised.Login(
             () =>
             {
+                // OK stays disabled until the deletion has ended, so that a second tap sends nothing.
                 if (CharacterDeleteAction.IsOpen(screen))
-                {
                     screen.Interactable = true;
-                    screen.OkBtn.SetInteractable(true);
-                }
                 new GPAccountCheckStatusAction(false, () => onProven(screen, initialised), null).Execute();
             },
             () => OnSsoLoginFailure(initialised),
