@@ -29,6 +29,11 @@ public sealed class Realm : IDisposable
     }
 
     public ServedContent Content { get; }
+
+    /// <summary>Where the server answers, for the links in the letters that game requests send.</summary>
+    internal string Site { get; set; } = "";
+
+    internal string PasswordSalt => options.PasswordSalt;
     internal AccountServer Accounts { get; }
     internal Random Dice { get; }
     internal SharedWorld Shared { get; }

@@ -80,6 +80,45 @@ public sealed partial class CrossAccountTests : IDisposable
     }
 
     [Fact]
+    public async Task A_guest_saved_with_an_address_logs_in_with_it_once_it_is_confirmed()
+    {
+        await SignUp();
+        var guest = server.Adventurer("Brin");
+        guest.IsRefused(() => Save(guest, "brin.example.org"));
+        guest.IsRefused(() => Save(guest, Mail));
+
+        Save(guest, "brin@example.org").Accepted();
+        guest.IsRefused(() => Save(guest, "brin2@example.org"));
+
+        var password = ("password", AsClientSends(Password));
+        Assert.Equal(1011, (await Call("/json/login", ("username", "Brin"), password)).Code);
+        foreach (var link in Links(await Page("/local/outbox")))
+            Assert.Contains("confirmed", await Page(link));
+        var login = await Call("/json/login", ("username", "BRIN@example.org"), password);
+        var characters = (await Call("/json/client/characters", bearer: AccessOf(login))).Data!["characters"]!;
+        Assert.Equal("Brin", characters[0]!["name"]!.GetValue<string>());
+        var again = server.Stranger().Send(RequestNames.AccountLogin, ("name", "Brin"), ("pass", Password));
+        Assert.Equal("Brin", again.Single<Login>().Name);
+    }
+
+    [Fact]
+    public async Task The_reward_for_tying_a_guest_to_an_account_is_paid_once()
+    {
+        var access = await LoggedIn();
+        var uuid = await Uuid(access);
+        var (joining, saved) = (server.Adventurer("Brin"), server.Adventurer("Cato"));
+        var crystals = joining.Character.Resources.GetValueOrDefault(ResType.RC);
+
+        joining.Send(RequestNames.SsoAddCharacter, ("uuid", uuid), ("token", access)).Accepted();
+        joining.Send(RequestNames.SsoAddCharacter, ("uuid", uuid), ("token", access)).Accepted();
+        Save(saved, "cato@example.org").Accepted();
+        saved.IsRefused(() => Save(saved, "cato2@example.org"));
+
+        Assert.Equal(crystals + 50, joining.Character.Resources[ResType.RC]);
+        Assert.Equal(crystals + 50, saved.Character.Resources[ResType.RC]);
+    }
+
+    [Fact]
     public async Task A_guest_joins_the_account_and_is_played_by_its_token()
     {
         var access = await LoggedIn();
@@ -278,6 +317,17 @@ public sealed partial class CrossAccountTests : IDisposable
         await Confirm();
         return AccessOf(await Call("/json/login", ("username", "Ann"), ("password", Hashed)));
     }
+
+    const string Password = "Secret12";
+
+    static Answer Save(Caller guest, string mail) =>
+        guest.Send(RequestNames.AccountCompleteEmail, ("email", mail), ("pass", Password));
+
+    /// <summary>The game hashes a password twice with its salt, which the test server leaves empty.</summary>
+    static string AsClientSends(string password) => Sha1(Sha1(password) + "0");
+
+    static string Sha1(string text) =>
+        Convert.ToHexStringLower(System.Security.Cryptography.SHA1.HashData(System.Text.Encoding.UTF8.GetBytes(text)));
 
     async Task<string> Uuid(string access) =>
         (await Call("/json/client/status", bearer: access)).Data!["account"]!["uuid"]!.GetValue<string>();

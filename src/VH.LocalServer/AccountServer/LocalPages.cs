@@ -113,9 +113,7 @@ sealed class LocalPages(AccountServer accounts, string passwordSalt)
     }
 
     /// <summary>The game hashes a password before it sends it, and the page must store what the game will send.</summary>
-    string AsClientSends(string password) => Sha1(Sha1(password + passwordSalt) + "0");
-
-    static string Sha1(string text) => Convert.ToHexStringLower(SHA1.HashData(Encoding.UTF8.GetBytes(text)));
+    string AsClientSends(string password) => Secrets.AsClientSends(password, passwordSalt);
 
     static bool IsStrong(string password) =>
         password.Length >= 8 && password.Any(char.IsDigit) && password.Any(char.IsUpper) && password.Any(char.IsLower);

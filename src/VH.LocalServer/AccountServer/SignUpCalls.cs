@@ -41,7 +41,7 @@ static partial class SignUpCalls
     {
         var name = call.Required("username");
         call.Guard.CheckOpen(name, call.Now);
-        var account = call.Book.ByName(name);
+        var account = call.Book.ByName(name) ?? call.Book.ByMail(name);
         if (account?.PasswordHash is not { } stored || !Secrets.Matches(call.Required("password"), stored))
         {
             call.Guard.Failed(name, call.Now);

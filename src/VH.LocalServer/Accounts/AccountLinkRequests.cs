@@ -18,6 +18,9 @@ static class AccountLinkRequests
             return registry.AdmitAccount(held.Character, bearer!, accounts.Now + SessionLifetime);
         });
 
+    /// <summary>The crystals that the save reminder and the settings promise for tying a guest to an account.</summary>
+    const long ConnectReward = 50;
+
     /// <summary>Ties the guest being played to the account whose token it names. A character has one account.</summary>
     public static void AddCharacter(Visit visit, Form form)
     {
@@ -28,22 +31,34 @@ static class AccountLinkRequests
             var uuid = HolderOf(accounts, token, form);
             if (accounts.Book.HolderOf(visit.World.Id, visit.Character.Id) is { } held)
                 return held.Uuid == uuid ? 0 : throw new Refusal("sso_multiaccount", ErrorCode.LOGIN_SSO_MULIACCOUNT);
-            var sort = accounts.Book.CharactersOf(uuid).Count;
-            accounts.Book.AddCharacter(
-                new(
-                    Guid.NewGuid().ToString(),
-                    uuid,
-                    visit.World.Id,
-                    visit.Character.Id,
-                    visit.Character.Name,
-                    sort,
-                    visit.Now,
-                    0
-                )
-            );
+            Tie(visit, accounts.Book, uuid);
             return 1;
         });
         visit.Reply(visit.Wallet.Statement([]));
+    }
+
+    /// <summary>
+    /// Makes the character the account's newest, and pays the reward for it the first time that the character is
+    /// tied to any account.
+    /// </summary>
+    public static void Tie(Visit visit, AccountBook book, string uuid)
+    {
+        book.AddCharacter(
+            new(
+                Guid.NewGuid().ToString(),
+                uuid,
+                visit.World.Id,
+                visit.Character.Id,
+                visit.Character.Name,
+                book.CharactersOf(uuid).Count,
+                visit.Now,
+                0
+            )
+        );
+        if (visit.Character.IsAccountRewardPaid)
+            return;
+        visit.Character.IsAccountRewardPaid = true;
+        visit.Wallet.Add(ResType.RC, ConnectReward);
     }
 
     /// <summary>Only a guest deletes itself here; an account's character is deleted through the account, which asks for proof.</summary>

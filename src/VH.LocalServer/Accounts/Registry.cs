@@ -46,6 +46,9 @@ sealed class Registry(CharacterStore store, World world, IStaticData rules, long
 
     public void Forget(int characterId) => store.Delete(characterId);
 
+    public void SetPassword(int characterId, string password) =>
+        store.SetPassword(characterId, Secrets.HashPassword(password));
+
     /// <summary>Gives out a new token, which ends the one before it.</summary>
     LoginT Admit(Character character)
     {

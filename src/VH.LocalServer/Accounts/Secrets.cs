@@ -21,6 +21,14 @@ static class Secrets
     public static bool Matches(string password, byte[] stored) =>
         CryptographicOperations.FixedTimeEquals(Salted(password, stored[..SaltBytes]), stored);
 
+    /// <summary>
+    /// What the game sends for a password typed into the account screens: it hashes it with its salt before it
+    /// sends it, so the account server keeps the hash of that and never sees the password.
+    /// </summary>
+    public static string AsClientSends(string password, string salt) => Sha1(Sha1(password + salt) + "0");
+
+    static string Sha1(string text) => Convert.ToHexStringLower(SHA1.HashData(Encoding.UTF8.GetBytes(text)));
+
     static byte[] Salted(string password, byte[] salt) =>
         [
             .. salt,

@@ -50,6 +50,9 @@ public sealed class Character
 
     public ShopLedger Shop { get; init; } = new();
 
+    /// <summary>Whether the reward for tying the character to an account was paid; it is paid once.</summary>
+    public bool IsAccountRewardPaid { get; set; }
+
     /// <summary>Whether the milestone pass's premium lane is open.</summary>
     public bool PremiumPass { get; set; }
 

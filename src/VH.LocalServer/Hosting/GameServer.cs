@@ -42,6 +42,7 @@ public sealed class GameServer : IDisposable
         try
         {
             Task.Run(() => server.web.StartAsync()).GetAwaiter().GetResult();
+            server.Realm.Site = server.Url;
             return server;
         }
         catch (Exception refusal) when (refusal is IOException or System.Net.Sockets.SocketException)

@@ -20,6 +20,7 @@ static class Routes
         [RequestNames.ResourceUpdate] = SessionRequests.RefreshResources,
 
         [RequestNames.SsoAddCharacter] = AccountLinkRequests.AddCharacter,
+        [RequestNames.AccountCompleteEmail] = GuestAccountCalls.CompleteEmail,
         [RequestNames.AccountDelete] = AccountLinkRequests.Delete,
 
         [RequestNames.SettingsSetLanguage] = SettingsRequests.SetLanguage,

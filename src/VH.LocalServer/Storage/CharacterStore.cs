@@ -106,6 +106,9 @@ sealed class CharacterStore : IDisposable
         Save(character);
     }
 
+    public void SetPassword(int id, byte[] passwordHash) =>
+        Run("UPDATE characters SET password_hash = $2 WHERE id = $1", id, passwordHash);
+
     public void SetToken(int id, byte[] tokenHash, long expires) =>
         Run("UPDATE characters SET token_hash = $2, token_expires = $3 WHERE id = $1", id, tokenHash, expires);
 
