@@ -53,6 +53,41 @@ public partial class RegistrationJourneys
     }
 
     [Journey]
+    public async Task A_guest_saves_the_character_from_the_settings_and_logs_in_with_the_address(Player player)
+    {
+        await player.ArrivesInVillage();
+        var name = Model.Players.Own.Name;
+        var gems = Model.Inventory.GetResource(ResType.RC);
+        await player.Tap(Named("Avatar"));
+        await player.Tap("Account");
+        await player.Sees<SettingsScreen>(picture: "guest-account");
+        await player.Tap(Reading("Save Character").In(The<SettingsScreen>()));
+        var save = await player.Sees<SaveAccountScreen>(picture: "save-empty");
+        var fields = save.Object.GetComponentsInChildren<TamselInputField>(includeInactive: true).ToList();
+        foreach (var (field, text) in new[] { (0, Mail), (1, Password), (2, Password) })
+            await player.Fill(The<TamselInputField>(input => input == fields[field]), text);
+        await player.Sees<SaveAccountScreen>(picture: "save-filled");
+        await player.Tap(Reading("Save").In(The<SaveAccountScreen>()));
+        await player.Sees("Your account was saved!", picture: "saved");
+        await player.WaitsUntil(() => Model.Inventory.GetResource(ResType.RC) == gems + 50);
+
+        var outbox = await Http.GetStringAsync($"{player.Game.Server.Url}/local/outbox");
+        Assert.Contains(
+            "confirmed",
+            await Http.GetStringAsync(WebUtility.HtmlDecode(Link().Match(outbox).Groups[1].Value))
+        );
+        new LogoutAction(clearGuestData: true).Execute();
+        await player.Tap(Reading("Log in").In(The<StartScreen>()));
+        var credentials = await player.Sees<GPAccountCredentialsScreen>();
+        await FillsIn(player, credentials, (0, Mail), (3, Password));
+        await player.Tap(Reading("Log in").In(The<GPAccountCredentialsScreen>()));
+
+        await player.WaitsUntil(() => !SsoManager.IsLoggedOutOrGuest && Model.Server.IsConnected);
+        await player.WaitsUntil(() => player.CanTap("Adventure"));
+        Assert.Equal((name, gems + 50), (Model.Players.Own.Name, Model.Inventory.GetResource(ResType.RC)));
+    }
+
+    [Journey]
     public async Task A_newcomer_who_registers_from_the_start_may_play_as_a_guest_meanwhile(Player player)
     {
         await player.Launches();

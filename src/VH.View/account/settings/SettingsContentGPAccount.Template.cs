@@ -25,10 +25,14 @@ public sealed partial class SettingsContentGPAccount
                 Section(Heading("gpa")),
                 accountBox = Row(gap: Space.M, Icon(Art.Menu.Account, 96), accountName.Width(0).Flexible()).StretchX(),
                 noAccountInfo,
-                loginRow = Row(
+                loginRow = Column(
                     gap: Space.M,
-                    Button(Tone.Go, "register", OnRegisterClicked, Art.Menu.Account),
-                    Button(Tone.Other, "login", OnLoginClicked)
+                    Row(
+                        gap: Space.M,
+                        Button(Tone.Go, "register", OnRegisterClicked, Art.Menu.Account),
+                        Button(Tone.Other, "login", OnLoginClicked)
+                    ),
+                    Button(Tone.Other, "save_account_title", OnVerifyAccountClicked)
                 ),
                 mailSection = Column(
                         gap: Space.M,

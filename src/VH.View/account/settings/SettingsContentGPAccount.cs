@@ -60,6 +60,9 @@ public sealed partial class SettingsContentGPAccount : Component
 
     void OnRegisterClicked() => OpenCredentials(GPAccountCredentialsMode.Register);
 
+    /// <summary>A guest saves the character with an address and a password, without an account of its own first.</summary>
+    static void OnVerifyAccountClicked() => ScreenType.SaveAccount.Open(new SaveAccountScreenProps());
+
     static void OpenCredentials(GPAccountCredentialsMode mode) =>
         ScreenType.GPAccountCredentials.Open(new GPAccountCredentialsScreenProps(mode));
 
