@@ -13,6 +13,9 @@ public class NewCharacterJourneys
     {
         await OpensCreator(player);
         await player.Sees<CharacterCreatorScreen>(picture: "creator");
+        await player.Resizes(1080, 1920);
+        await player.Sees<CharacterCreatorScreen>(picture: "creator-1080x1920");
+        await player.Resizes(540, 960);
         Assert.False(player.CanSee("Skip the tutorial"));
 
         await player.Tap(Named("Avatar"));

@@ -18,6 +18,9 @@ public class SettingsJourneys
 
         await player.Tap(Named("Avatar"));
         await player.Sees<SettingsScreen>(picture: "character");
+        await player.Resizes(1080, 1920);
+        await player.Sees<SettingsScreen>(picture: "character-1080x1920");
+        await player.Resizes(540, 960);
         Assert.False(player.CanSee("Reset consent"));
         await player.Tap("Account");
         await player.Sees("Register", picture: "account");

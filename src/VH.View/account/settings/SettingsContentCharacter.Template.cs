@@ -3,8 +3,10 @@ namespace VH.View;
 public sealed partial class SettingsContentCharacter
 {
     const float ValueWidth = 560;
+    const float PortraitSize = 176;
 
     readonly TamselText characterName = Title();
+    readonly Image portrait = Icon(0);
     readonly TamselText userId = Paragraph().Right();
     readonly TamselText accountName = Paragraph().Right();
     readonly TamselText webpageId = Paragraph().Right();
@@ -16,7 +18,11 @@ public sealed partial class SettingsContentCharacter
     public SettingsContentCharacter() =>
         Column(
                 gap: Space.M,
-                Row(gap: Space.M, Icon(Art.Menu.Profile, 120), characterName.Left().Width(0).Flexible()),
+                Row(
+                    gap: Space.L,
+                    AvatarGalleryScreen.Framed(portrait).Size(PortraitSize),
+                    characterName.Left().Width(0).Flexible()
+                ),
                 Section(Heading("settings_tab_character")),
                 Line("settings_user_id", userId),
                 Line("gpa", accountName),

@@ -8,6 +8,7 @@ public sealed partial class SettingsContentCharacter : Component
         var own = gameModel.Players.Own;
         var world = gameModel.World.WorldId;
         characterName.Text = own.Name;
+        portrait.LoadAvatarImage(own.AvatarId);
         userId.Text = string.Format("{0}-{1}", world, own.ID);
         accountName.Text = SsoManager.CurrentGPAccount.IsCurrentCharInGPAccount(gameModel, out _)
             ? SsoManager.CurrentGPAccount.AccountName.MakePositive()

@@ -22,7 +22,7 @@ public sealed partial class CharacterCreatorScreen
 
     protected override SceneObject Build() =>
         Page(
-                Art.Backdrops.Dusk,
+                Art.Start.Vale,
                 Box(Glow(Palette.Gold, 760), frameAvatar = Box(AvatarButton())).At(0, AvatarHeight),
                 title = Ribbon(Title("creator_title")).At(0, 760),
                 Panel(
