@@ -39,6 +39,35 @@ public class ShopJourneys
     }
 
     [Journey]
+    public async Task The_shopkeeper_dresses_for_each_stall(Player player)
+    {
+        await player.ArrivesInVillage(visit => Ranks(visit, gold: 50_000));
+        await player.Tap("Trader");
+        var trader = await player.Sees<TraderScreen>();
+        var shopkeeper = trader.Object.GetComponentInChildren<Figure>()!;
+        await player.Waits(0.5f);
+        await player.Picture("1-gold");
+        List<string?> worn = [shopkeeper.Skin];
+        foreach (var stall in new[] { "dungeon", "gacha" })
+        {
+            await player.Tap(LocaProvider.Localize(stall));
+            await player.Waits(1);
+            await player.Picture($"2-{stall}");
+            worn.Add(shopkeeper.Skin);
+        }
+        await player.Tap(Named("Back"));
+
+        ScreenType.Trader.Open(new TraderScreenProps(TraderType.Warmaster, 0, ShopType.None));
+        var warmaster = await player.Sees<TraderScreen>();
+        await player.Waits(1);
+        await player.Picture("3-arena");
+        worn.Add(warmaster.Object.GetComponentInChildren<Figure>()!.Skin);
+
+        Assert.Equal(worn.Count, worn.Distinct().Count());
+        Assert.Equal(shopkeeper.Skins.Take(4), worn);
+    }
+
+    [Journey]
     public async Task The_shop_shows_its_tabs_and_a_guest_is_asked_to_save_first(Player player)
     {
         await player.ArrivesInVillage(visit => Ranks(visit, gold: 0));
