@@ -110,11 +110,19 @@ public class ShopJourneys
         await player.Tap("Buy for Free");
         await player.Sees("Thank You!", picture: "bought");
         await player.Tap("OK");
+        // The shop redraws as the purchase and the new catalogue come in; its tiles stay standing through it.
+        var swell = 0f;
+        for (var look = 0; look < 20; look++)
+        {
+            await player.Waits(0.05f);
+            swell = MathF.Max(swell, The<PaymentItem>().Visible.Max(tile => tile.LocalScale.X));
+        }
+        Assert.InRange(swell, 0.99f, 1.001f);
         await player.WaitsUntil(() => Model.Subscriptions.IsVipPassActive);
         Assert.True(VipPassUtils.GetRemainingSeconds() > 29 * 86_400);
 
         await player.Tap(Named("Back"));
-        ScreenType.VipStatus.Open(NullScreenProps.Instance);
+        await player.Tap(Named("VipPass"));
         await player.Sees("Active", picture: "vip-status");
         await player.Sees("29d");
         await player.Skips(TimeSpan.FromDays(1));
@@ -145,6 +153,10 @@ public class ShopJourneys
         new OpenPaymentAction(new(PaymentScreenTab.Offers, "starter_offer", buy: true)).Execute();
         await player.Sees(Named("Price"), picture: "bought-again");
         await player.SeesNo("Local Store");
+        await player.Tap(Named("Close"));
+        await player.Sees("Sold out");
+        await player.Waits(1);
+        await player.Picture("sold-out-offer");
     }
 
     [Journey]
