@@ -38,6 +38,10 @@ public class ArenaJourneys
 
         await player.Tap(Named("Back"));
         await player.Sees("Challenge", picture: "3-select");
+        await player.Resizes(1080, 1920);
+        await player.Waits(0.5f);
+        await player.Picture("3-select-large");
+        await player.Resizes(540, 960);
         await player.Tap("Challenge");
         await player.Sees<ArenaChallengerCard>(picture: "4-challengers");
         var coins = Model.Inventory.GetResource(ResType.VC);
@@ -89,6 +93,8 @@ public class ArenaJourneys
 
         ScreenType.Arena.Open(new ArenaScreenProps());
         await player.Sees("Challenge");
+        await player.Waits(0.5f);
+        await player.Picture("12-select-ranked-wide");
         var met = Model.Arena.Opponents.Select(opponent => (int)opponent.Player!.Value.Player!.Value.Avatar).ToList();
         await player.Tap(Named("Back"));
         await player.SeesNo<ArenaScreen>();
