@@ -60,7 +60,16 @@ public sealed partial class EventScreen : AScreen<EventScreenProps>
         // at once: its least time counts only while it is seen, and an event that is ready at once would flash past.
         popup.Interactable = false;
         LoadPaymentCatalogIfRequired(OnNextCatalogFailed);
-        LoadingOverlay.Open(() => IsLoaded, OnOpen, NextEventMinDuration, instantlyVisible: true);
+        LoadingOverlay.Open(
+            () => IsLoaded,
+            () =>
+            {
+                if (!IsClosed)
+                    OnOpen();
+            },
+            NextEventMinDuration,
+            instantlyVisible: true
+        );
         return true;
     }
 
