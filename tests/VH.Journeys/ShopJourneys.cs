@@ -61,10 +61,15 @@ public class ShopJourneys
         var warmaster = await player.Sees<TraderScreen>();
         await player.Waits(1);
         await player.Picture("3-arena");
-        worn.Add(warmaster.Object.GetComponentInChildren<Figure>()!.Skin);
+        var warmasterFigure = warmaster.Object.GetComponentInChildren<Figure>()!;
+        worn.Add(warmasterFigure.Skin);
+        await player.Tap(LocaProvider.Localize("guild"));
+        await player.Waits(1);
+        await player.Picture("4-guild");
+        worn.Add(warmasterFigure.Skin);
 
         Assert.Equal(worn.Count, worn.Distinct().Count());
-        Assert.Equal(shopkeeper.Skins.Take(4), worn);
+        Assert.Equal(shopkeeper.Skins.Take(5), worn);
     }
 
     [Journey]
