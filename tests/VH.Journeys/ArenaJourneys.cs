@@ -38,6 +38,10 @@ public class ArenaJourneys
 
         await player.Tap(Named("Back"));
         await player.Sees("Challenge", picture: "3-select");
+        await player.Resizes(1080, 1920);
+        await player.Waits(0.5f);
+        await player.Picture("3-select-large");
+        await player.Resizes(540, 960);
         await player.Tap("Challenge");
         await player.Sees<ArenaChallengerCard>(picture: "4-challengers");
         var coins = Model.Inventory.GetResource(ResType.VC);
@@ -89,10 +93,36 @@ public class ArenaJourneys
 
         ScreenType.Arena.Open(new ArenaScreenProps());
         await player.Sees("Challenge");
+        await player.Waits(0.5f);
+        await player.Picture("12-select-ranked-wide");
         var met = Model.Arena.Opponents.Select(opponent => (int)opponent.Player!.Value.Player!.Value.Avatar).ToList();
         await player.Tap(Named("Back"));
         await player.SeesNo<ArenaScreen>();
         AssertNothingOfTheArenaStaysLoaded(met);
+    }
+
+    [Journey]
+    public async Task A_new_player_s_defence_holds_five_heroes_and_refuses_a_sixth(Player player)
+    {
+        await player.ArrivesInVillage(visit =>
+        {
+            visit.GrantHeroes(level: 20, Monika, Robyn, WhiteMage, Assassin, Berserker);
+            visit.Character.AttackTeam = [visit.Character.Heroes[0].Id];
+            visit.Wallet.Add(ResType.AXP, 200_000);
+        });
+        player.ExpectsError("NO_DEFENDING_ARMY");
+        await player.Tap("Arena");
+        await player.Sees("Save defence");
+        await player.Waits(0.5f);
+        await player.Picture("1-open-places");
+        Assert.Single(Model.Fight.Heroes);
+
+        for (var added = 0; added < 5; added++)
+            await player.Tap<UnitListItem>();
+        await player.Tap("Save defence");
+        await player.WaitsUntil(() => Model.Arena.HasDefenders);
+        await player.Sees("Saved", picture: "2-five-saved");
+        Assert.Equal(5, Model.Arena.Defenders!.Length);
     }
 
     /// <summary>Figures, portraits and the avatars of the players met go with the arena; the player's own avatar stays.</summary>

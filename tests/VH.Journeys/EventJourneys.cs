@@ -46,4 +46,28 @@ public class EventJourneys
         await player.Sees("Sold out", picture: "sold-out");
         await player.SeesNo(Named("Event action"));
     }
+
+    [Journey]
+    public async Task A_quick_double_tap_on_close_leads_on_to_the_next_event_behind_the_loading_overlay(Player player)
+    {
+        await player.ArrivesInVillage(visit => ShopJourneys.Ranks(visit, gold: 0));
+        ShopJourneys.SavesAccount();
+        var active = GameModel.Instance.Events.GetActiveEvents();
+        Assert.True(active.Count >= 2);
+        ScreenType.Event.Open(new EventScreenProps(active[0], EventsDisplayed: 1));
+        var screen = await player.Sees<EventScreen>();
+        await player.Sees(Named("Close").In(The<EventPopup>()), picture: "1-first");
+
+        await player.DoubleTaps(Named("Close").In(The<EventPopup>()));
+        Assert.True(LoadingOverlay.IsShown);
+        await player.Waits(0.8f);
+        await player.Picture("2-loading");
+        await player.WaitsUntil(() => !LoadingOverlay.IsShown);
+        await player.Sees(Named("Close").In(The<EventPopup>()), picture: "3-next");
+        Assert.False(screen.IsClosed);
+        Assert.Equal(active[1].EventName, screen.Properties.Event.EventName);
+
+        await player.Tap(Named("Close").In(The<EventPopup>()));
+        await player.SeesNo<EventScreen>();
+    }
 }

@@ -57,6 +57,9 @@ public class MilestoneJourneys
         await player.ArrivesInVillage(visit => visit.Wallet.Add(ResType.AXP, 50_000_000));
         await player.Tap(Named("Milestones"));
         await player.Sees<MilestoneRewardScreen>();
+        // The count beside the rank is experience, and is named so: read as a rank it would say "12.27K".
+        await player.Sees("Adventure XP");
+        Assert.DoesNotContain("Adventure rank", player.Reads(The<MilestoneRewardScreen>()));
         await player.Waits(1);
         await player.Picture("past-last-rank");
         var own = Model.Players.Own;

@@ -39,6 +39,40 @@ public class ShopJourneys
     }
 
     [Journey]
+    public async Task The_shopkeeper_dresses_for_each_stall(Player player)
+    {
+        await player.ArrivesInVillage(visit => Ranks(visit, gold: 50_000));
+        await player.Tap("Trader");
+        var trader = await player.Sees<TraderScreen>();
+        var shopkeeper = trader.Object.GetComponentInChildren<Figure>()!;
+        await player.Waits(0.5f);
+        await player.Picture("1-gold");
+        List<string?> worn = [shopkeeper.Skin];
+        foreach (var stall in new[] { "dungeon", "gacha" })
+        {
+            await player.Tap(LocaProvider.Localize(stall));
+            await player.Waits(1);
+            await player.Picture($"2-{stall}");
+            worn.Add(shopkeeper.Skin);
+        }
+        await player.Tap(Named("Back"));
+
+        ScreenType.Trader.Open(new TraderScreenProps(TraderType.Warmaster, 0, ShopType.None));
+        var warmaster = await player.Sees<TraderScreen>();
+        await player.Waits(1);
+        await player.Picture("3-arena");
+        var warmasterFigure = warmaster.Object.GetComponentInChildren<Figure>()!;
+        worn.Add(warmasterFigure.Skin);
+        await player.Tap(LocaProvider.Localize("guild"));
+        await player.Waits(1);
+        await player.Picture("4-guild");
+        worn.Add(warmasterFigure.Skin);
+
+        Assert.Equal(worn.Count, worn.Distinct().Count());
+        Assert.Equal(shopkeeper.Skins.Take(5), worn);
+    }
+
+    [Journey]
     public async Task The_shop_shows_its_tabs_and_a_guest_is_asked_to_save_first(Player player)
     {
         await player.ArrivesInVillage(visit => Ranks(visit, gold: 0));
@@ -81,11 +115,19 @@ public class ShopJourneys
         await player.Tap("Buy for Free");
         await player.Sees("Thank You!", picture: "bought");
         await player.Tap("OK");
+        // The shop redraws as the purchase and the new catalogue come in; its tiles stay standing through it.
+        var swell = 0f;
+        for (var look = 0; look < 20; look++)
+        {
+            await player.Waits(0.05f);
+            swell = MathF.Max(swell, The<PaymentItem>().Visible.Max(tile => tile.LocalScale.X));
+        }
+        Assert.InRange(swell, 0.99f, 1.001f);
         await player.WaitsUntil(() => Model.Subscriptions.IsVipPassActive);
         Assert.True(VipPassUtils.GetRemainingSeconds() > 29 * 86_400);
 
         await player.Tap(Named("Back"));
-        ScreenType.VipStatus.Open(NullScreenProps.Instance);
+        await player.Tap(Named("VipPass"));
         await player.Sees("Active", picture: "vip-status");
         await player.Sees("29d");
         await player.Skips(TimeSpan.FromDays(1));
@@ -116,6 +158,10 @@ public class ShopJourneys
         new OpenPaymentAction(new(PaymentScreenTab.Offers, "starter_offer", buy: true)).Execute();
         await player.Sees(Named("Price"), picture: "bought-again");
         await player.SeesNo("Local Store");
+        await player.Tap(Named("Close"));
+        await player.Sees("Sold out");
+        await player.Waits(1);
+        await player.Picture("sold-out-offer");
     }
 
     [Journey]

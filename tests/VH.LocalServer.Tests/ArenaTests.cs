@@ -167,23 +167,29 @@ public sealed class ArenaTests : AServerTest
         Assert.Equal(0, second.RankRewards!.Value.ResourcesLength);
     }
 
+    /// <summary>A defence starts no fight, so it holds five from the first visit; an attack keeps to the opened areas.</summary>
     [Fact]
-    public void A_defence_or_an_attack_of_one_hero_too_many_is_refused_before_Gnarogrim()
+    public void Before_Gnarogrim_a_defence_still_holds_five_but_an_attack_of_four_is_refused()
     {
         var season = Defend(Ada, 3).SeasonId;
         var opponent = State(Ada).Opponents[0].Id;
-        Ada.Change(visit => visit.Character.Stages.Remove(Gnarogrim));
+        Ada.Change(visit =>
+        {
+            visit.Character.Stages.Remove(Gnarogrim);
+            new Loot(visit).AddHero((int)UnitType.Berserker);
+        });
 
-        Assert.Equal(ErrorCode.PARTY_INVALID_SLOT, Ada.IsRefused(() => SendDefence(Ada, 4)));
+        Assert.Equal(5, Defend(Ada, 5).Defenders.Count);
+        Assert.Equal(ErrorCode.PARTY_INVALID_SLOT, Ada.IsRefused(() => SendDefence(Ada, 6)));
         Assert.Equal(ErrorCode.PARTY_INVALID_SLOT, Ada.IsRefused(() => StartFight(Ada, season, opponent, size: 4)));
-        Assert.Equal(3, State(Ada).Defenders.Count);
+        Assert.Equal(5, State(Ada).Defenders.Count);
         Assert.Null(Ada.Character.Modes.Fight);
     }
 
     static Dictionary<uint, uint> Ranks(ArenaOverviewT overview) =>
         overview.Opponents.ToDictionary(opponent => opponent.Id, opponent => opponent.Player.Rank);
 
-    /// <summary>A veteran who has reached Gnarogrim, and so defends with five.</summary>
+    /// <summary>A veteran who has reached Gnarogrim, and so attacks with five.</summary>
     static void Arrive(Caller caller) =>
         caller
             .Veteran(level: 40, stage: 4)

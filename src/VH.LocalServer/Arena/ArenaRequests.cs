@@ -15,7 +15,7 @@ static class ArenaRequests
     public static void SetDefense(Visit visit, Form form)
     {
         Enter(visit);
-        var team = ModeFights.TeamOf(visit, form);
+        var team = ModeFights.DefenceOf(form, visit.Character);
         var shared = visit.Realm.Shared;
         var profile = shared.Players.Show(visit) with { Defence = Defence.Of(visit, team) };
         shared.Players.Save(visit.World, profile);

@@ -6,12 +6,16 @@ static class ModeFights
     /// <summary>Their fights are short by design, and the turn limit fits into a byte.</summary>
     public const byte MaxTurns = 60;
 
-    /// <summary>The team of a start request or a defence: at least one hero, and no more than the opened areas allow.</summary>
-    public static List<OwnedHero> TeamOf(Visit visit, Form form)
-    {
-        var team = visit.Team(form.Ints(RequestFields.HeroIds));
-        return team.Count > 0 ? team : throw new Refusal("invalid_team", ErrorCode.PARTY_INVALID_SLOT);
-    }
+    /// <summary>The team of a start request: at least one hero, and no more than the opened areas allow.</summary>
+    public static List<OwnedHero> TeamOf(Visit visit, Form form) =>
+        NotEmpty(visit.Team(form.Ints(RequestFields.HeroIds)));
+
+    /// <summary>An arena defence starts no fight of its own, so it may hold a full team whatever areas are open.</summary>
+    public static List<OwnedHero> DefenceOf(Form form, Character character) =>
+        NotEmpty(character.Team(form.Ints(RequestFields.HeroIds)));
+
+    static List<OwnedHero> NotEmpty(List<OwnedHero> team) =>
+        team.Count > 0 ? team : throw new Refusal("invalid_team", ErrorCode.PARTY_INVALID_SLOT);
 
     public static int NewSeed(Visit visit) => visit.Dice.Next(1, int.MaxValue);
 

@@ -18,6 +18,40 @@ public sealed class ArenaRankUpTests : AProvidedTest
         Assert.Equal(0, ShownRewards(new(2)));
     }
 
+    [Fact]
+    public void The_rewards_clink_in_turn_from_the_first_clip()
+    {
+        Scene.Persistent.Add(new ScreenManager());
+        SoundPlayer.Create();
+        var clips = LootSounds.CountClips.Select(clip => clip!.Name).ToList();
+        List<string> clinked = [];
+        void Record(AudioClip clip)
+        {
+            if (clips.Contains(clip.Name))
+                clinked.Add(clip.Name);
+        }
+        ResType[] gifts = [ResType.RC, ResType.VC, ResType.AXP, ResType.Energy, ResType.ArenaToken];
+        var paid = RootTable.Of(
+            new RewardlistT
+            {
+                Resources = [.. gifts.Select(type => new ResourceT { ResourceId = (int)type, Value = 10 })],
+            },
+            Rewardlist.Pack
+        );
+
+        AudioMixer.ClipStarted += Record;
+        try
+        {
+            ShownRewards(new(2, paid));
+        }
+        finally
+        {
+            AudioMixer.ClipStarted -= Record;
+        }
+
+        Assert.Equal([clips[0], clips[1], clips[2], clips[0], clips[1]], clinked);
+    }
+
     static int ShownRewards(ArenaRankUpScreenProps props)
     {
         ScreenManager.Instance.OpenScreen(ScreenType.ArenaRankUp, props);

@@ -14,7 +14,8 @@ public sealed class ArenaChallengerCard : Component
 
     public ArenaChallengerCard(int index, Action<int> onFight)
     {
-        CostButton = PriceButton(Tone.Go, "fight", () => onFight(index));
+        // Three fights stand side by side, none of them the one thing to do next, so none of them is green.
+        CostButton = PriceButton(Tone.Other, "fight", () => onFight(index));
         Row(
                 gap: Space.M,
                 portraitContainer,

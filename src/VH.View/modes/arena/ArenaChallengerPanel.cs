@@ -22,7 +22,7 @@ public sealed class ArenaChallengerPanel : Component
         timer = timeText.As(new TimerComponent());
         timer.OnCountdownFinished.Add(_ => OnSeasonEnded());
         challengers = Repeat(Cards, index => new ArenaChallengerCard(index, OnFightClicked));
-        rerollButton = PriceButton(Tone.Other, "arena_reroll", OnRerollChallengersClicked);
+        rerollButton = PriceButton(Tone.Gold, "arena_reroll", OnRerollChallengersClicked);
         rankHolder = Box(Icon(Art.Ui.BadgeRank, 120), playerRank);
         Column(
                 gap: Space.M,

@@ -3,14 +3,13 @@ namespace VH.View;
 /// <summary>The team that other players fight. It counts as saved only once the server's defenders equal it, in order.</summary>
 public sealed class ArenaDefensePanel : Component
 {
-    /// <summary>The places shown; the opened areas decide how many of them a defence may fill.</summary>
+    /// <summary>A defence starts no fight of its own, so the opened areas do not bound it as they bound a team.</summary>
     public const int MaxTeamSize = TeamSize.Full;
 
     readonly TamselButton saveButton;
     readonly SceneObject savedIndicator;
     readonly PunchfeedbackTween savedPunch = new();
     readonly UnitPortrait[] heroTeamPortraits;
-    readonly SceneObject[] emptySlots;
     readonly TamselScrollList heroScrollList = RecyclingList(() => new UnitListItem(), perLine: 5, gap: 12);
     readonly TeamPowerIndicator teamPowerIndicator = new();
     readonly List<UnitData> heroesAvailable = [];
@@ -20,19 +19,8 @@ public sealed class ArenaDefensePanel : Component
 
     public ArenaDefensePanel()
     {
-        // An open place waits for a hero as the team's places before a fight do.
-        emptySlots = Repeat(MaxTeamSize, _ =>
-            Box(
-                    Picture(Art.Ui.SlotEmpty).Configure(it => it.PreserveAspect = false).Stretch(),
-                    Icon(Art.Ui.SignAdd, 64)
-                )
-                .Stretch()
-        );
         heroTeamPortraits = Repeat(MaxTeamSize, index =>
-            HeroCard()
-                .Named($"Defender {index + 1}")
-                .Containing(emptySlots[index])
-                .Configure(it => it.OnClickAction = () => OnHeroSlotClicked(index))
+            HeroCard().Named($"Defender {index + 1}").Configure(it => it.OnClickAction = () => OnHeroSlotClicked(index))
         );
         saveButton = Button(Tone.Go, "arena_save_defense", OnSaveFormationClicked).Width(400);
         savedIndicator = Row(gap: Space.S, Icon(Art.Ui.MarkerDone, 64), Heading("arena_defense_saved")).Height(96);
@@ -55,8 +43,6 @@ public sealed class ArenaDefensePanel : Component
     }
 
     static GameModel Model => GameModel.Instance;
-
-    static int AllowedTeamSize => TeamSize.Of(area => Model.WorldMapModel.GetArea(area).UnlockedStages.Count > 0);
 
     public void Setup(ArenaScreen screen)
     {
@@ -84,7 +70,7 @@ public sealed class ArenaDefensePanel : Component
             return;
         }
         new FightInitStagedHeroesAction().Execute();
-        heroes.AddRange(Model.Fight.Heroes.Take(AllowedTeamSize).Select(fighter => new Fighter(fighter)));
+        heroes.AddRange(Model.Fight.Heroes.Take(MaxTeamSize).Select(fighter => new Fighter(fighter)));
     }
 
     public void UpdateHeroesInTeam()
@@ -97,8 +83,9 @@ public sealed class ArenaDefensePanel : Component
             else
                 portrait.Setup(null, hero);
             portrait.StatsVisible = portrait.ElementVisible = hero is not null;
-            portrait.IsLocked = slot >= AllowedTeamSize;
-            emptySlots[slot].SetActive(hero is null && !portrait.IsLocked);
+            // Every place of a defence is open: a free one wears the dead look until a hero fills it.
+            portrait.IsDead = hero is null && slot < MaxTeamSize;
+            portrait.IsLocked = slot >= MaxTeamSize;
         }
         teamPowerIndicator.Power = PowerCalculator.Calculate(heroes);
         var isSaved = IsSaved();
@@ -109,7 +96,7 @@ public sealed class ArenaDefensePanel : Component
     public void OnHeroSelected()
     {
         if (
-            heroes.Count >= AllowedTeamSize
+            heroes.Count >= MaxTeamSize
             || heroScrollList.SelectedIndex is var at && at < 0
             || at >= heroesAvailable.Count
         )

@@ -23,6 +23,7 @@ public sealed partial class ArenaRankUpScreen : AScreen<ArenaRankUpScreenProps>
     public override void OnOpen()
     {
         lootCountClips = LootSounds.CountClips;
+        lootCountClipIndex = 0;
         itemHolder.Object.SetActive(false);
         rankHolder.SetActive(false);
         glow.SetActive(false);
@@ -54,10 +55,19 @@ public sealed partial class ArenaRankUpScreen : AScreen<ArenaRankUpScreenProps>
                 .Delay(index * RewardInterval, () =>
                 {
                     slot.Object.TweenScale(1, 0.4f).Ease(Ease.OutBack).For(slot);
-                    SoundPlayer.PlayRandom(lootCountClips, ref lootCountClipIndex);
+                    PlayNextCountClip();
                 })
                 .For(this);
         }
+    }
+
+    /// <summary>The clinks run in order from the first, so that a row of rewards sounds like coins counted out.</summary>
+    void PlayNextCountClip()
+    {
+        if (lootCountClips.Count == 0)
+            return;
+        SoundPlayer.Play(lootCountClips[lootCountClipIndex % lootCountClips.Count]);
+        lootCountClipIndex++;
     }
 
     /// <summary>Also while the count still runs.</summary>

@@ -24,7 +24,7 @@ public sealed partial class ArenaScreen
         );
         tabBar.OnTabSwitched.AddFromTemplate(OnTabSwitched);
         return Page(
-                Art.Backdrops.Gold,
+                Art.Environments.Valley.Preview,
                 PageTitle(Title("arena")),
                 tabBar.Anchor(Anchors.Top, 0, -PanelTop).StretchX(Space.M, Space.M),
                 Box(selectPanel.Stretch(), challengerPanel, logPanel, rewardsPanel, defensePanel)

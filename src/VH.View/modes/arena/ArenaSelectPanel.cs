@@ -3,9 +3,14 @@ namespace VH.View;
 /// <summary>The arena's ways to play, one page each, with the season's end and the player's rank.</summary>
 public sealed class ArenaSelectPanel : Component
 {
+    const float StageWidth = 960;
+    const float BannerWidth = 800;
+    const float BannerHeight = 428;
+    const float FrameInset = 6;
+
     readonly TamselText arenaName = Title();
-    readonly TamselText arenaDescription = Paragraph().Wrapping();
-    readonly Image arenaBanner = Picture(Art.Arena.Banner).Size(860, 420);
+    readonly TamselText arenaDescription = Paragraph().Wrapping().OnParchment();
+    readonly Image arenaBanner = Picture(Art.Arena.Banner).Size(BannerWidth, BannerHeight);
     readonly SceneObject arenaRankIcon;
     readonly TamselText arenaRank = Title().Golden();
     readonly SceneObject progressBar;
@@ -16,22 +21,39 @@ public sealed class ArenaSelectPanel : Component
     ArenaScreen? arenaScreen;
     int page;
 
+    /// <summary>
+    /// The arena's front: its banner hung in a gilded frame under warm light, the mode on a ribbon, the rules on
+    /// parchment and the player's standing on a plaque, over the valley where its fights are held.
+    /// </summary>
     public ArenaSelectPanel()
     {
         var timeText = Paragraph();
         timer = timeText.As(new TimerComponent());
         arenaRankIcon = Box(Icon(Art.Ui.BadgeRank, 150), arenaRank);
-        progressBar = Bar(progressFill).Width(560);
+        progressBar = Bar(progressFill).Width(520);
         Column(
                 gap: Space.M,
-                Box(arenaBanner, Ribbon(arenaName, width: 700).Anchor(Anchors.Bottom, 0, -Space.L)).Size(860, 460),
-                arenaDescription.Width(820),
-                Row(gap: Space.L, arenaRankIcon, notRankedText, progressBar).Height(160),
-                Row(gap: Space.S, Icon(Art.Menu.Timer, 48), timeText.Wrapping(false)).Height(56),
-                Button(Tone.Go, "arena_challenge", OnChallengeClicked).Width(480)
+                Box(
+                        Glow(Palette.Gold, StageWidth),
+                        Rays(Palette.Gold, StageWidth),
+                        Box(arenaBanner)
+                            .Padding(FrameInset, FrameInset)
+                            .Background(Art.Ui.FrameLegendary)
+                            .At(0, Space.L),
+                        Ribbon(arenaName, width: 720, art: Art.Ui.RibbonRed).Anchor(Anchors.Bottom, 0, 0)
+                    )
+                    .Size(StageWidth, 600),
+                Parchment(arenaDescription.Width(760)),
+                Row(gap: Space.L, arenaRankIcon, notRankedText, progressBar)
+                    .Padding(Space.XL, Space.S)
+                    .Size(760, 180)
+                    .Background(Art.Ui.Plaque),
+                Row(gap: Space.S, Icon(Art.Menu.Timer, 48), timeText.Wrapping(false))
+                    .Padding(Space.L, 0)
+                    .Height(72)
+                    .Background(Art.Ui.Pill),
+                Button(Tone.Go, "arena_challenge", OnChallengeClicked).Width(520)
             )
-            .Background(Art.Ui.Panel)
-            .Padding(Space.L, Space.L)
             .As(this);
     }
 

@@ -5,6 +5,9 @@ public sealed partial class EventScreen : AScreen<EventScreenProps>
 {
     public const int MaxEventsDisplayed = 2;
 
+    /// <summary>Long enough that the next event reads as a new page rather than a flicker of the old one.</summary>
+    const float NextEventMinDuration = 1;
+
     bool isCatalogLoaded;
     bool isReady = true;
 
@@ -53,9 +56,20 @@ public sealed partial class EventScreen : AScreen<EventScreenProps>
         if (next >= active.Count)
             return false;
         Properties = Properties with { Event = active[next], EventsDisplayed = Properties.EventsDisplayed + 1 };
-        LoadPaymentCatalogIfRequired(Close);
-        if (isReady)
-            OnOpen();
+        // The old popup takes no tap while the next one loads, so a quick second tap skips nothing. The overlay shows
+        // at once: its least time counts only while it is seen, and an event that is ready at once would flash past.
+        popup.Interactable = false;
+        LoadPaymentCatalogIfRequired(OnNextCatalogFailed);
+        LoadingOverlay.Open(
+            () => IsLoaded,
+            () =>
+            {
+                if (!IsClosed)
+                    OnOpen();
+            },
+            NextEventMinDuration,
+            instantlyVisible: true
+        );
         return true;
     }
 
@@ -71,12 +85,7 @@ public sealed partial class EventScreen : AScreen<EventScreenProps>
             return;
         isReady = false;
         new RequestPaymentCatalogAction(
-            () =>
-            {
-                (isCatalogLoaded, isReady) = (true, true);
-                if (!IsClosed && Object.ActiveInHierarchy)
-                    OnOpen();
-            },
+            () => (isCatalogLoaded, isReady) = (true, true),
             _ =>
             {
                 TamselLog.Log(LogFlags.Payment, "can't open event, failed to retrieve catalog");
@@ -89,6 +98,11 @@ public sealed partial class EventScreen : AScreen<EventScreenProps>
     void OnCatalogFailed()
     {
         ScreenManager.Instance.CancelOpen(this);
+        OnNextCatalogFailed();
+    }
+
+    void OnNextCatalogFailed()
+    {
         LoadingOverlay.Close();
         Close();
     }

@@ -28,7 +28,7 @@ public sealed partial class MilestoneRewardScreen
                                 gap: Space.S,
                                 Box(Picture(Art.Ui.BadgeRank).Size(BadgeSize), adventureRankText = Number())
                                     .Size(BadgeSize),
-                                Column(gap: 0, Caption("milestone_rank"), adventureRankProgressText = Number())
+                                Column(gap: 0, Caption("res_AXP"), adventureRankProgressText = Number())
                                     .Width(RankColumnWidth)
                             )
                             .Align(Anchors.Left)

@@ -48,10 +48,7 @@ public sealed class PaymentGridBuilder
             var grid = content.Add(new PaymentGrid(row[0]));
             var insertIndex = 0;
             for (; insertIndex < row.Count; insertIndex++, next++)
-            {
                 grid.Items[insertIndex].Setup(screen, packages[next]);
-                grid.Items[insertIndex].Object.PopIn(next * CardExtensions.Stagger);
-            }
             for (var free = insertIndex; free < grid.ItemCount; free++)
                 grid.Items[free].Hide();
         }

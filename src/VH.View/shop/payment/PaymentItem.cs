@@ -56,6 +56,7 @@ public sealed partial class PaymentItem : Component
         availabilityBox.SetActive(package.LimitTotal > 0);
         availabilityText.Text = $"{package.LimitBought}/{package.LimitTotal}";
         soldOut.SetActive(!package.CanBuy);
+        ShowPriceAsSoldOut(!package.CanBuy);
         button.SetClickAction(() => screen.OnPackageClicked(package, autoBuy: false));
         SetActive(true);
     }
@@ -103,6 +104,13 @@ public sealed partial class PaymentItem : Component
             resourcePriceText.Text = cost.Count.Abbreviate();
             resourcePriceIcon.Sprite = SpriteProvider.GetResourceIcon(cost.ResourceType);
         }
+    }
+
+    /// <summary>A price that cannot be paid any more wears the locked look, not the green of the thing to do next.</summary>
+    void ShowPriceAsSoldOut(bool isSoldOut)
+    {
+        priceBox.GetComponent<Image>()!.Sprite = SpriteOf(isSoldOut ? Art.Ui.ButtonLocked : Art.Ui.ButtonGo);
+        resourcePriceBox.GetComponent<Image>()!.Sprite = SpriteOf(isSoldOut ? Art.Ui.ButtonLocked : Art.Ui.ButtonGold);
     }
 
     void SetupRating()

@@ -76,12 +76,16 @@ public sealed partial class PaymentScreen
 
     void OnPaymentOverlayClicked() => paymentOverlay.SetActive(false);
 
+    /// <summary>
+    /// A new tab's tiles pop in one after another. A redraw of the same tab, as after every purchase, leaves them
+    /// standing: popping them again would swell them over each other each time the catalogue answers.
+    /// </summary>
     void OnTabSwitched(int tab)
     {
         RollerShutterDown();
         DrawTab();
-        foreach (var tile in content.GetComponentsInChildren<PaymentItem>())
-            tile.Object.PopIn(0);
+        foreach (var (index, tile) in content.GetComponentsInChildren<PaymentItem>().Index())
+            tile.Object.PopIn(index * CardExtensions.Stagger);
     }
 
     void DrawTab()

@@ -23,6 +23,7 @@ public sealed class TraderStyle : ScreenSizeObserver
     public static float ScaleFor(float width, float height) =>
         Math.Clamp(height / width / ReferenceAspect * ShopkeeperScale, ShopkeeperScale, ShopkeeperMaxScale);
 
+    /// <summary>The shopkeeper dresses for the stall: each shop has a skin of its own, and one without wears the first.</summary>
     public void SetupShopKeeper(ShopType shopType)
     {
         if (figure is null)
@@ -30,7 +31,15 @@ public sealed class TraderStyle : ScreenSizeObserver
             figure = new Figure(Assets.Load<UnitAssets>(Shopkeeper).SkeletonDataAsset);
             Object.Add(figure.Object);
         }
+        figure.Skin = SkinFor(shopType, figure.Skins);
         StartIdleLoop();
+    }
+
+    /// <summary>The guild's stall shares the skin of the free chest, which keeps no stall of its own.</summary>
+    public static string? SkinFor(ShopType shopType, IReadOnlyList<string> skins)
+    {
+        var index = shopType == ShopType.GuildShop ? (int)shopType - 3 : (int)shopType - 1;
+        return index >= 0 && index < skins.Count ? skins[index] : skins.FirstOrDefault();
     }
 
     protected override void OnScreenSizeChanged(int width, int height) =>

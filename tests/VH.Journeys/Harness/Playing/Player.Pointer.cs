@@ -19,6 +19,14 @@ public sealed partial class Player
     public Task Tap<T>(Func<T, bool>? where = null)
         where T : Component => Tap(The(where));
 
+    /// <summary>Taps the target twice in quick succession, the second time where the first landed, whatever is there by then.</summary>
+    public async Task DoubleTaps(Target target)
+    {
+        var point = Reach("double-taps", target, Aim.Taps);
+        await Click(point, PointerButton.Primary, HeadlessHost.FrameSeconds);
+        await Click(point, PointerButton.Primary, HeadlessHost.FrameSeconds);
+    }
+
     /// <summary>Taps whatever is at a point, in canvas units from the centre with y up.</summary>
     public Task TapAt(float x = 0, float y = 0)
     {
