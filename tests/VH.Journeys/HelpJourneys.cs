@@ -33,6 +33,7 @@ public class HelpJourneys
         (HelpLayerType Layer, int Page, string[] Texts)[] demonstrations =
         [
             (HelpLayerType.Tavern, 0, ["Lvl. 8/10", "480/350", "Lvl. 10/10", "2/5", "Lvl. 10/20", "780/300"]),
+            (HelpLayerType.Skills, 2, ["3", "2", "1"]),
             (HelpLayerType.ElementsAndTargets, 2, ["1x", "2x", "3x", "1x"]),
             (HelpLayerType.DailyShop, 0, ["03:25:45", "1/2", "03:25:42", "04", "00", "03:25:45", "2/2"]),
             (HelpLayerType.DailyShop, 1, ["03:25:45", "01:46:38", "03:25:45"]),

@@ -57,6 +57,53 @@ public class SmithJourneys
         }
     }
 
+    [Journey]
+    public async Task The_list_stays_where_it_was_scrolled_when_a_dismantling_leaves_fewer_rows(Player player)
+    {
+        await player.ArrivesInVillage(Stock);
+        await player.Tap("Smith");
+        var smith = await player.Sees<SmithScreen>();
+        var full = The<TamselScrollList>(list => list.Data?.Count > FeltCaps);
+        await player.WaitsUntil(() => full.Visible.Any());
+        var list = full.Visible.Single().GetComponent<TamselScrollList>()!;
+        var cap = The<ItemListItem>(entry =>
+            entry.ParentList?.Data?[entry.Index] is EquipmentItem { TypeID: FeltCap, ID: var id }
+            && !smith.SelectedEquipment.Contains((uint)id)
+        );
+        async Task<float> ChoosesCapsHalfwayDown()
+        {
+            await player.Wheel(list, 4);
+            while (smith.SelectedEquipment.Count < 3 * list.ItemsPerLine)
+            {
+                if (player.CanTap(cap))
+                    await player.Tap(cap);
+                else
+                    await player.Wheel(list, 1);
+            }
+            await player.Waits(0.5f);
+            Assert.InRange(list.NormalizedPosition, 0.1f, 0.9f);
+            return list.NormalizedPosition;
+        }
+
+        var scrolled = await ChoosesCapsHalfwayDown();
+        await player.Tap("Cancel");
+        await player.Waits(0.5f);
+        Assert.Equal(scrolled, list.NormalizedPosition, 0.01f);
+
+        scrolled = await ChoosesCapsHalfwayDown();
+        var rows = list.Content.Height;
+        await player.Tap(The<CostButton>());
+        await player.Tap(Named("Dismantle now"));
+        await player.Sees<RewardScreen>();
+        await player.Waits(1);
+        await player.TapAt(0, -800);
+        await player.SeesNo<RewardScreen>();
+        await player.Picture("fewer-rows");
+
+        Assert.True(list.Content.Height < rows);
+        Assert.Equal(scrolled, list.NormalizedPosition, 0.01f);
+    }
+
     /// <summary>The filter's buttons stay on the inventory's panel, and the title clear of the top bar's rows.</summary>
     static void NothingSpillsOver()
     {

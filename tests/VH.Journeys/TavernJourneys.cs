@@ -13,6 +13,18 @@ public class TavernJourneys
     static UnitData Duzuver => Model.Players.Own.GetUnit(UnitType.Duzuver)!;
 
     [Journey]
+    public async Task A_long_list_of_heroes_stands_in_the_tavern(Player player)
+    {
+        await player.ArrivesInVillage(visit =>
+            visit.GrantHeroes(level: 10, visit.GetHeroes().Select(unit => unit.Type))
+        );
+        await player.Tap("Tavern");
+        await player.Sees<TavernScreen>(picture: "many");
+        await player.Resizes(1080, 1920);
+        await player.Picture("many-large");
+    }
+
+    [Journey]
     public async Task A_hero_grows_in_every_way_and_fights_as_the_tavern_said(Player player)
     {
         await player.ArrivesInVillage(visit =>

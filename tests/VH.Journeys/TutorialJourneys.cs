@@ -3,6 +3,8 @@ namespace VH.Journeys;
 public class TutorialJourneys
 {
     const int FirstField = 4;
+    const float EquipBestLeeway = 12;
+    const string PointingHand = "Pointing hand";
 
     static GameModel Model => GameModel.Instance;
 
@@ -151,6 +153,40 @@ public class TutorialJourneys
                 await QuitsAfter(player, stored);
         });
     }
+
+    [Journey]
+    public async Task The_lessons_show_what_they_speak_of_and_point_at_what_they_mean(Player player)
+    {
+        await Begins(player);
+        var pupil = new Pupil(player, UnitType.Duzuver);
+        await pupil.FollowsUntil(() => player.CanSee("Cooldowns"));
+        await player.WaitsUntil(() => player.Reads(The<HelpScreen>()).Contains("2"));
+        await player.Picture("cooldowns");
+
+        var changeTeam = Says("change_team");
+        await pupil.FollowsUntil(() => PointsAt(player, changeTeam));
+        await player.Waits(1);
+        await player.Picture("change-team");
+        var fight = The<CostButton>().In(The<PreFightScreen>()).Visible.Single().WorldRect;
+        var hand = Named(PointingHand).Visible.Single().GetComponentInChildren<Image>()!.Object.WorldRect;
+        Assert.False(hand.Overlaps(fight), $"The hand at {hand} lies on the Fight button at {fight}");
+
+        var equipBest = Says("equip_best");
+        await pupil.FollowsUntil(() => PointsAt(player, equipBest));
+        await player.Waits(1);
+        await player.Picture("equip-best");
+        var (hole, button) = (Named("Hole").Visible.Single().WorldRect, equipBest.Visible.Single().WorldRect);
+        Assert.True(
+            Vector2.Distance(hole.Center, button.Center) < EquipBestLeeway,
+            $"The highlight at {hole.Center} is beside the button at {button.Center}"
+        );
+    }
+
+    /// <summary>The hole of the shade lies round the target, and the hand shows.</summary>
+    static bool PointsAt(Player player, Target target) =>
+        player.CanSee(Named(PointingHand))
+        && Named("Hole").Visible.SingleOrDefault() is { } hole
+        && target.Visible.Any(shown => hole.WorldRect.Contains(shown.WorldRect.Center));
 
     static async Task Begins(Player player, params string[] parameters)
     {

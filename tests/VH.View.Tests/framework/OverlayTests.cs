@@ -77,6 +77,20 @@ public sealed class OverlayTests : AProvidedTest
     }
 
     [Fact]
+    public void The_hole_lies_on_a_shrunken_button_as_it_is_drawn()
+    {
+        button.Object.Scaled(0.8f);
+        HeadlessHost.Step();
+        TutorialManager.Focus.Show(button, mode: FocusMode.Rect, animate: false);
+        HeadlessHost.Step();
+
+        var (hole, drawn) = (TutorialManager.Focus.Object.Find("Hole")!.WorldRect, button.Object.WorldRect);
+        Assert.Equal(drawn.Center.X, hole.Center.X, 0.5f);
+        Assert.Equal(drawn.Center.Y, hole.Center.Y, 0.5f);
+        Assert.Equal(drawn.Width * TutorialFocusComponent.DefaultScale, hole.Width, 0.5f);
+    }
+
+    [Fact]
     public void One_click_completes_a_line_and_the_next_moves_on()
     {
         List<string> events = [];

@@ -10,22 +10,77 @@ public class AlignmentTests : AProvidedTest
     static int Now => (int)UnixTimestampExtensions.Now;
 
     [Theory]
-    [InlineData(-60, LvlAlignSlotState.Filled)]
-    [InlineData(3600, LvlAlignSlotState.FilledWithCooldown)]
-    public void A_cooldown_that_is_over_already_shows_the_slot_without_it(int secondsLeft, LvlAlignSlotState state)
+    [InlineData(LvlAlignSlotState.FilledWithCooldown, -60, LvlAlignSlotState.Filled)]
+    [InlineData(LvlAlignSlotState.FilledWithCooldown, 3600, LvlAlignSlotState.FilledWithCooldown)]
+    [InlineData(LvlAlignSlotState.EmptyWithCooldown, -60, LvlAlignSlotState.Empty)]
+    [InlineData(LvlAlignSlotState.EmptyWithCooldown, 3600, LvlAlignSlotState.EmptyWithCooldown)]
+    [InlineData(LvlAlignSlotState.LockedWithCooldown, -60, LvlAlignSlotState.Locked)]
+    [InlineData(LvlAlignSlotState.LockedWithCooldown, 3600, LvlAlignSlotState.LockedWithCooldown)]
+    public void A_cooldown_that_is_over_already_shows_the_slot_plain_and_keeps_it_so(
+        LvlAlignSlotState given,
+        int secondsLeft,
+        LvlAlignSlotState state
+    )
     {
         var (slot, hero) = (Show(new LevelAlignmentSlot()), Own(level: 4));
         slot.Setup(0, Rarity.RARITY_RARE);
-        slot.SetFilledWithCooldown(
-            hero.ID,
-            false,
-            4,
-            20,
-            showConfirmedTimer: true,
-            isTimerFixed: false,
-            Now + secondsLeft
-        );
-        Assert.Equal(state, slot.CurrentState);
+        var until = Now + secondsLeft;
+        switch (given)
+        {
+            case LvlAlignSlotState.FilledWithCooldown:
+                slot.SetFilledWithCooldown(hero.ID, false, 4, 20, showConfirmedTimer: true, isTimerFixed: false, until);
+                break;
+            case LvlAlignSlotState.EmptyWithCooldown:
+                slot.SetEmptyWithCooldown(showConfirmedTimer: true, isTimerFixed: false, until);
+                break;
+            default:
+                slot.SetLockedWithCooldown(3, showConfirmedTimer: true, isTimerFixed: false, until);
+                break;
+        }
+        HeadlessHost.Run(1.5f);
+
+        var isDimmed = slot.Object.Find("Dimming")!.ActiveSelf;
+        Assert.Equal((state, state == given), (slot.CurrentState, isDimmed));
+    }
+
+    [Fact]
+    public void A_locked_slot_twitches_its_lock_briefly_and_about_the_view_axis_alone()
+    {
+        var slot = Show(new LevelAlignmentSlot());
+        slot.Setup(0, Rarity.RARITY_RARE);
+        slot.SetLocked(3);
+        var (lockIcon, resting) = (slot.Object.Find("Lock")!, slot.Object.Find("Lock")!.LocalPosition);
+
+        Click(slot.Object.WorldRect.Center);
+        HeadlessHost.Run(0.1f);
+        var (turned, moved) = (lockIcon.LocalRotation, lockIcon.LocalPosition);
+        HeadlessHost.Run(0.2f);
+
+        Assert.NotEqual(0, turned.Z);
+        Assert.Equal((0f, 0f, resting), (turned.X, turned.Y, moved));
+        Assert.Equal(Vector3.Zero, lockIcon.LocalRotation);
+    }
+
+    [Fact]
+    public void A_piece_of_wire_fills_at_an_even_pace_and_then_hands_on()
+    {
+        var part = Show(new LevelAlignmentConnectionWirePart(Vector2.Zero, new(0, 200)));
+        List<int> filled = [];
+        part.Setup(3, filled.Add);
+        var light = part.GetComponentsInChildren<Image>().Last();
+        var duration = 0.1f / LevelAlignmentConnectionWirePart.FillSpeed;
+
+        part.SetStatus(LevelAlignmentUiStatus.Activated, isInstant: false);
+        HeadlessHost.Step(duration / 4);
+        var quarter = light.FillAmount;
+        HeadlessHost.Step(duration / 4);
+        var half = light.FillAmount;
+        HeadlessHost.Step(duration);
+
+        Assert.Equal(0.25f, quarter, 0.01f);
+        Assert.Equal(0.5f, half, 0.01f);
+        Assert.Equal(1f, light.FillAmount);
+        Assert.Equal([3], filled);
     }
 
     [Fact]

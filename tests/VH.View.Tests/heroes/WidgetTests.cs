@@ -36,7 +36,32 @@ public class WidgetTests : AProvidedTest
         Model.Inventory.SetResource(ResType.VC, 12_000);
         var cell = Show(ItemCell());
         Assert.Equal(isPayable, cell.SetResource(ResType.VC, amount, isCost));
-        Assert.Equal(label, new Label { Text = cell.AmountText }.PlainText);
+        Assert.Equal(label, new Label { Text = cell.AmountText }.PlainText.Replace("\u200B", ""));
+    }
+
+    [Theory]
+    [InlineData(120, 50_000, 200)]
+    [InlineData(120, 49_999, 50_000)]
+    [InlineData(CardWidth, 1_002_000, 5_000)]
+    [InlineData(CardWidth, 999_999, 1_000_000)]
+    public void A_price_stays_inside_its_cell_however_narrow(float size, long have, long price)
+    {
+        Model.Inventory.SetResource(ResType.VC, have);
+        var cell = Show(ItemCell(size));
+        cell.SetResource(ResType.VC, price, isCost: true);
+        HeadlessHost.Step();
+
+        var amount = cell.GetComponentsInChildren<Label>().Single(label => label.Text == cell.AmountText);
+        var (inner, outer, rim) = (
+            amount.Object.WorldRect,
+            cell.Object.WorldRect,
+            RarityArt.RimWidth * size / CardWidth
+        );
+        Assert.False(amount.Overflows);
+        Assert.True(
+            inner.Left >= outer.Left + rim && inner.Right <= outer.Right - rim,
+            $"{inner} is on the rim of {outer}"
+        );
     }
 
     [Fact]

@@ -9,7 +9,7 @@ public sealed partial class TutorialFocusComponent
     readonly Image highlight = Picture(Art.Ui.CircleOutline)
         .Colored(Palette.Gold)
         .Configure(ring => ring.PreserveAspect = false);
-    readonly SceneObject tappingHand = Box(Hand());
+    readonly SceneObject tappingHand = Box(Hand()).Named("Pointing hand");
     readonly SceneObject holdingHand = Box(HoldRipple(), Hand());
 
     public TutorialFocusComponent()

@@ -52,8 +52,10 @@ public sealed partial class TutorialFocusComponent : Component
         if (button is null)
             return;
 
-        var size = (button.TargetGraphic?.Object ?? button.Object).Size;
-        var toCentre = button.Object.Size * (new Vector2(0.5f) - button.Object.Pivot);
+        // A button drawn smaller than it is laid out is measured as the player sees it.
+        var drawn = button.Object.LocalScale.XY();
+        var size = (button.TargetGraphic?.Object ?? button.Object).Size * drawn;
+        var toCentre = button.Object.Size * (new Vector2(0.5f) - button.Object.Pivot) * drawn;
         Show(button.Object, size * scale, offset + toCentre, mode, handMode, camera, animate);
     }
 

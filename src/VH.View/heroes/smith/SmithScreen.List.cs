@@ -52,6 +52,8 @@ public sealed partial class SmithScreen
         equipList.UpdateItemAction = UpdateItem;
         equipList.IsSelected = index =>
             listed.ElementAtOrDefault(index) is { } piece && SelectedEquipment.Contains((uint)piece.ID);
+        // The position is a share of the new length: set against the old one, a list with fewer rows would jump.
+        equipList.ForceUpdateList(immediate: true);
         equipList.NormalizedPosition = relativePosition;
         equipList.ForceUpdateList();
         emptyText.SetActive(listed.Count == 0);

@@ -127,6 +127,9 @@ public sealed partial class SmithScreen
 
     SceneObject InventoryPanel() =>
         equipInventory = Box(
+                // The forge's glow reaches down under the pieces on the smith's table.
+                Glow(FireColor.WithAlpha(0.22f), 760).Anchor(Anchors.Bottom, 0, 60),
+                Twinkles(FireColor, new(760, 160), rate: 2, size: 22).Anchor(Anchors.Bottom, 0, 110),
                 (equipFilter = EquipmentFilter(OnFilterChanged)).Anchor(Anchors.Top, 0, -HeaderTop).Pivot(0.5f, 1),
                 // The corners beside the title, so that the filter keeps the panel's width to itself.
                 helpButton = SquareButton(Tone.Other, Art.Menu.Help, OnHelpClicked)

@@ -33,9 +33,15 @@ public sealed partial class TavernScreen
             statsInfo = new TavernStatsInfoDialog().Hidden()
         );
 
+    /// <summary>The tavern itself stands lit in the panel, behind the heroes, so that a short list is no empty room.</summary>
     SceneObject HeroListView() =>
         Box(
-                Box(Box(heroSelector = HeroList(showUpgradeState: true)).Stretch(new(Space.L, 72, Space.L, Space.XL)))
+                Box(
+                        Glow(Palette.Gold.WithAlpha(0.3f), 640).Anchor(Anchors.Bottom, 0, 420),
+                        Picture(Art.Village.Tavern).Size(560, 530).Faded(0.35f).Anchor(Anchors.Bottom, 0, 200),
+                        Box(heroSelector = HeroList(showUpgradeState: true))
+                            .Stretch(new(Space.L, 72, Space.L, Space.XL))
+                    )
                     .Stretch(new(Space.M, 270, Space.M, PanelBottom + Space.S))
                     .Background(Art.Ui.Panel),
                 PageTitle(Title("tavern")),

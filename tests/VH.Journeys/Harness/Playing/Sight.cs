@@ -26,8 +26,14 @@ public static class Sight
 
     public static string TextOf(Label label) => Tidy(label.PlainText);
 
+    /// <summary>What the player reads: a zero-width space only offers a place to break the line.</summary>
     public static string Tidy(string text) =>
-        string.Join(' ', text.Replace('\uFFFC', ' ').Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
+        string.Join(
+            ' ',
+            text.Replace('\uFFFC', ' ')
+                .Replace("\u200B", "")
+                .Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries)
+        );
 
     public static bool IsVisible(SceneObject target) =>
         target.ActiveInHierarchy

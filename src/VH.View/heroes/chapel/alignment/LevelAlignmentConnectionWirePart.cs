@@ -73,6 +73,7 @@ public sealed class LevelAlignmentConnectionWirePart : Component
         SetConnectionFillAmount(0);
         fillTween = Tween
             .Value(0, full, connectionFillDuration / FillSpeed, SetConnectionFillAmount)
+            .Ease(Ease.Linear)
             .For(this)
             .OnComplete(() => fillFinishCallback?.Invoke(index));
     }

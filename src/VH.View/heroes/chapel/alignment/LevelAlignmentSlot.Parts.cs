@@ -3,6 +3,11 @@ namespace VH.View;
 // The single elements of a slot, and its countdown.
 public sealed partial class LevelAlignmentSlot
 {
+    const float LockShakeStrength = 20;
+    const float LockShakeDuration = 0.25f;
+    const int LockShakeVibrato = 20;
+    const float LockShakeRandomness = 5;
+
     public void UpdateEmptyUi(bool show)
     {
         plus.SetActive(show);
@@ -29,6 +34,18 @@ public sealed partial class LevelAlignmentSlot
     public void UpdateElementUi(bool show) => portrait.ElementVisible = show;
 
     public void SetIsClickable(bool clickable) => isClickable = clickable;
+
+    /// <summary>A short twitch of the lock: the slot cannot be used yet.</summary>
+    void ShakeLock()
+    {
+        lockIconRoot.KillTweens(complete: true);
+        lockIconRoot.ShakeRotation(
+            new Vector3(0, 0, LockShakeStrength),
+            LockShakeDuration,
+            LockShakeVibrato,
+            LockShakeRandomness
+        );
+    }
 
     void ShowHero(int unitId)
     {

@@ -35,6 +35,7 @@ public sealed partial class LevelAlignmentSlot
                                     .Colored(Palette.Ink.WithAlpha(0.55f))
                                     .Size(Size)
                                     .Anchor(Anchors.Top)
+                                    .Named("Dimming")
                                     .Object,
                                 plus = Box(plusBG, Icon(Art.Ui.SignPlus, 64)).Size(96).Anchor(Anchors.Top, 0, -40),
                                 lockIconRoot = Box(
@@ -43,7 +44,8 @@ public sealed partial class LevelAlignmentSlot
                                         unlockSlotCountText.At(0, -34)
                                     )
                                     .Size(120)
-                                    .Anchor(Anchors.Top, 0, -28),
+                                    .Anchor(Anchors.Top, 0, -28)
+                                    .Named("Lock"),
                                 overLevelWarningIcon.Floating().Anchor(Anchors.TopRight, 8, 8),
                                 timerRoot = Box(cooldownTimerBackground, timerText.Stretch(new(Space.S, 0)))
                                     .Size(Size - Space.S, 44)

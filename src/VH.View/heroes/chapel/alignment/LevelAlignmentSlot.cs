@@ -38,13 +38,15 @@ public sealed partial class LevelAlignmentSlot : Component
         SetIsClickable(false);
     }
 
+    // Each cooldown setter dims the slot before it starts the timer: a cooldown that has already ended takes
+    // the dimming away again at once.
     public void SetLockedWithCooldown(int unlockSlotCount, bool showConfirmedTimer, bool isTimerFixed, int lockedUntil)
     {
         SetLocked(unlockSlotCount);
         CurrentState = LvlAlignSlotState.LockedWithCooldown;
         SetIsClickable(true);
-        UpdateCooldownTimerUi(true, showConfirmedTimer, isTimerFixed, lockedUntil);
         UpdateDarkenBgUi(true);
+        UpdateCooldownTimerUi(true, showConfirmedTimer, isTimerFixed, lockedUntil);
     }
 
     public void SetEmpty()
@@ -58,8 +60,8 @@ public sealed partial class LevelAlignmentSlot : Component
     {
         SetEmpty();
         CurrentState = LvlAlignSlotState.EmptyWithCooldown;
-        UpdateCooldownTimerUi(true, showConfirmedTimer, isTimerFixed, lockedUntil);
         UpdateDarkenBgUi(true);
+        UpdateCooldownTimerUi(true, showConfirmedTimer, isTimerFixed, lockedUntil);
     }
 
     public void SetFilled(int unitId, bool hasWarning, int oldLevel, int newLevel)
@@ -97,8 +99,8 @@ public sealed partial class LevelAlignmentSlot : Component
     {
         SetFilled(unitId, hasWarning, oldLevel, newLevel);
         CurrentState = LvlAlignSlotState.FilledWithCooldown;
-        UpdateCooldownTimerUi(true, showConfirmedTimer, isTimerFixed, cooldown);
         UpdateDarkenBgUi(true);
+        UpdateCooldownTimerUi(true, showConfirmedTimer, isTimerFixed, cooldown);
     }
 
     public void ResetUiAndGeneralControllers()
@@ -116,7 +118,7 @@ public sealed partial class LevelAlignmentSlot : Component
     void OnButtonClicked()
     {
         if (CurrentState == LvlAlignSlotState.Locked)
-            portrait.ShakeLock();
+            ShakeLock();
         if (isClickable)
             OnClick?.Invoke(index);
     }

@@ -3,6 +3,8 @@ namespace VH.View;
 // How each kind of item fills the cell.
 public sealed partial class ItemSlot
 {
+    const string CostBreak = "\u200B";
+
     /// <summary>The amount that shows a resource's icon alone.</summary>
     public const long NoAmount = long.MinValue;
 
@@ -107,11 +109,12 @@ public sealed partial class ItemSlot
 
     public void SetEmptyEquipment() => Reset(Rarity.RARITY_NONE);
 
-    // A shortfall is written out, since two abbreviations could look equal.
+    // A shortfall is written out, since two abbreviations could look equal. A cell that cannot hold both
+    // numbers on one line, even shrunk, puts the price under what the player has.
     static string DescribeCost(long have, long amount) =>
         have < amount
-            ? $"{have.ToNumberString().MakeNegative()}/{amount.ToNumberString()}"
-            : $"{have.Abbreviate().MakePositive()}/{amount.Abbreviate()}";
+            ? $"{have.ToNumberString().MakeNegative()}/{CostBreak}{amount.ToNumberString()}"
+            : $"{have.Abbreviate().MakePositive()}/{CostBreak}{amount.Abbreviate()}";
 
     static string DescribeGain(long amount) =>
         amount < 0 ? $"-{(-amount).Abbreviate()}".MakeNegative() : amount.Abbreviate();

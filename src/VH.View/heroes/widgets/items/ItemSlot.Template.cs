@@ -5,6 +5,9 @@ public sealed partial class ItemSlot
     const float IconInset = 26;
     const float ChestInset = 10;
 
+    /// <summary>Keeps an amount and its outline off the card's rim.</summary>
+    const float AmountInset = RarityArt.RimWidth + 6;
+
     readonly float size;
     readonly SceneObject face;
     readonly Image bgImg;
@@ -32,7 +35,12 @@ public sealed partial class ItemSlot
             hoverOverlay = CardFace.Hover(),
             selectedOverlay = CardFace.Selection(),
             potentialBar = new EquipmentPotentialBar().Anchor(Anchors.BottomLeft, 20, 22).Hidden(),
-            text = Number().Right().Anchor(Anchors.Bottom, 0, 12).Size(144, 44).Hidden(),
+            text = Number()
+                .Right()
+                .Wrapping()
+                .Anchor(Anchors.Bottom, 0, 12)
+                .Size(CardWidth - 2 * AmountInset, 44)
+                .Hidden(),
             chanceText = Number().Sized(TextSize.Small).Left().Anchor(Anchors.Top, 0, -14).Size(136, 36).Hidden(),
             icon = Icon(44).Anchor(Anchors.Left, 2, 4).Hidden(),
             equipmentTypeIcon = new EquipmentTypeIcon().Anchor(Anchors.TopLeft, -4, 4).Hidden(),

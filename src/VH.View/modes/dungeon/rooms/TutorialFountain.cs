@@ -13,15 +13,20 @@ public static class TutorialFountain
                 Heal(fighter, (int)Math.Ceiling(fighter.MaxHealth * ShareForEveryone));
         else if (
             fighters
-                .Where(fighter => fighter.Health > 0)
-                .MinBy(fighter => (double)fighter.Health / fighter.MaxHealth) is
+                .Where(fighter => HealthOf(fighter) > 0)
+                .MinBy(fighter => (double)HealthOf(fighter) / fighter.MaxHealth) is
             { } weakest
         )
             Heal(weakest, weakest.MaxHealth);
     }
 
+    /// <summary>A fighter who was never hurt still holds the engine's mark for full health.</summary>
+    static int HealthOf(Fighter fighter) => fighter.Health < 0 ? fighter.MaxHealth : fighter.Health;
+
     static void Heal(Fighter fighter, int amount)
     {
+        if (HealthOf(fighter) >= fighter.MaxHealth)
+            return;
         fighter.Health = Math.Min(fighter.Health + amount, fighter.MaxHealth);
         FightWrapper.Instance.DebugSetHealth(fighter.Index, fighter.Health);
     }
