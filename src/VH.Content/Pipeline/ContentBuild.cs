@@ -44,8 +44,11 @@ public sealed class ContentBuild
     {
         using var turn = WaitForTurn(paths);
         var build = new ContentBuild(paths, tell ?? (_ => { }));
+        var clock = Stopwatch.StartNew();
         using (new Timer(_ => build.TellProgress(), null, ProgressInterval, ProgressInterval))
             Parallel.ForEach(steps, build.RunStep);
+        if (build.baked > 0)
+            build.tell($"Content: {build.baked} baked in {clock.Elapsed.TotalSeconds:F0} s.");
         return new(build.baked, build.kept, [.. build.errors.DistinctBy(error => error.Message)]);
     }
 
