@@ -47,11 +47,23 @@ async function takeTurn() {
   }
 }
 
+// `dotnet run` shows nothing of what a build prints, so a person waiting on a first build is told on the terminal.
+function tell(line) {
+  try {
+    const terminal = fs.openSync(process.platform === "win32" ? "CONOUT$" : "/dev/tty", "w");
+    fs.writeSync(terminal, line + "\n");
+    fs.closeSync(terminal);
+  } catch {
+    console.log(line);
+  }
+}
+
 function restore() {
   const lock = fs.readFileSync(path.join(root, "package-lock.json"));
   const wanted = createHash("sha256").update(lock).digest("hex");
   const installed = fs.existsSync(stampFile) ? fs.readFileSync(stampFile, "utf8") : null;
   if (installed !== wanted) {
+    tell("Installing the npm packages of package-lock.json: the fonts, the glyphs and the schema compiler…");
     const command = "npm ci --no-audit --no-fund --ignore-scripts --loglevel=error";
     if (spawnSync(command, { cwd: root, shell: true, stdio: "inherit" }).status !== 0) {
       console.error("package-lock.json : error : `npm ci` failed. Is npm installed, and is its registry reachable?");

@@ -6,7 +6,7 @@ try
     switch (args)
     {
         case ["bake"]:
-            var report = ContentBuild.Run(paths, ContentBuild.Steps);
+            var report = ContentBuild.Run(paths, ContentBuild.Steps, Terminal.Open());
             foreach (var error in report.Errors)
                 Console.Error.WriteLine(error.Message);
             Console.WriteLine($"Content: {report.Baked} baked, {report.Kept} up to date.");

@@ -109,7 +109,8 @@ public class LanguageJourneys
 
     /// <summary>
     /// As a new player whose device speaks the language: the tutorial to the village, and then the village's
-    /// screens, a map and a fight. The harness fails the journey on a missing text or an overflow.
+    /// screens, a map and a fight. The harness fails the journey on a missing text or an overflow, and each settled
+    /// screen on text that is cut, covered or shrunk too far.
     /// </summary>
     static async Task WalksTheRoadIn(Player player, string language, (int Width, int Height) size)
     {
@@ -179,8 +180,8 @@ public class LanguageJourneys
     }
 
     /// <summary>
-    /// Pictures a screen of the road once it has settled, and fails on an English text where the language has a
-    /// text of its own.
+    /// Pictures a screen of the road once it has settled, fails on an English text where the language has a text of
+    /// its own, and reads every text for its fit.
     /// </summary>
     static async Task Pictures(Player player, string name, Target? shown = null)
     {
@@ -189,6 +190,7 @@ public class LanguageJourneys
         else
             await player.Sees(shown, picture: name);
         AssertNothingLeftOf(player, "en");
+        await player.ReadsEveryTextWhole();
     }
 
     /// <summary>Goes back out of a screen by its back or close button, as often as its inner views need.</summary>

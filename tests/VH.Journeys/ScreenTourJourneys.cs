@@ -1,8 +1,9 @@
 namespace VH.Journeys;
 
 /// <summary>
-/// Every screen that a player can reach, opened in turn and pictured tall, tall and sharp, and wide, so that each
-/// can be looked at beside the others. The harness fails a picture with a missing text or a label that spills over.
+/// Every screen that a player can reach, opened in turn in every language and, in English, pictured tall, tall and
+/// sharp, and wide, so that each can be looked at beside the others. The tour fails on a missing text and on text
+/// that spills over its box, is cut by a clip or the window, lies under the village's menus or shrinks too far.
 /// </summary>
 public class ScreenTourJourneys
 {
@@ -13,7 +14,7 @@ public class ScreenTourJourneys
     static UnitData FirstHero => Model.Players.Own.Units[0];
     static AreaType Meadow => new(Area.Maerwynn, default, Variant: 1);
 
-    [Journey]
+    [JourneyInEveryLanguage]
     public async Task The_village_heroes_and_their_gear(Player player)
     {
         await Arrives(player);
@@ -31,7 +32,7 @@ public class ScreenTourJourneys
             // A card over the place it was opened from, which stays in sight, and closes from inside the screen.
             whileOpen: () =>
             {
-                Assert.True(player.CanSee("Tavern"));
+                Assert.True(player.CanSee(Says("tavern")));
                 var close = Named("Close").In(The<ProfileScreen>()).Visible.Single().WorldRect;
                 Assert.InRange(close.Right, -Space.Page / 2, Space.Page / 2);
             }
@@ -52,7 +53,7 @@ public class ScreenTourJourneys
         await player.Tours(ScreenType.StartHeroSelection, new StartHeroSelectionScreenProps(null), "starter-heroes");
     }
 
-    [Journey]
+    [JourneyInEveryLanguage]
     public async Task The_maps_and_the_modes(Player player)
     {
         await Arrives(player);
@@ -64,7 +65,7 @@ public class ScreenTourJourneys
         await player.Tours(ScreenType.ArenaRankUp, new ArenaRankUpScreenProps(3), "arena-rank-up");
     }
 
-    [Journey]
+    [JourneyInEveryLanguage]
     public async Task Before_and_after_a_fight(Player player)
     {
         await Arrives(player);
@@ -98,7 +99,7 @@ public class ScreenTourJourneys
         await player.Tours(ScreenType.GetResource, new GetResourceScreenProps(ResType.Energy), "get-resource");
     }
 
-    [Journey]
+    [JourneyInEveryLanguage]
     public async Task Inside_a_dungeon(Player player)
     {
         // The party stands in a room with a chandelier, which greets it on arrival.
@@ -106,7 +107,7 @@ public class ScreenTourJourneys
         await player.Sees<DungeonInteractionScreen>();
         await player.Waits(1.5f);
         await player.PicturesAtEverySize("dungeon-room");
-        await player.Tap("Come back later");
+        await player.Tap(Says("ia_come_back_later"));
         await player.WaitsUntil(() => Screens.CurrentScreenType == ScreenType.DungeonMap && !Screens.IsLoading);
         await player.Waits(1.5f);
         await player.PicturesAtEverySize("dungeon-map");
@@ -130,12 +131,12 @@ public class ScreenTourJourneys
             ScreenType.Loot.Open(new LootScreenProps { LootItems = [DungeonItemType.KEY_A, DungeonItemType.ARTIFACT] });
             await player.WaitsUntil(() => Screens.IsScreenTypeOpen(ScreenType.Loot) && !Screens.IsLoading);
             await player.Waits(0.4f);
-            await player.Picture($"dungeon-loot-{width}x{height}");
+            await player.Looks($"dungeon-loot-{width}x{height}");
             await player.WaitsUntil(() => !Screens.IsScreenTypeOpen(ScreenType.Loot));
         }
     }
 
-    [Journey]
+    [JourneyInEveryLanguage]
     public async Task The_shop_the_guilds_and_the_settings(Player player)
     {
         await Arrives(player);
@@ -158,6 +159,11 @@ public class ScreenTourJourneys
         await player.ArrivesInVillage(RandomPlayJourneys.OpensEverything);
         await player.Waits(1);
         await player.PicturesAtEverySize("village");
+        await player.Tap(Named("Next"));
+        await player.Waits(1);
+        await player.PicturesAtEverySize("village-east");
+        await player.Tap(Named("Previous"));
+        await player.Waits(1);
     }
 }
 
@@ -196,13 +202,24 @@ static class Touring
             await player.Resizes(540, 960);
         }
 
+        /// <summary>
+        /// Reads every text on the screen for its fit and, in English, pictures the screen. The other languages are
+        /// read alone, which keeps the tour quick; the harness pictures each flaw that it finds.
+        /// </summary>
+        public async Task Looks(string name)
+        {
+            await player.ReadsEveryTextWhole();
+            if (player.Language is null or "en")
+                await player.Picture(name);
+        }
+
         public async Task PicturesAtEverySize(string name)
         {
             foreach (var (width, height) in Sizes)
             {
                 await player.Resizes(width, height);
                 await player.Waits(0.75f);
-                await player.Picture($"{name}-{width}x{height}");
+                await player.Looks($"{name}-{width}x{height}");
             }
         }
     }

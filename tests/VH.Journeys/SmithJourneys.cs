@@ -237,7 +237,7 @@ public class SmithJourneys
             else
                 await player.Wheel(list, 1);
         }
-        await player.Sees(Containing("81 pieces"), picture: "dismantle-selection");
+        await player.Sees(Containing("Pieces chosen: 81"), picture: "dismantle-selection");
         await player.Tap(The<CostButton>());
         await player.Sees("Dismantle?", picture: "dismantle-confirm");
         await player.Tap(Named("Dismantle now"));

@@ -35,6 +35,30 @@ public partial class Label
     /// <summary>The text reaches beyond its rectangle even after wrapping, shrinking and cutting.</summary>
     public bool Overflows => CharacterCount > 0 && Scroll is null && !Fits(Arrange());
 
+    /// <summary>
+    /// The box of the laid-out lines, in the object's own space, after wrapping, shrinking and cutting; null without
+    /// text, and for an input field's text, which scrolls within its own clip.
+    /// </summary>
+    public Rect? TextBounds
+    {
+        get
+        {
+            if (CharacterCount == 0 || Scroll is not null)
+                return null;
+            Arrange();
+            var (left, right) = (float.MaxValue, float.MinValue);
+            foreach (var line in layout.Lines)
+                (left, right) = (MathF.Min(left, LeftOf(line)), MathF.Max(right, LeftOf(line) + line.Width));
+            if (left > right)
+                return null;
+            // Without the blank that a line height above 1 adds over the first line and under the last.
+            var blank = FontSize * MathF.Max(0, LineHeight - 1) / 2;
+            var height = MathF.Max(0, layout.Height - 2 * blank);
+            var corner = Origin + new Vector2(left, blank + height) * shrink;
+            return new(corner.X, -corner.Y, (right - left) * shrink, height * shrink);
+        }
+    }
+
     /// <summary>Set by an input field, which clips the text and moves it by this much to the left and up.</summary>
     internal Vector2? Scroll { get; set; }
 

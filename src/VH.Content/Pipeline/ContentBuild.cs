@@ -10,15 +10,21 @@ public sealed class ContentBuild
     static readonly TimeSpan LockPatience = TimeSpan.FromMinutes(10);
     static readonly TimeSpan LockRetry = TimeSpan.FromMilliseconds(100);
 
+    // A first bake takes a minute or more, and a silent minute looks like a hang.
+    static readonly TimeSpan ProgressInterval = TimeSpan.FromSeconds(5);
+
     readonly ContentPaths paths;
     readonly Fingerprints fingerprints;
     readonly ConcurrentQueue<ContentException> errors = [];
+    readonly Action<string> tell;
     int baked;
     int kept;
+    int toBake;
 
-    ContentBuild(ContentPaths paths)
+    ContentBuild(ContentPaths paths, Action<string> tell)
     {
         this.paths = paths;
+        this.tell = tell;
         fingerprints = new(paths.Root);
     }
 
@@ -33,12 +39,24 @@ public sealed class ContentBuild
             new StaticDataStep(),
         ];
 
-    public static BakeReport Run(ContentPaths paths, IEnumerable<IContentStep> steps)
+    /// <param name="tell">Hears what is being baked and how far it has come, while there is anything to bake.</param>
+    public static BakeReport Run(ContentPaths paths, IEnumerable<IContentStep> steps, Action<string>? tell = null)
     {
         using var turn = WaitForTurn(paths);
-        var build = new ContentBuild(paths);
-        Parallel.ForEach(steps, build.RunStep);
+        var build = new ContentBuild(paths, tell ?? (_ => { }));
+        var clock = Stopwatch.StartNew();
+        using (new Timer(_ => build.TellProgress(), null, ProgressInterval, ProgressInterval))
+            Parallel.ForEach(steps, build.RunStep);
+        if (build.baked > 0)
+            build.tell($"Content: {build.baked} baked in {clock.Elapsed.TotalSeconds:F0} s.");
         return new(build.baked, build.kept, [.. build.errors.DistinctBy(error => error.Message)]);
+    }
+
+    void TellProgress()
+    {
+        var (done, planned) = (Volatile.Read(ref baked), Volatile.Read(ref toBake));
+        if (planned > 0)
+            tell($"Content: {done} of {planned} baked so far.");
     }
 
     void RunStep(IContentStep step)
@@ -49,7 +67,11 @@ public sealed class ContentBuild
             return;
 
         if (stale.Count > 0)
+        {
             ledger.ForgetStale();
+            Interlocked.Add(ref toBake, stale.Count);
+            tell($"Content: {step.Name}, {stale.Count} to bake.");
+        }
         var failures = stale
             .AsParallel()
             .Count(work => !Attempt(work.Job.Source, () => Bake(work.Job, work.Hash, ledger)));

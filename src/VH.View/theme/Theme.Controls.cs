@@ -6,6 +6,9 @@ public static partial class Theme
     const float ThinBarHeight = 28;
     const float KnobTravel = 44;
 
+    /// <summary>Half the knob's width: the knob's centre travels this far in from the ends, so it never sticks out.</summary>
+    const float KnobReach = 42;
+
     /// <summary>The inside of a bar; set its <see cref="Image.FillAmount"/>.</summary>
     public static Image BarFill(AssetReference art) => Picture(art).Stretch();
 
@@ -65,9 +68,9 @@ public static partial class Theme
         var (fill, knob, ticks) = (
             Picture(Art.Ui.FillGold).Stretch(),
             Picture(Art.Ui.Knob),
-            Box().StretchX(Space.L, Space.L).At(0, -42)
+            Box().StretchX(KnobReach, KnobReach).At(0, -42)
         );
-        var body = Box(Bar(fill).StretchX(), ticks, Box(knob).Stretch(new(Space.L, 0))).Height(92);
+        var body = Box(Bar(fill).StretchX(), ticks, Box(knob).Stretch(new(KnobReach, 0))).Height(92);
         var slider = body.As(
             new TamselSlider
             {

@@ -89,6 +89,30 @@ public class HarnessTests
     }
 
     [Journey]
+    public async Task Text_cut_by_a_panel_or_the_window_fails_but_not_in_a_list_that_scrolls_it_away(Player player)
+    {
+        Show(
+            Box(Text("A line that runs far past the edge of its panel").Size(1000, 60))
+                .Size(300, 100)
+                .At(0, 300)
+                .With(new RectMask()),
+            Text("Over the edge of the window").Size(800, 60).At(-700, 0),
+            Box(Scroll(Box(Text("Half scrolled out of sight").Size(500, 60).At(0, 100)).Size(500, 400)))
+                .Size(500, 100)
+                .At(0, -300)
+        );
+
+        await player.ReadsEveryTextWhole();
+
+        var report = await Fails(
+            player.Quits,
+            "past the edge of its panel\" is cut",
+            "window\" is cut by the edge of the window"
+        );
+        Assert.DoesNotContain("Half scrolled", report);
+    }
+
+    [Journey]
     public async Task A_restart_keeps_stored_data_and_the_clock_but_no_static_state(Player player)
     {
         Preferences.SetInt("rank", 7);

@@ -71,6 +71,19 @@ public sealed class TopUITests : AProvidedTest
     }
 
     [Fact]
+    public void After_a_switch_of_language_the_amounts_are_written_the_new_way()
+    {
+        Open(ScreenType.Arena, Everything);
+        var gold = TopBar.Instance.GetComponentsInChildren<TopBarResourceField>().Single(field => field.Name == "VC");
+        Assert.Equal("48.60K", gold.GetComponentInChildren<Label>()!.Text);
+
+        Speaks("de");
+        Controller.EventBus.Instance.OnLanguageChanged();
+
+        Assert.Equal("48,60K", gold.GetComponentInChildren<Label>()!.Text);
+    }
+
+    [Fact]
     public void Over_the_settings_the_top_rank_shows_a_full_bar()
     {
         Model.Players.Own.AdventureRankXpStart = 400;

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace VH.View.Tests;
 
 public sealed class MailboxUtilsTests : AProvidedTest
@@ -28,4 +30,24 @@ public sealed class MailboxUtilsTests : AProvidedTest
         bool forTags,
         string shown
     ) => Assert.Equal(shown, MailboxUtils.GetMailText(content, forTags));
+
+    // Midday, so that the day is the same in every time zone that a test machine may be set to.
+    const int TenthOfJuneAtNoon = 1_781_092_800;
+
+    [Theory]
+    [InlineData("en", "en-US", "10/06/2026")]
+    [InlineData("de", "en-US", "10.06.2026")]
+    [InlineData("hu", "fr-FR", "2026.06.10.")]
+    public void A_letter_is_dated_in_the_players_language_whatever_the_computer_speaks(
+        string language,
+        string computer,
+        string shown
+    )
+    {
+        CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo(computer);
+        Speaks(language);
+        var letter = RootTable.Of(new MailboxMessageT { Id = 1, CreatedTs = TenthOfJuneAtNoon }, MailboxMessage.Pack);
+
+        Assert.Equal(shown, MailboxUtils.DateOf(letter));
+    }
 }

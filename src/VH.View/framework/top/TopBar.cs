@@ -88,11 +88,13 @@ public sealed partial class TopBar : SingletonBehaviour<TopBar>
     {
         base.OnCreated();
         EventBus.Instance.ScreenChangedEvent += UpdateExtension;
+        EventBus.Instance.LanguageChanged += OnLanguageChanged;
     }
 
     protected override void OnDestroyed()
     {
         EventBus.Instance.ScreenChangedEvent -= UpdateExtension;
+        EventBus.Instance.LanguageChanged -= OnLanguageChanged;
         StopWatching();
     }
 
@@ -108,6 +110,16 @@ public sealed partial class TopBar : SingletonBehaviour<TopBar>
             resourceField.SetValue(Model.Inventory.GetResource(type));
         userInfo.UpdateAdventureRank();
         timerTooltip?.SetActive(false);
+    }
+
+    /// <summary>The amounts are written afresh, for another language groups and separates digits its own way.</summary>
+    void OnLanguageChanged()
+    {
+        foreach (var resourceField in fields.Values)
+            resourceField.Forget();
+        duplicatesField.Forget();
+        OnResourcesChanged();
+        OnUnitsChanged();
     }
 
     void OnUnitsChanged()

@@ -42,6 +42,9 @@ public sealed class TopBarResourceField : Component
         text.Text = value.Abbreviate();
     }
 
+    /// <summary>Has the next <see cref="SetValue"/> write the amount even when it is unchanged, without a jump.</summary>
+    public void Forget() => shownValue = null;
+
     public TopBarResourceField WithInfoButton(Action onClick) =>
         this.Containing(
             Tappable(Box(Icon(Art.Icons.Clock, 46)).Size(72), onClick)

@@ -9,6 +9,9 @@ public sealed partial class HubSceneUI
     // The land reaches this far beyond the outer sections, for the widest window.
     const float Outskirts = 180;
 
+    /// <summary>Where a building stands whose widest name plate ends just right of the event menu's column.</summary>
+    const float ClearOfEventMenu = -235;
+
     CustomScrollSnap scrollSnap = null!;
     TamselButton adventureButton = null!;
     TamselButton previousSection = null!;
@@ -99,7 +102,8 @@ public sealed partial class HubSceneUI
                 new(300, 300),
                 OnHallOfFameClicked
             )
-                .At(-310, 1240)
+                // The names of this side stay clear of the event menu's column, which may reach down to the tents.
+                .At(ClearOfEventMenu, 1240)
                 .Enlivened(Glitter(0, 316), Flicker(0, 70, 200)),
             idle = new HubBuilding(FeatureUnlock.IDLESYSTEM, "idle", Art.Village.Mill, new(200, 280), null).At(
                 365,
@@ -115,7 +119,7 @@ public sealed partial class HubSceneUI
             {
                 FeatureFlag = FeatureFlagType.GUILD,
             }
-                .At(70, 1220)
+                .At(90, 1220)
                 .Enlivened(Flicker(-62, 70, 120), Flicker(62, 70, 120)),
             warmaster = new HubBuilding(
                 FeatureUnlock.WARMASTER,
@@ -124,10 +128,10 @@ public sealed partial class HubSceneUI
                 new(280, 230),
                 OnWarmasterClicked
             )
-                .At(-350, 835)
+                .At(ClearOfEventMenu, 835)
                 .Enlivened(Flicker(0, 40, 200)),
             portal = new HubBuilding(FeatureUnlock.EVENTPORTAL, "eventportal", Art.Village.Portal, new(230, 240), null)
-                .At(30, 835)
+                .At(55, 835)
                 .Enlivened(Motes(0, 80, Color.Hex(0xFFC8F8))),
             friends = new HubBuilding(
                 FeatureUnlock.FRIENDS,

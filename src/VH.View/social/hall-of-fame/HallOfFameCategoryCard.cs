@@ -19,7 +19,7 @@ public sealed class HallOfFameCategoryCard : Component
     readonly GuildSigil guildSigil = new(200);
     readonly TamselText guildName = Heading().Literal().Size(520, 60);
     readonly Image glow = Glow(Palette.Gold, Width + 200).Hidden();
-    readonly SceneObject darken = Box().Stretch().Background(new Color(0, 0, 0, 0.35f));
+    readonly SceneObject darken = Box().Floating().Stretch().Background(new Color(0, 0, 0, 0.35f));
     readonly Image categoryImage;
     readonly TamselButton categoryButton;
     readonly Image ctaImage = Marker();

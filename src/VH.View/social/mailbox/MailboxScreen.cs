@@ -36,6 +36,9 @@ public sealed partial class MailboxScreen : AScreen<MailboxScreenProps>
             UpdateMessages();
     }
 
+    // The dates are written in the language's own order.
+    public override void OnLanguageChanged() => UpdateMessages();
+
     protected override void RegisterEvents() => GameModel.Mailbox.ModelChangedEvent += UpdateMessages;
 
     protected override void UnregisterEvents() => GameModel.Mailbox.ModelChangedEvent -= UpdateMessages;

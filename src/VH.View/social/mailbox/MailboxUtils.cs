@@ -59,9 +59,11 @@ public static partial class MailboxUtils
         return name.Length > 0 && name.IndexOfAny(NotInPlainNames) < 0 && !name.Contains("..") ? name : null;
     }
 
-    /// <summary>The day that the letter came, in the device's time zone and the player's culture.</summary>
-    public static string DateOf(MailboxMessage message) =>
-        UnixTimestamp.ToDateTime(message.CreatedTs).ToString("d", CultureInfo.CurrentCulture);
+    /// <summary>
+    /// The day that the letter came, in the device's time zone, written the way of the player's language rather than
+    /// of the computer's settings, which may speak another.
+    /// </summary>
+    public static string DateOf(MailboxMessage message) => UnixTimestamp.ToDateTime(message.CreatedTs).LocalizeDate();
 
     static readonly char[] NotInPlainNames = ['/', '\\', '?', '#', '%'];
 

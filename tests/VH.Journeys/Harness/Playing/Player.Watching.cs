@@ -79,6 +79,17 @@ public sealed partial class Player
         return Done();
     }
 
+    /// <summary>
+    /// Notes every text that is cut by a clip or the window, covered by the village's menus or shrunk below the least
+    /// size of running text. The journey fails on them at its end.
+    /// </summary>
+    public Task ReadsEveryTextWhole()
+    {
+        if (watchman.CheckFit())
+            SavePicture($"flaw-{watchman.Flaws.Count}");
+        return Done();
+    }
+
     /// <summary>Saves the screen as it is at this moment.</summary>
     public Task Picture(string name)
     {

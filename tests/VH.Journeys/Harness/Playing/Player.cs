@@ -30,6 +30,9 @@ public sealed partial class Player
 
     public Game Game { get; }
 
+    /// <summary>The language that the player's computer was set to speak; null when it was left as it is.</summary>
+    public string? Language => act.Language;
+
     /// <summary>Holds the clipboard and the addresses that the game opened.</summary>
     public HeadlessHost Host { get; } = new();
 

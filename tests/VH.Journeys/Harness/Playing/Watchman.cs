@@ -55,6 +55,22 @@ sealed partial class Watchman
         return found.Count > 0;
     }
 
+    /// <summary>
+    /// As <see cref="CheckTexts"/>, and also for text that is cut, covered or shrunk too far. Only for a screen that has
+    /// settled: while a screen slides in, its texts may well be cut by the window's edge.
+    /// </summary>
+    public bool CheckFit()
+    {
+        Layout.UpdateAll();
+        var found = Sight
+            .Labels.Select(label => FlawOf(label) ?? Fit.FlawOf(label))
+            .OfType<string>()
+            .Except(flaws)
+            .ToList();
+        flaws.AddRange(found);
+        return found.Count > 0;
+    }
+
     public void Conclude()
     {
         CheckLog();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net.NetworkInformation;
 using System.Reflection;
 using System.Text.Json;
@@ -21,6 +22,9 @@ public sealed record Act(string Journey, int Port, DateTime StartUtc, int Script
 
     /// <summary>The launch parameters with which the game starts before the script does; null starts nothing.</summary>
     public string[]? Launch { get; init; }
+
+    /// <summary>The language that the player's computer speaks, by its code; null for the computer's own.</summary>
+    public string? Language { get; init; }
 
     /// <summary>The script's second argument, as JSON.</summary>
     public string? Remembered { get; init; }
@@ -46,6 +50,8 @@ public sealed record Act(string Journey, int Port, DateTime StartUtc, int Script
 
     public Task Perform(Player player)
     {
+        if (Language is not null)
+            CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = CultureInfo.CreateSpecificCulture(Language);
         var script = (MethodInfo)typeof(Act).Module.ResolveMethod(Script)!;
         var owner = script.IsStatic ? null : Activator.CreateInstance(script.DeclaringType!, nonPublic: true);
         object?[] arguments = Remembered is null

@@ -8,6 +8,11 @@ namespace VH.Journeys;
 [XunitTestCaseDiscoverer("VH.Journeys." + nameof(JourneyDiscoverer), "VH.Journeys")]
 public sealed class JourneyAttribute : FactAttribute;
 
+/// <summary>Marks a journey that is played once in each language of the game, by a player whose computer speaks it.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+[XunitTestCaseDiscoverer("VH.Journeys." + nameof(JourneyDiscoverer), "VH.Journeys")]
+public sealed class JourneyInEveryLanguageAttribute : FactAttribute;
+
 public sealed class JourneyDiscoverer(IMessageSink diagnostics) : IXunitTestCaseDiscoverer
 {
     public IEnumerable<IXunitTestCase> Discover(
@@ -23,7 +28,21 @@ public sealed class JourneyDiscoverer(IMessageSink diagnostics) : IXunitTestCase
             testMethod.Method.Name
         );
         var alone = new TestMethod(new TestClass(collection, testMethod.TestClass.Class), testMethod.Method);
-        yield return new JourneyTestCase(diagnostics, alone);
+        if (!testMethod.Method.GetCustomAttributes(typeof(JourneyInEveryLanguageAttribute)).Any())
+        {
+            yield return new JourneyTestCase(diagnostics, alone);
+            yield break;
+        }
+        foreach (var language in Config.Languages)
+        {
+            var inOne = new TestCollection(
+                testMethod.TestClass.TestCollection.TestAssembly,
+                null,
+                $"{testMethod.Method.Name}.{language}"
+            );
+            var method = new TestMethod(new TestClass(inOne, testMethod.TestClass.Class), testMethod.Method);
+            yield return new JourneyTestCase(diagnostics, method, language);
+        }
     }
 }
 
@@ -32,8 +51,20 @@ public sealed class JourneyTestCase : XunitTestCase
     [Obsolete("For the test runner's deserialiser alone.")]
     public JourneyTestCase() { }
 
-    public JourneyTestCase(IMessageSink diagnostics, ITestMethod method)
-        : base(diagnostics, TestMethodDisplay.ClassAndMethod, TestMethodDisplayOptions.None, method) { }
+    /// <param name="language">The language of the player's computer; the test's one argument, so that it travels.</param>
+    public JourneyTestCase(IMessageSink diagnostics, ITestMethod method, string? language = null)
+        : base(
+            diagnostics,
+            TestMethodDisplay.ClassAndMethod,
+            TestMethodDisplayOptions.None,
+            method,
+            language is null ? null : [language]
+        ) { }
+
+    string? Language => TestMethodArguments is [string language] ? language : null;
+
+    protected override string GetDisplayName(IAttributeInfo factAttribute, string displayName) =>
+        Language is { } language ? $"{displayName}.{language}" : displayName;
 
     public override Task<RunSummary> RunAsync(
         IMessageSink diagnosticMessageSink,
@@ -51,7 +82,7 @@ public sealed class JourneyTestCase : XunitTestCase
             typeof(JourneyProcess),
             [],
             play.Method,
-            [Method.ToRuntimeMethod()],
+            [Method.ToRuntimeMethod(), Language],
             SkipReason,
             [],
             aggregator,

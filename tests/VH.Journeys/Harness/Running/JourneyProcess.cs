@@ -16,11 +16,17 @@ public static class JourneyProcess
 
     public static string Dotnet => System.Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
 
-    public static string NameOf(MethodInfo journey) => $"{journey.DeclaringType!.Name}.{journey.Name}";
+    public static string NameOf(MethodInfo journey, string? language = null) =>
+        $"{journey.DeclaringType!.Name}.{journey.Name}" + (language is null ? "" : $".{language}");
 
+    /// <summary>The languages in which a journey is played; null for one that is played as the computer is set.</summary>
+    public static IEnumerable<string?> LanguagesOf(MethodInfo journey) =>
+        journey.IsDefined(typeof(JourneyInEveryLanguageAttribute)) ? Config.Languages.Cast<string?>() : [null];
+
+    /// <param name="language">The language of the player's computer; null leaves the computer as it is.</param>
     /// <exception cref="JourneyException">The journey failed.</exception>
-    public static Task Play(MethodInfo journey) =>
-        Run(Act.First(NameOf(journey)) with { Script = journey.MetadataToken });
+    public static Task Play(MethodInfo journey, string? language = null) =>
+        Run(Act.First(NameOf(journey, language)) with { Script = journey.MetadataToken, Language = language });
 
     internal static async Task Run(Act act)
     {

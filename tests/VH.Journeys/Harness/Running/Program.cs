@@ -38,9 +38,16 @@ static class Program
         var journeys = typeof(Program)
             .Assembly.GetTypes()
             .SelectMany(type => type.GetMethods())
-            .Where(method => method.IsDefined(typeof(JourneyAttribute)))
             .Where(method =>
-                words.All(word => JourneyProcess.NameOf(method).Contains(word, StringComparison.OrdinalIgnoreCase))
+                method.IsDefined(typeof(JourneyAttribute)) || method.IsDefined(typeof(JourneyInEveryLanguageAttribute))
+            )
+            .SelectMany(method => JourneyProcess.LanguagesOf(method).Select(language => (method, language)))
+            .Where(journey =>
+                words.All(word =>
+                    JourneyProcess
+                        .NameOf(journey.method, journey.language)
+                        .Contains(word, StringComparison.OrdinalIgnoreCase)
+                )
             )
             .ToList();
 
@@ -54,18 +61,19 @@ static class Program
         return journeys.Count > 0 && failed == 0;
     }
 
-    static async Task<bool> PlayAndTell(MethodInfo journey)
+    static async Task<bool> PlayAndTell((MethodInfo Method, string? Language) journey)
     {
+        var name = JourneyProcess.NameOf(journey.Method, journey.Language);
         var clock = Stopwatch.StartNew();
         try
         {
-            await JourneyProcess.Play(journey);
-            Console.WriteLine($"ok {JourneyProcess.NameOf(journey)} ({clock.Elapsed.TotalSeconds:F1} s)");
+            await JourneyProcess.Play(journey.Method, journey.Language);
+            Console.WriteLine($"ok {name} ({clock.Elapsed.TotalSeconds:F1} s)");
             return true;
         }
         catch (JourneyException failure)
         {
-            Console.WriteLine($"FAILED {JourneyProcess.NameOf(journey)}\n{failure.Message}\n");
+            Console.WriteLine($"FAILED {name}\n{failure.Message}\n");
             return false;
         }
     }

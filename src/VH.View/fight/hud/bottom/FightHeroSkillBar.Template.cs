@@ -16,12 +16,13 @@ public sealed partial class FightHeroSkillBar
                     .Named($"Skill {slot}")
                     .At((slot - 1) * Pitch, 0)
                     .Containing(
+                        // A name of two lines keeps above the band's lower edge, where the heroes' row begins.
                         captions[slot] = Number()
                             .Sized(TextSize.Small)
                             .Wrapping()
-                            .At(0, -96)
-                            .Size(Pitch - 12, 52)
-                            .Configure(caption => caption.LineHeight = 0.9f),
+                            .At(0, -88)
+                            .Size(Pitch - 12, 48)
+                            .Configure(caption => caption.LineHeight = 0.85f),
                         skillNameTxt[slot] = Number().Sized(30).Golden().At(slot == 2 ? -40 : 0, -92).Size(230, 40)
                     )
             );

@@ -46,7 +46,7 @@ public sealed partial class GachaBannerComponent
     }
 
     static SceneObject Pity(TamselText text) =>
-        Box(text.Sized(TextSize.Small).Stretch(Space.XS)).Size(288, 136).Background(Art.Ui.Well);
+        Box(text.Sized(TextSize.Small).Stretch(Space.XS)).Size(288, 152).Background(Art.Ui.Well);
 
     static SceneObject Artwork(GachaBannerReferenceEntry entry) =>
         Box([
