@@ -90,6 +90,14 @@ public sealed class Realm : IDisposable
         Accounts.Dispose();
     }
 
+    /// <summary>Ends the sessions of the characters that these account tokens opened.</summary>
+    internal void EndPlay(List<byte[]> tokenHashes)
+    {
+        lock (turn)
+            foreach (var tokenHash in tokenHashes)
+                store.DropToken(tokenHash);
+    }
+
     /// <summary>Whether a character of an account has yet to finish its first session, so that it may go at once.</summary>
     internal bool IsNewcomer(AccountCharacter character) =>
         InTurn(() => !store.Load(character.Character).Tutorial.HasFlag(TutorialFlags.FirstSessionFinished));

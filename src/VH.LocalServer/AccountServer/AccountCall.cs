@@ -14,6 +14,10 @@ sealed class AccountCall(
 {
     const int MaxField = 256;
 
+    readonly Dictionary<string, byte[]> newHashes = [];
+    readonly List<(string Password, byte[] Stored, bool IsMatch)> checks = [];
+    AccountRow? signedIn;
+
     public AccountBook Book => book;
 
     /// <summary>The rank and portrait of a character, from its world.</summary>
@@ -31,17 +35,46 @@ sealed class AccountCall(
     public string Required(string key) => Text(key) is { Length: > 0 } value ? value : throw AccountRefusal.Malformed();
 
     /// <summary>The account whose access token came with the call.</summary>
-    public AccountRow Account => field ??= book.ByUuid(Session.Uuid) ?? throw AccountRefusal.NotSignedIn();
+    public AccountRow Account => signedIn ??= book.ByUuid(Session.Uuid) ?? throw AccountRefusal.NotSignedIn();
 
     public (string Uuid, string Session) Session =>
         string.IsNullOrEmpty(bearer)
             ? throw AccountRefusal.NotSignedIn()
             : book.Holder(Secrets.HashToken(bearer), AccountBook.Access, now) ?? throw AccountRefusal.NotSignedIn();
 
+    /// <summary>Every try of a password counts towards the lock of the login, whichever call makes it.</summary>
     public void CheckPassword(AccountRow account, string key)
     {
-        if (account.PasswordHash is not { } stored || !Secrets.Matches(Required(key), stored))
+        Guard.CheckOpen(account.Name, now);
+        if (account.PasswordHash is not { } stored || !Matches(Required(key), stored))
+        {
+            Guard.Failed(account.Name, now);
             throw AccountRefusal.WrongPassword();
+        }
+        Guard.Succeeded(account.Name);
+    }
+
+    /// <exception cref="PasswordWork">The password has yet to be hashed, outside the turn.</exception>
+    public bool Matches(string password, byte[] stored) =>
+        checks.Find(check => check.Password == password && check.Stored.SequenceEqual(stored))
+            is { Stored: not null } done
+            ? done.IsMatch
+            : throw new PasswordWork(password, stored);
+
+    /// <summary>A new password's salted hash, the same each time that the call runs.</summary>
+    /// <exception cref="PasswordWork">The password has yet to be hashed, outside the turn.</exception>
+    public byte[] HashPassword(string password) =>
+        newHashes.GetValueOrDefault(password) ?? throw new PasswordWork(password, stored: null);
+
+    /// <summary>Does the hashing that the call asked for; the slow part, which takes no turn.</summary>
+    public void Do(PasswordWork work)
+    {
+        // The account may have changed meanwhile: the next run reads it afresh.
+        signedIn = null;
+        if (work.Stored is { } stored)
+            checks.Add((work.Password, stored, Secrets.Matches(work.Password, stored)));
+        else
+            newHashes[work.Password] = Secrets.HashPassword(work.Password);
     }
 
     public static object Success(object? data = null, int? code = null) =>
