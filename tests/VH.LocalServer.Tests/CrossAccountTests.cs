@@ -282,10 +282,6 @@ public sealed class CrossAccountTests : IDisposable
 
     Task Confirm() => site.Confirm();
 
-    Task<string> Page(string address) => site.Page(address);
-
-    static List<string> Links(string page) => AccountSite.Links(page);
-
     static string AccessOf(Reply login) => AccountSite.AccessOf(login);
 
     Task<Reply> Call(string path, params (string, string?)[] fields) => site.Call(path, null, fields);
