@@ -30,8 +30,12 @@ static partial class AccountBenchmark
 
             Report.Figure("game_request_median_ms", await GameRequests(http, server));
             using var stop = new CancellationTokenSource();
-            var hashers = Enumerable.Range(0, Hashers).Select(_ => Task.Run(() => LogsIn(http, server, stop.Token)));
-            var running = hashers.ToList();
+            using var started = new CountdownEvent(Hashers);
+            var running = Enumerable
+                .Range(0, Hashers)
+                .Select(_ => Task.Run(() => LogsIn(http, server, started, stop.Token)))
+                .ToList();
+            started.Wait();
             Report.Figure("game_request_median_ms_beside_hashing", await GameRequests(http, server));
             await stop.CancelAsync();
             await Task.WhenAll(running);
@@ -63,8 +67,11 @@ static partial class AccountBenchmark
     }
 
     /// <summary>A login hashes the password once, as a guess does.</summary>
-    static async Task LogsIn(HttpClient http, GameServer server, CancellationToken stop)
+    /// <param name="started">Told once the first login is through, so that every hasher runs while game requests are timed.</param>
+    static async Task LogsIn(HttpClient http, GameServer server, CountdownEvent started, CancellationToken stop)
     {
+        await Account(http, server, "/json/login", ("username", "Ann"), ("password", Hashed));
+        started.Signal();
         while (!stop.IsCancellationRequested)
             await Account(http, server, "/json/login", ("username", "Ann"), ("password", Hashed));
     }
