@@ -56,7 +56,9 @@ public sealed partial class AccountAttackTests : IDisposable
     [InlineData("renewal", false)]
     public async Task The_end_of_an_account_session_ends_the_game_that_it_opened(string end, bool endsGame)
     {
-        var login = await site.LogIn(await SignedUpAndConfirmed());
+        await site.SignUp();
+        await site.Confirm();
+        var login = await site.LogIn();
         var access = AccessOf(login);
         var player = await Playing(access);
 
@@ -99,6 +101,7 @@ public sealed partial class AccountAttackTests : IDisposable
         var used = await SetPassword(letters[0], "Abcdefg1");
         var older = await SetPassword(letters[1], "Hijklmn2");
 
+        // The confirmation and the two resets: the letter to nobody was taken back.
         Assert.Equal(3, letters.Count);
         Assert.Contains("saved", used);
         Assert.Contains("used or has expired", older);
@@ -165,29 +168,20 @@ public sealed partial class AccountAttackTests : IDisposable
             return;
         var folder = server.Options.DataFolder;
         var key = Path.Combine(folder, "accounts.key");
-        File.SetUnixFileMode(key, File.GetUnixFileMode(key) | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
-        File.SetUnixFileMode(folder, File.GetUnixFileMode(folder) | UnixFileMode.OtherRead | UnixFileMode.OtherExecute);
+        var address = Path.Combine(folder, GameServer.OutboxAddressFile);
+        const UnixFileMode Owner = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        var fresh = (File.GetUnixFileMode(folder), File.GetUnixFileMode(key), File.GetUnixFileMode(address));
+        File.SetUnixFileMode(key, Owner | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        File.SetUnixFileMode(
+            folder,
+            Owner | UnixFileMode.UserExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute
+        );
 
         server.Restart();
 
-        const UnixFileMode Owner = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        Assert.Equal(Owner | UnixFileMode.UserExecute, File.GetUnixFileMode(folder));
-        Assert.Equal(Owner, File.GetUnixFileMode(key));
-        Assert.Equal(Owner, File.GetUnixFileMode(Path.Combine(folder, GameServer.OutboxAddressFile)));
-    }
-
-    [Fact]
-    public async Task A_fresh_folder_gets_a_sealing_key_that_only_the_player_reads()
-    {
-        if (OperatingSystem.IsWindows())
-            return;
-
-        await site.SignUp();
-
-        Assert.Equal(
-            UnixFileMode.UserRead | UnixFileMode.UserWrite,
-            File.GetUnixFileMode(Path.Combine(server.Options.DataFolder, "accounts.key"))
-        );
+        var tightened = (File.GetUnixFileMode(folder), File.GetUnixFileMode(key), File.GetUnixFileMode(address));
+        Assert.Equal((Owner | UnixFileMode.UserExecute, Owner, Owner), fresh);
+        Assert.Equal(fresh, tightened);
     }
 
     [Theory]
@@ -242,13 +236,6 @@ public sealed partial class AccountAttackTests : IDisposable
         await site.LogIn("wrong");
 
         Assert.Equal([true, true], answered);
-    }
-
-    async Task<string> SignedUpAndConfirmed()
-    {
-        await site.SignUp();
-        await site.Confirm();
-        return Hashed;
     }
 
     /// <summary>A guest joins the account and is then played through the account's token.</summary>
