@@ -46,9 +46,10 @@ public sealed class Realm : IDisposable
     /// <summary>The messages that answer a request.</summary>
     public IReadOnlyList<object> Answer(World world, string? bearer, Form form)
     {
+        var hashes = new PasswordHashes();
         try
         {
-            return InTurn(() => Route(world, bearer, form));
+            return hashes.Run(() => InTurn(() => Route(world, bearer, form, hashes)), options.BeforePasswordHashed);
         }
         catch (Refusal refusal)
         {
@@ -130,9 +131,9 @@ public sealed class Realm : IDisposable
         }
     }
 
-    List<object> Route(World world, string? bearer, Form form)
+    List<object> Route(World world, string? bearer, Form form, PasswordHashes hashes)
     {
-        var registry = new Registry(store, world, Content.Rules, Now);
+        var registry = new Registry(store, world, Content.Rules, Now) { Hashes = hashes };
         if (Routes.Open.TryGetValue(form.Method, out var open))
             return [open(registry, form)];
         if (form.Method == RequestNames.SsoLogin)

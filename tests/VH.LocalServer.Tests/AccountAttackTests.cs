@@ -234,8 +234,11 @@ public sealed partial class AccountAttackTests : IDisposable
 
         await site.SignUp();
         await site.LogIn("wrong");
+        var guess = server.Stranger().Send(RequestNames.AccountLogin, ("name", "Brin"), ("pass", "wrong"));
+        server.Guest("Cato");
 
-        Assert.Equal([true, true], answered);
+        Assert.Equal(ErrorCode.LOGIN_PASSWORD_INCORRECT, guess.Refusal);
+        Assert.Equal([true, true, true, true], answered);
     }
 
     /// <summary>A guest joins the account and is then played through the account's token.</summary>

@@ -14,8 +14,6 @@ sealed class AccountCall(
 {
     const int MaxField = 256;
 
-    readonly Dictionary<string, byte[]> newHashes = [];
-    readonly List<(string Password, byte[] Stored, bool IsMatch)> checks = [];
     AccountRow? signedIn;
 
     public AccountBook Book => book;
@@ -54,28 +52,20 @@ sealed class AccountCall(
         Guard.Succeeded(account.Name);
     }
 
-    /// <exception cref="PasswordWork">The password has yet to be hashed, outside the turn.</exception>
-    public bool Matches(string password, byte[] stored) =>
-        checks.Find(check => check.Password == password && check.Stored.SequenceEqual(stored))
-            is { Stored: not null } done
-            ? done.IsMatch
-            : throw new PasswordWork(password, stored);
+    /// <summary>The hashes that the call has made outside its turns.</summary>
+    public PasswordHashes Hashes { get; } = new();
 
-    /// <summary>A new password's salted hash, the same each time that the call runs.</summary>
-    /// <exception cref="PasswordWork">The password has yet to be hashed, outside the turn.</exception>
-    public byte[] HashPassword(string password) =>
-        newHashes.GetValueOrDefault(password) ?? throw new PasswordWork(password, stored: null);
+    public bool Matches(string password, byte[] stored) => Hashes.Matches(password, stored);
 
-    /// <summary>Does the hashing that the call asked for; the slow part, which takes no turn.</summary>
-    public void Do(PasswordWork work)
-    {
-        // The account may have changed meanwhile: the next run reads it afresh.
-        signedIn = null;
-        if (work.Stored is { } stored)
-            checks.Add((work.Password, stored, Secrets.Matches(work.Password, stored)));
-        else
-            newHashes[work.Password] = Secrets.HashPassword(work.Password);
-    }
+    public byte[] HashPassword(string password) => Hashes.Hash(password);
+
+    /// <summary>Runs the call in turns until it has every hash that it asks for.</summary>
+    public T Run<T>(Func<T> inTurn, Action? beforeHashing) => Hashes.Run(inTurn, () =>
+        {
+            // The account may change while the hash is made: the next run reads it afresh.
+            signedIn = null;
+            beforeHashing?.Invoke();
+        });
 
     public static object Success(object? data = null, int? code = null) =>
         new

@@ -16,9 +16,6 @@ sealed class AccountServer(ServerOptions options, Lock turn, Realm realm) : IDis
     /// </summary>
     const string GameHeader = "TG-ClientID";
 
-    /// <summary>A race with another call may ask for a hash more than once, but not without end.</summary>
-    const int MostPasswordWork = 8;
-
     public AccountBook Book { get; } = new(options.DataFolder, realm.EndPlay);
     public SignOnDesk Desk { get; } = new();
     public LoginGuard Guard { get; } = new();
@@ -81,18 +78,7 @@ sealed class AccountServer(ServerOptions options, Lock turn, Realm realm) : IDis
     {
         try
         {
-            for (var round = 1; ; round++)
-            {
-                try
-                {
-                    return (StatusCodes.Status200OK, InTurn(() => route(call)));
-                }
-                catch (PasswordWork work) when (round < MostPasswordWork)
-                {
-                    options.BeforePasswordHashed?.Invoke();
-                    call.Do(work);
-                }
-            }
+            return (StatusCodes.Status200OK, call.Run(() => InTurn(() => route(call)), options.BeforePasswordHashed));
         }
         catch (AccountRefusal refusal)
         {

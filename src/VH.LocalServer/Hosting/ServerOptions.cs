@@ -29,7 +29,7 @@ public sealed record ServerOptions(string DataFolder, string ContentFolder)
     /// <summary>Runs inside each transaction just before it is committed, on the thread that commits it.</summary>
     public Action? BeforeCommit { get; init; }
 
-    /// <summary>Runs just before the account server hashes a password, on the thread that hashes it.</summary>
+    /// <summary>Runs just before the server hashes a password, outside the turn of the requests, on the thread that hashes it.</summary>
     public Action? BeforePasswordHashed { get; init; }
 
     /// <summary>

@@ -22,7 +22,7 @@ public sealed class TestServer : TimeProvider, IDisposable
 
     public GameServer Server { get; private set; }
 
-    /// <summary>Runs just before the account server hashes a password, outside the turn of the requests.</summary>
+    /// <summary>Runs just before the server hashes a password, outside the turn of the requests.</summary>
     public Action? BeforePasswordHashed { get; set; }
     public DateTime Now { get; set; } = new(2030, 1, 1, 12, 0, 0, DateTimeKind.Utc);
     public ServerOptions Options => options;
