@@ -37,7 +37,7 @@ public partial class RegistrationJourneys
         await player.Tap(Reading("OK").In(The<DialogInputScreen>()));
         await player.Sees<GPAccountVerifyScreen>(picture: "verify");
 
-        var outbox = await Http.GetStringAsync($"{player.Game.Server.Url}/local/outbox");
+        var outbox = await Http.GetStringAsync(player.Game.Server.OutboxUrl);
         Assert.Contains(
             "confirmed",
             await Http.GetStringAsync(WebUtility.HtmlDecode(Link().Match(outbox).Groups[1].Value))

@@ -5,19 +5,37 @@ namespace VH.LocalServer;
 
 /// <summary>
 /// Locks a name for a while after too many wrong passwords, so that nobody can try passwords one after another. The
-/// tries are counted in memory: a refusal leaves the database as it was.
+/// tries are counted in memory: a refusal leaves the database as it was. A name's tries are forgotten once it has
+/// been left alone for as long as a lock lasts, and the guard holds a bounded number of names.
 /// </summary>
 sealed class LoginGuard
 {
     public const int MaxTries = 5;
     public const long LockSeconds = 15 * 60;
 
-    readonly ConcurrentDictionary<string, (int Tries, long LockedUntil)> names = [];
+    /// <summary>
+    /// Far more names than anyone mistypes in a quarter of an hour. Whoever fills it on purpose keeps every other name
+    /// out until its tries are forgotten, rather than earning fresh tries for a name by pushing it out.
+    /// </summary>
+    public const int MaxNames = 10_000;
+
+    readonly ConcurrentDictionary<string, Tries> names = [];
 
     public void CheckOpen(string name, long now)
     {
-        if (names.TryGetValue(Key(name), out var held) && held.LockedUntil > now)
-            throw Locked(held.LockedUntil);
+        if (names.TryGetValue(Key(name), out var held) && held.IsFresh(now))
+        {
+            if (held.LockedUntil > now)
+                throw Locked(held.LockedUntil);
+        }
+        else if (names.Count >= MaxNames && Forget(now) >= MaxNames)
+        {
+            throw new AccountRefusal(
+                GPAccountErrorCodes.TOO_MANY_TRIES,
+                "too_many_tries",
+                StatusCodes.Status429TooManyRequests
+            );
+        }
     }
 
     /// <summary>The try that reaches the limit is already answered with the lock.</summary>
@@ -25,16 +43,25 @@ sealed class LoginGuard
     {
         var held = names.AddOrUpdate(
             Key(name),
-            _ => (1, 0),
-            (_, held) => held.LockedUntil > 0 && held.LockedUntil <= now ? (1, 0) : (held.Tries + 1, held.LockedUntil)
+            _ => new(1, 0, now),
+            (_, held) => held.IsFresh(now) ? held with { Count = held.Count + 1, Last = now } : new(1, 0, now)
         );
-        if (held.Tries < MaxTries)
+        if (held.Count < MaxTries)
             return;
-        names[Key(name)] = (0, now + LockSeconds);
+        names[Key(name)] = new(0, now + LockSeconds, now);
         throw Locked(now + LockSeconds);
     }
 
     public void Succeeded(string name) => names.TryRemove(Key(name), out _);
+
+    /// <returns>How many names are left.</returns>
+    int Forget(long now)
+    {
+        foreach (var (name, held) in names)
+            if (!held.IsFresh(now))
+                names.TryRemove(KeyValuePair.Create(name, held));
+        return names.Count;
+    }
 
     static string Key(string name) => name.Normalize().ToUpperInvariant();
 
@@ -43,4 +70,11 @@ sealed class LoginGuard
         {
             Till = until,
         };
+
+    /// <param name="Last">When the name was last tried wrongly, in Unix seconds.</param>
+    readonly record struct Tries(int Count, long LockedUntil, long Last)
+    {
+        /// <summary>A lock that has run out, or tries a quarter of an hour old, count no more.</summary>
+        public bool IsFresh(long now) => LockedUntil > now || (LockedUntil == 0 && now - Last < LockSeconds);
+    }
 }

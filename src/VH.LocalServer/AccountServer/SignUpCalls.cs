@@ -42,7 +42,7 @@ static partial class SignUpCalls
         var name = call.Required("username");
         call.Guard.CheckOpen(name, call.Now);
         var account = call.Book.ByName(name) ?? call.Book.ByMail(name);
-        if (account?.PasswordHash is not { } stored || !Secrets.Matches(call.Required("password"), stored))
+        if (account?.PasswordHash is not { } stored || !call.Matches(call.Required("password"), stored))
         {
             call.Guard.Failed(name, call.Now);
             throw new AccountRefusal(
@@ -72,7 +72,10 @@ static partial class SignUpCalls
         return Admit(call, call.Book.ByUuid(uuid)!);
     }
 
-    /// <summary>A refresh token is used once: the renewal ends the session it came from.</summary>
+    /// <summary>
+    /// A refresh token is used once: the renewal ends the tokens it came with. The session goes on under new ones, and
+    /// ends as a whole, with the characters that it opened.
+    /// </summary>
     public static object Renew(AccountCall call)
     {
         var refresh = call.Required("refresh_token");
@@ -82,8 +85,8 @@ static partial class SignUpCalls
                 "invalid_grant",
                 StatusCodes.Status401Unauthorized
             );
-        call.Book.EndSession(session);
-        return Admit(call, call.Book.ByUuid(uuid)!);
+        call.Book.DropTokens(session);
+        return Admit(call, call.Book.ByUuid(uuid)!, session);
     }
 
     public static object Status(AccountCall call) => AccountCall.Success(StatusOf(call.Book, call.Account));
@@ -115,12 +118,12 @@ static partial class SignUpCalls
             ["sso"] = book.MethodsOf(account.Uuid),
         };
 
-    static object Admit(AccountCall call, AccountRow account)
+    static object Admit(AccountCall call, AccountRow account, string? session = null)
     {
         var (access, refresh) = (Secrets.NewToken(), Secrets.NewToken());
         call.Book.OpenSession(
             account.Uuid,
-            Guid.NewGuid().ToString(),
+            session ?? Guid.NewGuid().ToString(),
             Secrets.HashToken(access),
             Secrets.HashToken(refresh),
             call.Now + AccessLifetime,
