@@ -13,7 +13,6 @@ public sealed partial class AccountAttackTests : IDisposable
 
     /// <summary>The wrong passwords that lock a name, for a quarter of an hour.</summary>
     const int Tries = 5;
-    const int LockSeconds = 15 * 60;
 
     /// <summary>As many names as the guard against guessing keeps tries of.</summary>
     const int GuardedNames = 10_000;
@@ -210,18 +209,28 @@ public sealed partial class AccountAttackTests : IDisposable
     }
 
     [Fact]
-    public async Task The_table_of_failed_logins_is_bounded_and_forgets_old_tries()
+    public async Task Tries_of_made_up_names_fill_no_table_and_neither_lock_out_a_player_nor_spare_one()
     {
+        await site.SignUp();
+        await site.Confirm();
         var names = Enumerable.Range(0, GuardedNames).Select(number => $"Nobody{number}");
         await Parallel.ForEachAsync(names, new ParallelOptions { MaxDegreeOfParallelism = 8 }, async (name, _) =>
             await site.Call("/json/login", null, ("username", name), ("password", "x"))
         );
 
-        var whileFull = await site.Call("/json/login", null, ("username", "Latecomer"), ("password", "x"));
-        server.Now = server.Now.AddSeconds(LockSeconds);
-        var later = await site.Call("/json/login", null, ("username", "Latecomer"), ("password", "x"));
+        var latecomer = await site.Call("/json/login", null, ("username", "Latecomer"), ("password", "x"));
+        var player = await site.LogIn();
+        var guesses = new List<int>();
+        for (var attempt = 0; attempt < Tries; attempt++)
+            guesses.Add(
+                (await site.Call("/json/login", null, ("username", "ann@example.org"), ("password", "x"))).Code
+            );
+        var byName = await site.LogIn();
 
-        Assert.Equal((4000, 1008), (whileFull.Code, later.Code));
+        Assert.Equal(1008, latecomer.Code);
+        Assert.True(player.Success);
+        Assert.Equal([1008, 1008, 1008, 1008, 1012], guesses);
+        Assert.Equal(1012, byName.Code);
     }
 
     [Fact]

@@ -14,8 +14,8 @@ sealed class LoginGuard
     public const long LockSeconds = 15 * 60;
 
     /// <summary>
-    /// Far more names than anyone mistypes in a quarter of an hour. Whoever fills it on purpose keeps every other name
-    /// out until its tries are forgotten, rather than earning fresh tries for a name by pushing it out.
+    /// Far more accounts than are tried wrongly in a quarter of an hour. When it is full all the same, the name tried
+    /// longest ago makes room, so that a flood of tries locks nobody else out of the game.
     /// </summary>
     public const int MaxNames = 10_000;
 
@@ -23,24 +23,15 @@ sealed class LoginGuard
 
     public void CheckOpen(string name, long now)
     {
-        if (names.TryGetValue(Key(name), out var held) && held.IsFresh(now))
-        {
-            if (held.LockedUntil > now)
-                throw Locked(held.LockedUntil);
-        }
-        else if (names.Count >= MaxNames && Forget(now) >= MaxNames)
-        {
-            throw new AccountRefusal(
-                GPAccountErrorCodes.TOO_MANY_TRIES,
-                "too_many_tries",
-                StatusCodes.Status429TooManyRequests
-            );
-        }
+        if (names.TryGetValue(Key(name), out var held) && held.IsFresh(now) && held.LockedUntil > now)
+            throw Locked(held.LockedUntil);
     }
 
     /// <summary>The try that reaches the limit is already answered with the lock.</summary>
     public void Failed(string name, long now)
     {
+        if (names.Count >= MaxNames && Forget(now) >= MaxNames)
+            MakeRoom();
         var held = names.AddOrUpdate(
             Key(name),
             _ => new(1, 0, now),
@@ -61,6 +52,12 @@ sealed class LoginGuard
             if (!held.IsFresh(now))
                 names.TryRemove(KeyValuePair.Create(name, held));
         return names.Count;
+    }
+
+    void MakeRoom()
+    {
+        var oldest = names.MinBy(entry => entry.Value.Last);
+        names.TryRemove(oldest);
     }
 
     static string Key(string name) => name.Normalize().ToUpperInvariant();

@@ -40,18 +40,22 @@ static partial class SignUpCalls
     public static object LogIn(AccountCall call)
     {
         var name = call.Required("username");
-        call.Guard.CheckOpen(name, call.Now);
         var account = call.Book.ByName(name) ?? call.Book.ByMail(name);
+        // The lock guards accounts: a name that nobody holds has nothing to lose, and so takes no place in the guard.
+        // It is kept under the account's own name, so that its address earns no tries of its own.
+        if (account is not null)
+            call.Guard.CheckOpen(account.Name, call.Now);
         if (account?.PasswordHash is not { } stored || !call.Matches(call.Required("password"), stored))
         {
-            call.Guard.Failed(name, call.Now);
+            if (account is not null)
+                call.Guard.Failed(account.Name, call.Now);
             throw new AccountRefusal(
                 GPAccountErrorCodes.TAMSEL_ACCOUNT_LOGIN_UNKNOWN_OR_WRONG_CREDENTIALS,
                 "wrong_credentials",
                 StatusCodes.Status403Forbidden
             );
         }
-        call.Guard.Succeeded(name);
+        call.Guard.Succeeded(account.Name);
         if (account.Mail.Length == 0)
             throw new AccountRefusal(
                 GPAccountErrorCodes.TAMSEL_ACCOUNT_NOT_ACTIVE,
