@@ -169,7 +169,9 @@ public sealed partial class GuildHubScreen : AScreen<GuildHubScreenProps>
 
     public void OnQuestsClicked() => ScreenType.GuildQuest.Open(new GuildQuestScreenProps(), true);
 
-    public static void OpenGuildHunt() => ScreenType.GuildHunt.Open(new GuildHuntScreenProps(InitialTab: 0), true);
+    /// <summary>The hunt takes the home's place; its Back opens a fresh home, whose Back leads to the village.</summary>
+    public static void OpenGuildHunt() =>
+        GuildHuntScreen.OpenInPlaceOfOthers(ScreenType.GuildHunt, new GuildHuntScreenProps(InitialTab: 0));
 
     void ShowHeader()
     {
