@@ -31,6 +31,7 @@ public sealed partial class GuildHubScreen
     TamselButton huntBtn = null!;
     TamselButton huntLocked = null!;
     TamselText huntCaption = null!;
+    TamselText warCaption = null!;
     TimerComponent huntTimer = null!;
     SceneObject huntCountdown = null!;
     Image huntCta = null!;
@@ -106,11 +107,7 @@ public sealed partial class GuildHubScreen
         );
         huntLocked = ButtonOf(Tone.Locked, null, huntCaption = Caption().Colored(Palette.Ink));
         huntLocked.Interactable = false;
-        var warBtn = ButtonOf(
-            Tone.Locked,
-            null,
-            Caption().Colored(Palette.Ink).Configure(text => text.Text = WarCaption())
-        );
+        var warBtn = ButtonOf(Tone.Locked, null, warCaption = Caption().Colored(Palette.Ink));
         warBtn.Interactable = false;
         return Column(
             gap: Space.M,

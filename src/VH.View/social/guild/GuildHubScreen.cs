@@ -57,6 +57,7 @@ public sealed partial class GuildHubScreen : AScreen<GuildHubScreenProps>
         chatPreview.Attach(chatWindow);
         lossShown = false;
         SetupHunt();
+        warCaption.Text = WarCaption();
         PutDashboardUp();
         ShowHeader();
         ShowDashboardQuest();
@@ -64,6 +65,13 @@ public sealed partial class GuildHubScreen : AScreen<GuildHubScreenProps>
         header.PopIn(0);
         sigilHolder.PopIn(0.1f);
         buttons.PopIn(0.2f);
+    }
+
+    /// <summary>The hunt's and the war's captions are put together from two texts, so they are written anew.</summary>
+    public override void OnLanguageChanged()
+    {
+        SetupHunt();
+        warCaption.Text = WarCaption();
     }
 
     /// <summary>Pulls the dashboard down when it is up, and up otherwise; an open chat closes.</summary>
