@@ -231,7 +231,7 @@ public sealed partial class GuildHubScreen : AScreen<GuildHubScreenProps>
         huntCaption.Text =
             available || Model.FeatureFlags.IsActive(FeatureFlagType.GUILD_HUNTS)
                 ? LocaProvider.Localize("guild_hunt")
-                : $"{LocaProvider.Localize("guild_hunt")}\n{LocaProvider.Localize("coming_soon")}";
+                : ComingSoon("guild_hunt");
     }
 
     /// <summary>Attempts are counted over the unlocked sentinels, and never fall below none.</summary>
