@@ -2,6 +2,7 @@ using VH.View;
 
 namespace VH.View.Tests;
 
+[Speaks("en")]
 public sealed class GuildQuestShareTests
 {
     [Theory]

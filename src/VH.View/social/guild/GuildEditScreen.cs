@@ -26,6 +26,9 @@ public sealed partial class GuildEditScreen : AScreen<GuildEditScreenProps>
 
     bool IsEditing => GameModel.Players.Own.HasGuild;
 
+    /// <summary>Opened through the sigil, the page is the designer alone, and saving it saves the sigil alone.</summary>
+    bool IsSigilOnly => IsEditing && Properties.ShowSigilDesigner;
+
     bool IsDirty =>
         tagsChanged || languageChanged || rulesChanged || joinTypeChanged || sigilDesignerScreen.HasUnsavedChanges();
 
@@ -33,6 +36,7 @@ public sealed partial class GuildEditScreen : AScreen<GuildEditScreenProps>
     {
         screenTitle.TextID = IsEditing ? "guild_edit" : "guild_create";
         guildNameHolder.SetActive(!IsEditing);
+        settings.SetActive(!IsSigilOnly);
         tagsToggleGroup.SetInitial(IsEditing ? OwnGuild.Tags : []);
         guildRules.Text = IsEditing ? OwnGuild.Rules : "";
         language = LanguageIndex();
@@ -79,7 +83,14 @@ public sealed partial class GuildEditScreen : AScreen<GuildEditScreenProps>
 
     public void OnSaveClicked()
     {
-        if (pending.IsPending || !IsDirty || !TagsAreValid())
+        if (pending.IsPending || !IsDirty)
+            return;
+        if (IsSigilOnly)
+        {
+            sigilDesignerScreen.OnSigilSavedClicked(pending, OnSaved);
+            return;
+        }
+        if (!TagsAreValid())
             return;
         pending.Send(
             new GuildEditRequest(

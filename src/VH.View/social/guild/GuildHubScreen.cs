@@ -57,6 +57,7 @@ public sealed partial class GuildHubScreen : AScreen<GuildHubScreenProps>
         chatPreview.Attach(chatWindow);
         lossShown = false;
         SetupHunt();
+        warCaption.Text = WarCaption();
         PutDashboardUp();
         ShowHeader();
         ShowDashboardQuest();
@@ -64,6 +65,13 @@ public sealed partial class GuildHubScreen : AScreen<GuildHubScreenProps>
         header.PopIn(0);
         sigilHolder.PopIn(0.1f);
         buttons.PopIn(0.2f);
+    }
+
+    /// <summary>The hunt's and the war's captions are put together from two texts, so they are written anew.</summary>
+    public override void OnLanguageChanged()
+    {
+        SetupHunt();
+        warCaption.Text = WarCaption();
     }
 
     /// <summary>Pulls the dashboard down when it is up, and up otherwise; an open chat closes.</summary>
@@ -169,7 +177,9 @@ public sealed partial class GuildHubScreen : AScreen<GuildHubScreenProps>
 
     public void OnQuestsClicked() => ScreenType.GuildQuest.Open(new GuildQuestScreenProps(), true);
 
-    public static void OpenGuildHunt() => ScreenType.GuildHunt.Open(new GuildHuntScreenProps(InitialTab: 0), true);
+    /// <summary>The hunt takes the home's place; its Back opens a fresh home, whose Back leads to the village.</summary>
+    public static void OpenGuildHunt() =>
+        GuildHuntScreen.OpenInPlaceOfOthers(ScreenType.GuildHunt, new GuildHuntScreenProps(InitialTab: 0));
 
     void ShowHeader()
     {
@@ -221,7 +231,7 @@ public sealed partial class GuildHubScreen : AScreen<GuildHubScreenProps>
         huntCaption.Text =
             available || Model.FeatureFlags.IsActive(FeatureFlagType.GUILD_HUNTS)
                 ? LocaProvider.Localize("guild_hunt")
-                : $"{LocaProvider.Localize("guild_hunt")}\n{LocaProvider.Localize("coming_soon")}";
+                : ComingSoon("guild_hunt");
     }
 
     /// <summary>Attempts are counted over the unlocked sentinels, and never fall below none.</summary>
