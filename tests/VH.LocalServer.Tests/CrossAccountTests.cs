@@ -115,6 +115,20 @@ public sealed class CrossAccountTests : IDisposable
         joining.Send(RequestNames.SsoAddCharacter, ("uuid", uuid), ("token", access)).Accepted();
         Save(saved, "cato@example.org").Accepted();
         saved.IsRefused(() => Save(saved, "cato2@example.org"));
+        // An account that is deleted sets its characters free, and the next account to take one pays nothing.
+        var deleted = await Call(
+            "/json/client/delete",
+            access,
+            ("verifier_type", "credentials"),
+            ("verifier_value", Hashed),
+            ("verifier_email", Mail)
+        );
+        Assert.True(deleted.Success);
+        await SignUp("Bea", "bea@example.org");
+        foreach (var link in Links(await Page("/local/outbox")))
+            await Page(link);
+        var next = AccessOf(await Call("/json/login", ("username", "Bea"), ("password", Hashed)));
+        joining.Send(RequestNames.SsoAddCharacter, ("uuid", await Uuid(next)), ("token", next)).Accepted();
 
         Assert.Equal(crystals + 50, joining.Character.Resources[ResType.RC]);
         Assert.Equal(crystals + 50, saved.Character.Resources[ResType.RC]);
