@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 
 namespace GameEngine;
@@ -5,8 +6,18 @@ namespace GameEngine;
 /// <summary>Makes sprites of the baked bitmaps, whose index gives each its size, border and pivot.</summary>
 public static class SpriteFiles
 {
+    /// <summary>
+    /// From this size up, a picture with no rim to slice is held at the size at which it is drawn, and not also at the
+    /// size of its file: such backdrops fill the screen at their own size, and a copy scaled for the display would
+    /// stand beside the original.
+    /// </summary>
+    const long LargeBytes = 2 << 20;
+
     static readonly WeakCache<Sprite> inUse = new(Read);
+    static readonly ConditionalWeakTable<Sprite, string> drawnSize = [];
     static Lazy<Dictionary<string, Entry>> index = NewIndex();
+
+    static SpriteFiles() => Display.Resized += DecodeAtNewSize;
 
     public static bool Exists(AssetReference reference) => index.Value.ContainsKey(reference.Key);
 
@@ -52,16 +63,79 @@ public static class SpriteFiles
         )
             throw new FileNotFoundException("The art index does not list it.");
 
-        var image = DecodeImage(File.ReadAllBytes(Assets.PathOf($"art/{key}.png")))
-            ?? throw new InvalidDataException("It is not a picture.");
-        var sprite = new Sprite(image, new(entry.Width, entry.Height))
+        var size = new Vector2(entry.Width, entry.Height);
+        var border = new Insets(Left: left, Top: top, Right: right, Bottom: bottom);
+        var image = ReadImage(key);
+        var isLarge = border == default && AssetSize.Pixels(image) >= LargeBytes;
+        var sprite = new Sprite(isLarge ? AtDrawnSize(image, size) : image, size)
         {
             Name = key,
-            Border = new(Left: left, Top: top, Right: right, Bottom: bottom),
+            Border = border,
             Pivot = new(x, 1 - y),
         };
-        AssetSize.Track(sprite, image);
+        if (isLarge)
+            drawnSize.AddOrUpdate(sprite, key);
+        AssetSize.Track(sprite, sprite.Image);
         return sprite;
+    }
+
+    static SKImage ReadImage(string key) =>
+        DecodeImage(File.ReadAllBytes(Assets.PathOf($"art/{key}.png")))
+        ?? throw new InvalidDataException("It is not a picture.");
+
+    /// <summary>The picture at the size in pixels at which the display shows it at its own size.</summary>
+    static SKImage AtDrawnSize(SKImage image, Vector2 size)
+    {
+        var drawn = DrawnPixels(size);
+        if (drawn == new SKSizeI(image.Width, image.Height))
+            return image;
+        using var bitmap = new SKBitmap(new SKImageInfo(drawn.Width, drawn.Height, image.ColorType, image.AlphaType));
+        // Blending four pixels to one, as the scaled copies of smaller sprites do, skips some past halving, where
+        // averaged levels take over.
+        var sampling = new SKSamplingOptions(
+            SKFilterMode.Linear,
+            drawn.Width * 2 < image.Width ? SKMipmapMode.Linear : SKMipmapMode.None
+        );
+        using (var pixels = bitmap.PeekPixels())
+            image.ScalePixels(pixels, sampling);
+        image.Dispose();
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    static SKSizeI DrawnPixels(Vector2 size) =>
+        new(
+            (int)Math.Max(1, MathF.Round(size.X * Display.PixelsPerUnit)),
+            (int)Math.Max(1, MathF.Round(size.Y * Display.PixelsPerUnit))
+        );
+
+    /// <summary>
+    /// Decodes every large picture still in use again for the new size, in the background; until it is there, the old
+    /// one is drawn scaled.
+    /// </summary>
+    static void DecodeAtNewSize()
+    {
+        foreach (var (sprite, key) in drawnSize)
+        {
+            var drawn = DrawnPixels(sprite.Size);
+            if (drawn == new SKSizeI(sprite.Image.Width, sprite.Image.Height))
+                continue;
+            var decoding = Task.Run(() => AtDrawnSize(ReadImage(key), sprite.Size));
+            BackgroundWork.Await(decoding, () => Replace(sprite, decoding));
+        }
+    }
+
+    static void Replace(Sprite sprite, Task<SKImage> decoding)
+    {
+        if (!decoding.IsCompletedSuccessfully)
+        {
+            Log.Warning(
+                $"The picture '{sprite.Name}' stays at its former size: {decoding.Exception?.InnerException?.Message}"
+            );
+            return;
+        }
+        sprite.Image = decoding.Result;
+        AssetSize.Track(sprite, sprite.Image);
     }
 
     // A failure is not remembered, so that a retry can succeed.

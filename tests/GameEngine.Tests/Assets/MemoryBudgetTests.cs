@@ -63,6 +63,18 @@ public sealed class MemoryBudgetTests : SceneTest
     }
 
     [Fact]
+    public void A_picture_held_at_the_size_it_is_drawn_needs_no_copy()
+    {
+        // Half a pixel to a unit of the canvas.
+        using var surface = SKSurface.Create(new SKImageInfo(Side / 2, Side / 2));
+        surface.Canvas.Clear(SKColors.Red);
+        Show(Picture(new Sprite(surface.Snapshot(), new(Side, Side))).Size(Side));
+
+        Assert.Equal(SKColors.Red, PixelAt(0, 0));
+        Assert.Equal(0, MemoryBudget.UsedBytes);
+    }
+
+    [Fact]
     public void An_image_that_outlives_its_scene_lets_its_picture_go()
     {
         var (held, picture) = ShowAndLeave();
