@@ -32,7 +32,8 @@ public sealed class AudioClip
     /// <summary>Where the samples of a clip that is not held in memory are read from.</summary>
     internal SampleFile? File { get; }
 
-    internal long Bytes => sizeof(short) * (long)(samples?.Length ?? 0);
+    /// <summary>For a clip that plays from its file, what one playback of it holds.</summary>
+    internal long Bytes => sizeof(short) * (long)(samples?.Length ?? ClipReader.WindowFrames * channels);
 
     public override string ToString() => Name;
 

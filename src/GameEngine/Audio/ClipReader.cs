@@ -4,7 +4,7 @@ namespace GameEngine;
 sealed class ClipReader(AudioClip clip)
 {
     /// <summary>A third of a second, so that the file is read a few times a second and in pieces of some 64 kB.</summary>
-    const int WindowFrames = 16384;
+    public const int WindowFrames = 16384;
 
     short[]? window;
     int first;
