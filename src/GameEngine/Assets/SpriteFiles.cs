@@ -15,6 +15,7 @@ public static class SpriteFiles
 
     static readonly WeakCache<Sprite> inUse = new(Read);
     static readonly ConditionalWeakTable<Sprite, string> drawnSize = [];
+    static readonly HashSet<Sprite> decoding = [];
     static Lazy<Dictionary<string, Entry>> index = NewIndex();
 
     static SpriteFiles() => Display.Resized += DecodeAtNewSize;
@@ -111,32 +112,45 @@ public static class SpriteFiles
 
     /// <summary>
     /// Decodes every large picture still in use again for the new size, in the background; until it is there, the old
-    /// one is drawn scaled.
+    /// one is drawn scaled. While the window is dragged to a new size, each picture is decoded once at a time.
     /// </summary>
     static void DecodeAtNewSize()
     {
         foreach (var (sprite, key) in drawnSize)
         {
-            var drawn = DrawnPixels(sprite.Size);
-            if (drawn == new SKSizeI(sprite.Image.Width, sprite.Image.Height))
-                continue;
-            var decoding = Task.Run(() => AtDrawnSize(ReadImage(key), sprite.Size));
-            BackgroundWork.Await(decoding, () => Replace(sprite, decoding));
+            if (!IsAtDrawnSize(sprite.Image, sprite) && decoding.Add(sprite))
+                DecodeAgain(sprite, key);
         }
     }
 
-    static void Replace(Sprite sprite, Task<SKImage> decoding)
+    static void DecodeAgain(Sprite sprite, string key)
     {
-        if (!decoding.IsCompletedSuccessfully)
-        {
-            Log.Warning(
-                $"The picture '{sprite.Name}' stays at its former size: {decoding.Exception?.InnerException?.Message}"
-            );
-            return;
-        }
-        sprite.Image = decoding.Result;
-        AssetSize.Track(sprite, sprite.Image);
+        var work = Task.Run(() => AtDrawnSize(ReadImage(key), sprite.Size));
+        BackgroundWork.Await(work, () => Replace(sprite, key, work));
     }
+
+    static void Replace(Sprite sprite, string key, Task<SKImage> work)
+    {
+        if (!work.IsCompletedSuccessfully)
+        {
+            decoding.Remove(sprite);
+            Log.Warning($"The picture '{key}' stays at its former size: {work.Exception?.InnerException?.Message}");
+        }
+        else if (!IsAtDrawnSize(work.Result, sprite))
+        {
+            work.Result.Dispose();
+            DecodeAgain(sprite, key);
+        }
+        else
+        {
+            decoding.Remove(sprite);
+            sprite.Image = work.Result;
+            AssetSize.Track(sprite, sprite.Image);
+        }
+    }
+
+    static bool IsAtDrawnSize(SKImage image, Sprite sprite) =>
+        DrawnPixels(sprite.Size) == new SKSizeI(image.Width, image.Height);
 
     // A failure is not remembered, so that a retry can succeed.
     static Lazy<Dictionary<string, Entry>> NewIndex() => new(ReadIndex, LazyThreadSafetyMode.PublicationOnly);
