@@ -31,30 +31,39 @@ public sealed partial class FightEngine
     public int fight_proceed()
     {
         proceed_count++;
-        if ((already_ready_unit() ?? atb_advance()) is not { } ready)
-            return 0;
-        current_unit = ready;
-        return 1;
+        return (already_ready_unit() ?? atb_advance()) is { } ready ? choose(ready) : 0;
     }
 
     /// <summary>
     /// Makes steps until a unit is ready, or until so many have been made since the turn closed, and returns as the
-    /// last step did. Nothing changes the pace between two steps, so the steps in which no timer fills are made at once.
+    /// last step did. Nothing changes the pace between two steps, so all the steps up to the one in which the first
+    /// timer fills are made at once.
     /// </summary>
     public int fight_proceed_to_ready(long stepLimit = long.MaxValue)
     {
-        if (fight_proceed() == 1)
-            return 1;
+        proceed_count++;
+        if (already_ready_unit() is { } ready)
+            return choose(ready);
+        if (!pace_is_known)
+            measure_pace();
+
+        // The step counted above is made even past the limit.
+        var allowed = 1 + Math.Max(0, stepLimit - proceed_count);
         var needed = steps_until_full();
-        var skipped = Math.Min(needed - 1, stepLimit - proceed_count);
-        if (skipped > 0)
+        if (needed != long.MaxValue && needed <= allowed)
         {
-            foreach (var unit in units)
-                if (unit.is_alive)
-                    unit.atb_timer += (ulong)skipped * pace[unit.index];
-            proceed_count += skipped;
+            proceed_count += needed - 1;
+            return atb_advance(needed) is { } filled ? choose(filled) : 0;
         }
-        return proceed_count < stepLimit ? fight_proceed() : 0;
+        proceed_count += allowed - 1;
+        atb_advance(allowed);
+        return 0;
+    }
+
+    int choose(Unit ready)
+    {
+        current_unit = ready;
+        return 1;
     }
 
     /// <summary>The steps after which the first timer is full; none fills without a living unit that moves.</summary>
@@ -85,7 +94,8 @@ public sealed partial class FightEngine
         return full;
     }
 
-    Unit? atb_advance()
+    /// <summary>Makes so many steps, in none of which but the last a timer can fill.</summary>
+    Unit? atb_advance(long steps = 1)
     {
         if (!pace_is_known)
             measure_pace();
@@ -95,7 +105,7 @@ public sealed partial class FightEngine
         {
             if (!unit.is_alive)
                 continue;
-            unit.atb_timer += pace[unit.index];
+            unit.atb_timer += (ulong)steps * pace[unit.index];
             if (ready is null && unit.atb_timer >= ATB_FULL)
                 (ready, unit.atb_timer) = (unit, ATB_FULL);
         }
@@ -137,6 +147,7 @@ public sealed partial class FightEngine
     Unit slot_to_edit(int index)
     {
         pace_is_known = stats_are_current = false;
+        units[index].forget_rebuild();
         return units[index];
     }
 }
