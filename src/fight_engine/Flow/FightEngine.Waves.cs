@@ -96,6 +96,16 @@ public sealed partial class FightEngine
     }
 
     FightTeamHealth team_health() =>
-        (side_count_alive(heroes: true) > 0 ? FightTeamHealth.PlayerAlive : FightTeamHealth.AllDead)
-        | (side_count_alive(heroes: false) > 0 ? FightTeamHealth.EnemyAlive : FightTeamHealth.AllDead);
+        (side_stands(heroes: true) ? FightTeamHealth.PlayerAlive : FightTeamHealth.AllDead)
+        | (side_stands(heroes: false) ? FightTeamHealth.EnemyAlive : FightTeamHealth.AllDead);
+
+    /// <summary>Whether any unit of a side lives. Every turn asks this more than once, so it stops at the first.</summary>
+    bool side_stands(bool heroes)
+    {
+        var first = heroes ? 0 : SIDE_SLOTS;
+        for (var index = first; index < first + side_size(heroes); index++)
+            if (units[index].is_living)
+                return true;
+        return false;
+    }
 }
