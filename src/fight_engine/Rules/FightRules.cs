@@ -17,10 +17,14 @@ internal sealed class FightRules
     public int dmg_factor_disadvantage = 100;
     public int dmg_factor_def = 25;
 
-    /// <summary>The cap of every stat that a rebuild caps, and no limit for the others.</summary>
-    public StatBlock stat_limits = StatBlock.unlimited();
-
     readonly int[] stat_cap = new int[STAT_CAP_COUNT];
+
+    /// <summary>The stats that a rebuild caps, each with its cap. Most stats have none, and every rebuild asks.</summary>
+    readonly StatCap[] caps_in_force = new StatCap[STAT_CAP_COUNT];
+    int caps_in_force_count;
+
+    public ReadOnlySpan<StatCap> stat_caps => new(caps_in_force, 0, caps_in_force_count);
+
     readonly StatusRecord[] statuses = new StatusRecord[STATUS_TABLE_SIZE];
     readonly Skill?[] skills = new Skill[SKILL_TABLE_SIZE];
     readonly List<Skill> skills_in_use = [];
@@ -29,6 +33,9 @@ internal sealed class FightRules
     public int shield_index { get; private set; } = NONE;
 
     public int soulmate_index { get; private set; } = NONE;
+
+    /// <summary>Grows with every change to the caps and the skills, which rebuilt stats depend on.</summary>
+    public int edition { get; private set; }
 
     public static bool is_status_index(int index) => index is >= 0 and < STATUS_TABLE_SIZE;
 
@@ -40,6 +47,13 @@ internal sealed class FightRules
         if (skills[index] is null)
             skills_in_use.Add(skills[index] = new Skill(index));
         return skills[index];
+    }
+
+    /// <summary>A skill that the host is about to change.</summary>
+    public Skill? skill_to_edit(int index)
+    {
+        edition++;
+        return skill_at(index);
     }
 
     public ref readonly StatusRecord status_at(int index) => ref statuses[index];
@@ -62,22 +76,28 @@ internal sealed class FightRules
     public void set_cap(StatType stat, int cap)
     {
         stat_cap[(int)stat] = cap;
-        stat_limits = StatBlock.unlimited();
+        edition++;
+        caps_in_force_count = 0;
         for (var other = STAT_ACC; other <= STAT_LIFESTEAL; other++)
-            if (stat_cap[(int)other] > 0)
-                stat_limits[other] = stat_cap[(int)other];
+            if (stat_cap[(int)other] > 0 && StatBlock.has_entry(other))
+                caps_in_force[caps_in_force_count++] = new(other, stat_cap[(int)other]);
     }
 
     public int apply_cap(StatType stat, int value) =>
         stat_cap[(int)stat] > 0 ? Math.Min(value, stat_cap[(int)stat]) : value;
 
-    public void reset_skills() => skills_in_use.ForEach(skill => skill.reset());
+    public void reset_skills()
+    {
+        edition++;
+        skills_in_use.ForEach(skill => skill.reset());
+    }
 
     public void reset_statuses_and_caps()
     {
         Array.Clear(statuses);
         Array.Clear(stat_cap);
-        stat_limits = StatBlock.unlimited();
+        edition++;
+        caps_in_force_count = 0;
         shield_index = soulmate_index = NONE;
     }
 
@@ -94,6 +114,8 @@ internal sealed class FightRules
             _ => dmg_factor_neutral,
         };
 }
+
+internal readonly record struct StatCap(StatType stat, int cap);
 
 /// <summary>One factor for each of the four stats that grow with a unit's level.</summary>
 internal readonly record struct GrowthFactors(int hp, int atk, int def, int agi)

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace VH.Simulation;
 
 /// <summary>One value for each stat. A number that names no stat reads as 0 and cannot be written.</summary>
@@ -39,25 +37,8 @@ internal struct StatBlock
         return bits;
     }
 
-    /// <summary>A block in which no stat is limited, to be lowered stat by stat.</summary>
-    public static StatBlock unlimited()
-    {
-        StatBlock limits = default;
-        ((Span<int>)limits.values).Fill(int.MaxValue);
-        return limits;
-    }
-
-    /// <summary>Lowers every value to the one in the same place of the limits.</summary>
-    public void limit_to(in StatBlock limits)
-    {
-        Span<int> own = values;
-        ReadOnlySpan<int> highest = limits.values;
-        var position = 0;
-        for (; position + Vector<int>.Count <= LENGTH; position += Vector<int>.Count)
-            Vector.Min(new Vector<int>(own[position..]), new Vector<int>(highest[position..])).CopyTo(own[position..]);
-        for (; position < LENGTH; position++)
-            own[position] = Math.Min(own[position], highest[position]);
-    }
+    /// <summary>Lowers a stat that has an entry to no more than the limit.</summary>
+    public void limit(StatType stat, int highest) => values[(int)stat] = Math.Min(values[(int)stat], highest);
 
     /// <summary>The four stats that are whole numbers and grow with a unit's level.</summary>
     public static bool is_whole(StatType stat) => stat is >= STAT_HP and <= STAT_AGI;

@@ -106,5 +106,6 @@ internal sealed partial class Unit(int index)
         status_count = other.status_count;
         (own_turn_count, negative_received) = (other.own_turn_count, other.negative_received);
         this_turn = other.this_turn;
+        forget_rebuild();
     }
 }
