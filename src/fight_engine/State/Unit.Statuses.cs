@@ -14,6 +14,20 @@ internal sealed partial class Unit
 
     public Span<StatusRecord> counted_statuses => new(statuses, 0, status_count);
 
+    /// <summary>
+    /// A bit for every kind of status that the list may hold, so that the many questions for a kind the unit lacks
+    /// need not search it. A bit stays after its status went, until the list is compacted. A hole in the list is a
+    /// status of no kind, which the list may always hold.
+    /// </summary>
+    ulong status_kinds = kind_bit(STATUS_EFFECT_NONE);
+
+    static ulong kind_bit(StatusEffectType type) => 1ul << (int)((uint)type * KIND_HASH >> KIND_SHIFT);
+
+    const uint KIND_HASH = 0x9E3779B1;
+    const int KIND_SHIFT = 26;
+
+    public bool may_carry(StatusEffectType type) => (status_kinds & kind_bit(type)) != 0;
+
     public int shield => status_find(STATUS_EFFECT_SHIELD)?.value ?? 0;
 
     /// <summary>Back from the dead for one last turn.</summary>
@@ -29,6 +43,8 @@ internal sealed partial class Unit
     /// <summary>The position of the newest status of a type, or none.</summary>
     public int status_position(StatusEffectType type)
     {
+        if (!may_carry(type))
+            return NONE;
         var counted = counted_statuses;
         for (var position = 0; position < counted.Length; position++)
             if (counted[position].type == type)
@@ -63,6 +79,8 @@ internal sealed partial class Unit
     /// <summary>The first parameters of all statuses of a type, added up.</summary>
     public int status_sum(StatusEffectType type)
     {
+        if (!may_carry(type))
+            return 0;
         var sum = 0;
         foreach (ref var status in counted_statuses)
             if (status.type == type && !ignores(type))
@@ -95,16 +113,20 @@ internal sealed partial class Unit
         for (var position = MAX_STATUSES - 1; position > 0; position--)
             statuses[position] = statuses[position - 1];
         statuses[0] = status;
+        status_kinds |= kind_bit(status.type);
         status_recount();
         return ref statuses[0];
     }
 
     public void status_compact()
     {
-        status_count = 0;
+        (status_count, status_kinds) = (0, kind_bit(STATUS_EFFECT_NONE));
         foreach (var status in statuses)
             if (!status.is_empty)
+            {
                 statuses[status_count++] = status;
+                status_kinds |= kind_bit(status.type);
+            }
         statuses.AsSpan(status_count).Clear();
     }
 
