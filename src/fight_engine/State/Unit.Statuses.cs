@@ -28,6 +28,9 @@ internal sealed partial class Unit
 
     public bool may_carry(StatusEffectType type) => (status_kinds & kind_bit(type)) != 0;
 
+    /// <summary>Whether a status has been put on the unit since the statuses last aged, and may be marked as new.</summary>
+    public bool may_hold_added;
+
     public int shield => status_find(STATUS_EFFECT_SHIELD)?.value ?? 0;
 
     /// <summary>Back from the dead for one last turn.</summary>
@@ -114,6 +117,7 @@ internal sealed partial class Unit
             statuses[position] = statuses[position - 1];
         statuses[0] = status;
         status_kinds |= kind_bit(status.type);
+        may_hold_added = true;
         status_recount();
         return ref statuses[0];
     }

@@ -103,7 +103,7 @@ internal sealed partial class Unit(int index)
         talents.copy_from(other.talents);
         talent_kinds = other.talent_kinds;
         other.statuses.CopyTo(statuses, 0);
-        (status_count, status_kinds) = (other.status_count, other.status_kinds);
+        (status_count, status_kinds, may_hold_added) = (other.status_count, other.status_kinds, other.may_hold_added);
         (own_turn_count, negative_received) = (other.own_turn_count, other.negative_received);
         this_turn = other.this_turn;
         forget_rebuild();
