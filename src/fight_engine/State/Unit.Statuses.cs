@@ -21,11 +21,13 @@ internal sealed partial class Unit
     /// </summary>
     ulong status_kinds = kind_bit(STATUS_EFFECT_NONE);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static ulong kind_bit(StatusEffectType type) => 1ul << (int)((uint)type * KIND_HASH >> KIND_SHIFT);
 
     const uint KIND_HASH = 0x9E3779B1;
     const int KIND_SHIFT = 26;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool may_carry(StatusEffectType type) => (status_kinds & kind_bit(type)) != 0;
 
     /// <summary>Whether a status has been put on the unit since the statuses last aged, and may be marked as new.</summary>
@@ -44,10 +46,11 @@ internal sealed partial class Unit
         type >= STATUS_EFFECT_NEGATIVE && behavior == BEHAVIOR_SENTINEL_STAR_BREAKER;
 
     /// <summary>The position of the newest status of a type, or none.</summary>
-    public int status_position(StatusEffectType type)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public int status_position(StatusEffectType type) => may_carry(type) ? search_status(type) : NONE;
+
+    int search_status(StatusEffectType type)
     {
-        if (!may_carry(type))
-            return NONE;
         var counted = counted_statuses;
         for (var position = 0; position < counted.Length; position++)
             if (counted[position].type == type)
@@ -80,10 +83,11 @@ internal sealed partial class Unit
     public int status_stacks(int statusIndex) => status_find_by_index(statusIndex)?.duration ?? 0;
 
     /// <summary>The first parameters of all statuses of a type, added up.</summary>
-    public int status_sum(StatusEffectType type)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public int status_sum(StatusEffectType type) => may_carry(type) ? add_up_statuses(type) : 0;
+
+    int add_up_statuses(StatusEffectType type)
     {
-        if (!may_carry(type))
-            return 0;
         var sum = 0;
         foreach (ref var status in counted_statuses)
             if (status.type == type && !ignores(type))
