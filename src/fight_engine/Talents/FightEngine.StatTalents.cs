@@ -17,6 +17,8 @@ public sealed partial class FightEngine
             return;
         foreach (ref readonly var talent in unit.talents)
         {
+            if (!talent.is_of(STAT_KINDS))
+                continue;
             var stacks = stat_talent_stacks(unit, talent);
             if (stacks < 1)
                 continue;
