@@ -77,7 +77,8 @@ public sealed partial class FightEngine
             unit.copy_from(empty_unit);
         staged_waves_written = 0;
         behaviors.clear();
-        (player_count, enemy_count, current_unit, pace_is_known, stats_are_current) = (0, 0, null, false, false);
+        (player_count, enemy_count, current_unit) = (0, 0, null);
+        pace_is_known = stats_are_current = answered_kinds_known = false;
     }
 
     /// <summary>Counts a side's units and notes their behaviours.</summary>

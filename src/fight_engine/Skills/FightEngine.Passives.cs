@@ -20,8 +20,30 @@ public sealed partial class FightEngine
     /// <summary>The queues of all units as a cycle took them over; new triggers fill the units' own again.</summary>
     InlineArray10<InlineArray5<PendingPassive>> passives_due;
 
+    /// <summary>
+    /// The kinds of moment that any unit's passives answer, worked out again after the host edits a slot or a skill.
+    /// Most moments of a fight are answered by nobody.
+    /// </summary>
+    ulong answered_kinds;
+    bool answered_kinds_known;
+    int answered_kinds_edition;
+
+    bool anyone_may_answer(FightPassiveType type)
+    {
+        if (!answered_kinds_known || answered_kinds_edition != rules.edition)
+        {
+            answered_kinds = 0;
+            foreach (var unit in units)
+                answered_kinds |= unit.passive_skill?.answered_kinds ?? 0;
+            (answered_kinds_known, answered_kinds_edition) = (true, rules.edition);
+        }
+        return (answered_kinds & Skill.kind_bit(type)) != 0;
+    }
+
     void passive_trigger_all(ref HitContext hit, in Trigger trigger)
     {
+        if (!anyone_may_answer(trigger.type))
+            return;
         foreach (var unit in units)
             if (
                 unit.may_answer(trigger.type)
