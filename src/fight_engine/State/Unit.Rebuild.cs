@@ -1,15 +1,11 @@
 namespace VH.Simulation;
 
-// What the stats were last rebuilt from. Every turn closes with a rebuild of every unit, and most units have not
-// changed since their last one.
+// What the stats were last rebuilt from. Every turn closes with a rebuild of every unit, every status put on a unit
+// rebuilds it, and most of those find nothing changed that a rebuild reads.
 internal sealed partial class Unit
 {
-    /// <summary>The parts of a status that a rebuild reads.</summary>
-    readonly record struct StatusStats(StatusEffectType type, int param0, int param1, byte duration)
-    {
-        public StatusStats(in StatusRecord status)
-            : this(status.type, status.param0, status.param1, status.duration) { }
-    }
+    /// <summary>The parts of a status that change stats which a rebuild reads; stacks only where they count.</summary>
+    readonly record struct StatusStats(StatusEffectType type, int param0, int param1, int stacks);
 
     InlineArray8<StatusStats> rebuilt_from;
     int rebuilt_from_count;
@@ -17,18 +13,25 @@ internal sealed partial class Unit
     bool rebuild_is_remembered;
 
     /// <summary>
-    /// Whether a rebuild now would come out as the last one did. That holds while the statuses are the same, the slot
-    /// and the rules have not been edited and nothing else that a rebuild reads can change: a unit with stat talents
-    /// counts heads and turns, and the curse of Styx lowers the health that it finds.
+    /// Whether a rebuild now would come out as the last one did. That holds while the statuses that change stats are
+    /// the same, the slot and the rules have not been edited, and nothing else that a rebuild reads can change: a unit
+    /// with stat talents counts heads, turns and statuses, the Star Breaker counts its debuffs, and the curse of Styx
+    /// lowers the health that it finds.
     /// </summary>
     public bool is_rebuilt_from(int rulesEdition)
     {
-        if (!rebuild_is_remembered || rebuilt_rules_edition != rulesEdition || rebuilt_from_count != status_count)
+        if (!rebuild_is_remembered || rebuilt_rules_edition != rulesEdition)
             return false;
-        for (var position = 0; position < status_count; position++)
-            if (rebuilt_from[position] != new StatusStats(statuses[position]))
+        var matched = 0;
+        foreach (ref readonly var status in counted_statuses)
+        {
+            if (stats_of(status) is not { } stats)
+                continue;
+            if (matched == rebuilt_from_count || rebuilt_from[matched] != stats)
                 return false;
-        return true;
+            matched++;
+        }
+        return matched == rebuilt_from_count;
     }
 
     public void remember_rebuild(int rulesEdition, bool isRepeatable)
@@ -36,11 +39,25 @@ internal sealed partial class Unit
         rebuild_is_remembered = isRepeatable;
         if (!isRepeatable)
             return;
-        (rebuilt_rules_edition, rebuilt_from_count) = (rulesEdition, status_count);
-        for (var position = 0; position < status_count; position++)
-            rebuilt_from[position] = new(statuses[position]);
+        (rebuilt_rules_edition, rebuilt_from_count) = (rulesEdition, 0);
+        foreach (ref readonly var status in counted_statuses)
+            if (stats_of(status) is { } stats)
+                rebuilt_from[rebuilt_from_count++] = stats;
     }
 
     /// <summary>Called whenever the host edits the slot, which may change what the stats are built from.</summary>
     public void forget_rebuild() => rebuild_is_remembered = false;
+
+    static StatusStats? stats_of(in StatusRecord status)
+    {
+        ref readonly var effect = ref FightEngine.StatusStatEffect.of(status.type);
+        if (!effect.changes_stats)
+            return null;
+        return new(
+            status.type,
+            status.param0,
+            status.param1,
+            effect.by_stacks || effect.is_special ? status.duration : 0
+        );
+    }
 }

@@ -49,7 +49,9 @@ public sealed partial class FightEngine
         cap_stats(unit);
         unit.remember_rebuild(
             rules.edition,
-            isRepeatable: !unit.has_talent_of(STAT_KINDS) && !unit.status_has(STATUS_EFFECT_STYX)
+            isRepeatable: !unit.has_talent_of(STAT_KINDS)
+                && unit.behavior != BEHAVIOR_SENTINEL_STAR_BREAKER
+                && !unit.status_has(STATUS_EFFECT_STYX)
         );
     }
 

@@ -6,7 +6,13 @@ public sealed partial class FightEngine
     /// What a status of one type does to its holder's stats. Every rebuild asks it of every status, and most statuses
     /// change no stat, so the answers are looked up in tables made once from the rules above.
     /// </summary>
-    readonly record struct StatusStatEffect(StatType first, StatType second, int sign, bool by_stacks, bool is_special)
+    internal readonly record struct StatusStatEffect(
+        StatType first,
+        StatType second,
+        int sign,
+        bool by_stacks,
+        bool is_special
+    )
     {
         // The types come in two runs, from the buffs and from the debuffs on.
         const int RUN_LENGTH = 512;
