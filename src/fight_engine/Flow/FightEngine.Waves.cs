@@ -78,7 +78,7 @@ public sealed partial class FightEngine
         staged_waves_written = 0;
         behaviors.clear();
         (player_count, enemy_count, current_unit) = (0, 0, null);
-        pace_is_known = stats_are_current = answered_kinds_known = false;
+        pace_is_known = stats_are_current = answered_kinds_known = talent_owners_known = false;
     }
 
     /// <summary>Counts a side's units and notes their behaviours.</summary>

@@ -44,8 +44,8 @@ public sealed partial class FightEngine
             foreach (ref readonly var talent in attacker.talents)
                 if (talent.is_of(OWN_DAMAGE_KINDS))
                     raise_own_damage(ref hit, talent, attacker, target);
-        foreach (var owner in units)
-            if (owner.is_living && owner.has_talent_of(ANYONES_DAMAGE_KINDS))
+        for (var owners = owners_of_talents().anyones_damage; owners != 0; owners = without_first(owners))
+            if (first_of(owners) is { is_living: true } owner)
                 foreach (ref readonly var talent in owner.talents)
                     if (talent.is_of(ANYONES_DAMAGE_KINDS))
                         change_anyones_damage(ref hit, talent, owner, attacker, target);
