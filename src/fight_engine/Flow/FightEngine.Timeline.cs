@@ -71,11 +71,18 @@ public sealed partial class FightEngine
     {
         var fewest = long.MaxValue;
         foreach (var unit in units)
-            if (unit.is_alive && pace[unit.index] != 0)
-                fewest = Math.Min(
-                    fewest,
-                    (long)((ATB_FULL - unit.atb_timer + pace[unit.index] - 1) / pace[unit.index])
-                );
+        {
+            var step = pace[unit.index];
+            if (!unit.is_alive || step == 0)
+                continue;
+
+            // A division for each unit costs more than the rest of the search; a unit that cannot fill in fewer
+            // steps than the fewest found so far is passed over by a product instead.
+            var missing = ATB_FULL - unit.atb_timer;
+            if (fewest != long.MaxValue && missing > (UInt128)(ulong)(fewest - 1) * step)
+                continue;
+            fewest = Math.Min(fewest, (long)((missing + step - 1) / step));
+        }
         return fewest;
     }
 
@@ -113,23 +120,40 @@ public sealed partial class FightEngine
     }
 
     /// <summary>
+    /// What the pace was last worked out from: the agility of each living unit, and who lived and slept. Most turns
+    /// change none of it, and the pace costs a division for each unit.
+    /// </summary>
+    InlineArray10<int> paced_agility;
+    int paced_living = NONE;
+    int paced_sleepers;
+
+    /// <summary>
     /// Half of a step is the same for all; the other half follows the unit's agility against the average. A sleeper
     /// moves at half its agility.
     /// </summary>
     void measure_pace()
     {
-        var sleepers = 0;
+        pace_is_known = true;
+        int sleepers = 0,
+            living = 0;
         long sum = 0,
             alive = 0;
+        var unchanged = true;
         foreach (var unit in units)
         {
             if (!unit.is_alive)
                 continue;
-            var asleep = unit.status_has(STATUS_EFFECT_SLEEP);
+            var (agility, asleep) = (unit.stats[STAT_AGI], unit.status_has(STATUS_EFFECT_SLEEP));
             sleepers |= (asleep ? 1 : 0) << unit.index;
-            sum += asleep ? unit.stats[STAT_AGI] / 2 : unit.stats[STAT_AGI];
+            living |= 1 << unit.index;
+            sum += asleep ? agility / 2 : agility;
             alive++;
+            unchanged &= paced_agility[unit.index] == agility;
+            paced_agility[unit.index] = agility;
         }
+        if (unchanged && living == paced_living && sleepers == paced_sleepers)
+            return;
+        (paced_living, paced_sleepers) = (living, sleepers);
         var average = (ulong)sum * AGILITY_SCALE / (ulong)Math.Max(alive, 1);
 
         var divisor = 2 * average == 0 ? 2 : 2 * average;
@@ -140,7 +164,6 @@ public sealed partial class FightEngine
             var agility = to_fixed(unit.stats[STAT_AGI]) >> ((sleepers >> unit.index) & 1);
             pace[unit.index] = (agility / divisor * AGILITY_SCALE + FIXED_ONE / 2) / 100;
         }
-        pace_is_known = true;
     }
 
     /// <summary>An active slot that the host is about to change, which may change everybody's pace.</summary>

@@ -23,6 +23,7 @@ public sealed partial class FightEngine
 
         public bool changes_stats => first != STAT_NONE || second != STAT_NONE || is_special;
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public static ref readonly StatusStatEffect of(StatusEffectType type)
         {
             var value = (int)type;
