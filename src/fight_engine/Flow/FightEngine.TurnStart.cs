@@ -99,7 +99,7 @@ public sealed partial class FightEngine
         {
             if (!unit.may_hold_added)
                 continue;
-            foreach (ref var status in unit.statuses.AsSpan())
+            foreach (ref var status in unit.all_statuses)
                 status.flags &= ~StatusEffectFlags.AddedThisTurn;
             unit.may_hold_added = false;
         }

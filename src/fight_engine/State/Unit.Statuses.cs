@@ -9,10 +9,19 @@ internal sealed partial class Unit
     /// Newest first. Some rules empty a record and leave the hole until the next compaction, and a death compacts the
     /// list, so code that can kill while it walks the list reads each record afresh.
     /// </summary>
-    public readonly StatusRecord[] statuses = new StatusRecord[MAX_STATUSES];
+    public StatusList statuses;
     public int status_count;
 
-    public Span<StatusRecord> counted_statuses => new(statuses, 0, status_count);
+    public Span<StatusRecord> counted_statuses => ((Span<StatusRecord>)statuses)[..status_count];
+
+    public Span<StatusRecord> all_statuses => statuses;
+
+    /// <summary>Held in the unit itself, which every rule that asks for a status reads anyway.</summary>
+    [InlineArray(MAX_STATUSES)]
+    public struct StatusList
+    {
+        StatusRecord first;
+    }
 
     /// <summary>
     /// A bit for every kind of status that the list may hold, so that the many questions for a kind the unit lacks
@@ -135,13 +144,13 @@ internal sealed partial class Unit
                 statuses[status_count++] = status;
                 status_kinds |= kind_bit(status.type);
             }
-        statuses.AsSpan(status_count).Clear();
+        all_statuses[status_count..].Clear();
     }
 
     void status_recount()
     {
         status_count = 0;
-        foreach (ref var status in statuses.AsSpan())
+        foreach (ref var status in all_statuses)
             if (!status.is_empty)
                 status_count++;
     }

@@ -102,7 +102,7 @@ internal sealed partial class Unit(int index)
         perks.copy_from(other.perks);
         talents.copy_from(other.talents);
         talent_kinds = other.talent_kinds;
-        other.statuses.CopyTo(statuses, 0);
+        statuses = other.statuses;
         (status_count, status_kinds, may_hold_added) = (other.status_count, other.status_kinds, other.may_hold_added);
         (own_turn_count, negative_received) = (other.own_turn_count, other.negative_received);
         this_turn = other.this_turn;
