@@ -25,6 +25,10 @@ internal sealed class Skill(int index)
     /// </summary>
     ulong passive_kinds;
 
+    /// <summary>A bit for each moment of a hit at which some effect of the skill acts, as of an edition of the rules.</summary>
+    public int effect_phases;
+    public int effect_phases_edition = NONE;
+
     public bool is_passive => passives.count > 0;
 
     public bool may_answer(FightPassiveType type) => (passive_kinds & kind_bit(type)) != 0;
