@@ -1,3 +1,5 @@
+using System.Runtime.Intrinsics;
+
 namespace VH.Simulation;
 
 /// <summary>One value for each stat. A number that names no stat reads as 0 and cannot be written.</summary>
@@ -35,6 +37,21 @@ internal struct StatBlock
             )
                 bits |= 1ul << (int)stat;
         return bits;
+    }
+
+    /// <summary>
+    /// Takes over all values of another block. Every rebuild starts with this, and the block is a little too long for
+    /// the compiler to copy it in place by itself.
+    /// </summary>
+    public void copy_from(in StatBlock other)
+    {
+        ref var from = ref Unsafe.As<Values, int>(ref Unsafe.AsRef(in other.values));
+        ref var to = ref Unsafe.As<Values, int>(ref values);
+        var position = 0;
+        for (; position + Vector256<int>.Count <= LENGTH; position += Vector256<int>.Count)
+            Vector256.LoadUnsafe(ref from, (nuint)position).StoreUnsafe(ref to, (nuint)position);
+        for (; position < LENGTH; position++)
+            Unsafe.Add(ref to, position) = Unsafe.Add(ref from, position);
     }
 
     /// <summary>Lowers a stat that has an entry to no more than the limit.</summary>

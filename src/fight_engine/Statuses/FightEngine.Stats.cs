@@ -27,7 +27,7 @@ public sealed partial class FightEngine
         if (unit.is_rebuilt_from(rules.edition))
             return;
         var formerMaximum = unit.health_max;
-        unit.stats = unit.base_stats;
+        unit.stats.copy_from(unit.base_stats);
         unit.damage_reduction = 0;
         unit.health_max = unit.health_max_base;
 
