@@ -12,10 +12,38 @@ internal sealed class FightRules
     public GrowthFactors unit_base_factor;
     public GrowthFactors unit_scaling_factor;
     public GrowthFactors unit_upgrade_factor;
-    public int dmg_factor_advantage = 200;
-    public int dmg_factor_neutral = 150;
-    public int dmg_factor_disadvantage = 100;
-    public int dmg_factor_def = 25;
+    public int dmg_factor_advantage { get; private set; } = 200;
+    public int dmg_factor_neutral { get; private set; } = 150;
+    public int dmg_factor_disadvantage { get; private set; } = 100;
+    public int dmg_factor_def { get; private set; } = 25;
+
+    /// <summary>The factor of every pair of elements, which every hit and every choice of a target asks for.</summary>
+    readonly int[] element_factors = new int[ELEMENT_KINDS * ELEMENT_KINDS];
+
+    const int ELEMENT_KINDS = 8;
+
+    public FightRules() => fill_element_factors();
+
+    public void set_dmg_factors(int advantage, int neutral, int disadvantage, int def)
+    {
+        (dmg_factor_advantage, dmg_factor_neutral, dmg_factor_disadvantage, dmg_factor_def) = (
+            advantage,
+            neutral,
+            disadvantage,
+            def
+        );
+        fill_element_factors();
+    }
+
+    void fill_element_factors()
+    {
+        for (var attacker = 0; attacker < ELEMENT_KINDS; attacker++)
+        for (var defender = 0; defender < ELEMENT_KINDS; defender++)
+            element_factors[attacker * ELEMENT_KINDS + defender] = factor_by_elements(
+                (Element)attacker,
+                (Element)defender
+            );
+    }
 
     readonly int[] stat_cap = new int[STAT_CAP_COUNT];
 
@@ -103,6 +131,11 @@ internal sealed class FightRules
 
     /// <summary>The percentage of damage that one element deals to another.</summary>
     public int element_factor(Element attacker, Element defender) =>
+        (uint)attacker < ELEMENT_KINDS && (uint)defender < ELEMENT_KINDS
+            ? element_factors[(int)attacker * ELEMENT_KINDS + (int)defender]
+            : dmg_factor_neutral;
+
+    int factor_by_elements(Element attacker, Element defender) =>
         (attacker, defender) switch
         {
             (ELEMENT_FIRE, ELEMENT_NATURE) or (ELEMENT_NATURE, ELEMENT_WATER) or (ELEMENT_WATER, ELEMENT_FIRE) =>
