@@ -25,9 +25,10 @@ internal sealed partial class Unit
         var matched = 0;
         foreach (ref readonly var status in counted_statuses)
         {
-            if (stats_of(status) is not { } stats)
+            ref readonly var effect = ref FightEngine.StatusStatEffect.of(status.type);
+            if (!effect.changes_stats)
                 continue;
-            if (matched == rebuilt_from_count || rebuilt_from[matched] != stats)
+            if (matched == rebuilt_from_count || rebuilt_from[matched] != stats_of(status, effect))
                 return false;
             matched++;
         }
@@ -41,23 +42,16 @@ internal sealed partial class Unit
             return;
         (rebuilt_rules_edition, rebuilt_from_count) = (rulesEdition, 0);
         foreach (ref readonly var status in counted_statuses)
-            if (stats_of(status) is { } stats)
-                rebuilt_from[rebuilt_from_count++] = stats;
+        {
+            ref readonly var effect = ref FightEngine.StatusStatEffect.of(status.type);
+            if (effect.changes_stats)
+                rebuilt_from[rebuilt_from_count++] = stats_of(status, effect);
+        }
     }
 
     /// <summary>Called whenever the host edits the slot, which may change what the stats are built from.</summary>
     public void forget_rebuild() => rebuild_is_remembered = false;
 
-    static StatusStats? stats_of(in StatusRecord status)
-    {
-        ref readonly var effect = ref FightEngine.StatusStatEffect.of(status.type);
-        if (!effect.changes_stats)
-            return null;
-        return new(
-            status.type,
-            status.param0,
-            status.param1,
-            effect.by_stacks || effect.is_special ? status.duration : 0
-        );
-    }
+    static StatusStats stats_of(in StatusRecord status, in FightEngine.StatusStatEffect effect) =>
+        new(status.type, status.param0, status.param1, effect.by_stacks || effect.is_special ? status.duration : 0);
 }

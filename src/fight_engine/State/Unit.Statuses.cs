@@ -85,6 +85,7 @@ internal sealed partial class Unit
 
     public bool status_has(StatusEffectType type) => status_position(type) != NONE;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public StatusRecord? status_find(StatusEffectType type) => record_at(status_position(type));
 
     public StatusRecord? status_find_by_index(int statusIndex) => record_at(status_position_by_index(statusIndex));
@@ -155,5 +156,6 @@ internal sealed partial class Unit
                 status_count++;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     StatusRecord? record_at(int position) => position == NONE ? null : statuses[position];
 }
