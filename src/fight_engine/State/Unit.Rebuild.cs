@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace VH.Simulation;
 
 // What the stats were last rebuilt from. Every turn closes with a rebuild of every unit, every status put on a unit
@@ -8,6 +10,10 @@ internal sealed partial class Unit
     readonly record struct StatusStats(StatusEffectType type, int param0, int param1, int stacks);
 
     InlineArray8<StatusStats> rebuilt_from;
+
+    /// <summary>The statuses as they stood, to see at a glance that nothing about them has changed since.</summary>
+    StatusList rebuilt_statuses;
+    int rebuilt_status_count;
     int rebuilt_from_count;
     int rebuilt_rules_edition;
     bool rebuild_is_remembered;
@@ -22,6 +28,8 @@ internal sealed partial class Unit
     {
         if (!rebuild_is_remembered || rebuilt_rules_edition != rulesEdition)
             return false;
+        if (rebuilt_status_count == status_count && is_unchanged(counted_statuses))
+            return true;
         var matched = 0;
         foreach (ref readonly var status in counted_statuses)
         {
@@ -41,6 +49,7 @@ internal sealed partial class Unit
         if (!isRepeatable)
             return;
         (rebuilt_rules_edition, rebuilt_from_count) = (rulesEdition, 0);
+        (rebuilt_statuses, rebuilt_status_count) = (statuses, status_count);
         foreach (ref readonly var status in counted_statuses)
         {
             ref readonly var effect = ref FightEngine.StatusStatEffect.of(status.type);
@@ -48,6 +57,12 @@ internal sealed partial class Unit
                 rebuilt_from[rebuilt_from_count++] = stats_of(status, effect);
         }
     }
+
+    /// <summary>Byte for byte; a difference in the unused bytes of a record only means comparing in detail.</summary>
+    bool is_unchanged(ReadOnlySpan<StatusRecord> now) =>
+        MemoryMarshal
+            .AsBytes(now)
+            .SequenceEqual(MemoryMarshal.AsBytes(((ReadOnlySpan<StatusRecord>)rebuilt_statuses)[..now.Length]));
 
     /// <summary>Called whenever the host edits the slot, which may change what the stats are built from.</summary>
     public void forget_rebuild() => rebuild_is_remembered = false;
