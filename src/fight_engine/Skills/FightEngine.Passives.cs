@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace VH.Simulation;
 
 // Passive skills: most are queued when they fire, and run together once the action that set them off is over.
@@ -21,32 +23,42 @@ public sealed partial class FightEngine
     InlineArray10<InlineArray5<PendingPassive>> passives_due;
 
     /// <summary>
-    /// The kinds of moment that any unit's passives answer, worked out again after the host edits a slot or a skill.
-    /// Most moments of a fight are answered by nobody.
+    /// For each kind of moment, a bit for each slot whose unit's passives may answer it, worked out again after the
+    /// host edits a slot or a skill. Most moments of a fight are answered by nobody, and the others by few.
     /// </summary>
-    ulong answered_kinds;
+    AnswerersByKind answerers;
     bool answered_kinds_known;
     int answered_kinds_edition;
 
-    bool anyone_may_answer(FightPassiveType type)
+    [InlineArray(64)]
+    struct AnswerersByKind
+    {
+        ushort first;
+    }
+
+    ushort answerers_of(FightPassiveType type)
     {
         if (!answered_kinds_known || answered_kinds_edition != rules.edition)
         {
-            answered_kinds = 0;
+            answerers = default;
             foreach (var unit in units)
-                answered_kinds |= unit.passive_skill?.answered_kinds ?? 0;
+            {
+                var kinds = unit.passive_skill?.answered_kinds ?? 0;
+                for (var kind = 0; kind < 64; kind++)
+                    if ((kinds & 1ul << kind) != 0)
+                        answerers[kind] |= (ushort)(1 << unit.index);
+            }
             (answered_kinds_known, answered_kinds_edition) = (true, rules.edition);
         }
-        return (answered_kinds & Skill.kind_bit(type)) != 0;
+        return answerers[BitOperations.TrailingZeroCount(Skill.kind_bit(type))];
     }
 
     void passive_trigger_all(ref HitContext hit, in Trigger trigger)
     {
-        if (!anyone_may_answer(trigger.type))
-            return;
-        foreach (var unit in units)
+        for (var owners = answerers_of(trigger.type); owners != 0; owners = without_first(owners))
             if (
-                unit.may_answer(trigger.type)
+                first_of(owners) is var unit
+                && unit.may_answer(trigger.type)
                 && unit.is_present
                 && (unit.is_alive || trigger.type == FIGHT_PASSIVE_KILL)
             )
