@@ -36,21 +36,25 @@ public sealed partial class FightEngine
         ushort first;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     ushort answerers_of(FightPassiveType type)
     {
         if (!answered_kinds_known || answered_kinds_edition != rules.edition)
-        {
-            answerers = default;
-            foreach (var unit in units)
-            {
-                var kinds = unit.passive_skill?.answered_kinds ?? 0;
-                for (var kind = 0; kind < 64; kind++)
-                    if ((kinds & 1ul << kind) != 0)
-                        answerers[kind] |= (ushort)(1 << unit.index);
-            }
-            (answered_kinds_known, answered_kinds_edition) = (true, rules.edition);
-        }
+            find_answerers();
         return answerers[BitOperations.TrailingZeroCount(Skill.kind_bit(type))];
+    }
+
+    void find_answerers()
+    {
+        answerers = default;
+        foreach (var unit in units)
+        {
+            var kinds = unit.passive_skill?.answered_kinds ?? 0;
+            for (var kind = 0; kind < 64; kind++)
+                if ((kinds & 1ul << kind) != 0)
+                    answerers[kind] |= (ushort)(1 << unit.index);
+        }
+        (answered_kinds_known, answered_kinds_edition) = (true, rules.edition);
     }
 
     void passive_trigger_all(ref HitContext hit, in Trigger trigger)

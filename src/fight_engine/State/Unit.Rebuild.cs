@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace VH.Simulation;
 
@@ -28,7 +28,7 @@ internal sealed partial class Unit
     {
         if (!rebuild_is_remembered || rebuilt_rules_edition != rulesEdition)
             return false;
-        if (rebuilt_status_count == status_count && is_unchanged(counted_statuses))
+        if (rebuilt_status_count == status_count && is_same(statuses, rebuilt_statuses))
             return true;
         var matched = 0;
         foreach (ref readonly var status in counted_statuses)
@@ -58,11 +58,24 @@ internal sealed partial class Unit
         }
     }
 
-    /// <summary>Byte for byte; a difference in the unused bytes of a record only means comparing in detail.</summary>
-    bool is_unchanged(ReadOnlySpan<StatusRecord> now) =>
-        MemoryMarshal
-            .AsBytes(now)
-            .SequenceEqual(MemoryMarshal.AsBytes(((ReadOnlySpan<StatusRecord>)rebuilt_statuses)[..now.Length]));
+    /// <summary>
+    /// Byte for byte, the whole list at once; a difference in bytes that no rule reads, as in the records past the
+    /// last status, only means comparing in detail.
+    /// </summary>
+    static bool is_same(in StatusList now, in StatusList then)
+    {
+        ref var a = ref Unsafe.As<StatusList, byte>(ref Unsafe.AsRef(in now));
+        ref var b = ref Unsafe.As<StatusList, byte>(ref Unsafe.AsRef(in then));
+        var size = (nuint)Unsafe.SizeOf<StatusList>();
+        var offset = (nuint)0;
+        for (; offset + (nuint)Vector256<byte>.Count <= size; offset += (nuint)Vector256<byte>.Count)
+            if (Vector256.LoadUnsafe(ref a, offset) != Vector256.LoadUnsafe(ref b, offset))
+                return false;
+        for (; offset < size; offset++)
+            if (Unsafe.Add(ref a, offset) != Unsafe.Add(ref b, offset))
+                return false;
+        return true;
+    }
 
     /// <summary>Called whenever the host edits the slot, which may change what the stats are built from.</summary>
     public void forget_rebuild() => rebuild_is_remembered = false;
