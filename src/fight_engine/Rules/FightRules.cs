@@ -47,11 +47,8 @@ internal sealed class FightRules
 
     readonly int[] stat_cap = new int[STAT_CAP_COUNT];
 
-    /// <summary>The stats that a rebuild caps, each with its cap. Most stats have none, and every rebuild asks.</summary>
-    readonly StatCap[] caps_in_force = new StatCap[STAT_CAP_COUNT];
-    int caps_in_force_count;
-
-    public ReadOnlySpan<StatCap> stat_caps => new(caps_in_force, 0, caps_in_force_count);
+    /// <summary>The cap of every stat that a rebuild caps, and no limit for the others.</summary>
+    public StatBlock stat_limits = StatBlock.unlimited();
 
     readonly StatusRecord[] statuses = new StatusRecord[STATUS_TABLE_SIZE];
     readonly Skill?[] skills = new Skill[SKILL_TABLE_SIZE];
@@ -105,10 +102,10 @@ internal sealed class FightRules
     {
         stat_cap[(int)stat] = cap;
         edition++;
-        caps_in_force_count = 0;
+        stat_limits = StatBlock.unlimited();
         for (var other = STAT_ACC; other <= STAT_LIFESTEAL; other++)
-            if (stat_cap[(int)other] > 0 && StatBlock.has_entry(other))
-                caps_in_force[caps_in_force_count++] = new(other, stat_cap[(int)other]);
+            if (stat_cap[(int)other] > 0)
+                stat_limits[other] = stat_cap[(int)other];
     }
 
     public int apply_cap(StatType stat, int value) =>
@@ -125,7 +122,7 @@ internal sealed class FightRules
         Array.Clear(statuses);
         Array.Clear(stat_cap);
         edition++;
-        caps_in_force_count = 0;
+        stat_limits = StatBlock.unlimited();
         shield_index = soulmate_index = NONE;
     }
 
@@ -147,8 +144,6 @@ internal sealed class FightRules
             _ => dmg_factor_neutral,
         };
 }
-
-internal readonly record struct StatCap(StatType stat, int cap);
 
 /// <summary>One factor for each of the four stats that grow with a unit's level.</summary>
 internal readonly record struct GrowthFactors(int hp, int atk, int def, int agi)

@@ -54,8 +54,27 @@ internal struct StatBlock
             Unsafe.Add(ref to, position) = Unsafe.Add(ref from, position);
     }
 
-    /// <summary>Lowers a stat that has an entry to no more than the limit.</summary>
-    public void limit(StatType stat, int highest) => values[(int)stat] = Math.Min(values[(int)stat], highest);
+    /// <summary>A block in which no stat is limited, to be lowered stat by stat.</summary>
+    public static StatBlock unlimited()
+    {
+        StatBlock limits = default;
+        ((Span<int>)limits.values).Fill(int.MaxValue);
+        return limits;
+    }
+
+    /// <summary>Lowers every value to the one in the same place of the limits, a vector at a time.</summary>
+    public void limit_to(in StatBlock limits)
+    {
+        ref var highest = ref Unsafe.As<Values, int>(ref Unsafe.AsRef(in limits.values));
+        ref var own = ref Unsafe.As<Values, int>(ref values);
+        var position = 0;
+        for (; position + Vector256<int>.Count <= LENGTH; position += Vector256<int>.Count)
+            Vector256
+                .Min(Vector256.LoadUnsafe(ref own, (nuint)position), Vector256.LoadUnsafe(ref highest, (nuint)position))
+                .StoreUnsafe(ref own, (nuint)position);
+        for (; position < LENGTH; position++)
+            Unsafe.Add(ref own, position) = Math.Min(Unsafe.Add(ref own, position), Unsafe.Add(ref highest, position));
+    }
 
     /// <summary>The four stats that are whole numbers and grow with a unit's level.</summary>
     public static bool is_whole(StatType stat) => stat is >= STAT_HP and <= STAT_AGI;

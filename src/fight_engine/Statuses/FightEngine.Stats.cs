@@ -166,8 +166,7 @@ public sealed partial class FightEngine
     void cap_stats(Unit unit)
     {
         var drainReduction = unit.stats[STAT_APDMGRED];
-        foreach (var (stat, cap) in rules.stat_caps)
-            unit.stats.limit(stat, cap);
+        unit.stats.limit_to(rules.stat_limits);
 
         // A sentinel may be wholly proof against drains, whatever the cap for other units is.
         if (unit.is_sentinel)
