@@ -31,7 +31,7 @@ internal sealed partial class Unit(int index)
 
     /// <summary>The skill in <see cref="passive_slot"/>, which every moment of the fight asks.</summary>
     public Skill? passive_skill;
-    public readonly byte[] pattern = new byte[MAX_PATTERN];
+    public Pattern pattern;
     public int pattern_length;
     public byte pattern_index;
 
@@ -63,6 +63,13 @@ internal sealed partial class Unit(int index)
     public ReadOnlySpan<Passive> passives => passive_skill is null ? [] : passive_skill.passives.span;
 
     public bool may_answer(FightPassiveType type) => passive_skill?.may_answer(type) == true;
+
+    /// <summary>The skill slots that the unit's behaviour goes through, in turn.</summary>
+    [InlineArray(MAX_PATTERN)]
+    public struct Pattern
+    {
+        byte first;
+    }
 
     public bool is_ally_of(Unit? other) => is_player == other?.is_player;
 
@@ -97,7 +104,7 @@ internal sealed partial class Unit(int index)
         (damage_reduction, atb_timer) = (other.damage_reduction, other.atb_timer);
         skills.copy_from(other.skills);
         (cooldown, passive_slot, passive_skill) = (other.cooldown, other.passive_slot, other.passive_skill);
-        other.pattern.CopyTo(pattern, 0);
+        pattern = other.pattern;
         (pattern_length, pattern_index) = (other.pattern_length, other.pattern_index);
         perks.copy_from(other.perks);
         talents.copy_from(other.talents);
