@@ -30,6 +30,11 @@ internal sealed partial class Unit
     /// </summary>
     ulong status_kinds = kind_bit(STATUS_EFFECT_NONE);
 
+    /// <summary>The same for the table indices of the statuses, which each new status is looked up by.</summary>
+    ulong status_indices;
+
+    static ulong index_bit(int statusIndex) => 1ul << statusIndex;
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static ulong kind_bit(StatusEffectType type) => 1ul << (int)((uint)type * KIND_HASH >> KIND_SHIFT);
 
@@ -77,6 +82,8 @@ internal sealed partial class Unit
     /// <summary>Where a status is stored, whether or not it acts on the unit.</summary>
     public int record_position(int statusIndex)
     {
+        if ((status_indices & index_bit(statusIndex)) == 0)
+            return NONE;
         for (var position = 0; position < MAX_STATUSES; position++)
             if (statuses[position].index == statusIndex && !statuses[position].is_empty)
                 return position;
@@ -131,6 +138,7 @@ internal sealed partial class Unit
             statuses[position] = statuses[position - 1];
         statuses[0] = status;
         status_kinds |= kind_bit(status.type);
+        status_indices |= index_bit(status.index);
         may_hold_added = true;
         status_recount();
         return ref statuses[0];
@@ -138,12 +146,13 @@ internal sealed partial class Unit
 
     public void status_compact()
     {
-        (status_count, status_kinds) = (0, kind_bit(STATUS_EFFECT_NONE));
+        (status_count, status_kinds, status_indices) = (0, kind_bit(STATUS_EFFECT_NONE), 0);
         foreach (var status in statuses)
             if (!status.is_empty)
             {
                 statuses[status_count++] = status;
                 status_kinds |= kind_bit(status.type);
+                status_indices |= index_bit(status.index);
             }
         all_statuses[status_count..].Clear();
     }
