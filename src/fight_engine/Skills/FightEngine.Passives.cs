@@ -49,10 +49,8 @@ public sealed partial class FightEngine
         answerers = default;
         foreach (var unit in units)
         {
-            var kinds = unit.passive_skill?.answered_kinds ?? 0;
-            for (var kind = 0; kind < 64; kind++)
-                if ((kinds & 1ul << kind) != 0)
-                    answerers[kind] |= (ushort)(1 << unit.index);
+            for (var kinds = unit.passive_skill?.answered_kinds ?? 0; kinds != 0; kinds &= kinds - 1)
+                answerers[BitOperations.TrailingZeroCount(kinds)] |= (ushort)(1 << unit.index);
         }
         (answered_kinds_known, answered_kinds_edition) = (true, rules.edition);
     }

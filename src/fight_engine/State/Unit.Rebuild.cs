@@ -28,7 +28,7 @@ internal sealed partial class Unit
     {
         if (!rebuild_is_remembered || rebuilt_rules_edition != rulesEdition)
             return false;
-        if (rebuilt_status_count == status_count && is_same(statuses, rebuilt_statuses))
+        if (rebuilt_status_count == status_count && is_same_as_rebuilt())
             return true;
         var matched = 0;
         foreach (ref readonly var status in counted_statuses)
@@ -59,21 +59,39 @@ internal sealed partial class Unit
     }
 
     /// <summary>
-    /// Byte for byte, the whole list at once; a difference in bytes that no rule reads, as in the records past the
-    /// last status, only means comparing in detail.
+    /// The bytes of a status record that a rebuild reads: its type, its first two parameters and its duration. The
+    /// flags change every turn, and shields take damage, without a change to any stat.
     /// </summary>
-    static bool is_same(in StatusList now, in StatusList then)
+    static readonly Vector256<byte> read_by_rebuild = bytes_of(
+        new StatusRecord
+        {
+            type = (StatusEffectType)NONE,
+            param0 = NONE,
+            param1 = NONE,
+            duration = byte.MaxValue,
+        }
+    );
+
+    static Vector256<byte> bytes_of(StatusRecord record) =>
+        Unsafe.SizeOf<StatusRecord>() == Vector256<byte>.Count
+            ? Unsafe.As<StatusRecord, Vector256<byte>>(ref record)
+            : Vector256<byte>.Zero;
+
+    /// <summary>
+    /// Whether the statuses agree with those of the last rebuild in every part that a rebuild reads, one record at a
+    /// time. A record of another size is never found the same, which only means comparing in detail.
+    /// </summary>
+    bool is_same_as_rebuilt()
     {
-        ref var a = ref Unsafe.As<StatusList, byte>(ref Unsafe.AsRef(in now));
-        ref var b = ref Unsafe.As<StatusList, byte>(ref Unsafe.AsRef(in then));
-        var size = (nuint)Unsafe.SizeOf<StatusList>();
-        var offset = (nuint)0;
-        for (; offset + (nuint)Vector256<byte>.Count <= size; offset += (nuint)Vector256<byte>.Count)
-            if (Vector256.LoadUnsafe(ref a, offset) != Vector256.LoadUnsafe(ref b, offset))
+        if (Unsafe.SizeOf<StatusRecord>() != Vector256<byte>.Count)
+            return false;
+        for (var position = 0; position < status_count; position++)
+        {
+            var now = Unsafe.As<StatusRecord, Vector256<byte>>(ref statuses[position]);
+            var then = Unsafe.As<StatusRecord, Vector256<byte>>(ref rebuilt_statuses[position]);
+            if (((now ^ then) & read_by_rebuild) != Vector256<byte>.Zero)
                 return false;
-        for (; offset < size; offset++)
-            if (Unsafe.Add(ref a, offset) != Unsafe.Add(ref b, offset))
-                return false;
+        }
         return true;
     }
 
