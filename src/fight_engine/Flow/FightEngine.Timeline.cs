@@ -156,13 +156,13 @@ public sealed partial class FightEngine
         (paced_living, paced_sleepers) = (living, sleepers);
         var average = (ulong)sum * AGILITY_SCALE / (ulong)Math.Max(alive, 1);
 
-        var divisor = 2 * average == 0 ? 2 : 2 * average;
+        var divisor = new SharedDivisor(2 * average == 0 ? 2 : 2 * average);
         foreach (var unit in units)
         {
             if (!unit.is_alive)
                 continue;
             var agility = to_fixed(unit.stats[STAT_AGI]) >> ((sleepers >> unit.index) & 1);
-            pace[unit.index] = (agility / divisor * AGILITY_SCALE + FIXED_ONE / 2) / 100;
+            pace[unit.index] = (divisor.divide(agility) * AGILITY_SCALE + FIXED_ONE / 2) / 100;
         }
     }
 
