@@ -69,21 +69,19 @@ public sealed partial class FightEngine
     /// <summary>The steps after which the first timer is full; none fills without a living unit that moves.</summary>
     long steps_until_full()
     {
-        var fewest = long.MaxValue;
+        // The first to fill is the unit that lacks the least for its pace, and rounding up keeps that order, so the
+        // units are weighed against each other by products and only that one is divided.
+        var (leastMissing, itsStep) = (0ul, 0ul);
         foreach (var unit in units)
         {
             var step = pace[unit.index];
             if (!unit.is_alive || step == 0)
                 continue;
-
-            // A division for each unit costs more than the rest of the search; a unit that cannot fill in fewer
-            // steps than the fewest found so far is passed over by a product instead.
             var missing = ATB_FULL - unit.atb_timer;
-            if (fewest != long.MaxValue && missing > (UInt128)(ulong)(fewest - 1) * step)
-                continue;
-            fewest = Math.Min(fewest, (long)((missing + step - 1) / step));
+            if (itsStep == 0 || (UInt128)missing * itsStep < (UInt128)leastMissing * step)
+                (leastMissing, itsStep) = (missing, step);
         }
-        return fewest;
+        return itsStep == 0 ? long.MaxValue : (long)((leastMissing + itsStep - 1) / itsStep);
     }
 
     /// <summary>An overfull timer goes before an exactly full one; among equals, the lower slot.</summary>
