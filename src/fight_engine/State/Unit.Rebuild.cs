@@ -49,7 +49,9 @@ internal sealed partial class Unit
         if (!isRepeatable)
             return;
         (rebuilt_rules_edition, rebuilt_from_count) = (rulesEdition, 0);
-        (rebuilt_statuses, rebuilt_status_count) = (statuses, status_count);
+        rebuilt_status_count = status_count;
+        for (var position = 0; position < status_count; position++)
+            rebuilt_statuses[position] = statuses[position];
         foreach (ref readonly var status in counted_statuses)
         {
             ref readonly var effect = ref FightEngine.StatusStatEffect.of(status.type);

@@ -98,8 +98,8 @@ internal sealed partial class Unit(int index)
     public void copy_from(Unit other)
     {
         (type, element, behavior, flags) = (other.type, other.element, other.behavior, other.flags);
-        base_stats = other.base_stats;
-        stats = other.stats;
+        base_stats.copy_from(other.base_stats);
+        stats.copy_from(other.stats);
         (health, health_max, health_max_base) = (other.health, other.health_max, other.health_max_base);
         (damage_reduction, atb_timer) = (other.damage_reduction, other.atb_timer);
         skills.copy_from(other.skills);
