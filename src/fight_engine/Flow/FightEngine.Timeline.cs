@@ -78,10 +78,17 @@ public sealed partial class FightEngine
             if (!unit.is_alive || step == 0)
                 continue;
             var missing = ATB_FULL - unit.atb_timer;
-            if (itsStep == 0 || (UInt128)missing * itsStep < (UInt128)leastMissing * step)
+            if (itsStep == 0 || is_less(missing, itsStep, leastMissing, step))
                 (leastMissing, itsStep) = (missing, step);
         }
         return itsStep == 0 ? long.MaxValue : (long)((leastMissing + itsStep - 1) / itsStep);
+    }
+
+    /// <summary>Whether a × b is less than c × d, in full.</summary>
+    static bool is_less(ulong a, ulong b, ulong c, ulong d)
+    {
+        var (high, otherHigh) = (Math.BigMul(a, b, out var low), Math.BigMul(c, d, out var otherLow));
+        return high < otherHigh || (high == otherHigh && low < otherLow);
     }
 
     /// <summary>An overfull timer goes before an exactly full one; among equals, the lower slot.</summary>
