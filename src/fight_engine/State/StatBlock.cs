@@ -39,20 +39,8 @@ internal struct StatBlock
         return bits;
     }
 
-    /// <summary>
-    /// Takes over all values of another block. Every rebuild starts with this, and the block is a little too long for
-    /// the compiler to copy it in place by itself.
-    /// </summary>
-    public void copy_from(in StatBlock other)
-    {
-        ref var from = ref Unsafe.As<Values, int>(ref Unsafe.AsRef(in other.values));
-        ref var to = ref Unsafe.As<Values, int>(ref values);
-        var position = 0;
-        for (; position + Vector256<int>.Count <= LENGTH; position += Vector256<int>.Count)
-            Vector256.LoadUnsafe(ref from, (nuint)position).StoreUnsafe(ref to, (nuint)position);
-        for (; position < LENGTH; position++)
-            Unsafe.Add(ref to, position) = Unsafe.Add(ref from, position);
-    }
+    /// <summary>Takes over all values of another block, as every rebuild starts.</summary>
+    public void copy_from(in StatBlock other) => Blocks.copy(ref values, other.values);
 
     /// <summary>A block in which no stat is limited, to be lowered stat by stat.</summary>
     public static StatBlock unlimited()

@@ -109,11 +109,11 @@ internal sealed partial class Unit(int index)
         perks.copy_from(other.perks);
         talents.copy_from(other.talents);
         talent_kinds = other.talent_kinds;
-        statuses = other.statuses;
+        Blocks.copy(ref statuses, other.statuses);
         (status_count, status_kinds, may_hold_added) = (other.status_count, other.status_kinds, other.may_hold_added);
         status_indices = other.status_indices;
         (own_turn_count, negative_received) = (other.own_turn_count, other.negative_received);
-        this_turn = other.this_turn;
+        Blocks.copy(ref this_turn, other.this_turn);
         forget_rebuild();
     }
 }
