@@ -42,14 +42,14 @@ public sealed partial class FightEngine
     public int fight_proceed_to_ready(long stepLimit = long.MaxValue)
     {
         proceed_count++;
-        if (already_ready_unit() is { } ready)
-            return choose(ready);
         if (!pace_is_known)
             measure_pace();
+        var needed = first_to_fill(out var ready);
+        if (ready is not null)
+            return choose(ready);
 
         // The step counted above is made even past the limit.
         var allowed = 1 + Math.Max(0, stepLimit - proceed_count);
-        var needed = steps_until_full();
         if (needed != long.MaxValue && needed <= allowed)
         {
             proceed_count += needed - 1;
@@ -66,19 +66,32 @@ public sealed partial class FightEngine
         return 1;
     }
 
-    /// <summary>The steps after which the first timer is full; none fills without a living unit that moves.</summary>
-    long steps_until_full()
+    /// <summary>
+    /// In one pass over the units, the unit that is ready already, as <see cref="already_ready_unit"/> finds it, or
+    /// else the steps after which the first timer is full; none fills without a living unit that moves.
+    /// </summary>
+    long first_to_fill(out Unit? ready)
     {
         // The first to fill is the unit that lacks the least for its pace, and rounding up keeps that order, so the
         // units are weighed against each other by products and only that one is divided.
+        ready = null;
         var (leastMissing, itsStep) = (0ul, 0ul);
         foreach (var unit in units)
         {
-            var step = pace[unit.index];
-            if (!unit.is_alive || step == 0)
+            if (!unit.is_alive)
                 continue;
-            var missing = ATB_FULL - unit.atb_timer;
-            if (itsStep == 0 || is_less(missing, itsStep, leastMissing, step))
+            if (unit.atb_timer >= ATB_FULL)
+            {
+                if (unit.atb_timer > ATB_FULL)
+                {
+                    ready = unit;
+                    return 0;
+                }
+                ready ??= unit;
+                continue;
+            }
+            var (missing, step) = (ATB_FULL - unit.atb_timer, pace[unit.index]);
+            if (step != 0 && (itsStep == 0 || is_less(missing, itsStep, leastMissing, step)))
                 (leastMissing, itsStep) = (missing, step);
         }
         return itsStep == 0 ? long.MaxValue : (long)((leastMissing + itsStep - 1) / itsStep);
