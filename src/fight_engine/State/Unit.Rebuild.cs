@@ -87,13 +87,11 @@ internal sealed partial class Unit
     {
         if (Unsafe.SizeOf<StatusRecord>() != Vector256<byte>.Count)
             return false;
-        for (var position = 0; position < status_count; position++)
-        {
-            var now = Unsafe.As<StatusRecord, Vector256<byte>>(ref statuses[position]);
-            var then = Unsafe.As<StatusRecord, Vector256<byte>>(ref rebuilt_statuses[position]);
-            if (((now ^ then) & read_by_rebuild) != Vector256<byte>.Zero)
+        ref var now = ref Unsafe.As<StatusRecord, Vector256<byte>>(ref statuses[0]);
+        ref var then = ref Unsafe.As<StatusRecord, Vector256<byte>>(ref rebuilt_statuses[0]);
+        for (var position = 0; position < Math.Min(status_count, MAX_STATUSES); position++)
+            if (((Unsafe.Add(ref now, position) ^ Unsafe.Add(ref then, position)) & read_by_rebuild) != default)
                 return false;
-        }
         return true;
     }
 
