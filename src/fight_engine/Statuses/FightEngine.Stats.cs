@@ -17,9 +17,11 @@ public sealed partial class FightEngine
 
     void stats_recalculate_all()
     {
+        (rebuilding_all, living_while_rebuilding[0], living_while_rebuilding[1]) = (true, NONE, NONE);
         foreach (var unit in units)
             if (unit.is_living)
                 stats_recalculate(unit);
+        rebuilding_all = false;
     }
 
     void stats_recalculate(Unit unit)
@@ -34,6 +36,8 @@ public sealed partial class FightEngine
         foreach (ref var status in unit.counted_statuses)
             if (!unit.ignores(status.type))
                 add_status_stats(unit, status);
+        if (unit.may_carry(STATUS_EFFECT_STYX))
+            (living_while_rebuilding[0], living_while_rebuilding[1]) = (NONE, NONE);
         if (unit.is_alive)
             stat_talents(unit);
         if (unit.may_answer(FIGHT_PASSIVE_STAT))
