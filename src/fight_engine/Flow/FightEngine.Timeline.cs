@@ -98,6 +98,7 @@ public sealed partial class FightEngine
     }
 
     /// <summary>Whether a × b is less than c × d, in full.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static bool is_less(ulong a, ulong b, ulong c, ulong d)
     {
         var (high, otherHigh) = (Math.BigMul(a, b, out var low), Math.BigMul(c, d, out var otherLow));

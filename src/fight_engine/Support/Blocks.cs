@@ -8,6 +8,7 @@ namespace VH.Simulation;
 /// </summary>
 internal static class Blocks
 {
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static void copy<T>(ref T to, in T from)
         where T : unmanaged
     {
