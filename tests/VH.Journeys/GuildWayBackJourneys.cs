@@ -6,20 +6,29 @@ public class GuildWayBackJourneys
 {
     const int MostBackTaps = 6;
 
+    static GameModel Model => GameModel.Instance;
+
     /// <summary>How a screen of the guild is reached from the guild's home, and the screens that Back then passes.</summary>
     static readonly (string Route, Func<Player, Task> Opens, ScreenType[] WayBack)[] Routes =
     [
         ("home", _ => Task.CompletedTask, [None]),
         ("info", player => player.Tap(Named("Guild info")), [GuildHub, None]),
+        ("applications", OpensApplications, [GuildHub, None]),
+        ("edit", OpensEditFromInfo, [GuildInfoMembers, GuildHub, None]),
         ("members", player => player.Tap(Named("Members")), [GuildHub, None]),
+        ("chat", OpensAndClosesChat, [None]),
         ("quests", player => player.Tap(Named("Quests")), [GuildHub, None]),
         ("sigil", player => player.Tap(Named("Sigil")), [GuildHub, None]),
-        ("shop", player => player.Tap(Named("Guild shop")), [GuildHub, None]),
+        ("shop", player => player.Tap(Named("Guild shop")), [None]),
         ("rankings", player => player.Tap(Named("Rankings")), [GuildHub, None]),
+        ("rankings-guild", OpensGuildFromRanking, [HallOfFame, GuildHub, None]),
+        ("rankings-other-board", OpensAnotherBoard, [HallOfFame, None]),
         ("hunt", player => player.Tap(Named("Guild hunt")), [GuildHub, None]),
         ("dashboard-hunt", OpensHuntFromDashboard, [GuildHub, None]),
         ("hunt-sentinel", OpensSentinel, [GuildHunt, GuildHub, None]),
         ("hunt-ranking", OpensHuntRanking, [GuildHunt, GuildHub, None]),
+        ("sentinel-ranking", OpensSentinelRanking, [GuildHuntPreFight, GuildHunt, GuildHub, None]),
+        ("sentinel-ranking-other-board", OpensAnotherBoardFromSentinel, [HallOfFame, None]),
     ];
 
     [Journey]
@@ -66,6 +75,47 @@ public class GuildWayBackJourneys
         await player.Sees(Says("hub_adventure"));
     }
 
+    static async Task OpensApplications(Player player)
+    {
+        await player.Tap(Named("Guild info"));
+        await player.Tap(LocaProvider.Localize("guild_applications"));
+        await player.Sees<GuildApplicationsPanel>();
+    }
+
+    static async Task OpensEditFromInfo(Player player)
+    {
+        await player.Tap(Named("Guild info"));
+        await player.Tap(Named("Edit guild"));
+        await player.Sees<GuildEditScreen>();
+    }
+
+    /// <summary>The chat is a window over the home, not a screen: closed again, it leaves the home as it was.</summary>
+    static async Task OpensAndClosesChat(Player player)
+    {
+        await player.Tap(Named("Chat"));
+        await player.Sees<ChatBox>();
+        await player.Tap(Named("Close").In(await player.Sees<ChatPanel>()));
+        await player.SeesNo<ChatBox>();
+    }
+
+    static async Task OpensGuildFromRanking(Player player)
+    {
+        await player.Tap(Named("Rankings"));
+        await player.Sees<HallOfFameGuildRankingListItem>();
+        await player.Tap(new GuildData(Model.Guilds.Ranking!.Value.Guilds(0)!.Value).Name);
+        await player.Tap(Named("Guild info of the list"));
+        await player.Sees<GuildInfoMembersScreen>();
+    }
+
+    /// <summary>Once the player turns to another of the hall's boards, it no longer leads back to the guild.</summary>
+    static async Task OpensAnotherBoard(Player player)
+    {
+        await player.Tap(Named("Rankings"));
+        await player.Sees<HallOfFameGuildRankingListItem>();
+        await player.Tap(LocaProvider.Localize("hof_category_Domination"));
+        await player.Sees<HallOfFameDominationBoard>();
+    }
+
     static async Task OpensHuntFromDashboard(Player player)
     {
         await player.Tap(Named("Dashboard"));
@@ -78,6 +128,20 @@ public class GuildWayBackJourneys
         await player.Tap(Named("Guild hunt"));
         await player.Tap(Named($"Sentinel {SentinelType.WEAVER}"));
         await player.Sees<GuildHuntPreFightScreen>();
+    }
+
+    static async Task OpensSentinelRanking(Player player)
+    {
+        await OpensSentinel(player);
+        await player.Tap(LocaProvider.Localize("guild_hunt_ranking_button"));
+        await player.Sees<HallOfFameScreen>();
+    }
+
+    static async Task OpensAnotherBoardFromSentinel(Player player)
+    {
+        await OpensSentinelRanking(player);
+        await player.Tap(LocaProvider.Localize("hof_category_Domination"));
+        await player.Sees<HallOfFameDominationBoard>();
     }
 
     static async Task OpensHuntRanking(Player player)
