@@ -13,8 +13,12 @@ public class GuildWayBackJourneys
     [
         ("home", _ => Task.CompletedTask, [None]),
         ("info", player => player.Tap(Named("Guild info")), [GuildHub, None]),
-        ("applications", OpensApplications, [GuildHub, None]),
-        ("edit", OpensEditFromInfo, [GuildInfoMembers, GuildHub, None]),
+        (
+            "applications",
+            Opens<GuildApplicationsPanel>(Named("Guild info"), Says("guild_applications")),
+            [GuildHub, None]
+        ),
+        ("edit", Opens<GuildEditScreen>(Named("Guild info"), Named("Edit guild")), [GuildInfoMembers, GuildHub, None]),
         ("members", player => player.Tap(Named("Members")), [GuildHub, None]),
         ("chat", OpensAndClosesChat, [None]),
         ("quests", player => player.Tap(Named("Quests")), [GuildHub, None]),
@@ -24,9 +28,17 @@ public class GuildWayBackJourneys
         ("rankings-guild", OpensGuildFromRanking, [HallOfFame, GuildHub, None]),
         ("rankings-other-board", OpensAnotherBoard, [HallOfFame, None]),
         ("hunt", player => player.Tap(Named("Guild hunt")), [GuildHub, None]),
-        ("dashboard-hunt", OpensHuntFromDashboard, [GuildHub, None]),
+        (
+            "dashboard-hunt",
+            Opens<GuildHuntScreen>(Named("Dashboard"), Named("Hunt from the dashboard")),
+            [GuildHub, None]
+        ),
         ("hunt-sentinel", OpensSentinel, [GuildHunt, GuildHub, None]),
-        ("hunt-ranking", OpensHuntRanking, [GuildHunt, GuildHub, None]),
+        (
+            "hunt-ranking",
+            Opens<HallOfFameScreen>(Named("Guild hunt"), Says("guild_hunt_tab_rank")),
+            [GuildHunt, GuildHub, None]
+        ),
         ("sentinel-ranking", OpensSentinelRanking, [GuildHuntPreFight, GuildHunt, GuildHub, None]),
         ("sentinel-ranking-other-board", OpensAnotherBoardFromSentinel, [HallOfFame, None]),
     ];
@@ -75,19 +87,15 @@ public class GuildWayBackJourneys
         await player.Sees(Says("hub_adventure"));
     }
 
-    static async Task OpensApplications(Player player)
-    {
-        await player.Tap(Named("Guild info"));
-        await player.Tap(LocaProvider.Localize("guild_applications"));
-        await player.Sees<GuildApplicationsPanel>();
-    }
-
-    static async Task OpensEditFromInfo(Player player)
-    {
-        await player.Tap(Named("Guild info"));
-        await player.Tap(Named("Edit guild"));
-        await player.Sees<GuildEditScreen>();
-    }
+    /// <summary>Taps the way to a screen or a panel and waits until it is there.</summary>
+    static Func<Player, Task> Opens<T>(params Target[] taps)
+        where T : Component =>
+        async player =>
+        {
+            foreach (var tap in taps)
+                await player.Tap(tap);
+            await player.Sees<T>();
+        };
 
     /// <summary>The chat is a window over the home, not a screen: closed again, it leaves the home as it was.</summary>
     static async Task OpensAndClosesChat(Player player)
@@ -116,19 +124,8 @@ public class GuildWayBackJourneys
         await player.Sees<HallOfFameDominationBoard>();
     }
 
-    static async Task OpensHuntFromDashboard(Player player)
-    {
-        await player.Tap(Named("Dashboard"));
-        await player.Tap(Named("Hunt from the dashboard"));
-        await player.Sees<GuildHuntScreen>();
-    }
-
-    static async Task OpensSentinel(Player player)
-    {
-        await player.Tap(Named("Guild hunt"));
-        await player.Tap(Named($"Sentinel {SentinelType.WEAVER}"));
-        await player.Sees<GuildHuntPreFightScreen>();
-    }
+    static Task OpensSentinel(Player player) =>
+        Opens<GuildHuntPreFightScreen>(Named("Guild hunt"), Named($"Sentinel {SentinelType.WEAVER}"))(player);
 
     static async Task OpensSentinelRanking(Player player)
     {
@@ -142,12 +139,5 @@ public class GuildWayBackJourneys
         await OpensSentinelRanking(player);
         await player.Tap(LocaProvider.Localize("hof_category_Domination"));
         await player.Sees<HallOfFameDominationBoard>();
-    }
-
-    static async Task OpensHuntRanking(Player player)
-    {
-        await player.Tap(Named("Guild hunt"));
-        await player.Tap(LocaProvider.Localize("guild_hunt_tab_rank"));
-        await player.Sees<HallOfFameScreen>();
     }
 }
