@@ -178,6 +178,24 @@ public class GuildJourneys
     }
 
     [Journey]
+    public async Task The_sigil_opened_from_the_home_keeps_the_settings_at_hand_and_one_save_keeps_both(Player player)
+    {
+        await player.ArrivesInVillage(Founder);
+        await FoundsGuild(player, "Lantern Keepers");
+        await player.Tap(Named("Sigil"));
+        await player.Sees<GuildEditScreen>();
+        await player.Tap(Named("guild_sigil_pattern"));
+        await player.Tap(Named("guild_sigil_pattern 2"));
+        await player.Fill(LocaProvider.Localize("guild_rules_hint"), "Bring a lantern");
+        await player.Waits(0.5f);
+        await player.Picture("1-sigil-and-rules");
+        await player.Tap(Named("Save"));
+        await player.WaitsUntil(() => Model.Guilds.OwnGuild.Rules == "Bring a lantern");
+        Assert.Equal(1, Model.Guilds.OwnGuild.CoatOfArms.PatternId);
+        Assert.False(player.CanTap(Named("Save")));
+    }
+
+    [Journey]
     public async Task A_player_below_the_guilds_rank_sees_a_guild_from_the_hall_of_fame_but_no_way_to_join(
         Player player
     )

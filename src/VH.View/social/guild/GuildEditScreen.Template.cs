@@ -9,7 +9,6 @@ public sealed partial class GuildEditScreen
     TamselText screenTitle = null!;
     SceneObject form = null!;
     SceneObject guildNameHolder = null!;
-    SceneObject settings = null!;
     TamselInputField guildName = null!;
     TamselInputField guildRules = null!;
     TamselText charCount = null!;
@@ -39,17 +38,14 @@ public sealed partial class GuildEditScreen
                             Heading("guild_name"),
                             (guildName = TextField("guild_name_hint", NameLimit)).Width(900)
                         ),
-                        settings = Column(
+                        Row(gap: Space.S, Heading("guild_rules"), charCount = Caption()),
+                        (guildRules = TextField("guild_rules_hint", RulesLimit, OnRulesChanged)).Width(900),
+                        tagsToggleGroup,
+                        Row(gap: Space.M, Heading("guild_language"), Language()),
+                        Row(
                             gap: Space.S,
-                            Row(gap: Space.S, Heading("guild_rules"), charCount = Caption()),
-                            (guildRules = TextField("guild_rules_hint", RulesLimit, OnRulesChanged)).Width(900),
-                            tagsToggleGroup,
-                            Row(gap: Space.M, Heading("guild_language"), Language()),
-                            Row(
-                                gap: Space.S,
-                                openButton = InviteButton(GuildInviteType.OPEN),
-                                inviteOnlyButton = InviteButton(GuildInviteType.INVITE_ONLY)
-                            )
+                            openButton = InviteButton(GuildInviteType.OPEN),
+                            inviteOnlyButton = InviteButton(GuildInviteType.INVITE_ONLY)
                         )
                     )
                 )

@@ -26,17 +26,14 @@ public sealed partial class GuildEditScreen : AScreen<GuildEditScreenProps>
 
     bool IsEditing => GameModel.Players.Own.HasGuild;
 
-    /// <summary>Opened through the sigil, the page is the designer alone, and saving it saves the sigil alone.</summary>
-    bool IsSigilOnly => IsEditing && Properties.ShowSigilDesigner;
+    bool SettingsChanged => tagsChanged || languageChanged || rulesChanged || joinTypeChanged;
 
-    bool IsDirty =>
-        tagsChanged || languageChanged || rulesChanged || joinTypeChanged || sigilDesignerScreen.HasUnsavedChanges();
+    bool IsDirty => SettingsChanged || sigilDesignerScreen.HasUnsavedChanges();
 
     public override void OnOpen()
     {
         screenTitle.TextID = IsEditing ? "guild_edit" : "guild_create";
         guildNameHolder.SetActive(!IsEditing);
-        settings.SetActive(!IsSigilOnly);
         tagsToggleGroup.SetInitial(IsEditing ? OwnGuild.Tags : []);
         guildRules.Text = IsEditing ? OwnGuild.Rules : "";
         language = LanguageIndex();
@@ -85,7 +82,8 @@ public sealed partial class GuildEditScreen : AScreen<GuildEditScreenProps>
     {
         if (pending.IsPending || !IsDirty)
             return;
-        if (IsSigilOnly)
+        // A new sigil alone goes with the settings exactly as the guild has them stored, tags in their stored order.
+        if (!SettingsChanged)
         {
             sigilDesignerScreen.OnSigilSavedClicked(pending, OnSaved);
             return;

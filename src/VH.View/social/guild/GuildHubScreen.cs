@@ -169,11 +169,21 @@ public sealed partial class GuildHubScreen : AScreen<GuildHubScreenProps>
             ScreenType.GuildEdit.Open(new GuildEditScreenProps(ShowSigilDesigner: true), true);
     }
 
+    /// <summary>The guild's stall takes the home's place: its Back leads out to the village.</summary>
     public void OnGuildShopClicked() =>
-        ScreenType.Trader.Open(new TraderScreenProps(TraderType.Warmaster, InitialTabIndex: 1));
+        new SwapScreenAction<TraderScreenProps>(
+            ScreenType.Trader,
+            new TraderScreenProps(TraderType.Warmaster, InitialTabIndex: 1),
+            this
+        ).Execute();
 
+    /// <summary>The hall of fame takes the home's place, and opens a fresh home when it returns to the guild.</summary>
     public void OnRankingsClicked() =>
-        ScreenType.HallOfFame.Open(new HallOfFameScreenProps(SourceScreen: ScreenType.GuildHub));
+        new SwapScreenAction<HallOfFameScreenProps>(
+            ScreenType.HallOfFame,
+            new HallOfFameScreenProps(SourceScreen: ScreenType.GuildHub),
+            this
+        ).Execute();
 
     public void OnQuestsClicked() => ScreenType.GuildQuest.Open(new GuildQuestScreenProps(), true);
 

@@ -128,10 +128,7 @@ public sealed class GuildSigilDesignerScreen : Component
         Changed();
     }
 
-    /// <summary>
-    /// Saves the designed sigil alone: everything else goes as the guild has it stored, so that settings changed
-    /// elsewhere on the page and not saved stay unsaved.
-    /// </summary>
+    /// <summary>Saves the designed sigil alone: everything else goes exactly as the guild has it stored.</summary>
     public void OnSigilSavedClicked(PendingRequest pending, Action<Response> onSaved)
     {
         if (!GameModel.Instance.Players.Own.HasGuild)
