@@ -125,8 +125,8 @@ public sealed class CrossAccountTests : IDisposable
         );
         Assert.True(deleted.Success);
         await SignUp("Bea", "bea@example.org");
-        foreach (var link in Links(await Page("/local/outbox")))
-            await Page(link);
+        foreach (var link in await site.Letters())
+            await site.Page(link);
         var next = AccessOf(await Call("/json/login", ("username", "Bea"), ("password", Hashed)));
         joining.Send(RequestNames.SsoAddCharacter, ("uuid", await Uuid(next)), ("token", next)).Accepted();
 
