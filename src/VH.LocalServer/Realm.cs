@@ -109,6 +109,21 @@ public sealed class Realm : IDisposable
             Push.HangUp(character);
     }
 
+    /// <summary>
+    /// After the account's password has changed, its characters open only through the account: the password of its own
+    /// that a saved guest kept is the old one. Their games end too, but for those that the kept tokens opened.
+    /// </summary>
+    internal void CloseCharacters(List<AccountCharacter> characters, List<byte[]> keptTokens)
+    {
+        List<int> ended = [];
+        lock (turn)
+            foreach (var held in characters)
+                if (store.Close(held.Character, keptTokens))
+                    ended.Add(held.Character);
+        foreach (var character in ended)
+            Push.HangUp(character);
+    }
+
     /// <summary>Whether a character of an account has yet to finish its first session, so that it may go at once.</summary>
     internal bool IsNewcomer(AccountCharacter character) =>
         InTurn(() => !store.Load(character.Character).Tutorial.HasFlag(TutorialFlags.FirstSessionFinished));

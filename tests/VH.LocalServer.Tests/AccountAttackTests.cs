@@ -11,6 +11,8 @@ namespace VH.LocalServer.Tests;
 public sealed partial class AccountAttackTests : IDisposable
 {
     const string NewMail = "new@example.org";
+    const string CatoMail = "cato@example.org";
+    const string CatoPassword = "Cato-secret-1";
 
     /// <summary>The wrong passwords that lock a name, for a quarter of an hour.</summary>
     const int Tries = 5;
@@ -270,14 +272,45 @@ public sealed partial class AccountAttackTests : IDisposable
         await Assert.ThrowsAsync<WebSocketException>(() => Listen(token));
     }
 
+    [Theory]
+    [InlineData("password change")]
+    [InlineData("reset")]
+    public async Task A_new_password_ends_the_saved_characters_game_and_its_old_password_opens_it_no_more(string how)
+    {
+        var cato = SavedCato();
+        await site.Confirm();
+
+        if (how == "reset")
+        {
+            await site.Call("/json/reset-password", null, ("email", CatoMail));
+            Assert.Contains("saved", await SetPassword((await site.Letters())[0], "Abcdefg1"));
+        }
+        else
+        {
+            var old = AsClientSends(CatoPassword);
+            var login = await site.Call("/json/login", null, ("username", "Cato"), ("password", old));
+            var changed = await site.Call(
+                "/json/client/password-change",
+                AccessOf(login),
+                ("password_old", old),
+                ("password", OtherHashed),
+                ("password_repeat", OtherHashed)
+            );
+            Assert.True(changed.Success);
+        }
+
+        Assert.Equal(ErrorCode.SESSION_ENDED, cato.Send(RequestNames.Poll).Refusal);
+        Assert.Equal(
+            ErrorCode.LOGIN_PASSWORD_INCORRECT,
+            server.Stranger().Send(RequestNames.AccountLogin, ("name", "Cato"), ("pass", CatoPassword)).Refusal
+        );
+    }
+
     [Fact]
     public async Task Guessing_the_password_of_a_saved_character_counts_towards_the_lock_of_its_account()
     {
-        const string Password = "Cato-secret-1";
-        server
-            .Adventurer("Cato")
-            .Send(RequestNames.AccountCompleteEmail, ("email", "cato@example.org"), ("pass", Password))
-            .Accepted();
+        const string Password = CatoPassword;
+        SavedCato();
         var guesser = server.Stranger();
 
         var guesses = new List<string>();
@@ -296,11 +329,8 @@ public sealed partial class AccountAttackTests : IDisposable
     [Fact]
     public async Task Game_requests_from_a_page_of_another_site_are_refused_and_lock_no_character()
     {
-        const string Password = "Cato-secret-1";
-        server
-            .Adventurer("Cato")
-            .Send(RequestNames.AccountCompleteEmail, ("email", "cato@example.org"), ("pass", Password))
-            .Accepted();
+        const string Password = CatoPassword;
+        SavedCato();
 
         var answers = new List<HttpStatusCode>();
         for (var attempt = 0; attempt < Tries; attempt++)
@@ -410,6 +440,14 @@ public sealed partial class AccountAttackTests : IDisposable
             ),
             _ => ("/json/client/sso/googleauth/remove", password => [("password", password)]),
         };
+
+    /// <summary>A guest who saved the character with an address and a password of its own.</summary>
+    Caller SavedCato()
+    {
+        var cato = server.Adventurer("Cato");
+        cato.Send(RequestNames.AccountCompleteEmail, ("email", CatoMail), ("pass", CatoPassword)).Accepted();
+        return cato;
+    }
 
     async Task<ClientWebSocket> Listen(string token)
     {

@@ -36,6 +36,7 @@ sealed class AccountServer(ServerOptions options, Lock turn, Realm realm) : IDis
         {
             Describe = realm.Describe,
             Guard = Guard,
+            CloseCharacters = CloseCharacters,
         };
         var route = Route(http.Request.Method, Strip(path));
         var (status, answer) = route is null
@@ -44,6 +45,10 @@ sealed class AccountServer(ServerOptions options, Lock turn, Realm realm) : IDis
         http.Response.StatusCode = status;
         await http.Response.WriteAsJsonAsync(answer);
     }
+
+    /// <summary>A new password ends every game of the account's characters but those that the kept session opened.</summary>
+    public void CloseCharacters(string uuid, string? keptSession) =>
+        realm.CloseCharacters(Book.CharactersOf(uuid), keptSession is null ? [] : Book.PlaysOf(keptSession));
 
     /// <summary>The account that holds a character of a world, by its name.</summary>
     public string? NameOfHolder(World world, int character) =>

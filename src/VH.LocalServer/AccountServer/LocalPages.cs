@@ -102,6 +102,7 @@ sealed class LocalPages(AccountServer accounts, string passwordSalt, string page
             accounts.Book.SetPassword(uuid, hash);
             accounts.Book.DropLinks(uuid, MailCalls.ResetLink);
             accounts.Book.EndSessions(uuid);
+            accounts.CloseCharacters(uuid, keptSession: null);
             return "<p>The new password is saved. Log in with it from the game.</p>";
         });
     }

@@ -57,6 +57,7 @@ static class MailCalls
         call.Book.SetPassword(account.Uuid, NewPassword(call, "password", "password_repeat"));
         // Whoever knew the old password may hold a session: only the one that changed it stays.
         call.Book.EndSessions(account.Uuid, keptSession: call.Session.Session);
+        call.CloseCharacters(account.Uuid, call.Session.Session);
         return AccountCall.Success();
     }
 

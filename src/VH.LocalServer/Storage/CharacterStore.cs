@@ -121,6 +121,19 @@ sealed class CharacterStore : IDisposable
                 tokenHash
             );
 
+    /// <summary>Leaves the character open only to the kept tokens: its password opens it no more.</summary>
+    /// <returns>Whether that ended its session.</returns>
+    public bool Close(int id, List<byte[]> keptTokens)
+    {
+        SetPassword(id, Secrets.NoPassword());
+        if (Run("SELECT token_hash FROM characters WHERE id = $1", id) is not byte[] token)
+            return false;
+        if (keptTokens.Any(kept => kept.SequenceEqual(token)))
+            return false;
+        Run("UPDATE characters SET token_hash = NULL, token_expires = NULL WHERE id = $1", id);
+        return true;
+    }
+
     public void Delete(int id) => Run("DELETE FROM characters WHERE id = $1", id);
 
     public Character Load(int id) =>
