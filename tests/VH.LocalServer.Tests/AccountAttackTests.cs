@@ -113,6 +113,17 @@ public sealed partial class AccountAttackTests : IDisposable
     }
 
     [Fact]
+    public async Task A_password_change_makes_the_reset_links_void()
+    {
+        var access = await site.LoggedIn();
+        await site.Call("/json/reset-password", null, ("email", Mail));
+
+        Assert.True((await ChangePassword(access)).Success);
+
+        Assert.Contains("used or has expired", await SetPassword((await site.Letters())[0], "Abcdefg1"));
+    }
+
+    [Fact]
     public async Task Links_and_the_sign_on_page_name_the_servers_own_address_whatever_host_the_caller_claims()
     {
         await site.LoggedIn();
