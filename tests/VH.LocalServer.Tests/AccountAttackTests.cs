@@ -320,7 +320,6 @@ public sealed partial class AccountAttackTests : IDisposable
     [Fact]
     public async Task Guessing_the_password_of_a_saved_character_counts_towards_the_lock_of_its_account()
     {
-        const string Password = CatoPassword;
         SavedCato();
         var guesser = server.Stranger();
 
@@ -329,7 +328,7 @@ public sealed partial class AccountAttackTests : IDisposable
             guesses.Add(
                 RefusalOf(guesser.Send(RequestNames.AccountLogin, ("name", "Cato"), ("pass", $"guess{attempt}")))
             );
-        var right = guesser.Send(RequestNames.AccountLogin, ("name", "Cato"), ("pass", Password));
+        var right = guesser.Send(RequestNames.AccountLogin, ("name", "Cato"), ("pass", CatoPassword));
         var account = await site.Call("/json/login", null, ("username", "Cato"), ("password", "guess"));
 
         Assert.Equal([.. Enumerable.Repeat("wrong_password", Tries - 1), "account_locked"], guesses);
@@ -340,7 +339,6 @@ public sealed partial class AccountAttackTests : IDisposable
     [Fact]
     public async Task Game_requests_from_a_page_of_another_site_are_refused_and_lock_no_character()
     {
-        const string Password = CatoPassword;
         SavedCato();
 
         var answers = new List<HttpStatusCode>();
@@ -355,11 +353,12 @@ public sealed partial class AccountAttackTests : IDisposable
                 ]),
             };
             post.Headers.Add("Origin", "http://evil.example");
-            answers.Add((await Http.SendAsync(post)).StatusCode);
+            using var answer = await Http.SendAsync(post);
+            answers.Add(answer.StatusCode);
         }
 
         Assert.All(answers, status => Assert.Equal(HttpStatusCode.Forbidden, status));
-        server.Stranger().Send(RequestNames.AccountLogin, ("name", "Cato"), ("pass", Password)).Accepted();
+        server.Stranger().Send(RequestNames.AccountLogin, ("name", "Cato"), ("pass", CatoPassword)).Accepted();
     }
 
     [Fact]
