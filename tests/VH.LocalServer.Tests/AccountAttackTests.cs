@@ -112,15 +112,31 @@ public sealed partial class AccountAttackTests : IDisposable
         Assert.Contains("used or has expired", older);
     }
 
-    [Fact]
-    public async Task A_password_change_makes_the_reset_links_void()
+    [Theory]
+    [InlineData("password change")]
+    [InlineData("new address")]
+    public async Task A_password_change_or_a_new_address_makes_the_reset_links_void(string change)
     {
         var access = await site.LoggedIn();
         await site.Call("/json/reset-password", null, ("email", Mail));
+        var reset = (await site.Letters())[0];
 
-        Assert.True((await ChangePassword(access)).Success);
+        if (change == "password change")
+            Assert.True((await ChangePassword(access)).Success);
+        else
+        {
+            var asked = await site.Call(
+                "/json/client/email-change",
+                access,
+                ("email", NewMail),
+                ("email_repeat", NewMail),
+                ("password", Hashed)
+            );
+            Assert.True(asked.Success);
+            await site.Confirm();
+        }
 
-        Assert.Contains("used or has expired", await SetPassword((await site.Letters())[0], "Abcdefg1"));
+        Assert.Contains("used or has expired", await SetPassword(reset, "Abcdefg1"));
     }
 
     [Fact]
