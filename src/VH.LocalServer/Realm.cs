@@ -96,12 +96,32 @@ public sealed class Realm : IDisposable
         Accounts.Dispose();
     }
 
-    /// <summary>Ends the sessions of the characters that these account tokens opened.</summary>
+    /// <summary>
+    /// Ends the sessions of the characters that these account tokens opened, and hangs up their sockets, which would
+    /// otherwise go on telling the game to whoever held the session.
+    /// </summary>
     internal void EndPlay(List<byte[]> tokenHashes)
     {
+        List<int> ended;
         lock (turn)
-            foreach (var tokenHash in tokenHashes)
-                store.DropToken(tokenHash);
+            ended = [.. tokenHashes.Select(store.DropToken).OfType<int>()];
+        foreach (var character in ended)
+            Push.HangUp(character);
+    }
+
+    /// <summary>
+    /// After the account's password has changed, its characters open only through the account: the password of its own
+    /// that a saved guest kept is the old one. Their games end too, but for those that the kept tokens opened.
+    /// </summary>
+    internal void CloseCharacters(List<AccountCharacter> characters, List<byte[]> keptTokens)
+    {
+        List<int> ended = [];
+        lock (turn)
+            foreach (var held in characters)
+                if (store.Close(held.Character, keptTokens))
+                    ended.Add(held.Character);
+        foreach (var character in ended)
+            Push.HangUp(character);
     }
 
     /// <summary>Whether a character of an account has yet to finish its first session, so that it may go at once.</summary>
@@ -138,7 +158,12 @@ public sealed class Realm : IDisposable
 
     List<object> Route(World world, string? bearer, Form form, PasswordHashes hashes)
     {
-        var registry = new Registry(store, world, Content.Rules, Now) { Hashes = hashes };
+        var registry = new Registry(store, world, Content.Rules, Now)
+        {
+            Hashes = hashes,
+            AccountOf = character => Accounts.NameOfHolder(world, character),
+            Guard = Accounts.Guard,
+        };
         if (Routes.Open.TryGetValue(form.Method, out var open))
             return [open(registry, form)];
         if (form.Method == RequestNames.SsoLogin)

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.WebSockets;
 using static VH.LocalServer.Tests.AccountSite;
 
 namespace VH.LocalServer.Tests;
@@ -10,12 +11,17 @@ namespace VH.LocalServer.Tests;
 public sealed partial class AccountAttackTests : IDisposable
 {
     const string NewMail = "new@example.org";
+    const string CatoMail = "cato@example.org";
+    const string CatoPassword = "Cato-secret-1";
 
     /// <summary>The wrong passwords that lock a name, for a quarter of an hour.</summary>
     const int Tries = 5;
 
     /// <summary>As many names as the guard against guessing keeps tries of.</summary>
     const int GuardedNames = 10_000;
+
+    /// <summary>As many sign-ins as the sign-on stand-in keeps open at once.</summary>
+    const int SignInsHeld = 1000;
 
     /// <summary>Far longer than a game request takes on a loaded machine, and short of a hung test run.</summary>
     static readonly TimeSpan GenerousWait = TimeSpan.FromSeconds(30);
@@ -104,6 +110,33 @@ public sealed partial class AccountAttackTests : IDisposable
         Assert.Equal(3, letters.Count);
         Assert.Contains("saved", used);
         Assert.Contains("used or has expired", older);
+    }
+
+    [Theory]
+    [InlineData("password change")]
+    [InlineData("new address")]
+    public async Task A_password_change_or_a_new_address_makes_the_reset_links_void(string change)
+    {
+        var access = await site.LoggedIn();
+        await site.Call("/json/reset-password", null, ("email", Mail));
+        var reset = (await site.Letters())[0];
+
+        if (change == "password change")
+            Assert.True((await ChangePassword(access)).Success);
+        else
+        {
+            var asked = await site.Call(
+                "/json/client/email-change",
+                access,
+                ("email", NewMail),
+                ("email_repeat", NewMail),
+                ("password", Hashed)
+            );
+            Assert.True(asked.Success);
+            await site.Confirm();
+        }
+
+        Assert.Contains("used or has expired", await SetPassword(reset, "Abcdefg1"));
     }
 
     [Fact]
@@ -250,6 +283,127 @@ public sealed partial class AccountAttackTests : IDisposable
         Assert.Equal([true, true, true, true], answered);
     }
 
+    [Fact]
+    public async Task A_session_that_ends_hangs_up_its_push_socket_and_its_token_opens_no_other()
+    {
+        var access = await site.LoggedIn();
+        var player = await Playing(access);
+        var token = player.Send(RequestNames.AccountStartSession).Single<SocketConnectionUpdate>().SessionToken;
+        using var listening = await Listen(token);
+
+        Assert.True((await site.Call("/json/client/logout", access)).Success);
+
+        using var patience = new CancellationTokenSource(GenerousWait);
+        var hangUp = await listening.ReceiveAsync(new byte[64], patience.Token);
+        Assert.Equal(WebSocketMessageType.Close, hangUp.MessageType);
+        await Assert.ThrowsAsync<WebSocketException>(() => Listen(token));
+    }
+
+    [Theory]
+    [InlineData("password change")]
+    [InlineData("reset")]
+    public async Task A_new_password_ends_the_saved_characters_game_and_its_old_password_opens_it_no_more(string how)
+    {
+        var cato = SavedCato();
+        await site.Confirm();
+
+        if (how == "reset")
+        {
+            await site.Call("/json/reset-password", null, ("email", CatoMail));
+            Assert.Contains("saved", await SetPassword((await site.Letters())[0], "Abcdefg1"));
+        }
+        else
+        {
+            var old = AsClientSends(CatoPassword);
+            var login = await site.Call("/json/login", null, ("username", "Cato"), ("password", old));
+            var changed = await site.Call(
+                "/json/client/password-change",
+                AccessOf(login),
+                ("password_old", old),
+                ("password", OtherHashed),
+                ("password_repeat", OtherHashed)
+            );
+            Assert.True(changed.Success);
+        }
+
+        Assert.Equal(ErrorCode.SESSION_ENDED, cato.Send(RequestNames.Poll).Refusal);
+        Assert.Equal(
+            ErrorCode.LOGIN_PASSWORD_INCORRECT,
+            server.Stranger().Send(RequestNames.AccountLogin, ("name", "Cato"), ("pass", CatoPassword)).Refusal
+        );
+    }
+
+    [Fact]
+    public async Task Guessing_the_password_of_a_saved_character_counts_towards_the_lock_of_its_account()
+    {
+        SavedCato();
+        var guesser = server.Stranger();
+
+        var guesses = new List<string>();
+        for (var attempt = 0; attempt < Tries; attempt++)
+            guesses.Add(
+                RefusalOf(guesser.Send(RequestNames.AccountLogin, ("name", "Cato"), ("pass", $"guess{attempt}")))
+            );
+        var right = guesser.Send(RequestNames.AccountLogin, ("name", "Cato"), ("pass", CatoPassword));
+        var account = await site.Call("/json/login", null, ("username", "Cato"), ("password", "guess"));
+
+        Assert.Equal([.. Enumerable.Repeat("wrong_password", Tries - 1), "account_locked"], guesses);
+        Assert.Equal("account_locked", RefusalOf(right));
+        Assert.Equal(1012, account.Code);
+    }
+
+    [Fact]
+    public async Task Game_requests_from_a_page_of_another_site_are_refused_and_lock_no_character()
+    {
+        SavedCato();
+
+        var answers = new List<HttpStatusCode>();
+        for (var attempt = 0; attempt < Tries; attempt++)
+        {
+            using var post = new HttpRequestMessage(HttpMethod.Post, $"{site.Url}/req.php")
+            {
+                Content = new FormUrlEncodedContent([
+                    new("method", RequestNames.AccountLogin),
+                    new("name", "Cato"),
+                    new("pass", "guess"),
+                ]),
+            };
+            post.Headers.Add("Origin", "http://evil.example");
+            using var answer = await Http.SendAsync(post);
+            answers.Add(answer.StatusCode);
+        }
+
+        Assert.All(answers, status => Assert.Equal(HttpStatusCode.Forbidden, status));
+        server.Stranger().Send(RequestNames.AccountLogin, ("name", "Cato"), ("pass", CatoPassword)).Accepted();
+    }
+
+    [Fact]
+    public async Task The_sign_on_stand_in_forgets_old_sign_ins_and_tokens_and_keeps_a_bounded_number()
+    {
+        var allowed = await StartSignOn();
+        await AnswerSignOn(allowed, "ann@google");
+        var token = (await site.Call($"/json/sso/googleauth/check/{allowed.Id}", null)).Data![
+            "id_token"
+        ]!.GetValue<string>();
+        var signedUp = await site.Call("/json/signup/sso/googleauth", null, ("username", "Ann"), ("token", token));
+        var pushedOut = await StartSignOn();
+        await Parallel.ForEachAsync(
+            Enumerable.Range(0, SignInsHeld),
+            new ParallelOptions { MaxDegreeOfParallelism = 8 },
+            async (_, _) => await StartSignOn()
+        );
+        var leftOpen = await StartSignOn();
+        var (oldest, newest) = (await SignOnPage(pushedOut), await SignOnPage(leftOpen));
+
+        server.Now += TimeSpan.FromDays(1);
+
+        Assert.True(signedUp.Success);
+        Assert.Contains("has ended", oldest);
+        Assert.DoesNotContain("has ended", newest);
+        Assert.Contains("has ended", await SignOnPage(leftOpen));
+        Assert.Equal(1108, (await site.Call("/json/login/sso/googleauth", null, ("token", token))).Code);
+    }
+
     /// <summary>A guest joins the account and is then played through the account's token.</summary>
     async Task<Caller> Playing(string access)
     {
@@ -312,6 +466,50 @@ public sealed partial class AccountAttackTests : IDisposable
             ),
             _ => ("/json/client/sso/googleauth/remove", password => [("password", password)]),
         };
+
+    /// <summary>A guest who saved the character with an address and a password of its own.</summary>
+    Caller SavedCato()
+    {
+        var cato = server.Adventurer("Cato");
+        cato.Send(RequestNames.AccountCompleteEmail, ("email", CatoMail), ("pass", CatoPassword)).Accepted();
+        return cato;
+    }
+
+    async Task<ClientWebSocket> Listen(string token)
+    {
+        var socket = new ClientWebSocket();
+        try
+        {
+            await socket.ConnectAsync(new Uri($"ws://127.0.0.1:{server.Server.Port}/?t={token}"), default);
+            return socket;
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+    }
+
+    async Task<(string Id, string Page)> StartSignOn()
+    {
+        var start = (await site.Call("/json/sso/googleauth", null)).Data!;
+        return (
+            start["id"]!.GetValue<string>(),
+            $"{start["redirect"]!.GetValue<string>()}?key={server.Server.PagesKey}"
+        );
+    }
+
+    static Task<string> SignOnPage((string Id, string Page) signOn) => Http.GetStringAsync(signOn.Page);
+
+    static async Task AnswerSignOn((string Id, string Page) signOn, string identity)
+    {
+        var action = WebUtility.HtmlDecode(FormAction().Match(await SignOnPage(signOn)).Groups[1].Value);
+        var page = new Uri(signOn.Page);
+        using var answered = await Http.PostAsync(new Uri(page, action), SignOnAnswer(identity));
+        Assert.Contains("Allowed", await answered.Content.ReadAsStringAsync());
+    }
+
+    static string RefusalOf(Answer answer) => Assert.IsType<Error>(Assert.Single(answer.Tables)).Message!;
 
     static async Task<string> SetPassword(string link, string password) =>
         await (

@@ -92,7 +92,7 @@ public sealed class CrossAccountTests : IDisposable
         Save(guest, "brin@example.org").Accepted();
         guest.IsRefused(() => Save(guest, "brin2@example.org"));
 
-        var password = ("password", AsClientSends(Password));
+        var password = ("password", AccountSite.AsClientSends(Password));
         Assert.Equal(1011, (await Call("/json/login", ("username", "Brin"), password)).Code);
         foreach (var link in await site.Letters())
             Assert.Contains("confirmed", await site.Page(link));
@@ -333,12 +333,6 @@ public sealed class CrossAccountTests : IDisposable
 
     static Answer Save(Caller guest, string mail) =>
         guest.Send(RequestNames.AccountCompleteEmail, ("email", mail), ("pass", Password));
-
-    /// <summary>The game hashes a password twice with its salt, which the test server leaves empty.</summary>
-    static string AsClientSends(string password) => Sha1(Sha1(password) + "0");
-
-    static string Sha1(string text) =>
-        Convert.ToHexStringLower(System.Security.Cryptography.SHA1.HashData(System.Text.Encoding.UTF8.GetBytes(text)));
 
     Task<string> Uuid(string access) => site.Uuid(access);
 

@@ -66,6 +66,10 @@ sealed partial class AccountBook
         );
     }
 
+    /// <summary>The tokens with which a session opened characters.</summary>
+    public List<byte[]> PlaysOf(string session) =>
+        Rows("SELECT token_hash FROM plays WHERE session = $1", row => (byte[])row[0], session);
+
     public void AddLink(byte[] tokenHash, string uuid, string kind, long expires) =>
         Run(
             "INSERT INTO links (token_hash, uuid, kind, expires) VALUES ($1, $2, $3, $4)",

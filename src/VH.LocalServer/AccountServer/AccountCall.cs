@@ -21,6 +21,9 @@ sealed class AccountCall(
     /// <summary>The rank and portrait of a character, from its world.</summary>
     public Func<AccountCharacter, (int Level, int Avatar)> Describe { get; init; } = _ => (0, 0);
     public SignOnDesk Desk => desk;
+
+    /// <summary>Ends the games of an account's characters but those of the kept session, and their own passwords.</summary>
+    public Action<string, string?> CloseCharacters { get; init; } = (_, _) => { };
     public LoginGuard Guard { get; init; } = new();
     public long Now => now;
 

@@ -17,7 +17,7 @@ sealed class AccountServer(ServerOptions options, Lock turn, Realm realm) : IDis
     const string GameHeader = "TG-ClientID";
 
     public AccountBook Book { get; } = new(options.DataFolder, realm.EndPlay);
-    public SignOnDesk Desk { get; } = new();
+    public SignOnDesk Desk { get; } = new(options.Clock);
     public LoginGuard Guard { get; } = new();
     public long Now => options.Clock.GetUtcNow().ToUnixTimeSeconds();
 
@@ -36,6 +36,7 @@ sealed class AccountServer(ServerOptions options, Lock turn, Realm realm) : IDis
         {
             Describe = realm.Describe,
             Guard = Guard,
+            CloseCharacters = CloseCharacters,
         };
         var route = Route(http.Request.Method, Strip(path));
         var (status, answer) = route is null
@@ -44,6 +45,14 @@ sealed class AccountServer(ServerOptions options, Lock turn, Realm realm) : IDis
         http.Response.StatusCode = status;
         await http.Response.WriteAsJsonAsync(answer);
     }
+
+    /// <summary>A new password ends every game of the account's characters but those that the kept session opened.</summary>
+    public void CloseCharacters(string uuid, string? keptSession) =>
+        realm.CloseCharacters(Book.CharactersOf(uuid), keptSession is null ? [] : Book.PlaysOf(keptSession));
+
+    /// <summary>The account that holds a character of a world, by its name.</summary>
+    public string? NameOfHolder(World world, int character) =>
+        InTurn(() => Book.HolderOf(world.Id, character) is { } held ? Book.ByUuid(held.Uuid)?.Name : null);
 
     public T InTurn<T>(Func<T> work)
     {
@@ -60,16 +69,8 @@ sealed class AccountServer(ServerOptions options, Lock turn, Realm realm) : IDis
     /// <summary>The server's own address, for the links that it gives out: never the one that a caller claims.</summary>
     public static string Site(HttpContext http) => GameServer.UrlAt(http.Connection.LocalPort);
 
-    /// <summary>A page that the browser shows on another site names it in the origin.</summary>
-    static bool IsFromGame(HttpContext http)
-    {
-        var origin = http.Request.Headers.Origin.ToString();
-        return !string.IsNullOrEmpty(http.Request.Headers[GameHeader])
-            && (
-                origin.Length == 0
-                || World.All.Any(world => origin == $"http://{world.Host}:{http.Connection.LocalPort}")
-            );
-    }
+    static bool IsFromGame(HttpContext http) =>
+        !string.IsNullOrEmpty(http.Request.Headers[GameHeader]) && Endpoints.IsOwnOrigin(http);
 
     static AccountRefusal CrossSite() =>
         new(GPAccountErrorCodes.NO_CODE, "cross_site_refused", StatusCodes.Status403Forbidden);

@@ -80,6 +80,8 @@ sealed class LocalPages(AccountServer accounts, string passwordSalt, string page
             if (accounts.Book.TakeLink(Secrets.HashToken(token), MailCalls.ConfirmLink, accounts.Now) is not { } uuid)
                 return "<p>This link has been used or has expired.</p>";
             accounts.Book.ConfirmMail(uuid);
+            // A reset link went to the address that the account has just left behind.
+            accounts.Book.DropLinks(uuid, MailCalls.ResetLink);
             return "<p>The address is confirmed. You may log in from the game now.</p>";
         });
 
@@ -102,6 +104,7 @@ sealed class LocalPages(AccountServer accounts, string passwordSalt, string page
             accounts.Book.SetPassword(uuid, hash);
             accounts.Book.DropLinks(uuid, MailCalls.ResetLink);
             accounts.Book.EndSessions(uuid);
+            accounts.CloseCharacters(uuid, keptSession: null);
             return "<p>The new password is saved. Log in with it from the game.</p>";
         });
     }

@@ -55,8 +55,11 @@ static class MailCalls
         var account = call.Account;
         call.CheckPassword(account, "password_old");
         call.Book.SetPassword(account.Uuid, NewPassword(call, "password", "password_repeat"));
+        // A reset asked for before the change would undo it.
+        call.Book.DropLinks(account.Uuid, ResetLink);
         // Whoever knew the old password may hold a session: only the one that changed it stays.
         call.Book.EndSessions(account.Uuid, keptSession: call.Session.Session);
+        call.CloseCharacters(account.Uuid, call.Session.Session);
         return AccountCall.Success();
     }
 

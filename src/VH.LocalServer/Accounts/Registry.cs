@@ -11,6 +11,14 @@ sealed class Registry(CharacterStore store, World world, IStaticData rules, long
     /// <summary>Made outside the turn that requests share, which a slow hash would hold up.</summary>
     public PasswordHashes Hashes { get; init; } = new();
 
+    /// <summary>
+    /// The name of the account that holds a character, if one does. A saved guest plays with the account's password,
+    /// so a wrong guess here counts towards that account's lock as one at its login does.
+    /// </summary>
+    public Func<int, string?> AccountOf { get; init; } = _ => null;
+
+    public LoginGuard Guard { get; init; } = new();
+
     public bool IsTaken(string name) => store.Find(world, name) is not null;
 
     public LoginT Enrol(Character character, string password)
@@ -26,9 +34,26 @@ sealed class Registry(CharacterStore store, World world, IStaticData rules, long
     {
         var (id, hash) = store.Find(world, name)
             ?? throw new Refusal("unknown_character", ErrorCode.LOGIN_USER_NOT_EXISTING);
-        return Hashes.Matches(password, hash)
-            ? Admit(store.Load(id))
-            : throw new Refusal("wrong_password", ErrorCode.LOGIN_PASSWORD_INCORRECT);
+        var account = AccountOf(id);
+        try
+        {
+            if (account is not null)
+                Guard.CheckOpen(account, now);
+            if (!Hashes.Matches(password, hash))
+            {
+                if (account is not null)
+                    Guard.Failed(account, now);
+                throw new Refusal("wrong_password", ErrorCode.LOGIN_PASSWORD_INCORRECT);
+            }
+        }
+        catch (AccountRefusal locked)
+        {
+            // Not told as a wrong password, which makes the game forget the one that it keeps for the player.
+            throw new Refusal(locked.Message);
+        }
+        if (account is not null)
+            Guard.Succeeded(account);
+        return Admit(store.Load(id));
     }
 
     /// <summary>The id of the bearer's character. A stale token asks the client to sign in again.</summary>

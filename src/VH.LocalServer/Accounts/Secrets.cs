@@ -18,6 +18,9 @@ static class Secrets
     /// <summary>A new salt, followed by the hash.</summary>
     public static byte[] HashPassword(string password) => Salted(password, RandomNumberGenerator.GetBytes(SaltBytes));
 
+    /// <summary>A stored hash of the right shape that no password matches.</summary>
+    public static byte[] NoPassword() => RandomNumberGenerator.GetBytes(SaltBytes + SHA256.HashSizeInBytes);
+
     public static bool Matches(string password, byte[] stored) =>
         CryptographicOperations.FixedTimeEquals(Salted(password, stored[..SaltBytes]), stored);
 

@@ -25,6 +25,8 @@ sealed class Endpoints(ServerOptions options, ServedContent content, Realm realm
 
         return (http.Request.Method, path) switch
         {
+            // A plain form of another site reaches the game as well, and would count wrong passwords for its lock.
+            ("POST", ["req.php"]) when !IsOwnOrigin(http) => Refuse(http, StatusCodes.Status403Forbidden),
             ("POST", ["req.php"]) => Play(http, world),
             ("POST", ["device"] or ["test", "device"]) => RegisterDevice(http),
             ("POST", ["ad-reward"]) => ReportVideoView(http, world),
@@ -44,6 +46,17 @@ sealed class Endpoints(ServerOptions options, ServedContent content, Realm realm
             ("GET", [var name]) when name == content.Rules.Name => Send(http, content.Rules.Bytes),
             _ => Refuse(http, StatusCodes.Status404NotFound),
         };
+    }
+
+    /// <summary>
+    /// A page that the browser shows on another site names it in the origin. The game sends none, and our own pages
+    /// name this server.
+    /// </summary>
+    public static bool IsOwnOrigin(HttpContext http)
+    {
+        var origin = http.Request.Headers.Origin.ToString();
+        return origin.Length == 0
+            || World.All.Any(world => origin == $"http://{world.Host}:{http.Connection.LocalPort}");
     }
 
     async Task Play(HttpContext http, World world)

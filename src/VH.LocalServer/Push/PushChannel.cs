@@ -19,6 +19,13 @@ sealed class PushChannel
         return new() { SessionToken = token, Channels = [$"character-{characterId}"] };
     }
 
+    /// <summary>Closes the character's line once its session has ended; its token opens it no more.</summary>
+    public void HangUp(int characterId)
+    {
+        if (lines.TryRemove(characterId, out var line))
+            line.Waiting.Writer.TryComplete();
+    }
+
     public void Send(int characterId, IReadOnlyList<object> messages)
     {
         if (messages.Count > 0)

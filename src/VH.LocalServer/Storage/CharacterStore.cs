@@ -113,8 +113,26 @@ sealed class CharacterStore : IDisposable
         Run("UPDATE characters SET token_hash = $2, token_expires = $3 WHERE id = $1", id, tokenHash, expires);
 
     /// <summary>A token opens one character at a time.</summary>
-    public void DropToken(byte[] tokenHash) =>
-        Run("UPDATE characters SET token_hash = NULL, token_expires = NULL WHERE token_hash = $1", tokenHash);
+    /// <returns>The character that the token opened, if it still did.</returns>
+    public int? DropToken(byte[] tokenHash) =>
+        (int?)
+            (long?)Run(
+                "UPDATE characters SET token_hash = NULL, token_expires = NULL WHERE token_hash = $1 RETURNING id",
+                tokenHash
+            );
+
+    /// <summary>Leaves the character open only to the kept tokens: its password opens it no more.</summary>
+    /// <returns>Whether that ended its session.</returns>
+    public bool Close(int id, List<byte[]> keptTokens)
+    {
+        SetPassword(id, Secrets.NoPassword());
+        if (Run("SELECT token_hash FROM characters WHERE id = $1", id) is not byte[] token)
+            return false;
+        if (keptTokens.Any(kept => kept.SequenceEqual(token)))
+            return false;
+        Run("UPDATE characters SET token_hash = NULL, token_expires = NULL WHERE id = $1", id);
+        return true;
+    }
 
     public void Delete(int id) => Run("DELETE FROM characters WHERE id = $1", id);
 

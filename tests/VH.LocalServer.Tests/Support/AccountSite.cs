@@ -88,6 +88,12 @@ public sealed partial class AccountSite(TestServer server)
     public static List<string> Links(string page) =>
         [.. Link().Matches(page).Select(match => WebUtility.HtmlDecode(match.Groups[1].Value))];
 
+    /// <summary>The game hashes a password twice with its salt, which the test server leaves empty.</summary>
+    public static string AsClientSends(string password) => Sha1(Sha1(password) + "0");
+
+    static string Sha1(string text) =>
+        Convert.ToHexStringLower(System.Security.Cryptography.SHA1.HashData(System.Text.Encoding.UTF8.GetBytes(text)));
+
     public static string AccessOf(Reply login) => login.Data!["token"]!["access_token"]!.GetValue<string>();
 
     public static string RefreshOf(Reply login) => login.Data!["token"]!["refresh_token"]!.GetValue<string>();
