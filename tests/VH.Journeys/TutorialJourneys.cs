@@ -167,9 +167,12 @@ public class TutorialJourneys
         await pupil.FollowsUntil(() => PointsAt(player, changeTeam));
         await player.Waits(1);
         await player.Picture("change-team");
-        var fight = The<CostButton>().In(The<PreFightScreen>()).Visible.Single().WorldRect;
+        var team = changeTeam.Visible.Single().GetComponentInParents<TamselButton>()!.Object.WorldRect;
         var hand = Named(PointingHand).Visible.Single().GetComponentInChildren<Image>()!.Object.WorldRect;
-        Assert.False(hand.Overlaps(fight), $"The hand at {hand} lies on the Fight button at {fight}");
+        Assert.True(
+            hand.Top <= team.Bottom && hand.Center.X > team.Left && hand.Center.X < team.Right,
+            $"The hand at {hand} does not point up at Change team at {team}"
+        );
 
         var equipBest = Says("equip_best");
         await pupil.FollowsUntil(() => PointsAt(player, equipBest));

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using static GameEngine.Template;
 using static VH.View.Theme;
 
@@ -138,6 +139,38 @@ public class WidgetTests : AProvidedTest
         var colors = bar.GetComponentsInChildren<Image>().Select(star => star.Color);
         var (first, second) = (ColorProvider.GetStarColorForUnit(0, 6), ColorProvider.GetStarColorForUnit(6, 6));
         Assert.Equal([second, second, first, first, first, first], colors);
+    }
+
+    [Fact]
+    public void A_star_that_could_be_earned_pulses_without_ever_looking_earned()
+    {
+        const float Period = 2 * MathF.PI / 5;
+        const int LeastDifference = 60;
+        var bar = Show(Stars(size: 112));
+        bar.SetUnitStars(new() { Upgrade = 1, Ascension = 3 }, showBlinkingStars: true);
+        HeadlessHost.Step();
+        var (earned, unearned) = (CentreOf(0), CentreOf(1));
+
+        var closest = int.MaxValue;
+        for (var time = 0f; time < Period; time += HeadlessHost.FrameSeconds)
+        {
+            HeadlessHost.Step();
+            using var picture = HeadlessHost.Capture();
+            using var pixels = picture.PeekPixels();
+            closest = Math.Min(closest, Difference(MiddleOf(pixels, earned), MiddleOf(pixels, unearned)));
+        }
+        Assert.True(closest >= LeastDifference, $"At the pulse's height the open star differs by only {closest}");
+
+        Vector2 CentreOf(int star) => bar.GetComponentsInChildren<Image>()[star].Object.WorldRect.Center;
+
+        static SKColor MiddleOf(SKPixmap pixels, Vector2 star)
+        {
+            var point = Display.ToPixels(star);
+            return pixels.GetPixelColor((int)point.X, (int)point.Y);
+        }
+
+        static int Difference(SKColor one, SKColor other) =>
+            Math.Abs(one.Red - other.Red) + Math.Abs(one.Green - other.Green) + Math.Abs(one.Blue - other.Blue);
     }
 
     [Fact]

@@ -9,7 +9,8 @@ public sealed partial class StarBar
 
     public StarBar(int count, float size)
     {
-        blinkingStars = Repeat(count, _ => Icon(Art.Ui.StarWhite, size).Hidden());
+        // A star that could be earned pulses only its rim: a filled pulse would, at its height, count as one more.
+        blinkingStars = Repeat(count, _ => Icon(Art.Ui.StarOutline, size).Hidden());
         outlines = Repeat(count, _ => Icon(Art.Ui.StarOutline, size).Hidden());
         ascendVFXs = Repeat(count, _ => Twinkles(Color.White, new(size), rate: 10, size / 2).Hidden());
         stars = Repeat(count, index =>

@@ -27,8 +27,7 @@ public sealed class T02_PreFightTutorialAction(
     void AskForTeam()
     {
         Focus.Hide();
-        // From below, the hand would lie on the Fight button just under it, and seem to point there.
-        Say(Line(17), () => PointAt(heroSelectionButton, FocusHandMode.Right, AskForHero));
+        Say(Line(17), () => PointAt(heroSelectionButton, FocusHandMode.Bottom, AskForHero));
     }
 
     // The list has no entries until its panel has unfolded, and the shade takes the clicks meanwhile.
