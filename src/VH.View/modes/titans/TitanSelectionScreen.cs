@@ -109,7 +109,7 @@ public sealed partial class TitanSelectionScreen : AScreen<TitanSelectionScreenP
             return;
         }
         if (GameModel.Players.Own.AdventureRank < level)
-            afkText.SetIDAndValues("titans_not_unlocked", $"{level}");
+            afkText.SetIDAndValues("titans_not_unlocked", level);
         else
             afkText.TextID = "titan_inactive";
     }

@@ -93,7 +93,7 @@ public sealed class GuildHuntLogItem : TamselListItem
     {
         CharacterPortraitProvider.Spawn(portraitContainer, new PlayerData(log.Player), true);
         playerName.Text = log.Player.Name.ToCharacterName();
-        attemptsText.SetIDAndValues("guild_hunt_log_attempts", log.Attempts.ToString());
+        attemptsText.SetIDAndValues("guild_hunt_log_attempts", log.Attempts);
         damageText.Text = ((long)log.GlobalDamage).Abbreviate();
     }
 }

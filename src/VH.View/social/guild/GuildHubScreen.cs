@@ -143,7 +143,7 @@ public sealed partial class GuildHubScreen : AScreen<GuildHubScreenProps>
     {
         hunts.SetActive(IsHuntAvailable);
         if (IsHuntAvailable)
-            dashboardAttemptsText.SetValues(AttemptsLeft().ToNumberString(), AttemptsMax().ToNumberString());
+            dashboardAttemptsText.SetValues(AttemptsLeft().ToLocaNumber(), AttemptsMax().ToLocaNumber());
     }
 
     public void OnGuildProgression() => guildProgressionInfoPanel.SetActive(true);
@@ -189,7 +189,7 @@ public sealed partial class GuildHubScreen : AScreen<GuildHubScreenProps>
         huntAttemptsText.SetValues(AttemptsLeft(), AttemptsMax());
         standing.SetIDAndValues(
             "guild_standing",
-            OwnGuild.Rank.ToNumberString(),
+            OwnGuild.Rank.ToLocaNumber(),
             GuildUtility.GetGuildMemberCountDisplayString(OwnGuild)
         );
     }
