@@ -88,16 +88,17 @@ public sealed class EventPopup : Component
 
     void SetupValue(Event live)
     {
-        var (key, format) =
-            live.Type == EventType.HIGH_SPEED ? ("speedFactor", "{0}x") : ("bonusPercentage", "{0:+0;-0}%");
+        var isSpeed = live.Type == EventType.HIGH_SPEED;
         var isNumber = int.TryParse(
-            live.GetValue(parameter => parameter.Key == key, ""),
+            live.GetValue(parameter => parameter.Key == (isSpeed ? "speedFactor" : "bonusPercentage"), ""),
             CultureInfo.InvariantCulture,
             out var value
         );
         valueDescription.SetActive(isNumber);
         if (isNumber)
-            valueDescription.Text = string.Format(CultureInfo.CurrentCulture, format, value);
+            valueDescription.Text = isSpeed
+                ? value.ToString(LocaExtensions.Culture) + "x"
+                : value.ToPercentString(signed: true);
     }
 
     void SetupButton(Event live)
