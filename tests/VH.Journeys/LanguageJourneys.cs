@@ -98,6 +98,84 @@ public class LanguageJourneys
         });
     }
 
+    /// <summary>
+    /// A screen that is open at a switch of language reads afterwards as it does when opened afresh in the new
+    /// language, its large numbers and its dates too.
+    /// </summary>
+    [Journey]
+    public async Task Each_open_screen_reads_after_a_switch_as_if_opened_in_the_new_language(Player player)
+    {
+        await player.ArrivesInVillage(visit =>
+        {
+            visit.GrantHeroes(level: 1, UnitType.Monika, UnitType.Robyn, UnitType.WhiteMage, UnitType.Assassin);
+            visit.Wallet.Add(ResType.AXP, 200_000);
+            visit.Wallet.Add(ResType.VC, 1_234_567);
+            visit.Wallet.Add(ResType.FreeXP, 87_654);
+        });
+
+        await ReadsAsIfOpenedIn(
+            player,
+            "de",
+            async () =>
+            {
+                await player.Tap(Says("tavern"));
+                await player.Tap<UnitListItem>();
+                await player.Sees<TavernHeroStatsPanel>();
+            },
+            Leaves<TavernScreen>
+        );
+        await ReadsAsIfOpenedIn(
+            player,
+            "hu",
+            async () =>
+            {
+                await player.Tap(Says("smith"));
+                await player.Sees<SmithScreen>();
+            },
+            Leaves<SmithScreen>
+        );
+        await ReadsAsIfOpenedIn(
+            player,
+            "en",
+            async () =>
+            {
+                await player.Tap(Named("Mailbox"));
+                await player.Sees<MailboxScreen>();
+            },
+            Leaves<MailboxScreen>
+        );
+        await player.Tap(Named("Next"));
+        await ReadsAsIfOpenedIn(
+            player,
+            "fr",
+            async () =>
+            {
+                await player.Tap(Says("halloffame"));
+                await player.Tap(Named("Open category"));
+                await player.Sees(Named("Season countdown"));
+            },
+            Leaves<HallOfFameScreen>
+        );
+    }
+
+    static async Task ReadsAsIfOpenedIn(Player player, string language, Func<Task> opens, Func<Player, Task> leaves)
+    {
+        await opens();
+        await player.Waits(1);
+        LocaProvider.RequestLanguageAction!(language);
+        await player.WaitsUntil(() => LocaProvider.CurrentLanguage == language);
+        await player.Waits(1);
+        // In the order of the texts, not of the scene: a redrawn list may stack its parts anew.
+        var switched = player.Reads().Order(StringComparer.Ordinal);
+        await player.Picture($"switched-{language}");
+
+        await leaves(player);
+        await opens();
+        await player.Waits(1);
+        Assert.Equal(player.Reads().Order(StringComparer.Ordinal), switched);
+        await leaves(player);
+    }
+
     static async Task Switches(Player player, string from, string to)
     {
         await player.ScrollTo(Reading(from));
