@@ -1,9 +1,10 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace VH.Journeys;
 
 /// <summary>The game in another language: a new player's road through it, and a switch in the settings.</summary>
-public class LanguageJourneys
+public partial class LanguageJourneys
 {
     const int FirstField = 4;
 
@@ -144,6 +145,15 @@ public class LanguageJourneys
             },
             Leaves<MailboxScreen>
         );
+        await ReadsAsIfOpenedIn(player, "it", Opens(player, "gacha", The<GachaScreen>()), Leaves<GachaScreen>);
+        await ReadsAsIfOpenedIn(player, "pl", Opens(player, "quests", The<QuestScreen>()), Leaves<QuestScreen>);
+        await ReadsAsIfOpenedIn(player, "es", Opens(player, "trader", The<TraderScreen>()), Leaves<TraderScreen>);
+        await ReadsAsIfOpenedIn(
+            player,
+            "cs",
+            Opens(player, "hub_adventure", The<WorldMapScreen>()),
+            Leaves<WorldMapScreen>
+        );
         await player.Tap(Named("Next"));
         await ReadsAsIfOpenedIn(
             player,
@@ -158,6 +168,23 @@ public class LanguageJourneys
         );
     }
 
+    /// <summary>
+    /// In the order of the texts, not of the scene, for a redrawn list may stack its parts anew; and with the
+    /// running countdowns' clock faces blanked, since the two reads lie seconds apart.
+    /// </summary>
+    static List<string> Settled(List<string> texts) =>
+        [.. texts.Select(text => ClockFace().Replace(text, "--:--")).Order(StringComparer.Ordinal)];
+
+    [GeneratedRegex(@"\d\d(:\d\d)+")]
+    private static partial Regex ClockFace();
+
+    static Func<Task> Opens(Player player, string building, Target screen) =>
+        async () =>
+        {
+            await player.Tap(Says(building));
+            await player.Sees(screen);
+        };
+
     static async Task ReadsAsIfOpenedIn(Player player, string language, Func<Task> opens, Func<Player, Task> leaves)
     {
         await opens();
@@ -165,14 +192,13 @@ public class LanguageJourneys
         LocaProvider.RequestLanguageAction!(language);
         await player.WaitsUntil(() => LocaProvider.CurrentLanguage == language);
         await player.Waits(1);
-        // In the order of the texts, not of the scene: a redrawn list may stack its parts anew.
-        var switched = player.Reads().Order(StringComparer.Ordinal);
+        var switched = Settled(player.Reads());
         await player.Picture($"switched-{language}");
 
         await leaves(player);
         await opens();
         await player.Waits(1);
-        Assert.Equal(player.Reads().Order(StringComparer.Ordinal), switched);
+        Assert.Equal(Settled(player.Reads()), switched);
         await leaves(player);
     }
 
