@@ -99,6 +99,30 @@ public partial class LanguageJourneys
         });
     }
 
+    /// <summary>The settings' own switch: the village and its bar read afterwards as after a start in that language.</summary>
+    [Journey]
+    public async Task After_a_switch_in_the_settings_the_village_reads_as_after_a_start_in_the_new_language(
+        Player player
+    )
+    {
+        await player.ArrivesInVillage(visit => visit.Wallet.Add(ResType.VC, 1_234_567));
+        await player.Tap(Named("Avatar"));
+        await player.Tap(Says("settings_tab_settings").In(The<TamselTabBar>()));
+        await Switches(player, from: "English", to: "Deutsch");
+        await player.WaitsUntil(() => LocaProvider.CurrentLanguage == "de");
+        await Leaves<SettingsScreen>(player);
+        await player.Sees(Says("hub_adventure"));
+        await player.Waits(1);
+
+        await player.Restarts(Settled(player.Reads()), async (player, switched) =>
+        {
+            await player.IsLoggedIn();
+            await player.Sees(Says("hub_adventure"));
+            await player.Waits(1);
+            Assert.Equal(Settled(player.Reads()), switched);
+        });
+    }
+
     /// <summary>
     /// A screen that is open at a switch of language reads afterwards as it does when opened afresh in the new
     /// language, its large numbers and its dates too.
