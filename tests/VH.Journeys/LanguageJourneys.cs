@@ -110,7 +110,7 @@ public partial class LanguageJourneys
         await player.Tap(Says("settings_tab_settings").In(The<TamselTabBar>()));
         await Switches(player, from: "English", to: "Deutsch");
         await player.WaitsUntil(() => LocaProvider.CurrentLanguage == "de");
-        await Leaves<SettingsScreen>(player);
+        await player.SeesNo<SettingsScreen>();
         await player.Sees(Says("hub_adventure"));
         await player.Waits(1);
 
@@ -146,6 +146,30 @@ public partial class LanguageJourneys
                 await player.Tap(Says("tavern"));
                 await player.Tap<UnitListItem>();
                 await player.Sees<TavernHeroStatsPanel>();
+            },
+            Leaves<TavernScreen>
+        );
+        await ReadsAsIfOpenedIn(
+            player,
+            "pl",
+            async () =>
+            {
+                await player.Tap(Says("tavern"));
+                await player.Tap<UnitListItem>();
+                await player.Tap(Says("tavern_tab_talents"));
+                await player.Waits(1);
+            },
+            Leaves<TavernScreen>
+        );
+        await ReadsAsIfOpenedIn(
+            player,
+            "cs",
+            async () =>
+            {
+                await player.Tap(Says("tavern"));
+                await player.Tap<UnitListItem>();
+                await player.Tap(Says("tavern_tab_skills"));
+                await player.Waits(1);
             },
             Leaves<TavernScreen>
         );
