@@ -132,7 +132,7 @@ public partial class LanguageJourneys
     {
         await player.ArrivesInVillage(visit =>
         {
-            visit.GrantHeroes(level: 1, UnitType.Monika, UnitType.Robyn, UnitType.WhiteMage, UnitType.Assassin);
+            visit.GrantHeroes(level: 40, UnitType.Monika, UnitType.Robyn, UnitType.WhiteMage, UnitType.Assassin);
             visit.Wallet.Add(ResType.AXP, 200_000);
             visit.Wallet.Add(ResType.VC, 1_234_567);
             visit.Wallet.Add(ResType.FreeXP, 87_654);
@@ -201,6 +201,33 @@ public partial class LanguageJourneys
             "cs",
             Opens(player, "hub_adventure", The<WorldMapScreen>()),
             Leaves<WorldMapScreen>
+        );
+        await ReadsAsIfOpenedIn(
+            player,
+            "de",
+            async () =>
+            {
+                ScreenType.TitanSelection.Open(new TitanSelectionScreenProps(TitanType.Water));
+                await player.Sees<TitanSelectionScreen>();
+            },
+            Leaves<TitanSelectionScreen>
+        );
+        await ReadsAsIfOpenedIn(
+            player,
+            "it",
+            async () =>
+            {
+                ScreenType.Tower.Open(new TowerScreenProps(Tower: 1));
+                await player.Sees<TowerScreen>();
+                await player.WaitsUntil(() => player.CanTap(Named("Back").In(The<TowerScreen>())));
+            },
+            // The tower's way back leads through the world map.
+            async player =>
+            {
+                await Leaves<TowerScreen>(player);
+                if (player.CanSee(The<WorldMapScreen>()))
+                    await Leaves<WorldMapScreen>(player);
+            }
         );
         await player.Tap(Named("Next"));
         await ReadsAsIfOpenedIn(

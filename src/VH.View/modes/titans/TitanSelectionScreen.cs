@@ -36,6 +36,17 @@ public sealed partial class TitanSelectionScreen : AScreen<TitanSelectionScreenP
             Tween.Delay(0, () => OpenPreFight(Properties.Difficulty)).For(this);
     }
 
+    // The titan's name, the countdown of its window and the chosen difficulty are written from code.
+    public override void OnLanguageChanged()
+    {
+        nameText.Text = shownTitan.Localize();
+        ShowRestingText();
+        if (Active is { } active)
+            countdown.SetCountdown(active.EndTS, LocaProvider.Localize("titan_leaves_in"));
+        if (initialized)
+            UpdateDifficultyView();
+    }
+
     public void OnNextTitanClicked() => CycleTitans(+1);
 
     public void OnPrevTitanClicked() => CycleTitans(-1);
