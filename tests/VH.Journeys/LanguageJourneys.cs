@@ -229,6 +229,18 @@ public partial class LanguageJourneys
                     await Leaves<WorldMapScreen>(player);
             }
         );
+        foreach (var (name, language) in new[] { ("swift_winds", "fr"), ("anniversary", "pl") })
+            await ReadsAsIfOpenedIn(
+                player,
+                language,
+                async () =>
+                {
+                    await player.Tap(Named($"Event {name}"));
+                    await player.Sees(Named("Close").In(The<EventPopup>()));
+                    await player.Waits(1);
+                },
+                Leaves<EventScreen>
+            );
         await player.Tap(Named("Next"));
         await ReadsAsIfOpenedIn(
             player,

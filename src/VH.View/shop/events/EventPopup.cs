@@ -84,6 +84,15 @@ public sealed class EventPopup : Component
             Object.PopIn(0);
     }
 
+    /// <summary>The countdown, the bonus, the price and the limit are written from code.</summary>
+    public void WriteAgain()
+    {
+        timer.SetCountdown(shown.ValidTo, LocaProvider.Localize("event_ends_in"));
+        SetupValue(shown);
+        SetupButton(shown);
+        SetupAvailability();
+    }
+
     public void OnEventEnded() => ctaButton.SetInteractable(false);
 
     void SetupValue(Event live)
