@@ -241,6 +241,32 @@ public partial class LanguageJourneys
                 },
                 Leaves<EventScreen>
             );
+        await ReadsAsIfOpenedIn(
+            player,
+            "es",
+            async () =>
+            {
+                ScreenType.DailyLogin.Open(new DailyLoginScreenProps(IsOpenedManually: true));
+                await player.Sees<DailyLoginScreen>();
+                await player.Waits(2);
+            },
+            // While a gift waits, the calendar has no way out but collecting, which would change what it shows.
+            async player =>
+            {
+                ScreenManager.Instance.GetScreen(ScreenType.DailyLogin)!.Close();
+                await player.SeesNo<DailyLoginScreen>();
+            }
+        );
+        await ReadsAsIfOpenedIn(
+            player,
+            "it",
+            async () =>
+            {
+                ScreenType.Profile.Open(new ProfileScreenProps(GameModel.Instance.Players.Own));
+                await player.Sees<ProfileScreen>();
+            },
+            Leaves<ProfileScreen>
+        );
         await player.Tap(Named("Next"));
         await ReadsAsIfOpenedIn(
             player,
