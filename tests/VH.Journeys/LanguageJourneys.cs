@@ -267,6 +267,48 @@ public partial class LanguageJourneys
             },
             Leaves<ProfileScreen>
         );
+        foreach (var (tab, language) in new[] { (WorldMapScreen.TabTowers, "hu"), (WorldMapScreen.TabTitans, "en") })
+            await ReadsAsIfOpenedIn(
+                player,
+                language,
+                async () =>
+                {
+                    ScreenType.WorldMap.Open(new WorldMapScreenProps(InitialTab: tab));
+                    await player.Sees<WorldMapScreen>();
+                    await player.Waits(1);
+                },
+                Leaves<WorldMapScreen>
+            );
+        await ReadsAsIfOpenedIn(
+            player,
+            "de",
+            async () =>
+            {
+                ScreenType.MilestoneReward.Open(new MilestoneRewardScreenProps());
+                await player.Sees<MilestoneRewardScreen>();
+                await player.Waits(1);
+            },
+            Leaves<MilestoneRewardScreen>
+        );
+        await ReadsAsIfOpenedIn(
+            player,
+            "cs",
+            async () =>
+            {
+                ScreenType.Chapel.Open(new ChapelScreenProps(Model.Players.Own.Units[0].ID));
+                await player.Sees<ChapelScreen>();
+                await player.Waits(1);
+            },
+            // The chapel's way back leads through the tavern.
+            async player =>
+            {
+                await Leaves<ChapelScreen>(player);
+                if (player.CanSee(The<TavernScreen>()))
+                    await Leaves<TavernScreen>(player);
+            },
+            // Opened straight from the village, its bar shows a hero's duplicates or not by what was open before.
+            within: The<ChapelScreen>()
+        );
         await player.Tap(Named("Next"));
         await ReadsAsIfOpenedIn(
             player,
@@ -298,20 +340,31 @@ public partial class LanguageJourneys
             await player.Sees(screen);
         };
 
-    static async Task ReadsAsIfOpenedIn(Player player, string language, Func<Task> opens, Func<Player, Task> leaves)
+    static async Task ReadsAsIfOpenedIn(
+        Player player,
+        string language,
+        Func<Task> opens,
+        Func<Player, Task> leaves,
+        Target? within = null
+    )
     {
         await opens();
         await player.Waits(1);
         LocaProvider.RequestLanguageAction!(language);
         await player.WaitsUntil(() => LocaProvider.CurrentLanguage == language);
         await player.Waits(1);
-        var switched = Settled(player.Reads());
+        var switched = Settled(player.Reads(within));
         await player.Picture($"switched-{language}");
 
         await leaves(player);
         await opens();
         await player.Waits(1);
-        Assert.Equal(Settled(player.Reads()), switched);
+        var fresh = Settled(player.Reads(within));
+        await player.Picture($"fresh-{language}");
+        Assert.True(
+            fresh.SequenceEqual(switched),
+            $"Opened afresh: {string.Join(" | ", fresh)}\nafter the switch: {string.Join(" | ", switched)}"
+        );
         await leaves(player);
     }
 
