@@ -2,7 +2,7 @@ using VH.View;
 
 namespace VH.View.Tests;
 
-public sealed class GuildQuestShareTests
+public sealed class GuildQuestShareTests : AProvidedTest
 {
     [Theory]
     [InlineData(1, 40, "2.5%")]
