@@ -321,6 +321,20 @@ public partial class LanguageJourneys
             },
             Leaves<HallOfFameScreen>
         );
+        // A saved character goes straight into the shop, without the question that a guest is asked first.
+        ShopJourneys.SavesAccount();
+        foreach (var (tab, language) in new[] { (PaymentScreenTab.Offers, "de"), (PaymentScreenTab.Packages, "hu") })
+            await ReadsAsIfOpenedIn(
+                player,
+                language,
+                async () =>
+                {
+                    new OpenPaymentAction(new(tab)).Execute();
+                    await player.Sees<PaymentScreen>();
+                    await player.Waits(1);
+                },
+                Leaves<PaymentScreen>
+            );
     }
 
     /// <summary>
