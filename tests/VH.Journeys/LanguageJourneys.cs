@@ -309,6 +309,9 @@ public partial class LanguageJourneys
             // Opened straight from the village, its bar shows a hero's duplicates or not by what was open before.
             within: The<ChapelScreen>()
         );
+        // A first visit to the arena asks for a defence, which the server answers as a refusal that the client logs.
+        player.ExpectsError("NO_DEFENDING_ARMY");
+        await ReadsAsIfOpenedIn(player, "pl", Opens(player, "arena", The<ArenaScreen>()), Leaves<ArenaScreen>);
         await player.Tap(Named("Next"));
         await ReadsAsIfOpenedIn(
             player,
@@ -368,13 +371,14 @@ public partial class LanguageJourneys
         await player.WaitsUntil(() => LocaProvider.CurrentLanguage == language);
         await player.Waits(1);
         var switched = Settled(player.Reads(within));
-        await player.Picture($"switched-{language}");
+        var screen = ScreenManager.Instance.CurrentScreenType;
+        await player.Picture($"{screen}-switched-{language}");
 
         await leaves(player);
         await opens();
         await player.Waits(1);
         var fresh = Settled(player.Reads(within));
-        await player.Picture($"fresh-{language}");
+        await player.Picture($"{screen}-fresh-{language}");
         Assert.True(
             fresh.SequenceEqual(switched),
             $"Opened afresh: {string.Join(" | ", fresh)}\nafter the switch: {string.Join(" | ", switched)}"
