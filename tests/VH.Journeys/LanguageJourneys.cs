@@ -138,78 +138,43 @@ public partial class LanguageJourneys
             visit.Wallet.Add(ResType.FreeXP, 87_654);
         });
 
-        await ReadsAsIfOpenedIn(
-            player,
-            "de",
-            async () =>
-            {
-                await player.Tap(Says("tavern"));
-                await player.Tap<UnitListItem>();
-                await player.Sees<TavernHeroStatsPanel>();
-            },
-            Leaves<TavernScreen>
-        );
-        await ReadsAsIfOpenedIn(
-            player,
-            "pl",
-            async () =>
-            {
-                await player.Tap(Says("tavern"));
-                await player.Tap<UnitListItem>();
-                await player.Tap(Says("tavern_tab_talents"));
-                await player.Waits(1);
-            },
-            Leaves<TavernScreen>
-        );
-        await ReadsAsIfOpenedIn(
-            player,
-            "cs",
-            async () =>
-            {
-                await player.Tap(Says("tavern"));
-                await player.Tap<UnitListItem>();
-                await player.Tap(Says("tavern_tab_skills"));
-                await player.Waits(1);
-            },
-            Leaves<TavernScreen>
-        );
-        await ReadsAsIfOpenedIn(
-            player,
-            "hu",
-            async () =>
-            {
-                await player.Tap(Says("smith"));
-                await player.Sees<SmithScreen>();
-            },
-            Leaves<SmithScreen>
-        );
+        foreach (var (tab, language) in new[] { ("", "de"), ("tavern_tab_talents", "pl"), ("tavern_tab_skills", "cs") })
+            await ReadsAsIfOpenedIn(
+                player,
+                language,
+                async () =>
+                {
+                    await player.Tap(Says("tavern"));
+                    await player.Tap<UnitListItem>();
+                    await player.Sees<TavernHeroStatsPanel>();
+                    if (tab.Length > 0)
+                        await player.Tap(Says(tab));
+                    await player.Waits(1);
+                },
+                Leaves<TavernScreen>
+            );
+        await ReadsAsIfOpenedIn(player, "hu", Opens(player, Says("smith"), The<SmithScreen>()), Leaves<SmithScreen>);
         await ReadsAsIfOpenedIn(
             player,
             "en",
-            async () =>
-            {
-                await player.Tap(Named("Mailbox"));
-                await player.Sees<MailboxScreen>();
-            },
+            Opens(player, Named("Mailbox"), The<MailboxScreen>()),
             Leaves<MailboxScreen>
         );
-        await ReadsAsIfOpenedIn(player, "it", Opens(player, "gacha", The<GachaScreen>()), Leaves<GachaScreen>);
-        await ReadsAsIfOpenedIn(player, "pl", Opens(player, "quests", The<QuestScreen>()), Leaves<QuestScreen>);
-        await ReadsAsIfOpenedIn(player, "es", Opens(player, "trader", The<TraderScreen>()), Leaves<TraderScreen>);
+        await ReadsAsIfOpenedIn(player, "it", Opens(player, Says("gacha"), The<GachaScreen>()), Leaves<GachaScreen>);
+        await ReadsAsIfOpenedIn(player, "pl", Opens(player, Says("quests"), The<QuestScreen>()), Leaves<QuestScreen>);
+        await ReadsAsIfOpenedIn(player, "es", Opens(player, Says("trader"), The<TraderScreen>()), Leaves<TraderScreen>);
         await ReadsAsIfOpenedIn(
             player,
             "cs",
-            Opens(player, "hub_adventure", The<WorldMapScreen>()),
+            Opens(player, Says("hub_adventure"), The<WorldMapScreen>()),
             Leaves<WorldMapScreen>
         );
         await ReadsAsIfOpenedIn(
             player,
             "de",
-            async () =>
-            {
-                ScreenType.TitanSelection.Open(new TitanSelectionScreenProps(TitanType.Water));
-                await player.Sees<TitanSelectionScreen>();
-            },
+            Shows<TitanSelectionScreen>(player, () =>
+                ScreenType.TitanSelection.Open(new TitanSelectionScreenProps(TitanType.Water))
+            ),
             Leaves<TitanSelectionScreen>
         );
         await ReadsAsIfOpenedIn(
@@ -233,23 +198,15 @@ public partial class LanguageJourneys
             await ReadsAsIfOpenedIn(
                 player,
                 language,
-                async () =>
-                {
-                    await player.Tap(Named($"Event {name}"));
-                    await player.Sees(Named("Close").In(The<EventPopup>()));
-                    await player.Waits(1);
-                },
+                Opens(player, Named($"Event {name}"), Named("Close").In(The<EventPopup>())),
                 Leaves<EventScreen>
             );
         await ReadsAsIfOpenedIn(
             player,
             "es",
-            async () =>
-            {
-                ScreenType.DailyLogin.Open(new DailyLoginScreenProps(IsOpenedManually: true));
-                await player.Sees<DailyLoginScreen>();
-                await player.Waits(2);
-            },
+            Shows<DailyLoginScreen>(player, () =>
+                ScreenType.DailyLogin.Open(new DailyLoginScreenProps(IsOpenedManually: true))
+            ),
             // While a gift waits, the calendar has no way out but collecting, which would change what it shows.
             async player =>
             {
@@ -260,45 +217,30 @@ public partial class LanguageJourneys
         await ReadsAsIfOpenedIn(
             player,
             "it",
-            async () =>
-            {
-                ScreenType.Profile.Open(new ProfileScreenProps(GameModel.Instance.Players.Own));
-                await player.Sees<ProfileScreen>();
-            },
+            Shows<ProfileScreen>(player, () => ScreenType.Profile.Open(new ProfileScreenProps(Model.Players.Own))),
             Leaves<ProfileScreen>
         );
         foreach (var (tab, language) in new[] { (WorldMapScreen.TabTowers, "hu"), (WorldMapScreen.TabTitans, "en") })
             await ReadsAsIfOpenedIn(
                 player,
                 language,
-                async () =>
-                {
-                    ScreenType.WorldMap.Open(new WorldMapScreenProps(InitialTab: tab));
-                    await player.Sees<WorldMapScreen>();
-                    await player.Waits(1);
-                },
+                Shows<WorldMapScreen>(player, () => ScreenType.WorldMap.Open(new WorldMapScreenProps(InitialTab: tab))),
                 Leaves<WorldMapScreen>
             );
         await ReadsAsIfOpenedIn(
             player,
             "de",
-            async () =>
-            {
-                ScreenType.MilestoneReward.Open(new MilestoneRewardScreenProps());
-                await player.Sees<MilestoneRewardScreen>();
-                await player.Waits(1);
-            },
+            Shows<MilestoneRewardScreen>(player, () =>
+                ScreenType.MilestoneReward.Open(new MilestoneRewardScreenProps())
+            ),
             Leaves<MilestoneRewardScreen>
         );
         await ReadsAsIfOpenedIn(
             player,
             "cs",
-            async () =>
-            {
-                ScreenType.Chapel.Open(new ChapelScreenProps(Model.Players.Own.Units[0].ID));
-                await player.Sees<ChapelScreen>();
-                await player.Waits(1);
-            },
+            Shows<ChapelScreen>(player, () =>
+                ScreenType.Chapel.Open(new ChapelScreenProps(Model.Players.Own.Units[0].ID))
+            ),
             // The chapel's way back leads through the tavern.
             async player =>
             {
@@ -311,7 +253,7 @@ public partial class LanguageJourneys
         );
         // A first visit to the arena asks for a defence, which the server answers as a refusal that the client logs.
         player.ExpectsError("NO_DEFENDING_ARMY");
-        await ReadsAsIfOpenedIn(player, "pl", Opens(player, "arena", The<ArenaScreen>()), Leaves<ArenaScreen>);
+        await ReadsAsIfOpenedIn(player, "pl", Opens(player, Says("arena"), The<ArenaScreen>()), Leaves<ArenaScreen>);
         await player.Tap(Named("Next"));
         await ReadsAsIfOpenedIn(
             player,
@@ -330,12 +272,7 @@ public partial class LanguageJourneys
             await ReadsAsIfOpenedIn(
                 player,
                 language,
-                async () =>
-                {
-                    new OpenPaymentAction(new(tab)).Execute();
-                    await player.Sees<PaymentScreen>();
-                    await player.Waits(1);
-                },
+                Shows<PaymentScreen>(player, () => new OpenPaymentAction(new(tab)).Execute()),
                 Leaves<PaymentScreen>
             );
     }
@@ -350,11 +287,21 @@ public partial class LanguageJourneys
     [GeneratedRegex(@"\d\d(:\d\d)+")]
     private static partial Regex ClockFace();
 
-    static Func<Task> Opens(Player player, string building, Target screen) =>
+    static Func<Task> Opens(Player player, Target door, Target shown) =>
         async () =>
         {
-            await player.Tap(Says(building));
-            await player.Sees(screen);
+            await player.Tap(door);
+            await player.Sees(shown);
+            await player.Waits(1);
+        };
+
+    static Func<Task> Shows<T>(Player player, Action open)
+        where T : Component =>
+        async () =>
+        {
+            open();
+            await player.Sees<T>();
+            await player.Waits(1);
         };
 
     static async Task ReadsAsIfOpenedIn(
