@@ -133,7 +133,7 @@ public partial class LanguageJourneys
         await player.ArrivesInVillage(visit =>
         {
             visit.GrantHeroes(level: 40, UnitType.Monika, UnitType.Robyn, UnitType.WhiteMage, UnitType.Assassin);
-            visit.Wallet.Add(ResType.AXP, 200_000);
+            visit.Wallet.Add(ResType.AXP, 5_000_000);
             visit.Wallet.Add(ResType.VC, 1_234_567);
             visit.Wallet.Add(ResType.FreeXP, 87_654);
         });
@@ -275,6 +275,19 @@ public partial class LanguageJourneys
                 Shows<PaymentScreen>(player, () => new OpenPaymentAction(new(tab)).Execute()),
                 Leaves<PaymentScreen>
             );
+
+        // A guild of one's own, founded in English, and its hall.
+        LocaProvider.RequestLanguageAction!("en");
+        await player.WaitsUntil(() => LocaProvider.CurrentLanguage == "en");
+        await player.Tap(Named("Previous"));
+        await GuildJourneys.FoundsGuild(player, "Lantern Keepers");
+        await Leaves<GuildHubScreen>(player);
+        await ReadsAsIfOpenedIn(
+            player,
+            "cs",
+            Opens(player, Says("guild"), The<GuildHubScreen>()),
+            Leaves<GuildHubScreen>
+        );
     }
 
     /// <summary>

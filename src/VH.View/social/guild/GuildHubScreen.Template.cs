@@ -31,6 +31,7 @@ public sealed partial class GuildHubScreen
     TamselButton huntBtn = null!;
     TamselButton huntLocked = null!;
     TamselText huntCaption = null!;
+    TamselText warCaption = null!;
     TimerComponent huntTimer = null!;
     SceneObject huntCountdown = null!;
     Image huntCta = null!;
@@ -109,7 +110,7 @@ public sealed partial class GuildHubScreen
         var warBtn = ButtonOf(
             Tone.Locked,
             null,
-            Caption().Colored(Palette.Ink).Configure(text => text.Text = WarCaption())
+            warCaption = Caption().Colored(Palette.Ink).Configure(text => text.Text = WarCaption())
         );
         warBtn.Interactable = false;
         return Column(

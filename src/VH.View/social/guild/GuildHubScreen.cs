@@ -66,6 +66,16 @@ public sealed partial class GuildHubScreen : AScreen<GuildHubScreenProps>
         buttons.PopIn(0.2f);
     }
 
+    // The hall's standing, its dashboard and its locked doors are written from code.
+    public override void OnLanguageChanged()
+    {
+        warCaption.Text = WarCaption();
+        SetupHunt();
+        ShowHeader();
+        ShowDashboardQuest();
+        ShowDashboardHunt();
+    }
+
     /// <summary>Pulls the dashboard down when it is up, and up otherwise; an open chat closes.</summary>
     public void OnDashboard()
     {
