@@ -23,47 +23,16 @@ static class MemoryHolders
                 )
             );
         to.WriteLine("  the largest parts of the resident memory:");
-        foreach (var (mapping, bytes) in ResidentByMapping().Take(LargestShown))
-            to.WriteLine(FormattableString.Invariant($"    {mapping}: {bytes / Megabyte:0.#} MB"));
+        foreach (var (holder, bytes) in ResidentMemory.ByHolder().Take(LargestShown))
+            to.WriteLine(FormattableString.Invariant($"    {holder}: {bytes / Megabyte:0.#} MB"));
+        if (NativeHeap.Usage() is { } native)
+            to.WriteLine(
+                FormattableString.Invariant(
+                    $"  native heap: {native.InUse / Megabyte:0.#} MB in use and {native.Free / Megabyte:0.#} MB free in its arenas, {native.OwnPages / Megabyte:0.#} MB in {native.OwnPageBlocks} large blocks"
+                )
+            );
         to.WriteLine("  the largest pictures:");
         foreach (var (name, bytes) in MemoryBudget.Largest(LargestShown))
             to.WriteLine(FormattableString.Invariant($"    {name}: {bytes / Megabyte:0.#} MB"));
-    }
-
-    /// <summary>
-    /// The resident memory by what it maps: a library's file, or for memory of no file the kind of its region, so that
-    /// the native heap, the managed heap and the code each show as one figure.
-    /// </summary>
-    static IEnumerable<(string Mapping, long Bytes)> ResidentByMapping()
-    {
-        const string Maps = "/proc/self/smaps";
-        if (!File.Exists(Maps))
-            return [];
-        var resident = new Dictionary<string, long>();
-        var mapping = "";
-        foreach (var line in File.ReadLines(Maps))
-        {
-            var fields = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            if (fields is [var range, ..] && range.Contains('-') && !range.EndsWith(':'))
-                mapping = fields.Length > 5 ? Path.GetFileName(string.Join(' ', fields[5..])) : Anonymous(range);
-            else if (fields is ["Rss:", var kilobytes, "kB"])
-                resident[mapping] = resident.GetValueOrDefault(mapping) + 1024 * long.Parse(kilobytes);
-        }
-        return resident.Select(pair => (pair.Key, pair.Value)).OrderByDescending(part => part.Value);
-    }
-
-    // Memory of no file says by the size of its region what reserved it: the native heap takes regions of 64 MB, the
-    // managed heap one of many gigabytes, and a thread's stack one of some megabytes.
-    static string Anonymous(string range)
-    {
-        var bounds = range.Split('-');
-        var megabytes = (Convert.ToInt64(bounds[1], 16) - Convert.ToInt64(bounds[0], 16)) / Megabyte;
-        return megabytes switch
-        {
-            >= 1024 => "anonymous, regions of a gigabyte or more",
-            >= 64 => "anonymous, regions of 64 MB to a gigabyte",
-            >= 1 => "anonymous, regions of 1 to 64 MB",
-            _ => "anonymous, regions under a megabyte",
-        };
     }
 }

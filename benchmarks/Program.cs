@@ -11,6 +11,7 @@ Dictionary<string, Action> benchmarks = new()
     ["network"] = NetworkBenchmark.Run,
     ["load"] = LoadBenchmark.Run,
     ["kills"] = KillBenchmark.Run,
+    ["accounts"] = AccountBenchmark.Run,
 };
 
 switch (args)

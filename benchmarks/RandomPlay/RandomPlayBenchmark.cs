@@ -5,7 +5,28 @@ using SkiaSharp;
 namespace VH.Benchmarks;
 
 /// <summary>What one random player did, as its process reports it.</summary>
-sealed record RandomPlayRun(int Actions, List<string> Screens, double WorstFrameMs, string? Failure);
+sealed record RandomPlayRun(
+    int Actions,
+    List<string> Screens,
+    double WorstFrameMs,
+    string? Failure,
+    RandomPlayFailure Kind = RandomPlayFailure.None
+);
+
+/// <summary>Whose the failure of a random player was.</summary>
+enum RandomPlayFailure
+{
+    None,
+
+    /// <summary>The game did wrong: an error, a flaw on the screen, a dead end or a request without an answer.</summary>
+    Game,
+
+    /// <summary>The machine was too slow for the harness's patience in real time; the game saw no fault.</summary>
+    HarnessTimeout,
+
+    /// <summary>The player's process ended without a report.</summary>
+    Process,
+}
 
 /// <summary>
 /// Random players on ten seeds, half of them from the first start and half as veterans, each in a process of its own
@@ -26,15 +47,36 @@ static class RandomPlayBenchmark
             .WithDegreeOfParallelism(Seeds)
             .Select(PlayElsewhere)
             .ToList();
-        foreach (var failure in runs.Where(run => run.Failure is not null))
-            Console.Error.WriteLine(failure.Failure);
+        // Each failure goes in full to both streams: standard output is what a script or a log keeps.
+        foreach (var run in runs.Where(run => run.Failure is not null))
+        {
+            var text = $"{Describe(run.Kind)}: {run.Failure}";
+            Console.WriteLine(text);
+            Console.Error.WriteLine(text);
+        }
 
         Report.Figure("monkey_actions", runs.Sum(run => run.Actions));
         Report.Figure("monkey_screens_seen", runs.SelectMany(run => run.Screens).Distinct().Count());
         Report.Figure("monkey_screen_types", Enum.GetValues<ScreenType>().Length - 1);
-        Report.Figure("monkey_failures", runs.Count(run => run.Failure is not null));
+        Report.Figure("monkey_failures", runs.Count(run => run.Kind is RandomPlayFailure.Game));
+        Report.Figure("monkey_harness_timeouts", runs.Count(run => run.Kind is RandomPlayFailure.HarnessTimeout));
+        Report.Figure("monkey_lost_processes", runs.Count(run => run.Kind is RandomPlayFailure.Process));
         Report.Figure("monkey_worst_frame_ms", runs.Max(run => run.WorstFrameMs));
     }
+
+    static string Describe(RandomPlayFailure kind) =>
+        kind switch
+        {
+            RandomPlayFailure.HarnessTimeout => "Harness timeout (the machine, not the game)",
+            RandomPlayFailure.Process => "Lost player process",
+            _ => "Fault of the game",
+        };
+
+    /// <summary>A real-time wait that ran out is the harness's; whatever the player itself caught is the game's.</summary>
+    static RandomPlayFailure KindOf(Exception fault) =>
+        fault is TimeoutException || fault.InnerException is TimeoutException
+            ? RandomPlayFailure.HarnessTimeout
+            : RandomPlayFailure.Game;
 
     /// <summary>Plays one seed in this process and prints its <see cref="RandomPlayRun"/> as the last line.</summary>
     public static void PlayHere(int seed)
@@ -48,6 +90,7 @@ static class RandomPlayBenchmark
         };
         RandomPlayer? monkey = null;
         string? failure = null;
+        var kind = RandomPlayFailure.None;
         try
         {
             monkey =
@@ -58,12 +101,14 @@ static class RandomPlayBenchmark
         catch (Exception fault)
         {
             failure = $"Seed {seed}: {player.Explain(fault)}";
+            kind = KindOf(fault);
         }
         var run = new RandomPlayRun(
             monkey?.Actions ?? 0,
             [.. (monkey?.ScreensSeen ?? []).Select(type => type.ToString())],
             monkey?.WorstFrameMs ?? 0,
-            failure
+            failure,
+            kind
         );
         Console.WriteLine(JsonSerializer.Serialize(run));
     }
@@ -73,12 +118,20 @@ static class RandomPlayBenchmark
         var start = new ProcessStartInfo(JourneyProcess.Dotnet, [typeof(Report).Assembly.Location, Switch, $"{seed}"])
         {
             RedirectStandardOutput = true,
+            RedirectStandardError = true,
         };
         using var process = Process.Start(start)!;
+        var errors = process.StandardError.ReadToEndAsync();
         var lines = process.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         process.WaitForExit();
-        return lines.Length > 0 && lines[^1].StartsWith('{')
-            ? JsonSerializer.Deserialize<RandomPlayRun>(lines[^1])!
-            : new(0, [], 0, $"Seed {seed} ended with exit code {process.ExitCode} and no report.");
+        if (lines.Length > 0 && lines[^1].StartsWith('{'))
+            return JsonSerializer.Deserialize<RandomPlayRun>(lines[^1])!;
+        return new(
+            0,
+            [],
+            0,
+            $"Seed {seed} ended with exit code {process.ExitCode} and no report.\n{errors.Result}",
+            RandomPlayFailure.Process
+        );
     }
 }

@@ -19,6 +19,9 @@ public sealed unsafe partial class SdlWindow : IHost, IDisposable
     const float StandardRefreshRate = 60;
     const float BackgroundFrameRate = 12;
 
+    /// <summary>Those of the kernel's drivers, of the one vendor's own driver, and of a Windows host's card.</summary>
+    static readonly string[] GraphicsDevices = ["/dev/dri", "/dev/nvidiactl", "/dev/dxg"];
+
     readonly IPresenter presenter;
     readonly SoundDevice sound;
     volatile bool isTerminated;
@@ -88,11 +91,17 @@ public sealed unsafe partial class SdlWindow : IHost, IDisposable
     static IPresenter CreatePresenter(WindowOptions options)
     {
         var gl =
-            options.Renderer == RendererChoice.Cpu
+            options.Renderer == RendererChoice.Cpu || (options.Renderer == RendererChoice.Auto && !MayHaveGraphicsCard)
                 ? null
                 : GlPresenter.TryCreate(options.Title, Style, allowSoftware: options.Renderer == RendererChoice.Gl);
         return gl ?? (IPresenter)new CpuPresenter(options.Title, Style);
     }
+
+    /// <summary>
+    /// On Linux a graphics card shows as a device. Without one, GL can only be a software driver, and merely trying it
+    /// loads a compiler that holds some 50 MB for the rest of the run after the driver has been turned down.
+    /// </summary>
+    static bool MayHaveGraphicsCard => !OperatingSystem.IsLinux() || GraphicsDevices.Any(Path.Exists);
 
     static void HoldScreenSaver()
     {

@@ -8,6 +8,7 @@ namespace VH.Desktop;
 public sealed class Launcher : IDisposable
 {
     readonly Task<GameServer>? localServer;
+    readonly string pagesKey = "";
 
     /// <exception cref="ServerStartException">A launch parameter names no usable server or port.</exception>
     public Launcher(string[] parameters)
@@ -17,7 +18,7 @@ public sealed class Launcher : IDisposable
         if (LaunchOptions.ContentUrl is { } url)
             UseRemoteServer(url);
         else
-            localServer = StartLocalServer();
+            (localServer, pagesKey) = StartLocalServer();
     }
 
     /// <summary>Creates the client, and returns once it has a server to talk to.</summary>
@@ -27,7 +28,8 @@ public sealed class Launcher : IDisposable
         // Only a port that the system chooses has to be waited for before the first scene is built.
         if (localServer is not null)
             ServerAddress.UseLocal(
-                GameServer.UrlAt(LaunchOptions.Port is > 0 and var port ? port : AwaitServer()!.Port)
+                GameServer.UrlAt(LaunchOptions.Port is > 0 and var port ? port : AwaitServer()!.Port),
+                pagesKey
             );
         GameRoot.Create();
         AwaitServer();
@@ -43,7 +45,8 @@ public sealed class Launcher : IDisposable
 
     GameServer? AwaitServer() => localServer?.GetAwaiter().GetResult();
 
-    static Task<GameServer> StartLocalServer()
+    /// <returns>The server, once it runs, and the key to its own pages, which the client needs before then.</returns>
+    static (Task<GameServer>, string PagesKey) StartLocalServer()
     {
         var folder = Path.Combine(Application.PersistentDataPath, "server");
         var options = new ServerOptions(folder, Application.ContentPath)
@@ -52,7 +55,7 @@ public sealed class Launcher : IDisposable
             PasswordSalt = BuildSettings.Current.PasswordSalt,
             ReportFault = ReportServerFault,
         };
-        return Task.Run(() => GameServer.Start(options));
+        return (Task.Run(() => GameServer.Start(options)), options.PagesKey);
     }
 
     /// <summary>The server's faults go to the game's log; a damaged store that it set aside is also told to the player.</summary>

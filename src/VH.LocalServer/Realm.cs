@@ -51,9 +51,10 @@ public sealed class Realm : IDisposable
     /// <summary>The messages that answer a request.</summary>
     public IReadOnlyList<object> Answer(World world, string? bearer, Form form)
     {
+        var hashes = new PasswordHashes();
         try
         {
-            return InTurn(() => Route(world, bearer, form));
+            return hashes.Run(() => InTurn(() => Route(world, bearer, form, hashes)), options.BeforePasswordHashed);
         }
         catch (Refusal refusal)
         {
@@ -95,6 +96,14 @@ public sealed class Realm : IDisposable
         Accounts.Dispose();
     }
 
+    /// <summary>Ends the sessions of the characters that these account tokens opened.</summary>
+    internal void EndPlay(List<byte[]> tokenHashes)
+    {
+        lock (turn)
+            foreach (var tokenHash in tokenHashes)
+                store.DropToken(tokenHash);
+    }
+
     /// <summary>Whether a character of an account has yet to finish its first session, so that it may go at once.</summary>
     internal bool IsNewcomer(AccountCharacter character) =>
         InTurn(() => !store.Load(character.Character).Tutorial.HasFlag(TutorialFlags.FirstSessionFinished));
@@ -127,9 +136,9 @@ public sealed class Realm : IDisposable
         }
     }
 
-    List<object> Route(World world, string? bearer, Form form)
+    List<object> Route(World world, string? bearer, Form form, PasswordHashes hashes)
     {
-        var registry = new Registry(store, world, Content.Rules, Now);
+        var registry = new Registry(store, world, Content.Rules, Now) { Hashes = hashes };
         if (Routes.Open.TryGetValue(form.Method, out var open))
             return [open(registry, form)];
         if (form.Method == RequestNames.SsoLogin)
@@ -140,15 +149,15 @@ public sealed class Realm : IDisposable
         var requestId = form.Has(RequestFields.RequestId) ? form.Text(RequestFields.RequestId, LongestRequestId) : null;
         if (recent.Find(id, requestId) is { } given)
             return given;
-        var answer = Receive(world, id, visit => signedIn(visit, form));
+        var answer = Receive(world, id, visit => signedIn(visit, form), hashes);
         recent.Keep(id, requestId, answer, Now);
         return answer;
     }
 
-    List<object> Receive(World world, int characterId, Action<Visit> handle)
+    List<object> Receive(World world, int characterId, Action<Visit> handle, PasswordHashes? hashes = null)
     {
         var character = store.Load(characterId);
-        var visit = new Visit(this, world, character);
+        var visit = new Visit(this, world, character) { Hashes = hashes ?? new() };
         visit.Wallet.Regenerate();
         Shared.Open(visit);
         handle(visit);

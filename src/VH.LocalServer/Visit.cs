@@ -21,6 +21,9 @@ public sealed class Visit : IStaticData
     public Character Character { get; }
     public Wallet Wallet { get; }
 
+    /// <summary>The password hashes of this request, which are made outside the turn that requests share.</summary>
+    internal PasswordHashes Hashes { get; init; } = new();
+
     /// <summary>Unix seconds.</summary>
     public long Now { get; }
     public Random Dice => Realm.Dice;

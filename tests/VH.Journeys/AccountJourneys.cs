@@ -175,11 +175,15 @@ public partial class AccountJourneys
     {
         await player.ArrivesInVillage();
         await LogsIntoNewAccount(player);
-        await Http.PostAsync(
-            $"{player.Game.Server.Url}/json/reset-password",
-            new FormUrlEncodedContent([new("email", Mail)])
+        // Asked for elsewhere, as the game asks: another site's form is refused.
+        await Http.SendAsync(
+            new(HttpMethod.Post, $"{player.Game.Server.Url}/json/reset-password")
+            {
+                Content = new FormUrlEncodedContent([new("email", Mail)]),
+                Headers = { { "TG-ClientID", "elsewhere" } },
+            }
         );
-        var outbox = await Http.GetStringAsync($"{player.Game.Server.Url}/local/outbox");
+        var outbox = await Http.GetStringAsync(player.Game.Server.OutboxUrl);
         var reset = WebUtility.HtmlDecode(Link().Match(outbox).Groups[1].Value);
         await Http.PostAsync(reset, new FormUrlEncodedContent([new("password", "Elsewhere9")]));
         player.ExpectsError("401");
@@ -219,7 +223,7 @@ public partial class AccountJourneys
     /// <summary>Opens the newest mail's link in the local outbox, which lists the newest first.</summary>
     internal static async Task FollowsTheLastLink(Player player)
     {
-        var outbox = await Http.GetStringAsync($"{player.Game.Server.Url}/local/outbox");
+        var outbox = await Http.GetStringAsync(player.Game.Server.OutboxUrl);
         var link = WebUtility.HtmlDecode(Link().Match(outbox).Groups[1].Value);
         Assert.Contains("confirmed", await Http.GetStringAsync(link));
     }

@@ -119,6 +119,8 @@ public class ArenaJourneys
 
         for (var added = 0; added < 5; added++)
             await player.Tap<UnitListItem>();
+        // The last tap was refused, and the hero it touched stays in the list unmarked.
+        Assert.DoesNotContain(The<UnitListItem>().Visible, hero => hero.GetComponent<UnitListItem>()!.IsSelected);
         await player.Tap("Save defence");
         await player.WaitsUntil(() => Model.Arena.HasDefenders);
         await player.Sees("Saved", picture: "2-five-saved");

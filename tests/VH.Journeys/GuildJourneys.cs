@@ -5,6 +5,7 @@ namespace VH.Journeys;
 public class GuildJourneys
 {
     const long FoundingCost = 5000;
+    const long BelowGuildsRank = 700;
 
     static GameModel Model => GameModel.Instance;
 
@@ -145,6 +146,8 @@ public class GuildJourneys
         await player.Sees<GuildInfoMembersScreen>();
         await player.Sees(LocaProvider.Localize("guild_apply"), picture: "1-invite-only");
         await player.Tap(Named("Join"));
+        await player.Sees(LocaProvider.Localize("guild_application_successful_title"));
+        await player.Sees(LocaProvider.Localize("guild_application_successful_body"), picture: "1-applied");
         await player.Tap(LocaProvider.Localize("ok"));
         await player.WaitsUntil(() => Model.Players.Own.OwnApplication is not null);
 
@@ -172,6 +175,47 @@ public class GuildJourneys
         await player.Sees<GuildProgressionInfoPanel>();
         await player.Waits(0.8f);
         await player.Picture("6-levels");
+    }
+
+    [Journey]
+    public async Task The_sigil_opened_from_the_home_keeps_the_settings_at_hand_and_one_save_keeps_both(Player player)
+    {
+        await player.ArrivesInVillage(Founder);
+        await FoundsGuild(player, "Lantern Keepers");
+        await player.Tap(Named("Sigil"));
+        await player.Sees<GuildEditScreen>();
+        await player.Tap(Named("guild_sigil_pattern"));
+        await player.Tap(Named("guild_sigil_pattern 2"));
+        await player.Fill(LocaProvider.Localize("guild_rules_hint"), "Bring a lantern");
+        await player.Waits(0.5f);
+        await player.Picture("1-sigil-and-rules");
+        await player.Tap(Named("Save"));
+        await player.WaitsUntil(() => Model.Guilds.OwnGuild.Rules == "Bring a lantern");
+        Assert.Equal(1, Model.Guilds.OwnGuild.CoatOfArms.PatternId);
+        Assert.False(player.CanTap(Named("Save")));
+    }
+
+    [Journey]
+    public async Task A_player_below_the_guilds_rank_sees_a_guild_from_the_hall_of_fame_but_no_way_to_join(
+        Player player
+    )
+    {
+        // Enough for the hall of fame, not yet for guilds.
+        await player.ArrivesInVillage(visit => visit.Wallet.Add(ResType.AXP, BelowGuildsRank));
+        Assert.False(Model.IsFeatureUnlocked(FeatureUnlock.GUILDSYSTEM));
+        await player.Tap(Named("Next"));
+        await player.Tap("Hall of Fame");
+        await player.Tap(Named("Previous category"));
+        await player.Waits(0.6f);
+        await player.Tap(Named("Open category"));
+        await player.Tap(LocaProvider.Localize("guild_ranking"));
+        await player.Sees<HallOfFameGuildRankingListItem>();
+        await player.Tap(new GuildData(Model.Guilds.Ranking!.Value.Guilds(0)!.Value).Name);
+        await player.Tap(Named("Guild info of the list"));
+        await player.Sees<GuildInfoMembersScreen>();
+        await player.Waits(0.5f);
+        await player.Picture("locked-info");
+        await player.SeesNo(Named("Join"));
     }
 
     [Journey]

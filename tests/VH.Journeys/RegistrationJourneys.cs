@@ -37,7 +37,7 @@ public partial class RegistrationJourneys
         await player.Tap(Reading("OK").In(The<DialogInputScreen>()));
         await player.Sees<GPAccountVerifyScreen>(picture: "verify");
 
-        var outbox = await Http.GetStringAsync($"{player.Game.Server.Url}/local/outbox");
+        var outbox = await Http.GetStringAsync(player.Game.Server.OutboxUrl);
         Assert.Contains(
             "confirmed",
             await Http.GetStringAsync(WebUtility.HtmlDecode(Link().Match(outbox).Groups[1].Value))
@@ -71,7 +71,7 @@ public partial class RegistrationJourneys
         await player.Sees("Your account was saved!", picture: "saved");
         await player.WaitsUntil(() => Model.Inventory.GetResource(ResType.RC) == gems + 50);
 
-        var outbox = await Http.GetStringAsync($"{player.Game.Server.Url}/local/outbox");
+        var outbox = await Http.GetStringAsync(player.Game.Server.OutboxUrl);
         Assert.Contains(
             "confirmed",
             await Http.GetStringAsync(WebUtility.HtmlDecode(Link().Match(outbox).Groups[1].Value))

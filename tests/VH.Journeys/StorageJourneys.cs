@@ -27,7 +27,7 @@ public class StorageJourneys
         // The next start must expect the messages before it launches, so it launches by itself.
         var journey = typeof(StorageJourneys).GetMethod(nameof(Damaged_files_are_set_aside_and_the_game_starts_anew))!;
         var script = typeof(StorageJourneys).GetMethod(nameof(StartsAnew))!.MetadataToken;
-        await JourneyProcess.Run(new Act(JourneyProcess.NameOf(journey), player.Game.Port, DateTime.UtcNow, script));
+        await JourneyProcess.Run(new Act(JourneyProcess.NameOf(journey), player.Game.Port, Time.UtcNow, script));
     }
 
     public static async Task StartsAnew(Player player)

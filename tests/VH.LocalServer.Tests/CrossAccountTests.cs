@@ -1,18 +1,20 @@
 using System.Net;
-using System.Text.Json.Nodes;
-using System.Text.RegularExpressions;
+using Reply = VH.LocalServer.Tests.AccountSite.Reply;
 
 namespace VH.LocalServer.Tests;
 
 /// <summary>The account server over HTTP, with its outbox, and the game requests that lean on it.</summary>
-public sealed partial class CrossAccountTests : IDisposable
+public sealed class CrossAccountTests : IDisposable
 {
-    const string Mail = "ann@example.org";
-    const string Hashed = "5f4dcc3b5aa765d61d8327deb882cf99aaaaaaaa";
+    const string Mail = AccountSite.Mail;
+    const string Hashed = AccountSite.Hashed;
 
-    static readonly HttpClient Http = new();
+    static readonly HttpClient Http = AccountSite.Http;
 
     readonly TestServer server = new();
+    readonly AccountSite site;
+
+    public CrossAccountTests() => site = new(server);
 
     public void Dispose() => server.Dispose();
 
@@ -92,8 +94,8 @@ public sealed partial class CrossAccountTests : IDisposable
 
         var password = ("password", AsClientSends(Password));
         Assert.Equal(1011, (await Call("/json/login", ("username", "Brin"), password)).Code);
-        foreach (var link in Links(await Page("/local/outbox")))
-            Assert.Contains("confirmed", await Page(link));
+        foreach (var link in await site.Letters())
+            Assert.Contains("confirmed", await site.Page(link));
         var login = await Call("/json/login", ("username", "BRIN@example.org"), password);
         var characters = (await Call("/json/client/characters", bearer: AccessOf(login))).Data!["characters"]!;
         Assert.Equal("Brin", characters[0]!["name"]!.GetValue<string>());
@@ -113,6 +115,20 @@ public sealed partial class CrossAccountTests : IDisposable
         joining.Send(RequestNames.SsoAddCharacter, ("uuid", uuid), ("token", access)).Accepted();
         Save(saved, "cato@example.org").Accepted();
         saved.IsRefused(() => Save(saved, "cato2@example.org"));
+        // An account that is deleted sets its characters free, and the next account to take one pays nothing.
+        var deleted = await Call(
+            "/json/client/delete",
+            access,
+            ("verifier_type", "credentials"),
+            ("verifier_value", Hashed),
+            ("verifier_email", Mail)
+        );
+        Assert.True(deleted.Success);
+        await SignUp("Bea", "bea@example.org");
+        foreach (var link in await site.Letters())
+            await site.Page(link);
+        var next = AccessOf(await Call("/json/login", ("username", "Bea"), ("password", Hashed)));
+        joining.Send(RequestNames.SsoAddCharacter, ("uuid", await Uuid(next)), ("token", next)).Accepted();
 
         Assert.Equal(crystals + 50, joining.Character.Resources[ResType.RC]);
         Assert.Equal(crystals + 50, saved.Character.Resources[ResType.RC]);
@@ -227,7 +243,7 @@ public sealed partial class CrossAccountTests : IDisposable
         var access = await LoggedIn();
         Assert.True((await Call("/json/reset-password", ("email", "nobody@example.org"))).Success);
         await Call("/json/reset-password", ("email", Mail));
-        var link = Links(await Page("/local/outbox"))[0];
+        var link = (await site.Letters())[0];
 
         var saved = await Http.PostAsync(link, new FormUrlEncodedContent([new("password", "Abcdefg1")]));
         var again = await Http.PostAsync(link, new FormUrlEncodedContent([new("password", "Abcdefg1")]));
@@ -311,12 +327,7 @@ public sealed partial class CrossAccountTests : IDisposable
         Assert.Equal((HttpStatusCode.BadRequest, code), (answer.Status, answer.Code));
     }
 
-    async Task<string> LoggedIn()
-    {
-        await SignUp();
-        await Confirm();
-        return AccessOf(await Call("/json/login", ("username", "Ann"), ("password", Hashed)));
-    }
+    Task<string> LoggedIn() => site.LoggedIn();
 
     const string Password = "Secret12";
 
@@ -329,58 +340,16 @@ public sealed partial class CrossAccountTests : IDisposable
     static string Sha1(string text) =>
         Convert.ToHexStringLower(System.Security.Cryptography.SHA1.HashData(System.Text.Encoding.UTF8.GetBytes(text)));
 
-    async Task<string> Uuid(string access) =>
-        (await Call("/json/client/status", bearer: access)).Data!["account"]!["uuid"]!.GetValue<string>();
+    Task<string> Uuid(string access) => site.Uuid(access);
 
-    Task<Reply> SignUp(string name = "Ann", string mail = Mail) =>
-        Call(
-            "/json/signup",
-            ("username", name),
-            ("email", mail),
-            ("email_repeat", mail),
-            ("password", Hashed),
-            ("password_repeat", Hashed)
-        );
+    Task<Reply> SignUp(string name = "Ann", string mail = Mail) => site.SignUp(name, mail);
 
-    async Task Confirm()
-    {
-        var page = await Page(Links(await Page("/local/outbox"))[0]);
-        Assert.Contains("confirmed", page);
-    }
+    Task Confirm() => site.Confirm();
 
-    async Task<string> Page(string address) =>
-        await Http.GetStringAsync(address.StartsWith("http") ? address : server.Server.Url + address);
+    static string AccessOf(Reply login) => AccountSite.AccessOf(login);
 
-    static List<string> Links(string page) =>
-        [.. Link().Matches(page).Select(match => WebUtility.HtmlDecode(match.Groups[1].Value))];
+    Task<Reply> Call(string path, params (string, string?)[] fields) => site.Call(path, null, fields);
 
-    static string AccessOf(Reply login) => login.Data!["token"]!["access_token"]!.GetValue<string>();
-
-    Task<Reply> Call(string path, params (string, string?)[] fields) => Call(path, null, fields);
-
-    async Task<Reply> Call(string path, string? bearer, params (string Key, string? Value)[] fields)
-    {
-        using var request = new HttpRequestMessage(
-            fields.Length == 0 && !path.Contains("delete") ? HttpMethod.Get : HttpMethod.Post,
-            server.Server.Url + path
-        );
-        if (request.Method == HttpMethod.Post)
-            request.Content = new FormUrlEncodedContent(
-                fields.Select(field => KeyValuePair.Create(field.Key, field.Value ?? ""))
-            );
-        if (bearer is not null)
-            request.Headers.Authorization = new("Bearer", bearer);
-        using var response = await Http.SendAsync(request);
-        return new(response.StatusCode, JsonNode.Parse(await response.Content.ReadAsStringAsync())!.AsObject());
-    }
-
-    sealed record Reply(HttpStatusCode Status, JsonObject Json)
-    {
-        public bool Success => Json["success"]!.GetValue<bool>();
-        public int Code => Json["error"]?["code"]?.GetValue<int>() ?? 0;
-        public JsonObject? Data => Json["data"] as JsonObject;
-    }
-
-    [GeneratedRegex("<a href=\"([^\"]+)\"")]
-    private static partial Regex Link();
+    Task<Reply> Call(string path, string? bearer, params (string Key, string? Value)[] fields) =>
+        site.Call(path, bearer, fields);
 }

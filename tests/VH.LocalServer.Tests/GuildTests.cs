@@ -78,6 +78,8 @@ public sealed class GuildTests : AServerTest
     [InlineData("with a word joiner", "Caf\u00E9\u2060")]
     [InlineData("with a soft hyphen", "Ca\u00ADf\u00E9")]
     [InlineData("turned around", "\u202E\u00E9faC")]
+    [InlineData("with an invisible tag letter", "Caf\u00E9\U000E0041")]
+    [InlineData("across two lines", "Ca\u2028f\u00E9")]
     public void A_name_that_only_looks_different_or_hides_characters_is_refused(string why, string name)
     {
         Found(Settle(Server.Adventurer("Bea")), "Caf\u00E9").Accepted();

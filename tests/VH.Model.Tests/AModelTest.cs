@@ -1,13 +1,18 @@
 namespace VH.Model.Tests;
 
-/// <summary>Gives each test an empty model and a data folder of its own, and records what it logs.</summary>
+/// <summary>Gives each test an empty model, a data folder, a culture and a clock of its own, and records what it logs.</summary>
+[UsesCulture]
 public abstract class AModelTest : IDisposable
 {
+    /// <summary>Where every test's clock starts: a whole second, the same in every run and on every machine.</summary>
+    protected static readonly DateTime StartUtc = new(2030, 1, 1, 12, 0, 0, DateTimeKind.Utc);
+
     readonly DirectoryInfo dataFolder = Directory.CreateTempSubdirectory("vellhold-");
 
     protected AModelTest()
     {
         Engine.Reset();
+        Time.Clock = new SteppedClock(StartUtc);
         Application.PersistentDataPath = dataFolder.FullName;
         Log.Sink = entry => Logged.Add(entry);
         Config.ResetServers();

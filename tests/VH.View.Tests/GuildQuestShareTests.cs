@@ -2,7 +2,8 @@ using VH.View;
 
 namespace VH.View.Tests;
 
-public sealed class GuildQuestShareTests : AProvidedTest
+[Speaks("en")]
+public sealed class GuildQuestShareTests
 {
     [Theory]
     [InlineData(1, 40, "2.5%")]

@@ -1,3 +1,5 @@
+using CsCheck;
+
 namespace VH.Simulation.Tests;
 
 public class NumberTests
@@ -10,6 +12,18 @@ public class NumberTests
         Assert.Equal((5, true, false), (rng.rng_range(5, 5), rng.percent_roll(100), rng.permille_roll(0)));
         Assert.Equal([3, 74, 73, 66, 60], Enumerable.Range(0, 5).Select(_ => rng.rng_range(1, 100)).ToList());
         Assert.Equal((10, 6), (rng.rng_range(10, 3), rng.count));
+    }
+
+    [Fact]
+    public void Dividing_many_numbers_by_one_gives_what_a_division_gives()
+    {
+        ulong[] edges = [0, 1, 2, 3, ulong.MaxValue - 1, ulong.MaxValue];
+        var edge = Gen.Int[0, edges.Length - 1].Select(at => edges[at]);
+        Gen.Select(
+                Gen.Frequency((3, Gen.ULong), (1, edge)),
+                Gen.Frequency((3, Gen.ULong[1, ulong.MaxValue]), (1, edge.Where(divisor => divisor != 0)))
+            )
+            .Sample((value, divisor) => new SharedDivisor(divisor).divide(value) == value / divisor);
     }
 
     // 10,000,000 × 50 × 10^12 leaves 1,937,910,009,842,106,368 modulo 2^64.

@@ -21,6 +21,27 @@ public class StatusTests
         Assert.Equal(value, fight.Stat(Hero, stat));
     }
 
+    // The turn's closing rebuild passes over units whose statuses did not change; these change what it reads in ways
+    // that no rebuild follows at once.
+    [Fact]
+    public void Stacks_lost_as_the_holders_turn_ends_lower_its_stats_when_the_turn_closes()
+    {
+        fight.Give(Hero, STATUS_EFFECT_ATK_UP_STACK, 10, duration: 3);
+        fight.Act();
+        fight.Engine.fight_start_proceed();
+        Assert.Equal(1200, fight.Stat(Hero, STAT_ATK));
+    }
+
+    [Fact]
+    public void A_cap_set_during_the_fight_holds_from_the_next_rebuild_on()
+    {
+        fight.Give(Hero, STATUS_EFFECT_RES_UP, 50);
+        fight.StartTurn();
+        fight.Engine.lib_init_stat_cap((int)STAT_RES, 20_000);
+        fight.Engine.fight_start_proceed();
+        Assert.Equal(20_000, fight.Stat(Hero, STAT_RES));
+    }
+
     [Theory]
     [InlineData(STATUS_EFFECT_HP_UP_STACK, 10_000, 13_000)]
     [InlineData(STATUS_EFFECT_STYX, 7000, 7000)]

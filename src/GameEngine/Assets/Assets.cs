@@ -7,7 +7,7 @@ public static class Assets
     {
         [typeof(Sprite)] = SpriteFiles.Decode,
         [typeof(FigureData)] = FigureData.Decode,
-        [typeof(AudioClip)] = key => WaveFile.Decode(key, File.ReadAllBytes(PathOf($"sound/{key}.wav"))),
+        [typeof(AudioClip)] = key => WaveFile.Open(key, PathOf($"sound/{key}.wav")),
     };
 
     static readonly Dictionary<AssetReference, CachedAsset> registered = [];

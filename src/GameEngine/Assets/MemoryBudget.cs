@@ -29,7 +29,7 @@ public static class MemoryBudget
     /// <summary>
     /// Asks that, after the next frame is drawn, every copy that frame did not use is given back: what a closed
     /// screen or a left scene alone held. The collector then frees, in the background, the pictures that nothing
-    /// shows any longer; the managed heap alone would seldom make it run.
+    /// shows any longer, the managed heap alone would seldom make it run; and the native heap gives their pages back.
     /// </summary>
     public static void ReleaseUnseen() => isReleaseAsked = true;
 
@@ -107,7 +107,10 @@ public static class MemoryBudget
         }
         // A closed screen's objects go at the end of the frame in which it closed, so the collector waits for them.
         if (framesUntilCollection > 0 && --framesUntilCollection == 0)
+        {
+            NativeHeap.TrimAfterCollection();
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        }
         Frame++;
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 
 namespace GameEngine;
@@ -5,8 +6,19 @@ namespace GameEngine;
 /// <summary>Makes sprites of the baked bitmaps, whose index gives each its size, border and pivot.</summary>
 public static class SpriteFiles
 {
+    /// <summary>
+    /// From this size up, a picture with no rim to slice is held at the size at which it is drawn, and not also at the
+    /// size of its file: such backdrops fill the screen at their own size, and a copy scaled for the display would
+    /// stand beside the original.
+    /// </summary>
+    const long LargeBytes = 2 << 20;
+
     static readonly WeakCache<Sprite> inUse = new(Read);
+    static readonly ConditionalWeakTable<Sprite, string> drawnSize = [];
+    static readonly HashSet<Sprite> decoding = [];
     static Lazy<Dictionary<string, Entry>> index = NewIndex();
+
+    static SpriteFiles() => Display.Resized += DecodeAtNewSize;
 
     public static bool Exists(AssetReference reference) => index.Value.ContainsKey(reference.Key);
 
@@ -52,17 +64,93 @@ public static class SpriteFiles
         )
             throw new FileNotFoundException("The art index does not list it.");
 
-        var image = DecodeImage(File.ReadAllBytes(Assets.PathOf($"art/{key}.png")))
-            ?? throw new InvalidDataException("It is not a picture.");
-        var sprite = new Sprite(image, new(entry.Width, entry.Height))
+        var size = new Vector2(entry.Width, entry.Height);
+        var border = new Insets(Left: left, Top: top, Right: right, Bottom: bottom);
+        var image = ReadImage(key);
+        var isLarge = border == default && AssetSize.Pixels(image) >= LargeBytes;
+        var sprite = new Sprite(isLarge ? AtDrawnSize(image, size) : image, size)
         {
             Name = key,
-            Border = new(Left: left, Top: top, Right: right, Bottom: bottom),
+            Border = border,
             Pivot = new(x, 1 - y),
         };
-        AssetSize.Track(sprite, image);
+        if (isLarge)
+            drawnSize.AddOrUpdate(sprite, key);
+        AssetSize.Track(sprite, sprite.Image);
         return sprite;
     }
+
+    static SKImage ReadImage(string key) =>
+        DecodeImage(File.ReadAllBytes(Assets.PathOf($"art/{key}.png")))
+        ?? throw new InvalidDataException("It is not a picture.");
+
+    /// <summary>The picture at the size in pixels at which the display shows it at its own size.</summary>
+    static SKImage AtDrawnSize(SKImage image, Vector2 size)
+    {
+        var drawn = DrawnPixels(size);
+        if (drawn == new SKSizeI(image.Width, image.Height))
+            return image;
+        using var bitmap = new SKBitmap(new SKImageInfo(drawn.Width, drawn.Height, image.ColorType, image.AlphaType));
+        // Blending four pixels to one, as the scaled copies of smaller sprites do, skips some past halving, where
+        // averaged levels take over.
+        var sampling = new SKSamplingOptions(
+            SKFilterMode.Linear,
+            drawn.Width * 2 < image.Width ? SKMipmapMode.Linear : SKMipmapMode.None
+        );
+        using (var pixels = bitmap.PeekPixels())
+            image.ScalePixels(pixels, sampling);
+        image.Dispose();
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    static SKSizeI DrawnPixels(Vector2 size) =>
+        new(
+            (int)Math.Max(1, MathF.Round(size.X * Display.PixelsPerUnit)),
+            (int)Math.Max(1, MathF.Round(size.Y * Display.PixelsPerUnit))
+        );
+
+    /// <summary>
+    /// Decodes every large picture still in use again for the new size, in the background; until it is there, the old
+    /// one is drawn scaled. While the window is dragged to a new size, each picture is decoded once at a time.
+    /// </summary>
+    static void DecodeAtNewSize()
+    {
+        foreach (var (sprite, key) in drawnSize)
+        {
+            if (!IsAtDrawnSize(sprite.Image, sprite) && decoding.Add(sprite))
+                DecodeAgain(sprite, key);
+        }
+    }
+
+    static void DecodeAgain(Sprite sprite, string key)
+    {
+        var work = Task.Run(() => AtDrawnSize(ReadImage(key), sprite.Size));
+        BackgroundWork.Await(work, () => Replace(sprite, key, work));
+    }
+
+    static void Replace(Sprite sprite, string key, Task<SKImage> work)
+    {
+        if (!work.IsCompletedSuccessfully)
+        {
+            decoding.Remove(sprite);
+            Log.Warning($"The picture '{key}' stays at its former size: {work.Exception?.InnerException?.Message}");
+        }
+        else if (!IsAtDrawnSize(work.Result, sprite))
+        {
+            work.Result.Dispose();
+            DecodeAgain(sprite, key);
+        }
+        else
+        {
+            decoding.Remove(sprite);
+            sprite.Image = work.Result;
+            AssetSize.Track(sprite, sprite.Image);
+        }
+    }
+
+    static bool IsAtDrawnSize(SKImage image, Sprite sprite) =>
+        DrawnPixels(sprite.Size) == new SKSizeI(image.Width, image.Height);
 
     // A failure is not remembered, so that a retry can succeed.
     static Lazy<Dictionary<string, Entry>> NewIndex() => new(ReadIndex, LazyThreadSafetyMode.PublicationOnly);

@@ -18,6 +18,7 @@ public static class AudioMixer
     {
         Time.AudioClock ??= () => Clock;
         Engine.AddSystem(FramePhase.EndOfFrame, () => AdvanceSilently(Time.UnscaledDelta));
+        Engine.AddSystem(FramePhase.EndOfFrame, ReportUnreadFiles);
     }
 
     /// <summary>Raised whenever a source starts a clip.</summary>
@@ -48,6 +49,19 @@ public static class AudioMixer
 
         foreach (ref var frame in output)
             frame = Vector2.Clamp(frame, -Vector2.One, Vector2.One);
+    }
+
+    /// <summary>A sound whose file failed while it played has gone silent, which the log is told on the main thread.</summary>
+    static void ReportUnreadFiles()
+    {
+        lock (gate)
+        {
+            foreach (var voice in voices)
+            {
+                if (voice.Clip.File?.TakeFailure() is { } failure)
+                    Log.Error($"The sound '{voice.Clip.Name}' went silent: {failure.Message}");
+            }
+        }
     }
 
     static void AdvanceSilently(double seconds)

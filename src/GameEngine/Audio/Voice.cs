@@ -3,6 +3,7 @@ namespace GameEngine;
 /// <summary>One playback of a clip, at the volume and pitch of its source.</summary>
 sealed class Voice(AudioSource source, AudioClip clip, float volumeScale, bool isOneShot)
 {
+    readonly ClipReader reader = new(clip);
     double position;
     float? lastGain;
 
@@ -11,6 +12,8 @@ sealed class Voice(AudioSource source, AudioClip clip, float volumeScale, bool i
     public bool IsOneShot => isOneShot;
 
     public bool IsPaused { get; set; }
+
+    public AudioClip Clip => clip;
 
     public bool HasEnded => position >= clip.FrameCount;
 
@@ -46,7 +49,7 @@ sealed class Voice(AudioSource source, AudioClip clip, float volumeScale, bool i
             frame + 1 < clip.FrameCount ? frame + 1
             : Loops ? 0
             : frame;
-        return Vector2.Lerp(clip.FrameAt(frame), clip.FrameAt(next), (float)(position - frame));
+        return Vector2.Lerp(reader.FrameAt(frame), reader.FrameAt(next), (float)(position - frame));
     }
 
     void Move(double frames)

@@ -43,6 +43,10 @@ public class Image : Graphic, ILayoutElement
 
     Sprite? ShownSprite => OverrideSprite ?? Sprite;
 
+    // A destroyed image may still be reachable, as from a singleton of a scene that has gone, and must not keep its
+    // picture in memory for it.
+    protected override void OnDestroyed() => (Sprite, OverrideSprite) = (null, null);
+
     public virtual LayoutSize? Measure(Axis axis)
     {
         if (Sprite is not { } sprite || Object.IsStretched(axis))

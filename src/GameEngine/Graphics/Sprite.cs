@@ -4,7 +4,8 @@ namespace GameEngine;
 /// <param name="size">In canvas units; one unit a pixel when left out.</param>
 public sealed class Sprite(SKImage image, Vector2? size = null)
 {
-    public SKImage Image { get; } = image;
+    /// <summary>A large picture is decoded anew, and replaced here, when the display changes its size.</summary>
+    public SKImage Image { get; internal set; } = image;
     public Vector2 Size { get; } = size ?? new(image.Width, image.Height);
     public string Name { get; init; } = "";
 

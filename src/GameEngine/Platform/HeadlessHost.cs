@@ -26,10 +26,18 @@ public sealed class HeadlessHost : IHost
     /// <summary>Waits for the loads and requests in flight and then runs a frame, so that they take no game time.</summary>
     public static void Step(float seconds = FrameSeconds)
     {
+        AwaitBackgroundWork();
+        Engine.Step(seconds);
+    }
+
+    /// <summary>
+    /// Blocks until the loads and requests in flight have ended. A <see cref="TimeoutException"/> means that the
+    /// machine took longer than the patience in real time, which no frame of the game has seen.
+    /// </summary>
+    public static void AwaitBackgroundWork()
+    {
         if (!BackgroundWork.WaitForAll(Patience))
             throw new TimeoutException($"A load or request did not end within {Patience.TotalSeconds} seconds.");
-
-        Engine.Step(seconds);
     }
 
     /// <summary>Runs frames until that much time has passed.</summary>

@@ -20,6 +20,8 @@ static class SpriteCache
     /// <summary>Null for a look too large to keep. The image is good until the next call.</summary>
     public static SKImage? Get(in SpriteLook look)
     {
+        if (IsThePictureItself(look))
+            return look.Sprite.Image;
         if (entries.TryGetValue(look, out var kept))
         {
             MemoryBudget.Touch(kept.Entry);
@@ -27,6 +29,13 @@ static class SpriteCache
         }
         return look.Bytes > LargestEntry ? null : Keep(look);
     }
+
+    /// <summary>A picture already held at the size of the look needs no copy of its own.</summary>
+    static bool IsThePictureItself(in SpriteLook look) =>
+        look is { Mode: ImageMode.Simple, Filter: null }
+        && look.Tint == Color.White
+        && look.Width == look.Sprite.Image.Width
+        && look.Height == look.Sprite.Image.Height;
 
     // Apart from the lookup, so that a look that is found allocates no closure for the budget's release.
     static SKImage Keep(SpriteLook look)

@@ -61,7 +61,8 @@ sealed partial class AccountBook
 
     public void Delete(string uuid)
     {
-        foreach (var table in new[] { "tokens", "methods", "links", "account_characters", "accounts" })
+        EndSessions(uuid);
+        foreach (var table in new[] { "methods", "links", "account_characters", "accounts" })
             Run($"DELETE FROM {table} WHERE uuid = $1", uuid);
     }
 

@@ -33,9 +33,38 @@ sealed partial class AccountBook
             .Cast<(string, string)?>()
             .FirstOrDefault();
 
-    public void EndSession(string session) => Run("DELETE FROM tokens WHERE session = $1", session);
+    /// <summary>A renewal gives the session new tokens; the game keeps playing with the ones it was opened with.</summary>
+    public void DropTokens(string session) => Run("DELETE FROM tokens WHERE session = $1", session);
 
-    public void EndAllSessions(string uuid) => Run("DELETE FROM tokens WHERE uuid = $1", uuid);
+    /// <summary>Ends the session here and in every world where it opened a character.</summary>
+    public void EndSession(string session)
+    {
+        DropTokens(session);
+        endPlay(Rows("DELETE FROM plays WHERE session = $1 RETURNING token_hash", row => (byte[])row[0], session));
+    }
+
+    /// <summary>Ends every session of the account but the one that is kept, here and in the worlds.</summary>
+    public void EndSessions(string uuid, string? keptSession = null)
+    {
+        const string OfOthers = "uuid = $1 AND session IS NOT $2";
+        Run($"DELETE FROM tokens WHERE {OfOthers}", uuid, keptSession);
+        endPlay(
+            Rows($"DELETE FROM plays WHERE {OfOthers} RETURNING token_hash", row => (byte[])row[0], uuid, keptSession)
+        );
+    }
+
+    /// <summary>Notes that a session opened a character with this token, so that its end ends that game too.</summary>
+    public void AddPlay(byte[] tokenHash, string uuid, string session, long expires, long now)
+    {
+        Run("DELETE FROM plays WHERE expires <= $1", now);
+        Run(
+            "INSERT OR REPLACE INTO plays (token_hash, uuid, session, expires) VALUES ($1, $2, $3, $4)",
+            tokenHash,
+            uuid,
+            session,
+            expires
+        );
+    }
 
     public void AddLink(byte[] tokenHash, string uuid, string kind, long expires) =>
         Run(
@@ -59,8 +88,19 @@ sealed partial class AccountBook
         return uuid;
     }
 
-    public void Post(string letter, long now) =>
-        Run("INSERT INTO outbox (letter, sent) VALUES ($1, $2)", Sealer.Seal(letter), now);
+    public void DropLinks(string uuid, string kind) =>
+        Run("DELETE FROM links WHERE uuid = $1 AND kind = $2", uuid, kind);
+
+    /// <returns>The letter's place in the outbox.</returns>
+    public long Post(string letter, long now) =>
+        (long)Run("INSERT INTO outbox (letter, sent) VALUES ($1, $2) RETURNING id", Sealer.Seal(letter), now)!;
+
+    /// <summary>Takes back a letter and its link, unread.</summary>
+    public void Withdraw(byte[] linkHash, long letter)
+    {
+        Run("DELETE FROM links WHERE token_hash = $1", linkHash);
+        Run("DELETE FROM outbox WHERE id = $1", letter);
+    }
 
     /// <summary>The newest first.</summary>
     public List<(string Letter, long Sent)> Letters() =>

@@ -28,6 +28,12 @@ sealed partial class AccountBook : IDisposable
             kind TEXT NOT NULL,
             expires INTEGER NOT NULL
         );
+        CREATE TABLE IF NOT EXISTS plays (
+            token_hash BLOB PRIMARY KEY,
+            uuid TEXT NOT NULL,
+            session TEXT NOT NULL,
+            expires INTEGER NOT NULL
+        );
         CREATE TABLE IF NOT EXISTS methods (
             method TEXT NOT NULL,
             subject_key BLOB NOT NULL,
@@ -59,14 +65,17 @@ sealed partial class AccountBook : IDisposable
         """;
 
     readonly SqliteConnection database;
+    readonly Action<List<byte[]>> endPlay;
 
-    public AccountBook(string folder)
+    /// <param name="endPlay">Ends the game's sessions that were opened with these tokens.</param>
+    public AccountBook(string folder, Action<List<byte[]>> endPlay)
     {
+        this.endPlay = endPlay;
         var path = Path.Combine(folder, FileName);
         database = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         try
         {
-            Directory.CreateDirectory(folder);
+            PrivateFiles.Folder(folder);
             Sealer = new(folder);
             database.Open();
             WorldRenumbering.Run(database);

@@ -14,6 +14,8 @@ sealed class AccountCall(
 {
     const int MaxField = 256;
 
+    AccountRow? signedIn;
+
     public AccountBook Book => book;
 
     /// <summary>The rank and portrait of a character, from its world.</summary>
@@ -31,18 +33,39 @@ sealed class AccountCall(
     public string Required(string key) => Text(key) is { Length: > 0 } value ? value : throw AccountRefusal.Malformed();
 
     /// <summary>The account whose access token came with the call.</summary>
-    public AccountRow Account => field ??= book.ByUuid(Session.Uuid) ?? throw AccountRefusal.NotSignedIn();
+    public AccountRow Account => signedIn ??= book.ByUuid(Session.Uuid) ?? throw AccountRefusal.NotSignedIn();
 
     public (string Uuid, string Session) Session =>
         string.IsNullOrEmpty(bearer)
             ? throw AccountRefusal.NotSignedIn()
             : book.Holder(Secrets.HashToken(bearer), AccountBook.Access, now) ?? throw AccountRefusal.NotSignedIn();
 
+    /// <summary>Every try of a password counts towards the lock of the login, whichever call makes it.</summary>
     public void CheckPassword(AccountRow account, string key)
     {
-        if (account.PasswordHash is not { } stored || !Secrets.Matches(Required(key), stored))
+        Guard.CheckOpen(account.Name, now);
+        if (account.PasswordHash is not { } stored || !Matches(Required(key), stored))
+        {
+            Guard.Failed(account.Name, now);
             throw AccountRefusal.WrongPassword();
+        }
+        Guard.Succeeded(account.Name);
     }
+
+    /// <summary>The hashes that the call has made outside its turns.</summary>
+    public PasswordHashes Hashes { get; } = new();
+
+    public bool Matches(string password, byte[] stored) => Hashes.Matches(password, stored);
+
+    public byte[] HashPassword(string password) => Hashes.Hash(password);
+
+    /// <summary>Runs the call in turns until it has every hash that it asks for.</summary>
+    public T Run<T>(Func<T> inTurn, Action? beforeHashing) => Hashes.Run(inTurn, () =>
+        {
+            // The account may change while the hash is made: the next run reads it afresh.
+            signedIn = null;
+            beforeHashing?.Invoke();
+        });
 
     public static object Success(object? data = null, int? code = null) =>
         new

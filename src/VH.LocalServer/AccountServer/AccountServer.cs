@@ -10,7 +10,13 @@ sealed class AccountServer(ServerOptions options, Lock turn, Realm realm) : IDis
 {
     const string TestPrefix = "test";
 
-    public AccountBook Book { get; } = new(options.DataFolder);
+    /// <summary>
+    /// The game sends it with every account call, and a plain form of another site cannot: a page that wants to send
+    /// it has to ask first, and is told no.
+    /// </summary>
+    const string GameHeader = "TG-ClientID";
+
+    public AccountBook Book { get; } = new(options.DataFolder, realm.EndPlay);
     public SignOnDesk Desk { get; } = new();
     public LoginGuard Guard { get; } = new();
     public long Now => options.Clock.GetUtcNow().ToUnixTimeSeconds();
@@ -19,6 +25,12 @@ sealed class AccountServer(ServerOptions options, Lock turn, Realm realm) : IDis
 
     public async Task Serve(HttpContext http, string[] path, string? bearer)
     {
+        if (!IsFromGame(http))
+        {
+            http.Response.StatusCode = StatusCodes.Status403Forbidden;
+            await http.Response.WriteAsJsonAsync(CrossSite().ToAnswer());
+            return;
+        }
         var form = await LocalPages.ReadForm(http.Request);
         var call = new AccountCall(Book, Desk, form, bearer, Now, Site(http))
         {
@@ -45,13 +57,28 @@ sealed class AccountServer(ServerOptions options, Lock turn, Realm realm) : IDis
             Book.Dispose();
     }
 
-    public static string Site(HttpContext http) => $"http://{http.Request.Host}";
+    /// <summary>The server's own address, for the links that it gives out: never the one that a caller claims.</summary>
+    public static string Site(HttpContext http) => GameServer.UrlAt(http.Connection.LocalPort);
+
+    /// <summary>A page that the browser shows on another site names it in the origin.</summary>
+    static bool IsFromGame(HttpContext http)
+    {
+        var origin = http.Request.Headers.Origin.ToString();
+        return !string.IsNullOrEmpty(http.Request.Headers[GameHeader])
+            && (
+                origin.Length == 0
+                || World.All.Any(world => origin == $"http://{world.Host}:{http.Connection.LocalPort}")
+            );
+    }
+
+    static AccountRefusal CrossSite() =>
+        new(GPAccountErrorCodes.NO_CODE, "cross_site_refused", StatusCodes.Status403Forbidden);
 
     (int, object) Answer(AccountCall call, Func<AccountCall, object> route)
     {
         try
         {
-            return (StatusCodes.Status200OK, InTurn(() => route(call)));
+            return (StatusCodes.Status200OK, call.Run(() => InTurn(() => route(call)), options.BeforePasswordHashed));
         }
         catch (AccountRefusal refusal)
         {

@@ -16,6 +16,8 @@ static class GuestAccountCalls
         if (password.Length == 0)
             throw Refusal.Malformed();
 
+        var accountHash = visit.Hashes.Hash(Secrets.AsClientSends(password, visit.Realm.PasswordSalt));
+        var characterHash = visit.Hashes.Hash(password);
         var accounts = visit.Realm.Accounts;
         accounts.InTurn(() =>
         {
@@ -41,17 +43,13 @@ static class GuestAccountCalls
             {
                 throw new Refusal(refused.Message);
             }
-            book.Create(
-                uuid,
-                visit.Character.Name,
-                Secrets.HashPassword(Secrets.AsClientSends(password, visit.Realm.PasswordSalt))
-            );
+            book.Create(uuid, visit.Character.Name, accountHash);
             MailCalls.AskToConfirm(call, uuid, visit.Character.Name, mail, AccountBook.FirstMail);
             AccountLinkRequests.Tie(visit, book, uuid);
             return 0;
         });
         // The guest goes on playing with the password of its own, which the client keeps in place of the one it made.
-        visit.Realm.RegistryOf(visit.World).SetPassword(visit.Character.Id, password);
+        visit.Realm.RegistryOf(visit.World).SetPasswordHash(visit.Character.Id, characterHash);
         visit.Reply(visit.Wallet.Statement([]));
     }
 }

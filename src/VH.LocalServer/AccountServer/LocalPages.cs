@@ -9,10 +9,16 @@ namespace VH.LocalServer;
 /// <summary>
 /// The pages that stand in for a mailbox and for a sign-on provider. They are plain, and say that they are local.
 /// </summary>
-sealed class LocalPages(AccountServer accounts, string passwordSalt)
+/// <param name="pagesKey">
+/// Opens the outbox and the sign-on page, which would give any program or page that reads them the player's accounts.
+/// The links in the letters carry secrets of their own.
+/// </param>
+sealed class LocalPages(AccountServer accounts, string passwordSalt, string pagesKey)
 {
     const string Notice =
         "This page is served by the game's local server, on this computer only. No mail is sent and nobody else signs in here.";
+
+    const string KeyField = "key";
 
     public static bool Serves(string[] path) => path is ["local", ..];
 
@@ -21,6 +27,7 @@ sealed class LocalPages(AccountServer accounts, string passwordSalt)
         var form = await ReadForm(http.Request);
         var (title, body) = (http.Request.Method, path) switch
         {
+            (_, ["local", "outbox" or "sign-on", ..]) when !HasKey(http.Request) => Refused(http),
             ("GET", ["local", "outbox"]) => ("Outbox", Outbox()),
             ("GET", ["local", MailCalls.ConfirmLink, var token]) => ("Address confirmed", Confirm(token)),
             ("GET", ["local", MailCalls.ResetLink, var token]) => ("New password", ResetForm(token)),
@@ -81,16 +88,20 @@ sealed class LocalPages(AccountServer accounts, string passwordSalt)
         + "<input type=\"password\" name=\"password\" minlength=\"8\" required></label> <button>Save</button></form>"
         + "<p>At least 8 characters, with a digit, an upper-case and a lower-case letter.</p>";
 
+    /// <summary>A reset ends every session of the account, and makes its other reset links void.</summary>
     string Reset(string token, string password)
     {
         if (!IsStrong(password))
             return "<p>That password is too weak.</p>" + ResetForm(token);
+        // Hashed before the turn, which game requests share.
+        var hash = Secrets.HashPassword(AsClientSends(password));
         return accounts.InTurn(() =>
         {
             if (accounts.Book.TakeLink(Secrets.HashToken(token), MailCalls.ResetLink, accounts.Now) is not { } uuid)
                 return "<p>This link has been used or has expired.</p>";
-            accounts.Book.SetPassword(uuid, Secrets.HashPassword(AsClientSends(password)));
-            accounts.Book.EndAllSessions(uuid);
+            accounts.Book.SetPassword(uuid, hash);
+            accounts.Book.DropLinks(uuid, MailCalls.ResetLink);
+            accounts.Book.EndSessions(uuid);
             return "<p>The new password is saved. Log in with it from the game.</p>";
         });
     }
@@ -98,7 +109,7 @@ sealed class LocalPages(AccountServer accounts, string passwordSalt)
     string SignOnForm(string id) =>
         accounts.Desk.MethodOf(id) is { } method
             ? $"<p>The game asks to sign you in with <b>{Html(method)}</b>.</p>"
-                + $"<form method=\"post\" action=\"/local/sign-on/{Html(id)}\"><label>Identity "
+                + $"<form method=\"post\" action=\"/local/sign-on/{Html(id)}?{KeyField}={Html(Uri.EscapeDataString(pagesKey))}\"><label>Identity "
                 + "<input name=\"identity\" required maxlength=\"64\"></label> "
                 + "<button name=\"answer\" value=\"allow\">Allow</button> <button name=\"answer\" value=\"deny\" formnovalidate>Deny</button></form>"
             : "<p>This sign-in has ended.</p>";
@@ -110,6 +121,19 @@ sealed class LocalPages(AccountServer accounts, string passwordSalt)
         return accounts.Desk.Answer(id, identity, isAllowed)
             ? $"<p>{(isAllowed ? "Allowed" : "Denied")}. Go back to the game.</p>"
             : "<p>This sign-in has ended.</p>";
+    }
+
+    bool HasKey(HttpRequest request) =>
+        pagesKey.Length > 0
+        && CryptographicOperations.FixedTimeEquals(
+            Encoding.UTF8.GetBytes(request.Query[KeyField].ToString()),
+            Encoding.UTF8.GetBytes(pagesKey)
+        );
+
+    static (string, string) Refused(HttpContext http)
+    {
+        http.Response.StatusCode = StatusCodes.Status403Forbidden;
+        return ("Not for you", "<p>This page opens only from the game.</p>");
     }
 
     /// <summary>The game hashes a password before it sends it, and the page must store what the game will send.</summary>

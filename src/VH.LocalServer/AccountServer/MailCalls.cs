@@ -55,22 +55,29 @@ static class MailCalls
         var account = call.Account;
         call.CheckPassword(account, "password_old");
         call.Book.SetPassword(account.Uuid, NewPassword(call, "password", "password_repeat"));
+        // Whoever knew the old password may hold a session: only the one that changed it stays.
+        call.Book.EndSessions(account.Uuid, keptSession: call.Session.Session);
         return AccountCall.Success();
     }
 
-    /// <summary>Answers the same for an address that nobody has, so that nobody learns whose it is.</summary>
+    /// <summary>
+    /// Answers the same for an address that nobody has, and as fast: the letter is written all the same, and taken back
+    /// before anyone can read it. So nobody learns whose the address is.
+    /// </summary>
     public static object ResetPassword(AccountCall call)
     {
         var mail = call.Required("email");
-        if (call.Book.ByMail(mail) is { } account)
-            Send(
-                call,
-                account.Uuid,
-                mail,
-                "Choose a new password",
-                $"{account.Name}, follow this link to choose a new password.",
-                ResetLink
-            );
+        var account = call.Book.ByMail(mail);
+        var (link, letter) = Send(
+            call,
+            account?.Uuid ?? "",
+            mail,
+            "Choose a new password",
+            $"{account?.Name}, follow this link to choose a new password.",
+            ResetLink
+        );
+        if (account is null)
+            call.Book.Withdraw(link, letter);
         return AccountCall.Success();
     }
 
@@ -100,7 +107,7 @@ static class MailCalls
     /// <summary>The client sends the password hashed; only it can judge its strength.</summary>
     public static byte[] NewPassword(AccountCall call, string key, string repeatKey) =>
         call.Required(key) is var password && password == call.Text(repeatKey)
-            ? Secrets.HashPassword(password)
+            ? call.HashPassword(password)
             : throw new AccountRefusal(GPAccountErrorCodes.NO_CODE, "password_repeat");
 
     static object ResendFor(AccountCall call, AccountRow account) =>
@@ -124,12 +131,21 @@ static class MailCalls
     static object StatusOf(AccountCall call, string uuid) =>
         AccountCall.Success(SignUpCalls.StatusOf(call.Book, call.Book.ByUuid(uuid)!));
 
-    static void Send(AccountCall call, string uuid, string mail, string subject, string text, string kind)
+    /// <returns>The hash of the letter's link, and the letter's place in the outbox.</returns>
+    static (byte[] Link, long Letter) Send(
+        AccountCall call,
+        string uuid,
+        string mail,
+        string subject,
+        string text,
+        string kind
+    )
     {
         var token = Secrets.NewToken();
-        call.Book.AddLink(Secrets.HashToken(token), uuid, kind, call.Now + LinkLifetime);
+        var link = Secrets.HashToken(token);
+        call.Book.AddLink(link, uuid, kind, call.Now + LinkLifetime);
         var letter = new Letter(mail, subject, text, $"{call.Site}/local/{kind}/{token}");
-        call.Book.Post(JsonSerializer.Serialize(letter), call.Now);
+        return (link, call.Book.Post(JsonSerializer.Serialize(letter), call.Now));
     }
 
     static bool IsMail(string mail) =>

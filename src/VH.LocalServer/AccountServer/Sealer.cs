@@ -20,7 +20,8 @@ sealed class Sealer
     {
         var path = Path.Combine(folder, KeyFile);
         if (!File.Exists(path))
-            File.WriteAllBytes(path, RandomNumberGenerator.GetBytes(KeyBytes));
+            PrivateFiles.Write(path, RandomNumberGenerator.GetBytes(KeyBytes));
+        PrivateFiles.Tighten(path);
         key = File.ReadAllBytes(path);
         if (key.Length != KeyBytes)
             throw new IOException($"{path} is not a key");

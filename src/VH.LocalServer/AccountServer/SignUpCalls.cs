@@ -40,18 +40,22 @@ static partial class SignUpCalls
     public static object LogIn(AccountCall call)
     {
         var name = call.Required("username");
-        call.Guard.CheckOpen(name, call.Now);
         var account = call.Book.ByName(name) ?? call.Book.ByMail(name);
-        if (account?.PasswordHash is not { } stored || !Secrets.Matches(call.Required("password"), stored))
+        // The lock guards accounts: a name that nobody holds has nothing to lose, and so takes no place in the guard.
+        // It is kept under the account's own name, so that its address earns no tries of its own.
+        if (account is not null)
+            call.Guard.CheckOpen(account.Name, call.Now);
+        if (account?.PasswordHash is not { } stored || !call.Matches(call.Required("password"), stored))
         {
-            call.Guard.Failed(name, call.Now);
+            if (account is not null)
+                call.Guard.Failed(account.Name, call.Now);
             throw new AccountRefusal(
                 GPAccountErrorCodes.TAMSEL_ACCOUNT_LOGIN_UNKNOWN_OR_WRONG_CREDENTIALS,
                 "wrong_credentials",
                 StatusCodes.Status403Forbidden
             );
         }
-        call.Guard.Succeeded(name);
+        call.Guard.Succeeded(account.Name);
         if (account.Mail.Length == 0)
             throw new AccountRefusal(
                 GPAccountErrorCodes.TAMSEL_ACCOUNT_NOT_ACTIVE,
@@ -72,7 +76,10 @@ static partial class SignUpCalls
         return Admit(call, call.Book.ByUuid(uuid)!);
     }
 
-    /// <summary>A refresh token is used once: the renewal ends the session it came from.</summary>
+    /// <summary>
+    /// A refresh token is used once: the renewal ends the tokens it came with. The session goes on under new ones, and
+    /// ends as a whole, with the characters that it opened.
+    /// </summary>
     public static object Renew(AccountCall call)
     {
         var refresh = call.Required("refresh_token");
@@ -82,8 +89,8 @@ static partial class SignUpCalls
                 "invalid_grant",
                 StatusCodes.Status401Unauthorized
             );
-        call.Book.EndSession(session);
-        return Admit(call, call.Book.ByUuid(uuid)!);
+        call.Book.DropTokens(session);
+        return Admit(call, call.Book.ByUuid(uuid)!, session);
     }
 
     public static object Status(AccountCall call) => AccountCall.Success(StatusOf(call.Book, call.Account));
@@ -115,12 +122,12 @@ static partial class SignUpCalls
             ["sso"] = book.MethodsOf(account.Uuid),
         };
 
-    static object Admit(AccountCall call, AccountRow account)
+    static object Admit(AccountCall call, AccountRow account, string? session = null)
     {
         var (access, refresh) = (Secrets.NewToken(), Secrets.NewToken());
         call.Book.OpenSession(
             account.Uuid,
-            Guid.NewGuid().ToString(),
+            session ?? Guid.NewGuid().ToString(),
             Secrets.HashToken(access),
             Secrets.HashToken(refresh),
             call.Now + AccessLifetime,

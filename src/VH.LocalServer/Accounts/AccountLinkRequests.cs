@@ -11,11 +11,13 @@ static class AccountLinkRequests
     public static object Login(Registry registry, AccountServer accounts, World world, string? bearer, Form form) =>
         accounts.InTurn(() =>
         {
-            var uuid = HolderOf(accounts, bearer, form);
+            var (uuid, session) = SessionOf(accounts, bearer, form);
             var held = accounts.Book.CharacterById(form.Text(RequestFields.SsoCharacterId, MaxField));
             if (held is null || held.Uuid != uuid || held.World != world.Id || IsGone(held, accounts.Now))
                 throw new Refusal("unknown_character", ErrorCode.LOGIN_USER_NOT_EXISTING);
-            return registry.AdmitAccount(held.Character, bearer!, accounts.Now + SessionLifetime);
+            var expires = accounts.Now + SessionLifetime;
+            accounts.Book.AddPlay(Secrets.HashToken(bearer!), uuid, session, expires, accounts.Now);
+            return registry.AdmitAccount(held.Character, bearer!, expires);
         });
 
     /// <summary>The crystals that the save reminder and the settings promise for tying a guest to an account.</summary>
@@ -80,13 +82,15 @@ static class AccountLinkRequests
         return data;
     }
 
-    static string HolderOf(AccountServer accounts, string? token, Form form)
+    static string HolderOf(AccountServer accounts, string? token, Form form) => SessionOf(accounts, token, form).Uuid;
+
+    static (string Uuid, string Session) SessionOf(AccountServer accounts, string? token, Form form)
     {
         var holder = string.IsNullOrEmpty(token)
             ? null
             : accounts.Book.Holder(Secrets.HashToken(token), AccountBook.Access, accounts.Now);
         return holder is { } session && session.Uuid == form.Text(RequestFields.Uuid, MaxField)
-            ? session.Uuid
+            ? session
             : throw new Refusal("sso_expired_token", ErrorCode.LOGIN_SSO_EXPIRED_TOKEN);
     }
 

@@ -8,6 +8,9 @@ sealed class Registry(CharacterStore store, World world, IStaticData rules, long
 
     static readonly long TokenLifetime = (long)TimeSpan.FromDays(30).TotalSeconds;
 
+    /// <summary>Made outside the turn that requests share, which a slow hash would hold up.</summary>
+    public PasswordHashes Hashes { get; init; } = new();
+
     public bool IsTaken(string name) => store.Find(world, name) is not null;
 
     public LoginT Enrol(Character character, string password)
@@ -15,7 +18,7 @@ sealed class Registry(CharacterStore store, World world, IStaticData rules, long
         if (IsTaken(character.Name))
             throw new Refusal("name_taken", ErrorCode.REGISTER_NAME_ALREADY_EXISTS);
         new Wallet(rules, character, now).FillUp();
-        store.Add(world, character, Secrets.HashPassword(password));
+        store.Add(world, character, Hashes.Hash(password));
         return Admit(character);
     }
 
@@ -23,7 +26,7 @@ sealed class Registry(CharacterStore store, World world, IStaticData rules, long
     {
         var (id, hash) = store.Find(world, name)
             ?? throw new Refusal("unknown_character", ErrorCode.LOGIN_USER_NOT_EXISTING);
-        return Secrets.Matches(password, hash)
+        return Hashes.Matches(password, hash)
             ? Admit(store.Load(id))
             : throw new Refusal("wrong_password", ErrorCode.LOGIN_PASSWORD_INCORRECT);
     }
@@ -46,8 +49,7 @@ sealed class Registry(CharacterStore store, World world, IStaticData rules, long
 
     public void Forget(int characterId) => store.Delete(characterId);
 
-    public void SetPassword(int characterId, string password) =>
-        store.SetPassword(characterId, Secrets.HashPassword(password));
+    public void SetPasswordHash(int characterId, byte[] passwordHash) => store.SetPassword(characterId, passwordHash);
 
     /// <summary>Gives out a new token, which ends the one before it.</summary>
     LoginT Admit(Character character)

@@ -31,7 +31,7 @@ static class GuildRules
     public static string Name(string typed)
     {
         var name = typed.Trim().Normalize(NormalizationForm.FormC);
-        if (name.Length < MinNameLength || name.Length > MaxNameLength || name.Any(IsHidden))
+        if (name.Length < MinNameLength || name.Length > MaxNameLength || name.EnumerateRunes().Any(IsHidden))
             throw new Refusal("guild_name_invalid");
         return name;
     }
@@ -39,8 +39,16 @@ static class GuildRules
     /// <summary>What two names must differ in to tell their guilds apart: neither case nor how a letter is written.</summary>
     public static string KeyOf(string name) => name.Normalize(NormalizationForm.FormKC).ToUpperInvariant();
 
-    static bool IsHidden(char letter) =>
-        char.GetUnicodeCategory(letter) is UnicodeCategory.Control or UnicodeCategory.Format;
+    /// <summary>
+    /// Read by whole characters, so that the invisible ones beyond the first plane, which the text holds as pairs,
+    /// are caught as well; a line or paragraph separator would break the name onto a second line.
+    /// </summary>
+    static bool IsHidden(Rune letter) =>
+        Rune.GetUnicodeCategory(letter)
+            is UnicodeCategory.Control
+                or UnicodeCategory.Format
+                or UnicodeCategory.LineSeparator
+                or UnicodeCategory.ParagraphSeparator;
 
     public static List<int> Tags(List<int> tags)
     {

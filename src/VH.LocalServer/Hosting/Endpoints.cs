@@ -21,7 +21,7 @@ sealed class Endpoints(ServerOptions options, ServedContent content, Realm realm
         if (AccountServer.Serves(path))
             return realm.Accounts.Serve(http, path, BearerOf(http.Request));
         if (LocalPages.Serves(path))
-            return new LocalPages(realm.Accounts, options.PasswordSalt).Serve(http, path);
+            return new LocalPages(realm.Accounts, options.PasswordSalt, options.PagesKey).Serve(http, path);
 
         return (http.Request.Method, path) switch
         {

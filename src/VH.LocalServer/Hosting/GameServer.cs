@@ -1,4 +1,5 @@
 using System.Net;
+using System.Text;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
@@ -12,10 +13,15 @@ public sealed class GameServer : IDisposable
 {
     const long MaxRequestBytes = 256 * 1024;
 
+    /// <summary>Where the player finds the address of the outbox, in the server's own folder.</summary>
+    public const string OutboxAddressFile = "outbox-address.txt";
+
     readonly WebApplication web;
+    readonly ServerOptions options;
 
     GameServer(ServerOptions options)
     {
+        this.options = options;
         var content = new ServedContent(options.ContentFolder);
         Realm = new(options, content);
 
@@ -35,6 +41,12 @@ public sealed class GameServer : IDisposable
 
     public static string UrlAt(int port) => $"http://{World.Ordinary.Host}:{port}";
 
+    /// <summary>The key that opens the outbox and the sign-on page; the client adds it to the sign-on page it opens.</summary>
+    public string PagesKey => options.PagesKey;
+
+    /// <summary>The mails that the account server would have sent, for the player alone.</summary>
+    public string OutboxUrl => $"{Url}/local/outbox?key={Uri.EscapeDataString(PagesKey)}";
+
     /// <exception cref="ServerStartException">The port is taken, or the content or the database cannot be read.</exception>
     public static GameServer Start(ServerOptions options)
     {
@@ -43,6 +55,7 @@ public sealed class GameServer : IDisposable
         {
             Task.Run(() => server.web.StartAsync()).GetAwaiter().GetResult();
             server.Realm.Site = server.Url;
+            server.TellOutbox();
             return server;
         }
         catch (Exception refusal) when (refusal is IOException or System.Net.Sockets.SocketException)
@@ -65,6 +78,22 @@ public sealed class GameServer : IDisposable
     {
         await web.StopAsync(new CancellationToken(canceled: true));
         await web.DisposeAsync();
+    }
+
+    /// <summary>The key is new with each run, and so is the address, which the player copies from the file.</summary>
+    void TellOutbox()
+    {
+        var path = Path.Combine(options.DataFolder, OutboxAddressFile);
+        try
+        {
+            PrivateFiles.Write(path, Encoding.UTF8.GetBytes(OutboxUrl + Environment.NewLine), replace: true);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            options.ReportFault(
+                new IOException($"The outbox's address cannot be written to {path}: {fault.Message}", fault)
+            );
+        }
     }
 
     static void Listen(KestrelServerOptions kestrel, int port)

@@ -28,4 +28,13 @@ public sealed record ServerOptions(string DataFolder, string ContentFolder)
 
     /// <summary>Runs inside each transaction just before it is committed, on the thread that commits it.</summary>
     public Action? BeforeCommit { get; init; }
+
+    /// <summary>Runs just before the server hashes a password, outside the turn of the requests, on the thread that hashes it.</summary>
+    public Action? BeforePasswordHashed { get; init; }
+
+    /// <summary>
+    /// Opens the outbox and the sign-on page, which only the player may see: whoever reads a letter can take the account.
+    /// The game hands it to the client and to the player; a new one is made for each run.
+    /// </summary>
+    public string PagesKey { get; init; } = Secrets.NewToken();
 }

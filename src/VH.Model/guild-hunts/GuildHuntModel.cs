@@ -96,12 +96,16 @@ public sealed class GuildHuntModel(GameModel root) : AModel<GameModel>(root)
         [MaybeNullWhen(false)] out GuildHuntPlayerRanking playerRanking
     ) => playerRankings.TryGetValue(type, out playerRanking);
 
-    /// <summary>One row for each member who attacked the sentinel, the highest total first.</summary>
+    /// <summary>
+    /// One row for each member who attacked the sentinel, the highest total first. Fights that name no player (a
+    /// member who has since left, or one the server no longer knows) share one row of their own, so that the rows
+    /// add up to the guild's damage as the history does.
+    /// </summary>
     public List<GuildHuntLog> GetAccumulatedLog(SentinelType type) =>
         [
-            .. Log.Where(attack => attack.Sentinel == type && attack.Player is not null)
-                .GroupBy(attack => attack.Player!.Value.CharacterId)
-                .Select(attacks => new GuildHuntLog(attacks.First().Player!.Value, attacks.Count(), SumDamage(attacks)))
+            .. Log.Where(attack => attack.Sentinel == type)
+                .GroupBy(attack => attack.Player?.CharacterId)
+                .Select(attacks => new GuildHuntLog(attacks.First().Player, attacks.Count(), SumDamage(attacks)))
                 .Order(),
         ];
 

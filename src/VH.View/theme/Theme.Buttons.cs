@@ -2,7 +2,7 @@ namespace VH.View;
 
 public static partial class Theme
 {
-    const float ButtonHeight = 124;
+    public const float ButtonHeight = 124;
     const float ButtonMinWidth = 300;
 
     // A button's face lies above its lip, and sinks onto it when pressed.

@@ -88,6 +88,8 @@ public sealed partial class FightEngine
 
     static ulong with_damage_stacks(ulong damage, Unit caster)
     {
+        if (!caster.may_carry(STATUS_EFFECT_DMG_UP_STACK) && !caster.may_carry(STATUS_EFFECT_DMG_CRIT_UP_STACK))
+            return damage;
         foreach (ref var status in caster.counted_statuses)
             if (status.type is STATUS_EFFECT_DMG_UP_STACK or STATUS_EFFECT_DMG_CRIT_UP_STACK)
                 damage = scaled(damage, 100 + Math.Max(0, status.param0 * status.duration));

@@ -14,6 +14,8 @@ public sealed partial class FightEngine
     /// <summary>Each effect tests its condition anew, with a roll of its own, and only in its own phase.</summary>
     void run_effects(ref HitContext hit, in Cast cast, EffectPhase phase)
     {
+        if (!acts_in(cast.skill, phase))
+            return;
         foreach (var conditional in cast.skill.conditional_effects)
         foreach (ref readonly var effect in conditional.effects)
         {
@@ -28,6 +30,20 @@ public sealed partial class FightEngine
             else if (hit.target is { } target)
                 run_hit_effect(ref hit, cast, effect, target);
         }
+    }
+
+    /// <summary>Each hit asks the skill for three moments, and most skills have effects in one of them at most.</summary>
+    bool acts_in(Skill skill, EffectPhase phase)
+    {
+        if (skill.effect_phases_edition != rules.edition)
+        {
+            var phases = 0;
+            foreach (var conditional in skill.conditional_effects)
+            foreach (ref readonly var effect in conditional.effects)
+                phases |= 1 << (int)phase_of(effect, hitsSelf: true) | 1 << (int)phase_of(effect, hitsSelf: false);
+            (skill.effect_phases, skill.effect_phases_edition) = (phases, rules.edition);
+        }
+        return (skill.effect_phases & 1 << (int)phase) != 0;
     }
 
     static EffectPhase phase_of(in Effect effect, bool hitsSelf) =>

@@ -32,21 +32,61 @@ public sealed partial class FightEngine
 
     bool has_room_for_event => events_enabled && event_count < event_capacity;
 
-    void event_add(FightEventType type, params ReadOnlySpan<int> parameters)
+    // One writer for each number of parameters, so that each is stored directly rather than copied as a list.
+    void event_add(FightEventType type, int p0, int p1)
     {
         if (!has_room_for_event)
             return;
-        ref var record = ref events[event_count++];
-        record.type = type;
-        parameters.CopyTo(record.p);
+        ref var p = ref event_open(type);
+        (p[0], p[1]) = (p0, p1);
     }
 
-    void event_add_fp(FightEventType type, ulong fp0, ulong fp1, params ReadOnlySpan<int> parameters)
+    void event_add(FightEventType type, int p0, int p1, int p2)
+    {
+        if (!has_room_for_event)
+            return;
+        ref var p = ref event_open(type);
+        (p[0], p[1], p[2]) = (p0, p1, p2);
+    }
+
+    void event_add(FightEventType type, int p0, int p1, int p2, int p3)
+    {
+        if (!has_room_for_event)
+            return;
+        ref var p = ref event_open(type);
+        (p[0], p[1], p[2], p[3]) = (p0, p1, p2, p3);
+    }
+
+    void event_add(FightEventType type, int p0, int p1, int p2, int p3, int p4)
+    {
+        if (!has_room_for_event)
+            return;
+        ref var p = ref event_open(type);
+        (p[0], p[1], p[2], p[3], p[4]) = (p0, p1, p2, p3, p4);
+    }
+
+    void event_add(FightEventType type, int p0, int p1, int p2, int p3, int p4, int p5)
+    {
+        if (!has_room_for_event)
+            return;
+        ref var p = ref event_open(type);
+        (p[0], p[1], p[2], p[3], p[4], p[5]) = (p0, p1, p2, p3, p4, p5);
+    }
+
+    void event_add_fp(FightEventType type, ulong fp0, ulong fp1, int p0, int p1, int p2, int p3, int p4, int p5)
     {
         if (!has_room_for_event)
             return;
         (events[event_count].fp[0], events[event_count].fp[1]) = (fp0, fp1);
-        event_add(type, parameters);
+        event_add(type, p0, p1, p2, p3, p4, p5);
+    }
+
+    /// <summary>The next record, of that type, whose parameters the writer fills.</summary>
+    ref InlineArray7<int> event_open(FightEventType type)
+    {
+        ref var record = ref events[event_count++];
+        record.type = type;
+        return ref record.p;
     }
 
     void report_damage(Unit? source, Unit target, DamageType type, int amount, DamageFlags flags) =>

@@ -31,43 +31,78 @@ public sealed partial class FightEngine
     public int fight_proceed()
     {
         proceed_count++;
-        if ((already_ready_unit() ?? atb_advance()) is not { } ready)
-            return 0;
+        return (already_ready_unit() ?? atb_advance()) is { } ready ? choose(ready) : 0;
+    }
+
+    /// <summary>
+    /// Makes steps until a unit is ready, or until so many have been made since the turn closed, and returns as the
+    /// last step did. Nothing changes the pace between two steps, so all the steps up to the one in which the first
+    /// timer fills are made at once.
+    /// </summary>
+    public int fight_proceed_to_ready(long stepLimit = long.MaxValue)
+    {
+        proceed_count++;
+        if (!pace_is_known)
+            measure_pace();
+        var needed = first_to_fill(out var ready);
+        if (ready is not null)
+            return choose(ready);
+
+        // The step counted above is made even past the limit.
+        var allowed = 1 + Math.Max(0, stepLimit - proceed_count);
+        if (needed != long.MaxValue && needed <= allowed)
+        {
+            proceed_count += needed - 1;
+            return atb_advance(needed) is { } filled ? choose(filled) : 0;
+        }
+        proceed_count += allowed - 1;
+        atb_advance(allowed);
+        return 0;
+    }
+
+    int choose(Unit ready)
+    {
         current_unit = ready;
         return 1;
     }
 
     /// <summary>
-    /// Makes steps until a unit is ready, or until so many have been made since the turn closed, and returns as the
-    /// last step did. Nothing changes the pace between two steps, so the steps in which no timer fills are made at once.
+    /// In one pass over the units, the unit that is ready already, as <see cref="already_ready_unit"/> finds it, or
+    /// else the steps after which the first timer is full; none fills without a living unit that moves.
     /// </summary>
-    public int fight_proceed_to_ready(long stepLimit = long.MaxValue)
+    long first_to_fill(out Unit? ready)
     {
-        if (fight_proceed() == 1)
-            return 1;
-        var needed = steps_until_full();
-        var skipped = Math.Min(needed - 1, stepLimit - proceed_count);
-        if (skipped > 0)
+        // The first to fill is the unit that lacks the least for its pace, and rounding up keeps that order, so the
+        // units are weighed against each other by products and only that one is divided.
+        ready = null;
+        var (leastMissing, itsStep) = (0ul, 0ul);
+        foreach (var unit in units)
         {
-            foreach (var unit in units)
-                if (unit.is_alive)
-                    unit.atb_timer += (ulong)skipped * pace[unit.index];
-            proceed_count += skipped;
+            if (!unit.is_alive)
+                continue;
+            if (unit.atb_timer >= ATB_FULL)
+            {
+                if (unit.atb_timer > ATB_FULL)
+                {
+                    ready = unit;
+                    return 0;
+                }
+                ready ??= unit;
+                continue;
+            }
+            var (missing, step) = (ATB_FULL - unit.atb_timer, pace[unit.index]);
+            if (step != 0 && (itsStep == 0 || is_less(missing, itsStep, leastMissing, step)))
+                (leastMissing, itsStep) = (missing, step);
         }
-        return proceed_count < stepLimit ? fight_proceed() : 0;
+        return itsStep == 0 ? long.MaxValue : (long)((leastMissing + itsStep - 1) / itsStep);
     }
 
-    /// <summary>The steps after which the first timer is full; none fills without a living unit that moves.</summary>
-    long steps_until_full()
+    /// <summary>Whether a × b is less than c × d, in full.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static bool is_less(ulong a, ulong b, ulong c, ulong d)
     {
-        var fewest = long.MaxValue;
-        foreach (var unit in units)
-            if (unit.is_alive && pace[unit.index] != 0)
-                fewest = Math.Min(
-                    fewest,
-                    (long)((ATB_FULL - unit.atb_timer + pace[unit.index] - 1) / pace[unit.index])
-                );
-        return fewest;
+        var (high, otherHigh) = (Math.BigMul(a, b, out var low), Math.BigMul(c, d, out var otherLow));
+        return high < otherHigh || (high == otherHigh && low < otherLow);
     }
 
     /// <summary>An overfull timer goes before an exactly full one; among equals, the lower slot.</summary>
@@ -85,7 +120,8 @@ public sealed partial class FightEngine
         return full;
     }
 
-    Unit? atb_advance()
+    /// <summary>Makes so many steps, in none of which but the last a timer can fill.</summary>
+    Unit? atb_advance(long steps = 1)
     {
         if (!pace_is_known)
             measure_pace();
@@ -95,7 +131,7 @@ public sealed partial class FightEngine
         {
             if (!unit.is_alive)
                 continue;
-            unit.atb_timer += pace[unit.index];
+            unit.atb_timer += (ulong)steps * pace[unit.index];
             if (ready is null && unit.atb_timer >= ATB_FULL)
                 (ready, unit.atb_timer) = (unit, ATB_FULL);
         }
@@ -103,40 +139,57 @@ public sealed partial class FightEngine
     }
 
     /// <summary>
+    /// What the pace was last worked out from: the agility of each living unit, and who lived and slept. Most turns
+    /// change none of it, and the pace costs a division for each unit.
+    /// </summary>
+    InlineArray10<int> paced_agility;
+    int paced_living = NONE;
+    int paced_sleepers;
+
+    /// <summary>
     /// Half of a step is the same for all; the other half follows the unit's agility against the average. A sleeper
     /// moves at half its agility.
     /// </summary>
     void measure_pace()
     {
-        var sleepers = 0;
+        pace_is_known = true;
+        int sleepers = 0,
+            living = 0;
         long sum = 0,
             alive = 0;
+        var unchanged = true;
         foreach (var unit in units)
         {
             if (!unit.is_alive)
                 continue;
-            var asleep = unit.status_has(STATUS_EFFECT_SLEEP);
+            var (agility, asleep) = (unit.stats[STAT_AGI], unit.status_has(STATUS_EFFECT_SLEEP));
             sleepers |= (asleep ? 1 : 0) << unit.index;
-            sum += asleep ? unit.stats[STAT_AGI] / 2 : unit.stats[STAT_AGI];
+            living |= 1 << unit.index;
+            sum += asleep ? agility / 2 : agility;
             alive++;
+            unchanged &= paced_agility[unit.index] == agility;
+            paced_agility[unit.index] = agility;
         }
+        if (unchanged && living == paced_living && sleepers == paced_sleepers)
+            return;
+        (paced_living, paced_sleepers) = (living, sleepers);
         var average = (ulong)sum * AGILITY_SCALE / (ulong)Math.Max(alive, 1);
 
-        var divisor = 2 * average == 0 ? 2 : 2 * average;
+        var divisor = new SharedDivisor(2 * average == 0 ? 2 : 2 * average);
         foreach (var unit in units)
         {
             if (!unit.is_alive)
                 continue;
             var agility = to_fixed(unit.stats[STAT_AGI]) >> ((sleepers >> unit.index) & 1);
-            pace[unit.index] = (agility / divisor * AGILITY_SCALE + FIXED_ONE / 2) / 100;
+            pace[unit.index] = (divisor.divide(agility) * AGILITY_SCALE + FIXED_ONE / 2) / 100;
         }
-        pace_is_known = true;
     }
 
     /// <summary>An active slot that the host is about to change, which may change everybody's pace.</summary>
     Unit slot_to_edit(int index)
     {
-        pace_is_known = stats_are_current = false;
+        pace_is_known = stats_are_current = answered_kinds_known = talent_owners_known = false;
+        units[index].forget_rebuild();
         return units[index];
     }
 }

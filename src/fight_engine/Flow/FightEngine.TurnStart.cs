@@ -96,8 +96,13 @@ public sealed partial class FightEngine
     void age_statuses()
     {
         foreach (var unit in units)
-        foreach (ref var status in unit.statuses.AsSpan())
-            status.flags &= ~StatusEffectFlags.AddedThisTurn;
+        {
+            if (!unit.may_hold_added)
+                continue;
+            foreach (ref var status in unit.all_statuses)
+                status.flags &= ~StatusEffectFlags.AddedThisTurn;
+            unit.may_hold_added = false;
+        }
     }
 
     void strike_marked_units(in HitContext hit, Unit caster)

@@ -77,7 +77,8 @@ public sealed partial class FightEngine
             unit.copy_from(empty_unit);
         staged_waves_written = 0;
         behaviors.clear();
-        (player_count, enemy_count, current_unit, pace_is_known, stats_are_current) = (0, 0, null, false, false);
+        (player_count, enemy_count, current_unit) = (0, 0, null);
+        pace_is_known = stats_are_current = answered_kinds_known = talent_owners_known = false;
     }
 
     /// <summary>Counts a side's units and notes their behaviours.</summary>
@@ -96,6 +97,16 @@ public sealed partial class FightEngine
     }
 
     FightTeamHealth team_health() =>
-        (side_count_alive(heroes: true) > 0 ? FightTeamHealth.PlayerAlive : FightTeamHealth.AllDead)
-        | (side_count_alive(heroes: false) > 0 ? FightTeamHealth.EnemyAlive : FightTeamHealth.AllDead);
+        (side_stands(heroes: true) ? FightTeamHealth.PlayerAlive : FightTeamHealth.AllDead)
+        | (side_stands(heroes: false) ? FightTeamHealth.EnemyAlive : FightTeamHealth.AllDead);
+
+    /// <summary>Whether any unit of a side lives. Every turn asks this more than once, so it stops at the first.</summary>
+    bool side_stands(bool heroes)
+    {
+        var first = heroes ? 0 : SIDE_SLOTS;
+        for (var index = first; index < first + side_size(heroes); index++)
+            if (units[index].is_living)
+                return true;
+        return false;
+    }
 }

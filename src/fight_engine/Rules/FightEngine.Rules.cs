@@ -48,10 +48,7 @@ public sealed partial class FightEngine
         debug_log?.line(
             $"dmg factors: advantage: {advantage}, neutral: {neutral}, disadvantage: {disadvantage}, def: {def}"
         );
-        rules.dmg_factor_advantage = advantage;
-        rules.dmg_factor_neutral = neutral;
-        rules.dmg_factor_disadvantage = disadvantage;
-        rules.dmg_factor_def = def;
+        rules.set_dmg_factors(advantage, neutral, disadvantage, def);
     }
 
     /// <summary>A cap of 0 or less is no cap.</summary>

@@ -19,7 +19,7 @@ public sealed partial class FightEngine
         debug_log?.line(
             $"[skill_set_active] index {index}, dmgPerc1 {dmgPerc1}, dmgSrcStat1 {dmgSrcStat1}, dmgPerc2 {dmgPerc2}, dmgSrcStat2 {dmgSrcStat2}, dmgVariance {dmgVariance}, dmgType {dmgType}, targetType {targetType}, cooldown {cooldown}"
         );
-        if (rules.skill_at(index) is not { } skill)
+        if (rules.skill_to_edit(index) is not { } skill)
             return;
         skill.reset();
         skill.damage = new(
@@ -58,7 +58,7 @@ public sealed partial class FightEngine
         int skillIndex
     )
     {
-        if (rules.skill_at(index) is not { } skill || rules.skill_at(skillIndex) is not { } cast)
+        if (rules.skill_to_edit(index) is not { } skill || rules.skill_at(skillIndex) is not { } cast)
             return;
         if (skill.passives.is_full)
         {
@@ -86,7 +86,7 @@ public sealed partial class FightEngine
             duration = (byte)duration,
             value = value,
         };
-        rules.skill_at(index)?.statuses.add(status);
+        rules.skill_to_edit(index)?.statuses.add(status);
     }
 
     public void skill_add_conditional_effect(
@@ -101,7 +101,7 @@ public sealed partial class FightEngine
         debug_log?.line(
             $"[skill_add_conditional_effect] index {index}, conditionType {conditionType}, chance {chance}, param0 {param0}, param1 {param1}, param2 {param2}"
         );
-        if (rules.skill_at(index) is not { cond_count: < SKILL_LIST_SIZE } skill)
+        if (rules.skill_to_edit(index) is not { cond_count: < SKILL_LIST_SIZE } skill)
             return;
         var added = skill.cond[skill.cond_count++];
         added.condition = new((FightConditionType)conditionType, chance, param0, param1, param2);
@@ -122,7 +122,7 @@ public sealed partial class FightEngine
         );
         if (conditionIndex is >= 0 and < SKILL_LIST_SIZE)
             rules
-                .skill_at(index)
+                .skill_to_edit(index)
                 ?.cond[conditionIndex]
                 .effects.add(new((FightEffectType)effectType, param0, param1, param2));
     }
@@ -138,7 +138,7 @@ public sealed partial class FightEngine
         int param2
     )
     {
-        if (rules.skill_at(index) is not { } skill || rules.skill_at(followUpIndex) is not { } next)
+        if (rules.skill_to_edit(index) is not { } skill || rules.skill_at(followUpIndex) is not { } next)
             return;
         debug_log?.line(
             $"[skill_add_follow_up] index {index}-{skill.follow_ups.count}, followUpIndex {followUpIndex}, delay {delay}, conditionType {conditionType}, chance {chance}, param0 {param0}, param1 {param1}, param2 {param2}"

@@ -12,15 +12,44 @@ internal sealed class FightRules
     public GrowthFactors unit_base_factor;
     public GrowthFactors unit_scaling_factor;
     public GrowthFactors unit_upgrade_factor;
-    public int dmg_factor_advantage = 200;
-    public int dmg_factor_neutral = 150;
-    public int dmg_factor_disadvantage = 100;
-    public int dmg_factor_def = 25;
+    public int dmg_factor_advantage { get; private set; } = 200;
+    public int dmg_factor_neutral { get; private set; } = 150;
+    public int dmg_factor_disadvantage { get; private set; } = 100;
+    public int dmg_factor_def { get; private set; } = 25;
+
+    /// <summary>The factor of every pair of elements, which every hit and every choice of a target asks for.</summary>
+    readonly int[] element_factors = new int[ELEMENT_KINDS * ELEMENT_KINDS];
+
+    const int ELEMENT_KINDS = 8;
+
+    public FightRules() => fill_element_factors();
+
+    public void set_dmg_factors(int advantage, int neutral, int disadvantage, int def)
+    {
+        (dmg_factor_advantage, dmg_factor_neutral, dmg_factor_disadvantage, dmg_factor_def) = (
+            advantage,
+            neutral,
+            disadvantage,
+            def
+        );
+        fill_element_factors();
+    }
+
+    void fill_element_factors()
+    {
+        for (var attacker = 0; attacker < ELEMENT_KINDS; attacker++)
+        for (var defender = 0; defender < ELEMENT_KINDS; defender++)
+            element_factors[attacker * ELEMENT_KINDS + defender] = factor_by_elements(
+                (Element)attacker,
+                (Element)defender
+            );
+    }
+
+    readonly int[] stat_cap = new int[STAT_CAP_COUNT];
 
     /// <summary>The cap of every stat that a rebuild caps, and no limit for the others.</summary>
     public StatBlock stat_limits = StatBlock.unlimited();
 
-    readonly int[] stat_cap = new int[STAT_CAP_COUNT];
     readonly StatusRecord[] statuses = new StatusRecord[STATUS_TABLE_SIZE];
     readonly Skill?[] skills = new Skill[SKILL_TABLE_SIZE];
     readonly List<Skill> skills_in_use = [];
@@ -29,6 +58,9 @@ internal sealed class FightRules
     public int shield_index { get; private set; } = NONE;
 
     public int soulmate_index { get; private set; } = NONE;
+
+    /// <summary>Grows with every change to the caps and the skills, which rebuilt stats depend on.</summary>
+    public int edition { get; private set; }
 
     public static bool is_status_index(int index) => index is >= 0 and < STATUS_TABLE_SIZE;
 
@@ -40,6 +72,13 @@ internal sealed class FightRules
         if (skills[index] is null)
             skills_in_use.Add(skills[index] = new Skill(index));
         return skills[index];
+    }
+
+    /// <summary>A skill that the host is about to change.</summary>
+    public Skill? skill_to_edit(int index)
+    {
+        edition++;
+        return skill_at(index);
     }
 
     public ref readonly StatusRecord status_at(int index) => ref statuses[index];
@@ -62,6 +101,7 @@ internal sealed class FightRules
     public void set_cap(StatType stat, int cap)
     {
         stat_cap[(int)stat] = cap;
+        edition++;
         stat_limits = StatBlock.unlimited();
         for (var other = STAT_ACC; other <= STAT_LIFESTEAL; other++)
             if (stat_cap[(int)other] > 0)
@@ -71,18 +111,28 @@ internal sealed class FightRules
     public int apply_cap(StatType stat, int value) =>
         stat_cap[(int)stat] > 0 ? Math.Min(value, stat_cap[(int)stat]) : value;
 
-    public void reset_skills() => skills_in_use.ForEach(skill => skill.reset());
+    public void reset_skills()
+    {
+        edition++;
+        skills_in_use.ForEach(skill => skill.reset());
+    }
 
     public void reset_statuses_and_caps()
     {
         Array.Clear(statuses);
         Array.Clear(stat_cap);
+        edition++;
         stat_limits = StatBlock.unlimited();
         shield_index = soulmate_index = NONE;
     }
 
     /// <summary>The percentage of damage that one element deals to another.</summary>
     public int element_factor(Element attacker, Element defender) =>
+        (uint)attacker < ELEMENT_KINDS && (uint)defender < ELEMENT_KINDS
+            ? element_factors[(int)attacker * ELEMENT_KINDS + (int)defender]
+            : dmg_factor_neutral;
+
+    int factor_by_elements(Element attacker, Element defender) =>
         (attacker, defender) switch
         {
             (ELEMENT_FIRE, ELEMENT_NATURE) or (ELEMENT_NATURE, ELEMENT_WATER) or (ELEMENT_WATER, ELEMENT_FIRE) =>

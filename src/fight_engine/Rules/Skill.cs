@@ -25,14 +25,22 @@ internal sealed class Skill(int index)
     /// </summary>
     ulong passive_kinds;
 
+    /// <summary>A bit for each moment of a hit at which some effect of the skill acts, as of an edition of the rules.</summary>
+    public int effect_phases;
+    public int effect_phases_edition = NONE;
+
     public bool is_passive => passives.count > 0;
 
-    public bool may_answer(FightPassiveType type) => (passive_kinds & (1ul << (int)type)) != 0;
+    public bool may_answer(FightPassiveType type) => (passive_kinds & kind_bit(type)) != 0;
+
+    public ulong answered_kinds => passive_kinds;
+
+    public static ulong kind_bit(FightPassiveType type) => 1ul << (int)type;
 
     public void add_passive(in Passive passive)
     {
         passives.add(passive);
-        passive_kinds |= 1ul << (int)passive.passive_type;
+        passive_kinds |= kind_bit(passive.passive_type);
     }
 
     /// <summary>Blanks the skill in place, because units and other skills keep referring to it.</summary>

@@ -159,7 +159,7 @@ public sealed partial class FightEngine
         var unit = setup_slot(index);
         var perksBefore = unit.perks.count;
         apply_perks(unit);
-        unit.stats = unit.base_stats;
+        unit.stats.copy_from(unit.base_stats);
         unit.health_max = unit.health_max_base = unit.stats[STAT_HP];
         if (unit.health == FULL_HEALTH)
             unit.health = unit.health_max;

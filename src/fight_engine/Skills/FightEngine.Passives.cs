@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace VH.Simulation;
 
 // Passive skills: most are queued when they fire, and run together once the action that set them off is over.
@@ -20,11 +22,45 @@ public sealed partial class FightEngine
     /// <summary>The queues of all units as a cycle took them over; new triggers fill the units' own again.</summary>
     InlineArray10<InlineArray5<PendingPassive>> passives_due;
 
+    /// <summary>
+    /// For each kind of moment, a bit for each slot whose unit's passives may answer it, worked out again after the
+    /// host edits a slot or a skill. Most moments of a fight are answered by nobody, and the others by few.
+    /// </summary>
+    AnswerersByKind answerers;
+    bool answered_kinds_known;
+    int answered_kinds_edition;
+
+    [InlineArray(64)]
+    struct AnswerersByKind
+    {
+        ushort first;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    ushort answerers_of(FightPassiveType type)
+    {
+        if (!answered_kinds_known || answered_kinds_edition != rules.edition)
+            find_answerers();
+        return answerers[BitOperations.TrailingZeroCount(Skill.kind_bit(type))];
+    }
+
+    void find_answerers()
+    {
+        answerers = default;
+        foreach (var unit in units)
+        {
+            for (var kinds = unit.passive_skill?.answered_kinds ?? 0; kinds != 0; kinds &= kinds - 1)
+                answerers[BitOperations.TrailingZeroCount(kinds)] |= (ushort)(1 << unit.index);
+        }
+        (answered_kinds_known, answered_kinds_edition) = (true, rules.edition);
+    }
+
     void passive_trigger_all(ref HitContext hit, in Trigger trigger)
     {
-        foreach (var unit in units)
+        for (var owners = answerers_of(trigger.type); owners != 0; owners = without_first(owners))
             if (
-                unit.may_answer(trigger.type)
+                first_of(owners) is var unit
+                && unit.may_answer(trigger.type)
                 && unit.is_present
                 && (unit.is_alive || trigger.type == FIGHT_PASSIVE_KILL)
             )

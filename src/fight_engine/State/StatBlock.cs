@@ -1,4 +1,4 @@
-using System.Numerics;
+using System.Runtime.Intrinsics;
 
 namespace VH.Simulation;
 
@@ -39,6 +39,9 @@ internal struct StatBlock
         return bits;
     }
 
+    /// <summary>Takes over all values of another block, as every rebuild starts.</summary>
+    public void copy_from(in StatBlock other) => Blocks.copy(ref values, other.values);
+
     /// <summary>A block in which no stat is limited, to be lowered stat by stat.</summary>
     public static StatBlock unlimited()
     {
@@ -47,16 +50,18 @@ internal struct StatBlock
         return limits;
     }
 
-    /// <summary>Lowers every value to the one in the same place of the limits.</summary>
+    /// <summary>Lowers every value to the one in the same place of the limits, a vector at a time.</summary>
     public void limit_to(in StatBlock limits)
     {
-        Span<int> own = values;
-        ReadOnlySpan<int> highest = limits.values;
+        ref var highest = ref Unsafe.As<Values, int>(ref Unsafe.AsRef(in limits.values));
+        ref var own = ref Unsafe.As<Values, int>(ref values);
         var position = 0;
-        for (; position + Vector<int>.Count <= LENGTH; position += Vector<int>.Count)
-            Vector.Min(new Vector<int>(own[position..]), new Vector<int>(highest[position..])).CopyTo(own[position..]);
+        for (; position + Vector256<int>.Count <= LENGTH; position += Vector256<int>.Count)
+            Vector256
+                .Min(Vector256.LoadUnsafe(ref own, (nuint)position), Vector256.LoadUnsafe(ref highest, (nuint)position))
+                .StoreUnsafe(ref own, (nuint)position);
         for (; position < LENGTH; position++)
-            own[position] = Math.Min(own[position], highest[position]);
+            Unsafe.Add(ref own, position) = Math.Min(Unsafe.Add(ref own, position), Unsafe.Add(ref highest, position));
     }
 
     /// <summary>The four stats that are whole numbers and grow with a unit's level.</summary>

@@ -31,7 +31,7 @@ internal sealed partial class Unit(int index)
 
     /// <summary>The skill in <see cref="passive_slot"/>, which every moment of the fight asks.</summary>
     public Skill? passive_skill;
-    public readonly byte[] pattern = new byte[MAX_PATTERN];
+    public Pattern pattern;
     public int pattern_length;
     public byte pattern_index;
 
@@ -64,6 +64,13 @@ internal sealed partial class Unit(int index)
 
     public bool may_answer(FightPassiveType type) => passive_skill?.may_answer(type) == true;
 
+    /// <summary>The skill slots that the unit's behaviour goes through, in turn.</summary>
+    [InlineArray(MAX_PATTERN)]
+    public struct Pattern
+    {
+        byte first;
+    }
+
     public bool is_ally_of(Unit? other) => is_player == other?.is_player;
 
     public static ulong kinds_of(params ReadOnlySpan<FightTalentType> types)
@@ -91,20 +98,22 @@ internal sealed partial class Unit(int index)
     public void copy_from(Unit other)
     {
         (type, element, behavior, flags) = (other.type, other.element, other.behavior, other.flags);
-        base_stats = other.base_stats;
-        stats = other.stats;
+        base_stats.copy_from(other.base_stats);
+        stats.copy_from(other.stats);
         (health, health_max, health_max_base) = (other.health, other.health_max, other.health_max_base);
         (damage_reduction, atb_timer) = (other.damage_reduction, other.atb_timer);
         skills.copy_from(other.skills);
         (cooldown, passive_slot, passive_skill) = (other.cooldown, other.passive_slot, other.passive_skill);
-        other.pattern.CopyTo(pattern, 0);
+        pattern = other.pattern;
         (pattern_length, pattern_index) = (other.pattern_length, other.pattern_index);
         perks.copy_from(other.perks);
         talents.copy_from(other.talents);
         talent_kinds = other.talent_kinds;
-        other.statuses.CopyTo(statuses, 0);
-        status_count = other.status_count;
+        Blocks.copy(ref statuses, other.statuses);
+        (status_count, status_kinds, may_hold_added) = (other.status_count, other.status_kinds, other.may_hold_added);
+        status_indices = other.status_indices;
         (own_turn_count, negative_received) = (other.own_turn_count, other.negative_received);
-        this_turn = other.this_turn;
+        Blocks.copy(ref this_turn, other.this_turn);
+        forget_rebuild();
     }
 }

@@ -12,6 +12,9 @@ internal readonly record struct Talent(
     int rarity_value
 )
 {
+    /// <summary>Whether the talent is of one of the kinds that <see cref="Unit.kinds_of"/> gathered.</summary>
+    public bool is_of(ulong kinds) => ((kinds >> (int)type) & 1) != 0;
+
     /// <summary>The strength at so many stacks.</summary>
     public int stacked(int stacks) => Math.Min(stacks, max_stack) * rarity_value;
 }

@@ -17,21 +17,27 @@ public sealed partial class FightEngine
 
     void stats_recalculate_all()
     {
+        (rebuilding_all, living_while_rebuilding[0], living_while_rebuilding[1]) = (true, NONE, NONE);
         foreach (var unit in units)
             if (unit.is_living)
                 stats_recalculate(unit);
+        rebuilding_all = false;
     }
 
     void stats_recalculate(Unit unit)
     {
+        if (unit.is_rebuilt_from(rules.edition))
+            return;
         var formerMaximum = unit.health_max;
-        unit.stats = unit.base_stats;
+        unit.stats.copy_from(unit.base_stats);
         unit.damage_reduction = 0;
         unit.health_max = unit.health_max_base;
 
         foreach (ref var status in unit.counted_statuses)
             if (!unit.ignores(status.type))
                 add_status_stats(unit, status);
+        if (unit.may_carry(STATUS_EFFECT_STYX))
+            (living_while_rebuilding[0], living_while_rebuilding[1]) = (NONE, NONE);
         if (unit.is_alive)
             stat_talents(unit);
         if (unit.may_answer(FIGHT_PASSIVE_STAT))
@@ -45,16 +51,30 @@ public sealed partial class FightEngine
         if (unit.health_max != formerMaximum)
             event_add(EVENT_HEALTHMAX, unit.index, unit.health, unit.health_max);
         cap_stats(unit);
+        unit.remember_rebuild(
+            rules.edition,
+            isRepeatable: !unit.has_talent_of(STAT_KINDS)
+                && unit.behavior != BEHAVIOR_SENTINEL_STAR_BREAKER
+                && !unit.status_has(STATUS_EFFECT_STYX)
+        );
     }
 
     static void add_status_stats(Unit unit, in StatusRecord status)
     {
-        var (first, second, factor) = stats_changed_by(status.type, stacks: status.duration);
-        if (first != STAT_NONE)
-            unit.stats.stat_add(first, status.param0 * factor);
-        if (second != STAT_NONE)
-            unit.stats.stat_add(second, status.param1 * factor);
+        ref readonly var effect = ref StatusStatEffect.of(status.type);
+        if (!effect.changes_stats)
+            return;
+        var factor = effect.by_stacks ? status.duration : effect.sign;
+        if (effect.first != STAT_NONE)
+            unit.stats.stat_add(effect.first, status.param0 * factor);
+        if (effect.second != STAT_NONE)
+            unit.stats.stat_add(effect.second, status.param1 * factor);
+        if (effect.is_special)
+            add_special_status_stats(unit, status);
+    }
 
+    static void add_special_status_stats(Unit unit, in StatusRecord status)
+    {
         var stacked = status.param0 * status.duration;
         switch (status.type)
         {
@@ -74,37 +94,47 @@ public sealed partial class FightEngine
         }
     }
 
-    /// <summary>The stats that a status's first two parameters change, and what both are multiplied by.</summary>
-    static (StatType first, StatType second, int factor) stats_changed_by(StatusEffectType type, int stacks) =>
+    static bool has_special_stats(StatusEffectType type) =>
+        type
+            is STATUS_EFFECT_DMG_RES_UP
+                or STATUS_EFFECT_DMG_RES_UP_STACK
+                or STATUS_EFFECT_HP_UP_STACK
+                or STATUS_EFFECT_STYX;
+
+    /// <summary>
+    /// The stats that a status's first two parameters change, and what both are multiplied by: 1 or -1, or the
+    /// number of stacks.
+    /// </summary>
+    static (StatType first, StatType second, int sign, bool byStacks) stats_changed_by(StatusEffectType type) =>
         type switch
         {
-            STATUS_EFFECT_ATK_UP => (STAT_ATK, STAT_NONE, 1),
-            STATUS_EFFECT_DEF_UP => (STAT_DEF, STAT_NONE, 1),
-            STATUS_EFFECT_AGI_UP => (STAT_AGI, STAT_NONE, 1),
-            STATUS_EFFECT_ACC_UP => (STAT_ACC, STAT_NONE, 1),
-            STATUS_EFFECT_RES_UP => (STAT_RES, STAT_NONE, 1),
-            STATUS_EFFECT_CRIT_CHANCE_UP => (STAT_CRITC, STAT_NONE, 1),
-            STATUS_EFFECT_CRIT_DMG_UP => (STAT_CRITD, STAT_NONE, 1),
-            STATUS_EFFECT_HELLFIRE => (STAT_ATK, STAT_AGI, 1),
-            STATUS_EFFECT_WARFORGE => (STAT_ATK, STAT_DEF, 1),
+            STATUS_EFFECT_ATK_UP => (STAT_ATK, STAT_NONE, 1, false),
+            STATUS_EFFECT_DEF_UP => (STAT_DEF, STAT_NONE, 1, false),
+            STATUS_EFFECT_AGI_UP => (STAT_AGI, STAT_NONE, 1, false),
+            STATUS_EFFECT_ACC_UP => (STAT_ACC, STAT_NONE, 1, false),
+            STATUS_EFFECT_RES_UP => (STAT_RES, STAT_NONE, 1, false),
+            STATUS_EFFECT_CRIT_CHANCE_UP => (STAT_CRITC, STAT_NONE, 1, false),
+            STATUS_EFFECT_CRIT_DMG_UP => (STAT_CRITD, STAT_NONE, 1, false),
+            STATUS_EFFECT_HELLFIRE => (STAT_ATK, STAT_AGI, 1, false),
+            STATUS_EFFECT_WARFORGE => (STAT_ATK, STAT_DEF, 1, false),
 
-            STATUS_EFFECT_ATK_UP_STACK => (STAT_ATK, STAT_NONE, stacks),
-            STATUS_EFFECT_DEF_UP_STACK => (STAT_DEF, STAT_NONE, stacks),
-            STATUS_EFFECT_AGI_UP_STACK => (STAT_AGI, STAT_NONE, stacks),
-            STATUS_EFFECT_ACC_UP_STACK => (STAT_ACC, STAT_NONE, stacks),
-            STATUS_EFFECT_RES_UP_STACK => (STAT_RES, STAT_NONE, stacks),
-            STATUS_EFFECT_CRIT_CHANCE_UP_STACK or STATUS_EFFECT_FURY => (STAT_CRITC, STAT_NONE, stacks),
-            STATUS_EFFECT_DMG_CRIT_UP_STACK => (STAT_NONE, STAT_CRITD, stacks),
-            STATUS_EFFECT_FERALSPIRIT => (STAT_AGI, STAT_ATK, stacks),
-            STATUS_EFFECT_MERCY => (STAT_AGI, STAT_CRITC, stacks),
+            STATUS_EFFECT_ATK_UP_STACK => (STAT_ATK, STAT_NONE, 1, true),
+            STATUS_EFFECT_DEF_UP_STACK => (STAT_DEF, STAT_NONE, 1, true),
+            STATUS_EFFECT_AGI_UP_STACK => (STAT_AGI, STAT_NONE, 1, true),
+            STATUS_EFFECT_ACC_UP_STACK => (STAT_ACC, STAT_NONE, 1, true),
+            STATUS_EFFECT_RES_UP_STACK => (STAT_RES, STAT_NONE, 1, true),
+            STATUS_EFFECT_CRIT_CHANCE_UP_STACK or STATUS_EFFECT_FURY => (STAT_CRITC, STAT_NONE, 1, true),
+            STATUS_EFFECT_DMG_CRIT_UP_STACK => (STAT_NONE, STAT_CRITD, 1, true),
+            STATUS_EFFECT_FERALSPIRIT => (STAT_AGI, STAT_ATK, 1, true),
+            STATUS_EFFECT_MERCY => (STAT_AGI, STAT_CRITC, 1, true),
 
-            STATUS_EFFECT_ATK_DOWN => (STAT_ATK, STAT_NONE, -1),
-            STATUS_EFFECT_DEF_DOWN => (STAT_DEF, STAT_NONE, -1),
-            STATUS_EFFECT_AGI_DOWN => (STAT_AGI, STAT_NONE, -1),
-            STATUS_EFFECT_ACC_DOWN => (STAT_ACC, STAT_NONE, -1),
-            STATUS_EFFECT_RES_DOWN => (STAT_RES, STAT_NONE, -1),
-            STATUS_EFFECT_CRIT_CHANCE_DOWN => (STAT_CRITC, STAT_NONE, -1),
-            _ => (STAT_NONE, STAT_NONE, 0),
+            STATUS_EFFECT_ATK_DOWN => (STAT_ATK, STAT_NONE, -1, false),
+            STATUS_EFFECT_DEF_DOWN => (STAT_DEF, STAT_NONE, -1, false),
+            STATUS_EFFECT_AGI_DOWN => (STAT_AGI, STAT_NONE, -1, false),
+            STATUS_EFFECT_ACC_DOWN => (STAT_ACC, STAT_NONE, -1, false),
+            STATUS_EFFECT_RES_DOWN => (STAT_RES, STAT_NONE, -1, false),
+            STATUS_EFFECT_CRIT_CHANCE_DOWN => (STAT_CRITC, STAT_NONE, -1, false),
+            _ => (STAT_NONE, STAT_NONE, 0, false),
         };
 
     /// <summary>A stat passive is always on: the conditions of its skill are not tested.</summary>

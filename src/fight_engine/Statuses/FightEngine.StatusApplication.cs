@@ -99,6 +99,7 @@ public sealed partial class FightEngine
     {
         record.source = caster is null ? NO_SOURCE : (byte)caster.index;
         record.flags |= StatusEffectFlags.AddedThisTurn;
+        holder.may_hold_added = true;
         if (holder == current_unit)
             record.flags |= StatusEffectFlags.New;
     }

@@ -75,6 +75,8 @@ public sealed partial class FightEngine
 
     void status_remove_by_type(Unit holder, StatusEffectType type, Unit? onlyFrom = null)
     {
+        if (!holder.may_carry(type))
+            return;
         var removed = false;
         for (var position = 0; position < holder.status_count; position++)
         {

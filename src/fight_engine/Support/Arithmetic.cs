@@ -16,8 +16,10 @@ internal static class Arithmetic
     public const int FINE_PERCENT = 1000;
 
     /// <summary>That percentage of a value. Wraps once value × percent reaches 18,446,744.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static int percent_scale(int value, int percent) => (int)percent_scale((long)value, percent);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static long percent_scale(long value, int percent) =>
         percent switch
         {

@@ -42,7 +42,9 @@ internal sealed class BoundedList<T>(int capacity)
 
     public void copy_from(BoundedList<T> other)
     {
-        other.span.CopyTo(items);
+        // Most copies are of empty lists, as every slot is cleared before each fight.
+        if (other.count != 0)
+            other.span.CopyTo(items);
         count = other.count;
     }
 }

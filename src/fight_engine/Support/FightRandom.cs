@@ -49,13 +49,25 @@ internal sealed class FightRandom
             list.swap(last, rng_range(0, last));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     void advance()
     {
         var x = number;
         x ^= x << 13;
         x ^= x >> 17;
         x ^= x << 5;
-        number = (int)(MULTIPLIER * (ulong)Math.Abs((long)x) % MODULUS);
+        number = (int)modulo(MULTIPLIER * (ulong)Math.Abs((long)x));
         count++;
+    }
+
+    /// <summary>
+    /// The remainder by 2^31 - 1 of a product below 2^53. As 2^31 leaves 1 over, the high bits fold onto the low ones;
+    /// two folds leave at most one modulus too much. Every draw takes it, and a division costs more.
+    /// </summary>
+    static ulong modulo(ulong product)
+    {
+        var folded = (product & MODULUS) + (product >> 31);
+        folded = (folded & MODULUS) + (folded >> 31);
+        return folded >= MODULUS ? folded - MODULUS : folded;
     }
 }

@@ -42,11 +42,13 @@ public sealed partial class FightEngine
     {
         if (attacker.is_alive && attacker.has_talent_of(OWN_DAMAGE_KINDS))
             foreach (ref readonly var talent in attacker.talents)
-                raise_own_damage(ref hit, talent, attacker, target);
-        foreach (var owner in units)
-            if (owner.is_living && owner.has_talent_of(ANYONES_DAMAGE_KINDS))
+                if (talent.is_of(OWN_DAMAGE_KINDS))
+                    raise_own_damage(ref hit, talent, attacker, target);
+        for (var owners = owners_of_talents().anyones_damage; owners != 0; owners = without_first(owners))
+            if (first_of(owners) is { is_living: true } owner)
                 foreach (ref readonly var talent in owner.talents)
-                    change_anyones_damage(ref hit, talent, owner, attacker, target);
+                    if (talent.is_of(ANYONES_DAMAGE_KINDS))
+                        change_anyones_damage(ref hit, talent, owner, attacker, target);
     }
 
     static readonly ulong OWN_DAMAGE_KINDS = Unit.kinds_of(

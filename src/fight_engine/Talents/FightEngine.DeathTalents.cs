@@ -57,9 +57,10 @@ public sealed partial class FightEngine
 
     void revenge_talents(in HitContext hit)
     {
-        foreach (var avenger in units)
+        for (var avengers = owners_of_talents().revenge; avengers != 0; avengers = without_first(avengers))
         {
-            if (!avenger.is_living || !avenger.has_talent_of(REVENGE_KINDS))
+            var avenger = first_of(avengers);
+            if (!avenger.is_living)
                 continue;
             foreach (ref readonly var talent in avenger.talents)
             {

@@ -8,15 +8,28 @@ public sealed partial class FightEngine
 
     void hit_talents(ref HitContext hit, Unit attacker, Unit target)
     {
-        if (attacker.is_alive)
+        if (attacker.is_alive && attacker.has_talent_of(ATTACKER_HIT_KINDS))
             foreach (ref readonly var talent in attacker.talents)
-                attacker_talent(ref hit, talent, attacker, target);
+                if (talent.is_of(ATTACKER_HIT_KINDS))
+                    attacker_talent(ref hit, talent, attacker, target);
         if (!target.is_alive || target.is_ally_of(attacker))
             return;
         foreach (ref readonly var talent in target.talents)
             if (talent.type == FIGHT_TALENT_DISPEL_ON_DMG)
                 try_dispel_buff(ref hit, talent, target, attacker);
     }
+
+    static readonly ulong ATTACKER_HIT_KINDS = Unit.kinds_of(
+        FIGHT_TALENT_EXTRA_TRUE_DMG,
+        FIGHT_TALENT_HEAL_BY_DMG,
+        FIGHT_TALENT_PRIMARY_DEBUFF,
+        FIGHT_TALENT_CRIT_DISPEL_BUFF,
+        FIGHT_TALENT_CRIT_EFFECT,
+        FIGHT_TALENT_CRIT_HEAL,
+        FIGHT_TALENT_PRIMARY_ADJACENT_DMG,
+        FIGHT_TALENT_PRIMARY_AP_STEAL,
+        FIGHT_TALENT_ULTIMATE_EFFECT
+    );
 
     void attacker_talent(ref HitContext hit, in Talent talent, Unit attacker, Unit target)
     {

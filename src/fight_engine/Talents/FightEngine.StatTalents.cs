@@ -17,6 +17,8 @@ public sealed partial class FightEngine
             return;
         foreach (ref readonly var talent in unit.talents)
         {
+            if (!talent.is_of(STAT_KINDS))
+                continue;
             var stacks = stat_talent_stacks(unit, talent);
             if (stacks < 1)
                 continue;
@@ -57,10 +59,27 @@ public sealed partial class FightEngine
     int head_count(bool heroes, HeadCount counted) =>
         counted switch
         {
-            HeadCount.Dead => side_count_dead(heroes),
-            HeadCount.Living => side_count_alive(heroes),
+            HeadCount.Dead => side_size(heroes) - living_on(heroes),
+            HeadCount.Living => living_on(heroes),
             _ => 0,
         };
+
+    /// <summary>
+    /// The living units of each side, counted once while every unit is rebuilt: a rebuild changes no unit's health,
+    /// but for the curse of Styx, after which they are counted again.
+    /// </summary>
+    InlineArray2<int> living_while_rebuilding;
+    bool rebuilding_all;
+
+    int living_on(bool heroes)
+    {
+        if (!rebuilding_all)
+            return side_count_alive(heroes);
+        ref var living = ref living_while_rebuilding[heroes ? 0 : 1];
+        if (living == NONE)
+            living = side_count_alive(heroes);
+        return living;
+    }
 
     int taunt_and_guard_stacks(bool heroes, int maxStack)
     {

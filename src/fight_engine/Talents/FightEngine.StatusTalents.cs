@@ -67,9 +67,10 @@ public sealed partial class FightEngine
 
     void status_talents_after(ref HitContext hit, in StatusRecord status, Unit applier, Unit receiver, Application how)
     {
-        foreach (var owner in units)
+        for (var owners = owners_of_talents().status_reaction; owners != 0; owners = without_first(owners))
         {
-            if (!owner.is_living || !owner.has_talent_of(STATUS_REACTION_KINDS))
+            var owner = first_of(owners);
+            if (!owner.is_living)
                 continue;
             foreach (ref readonly var talent in owner.talents)
                 switch (talent.type)

@@ -134,17 +134,15 @@ public class LocaProviderTests : CoreTest
         Assert.Equal(["fr"], requested);
     }
 
-    [Theory]
+    [Theory, UsesCulture]
     [InlineData("de-AT", "de")]
     [InlineData("be-BY", "ru")]
     [InlineData("ca-ES", "fallback")]
     [InlineData("th-TH", "fallback")]
     public void The_system_language_maps_to_a_code_unless_that_is_excluded(string system, string code)
     {
-        var culture = CultureInfo.CurrentUICulture;
         CultureInfo.CurrentUICulture = new(system);
         var detected = LanguageDetection.GetLanguageFromSystemLanguage(new HashSet<string> { "es" }, "fallback");
-        CultureInfo.CurrentUICulture = culture;
 
         Assert.Equal(code, detected);
     }

@@ -96,6 +96,33 @@ public class AssetTests : PlatformTest
     }
 
     [Theory]
+    [InlineData("[0,0,0,0]", 512, 1024)]
+    [InlineData("[8,8,8,8]", 1024, 1024)]
+    public void A_large_backdrop_is_held_at_the_size_it_is_drawn_and_decoded_again_for_another(
+        string border,
+        int heldAtFirst,
+        int heldWhenDoubled
+    )
+    {
+        // A picture of 4 MB that the canvas shows at its own size, at half a pixel to a unit before the resize.
+        using var bitmap = new SKBitmap(1024, 1024);
+        bitmap.Erase(SKColors.Green);
+        SafeFile.Write(Assets.PathOf("art/big.png"), bitmap.Encode(SKEncodedImageFormat.Png, 100).AsSpan());
+        var entry = $$"""{"width":1024,"height":1024,"border":{{border}},"pivot":[0.5,0.5]}""";
+        File.WriteAllText(Assets.PathOf("art/index.json"), $$"""{"big":{{entry}}}""");
+        var sprite = Assets.Load<Sprite>("big");
+        var first = sprite.Image.Width;
+
+        Display.Resize(1080, 1920);
+        BackgroundWork.WaitForAll(Timeout.InfiniteTimeSpan);
+        HeadlessHost.Step();
+
+        Assert.Equal((heldAtFirst, heldWhenDoubled), (first, sprite.Image.Width));
+        Assert.Equal(new Vector2(1024, 1024), sprite.Size);
+        Assert.Equal(SKColors.Green, sprite.Image.PeekPixels().GetPixelColor(100, 100));
+    }
+
+    [Theory]
     [InlineData("ui/absent")]
     [InlineData("ui/torn")]
     public void A_load_that_fails_names_its_asset(string key)

@@ -62,6 +62,42 @@ public sealed class MemoryBudgetTests : SceneTest
         Assert.Equal(SKColors.Red, PixelAt(-200, 0));
     }
 
+    [Fact]
+    public void A_picture_held_at_the_size_it_is_drawn_needs_no_copy()
+    {
+        // Half a pixel to a unit of the canvas.
+        using var surface = SKSurface.Create(new SKImageInfo(Side / 2, Side / 2));
+        surface.Canvas.Clear(SKColors.Red);
+        Show(Picture(new Sprite(surface.Snapshot(), new(Side, Side))).Size(Side));
+
+        Assert.Equal(SKColors.Red, PixelAt(0, 0));
+        Assert.Equal(0, MemoryBudget.UsedBytes);
+    }
+
+    [Fact]
+    public void An_image_that_outlives_its_scene_lets_its_picture_go()
+    {
+        var (held, picture) = ShowAndLeave();
+        Step();
+        MemoryBudget.ReleaseUnseen();
+        PixelAt(0, 0);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.False(held.IsAlive());
+        Assert.False(picture.IsAlive);
+    }
+
+    // Apart, so that no local of the test keeps the sprite reachable.
+    static (Image Held, WeakReference Picture) ShowAndLeave()
+    {
+        var held = Show(Square(SKColors.Red));
+        PixelAt(0, 0);
+        var picture = new WeakReference(held.Sprite);
+        held.Object.Destroy();
+        return (held, picture);
+    }
+
     static Image Square(SKColor color)
     {
         using var surface = SKSurface.Create(new SKImageInfo(Side / 10, Side / 10));

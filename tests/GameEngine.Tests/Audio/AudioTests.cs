@@ -86,6 +86,50 @@ public class AudioTests : PlatformTest
             Assert.Throws<InvalidDataException>(() => WaveFile.Decode("tick", file.AsSpan(0, length)));
     }
 
+    [Fact]
+    public void A_long_sound_plays_from_its_file_as_from_memory_and_goes_silent_with_an_error_when_the_file_fails()
+    {
+        // Longer than a window of the file, and long enough to be played from it.
+        var samples = Enumerable.Range(0, 600_000).Select(i => (short)(i % 40_000 - 20_000)).ToArray();
+        var path = Path.Combine(Folder, "long.wav");
+        File.WriteAllBytes(path, Wave(samples));
+        var inMemory = new AudioClip("long", samples);
+        var fromFile = WaveFile.Open("long", path);
+
+        var heard = new[] { inMemory, fromFile }.Select(clip => Mix(clip, 700_000)).ToList();
+        Assert.Equal(heard[0], heard[1]);
+        Assert.Contains(heard[1], frame => frame != 0);
+
+        var failing = WaveFile.Open("long", path);
+        File.WriteAllBytes(path, []);
+        Assert.All(Mix(failing, 1000), frame => Assert.Equal(0, frame));
+        HeadlessHost.Step();
+        Assert.Contains("long", Assert.Single(Errors));
+    }
+
+    float[] Mix(AudioClip clip, int frames)
+    {
+        (source.Clip, source.Loop) = (clip, true);
+        source.Play();
+        var output = new Vector2[frames];
+        AudioMixer.Mix(output);
+        return [.. output.Select(frame => frame.X)];
+    }
+
+    static byte[] Wave(short[] samples)
+    {
+        byte[] monoAt44100 = [1, 0, 1, 0, 0x44, 0xAC, 0, 0, 0x88, 0x58, 1, 0, 2, 0, 16, 0];
+        var data = System.Runtime.InteropServices.MemoryMarshal.AsBytes(samples.AsSpan()).ToArray();
+        return
+        [
+            .. "RIFF\0\0\0\0WAVEfmt \x10\0\0\0"u8,
+            .. monoAt44100,
+            .. "data"u8,
+            .. BitConverter.GetBytes(data.Length),
+            .. data,
+        ];
+    }
+
     static float[] MixQuarters(int frames)
     {
         var output = new Vector2[frames];

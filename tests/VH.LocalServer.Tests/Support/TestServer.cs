@@ -15,11 +15,15 @@ public sealed class TestServer : TimeProvider, IDisposable
             Seed = 1,
             Clock = this,
             ReportFault = faults.Add,
+            BeforePasswordHashed = () => BeforePasswordHashed?.Invoke(),
         };
         Server = GameServer.Start(options);
     }
 
     public GameServer Server { get; private set; }
+
+    /// <summary>Runs just before the server hashes a password, outside the turn of the requests.</summary>
+    public Action? BeforePasswordHashed { get; set; }
     public DateTime Now { get; set; } = new(2030, 1, 1, 12, 0, 0, DateTimeKind.Utc);
     public ServerOptions Options => options;
     public IStaticData Rules => Server.Realm.Content.Rules;

@@ -95,17 +95,19 @@ public class SocialTests : AFeatureTest
                         Attack(1, 2_000_000_000),
                         Attack(1, 3_000_000_000),
                         new() { Sentinel = SentinelType.WEAVER, Damage = 1 },
+                        new() { Sentinel = SentinelType.WEAVER, Damage = 2 },
                     ],
                 }
             )
         );
 
         Assert.Equal(5_000_000_000, Model.GuildHunts.GetGlobalDamageInflicted(SentinelType.WEAVER));
+        // The fights that name no player keep a row of their own, so that the rows add up to the guild's damage.
         Assert.Equal(
-            [(1u, 2), (2u, 1)],
+            [(1u, 2, 5_000_000_000UL), (2u, 1, 4_000_000_000UL), (null, 2, 3UL)],
             Model
                 .GuildHunts.GetAccumulatedLog(SentinelType.WEAVER)
-                .Select(row => (row.Player.CharacterId, row.Attempts))
+                .Select(row => (row.Player?.CharacterId, row.Attempts, row.GlobalDamage))
         );
         Assert.Empty(Model.GuildHunts.GetAccumulatedLog(SentinelType.EQUINOX));
 

@@ -141,29 +141,46 @@ public sealed class FightWorkbenchTests : AProvidedTest
         Assert.All(DebugViewFight.Enemies[..10], unit => Assert.Equal(UnitType.None, unit.Type));
     }
 
-    [Fact]
-    public void The_set_up_editor_holds_numbers_in_their_limits_and_keeps_a_value_that_is_no_number()
+    [Theory]
+    [InlineData("1500", "200", "9", "-3,-2,-1,0", 1000, 100, 9, "-3,-2,-1,0")]
+    [InlineData("0", "-4", "0", "0,0,0,0", 1, 0, 0, "0,0,0,0")]
+    [InlineData("seven", "", "fire", "a,,1.5,x", 0, 0, 0, "0,0,0,0")]
+    public void The_set_up_editor_holds_numbers_in_their_limits_and_takes_a_text_that_is_no_number_as_0(
+        string level,
+        string upgrade,
+        string extraType,
+        string parameters,
+        int savedLevel,
+        int savedUpgrade,
+        int savedType,
+        string savedParameters
+    )
     {
         var unit = new UnitData
         {
             Type = UnitType.Slime,
             Level = 7,
             Upgrade = 3,
+            ExtraTalentType = (FightTalentType)4,
+            ExtraTalentParams = [1, 2, 3, 4],
         };
-        (string Level, string Upgrade, int SavedLevel, int SavedUpgrade)[] cases =
-        [
-            ("1500", "200", 1000, 100),
-            ("0", "-4", 1, 0),
-            ("seven", "", 1, 0),
-        ];
-        foreach (var (level, upgrade, savedLevel, savedUpgrade) in cases)
-        {
-            DebugFightUnitSetup.Start(5, unit);
-            (DebugFightUnitSetup.UnitSetupTexts[0], DebugFightUnitSetup.UnitSetupTexts[1]) = (level, upgrade);
-            DebugFightUnitSetup.Save([], [], unit);
-            Assert.Equal((savedLevel, savedUpgrade), (unit.Level, unit.Upgrade));
-        }
+        DebugFightUnitSetup.Start(5, unit);
+        var texts = DebugFightUnitSetup.UnitSetupTexts;
+        (texts[0], texts[1], texts[3]) = (level, upgrade, extraType);
+        parameters.Split(',').CopyTo(texts, 4);
+
+        DebugFightUnitSetup.Save([], [], unit);
+
+        Assert.Equal(
+            (savedLevel, savedUpgrade, savedType, savedParameters),
+            (unit.Level, unit.Upgrade, (int)unit.ExtraTalentType, string.Join(',', unit.ExtraTalentParams))
+        );
         Assert.Equal(DebugFightUnitSetup.Closed, DebugFightUnitSetup.UnitSetupIndex);
+    }
+
+    [Fact]
+    public void The_set_up_editor_stays_closed_on_an_empty_slot()
+    {
         DebugFightUnitSetup.Start(0, new UnitData());
         Assert.Equal(DebugFightUnitSetup.Closed, DebugFightUnitSetup.UnitSetupIndex);
     }

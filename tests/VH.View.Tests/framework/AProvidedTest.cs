@@ -1,13 +1,21 @@
 namespace VH.View.Tests;
 
-/// <summary>Starts each test with the theme, the providers, the English texts and the sample world's rules.</summary>
+/// <summary>
+/// Starts each test with the theme, the providers, the English texts, the sample world's rules and a clock that starts
+/// at the same moment in every run.
+/// </summary>
+[UsesCulture]
 public abstract class AProvidedTest
 {
+    /// <summary>A whole second, so that a countdown of whole seconds ends at the same frame in every run.</summary>
+    protected static readonly DateTime StartUtc = new(2030, 1, 1, 12, 0, 0, DateTimeKind.Utc);
+
     static readonly Lazy<StaticDataFile> SampleWorld = new(() => StaticDataFile.Load(Application.ContentPath));
 
     protected AProvidedTest()
     {
         Engine.Reset();
+        Time.Clock = new SteppedClock(StartUtc);
         Log.Sink = Logged.Add;
         Model.ResetModel();
         Model.StaticData.SetLoadedData(SampleWorld.Value.Data, SampleWorld.Value.Name);

@@ -61,14 +61,12 @@ public sealed class TextTests : AProvidedTest
     public void Large_numbers_are_abbreviated(long number, string text) => Assert.Equal(text, number.Abbreviate());
 
     [Fact]
-    public void Numbers_follow_the_language()
-    {
-        LocaProvider.CurrentLanguage = "de";
+    [Speaks("de")]
+    public void Numbers_follow_the_language() =>
         Assert.Equal(
             ["1.234,5", "1.000", "+12,5%"],
             [1234.5.ToNumberString(), 1000.0.ToNumberString(), 1250.ToPercentFactorString(1, 100, signed: true)]
         );
-    }
 
     [Fact]
     public void A_count_in_a_labels_text_is_grouped_anew_after_a_switch_of_language()

@@ -97,9 +97,8 @@ public static partial class DebugFightUnitSetup
     }
 
     /// <summary>
-    /// Writes the texts into the targets. A text that is no number leaves that value of each target as it was, so a
-    /// slip of the keyboard does not drop a unit to level 0; an ascension that is no number counts as 0, which gives
-    /// each target the start ascension of its rarity.
+    /// Writes the texts into the targets. A text that is no number counts as 0 and is written as it is, below the
+    /// limits that hold typed numbers: an ascension of 0 gives each target the start ascension of its rarity.
     /// </summary>
     public static void Save(UnitData[] enemyData, UnitData[] heroData, UnitData? data)
     {
@@ -111,20 +110,20 @@ public static partial class DebugFightUnitSetup
         };
         foreach (var unit in targets)
         {
-            unit.Level = Read(LevelText, unit.Level);
-            unit.Upgrade = Read(UpgradeText, unit.Upgrade);
-            unit.Ascension = Read(AscensionText, current: 0);
-            unit.ExtraTalentType = (FightTalentType)Read(ExtraTypeText, (int)unit.ExtraTalentType);
+            unit.Level = Read(LevelText);
+            unit.Upgrade = Read(UpgradeText);
+            unit.Ascension = Read(AscensionText);
+            unit.ExtraTalentType = (FightTalentType)Read(ExtraTypeText);
             for (var i = 0; i < ParamCount; i++)
-                unit.ExtraTalentParams[i] = Read(FirstParamText + i, unit.ExtraTalentParams[i]);
+                unit.ExtraTalentParams[i] = Read(FirstParamText + i);
         }
         UnitSetupIndex = Closed;
     }
 
-    static int Read(int text, int current)
+    static int Read(int text)
     {
         if (!int.TryParse(UnitSetupTexts[text], NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
-            return current;
+            return 0;
         return text < Limits.Length ? Math.Clamp(value, Limits[text].Min, Limits[text].Max) : value;
     }
 }

@@ -93,16 +93,14 @@ public sealed class ArenaDefensePanel : Component
         savedIndicator.SetActive(isSaved);
     }
 
+    /// <summary>A tap picks a hero or does nothing; either way no hero stays marked in the list as if chosen.</summary>
     public void OnHeroSelected()
     {
-        if (
-            heroes.Count >= MaxTeamSize
-            || heroScrollList.SelectedIndex is var at && at < 0
-            || at >= heroesAvailable.Count
-        )
+        var at = heroScrollList.SelectedIndex;
+        heroScrollList.Deselect(silently: true);
+        if (heroes.Count >= MaxTeamSize || at < 0 || at >= heroesAvailable.Count)
             return;
         heroes.Add(new(heroes.Count, heroesAvailable[at]));
-        heroScrollList.Deselect(silently: true);
         Redraw();
         heroTeamPortraits[heroes.Count - 1].Object.PopIn(0);
     }

@@ -8,22 +8,32 @@ public sealed class ChatPreview : Component
 {
     const float TweenTime = 0.3f;
     const float FoldTime = 0.1f;
-    static readonly Vector2 CollapsedSize = new(320, 200);
+    const float Height = 168;
 
-    readonly TamselText previewText = Caption().Literal().Wrapping().Left().Stretch(new(Space.M, Space.S));
+    /// <summary>How far the chat button reaches out beyond the strip's left end.</summary>
+    const float ChatButtonOverhang = 40;
+
+    static readonly Vector2 CollapsedSize = new(320, Height);
+
+    readonly TamselText previewText = Caption().Literal().Wrapping().Left();
     readonly Image shrinkArrow = Icon(Art.Ui.SignRight, 48);
     readonly SceneObject chatSlim;
     ChatPanel? chatWindow;
-    Vector2 chatPreviewShowPos = new(760, 200);
+    Vector2 chatPreviewShowPos = new(760, Height);
     bool initialized;
     bool showPreview = true;
 
     public ChatPreview()
     {
-        chatSlim = Box(previewText).Stretch().Background(Art.Ui.Speech);
+        var chatButton = RoundButton(Tone.Violet, Art.Menu.Chat, OpenChat).Named("Chat");
+        // The line starts where the chat button ends, so that the sender's name is never under it.
+        var textLeft = chatButton.Object.Size.X - ChatButtonOverhang + Space.S;
+        chatSlim = Box(previewText.Stretch(new(textLeft, Space.S, Space.L, Space.S)))
+            .Stretch()
+            .Background(Art.Ui.Speech);
         Box(
                 Tappable(chatSlim, OpenChat),
-                RoundButton(Tone.Violet, Art.Menu.Chat, OpenChat).Named("Chat").Anchor(Anchors.Left, -40, 0),
+                chatButton.Anchor(Anchors.Left, -ChatButtonOverhang, 0),
                 Tappable(shrinkArrow, OnChatPreview).Anchor(Anchors.Right, 30, 0)
             )
             .Size(chatPreviewShowPos.X, chatPreviewShowPos.Y)

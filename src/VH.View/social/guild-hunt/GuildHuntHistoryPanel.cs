@@ -48,8 +48,6 @@ public sealed class GuildHuntHistoryPanel : Component
 /// <summary>One attack: who, on which sentinel, and how hard.</summary>
 public sealed class GuildHuntHistoryItem : TamselListItem
 {
-    const string Unknown = "???";
-
     readonly TamselText playerName = Heading().Literal().Left();
     readonly Image sentinelImage = Icon(96);
     readonly TamselText sentinelName = Caption().Left();
@@ -69,7 +67,7 @@ public sealed class GuildHuntHistoryItem : TamselListItem
 
     public void Setup(GuildSentinelLog log)
     {
-        playerName.Text = log.Player is { } player ? player.Name.ToCharacterName() : Unknown;
+        playerName.Text = log.Player is { } player ? player.Name.ToCharacterName() : GuildHuntUtil.UnknownPlayer;
         sentinelImage.Sprite = SpriteProvider.GetElementIcon(ElementOf(log.Sentinel));
         sentinelName.Text = log.Sentinel.Localize();
         damageText.Text = ((long)log.Damage).Abbreviate();

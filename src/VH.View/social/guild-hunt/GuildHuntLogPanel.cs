@@ -91,8 +91,9 @@ public sealed class GuildHuntLogItem : TamselListItem
 
     public void Setup(GuildHuntLog log)
     {
-        CharacterPortraitProvider.Spawn(portraitContainer, new PlayerData(log.Player), true);
-        playerName.Text = log.Player.Name.ToCharacterName();
+        var player = log.Player is { } known ? new PlayerData(known) : null;
+        CharacterPortraitProvider.Spawn(portraitContainer, player, isClickable: player is not null);
+        playerName.Text = log.Player is { } named ? named.Name.ToCharacterName() : GuildHuntUtil.UnknownPlayer;
         attemptsText.SetIDAndValues("guild_hunt_log_attempts", log.Attempts);
         damageText.Text = ((long)log.GlobalDamage).Abbreviate();
     }

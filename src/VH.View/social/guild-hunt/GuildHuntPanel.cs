@@ -4,7 +4,9 @@ namespace VH.View;
 public sealed class GuildHuntPanel : Component
 {
     const float PopInStagger = 0.08f;
-    const float FooterHeight = 110;
+
+    /// <summary>The footer's button and a gap above it, so that it never lies over the last sentinel.</summary>
+    const float FooterHeight = Theme.ButtonHeight + Space.S;
 
     readonly SentinelSelectionCard[] sentinelCards = [new(), new(), new()];
     readonly TamselText timerText = Paragraph().Wrapping(false);
@@ -22,7 +24,9 @@ public sealed class GuildHuntPanel : Component
                 Row(
                         gap: Space.XL,
                         Row(gap: Space.S, Icon(Art.Menu.Timer, 48), timerText).Height(64).Named("Hunt timer"),
-                        Button(Tone.Gold, "guild_hunt_rewards_info", OpenRewardInfo, Art.Menu.Gift).Width(420)
+                        Button(Tone.Gold, "guild_hunt_rewards_info", OpenRewardInfo, Art.Menu.Gift)
+                            .Named("Level chests")
+                            .Width(420)
                     )
                     .Anchor(Anchors.Bottom, 0, 0)
             )

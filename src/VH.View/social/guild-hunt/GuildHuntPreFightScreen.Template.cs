@@ -71,8 +71,9 @@ public sealed partial class GuildHuntPreFightScreen
             PageTitle(nameText),
             Column(gap: Space.M, Box(statsContainer, tavernContainer).Size(1000, 560), Column(gap: Space.S, teamRows))
                 .Anchor(Anchors.Top, 0, -Space.TopBar - 140),
-            Row(gap: Space.L, skipButton.Width(420), fightButton.Width(520))
-                .Anchor(Anchors.Bottom, 0, Space.Edge + Space.S),
+            // To the right of the Back button, which keeps its corner.
+            Row(gap: Space.M, skipButton.Width(360), fightButton.Width(460))
+                .Anchor(Anchors.BottomRight, -Space.Edge, Space.Edge + Space.S),
             BackButton(ReturnToGuildHunt)
         );
     }

@@ -130,6 +130,10 @@ public sealed partial class GuildHuntPreFightScreen : AScreen<GuildHuntPreFightS
             this
         ).Execute();
 
+    /// <summary>The ranking takes the place of every other screen; it reopens this sentinel when it returns.</summary>
     public void ShowRanking() =>
-        ScreenType.HallOfFame.Open(new HallOfFameScreenProps(ScreenType.GuildHuntPreFight, SentinelType));
+        GuildHuntScreen.OpenInPlaceOfOthers(
+            ScreenType.HallOfFame,
+            new HallOfFameScreenProps(ScreenType.GuildHuntPreFight, SentinelType)
+        );
 }

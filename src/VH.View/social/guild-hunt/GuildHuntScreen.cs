@@ -81,11 +81,22 @@ public sealed partial class GuildHuntScreen : AScreen<GuildHuntScreenProps>
     }
 
     public void OpenRanking() =>
-        ScreenType.HallOfFame.Open(new HallOfFameScreenProps(SourceScreen: ScreenType.GuildHunt));
+        OpenInPlaceOfOthers(ScreenType.HallOfFame, new HallOfFameScreenProps(SourceScreen: ScreenType.GuildHunt));
 
     public void OpenHistory() => historyPanel.SetActive(true);
 
     public void OpenRewardInfo() => rewardInfoPanel.SetActive(true);
 
-    public void ReturnToGuild() => ScreenType.GuildHub.Open(new GuildHubScreenProps());
+    public void ReturnToGuild() => OpenInPlaceOfOthers(ScreenType.GuildHub, new GuildHubScreenProps());
+
+    /// <summary>
+    /// The hunt, the guild's home and the hunt's ranking each close the others as they open, so that none of them
+    /// is left underneath to come back when another's Back is tapped.
+    /// </summary>
+    internal static void OpenInPlaceOfOthers<T>(ScreenType type, T props)
+        where T : IScreenProps =>
+        new OpenScreenAction<T>(type, props)
+        {
+            Parameters = new(isSingleInstance: true, showLoadingOverlay: true, closeAllOtherScreens: true),
+        }.Execute();
 }

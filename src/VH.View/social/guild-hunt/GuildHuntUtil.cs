@@ -6,6 +6,9 @@ public static partial class GuildHuntUtil
     const int PhasesPerSection = 10;
     const int Sections = 3;
 
+    /// <summary>Stands for the player of a fight that names none, in the log and the history alike.</summary>
+    public const string UnknownPlayer = "???";
+
     /// <summary>1 for the first ten phases, 2 for the next ten, and 3 from there on.</summary>
     public static int GetPhaseSection(int phase) => Math.Clamp((phase - 1) / PhasesPerSection + 1, 1, Sections);
 

@@ -26,8 +26,9 @@ public sealed partial class GuildEditScreen : AScreen<GuildEditScreenProps>
 
     bool IsEditing => GameModel.Players.Own.HasGuild;
 
-    bool IsDirty =>
-        tagsChanged || languageChanged || rulesChanged || joinTypeChanged || sigilDesignerScreen.HasUnsavedChanges();
+    bool SettingsChanged => tagsChanged || languageChanged || rulesChanged || joinTypeChanged;
+
+    bool IsDirty => SettingsChanged || sigilDesignerScreen.HasUnsavedChanges();
 
     public override void OnOpen()
     {
@@ -79,7 +80,15 @@ public sealed partial class GuildEditScreen : AScreen<GuildEditScreenProps>
 
     public void OnSaveClicked()
     {
-        if (pending.IsPending || !IsDirty || !TagsAreValid())
+        if (pending.IsPending || !IsDirty)
+            return;
+        // A new sigil alone goes with the settings exactly as the guild has them stored, tags in their stored order.
+        if (!SettingsChanged)
+        {
+            sigilDesignerScreen.OnSigilSavedClicked(pending, OnSaved);
+            return;
+        }
+        if (!TagsAreValid())
             return;
         pending.Send(
             new GuildEditRequest(

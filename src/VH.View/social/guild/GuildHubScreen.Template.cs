@@ -97,21 +97,18 @@ public sealed partial class GuildHubScreen
     {
         var info = MenuButton(Tone.Other, Art.Menu.Info, OnInfoClicked).Named("Guild info");
         info.Object.Add(infoCta = Marker());
-        huntTimer = Caption().Colored(Palette.Ink).Wrapping(false).As(new TimerComponent());
+        // The captions are the theme's button type, as on every other button; only the countdown is a number.
+        huntTimer = Number().Wrapping(false).As(new TimerComponent());
         huntCountdown = Row(gap: Space.XS, Icon(Art.Menu.Timer, 32), huntTimer).Named("Hunt countdown").Object;
         huntBtn = ButtonOf(
             Tone.Violet,
             OpenGuildHunt,
-            Column(gap: 0, Caption("guild_HUNT").Colored(Palette.Ink), huntCountdown),
+            Column(gap: 0, Heading("guild_HUNT"), huntCountdown),
             huntCta = Marker()
         );
-        huntLocked = ButtonOf(Tone.Locked, null, huntCaption = Caption().Colored(Palette.Ink));
+        huntLocked = ButtonOf(Tone.Locked, null, huntCaption = Heading());
         huntLocked.Interactable = false;
-        var warBtn = ButtonOf(
-            Tone.Locked,
-            null,
-            warCaption = Caption().Colored(Palette.Ink).Configure(text => text.Text = WarCaption())
-        );
+        var warBtn = ButtonOf(Tone.Locked, null, warCaption = Heading());
         warBtn.Interactable = false;
         return Column(
             gap: Space.M,
@@ -187,5 +184,9 @@ public sealed partial class GuildHubScreen
     static SceneObject Labelled(TamselButton button, string key) =>
         Column(gap: Space.XS, button, Caption(key).Width(180));
 
-    static string WarCaption() => $"{LocaProvider.Localize("guild_war")}\n{LocaProvider.Localize("coming_soon")}";
+    static string WarCaption() => ComingSoon("guild_war");
+
+    /// <summary>A feature's name over a smaller line that says it is coming.</summary>
+    static string ComingSoon(string key) =>
+        $"{LocaProvider.Localize(key)}\n{LocaProvider.Localize("coming_soon").SetSize((int)TextSize.Small)}";
 }

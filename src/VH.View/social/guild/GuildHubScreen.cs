@@ -57,6 +57,7 @@ public sealed partial class GuildHubScreen : AScreen<GuildHubScreenProps>
         chatPreview.Attach(chatWindow);
         lossShown = false;
         SetupHunt();
+        warCaption.Text = WarCaption();
         PutDashboardUp();
         ShowHeader();
         ShowDashboardQuest();
@@ -66,11 +67,14 @@ public sealed partial class GuildHubScreen : AScreen<GuildHubScreenProps>
         buttons.PopIn(0.2f);
     }
 
-    // The hall's standing, its dashboard and its locked doors are written from code.
+    /// <summary>
+    /// The hunt's and the war's captions are put together from two texts, and the standing and the dashboard are
+    /// written from code, so they are written anew.
+    /// </summary>
     public override void OnLanguageChanged()
     {
-        warCaption.Text = WarCaption();
         SetupHunt();
+        warCaption.Text = WarCaption();
         ShowHeader();
         ShowDashboardQuest();
         ShowDashboardHunt();
@@ -171,15 +175,27 @@ public sealed partial class GuildHubScreen : AScreen<GuildHubScreenProps>
             ScreenType.GuildEdit.Open(new GuildEditScreenProps(ShowSigilDesigner: true), true);
     }
 
+    /// <summary>The guild's stall takes the home's place: its Back leads out to the village.</summary>
     public void OnGuildShopClicked() =>
-        ScreenType.Trader.Open(new TraderScreenProps(TraderType.Warmaster, InitialTabIndex: 1));
+        new SwapScreenAction<TraderScreenProps>(
+            ScreenType.Trader,
+            new TraderScreenProps(TraderType.Warmaster, InitialTabIndex: 1),
+            this
+        ).Execute();
 
+    /// <summary>The hall of fame takes the home's place, and opens a fresh home when it returns to the guild.</summary>
     public void OnRankingsClicked() =>
-        ScreenType.HallOfFame.Open(new HallOfFameScreenProps(SourceScreen: ScreenType.GuildHub));
+        new SwapScreenAction<HallOfFameScreenProps>(
+            ScreenType.HallOfFame,
+            new HallOfFameScreenProps(SourceScreen: ScreenType.GuildHub),
+            this
+        ).Execute();
 
     public void OnQuestsClicked() => ScreenType.GuildQuest.Open(new GuildQuestScreenProps(), true);
 
-    public static void OpenGuildHunt() => ScreenType.GuildHunt.Open(new GuildHuntScreenProps(InitialTab: 0), true);
+    /// <summary>The hunt takes the home's place; its Back opens a fresh home, whose Back leads to the village.</summary>
+    public static void OpenGuildHunt() =>
+        GuildHuntScreen.OpenInPlaceOfOthers(ScreenType.GuildHunt, new GuildHuntScreenProps(InitialTab: 0));
 
     void ShowHeader()
     {
@@ -231,7 +247,7 @@ public sealed partial class GuildHubScreen : AScreen<GuildHubScreenProps>
         huntCaption.Text =
             available || Model.FeatureFlags.IsActive(FeatureFlagType.GUILD_HUNTS)
                 ? LocaProvider.Localize("guild_hunt")
-                : $"{LocaProvider.Localize("guild_hunt")}\n{LocaProvider.Localize("coming_soon")}";
+                : ComingSoon("guild_hunt");
     }
 
     /// <summary>Attempts are counted over the unlocked sentinels, and never fall below none.</summary>

@@ -101,9 +101,10 @@ public sealed partial class GuildInfoMembersScreen : AScreen<GuildInfoMembersScr
         tags.Text = string.Join("  ·  ", shown.Tags.Select(tag => LocaProvider.Localize(GuildUtility.TagKey(tag))));
         details.Text =
             $"{LocaProvider.Localize(shown.InviteType.ToString())}  ·  {Config.LanguageNames.GetValueOrDefault(shown.Language, shown.Language)}";
-        var guildless = !Model.Players.Own.HasGuild;
-        joinButton.SetActive(guildless);
-        ShowCooldown(guildless);
+        // Below the rank that opens guilds the server refuses any join, so there is no button to offer one.
+        var mayJoin = !Model.Players.Own.HasGuild && Model.IsFeatureUnlocked(FeatureUnlock.GUILDSYSTEM);
+        joinButton.SetActive(mayJoin);
+        ShowCooldown(mayJoin);
         joinCaption.TextID = shown.InviteType == GuildInviteType.OPEN ? "guild_join" : "guild_apply";
         leaveButton.SetActive(IsOwn);
         editButton.SetActive(IsOwn && OwnGuild.CanEditGuild);
@@ -169,8 +170,8 @@ public sealed partial class GuildInfoMembersScreen : AScreen<GuildInfoMembersScr
             ErrorLocaUtil.Show(response);
         else
             DialogScreen.Open(
-                LocaProvider.Localize("guild_application_sent_title"),
-                LocaProvider.Localize("guild_application_sent_body"),
+                LocaProvider.Localize("guild_application_successful_title"),
+                LocaProvider.Localize("guild_application_successful_body"),
                 ScreenManager.Instance.CloseAllScreens
             );
     }

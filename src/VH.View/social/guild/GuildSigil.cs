@@ -6,6 +6,7 @@ namespace VH.View;
 /// </summary>
 public sealed class GuildSigil : Component
 {
+    readonly GuildSigilDataAssets sigilDataAssets = GuildSigilDataAssets.Default;
     readonly Image background = Layer();
     readonly Image pattern = Layer();
     readonly Image frame = Layer();
@@ -25,6 +26,7 @@ public sealed class GuildSigil : Component
     /// <summary>The shown sigil, a copy that belongs to this component.</summary>
     public CoatOfArmsData CoatData { get; private set; } = new();
 
+    /// <summary>Shows a sigil of its own from now on, a copy of <paramref name="data"/>.</summary>
     public void Setup(CoatOfArmsData data)
     {
         CoatData = data.Copy();
@@ -32,7 +34,42 @@ public sealed class GuildSigil : Component
         Redraw();
     }
 
+    /// <summary>Overwrites the shown numbers, all six with none for no sigil, and leaves whom it follows as it was.</summary>
+    public void Set(CoatOfArmsData? data, bool update)
+    {
+        CoatData.Set(data);
+        if (update)
+            Redraw();
+    }
+
+    public CoatOfArmsData Copy() => CoatData.Copy();
+
     public List<int> ToIntList() => CoatData.GetDataAsIntList();
+
+    public GuildSigilDataAssets GetSigilDataAssets() => sigilDataAssets;
+
+    public Sprite? GetFrame() => frame.Sprite;
+
+    /// <summary>The body, which also keeps the pattern inside the outline.</summary>
+    public Sprite? GetMask() => background.Sprite;
+
+    public void AdjustFrame(GuildSigilShape shape) =>
+        Adjust(sigilDataAssets.GetFrameIndex(shape), CoatData.SetFrameId, () => DrawShape(shape));
+
+    public void AdjustPattern(GuildSigilDisplayOption option) =>
+        Adjust(sigilDataAssets.GetPatternIndex(option), CoatData.SetPatternId, () => Draw(pattern, option));
+
+    public void AdjustTopIcon(GuildSigilDisplayOption option) =>
+        Adjust(sigilDataAssets.GetTopIconIndex(option), CoatData.SetTopIconId, () => Draw(topIcon, option));
+
+    public void AdjustSideIcon(GuildSigilDisplayOption option) =>
+        Adjust(sigilDataAssets.GetSideIconIndex(option), CoatData.SetSideIconId, () => Draw(sideIcon, option));
+
+    public void AdjustCenterIcon(GuildSigilDisplayOption option) =>
+        Adjust(sigilDataAssets.GetCenterIconIndex(option), CoatData.SetCenterIconId, () => Draw(centerIcon, option));
+
+    public void AdjustPalette(GuildSigilColorPalette palette) =>
+        Adjust(sigilDataAssets.GetPaletteIndex(palette), CoatData.SetPaletteId, () => Colour(palette));
 
     protected override void OnEnabled()
     {
@@ -44,16 +81,39 @@ public sealed class GuildSigil : Component
     public void Redraw()
     {
         var data = CoatData;
-        background.Sprite = body.Sprite = SpriteOf(GuildSigilParts.Shape(data.FrameId));
-        frame.Sprite = SpriteOf(GuildSigilParts.Frame(data.FrameId));
-        overlay.Sprite = SpriteOf(GuildSigilParts.Overlay(data.FrameId));
-        pattern.Sprite = SpriteOf(GuildSigilParts.Pattern(data.PatternId));
-        topIcon.Sprite = SpriteOf(GuildSigilParts.Top(data.TopIconId));
-        sideIcon.Sprite = SpriteOf(GuildSigilParts.Side(data.SideIconId));
-        centerIcon.Sprite = SpriteOf(GuildSigilParts.Center(data.CenterIconId));
-        var colours = GuildSigilParts.Palette(data.PaletteId);
-        (background.Color, pattern.Color) = (colours.Body, colours.Pattern);
-        (topIcon.Color, sideIcon.Color, centerIcon.Color) = (colours.Side, colours.Side, colours.Center);
+        var assets = sigilDataAssets;
+        DrawShape(GuildSigilDataAssets.At(assets.Shape, data.FrameId));
+        Draw(pattern, GuildSigilDataAssets.At(assets.Pattern, data.PatternId));
+        Draw(topIcon, GuildSigilDataAssets.At(assets.Top, data.TopIconId));
+        Draw(sideIcon, GuildSigilDataAssets.At(assets.Side, data.SideIconId));
+        Draw(centerIcon, GuildSigilDataAssets.At(assets.Center, data.CenterIconId));
+        Colour(GuildSigilDataAssets.At(assets.Palette, data.PaletteId));
+    }
+
+    /// <summary>A choice that is not among the lists changes nothing; a known one redraws only what it affects.</summary>
+    void Adjust(int index, Action<int> store, Action draw)
+    {
+        isCustom = true;
+        if (index < 0)
+            return;
+        store(index);
+        draw();
+    }
+
+    void DrawShape(GuildSigilShape shape)
+    {
+        background.Sprite = body.Sprite = SpriteOf(shape.BaseShape);
+        frame.Sprite = SpriteOf(shape.Frame);
+        overlay.Sprite = SpriteOf(shape.Overlay);
+    }
+
+    static void Draw(Image layer, GuildSigilDisplayOption option) => layer.Sprite = SpriteOf(option.SigilSprite);
+
+    // The top and side icons always share a colour; the border and the shine are never tinted.
+    void Colour(GuildSigilColorPalette palette)
+    {
+        (background.Color, pattern.Color) = (palette.Pattern1, palette.Pattern2);
+        (topIcon.Color, sideIcon.Color, centerIcon.Color) = (palette.SideIcons, palette.SideIcons, palette.CenterIcon);
     }
 
     static Image Layer() => Picture(Art.Sigil.Shape0).Stretch().Configure(image => image.Mode = ImageMode.Simple);

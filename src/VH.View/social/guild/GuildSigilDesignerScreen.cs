@@ -103,11 +103,41 @@ public sealed class GuildSigilDesignerScreen : Component
 
     void Choose(int choice)
     {
-        var ids = sigil.ToIntList();
-        ids[part] = choice;
-        sigil.Setup(new CoatOfArmsData(ids));
+        var assets = sigil.GetSigilDataAssets();
+        switch (part)
+        {
+            case CoatOfArmsData.Frame:
+                sigil.AdjustFrame(assets.Shape[choice]);
+                break;
+            case CoatOfArmsData.Pattern:
+                sigil.AdjustPattern(assets.Pattern[choice]);
+                break;
+            case CoatOfArmsData.TopIcon:
+                sigil.AdjustTopIcon(assets.Top[choice]);
+                break;
+            case CoatOfArmsData.SideIcon:
+                sigil.AdjustSideIcon(assets.Side[choice]);
+                break;
+            case CoatOfArmsData.CenterIcon:
+                sigil.AdjustCenterIcon(assets.Center[choice]);
+                break;
+            default:
+                sigil.AdjustPalette(assets.Palette[choice]);
+                break;
+        }
         Changed();
     }
+
+    /// <summary>Saves the designed sigil alone: everything else goes exactly as the guild has it stored.</summary>
+    public void OnSigilSavedClicked(PendingRequest pending, Action<Response> onSaved)
+    {
+        if (!GameModel.Instance.Players.Own.HasGuild)
+            return;
+        pending.Send(SigilOnlyEdit(GameModel.Instance.Guilds.OwnGuild, Sigil), onSaved);
+    }
+
+    public static GuildEditRequest SigilOnlyEdit(GuildData stored, List<int> sigil) =>
+        new(stored.Rules, stored.Tags.Select(tag => (int)tag), stored.Language, sigil, stored.InviteType);
 
     void Changed()
     {

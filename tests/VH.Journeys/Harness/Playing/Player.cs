@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 
 namespace VH.Journeys;
@@ -8,6 +9,8 @@ namespace VH.Journeys;
 /// </summary>
 public sealed partial class Player
 {
+    static readonly CultureInfo English = CultureInfo.GetCultureInfo(UsesCultureAttribute.English);
+
     readonly Act act;
     readonly Watchman watchman;
     readonly SteppedClock clock;
@@ -22,6 +25,9 @@ public sealed partial class Player
         Game = new(act.DataFolder, act.Port);
 
         Time.Clock = clock = new SteppedClock(act.StartUtc);
+        // The device speaks English wherever the journeys run; a journey about another language says so itself.
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture = English;
+        CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = English;
         Application.Host = Host;
         Application.PersistentDataPath = act.DataFolder;
         SharedRandom.Seed(0);

@@ -20,7 +20,6 @@ public sealed class RandomPlayer
 
     readonly Player player;
     readonly Random dice;
-    static readonly TimeSpan LoadsPatience = TimeSpan.FromSeconds(30);
 
     readonly Stopwatch frameTimer = new();
     string place = "";
@@ -34,7 +33,7 @@ public sealed class RandomPlayer
         player.RunFrame = () =>
         {
             // In the window, frames go on while other threads load and ask the server, so their wait is no frame's.
-            BackgroundWork.WaitForAll(LoadsPatience);
+            HeadlessHost.AwaitBackgroundWork();
             frameTimer.Restart();
             runFrame();
             WorstFrameMs = Math.Max(WorstFrameMs, frameTimer.Elapsed.TotalMilliseconds);

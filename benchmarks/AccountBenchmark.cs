@@ -1,0 +1,129 @@
+using System.Diagnostics;
+using System.Net;
+using System.Text.RegularExpressions;
+
+namespace VH.Benchmarks;
+
+/// <summary>
+/// What players of the game feel while others hash passwords on the account server, and whether a reset takes longer
+/// for an address that somebody has.
+/// </summary>
+static partial class AccountBenchmark
+{
+    const int Hashers = 16;
+    const int Samples = 300;
+    const string Hashed = "5f4dcc3b5aa765d61d8327deb882cf99aaaaaaaa";
+    const string Mail = "ann@example.org";
+
+    public static void Run() => Measure().GetAwaiter().GetResult();
+
+    static async Task Measure()
+    {
+        var folder = Directory.CreateTempSubdirectory("vellhold-accounts").FullName;
+        try
+        {
+            using var server = GameServer.Start(
+                new ServerOptions(folder, Application.ContentPath) { Port = 0, ReportFault = Console.Error.WriteLine }
+            );
+            using var http = new HttpClient();
+            await SignsUp(http, server);
+
+            Report.Figure("game_request_median_ms", await GameRequests(http, server));
+            using var stop = new CancellationTokenSource();
+            using var started = new CountdownEvent(Hashers);
+            var running = Enumerable
+                .Range(0, Hashers)
+                .Select(_ => Task.Run(() => LogsIn(http, server, started, stop.Token)))
+                .ToList();
+            started.Wait();
+            Report.Figure("game_request_median_ms_beside_hashing", await GameRequests(http, server));
+            await stop.CancelAsync();
+            await Task.WhenAll(running);
+
+            var (known, unknown) = await Resets(http, server);
+            Report.Figure("reset_known_median_ms", known);
+            Report.Figure("reset_unknown_median_ms", unknown);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    static async Task SignsUp(HttpClient http, GameServer server)
+    {
+        await Account(
+            http,
+            server,
+            "/json/signup",
+            ("username", "Ann"),
+            ("email", Mail),
+            ("email_repeat", Mail),
+            ("password", Hashed),
+            ("password_repeat", Hashed)
+        );
+        var outbox = await http.GetStringAsync(server.OutboxUrl);
+        await http.GetStringAsync(WebUtility.HtmlDecode(Link().Match(outbox).Groups[1].Value));
+    }
+
+    /// <summary>A login hashes the password once, as a guess does.</summary>
+    /// <param name="started">Told once the first login is through, so that every hasher runs while game requests are timed.</param>
+    static async Task LogsIn(HttpClient http, GameServer server, CountdownEvent started, CancellationToken stop)
+    {
+        await Account(http, server, "/json/login", ("username", "Ann"), ("password", Hashed));
+        started.Signal();
+        while (!stop.IsCancellationRequested)
+            await Account(http, server, "/json/login", ("username", "Ann"), ("password", Hashed));
+    }
+
+    static async Task<double> GameRequests(HttpClient http, GameServer server)
+    {
+        var times = new List<double>();
+        for (var sample = 0; sample < Samples; sample++)
+        {
+            var clock = Stopwatch.StartNew();
+            using var answer = await http.PostAsync(
+                $"{server.Url}/req.php",
+                new FormUrlEncodedContent([new("name", "Somebody"), new("method", "AccountCheckName")])
+            );
+            await answer.Content.ReadAsByteArrayAsync();
+            times.Add(clock.Elapsed.TotalMilliseconds);
+        }
+        return Median(times);
+    }
+
+    /// <summary>Taken in turns, so that both meet the same outbox.</summary>
+    static async Task<(double Known, double Unknown)> Resets(HttpClient http, GameServer server)
+    {
+        var (known, unknown) = (new List<double>(), new List<double>());
+        for (var sample = 0; sample < Samples; sample++)
+        {
+            known.Add(await Reset(http, server, Mail));
+            unknown.Add(await Reset(http, server, "nobody@example.org"));
+        }
+        return (Median(known), Median(unknown));
+    }
+
+    static async Task<double> Reset(HttpClient http, GameServer server, string mail)
+    {
+        var clock = Stopwatch.StartNew();
+        await Account(http, server, "/json/reset-password", ("email", mail));
+        return clock.Elapsed.TotalMilliseconds;
+    }
+
+    static async Task Account(HttpClient http, GameServer server, string path, params (string, string)[] fields)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, server.Url + path)
+        {
+            Content = new FormUrlEncodedContent(fields.Select(field => KeyValuePair.Create(field.Item1, field.Item2))),
+        };
+        request.Headers.Add("TG-ClientID", "benchmark");
+        using var answer = await http.SendAsync(request);
+        await answer.Content.ReadAsStringAsync();
+    }
+
+    static double Median(List<double> times) => times.Order().ElementAt(times.Count / 2);
+
+    [GeneratedRegex("<a href=\"([^\"]+)\"")]
+    private static partial Regex Link();
+}

@@ -1,0 +1,69 @@
+using System.Globalization;
+
+namespace VH.Journeys;
+
+public class GuildLayoutJourneys
+{
+    static GameModel Model => GameModel.Instance;
+
+    static readonly (int Width, int Height)[] Sizes = [(540, 960), (1080, 1920)];
+
+    [Journey]
+    public async Task The_chat_strip_the_hunts_footer_and_its_sentinel_page_leave_their_texts_in_sight(Player player)
+    {
+        await player.ArrivesInVillage(GuildJourneys.Founder);
+        await GuildJourneys.FoundsGuild(player, "Lantern Keepers");
+        var guild = Model.Guilds.OwnGuild;
+        var bea = player.Game.OtherPlayer("Beatrix", GuildJourneys.Founder);
+        bea.Send(RequestNames.GuildJoin, ("guild_id", guild.ID.ToString(CultureInfo.InvariantCulture)));
+        bea.Send(
+            RequestNames.ChatWriteMessage,
+            ("room_id", guild.ChatRoomId.ToString(CultureInfo.InvariantCulture)),
+            ("text", "Who hunts the Weaver with me tonight?")
+        );
+        await player.Tap(Named("Back"));
+        await player.Tap("Guild");
+        await player.Sees<GuildHubScreen>();
+        await player.Sees(Containing("Beatrix"));
+
+        foreach (var language in (string[])["en", "hu"])
+        {
+            LocaProvider.RequestLanguageAction!(language);
+            await player.WaitsUntil(() => LocaProvider.CurrentLanguage == language);
+            await player.Sees(Containing(LocaProvider.Localize("coming_soon")));
+            await InBothSizes(player, $"hub-{language}", () => AssertApart(Containing("Beatrix"), Named("Chat")));
+
+            await player.Tap(Named("Guild hunt"));
+            await player.Sees<GuildHuntScreen>();
+            await InBothSizes(player, $"hunt-{language}", () =>
+                AssertApart(Named("Level chests"), Named("Viewport").In(The<GuildHuntPanel>()))
+            );
+
+            await player.Tap(Named($"Sentinel {SentinelType.WEAVER}"));
+            await player.Sees<GuildHuntPreFightScreen>();
+            await InBothSizes(player, $"sentinel-{language}", () => AssertApart(Says("skip"), Named("Back")));
+            await player.Tap(Named("Back"));
+            await player.Sees<GuildHuntScreen>();
+            await player.Tap(Named("Back"));
+            await player.Sees<GuildHubScreen>();
+        }
+    }
+
+    static async Task InBothSizes(Player player, string picture, Action assertClear)
+    {
+        foreach (var (width, height) in Sizes)
+        {
+            await player.Resizes(width, height);
+            await player.Waits(1);
+            await player.Picture($"{picture}-{width}");
+            assertClear();
+        }
+        await player.Resizes(Sizes[0].Width, Sizes[0].Height);
+    }
+
+    static void AssertApart(Target one, Target other)
+    {
+        var (a, b) = (one.Visible.First().WorldRect, other.Visible.First().WorldRect);
+        Assert.False(a.Overlaps(b), $"{one} at {a} lies under {other} at {b}");
+    }
+}

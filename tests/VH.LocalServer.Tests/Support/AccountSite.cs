@@ -1,0 +1,104 @@
+using System.Net;
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+
+namespace VH.LocalServer.Tests;
+
+/// <summary>The account server of a <see cref="TestServer"/> and its pages, over HTTP, as the game or anyone else calls them.</summary>
+public sealed partial class AccountSite(TestServer server)
+{
+    public const string Mail = "ann@example.org";
+
+    /// <summary>A password as the game sends it, hashed.</summary>
+    public const string Hashed = "5f4dcc3b5aa765d61d8327deb882cf99aaaaaaaa";
+    public const string OtherHashed = "0123456789012345678901234567890123456789";
+
+    /// <summary>What the game sends with each account call, and a plain form of another site cannot.</summary>
+    public static readonly (string, string)[] FromGame = [("TG-ClientID", "vellhold")];
+
+    public static readonly HttpClient Http = new();
+
+    public string Url => server.Server.Url;
+
+    /// <summary>Posts the fields, or gets when there are none, with the game's headers.</summary>
+    public Task<Reply> Call(string path, string? bearer, params (string Key, string? Value)[] fields) =>
+        Send(path, bearer, FromGame, fields);
+
+    public async Task<Reply> Send(
+        string path,
+        string? bearer,
+        (string Name, string Value)[] headers,
+        params (string Key, string? Value)[] fields
+    )
+    {
+        using var request = new HttpRequestMessage(
+            fields.Length == 0 && !path.Contains("delete") ? HttpMethod.Get : HttpMethod.Post,
+            Url + path
+        );
+        if (request.Method == HttpMethod.Post)
+            request.Content = new FormUrlEncodedContent(
+                fields.Select(field => KeyValuePair.Create(field.Key, field.Value ?? ""))
+            );
+        if (bearer is not null)
+            request.Headers.Authorization = new("Bearer", bearer);
+        foreach (var (name, value) in headers)
+            request.Headers.TryAddWithoutValidation(name, value);
+        using var response = await Http.SendAsync(request);
+        return new(response.StatusCode, JsonNode.Parse(await response.Content.ReadAsStringAsync())!.AsObject());
+    }
+
+    public Task<Reply> SignUp(string name = "Ann", string mail = Mail) =>
+        Call(
+            "/json/signup",
+            null,
+            ("username", name),
+            ("email", mail),
+            ("email_repeat", mail),
+            ("password", Hashed),
+            ("password_repeat", Hashed)
+        );
+
+    /// <summary>Follows the newest letter's link.</summary>
+    public async Task Confirm()
+    {
+        var page = await Page((await Letters())[0]);
+        Assert.Contains("confirmed", page);
+    }
+
+    public Task<Reply> LogIn(string password = Hashed) =>
+        Call("/json/login", null, ("username", "Ann"), ("password", password));
+
+    /// <summary>Ann, with a confirmed address, logged in.</summary>
+    public async Task<string> LoggedIn()
+    {
+        await SignUp();
+        await Confirm();
+        return AccessOf(await LogIn());
+    }
+
+    public async Task<string> Uuid(string access) =>
+        (await Call("/json/client/status", access)).Data!["account"]!["uuid"]!.GetValue<string>();
+
+    /// <summary>The links of the letters in the outbox, the newest first.</summary>
+    public async Task<List<string>> Letters() => Links(await Page(server.Server.OutboxUrl));
+
+    public async Task<string> Page(string address) =>
+        await Http.GetStringAsync(address.StartsWith("http") ? address : Url + address);
+
+    public static List<string> Links(string page) =>
+        [.. Link().Matches(page).Select(match => WebUtility.HtmlDecode(match.Groups[1].Value))];
+
+    public static string AccessOf(Reply login) => login.Data!["token"]!["access_token"]!.GetValue<string>();
+
+    public static string RefreshOf(Reply login) => login.Data!["token"]!["refresh_token"]!.GetValue<string>();
+
+    public sealed record Reply(HttpStatusCode Status, JsonObject Json)
+    {
+        public bool Success => Json["success"]!.GetValue<bool>();
+        public int Code => Json["error"]?["code"]?.GetValue<int>() ?? 0;
+        public JsonObject? Data => Json["data"] as JsonObject;
+    }
+
+    [GeneratedRegex("<a href=\"([^\"]+)\"")]
+    private static partial Regex Link();
+}
