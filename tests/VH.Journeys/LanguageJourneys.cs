@@ -1,9 +1,10 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace VH.Journeys;
 
 /// <summary>The game in another language: a new player's road through it, and a switch in the settings.</summary>
-public class LanguageJourneys
+public partial class LanguageJourneys
 {
     const int FirstField = 4;
 
@@ -96,6 +97,253 @@ public class LanguageJourneys
             await player.Sees<TavernScreen>(picture: "tavern");
             AssertNothingLeftOf(player, "de");
         });
+    }
+
+    /// <summary>The settings' own switch: the village and its bar read afterwards as after a start in that language.</summary>
+    [Journey]
+    public async Task After_a_switch_in_the_settings_the_village_reads_as_after_a_start_in_the_new_language(
+        Player player
+    )
+    {
+        await player.ArrivesInVillage(visit => visit.Wallet.Add(ResType.VC, 1_234_567));
+        await player.Tap(Named("Avatar"));
+        await player.Tap(Says("settings_tab_settings").In(The<TamselTabBar>()));
+        await Switches(player, from: "English", to: "Deutsch");
+        await player.WaitsUntil(() => LocaProvider.CurrentLanguage == "de");
+        await player.SeesNo<SettingsScreen>();
+        await player.Sees(Says("hub_adventure"));
+        await player.Waits(1);
+
+        await player.Restarts(Settled(player.Reads()), async (player, switched) =>
+        {
+            await player.IsLoggedIn();
+            await player.Sees(Says("hub_adventure"));
+            await player.Waits(1);
+            Assert.Equal(Settled(player.Reads()), switched);
+        });
+    }
+
+    /// <summary>
+    /// A screen that is open at a switch of language reads afterwards as it does when opened afresh in the new
+    /// language, its large numbers and its dates too.
+    /// </summary>
+    [Journey]
+    public async Task Each_open_screen_reads_after_a_switch_as_if_opened_in_the_new_language(Player player)
+    {
+        await player.ArrivesInVillage(visit =>
+        {
+            visit.GrantHeroes(level: 40, UnitType.Monika, UnitType.Robyn, UnitType.WhiteMage, UnitType.Assassin);
+            visit.Wallet.Add(ResType.AXP, 5_000_000);
+            visit.Wallet.Add(ResType.VC, 1_234_567);
+            visit.Wallet.Add(ResType.FreeXP, 87_654);
+        });
+
+        foreach (var (tab, language) in new[] { ("", "de"), ("tavern_tab_talents", "pl"), ("tavern_tab_skills", "cs") })
+            await ReadsAsIfOpenedIn(
+                player,
+                language,
+                async () =>
+                {
+                    await player.Tap(Says("tavern"));
+                    await player.Tap<UnitListItem>();
+                    await player.Sees<TavernHeroStatsPanel>();
+                    if (tab.Length > 0)
+                        await player.Tap(Says(tab));
+                    await player.Waits(1);
+                },
+                Leaves<TavernScreen>
+            );
+        await ReadsAsIfOpenedIn(player, "hu", Opens(player, Says("smith"), The<SmithScreen>()), Leaves<SmithScreen>);
+        await ReadsAsIfOpenedIn(
+            player,
+            "en",
+            Opens(player, Named("Mailbox"), The<MailboxScreen>()),
+            Leaves<MailboxScreen>
+        );
+        await ReadsAsIfOpenedIn(player, "it", Opens(player, Says("gacha"), The<GachaScreen>()), Leaves<GachaScreen>);
+        await ReadsAsIfOpenedIn(player, "pl", Opens(player, Says("quests"), The<QuestScreen>()), Leaves<QuestScreen>);
+        await ReadsAsIfOpenedIn(player, "es", Opens(player, Says("trader"), The<TraderScreen>()), Leaves<TraderScreen>);
+        await ReadsAsIfOpenedIn(
+            player,
+            "cs",
+            Opens(player, Says("hub_adventure"), The<WorldMapScreen>()),
+            Leaves<WorldMapScreen>
+        );
+        await ReadsAsIfOpenedIn(
+            player,
+            "de",
+            Shows<TitanSelectionScreen>(player, () =>
+                ScreenType.TitanSelection.Open(new TitanSelectionScreenProps(TitanType.Water))
+            ),
+            Leaves<TitanSelectionScreen>
+        );
+        await ReadsAsIfOpenedIn(
+            player,
+            "it",
+            async () =>
+            {
+                ScreenType.Tower.Open(new TowerScreenProps(Tower: 1));
+                await player.Sees<TowerScreen>();
+                await player.WaitsUntil(() => player.CanTap(Named("Back").In(The<TowerScreen>())));
+            },
+            // The tower's way back leads through the world map.
+            async player =>
+            {
+                await Leaves<TowerScreen>(player);
+                if (player.CanSee(The<WorldMapScreen>()))
+                    await Leaves<WorldMapScreen>(player);
+            }
+        );
+        foreach (var (name, language) in new[] { ("swift_winds", "fr"), ("anniversary", "pl") })
+            await ReadsAsIfOpenedIn(
+                player,
+                language,
+                Opens(player, Named($"Event {name}"), Named("Close").In(The<EventPopup>())),
+                Leaves<EventScreen>
+            );
+        await ReadsAsIfOpenedIn(
+            player,
+            "es",
+            Shows<DailyLoginScreen>(player, () =>
+                ScreenType.DailyLogin.Open(new DailyLoginScreenProps(IsOpenedManually: true))
+            ),
+            // While a gift waits, the calendar has no way out but collecting, which would change what it shows.
+            async player =>
+            {
+                ScreenManager.Instance.GetScreen(ScreenType.DailyLogin)!.Close();
+                await player.SeesNo<DailyLoginScreen>();
+            }
+        );
+        await ReadsAsIfOpenedIn(
+            player,
+            "it",
+            Shows<ProfileScreen>(player, () => ScreenType.Profile.Open(new ProfileScreenProps(Model.Players.Own))),
+            Leaves<ProfileScreen>
+        );
+        foreach (var (tab, language) in new[] { (WorldMapScreen.TabTowers, "hu"), (WorldMapScreen.TabTitans, "en") })
+            await ReadsAsIfOpenedIn(
+                player,
+                language,
+                Shows<WorldMapScreen>(player, () => ScreenType.WorldMap.Open(new WorldMapScreenProps(InitialTab: tab))),
+                Leaves<WorldMapScreen>
+            );
+        await ReadsAsIfOpenedIn(
+            player,
+            "de",
+            Shows<MilestoneRewardScreen>(player, () =>
+                ScreenType.MilestoneReward.Open(new MilestoneRewardScreenProps())
+            ),
+            Leaves<MilestoneRewardScreen>
+        );
+        await ReadsAsIfOpenedIn(
+            player,
+            "cs",
+            Shows<ChapelScreen>(player, () =>
+                ScreenType.Chapel.Open(new ChapelScreenProps(Model.Players.Own.Units[0].ID))
+            ),
+            // The chapel's way back leads through the tavern.
+            async player =>
+            {
+                await Leaves<ChapelScreen>(player);
+                if (player.CanSee(The<TavernScreen>()))
+                    await Leaves<TavernScreen>(player);
+            },
+            // Opened straight from the village, its bar shows a hero's duplicates or not by what was open before.
+            within: The<ChapelScreen>()
+        );
+        // A first visit to the arena asks for a defence, which the server answers as a refusal that the client logs.
+        player.ExpectsError("NO_DEFENDING_ARMY");
+        await ReadsAsIfOpenedIn(player, "pl", Opens(player, Says("arena"), The<ArenaScreen>()), Leaves<ArenaScreen>);
+        await player.Tap(Named("Next"));
+        await ReadsAsIfOpenedIn(
+            player,
+            "fr",
+            async () =>
+            {
+                await player.Tap(Says("halloffame"));
+                await player.Tap(Named("Open category"));
+                await player.Sees(Named("Season countdown"));
+            },
+            Leaves<HallOfFameScreen>
+        );
+        // A saved character goes straight into the shop, without the question that a guest is asked first.
+        ShopJourneys.SavesAccount();
+        foreach (var (tab, language) in new[] { (PaymentScreenTab.Offers, "de"), (PaymentScreenTab.Packages, "hu") })
+            await ReadsAsIfOpenedIn(
+                player,
+                language,
+                Shows<PaymentScreen>(player, () => new OpenPaymentAction(new(tab)).Execute()),
+                Leaves<PaymentScreen>
+            );
+
+        // A guild of one's own, founded in English, and its hall.
+        LocaProvider.RequestLanguageAction!("en");
+        await player.WaitsUntil(() => LocaProvider.CurrentLanguage == "en");
+        await player.Tap(Named("Previous"));
+        await GuildJourneys.FoundsGuild(player, "Lantern Keepers");
+        await Leaves<GuildHubScreen>(player);
+        await ReadsAsIfOpenedIn(
+            player,
+            "cs",
+            Opens(player, Says("guild"), The<GuildHubScreen>()),
+            Leaves<GuildHubScreen>
+        );
+    }
+
+    /// <summary>
+    /// In the order of the texts, not of the scene, for a redrawn list may stack its parts anew; and with the
+    /// running countdowns' clock faces blanked, since the two reads lie seconds apart.
+    /// </summary>
+    static List<string> Settled(List<string> texts) =>
+        [.. texts.Select(text => ClockFace().Replace(text, "--:--")).Order(StringComparer.Ordinal)];
+
+    [GeneratedRegex(@"\d\d(:\d\d)+")]
+    private static partial Regex ClockFace();
+
+    static Func<Task> Opens(Player player, Target door, Target shown) =>
+        async () =>
+        {
+            await player.Tap(door);
+            await player.Sees(shown);
+            await player.Waits(1);
+        };
+
+    static Func<Task> Shows<T>(Player player, Action open)
+        where T : Component =>
+        async () =>
+        {
+            open();
+            await player.Sees<T>();
+            await player.Waits(1);
+        };
+
+    static async Task ReadsAsIfOpenedIn(
+        Player player,
+        string language,
+        Func<Task> opens,
+        Func<Player, Task> leaves,
+        Target? within = null
+    )
+    {
+        await opens();
+        await player.Waits(1);
+        LocaProvider.RequestLanguageAction!(language);
+        await player.WaitsUntil(() => LocaProvider.CurrentLanguage == language);
+        await player.Waits(1);
+        var switched = Settled(player.Reads(within));
+        var screen = ScreenManager.Instance.CurrentScreenType;
+        await player.Picture($"{screen}-switched-{language}");
+
+        await leaves(player);
+        await opens();
+        await player.Waits(1);
+        var fresh = Settled(player.Reads(within));
+        await player.Picture($"{screen}-fresh-{language}");
+        Assert.True(
+            fresh.SequenceEqual(switched),
+            $"Opened afresh: {string.Join(" | ", fresh)}\nafter the switch: {string.Join(" | ", switched)}"
+        );
+        await leaves(player);
     }
 
     static async Task Switches(Player player, string from, string to)

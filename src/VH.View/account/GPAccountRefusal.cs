@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace VH.View;
 
 /// <summary>How an account dialog shows the account server's refusal of what was typed into it.</summary>
@@ -13,7 +15,7 @@ public static class GPAccountRefusal
         var code = SsoManager.LastErrorCode;
         GPAccountLocaHelper.MapErrorCode(code, out _, out var text);
         screen.Interactable = true;
-        screen.ErrorText = LocaProvider.Localize(text, code.ToString());
+        screen.ErrorText = LocaProvider.Localize(text, code.ToString(CultureInfo.InvariantCulture));
         if (
             code != GPAccountErrorCodes.TAMSEL_ACCOUNT_PASSWORD_WRONG
             || passwordInput is not { } index

@@ -55,6 +55,25 @@ public class LocaProviderTests : CoreTest
     }
 
     [Theory]
+    [InlineData("en-US")]
+    [InlineData("fr-FR")]
+    public void A_number_among_a_labels_values_is_written_anew_in_each_language_whatever_the_computer_speaks(
+        string computer
+    )
+    {
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(computer);
+        var label = Scene.Current.Add(Box(new TamselText())).GetComponentInChildren<TamselText>()!;
+        label.SetIDAndValues("level", 2.5, 1.25m);
+        var english = label.Text;
+
+        LocaProvider.AddLocalization(new Table("de") { ["level"] = "Stufe %1 von %2" });
+        LocaProvider.CurrentLanguage = "de";
+        TamselText.UpdateAll(label.Object.Parent);
+
+        Assert.Equal(("Level 2.5 of 1.25", "Stufe 2,5 von 1,25"), (english, label.Text));
+    }
+
+    [Theory]
     [InlineData("en", -1, "-1 gem")]
     [InlineData("en", 0, "0 gems")]
     [InlineData("fr", 0, "0 gem")]

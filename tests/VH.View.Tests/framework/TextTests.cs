@@ -1,3 +1,6 @@
+using System.Globalization;
+using static GameEngine.Template;
+
 namespace VH.View.Tests;
 
 public sealed class TextTests : AProvidedTest
@@ -64,6 +67,20 @@ public sealed class TextTests : AProvidedTest
             ["1.234,5", "1.000", "+12,5%"],
             [1234.5.ToNumberString(), 1000.0.ToNumberString(), 1250.ToPercentFactorString(1, 100, signed: true)]
         );
+
+    [Fact]
+    public void A_count_in_a_labels_text_is_grouped_anew_after_a_switch_of_language()
+    {
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
+        var label = Scene.Current.Add(Box(new TamselText())).GetComponentInChildren<TamselText>()!;
+        label.SetIDAndValues("hof_wins", 12_345.ToLocaNumber());
+        var english = label.Text;
+
+        Speaks("de");
+        TamselText.UpdateAll(label.Object.Parent);
+
+        Assert.Equal(("12,345 won", "12.345 gewonnen"), (english, label.Text));
+    }
 
     [Theory]
     [InlineData(59, "59", "1 min ago")]

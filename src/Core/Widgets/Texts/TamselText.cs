@@ -7,7 +7,10 @@ namespace Core;
 public class TamselText : Label
 {
     string textID = "";
-    string?[] values = [];
+
+    // Kept as given, numbers as numbers, and written out at each translation: a number written once would keep
+    // the separators of the language it was first shown in.
+    object?[] values = [];
 
     /// <summary>The key that the template gives. It is looked up when the label is first shown.</summary>
     public string? ID
@@ -48,16 +51,21 @@ public class TamselText : Label
 
     public void SetText(string? txt) => Text = txt;
 
-    public void SetIDAndValues(string textID, params object?[] values) =>
-        SetIDAndValueArray(textID, Array.ConvertAll(values, value => value?.ToString()));
-
-    public void SetIDAndValueArray(string textID, string?[] values)
+    /// <summary>
+    /// A value that can be formatted, such as a number, is written in the current language each time the label is
+    /// translated; any other value by its own text.
+    /// </summary>
+    public void SetIDAndValues(string textID, params object?[] values)
     {
-        this.values = values;
+        this.values = [.. values];
         TextID = textID;
     }
 
+    public void SetIDAndValueArray(string textID, string?[] values) => SetIDAndValues(textID, values);
+
     public void SetValues(params string?[] values) => SetIDAndValueArray(textID, values);
+
+    public void SetValues(params object?[] values) => SetIDAndValues(textID, values);
 
     public void SetValues(params int[] values) =>
         SetValues(Array.ConvertAll(values, value => value.ToString(CultureInfo.InvariantCulture)));
@@ -79,8 +87,24 @@ public class TamselText : Label
     void Translate()
     {
         if (textID.Length > 0)
-            SetTextInternal(values.Length > 0 ? LocaProvider.Localize(textID, values) : LocaProvider.Localize(textID));
+            SetTextInternal(
+                values.Length > 0
+                    ? LocaProvider.Localize(textID, Array.ConvertAll(values, Written))
+                    : LocaProvider.Localize(textID)
+            );
     }
+
+    static string? Written(object? value) =>
+        value switch
+        {
+            null => null,
+            string text => text,
+            IFormattable formattable => formattable.ToString(
+                null,
+                LocaProvider.CurrentCultureInfo ?? CultureInfo.InvariantCulture
+            ),
+            _ => value.ToString(),
+        };
 
     void SetTextInternal(string text)
     {

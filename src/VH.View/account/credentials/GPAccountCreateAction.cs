@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace VH.View;
 
 /// <summary>Registers the account once its name is chosen, and leads on to the confirmation of the address.</summary>
@@ -79,7 +81,7 @@ public sealed class GPAccountCreateAction(GPAccountScreenState state, DialogInpu
             );
             return;
         }
-        ShowError(LocaProvider.Localize(text, code.ToString()));
+        ShowError(LocaProvider.Localize(text, code.ToString(CultureInfo.InvariantCulture)));
     }
 
     void ShowError(string text)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace VH.View;
 
 // What follows a login: the game, or the reason why not.
@@ -64,7 +66,10 @@ public sealed partial class GPAccountCredentialsScreen
                 DialogScreen.Open(LocaProvider.Localize(errorTitleKey), LocaProvider.Localize(errorTextKey));
                 break;
             default:
-                DialogScreen.Open(LocaProvider.Localize(title), LocaProvider.Localize(text, code.ToString()));
+                DialogScreen.Open(
+                    LocaProvider.Localize(title),
+                    LocaProvider.Localize(text, code.ToString(CultureInfo.InvariantCulture))
+                );
                 break;
         }
     }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace VH.View;
 
 /// <summary>
@@ -27,7 +29,10 @@ public sealed class GPAccountCheckStatusAction(bool fullAccountCheck, Action? on
 
         var code = SsoManager.LastErrorCode;
         GPAccountLocaHelper.MapErrorCode(code, out var title, out var text);
-        DialogScreen.Open(LocaProvider.Localize(title), LocaProvider.Localize(text, code.ToString()));
+        DialogScreen.Open(
+            LocaProvider.Localize(title),
+            LocaProvider.Localize(text, code.ToString(CultureInfo.InvariantCulture))
+        );
     }
 
     void ForceLogout()

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace VH.View;
 
 /// <summary>Who the player is and where: the character, its world and its account, with the ways to other worlds and to help.</summary>
@@ -9,7 +11,7 @@ public sealed partial class SettingsContentCharacter : Component
         var world = gameModel.World.WorldId;
         characterName.Text = own.Name;
         portrait.LoadAvatarImage(own.AvatarId);
-        userId.Text = string.Format("{0}-{1}", world, own.ID);
+        userId.Text = string.Create(CultureInfo.InvariantCulture, $"{world}-{own.ID}");
         accountName.Text = SsoManager.CurrentGPAccount.IsCurrentCharInGPAccount(gameModel, out _)
             ? SsoManager.CurrentGPAccount.AccountName.MakePositive()
             : LocaProvider.Localize("gpa_not_connected").MakeNegative();

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace VH.View;
 
 /// <summary>The cross-game account: logging in or out, its addresses and its password.</summary>
@@ -88,6 +90,9 @@ public sealed partial class SettingsContentGPAccount : Component
         if (code == GPAccountErrorCodes.NO_CODE)
             return;
         GPAccountLocaHelper.MapErrorCode(code, out var title, out var text);
-        DialogScreen.Open(LocaProvider.Localize(title), LocaProvider.Localize(text, code.ToString()));
+        DialogScreen.Open(
+            LocaProvider.Localize(title),
+            LocaProvider.Localize(text, code.ToString(CultureInfo.InvariantCulture))
+        );
     }
 }

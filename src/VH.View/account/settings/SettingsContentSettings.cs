@@ -31,7 +31,7 @@ public sealed partial class SettingsContentSettings : Component
         frameRate.SetValueWithoutNotify(
             Math.Clamp(gameModel.Settings.FpsCap / 30f - 1, frameRate.MinValue, frameRate.MaxValue)
         );
-        frameRateText.Text = gameModel.Settings.FpsCap.ToString();
+        frameRateText.Text = gameModel.Settings.FpsCap.ToString(LocaExtensions.Culture);
         fullScreenRow.SetActive(IsDesktop);
         fullScreen.SetIsOnWithoutNotify(Application.Host.IsFullScreen);
         skipSeenDialogue.SetIsOnWithoutNotify(gameModel.Settings.SkipSeenDialogue);
@@ -67,7 +67,7 @@ public sealed partial class SettingsContentSettings : Component
     void ApplyFrameRate()
     {
         Application.TargetFrameRate = Settings.FpsCap = FrameRateAt(frameRate.Value);
-        frameRateText.Text = Settings.FpsCap.ToString();
+        frameRateText.Text = Settings.FpsCap.ToString(LocaExtensions.Culture);
     }
 
     void OnChangeVibration()

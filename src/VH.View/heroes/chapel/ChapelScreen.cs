@@ -88,6 +88,23 @@ public sealed partial class ChapelScreen : AScreen<ChapelScreenProps>
         unitRenderCam = null;
     }
 
+    // The hero's panels write its name, kind and the steps ahead from code; the reset panel asks for its preview again.
+    public override void OnLanguageChanged()
+    {
+        switch (currentState)
+        {
+            case ChapelScreenState.AscendHeroPanel:
+                ascendHeroPanel.Open(animated: false);
+                break;
+            case ChapelScreenState.ResetHeroPanel:
+                resetHeroPanel.Open();
+                break;
+            case ChapelScreenState.LevelAlignment:
+                levelAlignmentPanel.Setup(this);
+                break;
+        }
+    }
+
     public void ShowHero(int id) => HeroID = id;
 
     public void ShowHeroSelection(int preSelectId)

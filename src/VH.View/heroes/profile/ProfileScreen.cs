@@ -26,6 +26,16 @@ public sealed partial class ProfileScreen : AScreen<ProfileScreenProps>
         infoCard.Object.PopIn(0);
     }
 
+    // The card's description and the guild's standing are written from code.
+    public override void OnLanguageChanged()
+    {
+        if (Properties.PlayerData is not { } player)
+            return;
+        infoCard.SetData(player);
+        if (FeatureFlagType.GUILD.IsActive())
+            playerGuildStatus.SetCustom(player);
+    }
+
     public override void OnClose()
     {
         foreach (var sprite in RequiredSprites)

@@ -66,7 +66,7 @@ public sealed class LevelPathVisualizer : Component
 
         var showsMax = item.Level + 1 < maxLevel && level < maxLevel;
         maxNode.SetActive(showsMax);
-        maxNodeText.Text = string.Format("{0} {1}", LocaProvider.Localize("max_short"), maxLevel.ToNumberString());
+        maxNodeText.Text = $"{LocaProvider.Localize("max_short")} {maxLevel.ToNumberString()}";
         dummyLockNode.SetActive(shown == nodes.Count && !showsMax && count != 0);
         dummyLockNode.ShowLock();
         dummyLockNode.SetColor(DefaultColor);

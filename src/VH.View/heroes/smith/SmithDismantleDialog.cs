@@ -19,7 +19,7 @@ public sealed partial class SmithDismantleDialog : Component
         investItemSlots.Populate(inputItems, showTooltip: true, tooltipIsOwnedByPlayer: true, animate: false);
         resultItems = GetResultItems(inputItems);
         resultItemSlots.Populate(resultItems, showTooltip: true, animate: false);
-        amountHint.SetIDAndValues("smith_dismantle_amount", inputItems.Count.ToNumberString());
+        amountHint.SetIDAndValues("smith_dismantle_amount", inputItems.Count.ToLocaNumber());
         ShowConfirmation(false);
         interactionCanvasGroup.Interactable = true;
         costButton.HideCost();

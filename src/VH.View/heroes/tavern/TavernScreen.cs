@@ -55,7 +55,13 @@ public sealed partial class TavernScreen : AScreen<TavernScreenProps>
 
     public void UpdateEquipment() => heroPanel.UpdateEquipment();
 
-    public override void OnLanguageChanged() => UpdateHero(show: false, animated: false);
+    // The chosen skill's description is written from code, with the numbers of its level.
+    public override void OnLanguageChanged()
+    {
+        UpdateHero(show: false, animated: false);
+        if (skills.Object.ActiveInHierarchy)
+            skills.Refresh();
+    }
 
     public void ShowEquipVfx(EquipmentType slotType) => heroPanel.ShowEquipVfx(slotType);
 

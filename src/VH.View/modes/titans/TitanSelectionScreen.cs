@@ -36,6 +36,17 @@ public sealed partial class TitanSelectionScreen : AScreen<TitanSelectionScreenP
             Tween.Delay(0, () => OpenPreFight(Properties.Difficulty)).For(this);
     }
 
+    // The titan's name, the countdown of its window and the chosen difficulty are written from code.
+    public override void OnLanguageChanged()
+    {
+        nameText.Text = shownTitan.Localize();
+        ShowRestingText();
+        if (Active is { } active)
+            countdown.SetCountdown(active.EndTS, LocaProvider.Localize("titan_leaves_in"));
+        if (initialized)
+            UpdateDifficultyView();
+    }
+
     public void OnNextTitanClicked() => CycleTitans(+1);
 
     public void OnPrevTitanClicked() => CycleTitans(-1);
@@ -109,7 +120,7 @@ public sealed partial class TitanSelectionScreen : AScreen<TitanSelectionScreenP
             return;
         }
         if (GameModel.Players.Own.AdventureRank < level)
-            afkText.SetIDAndValues("titans_not_unlocked", $"{level}");
+            afkText.SetIDAndValues("titans_not_unlocked", level);
         else
             afkText.TextID = "titan_inactive";
     }

@@ -35,7 +35,7 @@ public sealed partial class TowerScreen : AScreen<TowerScreenProps>
         Cache();
         nameText.TextID = $"tower_{TowerId}";
         var shownFloor = Math.Min(LastCompletedFloor + 1, floors.Count);
-        floorText.SetIDAndValues("tower_progress", shownFloor.ToNumberString(), floors.Count.ToNumberString());
+        floorText.SetIDAndValues("tower_progress", shownFloor.ToLocaNumber(), floors.Count.ToLocaNumber());
         startButton.SetActive(HasCurrentFloor);
         fadeCover.SetActive(true);
         fadeCover.Alpha = 1;

@@ -32,9 +32,11 @@ public sealed class TitanRegistryButton : ARegistryCard
 
     public void SetStatus(bool isUnlocked) => ShowAs(isUnlocked, Background, titanImage, elementImage);
 
+    public void WriteName() => NameText.Text = type.Localize();
+
     protected override void OnStarted()
     {
-        NameText.Text = type.Localize();
+        WriteName();
         Background.LoadSprite(Scenery);
         titanImage.LoadSprite(ReferenceProvider.Units.Get(type.GetUnitType()).PortraitIdleReference);
         elementImage.Sprite = SpriteProvider.GetElementIcon(type.GetElement());

@@ -39,6 +39,15 @@ public sealed partial class WorldMapScreen : AScreen<WorldMapScreenProps>
             tabBar.SetTabInstantly(Properties.InitialTab);
     }
 
+    // The towers' progress and the titans' names are written from code.
+    public override void OnLanguageChanged()
+    {
+        foreach (var (index, tower) in towerButtons.Index())
+            tower.Setup(towerId: index + 1);
+        foreach (var titan in titanButtons)
+            titan.WriteName();
+    }
+
     public void OnTabSwitched(int index)
     {
         title.ShowIDOrHide(TitleIds.ElementAtOrDefault(index));

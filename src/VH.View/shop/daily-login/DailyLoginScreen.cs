@@ -37,6 +37,19 @@ public sealed partial class DailyLoginScreen : AScreen<DailyLoginScreenProps>
 
     public override void OnLoad()
     {
+        Draw();
+        collectInvoked = false;
+    }
+
+    // The calendar's titles, days and streak are written from code. A gift being collected closes the screen anyway.
+    public override void OnLanguageChanged()
+    {
+        if (!collectInvoked)
+            Draw();
+    }
+
+    void Draw()
+    {
         setNumberText.Text = LocaProvider.Localize("daily_login_set_title", (Login.CurrentSet + 1).ToNumberString());
         if (GameModel.StaticData.TryGetDailyLoginSetFromID(Login.CurrentSet, out var set))
         {
@@ -51,7 +64,6 @@ public sealed partial class DailyLoginScreen : AScreen<DailyLoginScreenProps>
             streakFill.FillAmount = (float)(Login.CurrentStreak % StreakBarMaxDayCount) / StreakBarMaxDayCount;
             SetupStreakRewards(Login.CurrentStreak);
         }
-        collectInvoked = false;
     }
 
     public void OnCollect()

@@ -84,20 +84,30 @@ public sealed class EventPopup : Component
             Object.PopIn(0);
     }
 
+    /// <summary>The countdown, the bonus, the price and the limit are written from code.</summary>
+    public void WriteAgain()
+    {
+        timer.SetCountdown(shown.ValidTo, LocaProvider.Localize("event_ends_in"));
+        SetupValue(shown);
+        SetupButton(shown);
+        SetupAvailability();
+    }
+
     public void OnEventEnded() => ctaButton.SetInteractable(false);
 
     void SetupValue(Event live)
     {
-        var (key, format) =
-            live.Type == EventType.HIGH_SPEED ? ("speedFactor", "{0}x") : ("bonusPercentage", "{0:+0;-0}%");
+        var isSpeed = live.Type == EventType.HIGH_SPEED;
         var isNumber = int.TryParse(
-            live.GetValue(parameter => parameter.Key == key, ""),
+            live.GetValue(parameter => parameter.Key == (isSpeed ? "speedFactor" : "bonusPercentage"), ""),
             CultureInfo.InvariantCulture,
             out var value
         );
         valueDescription.SetActive(isNumber);
         if (isNumber)
-            valueDescription.Text = string.Format(CultureInfo.CurrentCulture, format, value);
+            valueDescription.Text = isSpeed
+                ? value.ToString(LocaExtensions.Culture) + "x"
+                : value.ToPercentString(signed: true);
     }
 
     void SetupButton(Event live)

@@ -20,6 +20,12 @@ public sealed partial class EventScreen : AScreen<EventScreenProps>
 
     public bool IsOpenedByPlayer => Properties.EventsDisplayed >= EventScreenProps.OpenedByPlayer;
 
+    public override void OnLanguageChanged()
+    {
+        if (popup.Object.ActiveSelf)
+            popup.WriteAgain();
+    }
+
     public override void OnLoad() => LoadPaymentCatalogIfRequired(OnCatalogFailed);
 
     /// <summary>A missing look skips the event, and the skipped one does not count towards the chain.</summary>

@@ -66,6 +66,16 @@ public sealed partial class GachaScreen : AScreen<GachaScreenProps>
             flushButtonsCanvasGroup.Object.AnchoredPosition
         );
 
+    // The banner's guarantees and the draw buttons are written from code; the rest of the banner stays as it is.
+    public override void OnLanguageChanged()
+    {
+        if (gachaAnimation.IsShowingToilet || !Gacha.TryGetBanner(CurrentBannerId, out var banner))
+            return;
+        currentBanner = banner;
+        bannerComponent.Setup(banner, OnBannerExpire);
+        UpdateButtons();
+    }
+
     protected override void RegisterEvents() => Gacha.Register(OnGachaModelChange);
 
     protected override void UnregisterEvents() => Gacha.Unregister(OnGachaModelChange);

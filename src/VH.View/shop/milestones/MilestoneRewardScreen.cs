@@ -16,17 +16,18 @@ public sealed partial class MilestoneRewardScreen : AScreen<MilestoneRewardScree
     public override void OnOpen()
     {
         firstScrollDone = false;
-        var own = GameModel.Players.Own;
-        currentRank = own.AdventureRank;
-        adventureRankText.Text = currentRank.ToNumberString();
-        var axp = GameModel.Inventory.GetResource(ResType.AXP);
-        var gained = axp - own.AdventureRankXpStart;
-        var span = (long)own.AdventureRankXpNext - own.AdventureRankXpStart;
-        // Past the last rank there is no next one to count towards: the XP gained stands alone.
-        adventureRankProgressText.Text = span > 0 ? $"{gained.Abbreviate()}/{span.Abbreviate()}" : gained.Abbreviate();
+        currentRank = GameModel.Players.Own.AdventureRank;
+        WriteRank();
         EventBus.Instance.MilestoneRewardCollected -= UpdateMilestonesAndButtons;
         EventBus.Instance.MilestoneRewardCollected += UpdateMilestonesAndButtons;
         backButton.SetClickAction(OnBackButtonClicked);
+    }
+
+    // The rank, its progress and the amounts of the rewards are written from code.
+    public override void OnLanguageChanged()
+    {
+        WriteRank();
+        UpdateMilestonesAndButtons();
     }
 
     public override void OnFocus(bool hasFocus)
@@ -46,6 +47,16 @@ public sealed partial class MilestoneRewardScreen : AScreen<MilestoneRewardScree
     {
         EventBus.Instance.MilestoneRewardCollected -= UpdateMilestonesAndButtons;
         previewPanel.SetActive(false);
+    }
+
+    void WriteRank()
+    {
+        var own = GameModel.Players.Own;
+        adventureRankText.Text = currentRank.ToNumberString();
+        var gained = GameModel.Inventory.GetResource(ResType.AXP) - own.AdventureRankXpStart;
+        var span = (long)own.AdventureRankXpNext - own.AdventureRankXpStart;
+        // Past the last rank there is no next one to count towards: the XP gained stands alone.
+        adventureRankProgressText.Text = span > 0 ? $"{gained.Abbreviate()}/{span.Abbreviate()}" : gained.Abbreviate();
     }
 
     public void UpdateMilestonesAndButtons()

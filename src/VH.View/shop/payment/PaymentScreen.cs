@@ -62,6 +62,9 @@ public sealed partial class PaymentScreen : AScreen<PaymentScreenProps>
             this.DoAtEndOfFrame(() => OnPackageClicked(found, Properties.Buy));
     }
 
+    // The articles' names, amounts and bonuses are written from code; the list stays where it was scrolled.
+    public override void OnLanguageChanged() => RefreshDisplayedData();
+
     public override void OnClose()
     {
         ReferenceProvider.PaymentReferences.UnloadAll();

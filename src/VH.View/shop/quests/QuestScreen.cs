@@ -31,6 +31,9 @@ public sealed partial class QuestScreen : AScreen<QuestScreenProps>
 
     public override void OnClose() => ClearAll();
 
+    // The quests' tasks, counts and countdowns are written from code.
+    public override void OnLanguageChanged() => LoadTab(ActiveTab);
+
     public void OnTabSwitched(int tab) => LoadTab(tab);
 
     /// <summary>After a video: whatever it changed shows afresh.</summary>

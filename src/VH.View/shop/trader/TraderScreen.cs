@@ -78,6 +78,14 @@ public sealed partial class TraderScreen : AScreen<TraderScreenProps>
         UnloadScreenAsset();
     }
 
+    // The offers' amounts and prices are written from code; the shown tiles are written again where they stand.
+    public override void OnLanguageChanged()
+    {
+        var offers = Trader.Get(GetShopTypeOfTab(tabBar.Tab))?.Offers ?? [];
+        foreach (var (tile, offer) in tiles.Zip(offers).Where(pair => pair.First.Object.ActiveSelf))
+            tile.Initialize(offer, OnBuyItemWithConfirmation);
+    }
+
     public void RefreshShop() =>
         new ShopFetchAllRequest().Send(response =>
         {

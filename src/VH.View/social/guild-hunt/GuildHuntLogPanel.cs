@@ -94,7 +94,7 @@ public sealed class GuildHuntLogItem : TamselListItem
         var player = log.Player is { } known ? new PlayerData(known) : null;
         CharacterPortraitProvider.Spawn(portraitContainer, player, isClickable: player is not null);
         playerName.Text = log.Player is { } named ? named.Name.ToCharacterName() : GuildHuntUtil.UnknownPlayer;
-        attemptsText.SetIDAndValues("guild_hunt_log_attempts", log.Attempts.ToString());
+        attemptsText.SetIDAndValues("guild_hunt_log_attempts", log.Attempts);
         damageText.Text = ((long)log.GlobalDamage).Abbreviate();
     }
 }

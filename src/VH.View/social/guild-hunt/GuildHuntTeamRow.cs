@@ -22,7 +22,7 @@ public sealed class GuildHuntTeamRow : Component
     public GuildHuntTeamRow(int number)
     {
         team = number;
-        teamLabel.SetIDAndValues("guild_hunt_team", (number + 1).ToString());
+        teamLabel.SetIDAndValues("guild_hunt_team", number + 1);
         unitPortraits = Repeat(Places, index => HeroCard(PortraitWidth).Named($"Place{index + 1}"));
         previousButton = PictureButton(Art.Ui.ArrowLeft, () => Move(-1)).Named("Previous team");
         nextButton = PictureButton(Art.Ui.ArrowRight, () => Move(+1)).Named("Next team");

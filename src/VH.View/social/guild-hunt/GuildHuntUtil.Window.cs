@@ -45,7 +45,7 @@ public static partial class GuildHuntUtil
         var floor = level.Level >= 2 ? rules.GetSentinelLvl(data.Sentinel, level.Level - 1).TotalCumulativeHealth : 0;
         var span = level.TotalCumulativeHealth - floor;
         var into = Math.Min(damage - Math.Min(damage, floor), span);
-        levelText.SetValues(level.Level.ToNumberString());
+        levelText.SetValues(level.Level.ToLocaNumber());
         healthText.Text =
             ((long)(damage - Math.Min(damage, floor))).Abbreviate() + Separator + ((long)span).Abbreviate();
         fill.FillAmount = span == 0 ? 1 : Math.Min(1, (float)into / span);

@@ -67,11 +67,17 @@ public sealed partial class GuildHubScreen : AScreen<GuildHubScreenProps>
         buttons.PopIn(0.2f);
     }
 
-    /// <summary>The hunt's and the war's captions are put together from two texts, so they are written anew.</summary>
+    /// <summary>
+    /// The hunt's and the war's captions are put together from two texts, and the standing and the dashboard are
+    /// written from code, so they are written anew.
+    /// </summary>
     public override void OnLanguageChanged()
     {
         SetupHunt();
         warCaption.Text = WarCaption();
+        ShowHeader();
+        ShowDashboardQuest();
+        ShowDashboardHunt();
     }
 
     /// <summary>Pulls the dashboard down when it is up, and up otherwise; an open chat closes.</summary>
@@ -151,7 +157,7 @@ public sealed partial class GuildHubScreen : AScreen<GuildHubScreenProps>
     {
         hunts.SetActive(IsHuntAvailable);
         if (IsHuntAvailable)
-            dashboardAttemptsText.SetValues(AttemptsLeft().ToNumberString(), AttemptsMax().ToNumberString());
+            dashboardAttemptsText.SetValues(AttemptsLeft().ToLocaNumber(), AttemptsMax().ToLocaNumber());
     }
 
     public void OnGuildProgression() => guildProgressionInfoPanel.SetActive(true);
@@ -209,7 +215,7 @@ public sealed partial class GuildHubScreen : AScreen<GuildHubScreenProps>
         huntAttemptsText.SetValues(AttemptsLeft(), AttemptsMax());
         standing.SetIDAndValues(
             "guild_standing",
-            OwnGuild.Rank.ToNumberString(),
+            OwnGuild.Rank.ToLocaNumber(),
             GuildUtility.GetGuildMemberCountDisplayString(OwnGuild)
         );
     }

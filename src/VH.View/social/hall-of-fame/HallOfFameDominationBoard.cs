@@ -38,6 +38,15 @@ public sealed partial class HallOfFameDominationBoard : Component
         }
     }
 
+    /// <summary>The same season, where the list stands, in the new language: its dates, ranks and countdown.</summary>
+    public void WriteAgain()
+    {
+        SetupSeasonSelector();
+        ShowSeason();
+        list.ForceUpdateList(immediate: true);
+        SetupOwnRank();
+    }
+
     /// <summary>The season of that id, or else the one with the highest id.</summary>
     public void SetSeason(int seasonId)
     {

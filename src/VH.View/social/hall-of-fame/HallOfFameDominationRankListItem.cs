@@ -40,9 +40,9 @@ public sealed class HallOfFameDominationRankListItem : TamselListItem
         rank.Text = entry.Rank.ToNumberString();
         userName.Text = player is { } named ? named.Name.Parse().ToCharacterName() : "?";
         medalCount.Text = ((long)entry.Medals).ToNumberString();
-        winCount.SetIDAndValues("hof_wins", entry.Wins.ToNumberString());
-        loseCount.SetIDAndValues("hof_losses", entry.Losses.ToNumberString());
-        streakCount.SetIDAndValues("hof_streak", entry.WinStreak.ToNumberString());
+        winCount.SetIDAndValues("hof_wins", entry.Wins.ToLocaNumber());
+        loseCount.SetIDAndValues("hof_losses", entry.Losses.ToLocaNumber());
+        streakCount.SetIDAndValues("hof_streak", entry.WinStreak.ToLocaNumber());
         firstOverlay.SetActive(entry.Rank == 1);
         notFirstOverlay.SetActive(entry.Rank != 1);
     }

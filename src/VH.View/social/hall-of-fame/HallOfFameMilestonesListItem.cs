@@ -49,8 +49,8 @@ public sealed class HallOfFameMilestonesListItem : TamselListItem
         objectiveName.Text =
             GameModel.Instance.StaticData.TryGetStaticAchievement(level.Id, out var row)
             && level.Level - 1 < row.LevelsLength
-                ? row.Levels(level.Level - 1)!.Value.NeededProgress.ToString()
-                : LocaProvider.Localize("hof_level", level.Level.ToString());
+                ? row.Levels(level.Level - 1)!.Value.NeededProgress.ToString(LocaExtensions.Culture)
+                : LocaProvider.Localize("hof_level", level.Level.ToString(LocaExtensions.Culture));
         ShowAchiever(level.FirstAchiever);
         if (level.Rewards.ToItemList() is [var reward, ..])
             rewardItem.SetItem(reward);

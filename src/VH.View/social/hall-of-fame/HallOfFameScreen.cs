@@ -58,6 +58,14 @@ public sealed partial class HallOfFameScreen : AScreen<HallOfFameScreenProps>
         HighlightCards(scrollSnap.SnapIndex);
     }
 
+    // The cards and the arena's board write their numbers, dates and countdowns themselves.
+    public override void OnLanguageChanged()
+    {
+        InitCategoryCards();
+        if (dominationBoardPanel.Object.ActiveSelf)
+            dominationBoardPanel.WriteAgain();
+    }
+
     /// <summary>Tab i stands for category i + 1. After a tab, the screen no longer returns to where it came from.</summary>
     public void OnSubcategoryTabClicked(int index)
     {

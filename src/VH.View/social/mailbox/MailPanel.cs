@@ -85,7 +85,7 @@ public sealed partial class MailPanel : Component
         {
             // The known guilds hold their names decoded already; decoding again would eat a "%20" that was typed.
             guildName.Text = guild.Name;
-            guildMembers.SetIDAndValues("mail_guild_members", guild.MembersCount.ToString());
+            guildMembers.SetIDAndValues("mail_guild_members", guild.MembersCount);
         }
     }
 

@@ -55,7 +55,7 @@ public sealed partial class UnitStatusBar : Component, IUnitStatusBar
 
     public int Level
     {
-        set => levelText?.SetValues(value.ToNumberString());
+        set => levelText?.SetValues(value.ToLocaNumber());
     }
 
     public bool IsSelected

@@ -68,7 +68,7 @@ public sealed partial class FightCharacterTooltip : Component
         characterElementIcon.SetActive(!unit.Type.IsSentinel());
         characterRarityBanner.Color = ColorProvider.GetRarityColor(unit.Rarity);
         characterNameText.Text = unit.Type.GetName();
-        characterLevelText.SetValues(unit.LevelMax.ToNumberString());
+        characterLevelText.SetValues(unit.LevelMax.ToLocaNumber());
     }
 
     void ShowStatuses(Fighter fighter)

@@ -9,6 +9,13 @@ public static class LocaExtensions
 
     public static string ToNumberString(this int value) => value.ToString("n0", Culture);
 
+    /// <summary>For a label's placeholder: written as <see cref="ToNumberString(long)"/> at each translation.</summary>
+    public static LocaNumber ToLocaNumber(this long value) => new(value);
+
+    public static LocaNumber ToLocaNumber(this int value) => new(value);
+
+    public static LocaNumber ToLocaNumber(this uint value) => new(value);
+
     public static string ToNumberString(this uint value) => value.ToString("n0", Culture);
 
     public static string ToNumberString(this long value) => value.ToString("n0", Culture);

@@ -20,7 +20,7 @@ public sealed class EquipmentHeader : Component
     public void Setup(EquipmentItem equipment, StaticEquipments data)
     {
         nameText.Text = ItemLocalizer.GetName(equipment);
-        levelText.SetIDAndValues("level", equipment.Level.ToNumberString());
+        levelText.SetIDAndValues("level", equipment.Level.ToLocaNumber());
         typeIcon.Setup(equipment.SetState, data);
         damageClass.Setup(data.Class, hideNone: true);
     }

@@ -49,7 +49,7 @@ public sealed partial class DungeonMapComponent : Component
     public void Setup(DungeonMapScreen screen, Dungeon dungeon, DungeonMap map)
     {
         HideHint();
-        layerText.SetValues(dungeon.Layer.ToNumberString());
+        layerText.SetValues(dungeon.Layer.ToLocaNumber());
 
         // The tutorial's cave has one floor, without a number.
         layerText.SetActive(dungeon.Layer > 0);
