@@ -32,6 +32,14 @@ public class GuildLayoutJourneys
             await player.WaitsUntil(() => LocaProvider.CurrentLanguage == language);
             await player.Sees(Containing(LocaProvider.Localize("coming_soon")));
             await InBothSizes(player, $"hub-{language}", () => AssertApart(Containing("Beatrix"), Named("Chat")));
+            await player.ReadsEveryTextWhole();
+
+            await player.Tap(Named("Chat"));
+            await player.Sees<ChatBox>();
+            await InBothSizes(player, $"chat-{language}", () => AssertApart(Containing("Beatrix"), Named("Close")));
+            await player.ReadsEveryTextWhole();
+            await player.Tap(Named("Close"));
+            await player.SeesNo<ChatBox>();
 
             await player.Tap(Named("Guild hunt"));
             await player.Sees<GuildHuntScreen>();

@@ -69,7 +69,19 @@ public sealed partial class GuildHubScreen
                     Rays(Palette.Gold with { A = 0.25f }, SigilSize + 260),
                     sigilGlow = Glow(Palette.Gold, SigilSize + 160),
                     sigilParticle = Twinkles(Palette.Gold, new(SigilSize, SigilSize)),
-                    Tappable(sigil = new GuildSigil(SigilSize), OnCoatOfArmsClicked).Named("Sigil").With(Breathing())
+                    Tappable(
+                            sigil = new GuildSigil(SigilSize).With(
+                                new ScaleIdleTween
+                                {
+                                    ScaleFactor = new(BreathScale),
+                                    Duration = BreathTime,
+                                    Easing = Ease.InOutSine,
+                                    ScaleOnStart = true,
+                                }
+                            ),
+                            OnCoatOfArmsClicked
+                        )
+                        .Named("Sigil")
                 )
                 .Size(SigilSize)
                 .Anchor(Anchors.Top, 0, -SigilTop),
@@ -108,15 +120,6 @@ public sealed partial class GuildHubScreen
             .Named("Guild level")
             .Object;
     }
-
-    static ScaleIdleTween Breathing() =>
-        new()
-        {
-            ScaleFactor = new(BreathScale),
-            Duration = BreathTime,
-            Easing = Ease.InOutSine,
-            ScaleOnStart = true,
-        };
 
     SceneObject Grid()
     {
