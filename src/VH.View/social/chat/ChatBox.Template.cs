@@ -32,14 +32,9 @@ public sealed partial class ChatBox
         inputField.OnSubmit.AddFromTemplate(OnReturnKey);
         Column(
                 gap: Space.S,
-                // The guild's castle stands faded in the room behind the talk, so that a quiet room is no empty one.
+                // The guild's castle stands in the room behind the talk.
                 Box(
-                        Glow(Palette.Gold.WithAlpha(CastleFade), CastleWidth * 2)
-                            .Anchor(Anchors.Bottom, 0, CastleHeight / 2),
-                        Picture(Art.Village.Guild)
-                            .Size(CastleWidth, CastleHeight)
-                            .Faded(CastleFade)
-                            .Anchor(Anchors.Bottom, 0, Space.L),
+                        LitBehind(Art.Village.Guild, new(CastleWidth, CastleHeight), CastleFade),
                         scrollRect,
                         newMessageButton.Floating().Anchor(Anchors.Bottom, 0, Space.M)
                     )

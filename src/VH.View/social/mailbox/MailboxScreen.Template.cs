@@ -38,14 +38,8 @@ public sealed partial class MailboxScreen
             PageTitle(Title("mailbox")),
             Column(
                     gap: Space.M,
-                    // The dovecote stands lit at the foot of the inbox, so that a short list is no empty room.
                     Box(
-                            Glow(Palette.Gold.WithAlpha(DovecoteFade), DovecoteWidth * 2)
-                                .Anchor(Anchors.Bottom, 0, DovecoteHeight / 2),
-                            Picture(Art.Village.Dovecote)
-                                .Size(DovecoteWidth, DovecoteHeight)
-                                .Faded(DovecoteFade)
-                                .Anchor(Anchors.Bottom, 0, Space.M),
+                            LitBehind(Art.Village.Dovecote, new(DovecoteWidth, DovecoteHeight), DovecoteFade),
                             inboxList = RecyclingList(() => new MailInboxListItem())
                                 .Configure(it => it.OnItemSelected.AddFromTemplate(OnMessageSelected))
                                 .Stretch(new(Space.M, Space.M)),
