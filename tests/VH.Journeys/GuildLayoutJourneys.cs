@@ -33,6 +33,10 @@ public class GuildLayoutJourneys
             await player.Sees(Containing(LocaProvider.Localize("coming_soon")));
             await InBothSizes(player, $"hub-{language}", () => AssertApart(Containing("Beatrix"), Named("Chat")));
             await player.ReadsEveryTextWhole();
+            await player.Resizes(1920, 1080);
+            await player.Waits(1);
+            await player.Picture($"hub-{language}-wide");
+            await player.Resizes(Sizes[0].Width, Sizes[0].Height);
 
             await player.Tap(Named("Chat"));
             await player.Sees<ChatBox>();
