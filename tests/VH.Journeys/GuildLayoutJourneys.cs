@@ -12,7 +12,8 @@ public class GuildLayoutJourneys
     public async Task The_chat_strip_the_hunts_footer_and_its_sentinel_page_leave_their_texts_in_sight(Player player)
     {
         await player.ArrivesInVillage(GuildJourneys.Founder);
-        await GuildJourneys.FoundsGuild(player, "Lantern Keepers");
+        // A name as long as a guild may have rides the home's ribbon beside its level.
+        await GuildJourneys.FoundsGuild(player, "Wardens of the Moors");
         var guild = Model.Guilds.OwnGuild;
         var bea = player.Game.OtherPlayer("Beatrix", GuildJourneys.Founder);
         bea.Send(RequestNames.GuildJoin, ("guild_id", guild.ID.ToString(CultureInfo.InvariantCulture)));

@@ -110,7 +110,7 @@ public sealed partial class GuildHubScreen
                             Ribbon(guildName = Title().Literal(), RibbonWidth, Art.Ui.RibbonViolet),
                             Box(Picture(Art.Ui.BadgeLevel).Stretch(), guildLevel = Number())
                                 .Size(128)
-                                .Anchor(Anchors.Left, Space.XL, Space.S)
+                                .Anchor(Anchors.Left, Space.L, Space.S)
                         )
                         .Size(RibbonWidth, 172),
                     Bar(guildRequiredXpBar, guildExpText = Number()).Width(XpBarWidth)
