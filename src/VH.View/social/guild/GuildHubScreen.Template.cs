@@ -29,6 +29,7 @@ public sealed partial class GuildHubScreen
     readonly ChatPanel chatWindow = new();
     SceneObject header = null!;
     SceneObject sigilHolder = null!;
+    SceneObject standingPlaque = null!;
     SceneObject buttons = null!;
     TamselText guildName = null!;
     TamselText guildLevel = null!;
@@ -85,7 +86,7 @@ public sealed partial class GuildHubScreen
                 )
                 .Size(SigilSize)
                 .Anchor(Anchors.Top, 0, -SigilTop),
-            Stack(standing = Caption().Colored(Palette.Text).MaxWidth(StandingWidth))
+            standingPlaque = Stack(standing = Caption().Colored(Palette.Text).MaxWidth(StandingWidth))
                 .Padding(Space.XL, 0)
                 .Height(StandingHeight)
                 .Background(Art.Ui.Plaque)
