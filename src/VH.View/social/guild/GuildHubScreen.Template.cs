@@ -11,9 +11,10 @@ public sealed partial class GuildHubScreen
     const float LabelWidth = 184;
     const float LabelHeight = 52;
 
-    /// <summary>How much the sigil swells and how long one breath takes.</summary>
-    const float BreathScale = 0.025f;
-    const float BreathTime = 1.6f;
+    /// <summary>Where the flames of the hall's torches burn, from the middle and from the top.</summary>
+    const float TorchX = 288;
+    const float TorchY = 690;
+    const float TorchGlow = 300;
     const float DashboardHeight = 900;
 
     /// <summary>Where the dashboard's top edge rests when it is down; pulled up, only its handle shows below the header.</summary>
@@ -64,25 +65,16 @@ public sealed partial class GuildHubScreen
     protected override SceneObject Build() =>
         Page(
             Art.Backdrops.GuildHall,
+            // The hall's torches burn unsteadily. Nothing large turns or swells here: a big picture transformed
+            // anew every frame would cost the frame.
+            TorchLight(-TorchX),
+            TorchLight(TorchX),
             header = Header().Anchor(Anchors.Top, 0, -Space.XL).Width(1000),
-            // The guild's sigil hangs in the hall's great window, lit from behind, and breathes.
+            // The guild's sigil hangs in the hall's great window, lit from behind.
             sigilHolder = Box(
-                    Rays(Palette.Gold with { A = 0.25f }, SigilSize + 260),
                     sigilGlow = Glow(Palette.Gold, SigilSize + 160),
                     sigilParticle = Twinkles(Palette.Gold, new(SigilSize, SigilSize)),
-                    Tappable(
-                            sigil = new GuildSigil(SigilSize).With(
-                                new ScaleIdleTween
-                                {
-                                    ScaleFactor = new(BreathScale),
-                                    Duration = BreathTime,
-                                    Easing = Ease.InOutSine,
-                                    ScaleOnStart = true,
-                                }
-                            ),
-                            OnCoatOfArmsClicked
-                        )
-                        .Named("Sigil")
+                    Tappable(sigil = new GuildSigil(SigilSize), OnCoatOfArmsClicked).Named("Sigil")
                 )
                 .Size(SigilSize)
                 .Anchor(Anchors.Top, 0, -SigilTop),
@@ -121,6 +113,9 @@ public sealed partial class GuildHubScreen
             .Named("Guild level")
             .Object;
     }
+
+    static SceneElement TorchLight(float x) =>
+        VillageLife.Flicker(0, 0, TorchGlow).Anchor(Anchors.Top, x, -TorchY).Pivot(Anchors.Center);
 
     SceneObject Grid()
     {
