@@ -34,7 +34,7 @@ public sealed partial class MailboxScreen
 
     protected override SceneObject Build() =>
         Page(
-            Art.Backdrops.Violet,
+            Art.Backdrops.PostRoom,
             PageTitle(Title("mailbox")),
             Column(
                     gap: Space.M,
