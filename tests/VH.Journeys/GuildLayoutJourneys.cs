@@ -12,7 +12,8 @@ public class GuildLayoutJourneys
     public async Task The_chat_strip_the_hunts_footer_and_its_sentinel_page_leave_their_texts_in_sight(Player player)
     {
         await player.ArrivesInVillage(GuildJourneys.Founder);
-        await GuildJourneys.FoundsGuild(player, "Lantern Keepers");
+        // A name as long as a guild may have rides the home's ribbon beside its level.
+        await GuildJourneys.FoundsGuild(player, "Wardens of the Moors");
         var guild = Model.Guilds.OwnGuild;
         var bea = player.Game.OtherPlayer("Beatrix", GuildJourneys.Founder);
         bea.Send(RequestNames.GuildJoin, ("guild_id", guild.ID.ToString(CultureInfo.InvariantCulture)));
@@ -32,6 +33,18 @@ public class GuildLayoutJourneys
             await player.WaitsUntil(() => LocaProvider.CurrentLanguage == language);
             await player.Sees(Containing(LocaProvider.Localize("coming_soon")));
             await InBothSizes(player, $"hub-{language}", () => AssertApart(Containing("Beatrix"), Named("Chat")));
+            await player.ReadsEveryTextWhole();
+            await player.Resizes(1920, 1080);
+            await player.Waits(1);
+            await player.Picture($"hub-{language}-wide");
+            await player.Resizes(Sizes[0].Width, Sizes[0].Height);
+
+            await player.Tap(Named("Chat"));
+            await player.Sees<ChatBox>();
+            await InBothSizes(player, $"chat-{language}", () => AssertApart(Containing("Beatrix"), Named("Close")));
+            await player.ReadsEveryTextWhole();
+            await player.Tap(Named("Close"));
+            await player.SeesNo<ChatBox>();
 
             await player.Tap(Named("Guild hunt"));
             await player.Sees<GuildHuntScreen>();

@@ -15,6 +15,10 @@ public class MailJourneys
         await player.Sees("Welcome to Vellhold", picture: "1-inbox");
         await player.Tap("Welcome to Vellhold");
         await player.Sees("Collect", picture: "2-letter");
+        await player.Resizes(1080, 1920);
+        await player.Picture("2-letter-large");
+        await player.ReadsEveryTextWhole();
+        await player.Resizes(540, 960);
         var crystals = Model.Inventory.GetResource(ResType.RC);
 
         await player.Tap("Collect");
@@ -37,6 +41,13 @@ public class MailJourneys
         await player.Picture("4-announcement");
         await player.Resizes(1920, 1080);
         await player.Picture("5-wide");
+        await player.Resizes(540, 960);
+
+        LocaProvider.RequestLanguageAction!("de");
+        await player.WaitsUntil(() => LocaProvider.CurrentLanguage == "de");
+        await player.Waits(1);
+        await player.Picture("6-german");
+        await player.ReadsEveryTextWhole();
     }
 
     [Journey]

@@ -4,10 +4,13 @@ namespace VH.View;
 public sealed class ChatEntrySelf : AChatMessage
 {
     readonly TamselText playerName = Caption().Right().Colored(Palette.Gold).StretchX();
-    readonly TamselText text = Paragraph().Literal().Wrapping().Right().OnParchment().Width(ChatBox.LineWidth);
+    readonly TamselText text = Paragraph().Literal().Wrapping().Left().OnParchment().MaxWidth(ChatBox.LineWidth);
 
     public ChatEntrySelf() =>
-        Column(gap: Space.XS, playerName, Speech(text)).Align(Anchors.Right).Width(ChatBox.EntryWidth).As(this);
+        Column(gap: Space.XS, playerName, ChatBox.Bubble(text, toTheLeft: false))
+            .Align(Anchors.Right)
+            .Width(ChatBox.EntryWidth)
+            .As(this);
 
     public override void Setup(ChatMessage message)
     {
@@ -22,10 +25,17 @@ public sealed class ChatEntryOther : AChatMessage
 {
     readonly SceneObject portrait = Box().Size(96);
     readonly TamselText playerName = Caption().Literal().Left().StretchX();
-    readonly TamselText text = Paragraph().Literal().Wrapping().Left().OnParchment().Width(ChatBox.LineWidth - 120);
+    readonly TamselText text = Paragraph().Literal().Wrapping().Left().OnParchment().MaxWidth(ChatBox.LineWidth - 120);
 
     public ChatEntryOther() =>
-        Row(gap: Space.S, portrait, Column(gap: Space.XS, playerName, Speech(text)).Width(0).Flexible())
+        Row(
+                gap: Space.S,
+                portrait,
+                Column(gap: Space.XS, playerName, ChatBox.Bubble(text, toTheLeft: true))
+                    .Align(Anchors.Left)
+                    .Width(0)
+                    .Flexible()
+            )
             .Width(ChatBox.EntryWidth)
             .As(this);
 

@@ -16,6 +16,7 @@ public sealed class ChatPanel : Component
                 veil,
                 Surface(Art.Ui.Popup, chatArea.Stretch(), new(56, 120, 56, 56))
                     .Size(1000, 1400)
+                    .With(new DialogPopUp())
                     .Containing(Ribbon(Title("chat")).Floating().Anchor(Anchors.Top, 0, 76), closeButton)
             )
             .Stretch()

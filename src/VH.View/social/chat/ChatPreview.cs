@@ -15,7 +15,7 @@ public sealed class ChatPreview : Component
 
     static readonly Vector2 CollapsedSize = new(320, Height);
 
-    readonly TamselText previewText = Caption().Literal().Wrapping().Left();
+    readonly TamselText previewText = Caption().Literal().Wrapping().Left().OnParchment();
     readonly Image shrinkArrow = Icon(Art.Ui.SignRight, 48);
     readonly SceneObject chatSlim;
     ChatPanel? chatWindow;

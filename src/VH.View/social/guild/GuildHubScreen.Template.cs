@@ -3,6 +3,18 @@ namespace VH.View;
 public sealed partial class GuildHubScreen
 {
     const float SigilSize = 480;
+    const float SigilTop = 420;
+    const float StandingWidth = 760;
+    const float StandingHeight = 76;
+    const float RibbonWidth = 900;
+    const float XpBarWidth = 640;
+    const float LabelWidth = 184;
+    const float LabelHeight = 52;
+
+    /// <summary>Where the flames of the hall's torches burn, from the middle and from the top.</summary>
+    const float TorchX = 288;
+    const float TorchY = 690;
+    const float TorchGlow = 300;
     const float DashboardHeight = 900;
 
     /// <summary>Where the dashboard's top edge rests when it is down; pulled up, only its handle shows below the header.</summary>
@@ -10,7 +22,7 @@ public sealed partial class GuildHubScreen
     const float DashboardHiddenY = DashboardHeight;
 
     /// <summary>How far below the top the header reaches; the handle hangs this far below the dashboard.</summary>
-    const float HeaderBottom = 270;
+    const float HeaderBottom = 290;
     const float HandleHeight = 84;
 
     readonly GuildProgressionInfoPanel guildProgressionInfoPanel = new();
@@ -18,6 +30,7 @@ public sealed partial class GuildHubScreen
     readonly ChatPanel chatWindow = new();
     SceneObject header = null!;
     SceneObject sigilHolder = null!;
+    SceneObject standingPlaque = null!;
     SceneObject buttons = null!;
     TamselText guildName = null!;
     TamselText guildLevel = null!;
@@ -51,17 +64,25 @@ public sealed partial class GuildHubScreen
 
     protected override SceneObject Build() =>
         Page(
-            Art.Backdrops.Ember,
+            Art.Backdrops.GuildHall,
+            // The hall's torches burn unsteadily. Nothing large turns or swells here: a big picture transformed
+            // anew every frame would cost the frame.
+            TorchLight(-TorchX),
+            TorchLight(TorchX),
             header = Header().Anchor(Anchors.Top, 0, -Space.XL).Width(1000),
+            // The guild's sigil hangs in the hall's great window, lit from behind.
             sigilHolder = Box(
-                    Rays(Palette.Gold with { A = 0.25f }, SigilSize + 260),
                     sigilGlow = Glow(Palette.Gold, SigilSize + 160),
                     sigilParticle = Twinkles(Palette.Gold, new(SigilSize, SigilSize)),
                     Tappable(sigil = new GuildSigil(SigilSize), OnCoatOfArmsClicked).Named("Sigil")
                 )
                 .Size(SigilSize)
-                .Anchor(Anchors.Top, 0, -420),
-            standing = Caption().Anchor(Anchors.Top, 0, -420 - SigilSize - Space.XL).Width(900),
+                .Anchor(Anchors.Top, 0, -SigilTop),
+            standingPlaque = Stack(standing = Caption().Colored(Palette.Text).MaxWidth(StandingWidth))
+                .Padding(Space.XL, 0)
+                .Height(StandingHeight)
+                .Background(Art.Ui.Plaque)
+                .Anchor(Anchors.Top, 0, -SigilTop - SigilSize - Space.M),
             buttons = Grid().Anchor(Anchors.Bottom, 0, Space.BottomBar + Space.M).Width(1000),
             chatPreview.Anchor(Anchors.BottomRight, -Space.XL - Space.L, Space.L),
             BackButton(Close),
@@ -71,27 +92,30 @@ public sealed partial class GuildHubScreen
             guildProgressionInfoPanel.Stretch().Hidden()
         );
 
+    /// <summary>The guild's name on its ribbon, its level on the badge at the ribbon's end, and the way to the next.</summary>
     SceneObject Header()
     {
         guildRequiredXpBar = BarFill(Art.Ui.FillGold);
         return Tappable(
-                Panel(
-                    Row(
-                        gap: Space.M,
-                        Box(Picture(Art.Ui.BadgeLevel).Stretch(), guildLevel = Number()).Size(120),
-                        Column(
-                                gap: Space.XS,
-                                guildName = Title().Literal().Left().Size(700, 80),
-                                Bar(guildRequiredXpBar, guildExpText = Number()).Width(700)
-                            )
-                            .Align(Anchors.Left)
-                    )
+                Column(
+                    gap: 0,
+                    Box(
+                            Ribbon(guildName = Title().Literal(), RibbonWidth, Art.Ui.RibbonViolet),
+                            Box(Picture(Art.Ui.BadgeLevel).Stretch(), guildLevel = Number())
+                                .Size(128)
+                                .Anchor(Anchors.Left, Space.L, Space.S)
+                        )
+                        .Size(RibbonWidth, 172),
+                    Bar(guildRequiredXpBar, guildExpText = Number()).Width(XpBarWidth)
                 ),
                 OnGuildProgression
             )
             .Named("Guild level")
             .Object;
     }
+
+    static SceneElement TorchLight(float x) =>
+        VillageLife.Flicker(0, 0, TorchGlow).Anchor(Anchors.Top, x, -TorchY).Pivot(Anchors.Center);
 
     SceneObject Grid()
     {
@@ -172,7 +196,14 @@ public sealed partial class GuildHubScreen
     }
 
     SceneObject HuntAttempts() =>
-        Row(gap: Space.XS, Icon(Art.Resources.GuildHuntTicket, 40), huntAttemptsText = Caption("guild_hunt_attempts"));
+        Row(
+                gap: Space.XS,
+                Icon(Art.Resources.GuildHuntTicket, 40),
+                huntAttemptsText = Caption("guild_hunt_attempts").Colored(Palette.Text)
+            )
+            .Padding(Space.M, 0)
+            .Height(56)
+            .Background(Art.Ui.Pill);
 
     TamselButton QuestsButton()
     {
@@ -181,8 +212,16 @@ public sealed partial class GuildHubScreen
         return quests;
     }
 
+    /// <summary>A button with its name on a small dark plate below, as the village names its houses.</summary>
     static SceneObject Labelled(TamselButton button, string key) =>
-        Column(gap: Space.XS, button, Caption(key).Width(180));
+        Column(
+            gap: Space.XS,
+            button,
+            Stack(Caption(key).Colored(Palette.Text).MaxWidth(LabelWidth - 2 * Space.S))
+                .Padding(Space.S, 0)
+                .Height(LabelHeight)
+                .Background(Art.Ui.TagDark)
+        );
 
     static string WarCaption() => ComingSoon("guild_war");
 

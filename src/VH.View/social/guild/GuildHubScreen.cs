@@ -64,6 +64,7 @@ public sealed partial class GuildHubScreen : AScreen<GuildHubScreenProps>
         ShowDashboardHunt();
         header.PopIn(0);
         sigilHolder.PopIn(0.1f);
+        standingPlaque.PopIn(0.15f);
         buttons.PopIn(0.2f);
     }
 

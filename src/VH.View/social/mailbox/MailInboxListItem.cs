@@ -16,13 +16,17 @@ public sealed class MailInboxListItem : TamselListItem
     /// <summary>Small enough to sit on the gift's corner without hiding the gift.</summary>
     const float ReceivedMarkerSize = 44;
 
+    const float RewardMedalSize = 80;
+
     readonly Image entryBackground = Picture(Art.Ui.Row).Stretch();
     readonly Image typeBackground = Picture(Art.Ui.RingViolet).Size(112);
     readonly Image typeIcon = Icon(Art.Menu.Mail, 76);
     readonly TamselText title = Heading().Literal().Left().StretchX();
     readonly TamselText dateText = Caption().Left().StretchX();
     readonly TamselText endOfLifeText = Caption().Left().Hidden();
-    readonly Image rewardMarker = Icon(Art.Menu.Gift, 64);
+
+    /// <summary>The gift sits on a medal of its own, as every glyph of the game is dressed.</summary>
+    readonly Image rewardMarker = Picture(Art.Ui.RingGold).Size(RewardMedalSize).Containing(Icon(Art.Menu.Gift, 56));
     readonly Image receivedMarker = Icon(Art.Ui.MarkerDone, ReceivedMarkerSize);
 
     public MailInboxListItem()

@@ -5,11 +5,11 @@ public sealed partial class MailPanel
     const float BannerWidth = 880;
     const float BannerHeight = 330;
 
-    readonly TamselText title = Heading().Literal().Left().StretchX();
-    readonly TamselText endOfLifeText = Caption().Left().Hidden();
-    readonly TamselText sender = Caption().Left().StretchX();
-    readonly TamselText date = Caption().Left().StretchX();
-    readonly TamselText messageText = Paragraph().Wrapping().Top().Left().Width(BannerWidth);
+    readonly TamselText title = Heading().Literal().Left().OnParchment().StretchX();
+    readonly TamselText endOfLifeText = Caption().Left().OnParchment().Hidden();
+    readonly TamselText sender = Caption().Left().OnParchment().StretchX();
+    readonly TamselText date = Caption().Left().OnParchment().StretchX();
+    readonly TamselText messageText = Paragraph().Wrapping().Top().Left().OnParchment().Width(BannerWidth);
     readonly Image typeIcon = Icon(Art.Menu.Mail, 88);
     readonly Image banner = Picture(Art.Ui.Empty).Size(BannerWidth, BannerHeight);
     readonly TamselText guildName = Heading().Literal().Golden();
@@ -19,7 +19,7 @@ public sealed partial class MailPanel
     readonly SceneObject buttonContainer;
     readonly TamselButton collectButton;
     readonly TamselButton guildButton;
-    readonly TimerComponent timer = Caption().Colored(Palette.Quiet).As(new TimerComponent());
+    readonly TimerComponent timer = Caption().OnParchment().As(new TimerComponent());
 
     public MailPanel()
     {
@@ -29,7 +29,8 @@ public sealed partial class MailPanel
         collectButton = Button(Tone.Go, "mail_collect", OnCollectClicked).Named("Collect");
         guildButton = Button(Tone.Gold, "mail_join_guild").Named("Join guild");
         buttonContainer = Row(gap: Space.L, collectButton, guildButton, timer);
-        Panel(
+        // A letter is read on its own sheet of paper, sealed with the mark of its kind.
+        Paper(
                 Column(
                     gap: Space.S,
                     Row(
@@ -38,7 +39,7 @@ public sealed partial class MailPanel
                             Column(title, date, sender).Width(0).Flexible()
                         )
                         .StretchX(),
-                    Divider(),
+                    Picture(Art.Ui.DividerParchment).Height(24).StretchX(),
                     banner,
                     Scroll(Column(messageText)).Height(0).Flexible().StretchX(),
                     guildCard,
