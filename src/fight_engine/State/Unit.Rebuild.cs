@@ -16,17 +16,7 @@ internal sealed partial class Unit
     int rebuilt_status_count;
     int rebuilt_from_count;
     int rebuilt_rules_edition;
-    bool statuses_are_remembered;
     bool rebuild_is_remembered;
-
-    /// <summary>
-    /// What the statuses alone made of the stats at the last rebuild. A unit with stat talents is rebuilt in full at
-    /// every turn's end, because its talents count heads and turns and write events, but its statuses seldom change
-    /// between two rebuilds, and their part need not be worked out again.
-    /// </summary>
-    StatBlock stats_from_statuses;
-    int reduction_from_statuses;
-    int health_max_from_statuses;
 
     /// <summary>
     /// Whether a rebuild now would come out as the last one did. That holds while the statuses that change stats are
@@ -34,15 +24,9 @@ internal sealed partial class Unit
     /// with stat talents counts heads, turns and statuses, the Star Breaker counts its debuffs, and the curse of Styx
     /// lowers the health that it finds.
     /// </summary>
-    public bool is_rebuild_repeatable => rebuild_is_remembered;
-
-    /// <summary>
-    /// Whether the statuses would change the stats as they did at the last rebuild: the statuses that change stats are
-    /// the same, and neither the slot nor the rules have been edited since.
-    /// </summary>
-    public bool has_statuses_of_rebuild(int rulesEdition)
+    public bool is_rebuilt_from(int rulesEdition)
     {
-        if (!statuses_are_remembered || rebuilt_rules_edition != rulesEdition)
+        if (!rebuild_is_remembered || rebuilt_rules_edition != rulesEdition)
             return false;
         if (rebuilt_status_count == status_count && is_same_as_rebuilt())
             return true;
@@ -59,13 +43,9 @@ internal sealed partial class Unit
         return matched == rebuilt_from_count;
     }
 
-    /// <summary>
-    /// Keeps what the statuses have just made of the stats, and the statuses that made it. The curse of Styx lowers
-    /// the health as well as the stats, so its part is never kept.
-    /// </summary>
-    public void remember_status_stats(int rulesEdition, bool isRepeatable)
+    public void remember_rebuild(int rulesEdition, bool isRepeatable)
     {
-        statuses_are_remembered = isRepeatable;
+        rebuild_is_remembered = isRepeatable;
         if (!isRepeatable)
             return;
         (rebuilt_rules_edition, rebuilt_from_count) = (rulesEdition, 0);
@@ -78,19 +58,7 @@ internal sealed partial class Unit
             if (effect.changes_stats)
                 rebuilt_from[rebuilt_from_count++] = stats_of(status, effect);
         }
-        stats_from_statuses.copy_from(stats);
-        (reduction_from_statuses, health_max_from_statuses) = (damage_reduction, health_max);
     }
-
-    /// <summary>Sets the stats to what the statuses made of them at the last rebuild.</summary>
-    public void restore_status_stats()
-    {
-        stats.copy_from(stats_from_statuses);
-        (damage_reduction, health_max) = (reduction_from_statuses, health_max_from_statuses);
-    }
-
-    /// <summary>Notes whether the whole of the rebuild just finished would come out the same while the statuses do.</summary>
-    public void remember_rebuild(bool isRepeatable) => rebuild_is_remembered = isRepeatable && statuses_are_remembered;
 
     /// <summary>
     /// The bytes of a status record that a rebuild reads: its type, its first two parameters and its duration. The
@@ -128,7 +96,7 @@ internal sealed partial class Unit
     }
 
     /// <summary>Called whenever the host edits the slot, which may change what the stats are built from.</summary>
-    public void forget_rebuild() => rebuild_is_remembered = statuses_are_remembered = false;
+    public void forget_rebuild() => rebuild_is_remembered = false;
 
     static StatusStats stats_of(in StatusRecord status, in FightEngine.StatusStatEffect effect) =>
         new(status.type, status.param0, status.param1, effect.by_stacks || effect.is_special ? status.duration : 0);

@@ -26,14 +26,16 @@ public sealed partial class FightEngine
 
     void stats_recalculate(Unit unit)
     {
-        var statusesUnchanged = unit.has_statuses_of_rebuild(rules.edition);
-        if (statusesUnchanged && unit.is_rebuild_repeatable)
+        if (unit.is_rebuilt_from(rules.edition))
             return;
         var formerMaximum = unit.health_max;
-        if (statusesUnchanged)
-            unit.restore_status_stats();
-        else
-            rebuild_status_stats(unit);
+        unit.stats.copy_from(unit.base_stats);
+        unit.damage_reduction = 0;
+        unit.health_max = unit.health_max_base;
+
+        foreach (ref var status in unit.counted_statuses)
+            if (!unit.ignores(status.type))
+                add_status_stats(unit, status);
         if (unit.may_carry(STATUS_EFFECT_STYX))
             (living_while_rebuilding[0], living_while_rebuilding[1]) = (NONE, NONE);
         if (unit.is_alive)
@@ -50,19 +52,11 @@ public sealed partial class FightEngine
             event_add(EVENT_HEALTHMAX, unit.index, unit.health, unit.health_max);
         cap_stats(unit);
         unit.remember_rebuild(
-            isRepeatable: !unit.has_talent_of(STAT_KINDS) && unit.behavior != BEHAVIOR_SENTINEL_STAR_BREAKER
+            rules.edition,
+            isRepeatable: !unit.has_talent_of(STAT_KINDS)
+                && unit.behavior != BEHAVIOR_SENTINEL_STAR_BREAKER
+                && !unit.status_has(STATUS_EFFECT_STYX)
         );
-    }
-
-    void rebuild_status_stats(Unit unit)
-    {
-        unit.stats.copy_from(unit.base_stats);
-        unit.damage_reduction = 0;
-        unit.health_max = unit.health_max_base;
-        foreach (ref var status in unit.counted_statuses)
-            if (!unit.ignores(status.type))
-                add_status_stats(unit, status);
-        unit.remember_status_stats(rules.edition, isRepeatable: !unit.status_has(STATUS_EFFECT_STYX));
     }
 
     static void add_status_stats(Unit unit, in StatusRecord status)
