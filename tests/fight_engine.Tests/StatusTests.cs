@@ -32,6 +32,32 @@ public class StatusTests
         Assert.Equal(1200, fight.Stat(Hero, STAT_ATK));
     }
 
+    // A unit with stat talents is rebuilt at every turn's end; its statuses and its talents change apart.
+    [Fact]
+    public void A_unit_with_a_stat_talent_follows_both_its_statuses_and_its_talent_from_one_rebuild_to_the_next()
+    {
+        fight.Talent(
+            Hero,
+            FIGHT_TALENT_INC_STAT,
+            10,
+            p0: (int)STAT_ATK,
+            p1: (int)StatTalentBasis.HealthAtLeast,
+            p2: 100
+        );
+        fight.Give(Hero, STATUS_EFFECT_ATK_UP_STACK, 10, duration: 3);
+        fight.Give(Hero, STATUS_EFFECT_AGI_UP, 10);
+        fight.Engine.fight_start_proceed();
+        Assert.Equal(1430, fight.Stat(Hero, STAT_ATK));
+
+        fight.Act(Enemy);
+        fight.Engine.fight_start_proceed();
+        Assert.Equal((1300, 110), (fight.Stat(Hero, STAT_ATK), fight.Stat(Hero, STAT_AGI)));
+
+        fight.Act();
+        fight.Engine.fight_start_proceed();
+        Assert.Equal((1200, 110), (fight.Stat(Hero, STAT_ATK), fight.Stat(Hero, STAT_AGI)));
+    }
+
     [Fact]
     public void A_cap_set_during_the_fight_holds_from_the_next_rebuild_on()
     {
