@@ -8,8 +8,10 @@ public sealed partial class FightLoader
     {
         // Most units wear no set piece, so the sets are only gathered once one turns up.
         OrderedDictionary<uint, Rarity?[]>? wornSets = null;
-        foreach (var item in unit.Equipment)
+        var equipment = unit.Equipment;
+        for (int piece = 0, count = equipment.Count; piece < count; piece++)
         {
+            var item = equipment[piece];
             // A piece whose template is gone still gives the perks that were rolled for it.
             if (!rules.TryGetEquipmentData(item.TypeId, out var template))
             {

@@ -58,15 +58,17 @@ public sealed partial class FightLoader
             engine.unit_set_atb_timer(index, unit.AtbTimer);
         if (unit.PatternIndex is { } patternIndex)
             engine.unit_set_pattern_index(index, patternIndex);
-        for (var slot = 0; slot < unit.Cooldowns.Count; slot++)
-            engine.unit_set_cooldown(index, slot, unit.Cooldowns[slot]);
+        var cooldowns = unit.Cooldowns;
+        for (int slot = 0, count = cooldowns.Count; slot < count; slot++)
+            engine.unit_set_cooldown(index, slot, cooldowns[slot]);
     }
 
     void BindSkills(int index, UnitSetup unit)
     {
-        for (var slot = 0; slot < unit.SkillLevels.Count; slot++)
+        var levels = unit.SkillLevels;
+        for (int slot = 0, count = levels.Count; slot < count; slot++)
         {
-            if (SlotSkill(unit.Type, unit.SkillLevels[slot], slot) is not { } engineId)
+            if (SlotSkill(unit.Type, levels[slot], slot) is not { } engineId)
                 return;
             engine.unit_add_skill(index, engineId);
         }
@@ -85,9 +87,10 @@ public sealed partial class FightLoader
 
     void SetPattern(int index, UnitSetup unit)
     {
-        for (var position = 0; position < unit.Pattern.Count; position++)
+        var pattern = unit.Pattern;
+        for (int position = 0, count = pattern.Count; position < count; position++)
         {
-            var number = unit.Pattern[position];
+            var number = pattern[position];
             if (number is < 1 or > SkillSlots)
                 Warn(
                     $"Skill pattern {position} for {unit.Type} outside bounds: Values from 1 to 3 expected but was {number}!"
@@ -127,11 +130,13 @@ public sealed partial class FightLoader
     static long? TalentChoiceKey(UnitSetup unit)
     {
         var key = (long)unit.Role << 32 | (long)unit.SubRole << 24 | (long)unit.Rarity << 16;
-        for (var tier = 0; tier < Math.Min(unit.Talents.Count, TalentTiers); tier++)
+        var talents = unit.Talents;
+        for (int tier = 0, tiers = Math.Min(talents.Count, TalentTiers); tier < tiers; tier++)
         {
-            if (unit.Talents[tier] is < TalentOption.NONE or > TalentOption.CAPSTONE)
+            var option = talents[tier];
+            if (option is < TalentOption.NONE or > TalentOption.CAPSTONE)
                 return null;
-            key |= (long)unit.Talents[tier] << (BitsPerChoice * tier);
+            key |= (long)option << (BitsPerChoice * tier);
         }
         return key;
     }
@@ -191,9 +196,14 @@ public sealed partial class FightLoader
 
     void AddCustomPerks(int index, UnitSetup unit)
     {
-        Trace?.Invoke($"unit {index} add {unit.Perks.Count} custom perk(s)");
-        foreach (var (type, value) in unit.Perks)
+        var perks = unit.Perks;
+        var count = perks.Count;
+        Trace?.Invoke($"unit {index} add {count} custom perk(s)");
+        for (var entry = 0; entry < count; entry++)
+        {
+            var (type, value) = perks[entry];
             AddPerk(index, type, value);
+        }
     }
 
     void AddPerk(int index, PerkType type, ulong value, string origin = "perk")
@@ -206,8 +216,11 @@ public sealed partial class FightLoader
 
     void AddStatusEffects(int index, UnitSetup unit)
     {
-        foreach (var (engineId, source, duration, value, flags) in unit.Statuses)
+        // Read by position: most units start bare, and an enumerator would cost three calls for nothing.
+        var statuses = unit.Statuses;
+        for (int entry = 0, count = statuses.Count; entry < count; entry++)
         {
+            var (engineId, source, duration, value, flags) = statuses[entry];
             Trace?.Invoke($"unit {index}, {unit.Type} add status {engineId}, d: {duration}, v: {value}, flg: {flags}");
             engine.unit_add_status_effect(index, source, engineId, duration, value, (int)flags);
         }

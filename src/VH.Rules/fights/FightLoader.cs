@@ -28,17 +28,18 @@ public sealed partial class FightLoader(FightEngine engine, IStaticData rules)
 
     public void LoadHeroes(IReadOnlyList<UnitSetup> heroes)
     {
-        for (var position = 0; position < Math.Min(heroes.Count, UnitsPerTeam); position++)
+        for (int position = 0, count = Math.Min(heroes.Count, UnitsPerTeam); position < count; position++)
             LoadUnit(position, heroes[position]);
     }
 
     public void LoadWaves(IReadOnlyList<IReadOnlyList<UnitSetup>> waves)
     {
-        for (var wave = 0; wave < waves.Count; wave++)
+        for (int wave = 0, count = waves.Count; wave < count; wave++)
         {
             engine.fight_init_set_wave(wave);
-            for (var position = 0; position < waves[wave].Count; position++)
-                LoadUnit(UnitsPerTeam + position, waves[wave][position]);
+            var enemies = waves[wave];
+            for (int position = 0, enemyCount = enemies.Count; position < enemyCount; position++)
+                LoadUnit(UnitsPerTeam + position, enemies[position]);
         }
     }
 
