@@ -1,0 +1,162 @@
+using System.Net;
+using static VH.LocalServer.Tests.AccountSite;
+
+namespace VH.LocalServer.Tests;
+
+/// <summary>What other programs and other sites can reach: the local pages, the links, the files and the calls.</summary>
+public sealed partial class AccountAttackTests
+{
+    [Fact]
+    public async Task Links_and_the_sign_on_page_name_the_servers_own_address_whatever_host_the_caller_claims()
+    {
+        await site.LoggedIn();
+        (string, string)[] elsewhere = [.. FromGame, ("Host", "127.0.0.1:6666")];
+
+        await site.Send("/json/reset-password", null, elsewhere, ("email", Mail));
+        var signOn = await site.Send("/json/sso/googleauth", null, elsewhere);
+
+        Assert.StartsWith($"{site.Url}/local/reset/", (await site.Letters())[0]);
+        Assert.StartsWith($"{site.Url}/local/sign-on/", signOn.Data!["redirect"]!.GetValue<string>());
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("?key=guess")]
+    public async Task The_outbox_and_the_sign_on_page_open_only_with_the_games_key(string key)
+    {
+        await site.SignUp();
+        var start = (await site.Call("/json/sso/googleauth", null)).Data!;
+        var (id, page) = (start["id"]!.GetValue<string>(), start["redirect"]!.GetValue<string>());
+
+        var outbox = await Http.GetAsync($"{site.Url}/local/outbox{key}");
+        var form = await Http.GetAsync(page + key);
+        var answer = await Http.PostAsync(page + key, SignOnAnswer("ann@google"));
+        var check = await site.Call($"/json/sso/googleauth/check/{id}", null);
+
+        Assert.Equal(
+            (HttpStatusCode.Forbidden, HttpStatusCode.Forbidden, HttpStatusCode.Forbidden),
+            (outbox.StatusCode, form.StatusCode, answer.StatusCode)
+        );
+        Assert.DoesNotContain("/local/confirm/", await outbox.Content.ReadAsStringAsync());
+        Assert.False(check.Success);
+    }
+
+    [Fact]
+    public async Task The_player_signs_on_with_the_key_from_the_page_that_the_game_opens()
+    {
+        var start = (await site.Call("/json/sso/googleauth", null)).Data!;
+        var page = $"{start["redirect"]!.GetValue<string>()}?key={server.Server.PagesKey}";
+
+        var form = await site.Page(page);
+        var action = WebUtility.HtmlDecode(FormAction().Match(form).Groups[1].Value);
+        await (await Http.PostAsync(site.Url + action, SignOnAnswer("ann@google"))).Content.ReadAsStringAsync();
+        var check = await site.Call($"/json/sso/googleauth/check/{start["id"]!.GetValue<string>()}", null);
+
+        Assert.True(check.Success);
+        Assert.Equal(
+            server.Server.OutboxUrl + Environment.NewLine,
+            File.ReadAllText(Path.Combine(server.Options.DataFolder, GameServer.OutboxAddressFile))
+        );
+    }
+
+    [Fact]
+    public void The_sealing_key_the_outbox_address_and_the_data_folder_are_for_the_player_alone()
+    {
+        // Windows guards the player's application data by itself.
+        if (OperatingSystem.IsWindows())
+            return;
+        var folder = server.Options.DataFolder;
+        var key = Path.Combine(folder, "accounts.key");
+        var address = Path.Combine(folder, GameServer.OutboxAddressFile);
+        const UnixFileMode Owner = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        var fresh = (File.GetUnixFileMode(folder), File.GetUnixFileMode(key), File.GetUnixFileMode(address));
+        File.SetUnixFileMode(key, Owner | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        File.SetUnixFileMode(
+            folder,
+            Owner | UnixFileMode.UserExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute
+        );
+
+        server.Restart();
+
+        var tightened = (File.GetUnixFileMode(folder), File.GetUnixFileMode(key), File.GetUnixFileMode(address));
+        Assert.Equal((Owner | UnixFileMode.UserExecute, Owner, Owner), fresh);
+        Assert.Equal(fresh, tightened);
+    }
+
+    [Theory]
+    [InlineData(false, null)]
+    [InlineData(false, "http://127.0.0.1")]
+    [InlineData(true, "http://evil.example")]
+    [InlineData(true, "null")]
+    public async Task Calls_from_a_page_of_another_site_are_refused_and_cannot_lock_an_account(
+        bool hasGameHeader,
+        string? origin
+    )
+    {
+        await site.LoggedIn();
+        (string, string)[] headers =
+        [
+            .. hasGameHeader ? FromGame : [],
+            .. origin is null ? Array.Empty<(string, string)>() : [("Origin", origin)],
+        ];
+
+        var answers = new List<HttpStatusCode>();
+        for (var attempt = 0; attempt < Tries; attempt++)
+            answers.Add((await site.Send("/json/login", null, headers, ("username", "Ann"), ("password", "x"))).Status);
+
+        Assert.All(answers, status => Assert.Equal(HttpStatusCode.Forbidden, status));
+        Assert.True((await site.LogIn()).Success);
+    }
+
+    [Fact]
+    public async Task Game_requests_from_a_page_of_another_site_are_refused_and_lock_no_character()
+    {
+        SavedCato();
+
+        var answers = new List<HttpStatusCode>();
+        for (var attempt = 0; attempt < Tries; attempt++)
+        {
+            using var post = new HttpRequestMessage(HttpMethod.Post, $"{site.Url}/req.php")
+            {
+                Content = new FormUrlEncodedContent([
+                    new("method", RequestNames.AccountLogin),
+                    new("name", "Cato"),
+                    new("pass", "guess"),
+                ]),
+            };
+            post.Headers.Add("Origin", "http://evil.example");
+            using var answer = await Http.SendAsync(post);
+            answers.Add(answer.StatusCode);
+        }
+
+        Assert.All(answers, status => Assert.Equal(HttpStatusCode.Forbidden, status));
+        server.Stranger().Send(RequestNames.AccountLogin, ("name", "Cato"), ("pass", CatoPassword)).Accepted();
+    }
+
+    [Fact]
+    public async Task The_sign_on_stand_in_forgets_old_sign_ins_and_tokens_and_keeps_a_bounded_number()
+    {
+        var allowed = await StartSignOn();
+        await AnswerSignOn(allowed, "ann@google");
+        var token = (await site.Call($"/json/sso/googleauth/check/{allowed.Id}", null)).Data![
+            "id_token"
+        ]!.GetValue<string>();
+        var signedUp = await site.Call("/json/signup/sso/googleauth", null, ("username", "Ann"), ("token", token));
+        var pushedOut = await StartSignOn();
+        await Parallel.ForEachAsync(
+            Enumerable.Range(0, SignInsHeld),
+            new ParallelOptions { MaxDegreeOfParallelism = 8 },
+            async (_, _) => await StartSignOn()
+        );
+        var leftOpen = await StartSignOn();
+        var (oldest, newest) = (await SignOnPage(pushedOut), await SignOnPage(leftOpen));
+
+        server.Now += TimeSpan.FromDays(1);
+
+        Assert.True(signedUp.Success);
+        Assert.Contains("has ended", oldest);
+        Assert.DoesNotContain("has ended", newest);
+        Assert.Contains("has ended", await SignOnPage(leftOpen));
+        Assert.Equal(1108, (await site.Call("/json/login/sso/googleauth", null, ("token", token))).Code);
+    }
+}
