@@ -40,7 +40,12 @@ internal sealed partial class Unit
                 return false;
             matched++;
         }
-        return matched == rebuilt_from_count;
+        if (matched != rebuilt_from_count)
+            return false;
+
+        // The same for the rebuild, though the list changed: taken as it stands, so that the next look is a glance.
+        remember_statuses();
+        return true;
     }
 
     public void remember_rebuild(int rulesEdition, bool isRepeatable)
@@ -49,15 +54,20 @@ internal sealed partial class Unit
         if (!isRepeatable)
             return;
         (rebuilt_rules_edition, rebuilt_from_count) = (rulesEdition, 0);
-        rebuilt_status_count = status_count;
-        for (var position = 0; position < status_count; position++)
-            rebuilt_statuses[position] = statuses[position];
+        remember_statuses();
         foreach (ref readonly var status in counted_statuses)
         {
             ref readonly var effect = ref FightEngine.StatusStatEffect.of(status.type);
             if (effect.changes_stats)
                 rebuilt_from[rebuilt_from_count++] = stats_of(status, effect);
         }
+    }
+
+    void remember_statuses()
+    {
+        rebuilt_status_count = status_count;
+        for (var position = 0; position < status_count; position++)
+            rebuilt_statuses[position] = statuses[position];
     }
 
     /// <summary>
