@@ -1,7 +1,7 @@
 namespace VH.Simulation;
 
 /// <summary>One unit slot. Slots are made once and overwritten in place, so a fight allocates nothing.</summary>
-internal sealed partial class Unit(int index)
+internal sealed partial class Unit(int index, SlotCensus? census = null)
 {
     public const int MAX_PATTERN = 20;
     const int MAX_PERKS = 50;
@@ -9,15 +9,40 @@ internal sealed partial class Unit(int index)
 
     public readonly int index = index;
     public readonly bool is_player = index < SIDE_SLOTS;
+
+    /// <summary>Where the slot counts itself; none for a staged unit, which stands in no slot yet.</summary>
+    readonly SlotCensus? census = census;
     public int type;
-    public Element element;
+
+    public Element element
+    {
+        get;
+        set
+        {
+            field = value;
+            if (census is not null)
+                SlotCensus.mark(ref census.present, index, value != ELEMENT_NONE);
+        }
+    }
+
     public UnitBehavior behavior;
     public UnitFlags flags;
 
     /// <summary>The stats without any effect of the fight; <see cref="stats"/> is rebuilt from them.</summary>
     public StatBlock base_stats;
     public StatBlock stats;
-    public int health;
+
+    public int health
+    {
+        get;
+        set
+        {
+            field = value;
+            if (census is not null)
+                SlotCensus.mark(ref census.alive, index, value > 0);
+        }
+    }
+
     public int health_max;
     public int health_max_base;
 
