@@ -20,7 +20,7 @@ public sealed partial class FightEngine
 
     readonly FightRules rules = new();
     readonly FightRandom rng = new();
-    readonly SlotCensus census = new();
+    readonly Roster roster = new();
     readonly Unit[] units;
     readonly BoundedList<UnitBehavior> behaviors = new(UNIT_SLOTS);
 
@@ -34,7 +34,7 @@ public sealed partial class FightEngine
     int dmg_mult_player;
     int dmg_mult_enemy;
 
-    public FightEngine() => units = [.. Enumerable.Range(0, UNIT_SLOTS).Select(index => new Unit(index, census))];
+    public FightEngine() => units = [.. Enumerable.Range(0, UNIT_SLOTS).Select(index => new Unit(index, roster))];
 
     /// <summary>The five slots of a side, empty ones included.</summary>
     ReadOnlySpan<Unit> side(bool heroes) => new(units, heroes ? 0 : SIDE_SLOTS, SIDE_SLOTS);
@@ -53,7 +53,7 @@ public sealed partial class FightEngine
     /// <summary>The slots that count for a side: its first so many, as many as it had units when the wave began.</summary>
     int side_slots(bool heroes) => ((1 << side_size(heroes)) - 1) << (heroes ? 0 : SIDE_SLOTS);
 
-    int side_count_alive(bool heroes) => BitOperations.PopCount((uint)(census.living & side_slots(heroes)));
+    int side_count_alive(bool heroes) => BitOperations.PopCount((uint)(roster.living & side_slots(heroes)));
 
     int side_count_dead(bool heroes) => side_size(heroes) - side_count_alive(heroes);
 

@@ -101,5 +101,5 @@ public sealed partial class FightEngine
         | (side_stands(heroes: false) ? FightTeamHealth.EnemyAlive : FightTeamHealth.AllDead);
 
     /// <summary>Whether any unit of a side lives.</summary>
-    bool side_stands(bool heroes) => (census.living & side_slots(heroes)) != 0;
+    bool side_stands(bool heroes) => (roster.living & side_slots(heroes)) != 0;
 }

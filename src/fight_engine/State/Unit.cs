@@ -1,7 +1,7 @@
 namespace VH.Simulation;
 
 /// <summary>One unit slot. Slots are made once and overwritten in place, so a fight allocates nothing.</summary>
-internal sealed partial class Unit(int index, SlotCensus? census = null)
+internal sealed partial class Unit(int index, Roster? roster = null)
 {
     public const int MAX_PATTERN = 20;
     const int MAX_PERKS = 50;
@@ -10,8 +10,8 @@ internal sealed partial class Unit(int index, SlotCensus? census = null)
     public readonly int index = index;
     public readonly bool is_player = index < SIDE_SLOTS;
 
-    /// <summary>Where the slot counts itself; none for a staged unit, which stands in no slot yet.</summary>
-    readonly SlotCensus? census = census;
+    /// <summary>Where the slot notes who it holds; a staged unit, which stands in no slot yet, has one of its own.</summary>
+    readonly Roster roster = roster ?? new();
     public int type;
 
     public Element element
@@ -20,8 +20,7 @@ internal sealed partial class Unit(int index, SlotCensus? census = null)
         set
         {
             field = value;
-            if (census is not null)
-                SlotCensus.mark(ref census.present, index, value != ELEMENT_NONE);
+            Roster.mark(ref roster.present, index, value != ELEMENT_NONE);
         }
     }
 
@@ -38,8 +37,7 @@ internal sealed partial class Unit(int index, SlotCensus? census = null)
         set
         {
             field = value;
-            if (census is not null)
-                SlotCensus.mark(ref census.alive, index, value > 0);
+            Roster.mark(ref roster.alive, index, value > 0);
         }
     }
 
@@ -48,7 +46,7 @@ internal sealed partial class Unit(int index, SlotCensus? census = null)
 
     /// <summary>The percentage of incoming damage that is removed.</summary>
     public int damage_reduction;
-    public ulong atb_timer;
+    public ref ulong atb_timer => ref roster.timers[index];
 
     public readonly BoundedList<Skill> skills = new(SKILL_SLOTS);
     public InlineArray3<byte> cooldown;
