@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace VH.Simulation;
 
 /// <summary>
@@ -18,7 +20,8 @@ public sealed partial class FightEngine
 
     readonly FightRules rules = new();
     readonly FightRandom rng = new();
-    readonly Unit[] units = [.. Enumerable.Range(0, UNIT_SLOTS).Select(index => new Unit(index))];
+    readonly Roster roster = new();
+    readonly Unit[] units;
     readonly BoundedList<UnitBehavior> behaviors = new(UNIT_SLOTS);
 
     Unit? current_unit;
@@ -30,6 +33,8 @@ public sealed partial class FightEngine
     int wave_count;
     int dmg_mult_player;
     int dmg_mult_enemy;
+
+    public FightEngine() => units = [.. Enumerable.Range(0, UNIT_SLOTS).Select(index => new Unit(index, roster))];
 
     /// <summary>The five slots of a side, empty ones included.</summary>
     ReadOnlySpan<Unit> side(bool heroes) => new(units, heroes ? 0 : SIDE_SLOTS, SIDE_SLOTS);
@@ -45,14 +50,10 @@ public sealed partial class FightEngine
 
     int side_size(bool heroes) => heroes ? player_count : enemy_count;
 
-    int side_count_alive(bool heroes)
-    {
-        var (alive, first) = (0, heroes ? 0 : SIDE_SLOTS);
-        for (var index = first; index < first + side_size(heroes); index++)
-            if (units[index].is_living)
-                alive++;
-        return alive;
-    }
+    /// <summary>The slots that count for a side: its first so many, as many as it had units when the wave began.</summary>
+    int side_slots(bool heroes) => ((1 << side_size(heroes)) - 1) << (heroes ? 0 : SIDE_SLOTS);
+
+    int side_count_alive(bool heroes) => BitOperations.PopCount((uint)(roster.living & side_slots(heroes)));
 
     int side_count_dead(bool heroes) => side_size(heroes) - side_count_alive(heroes);
 

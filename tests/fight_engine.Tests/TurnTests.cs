@@ -202,4 +202,38 @@ public class TurnTests
         fight.Act();
         Assert.Equal(1000L * executions, Engine.fight_get_sentinel_dmg_inflicted());
     }
+
+    // A side stands while one of its units has health, however that unit fell or came back.
+    [Theory]
+    [InlineData(false, false, FightTeamHealth.PlayerAlive)]
+    [InlineData(true, false, FightTeamHealth.AllAlive)]
+    [InlineData(false, true, FightTeamHealth.AllAlive)]
+    public void A_side_falls_with_its_last_unit_and_stands_again_when_one_comes_back(
+        bool enemyRevives,
+        bool restarted,
+        FightTeamHealth health
+    )
+    {
+        var duel = new TinyFight(heroes: 1, enemies: 1);
+        var revival = duel.NewSkill(0, DAMAGE_NONE, TARGET_SELF);
+        duel.Effect(FIGHT_EFFECT_REVIVE_SELF, 25, skill: revival);
+        if (enemyRevives)
+            duel.Passive(Enemy, FIGHT_PASSIVE_KILL, revival);
+        duel.SetHealth(Enemy, 1);
+        duel.Act();
+        if (restarted)
+            duel.Restart();
+        Assert.Equal((int)health, duel.Engine.fight_get_team_health());
+        Assert.Equal((int)health, duel.Engine.fight_start_proceed());
+    }
+
+    [Fact]
+    public void A_side_without_health_has_fallen_though_its_units_are_there()
+    {
+        var duel = new TinyFight(heroes: 1, enemies: 1);
+        duel.SetHealth(Hero, 0);
+        Assert.Equal((int)FightTeamHealth.EnemyAlive, duel.Engine.fight_get_team_health());
+        duel.SetHealth(Hero, 1);
+        Assert.Equal((int)FightTeamHealth.AllAlive, duel.Engine.fight_get_team_health());
+    }
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace VH.Simulation;
 
 // The timeline: every living unit's timer fills, faster with more agility, and the first full one gets the turn.
@@ -76,21 +78,21 @@ public sealed partial class FightEngine
         // units are weighed against each other by products and only that one is divided.
         ready = null;
         var (leastMissing, itsStep) = (0ul, 0ul);
-        foreach (var unit in units)
+        for (var alive = roster.alive; alive != 0; alive &= alive - 1)
         {
-            if (!unit.is_alive)
-                continue;
-            if (unit.atb_timer >= ATB_FULL)
+            var index = BitOperations.TrailingZeroCount(alive);
+            var timer = roster.timers[index];
+            if (timer >= ATB_FULL)
             {
-                if (unit.atb_timer > ATB_FULL)
+                if (timer > ATB_FULL)
                 {
-                    ready = unit;
+                    ready = units[index];
                     return 0;
                 }
-                ready ??= unit;
+                ready ??= units[index];
                 continue;
             }
-            var (missing, step) = (ATB_FULL - unit.atb_timer, pace[unit.index]);
+            var (missing, step) = (ATB_FULL - timer, pace[index]);
             if (step != 0 && (itsStep == 0 || is_less(missing, itsStep, leastMissing, step)))
                 (leastMissing, itsStep) = (missing, step);
         }
@@ -109,13 +111,14 @@ public sealed partial class FightEngine
     Unit? already_ready_unit()
     {
         Unit? full = null;
-        foreach (var unit in units)
+        for (var alive = roster.alive; alive != 0; alive &= alive - 1)
         {
-            if (unit.atb_timer < ATB_FULL || !unit.is_alive)
+            var index = BitOperations.TrailingZeroCount(alive);
+            if (roster.timers[index] < ATB_FULL)
                 continue;
-            if (unit.atb_timer > ATB_FULL)
-                return unit;
-            full ??= unit;
+            if (roster.timers[index] > ATB_FULL)
+                return units[index];
+            full ??= units[index];
         }
         return full;
     }
@@ -127,13 +130,13 @@ public sealed partial class FightEngine
             measure_pace();
 
         Unit? ready = null;
-        foreach (var unit in units)
+        for (var alive = roster.alive; alive != 0; alive &= alive - 1)
         {
-            if (!unit.is_alive)
-                continue;
-            unit.atb_timer += (ulong)steps * pace[unit.index];
-            if (ready is null && unit.atb_timer >= ATB_FULL)
-                (ready, unit.atb_timer) = (unit, ATB_FULL);
+            var index = BitOperations.TrailingZeroCount(alive);
+            ref var timer = ref roster.timers[index];
+            timer += (ulong)steps * pace[index];
+            if (ready is null && timer >= ATB_FULL)
+                (ready, timer) = (units[index], ATB_FULL);
         }
         return ready;
     }
@@ -153,35 +156,27 @@ public sealed partial class FightEngine
     void measure_pace()
     {
         pace_is_known = true;
-        int sleepers = 0,
-            living = 0;
-        long sum = 0,
-            alive = 0;
-        var unchanged = true;
-        foreach (var unit in units)
+        var (living, sleepers, sum, unchanged) = (roster.alive, 0, 0L, true);
+        for (var rest = living; rest != 0; rest &= rest - 1)
         {
-            if (!unit.is_alive)
-                continue;
+            var unit = units[BitOperations.TrailingZeroCount(rest)];
             var (agility, asleep) = (unit.stats[STAT_AGI], unit.status_has(STATUS_EFFECT_SLEEP));
             sleepers |= (asleep ? 1 : 0) << unit.index;
-            living |= 1 << unit.index;
             sum += asleep ? agility / 2 : agility;
-            alive++;
             unchanged &= paced_agility[unit.index] == agility;
             paced_agility[unit.index] = agility;
         }
         if (unchanged && living == paced_living && sleepers == paced_sleepers)
             return;
         (paced_living, paced_sleepers) = (living, sleepers);
-        var average = (ulong)sum * AGILITY_SCALE / (ulong)Math.Max(alive, 1);
+        var average = (ulong)sum * AGILITY_SCALE / (ulong)Math.Max(BitOperations.PopCount((uint)living), 1);
 
         var divisor = new SharedDivisor(2 * average == 0 ? 2 : 2 * average);
-        foreach (var unit in units)
+        for (var rest = living; rest != 0; rest &= rest - 1)
         {
-            if (!unit.is_alive)
-                continue;
-            var agility = to_fixed(unit.stats[STAT_AGI]) >> ((sleepers >> unit.index) & 1);
-            pace[unit.index] = (divisor.divide(agility) * AGILITY_SCALE + FIXED_ONE / 2) / 100;
+            var index = BitOperations.TrailingZeroCount(rest);
+            var agility = to_fixed(paced_agility[index]) >> ((sleepers >> index) & 1);
+            pace[index] = (divisor.divide(agility) * AGILITY_SCALE + FIXED_ONE / 2) / 100;
         }
     }
 

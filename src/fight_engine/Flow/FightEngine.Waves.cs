@@ -100,13 +100,6 @@ public sealed partial class FightEngine
         (side_stands(heroes: true) ? FightTeamHealth.PlayerAlive : FightTeamHealth.AllDead)
         | (side_stands(heroes: false) ? FightTeamHealth.EnemyAlive : FightTeamHealth.AllDead);
 
-    /// <summary>Whether any unit of a side lives. Every turn asks this more than once, so it stops at the first.</summary>
-    bool side_stands(bool heroes)
-    {
-        var first = heroes ? 0 : SIDE_SLOTS;
-        for (var index = first; index < first + side_size(heroes); index++)
-            if (units[index].is_living)
-                return true;
-        return false;
-    }
+    /// <summary>Whether any unit of a side lives.</summary>
+    bool side_stands(bool heroes) => (roster.living & side_slots(heroes)) != 0;
 }

@@ -1,7 +1,7 @@
 namespace VH.Simulation;
 
 /// <summary>One unit slot. Slots are made once and overwritten in place, so a fight allocates nothing.</summary>
-internal sealed partial class Unit(int index)
+internal sealed partial class Unit(int index, Roster? roster = null)
 {
     public const int MAX_PATTERN = 20;
     const int MAX_PERKS = 50;
@@ -9,21 +9,44 @@ internal sealed partial class Unit(int index)
 
     public readonly int index = index;
     public readonly bool is_player = index < SIDE_SLOTS;
+
+    /// <summary>Where the slot notes who it holds; a staged unit, which stands in no slot yet, has one of its own.</summary>
+    readonly Roster roster = roster ?? new();
     public int type;
-    public Element element;
+
+    public Element element
+    {
+        get;
+        set
+        {
+            field = value;
+            Roster.mark(ref roster.present, index, value != ELEMENT_NONE);
+        }
+    }
+
     public UnitBehavior behavior;
     public UnitFlags flags;
 
     /// <summary>The stats without any effect of the fight; <see cref="stats"/> is rebuilt from them.</summary>
     public StatBlock base_stats;
     public StatBlock stats;
-    public int health;
+
+    public int health
+    {
+        get;
+        set
+        {
+            field = value;
+            Roster.mark(ref roster.alive, index, value > 0);
+        }
+    }
+
     public int health_max;
     public int health_max_base;
 
     /// <summary>The percentage of incoming damage that is removed.</summary>
     public int damage_reduction;
-    public ulong atb_timer;
+    public ref ulong atb_timer => ref roster.timers[index];
 
     public readonly BoundedList<Skill> skills = new(SKILL_SLOTS);
     public InlineArray3<byte> cooldown;
