@@ -101,7 +101,8 @@ public sealed partial class FightLoader
 
     void AddTalents(int index, UnitSetup unit)
     {
-        foreach (var gain in TalentGains(unit))
+        // Each gain is read where it lies: a copy of one takes longer than sending it.
+        foreach (ref readonly var gain in TalentGains(unit).AsSpan())
         {
             if (gain.Talent is not var (type, param0, param1, param2, maxStack, value))
             {

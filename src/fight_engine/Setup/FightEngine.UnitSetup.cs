@@ -40,10 +40,10 @@ public sealed partial class FightEngine
         var unit = setup_slot(index);
         unit.copy_from(empty_unit);
         (unit.type, unit.element, unit.health, unit.flags) = (type, (Element)element, health, (UnitFlags)flags);
-        unit.base_stats[STAT_HP] = stats_calculate((int)STAT_HP, hpGrowth, level, upgrade);
-        unit.base_stats[STAT_ATK] = stats_calculate((int)STAT_ATK, atkGrowth, level, upgrade);
-        unit.base_stats[STAT_DEF] = stats_calculate((int)STAT_DEF, defGrowth, level, upgrade);
-        unit.base_stats[STAT_AGI] = stats_calculate((int)STAT_AGI, agiGrowth, level, upgrade);
+        unit.base_stats[STAT_HP] = grown_stat(STAT_HP, hpGrowth, level, upgrade);
+        unit.base_stats[STAT_ATK] = grown_stat(STAT_ATK, atkGrowth, level, upgrade);
+        unit.base_stats[STAT_DEF] = grown_stat(STAT_DEF, defGrowth, level, upgrade);
+        unit.base_stats[STAT_AGI] = grown_stat(STAT_AGI, agiGrowth, level, upgrade);
         unit.base_stats[STAT_ACC] = rules.base_acc * FINE_PERCENT;
         unit.base_stats[STAT_RES] = rules.base_res * FINE_PERCENT;
         unit.base_stats[STAT_CRITC] = rules.base_crit_chance * FINE_PERCENT;
@@ -101,7 +101,7 @@ public sealed partial class FightEngine
         );
         var unit = setup_slot(index);
         unit.talents.add(new((FightTalentType)talentType, param0, param1, param2, Math.Max(maxStack, 1), rarityValue));
-        unit.talent_kinds |= Unit.kinds_of((FightTalentType)talentType);
+        unit.talent_kinds |= Unit.kind_of((FightTalentType)talentType);
     }
 
     /// <summary>Gives a unit a status to start with, unchecked and unmerged. Returns 1, or 0 for a bad table index.</summary>

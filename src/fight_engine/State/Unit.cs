@@ -77,9 +77,11 @@ internal sealed partial class Unit(int index)
     {
         var kinds = 0ul;
         foreach (var type in types)
-            kinds |= 1ul << (int)type;
+            kinds |= kind_of(type);
         return kinds;
     }
+
+    public static ulong kind_of(FightTalentType type) => 1ul << (int)type;
 
     public bool has_talent_of(ulong kinds) => (talent_kinds & kinds) != 0;
 

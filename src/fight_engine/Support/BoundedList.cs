@@ -29,14 +29,10 @@ internal sealed class BoundedList<T>(int capacity)
         items[position] = item;
     }
 
-    public void remove_all(Predicate<T> unwanted)
-    {
-        var kept = 0;
-        foreach (var item in span)
-            if (!unwanted(item))
-                items[kept++] = item;
-        count = kept;
-    }
+    /// <summary>The items, to be rearranged in place before <see cref="truncate"/> drops those past the kept ones.</summary>
+    public Span<T> editable => new(items, 0, count);
+
+    public void truncate(int kept) => count = Math.Min(count, kept);
 
     public void clear() => count = 0;
 
