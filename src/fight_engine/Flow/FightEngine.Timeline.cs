@@ -190,6 +190,7 @@ public sealed partial class FightEngine
     {
         pace_is_known = stats_are_current = answered_kinds_known = talent_owners_known = false;
         units[index].forget_rebuild();
+        units[index].is_blank = false;
         return units[index];
     }
 }

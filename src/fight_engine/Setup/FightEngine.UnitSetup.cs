@@ -37,8 +37,10 @@ public sealed partial class FightEngine
         debug_log?.line(
             $"unitSet: index {index}, type {type}, element {element}, level {level}, upgrade {upgrade}, hpGrowth {hpGrowth}, atkGrowth {atkGrowth}, defGrowth {defGrowth}, agiGrowth {agiGrowth}, health {health}, flags {flags}"
         );
+        var isBlank = setup_target(index).is_blank;
         var unit = setup_slot(index);
-        unit.copy_from(empty_unit);
+        if (!isBlank)
+            unit.copy_from(empty_unit);
         (unit.type, unit.element, unit.health, unit.flags) = (type, (Element)element, health, (UnitFlags)flags);
         unit.base_stats[STAT_HP] = grown_stat(STAT_HP, hpGrowth, level, upgrade);
         unit.base_stats[STAT_ATK] = grown_stat(STAT_ATK, atkGrowth, level, upgrade);
@@ -185,6 +187,18 @@ public sealed partial class FightEngine
         if (wave is <= 0 or >= MAX_WAVES)
             return ignored_unit;
         staged_waves_written = Math.Max(staged_waves_written, wave);
-        return staged_wave(wave)[index - SIDE_SLOTS];
+        var staged = staged_wave(wave)[index - SIDE_SLOTS];
+        staged.is_blank = false;
+        return staged;
+    }
+
+    /// <summary>The slot that <see cref="setup_slot"/> gives, without marking it as edited.</summary>
+    Unit setup_target(int index)
+    {
+        if (index is < 0 or >= UNIT_SLOTS)
+            return ignored_unit;
+        if (index < SIDE_SLOTS || wave == 0)
+            return units[index];
+        return wave is > 0 and < MAX_WAVES ? staged_wave(wave)[index - SIDE_SLOTS] : ignored_unit;
     }
 }

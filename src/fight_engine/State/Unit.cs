@@ -96,6 +96,19 @@ internal sealed partial class Unit(int index)
         return earlierTurns == 0 || (period != 0 && earlierTurns % period == 0);
     }
 
+    /// <summary>
+    /// Whether the slot is as the start of the fight emptied it and untouched since, so that setting a unit up in it
+    /// need not empty it again. Every edit by the host, and the start of a wave, ends it.
+    /// </summary>
+    public bool is_blank;
+
+    /// <summary>Empties the slot, as an empty one that nothing has touched.</summary>
+    public void clear(Unit empty)
+    {
+        copy_from(empty);
+        is_blank = true;
+    }
+
     /// <summary>Takes over everything of another slot but its place.</summary>
     public void copy_from(Unit other)
     {
