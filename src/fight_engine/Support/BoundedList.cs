@@ -25,7 +25,9 @@ internal sealed class BoundedList<T>(int capacity)
     {
         if (is_full)
             return;
-        Array.Copy(items, position, items, position + 1, count++ - position);
+        // Moved one by one: the lists are short, and a general copy costs more than the few moves it saves.
+        for (var later = count++; later > position; later--)
+            items[later] = items[later - 1];
         items[position] = item;
     }
 
