@@ -178,6 +178,8 @@ public sealed partial class FightEngine
     Span<Unit> staged_wave(int number) => staged_units.AsSpan((number - 1) * SIDE_SLOTS, SIDE_SLOTS);
 
     /// <summary>The slot that the set-up entries write, in the wave that is being set up.</summary>
+    /// <remarks>Inlined, as a unit's set-up takes a dozen entries and each of them starts here.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     Unit setup_slot(int index)
     {
         if (index is < 0 or >= UNIT_SLOTS)
