@@ -67,25 +67,29 @@ public sealed partial class FightLoader
 
     void BindSkills(int index, UnitSetup unit)
     {
-        var levels = unit.SkillLevels;
+        var (type, levels) = (unit.Type, unit.SkillLevels);
+        var skills = SkillsOfType(type);
         for (int slot = 0, count = levels.Count; slot < count; slot++)
         {
-            if (SlotSkill(unit.Type, levels[slot], slot) is not { } engineId)
+            var level = levels[slot];
+            var skill =
+                slot < SkillSlots && level is >= 0 and < CommonSkillLevels
+                    ? skills[slot * CommonSkillLevels + level]
+                    : FindSlotSkill(type, level, slot);
+            if (skill is not { } engineId)
                 return;
             engine.unit_add_skill(index, engineId);
         }
     }
 
-    int? SlotSkill(UnitType type, int level, int slot) =>
-        slot is >= 0 and < SkillSlots && level is >= 0 and < CommonSkillLevels
-            ? SkillsOfType(type)[slot * CommonSkillLevels + level]
-            : FindSlotSkill(type, level, slot);
+    int?[] SkillsOfType(UnitType type) =>
+        (int)type < slotSkills.Length && slotSkills[(int)type] is { } known ? known : FindSkillsOfType(type);
 
-    int?[] SkillsOfType(UnitType type)
+    int?[] FindSkillsOfType(UnitType type)
     {
         if ((int)type >= slotSkills.Length)
             Array.Resize(ref slotSkills, (int)type + 1);
-        return slotSkills[(int)type] ??= [
+        return slotSkills[(int)type] = [
             .. Enumerable
                 .Range(0, SkillSlots * CommonSkillLevels)
                 .Select(entry => FindSlotSkill(type, entry % CommonSkillLevels, entry / CommonSkillLevels)),
