@@ -14,8 +14,10 @@ public sealed partial class FightLoader
     const int BitsPerChoice = 2;
     readonly Dictionary<long, TalentGain[]> talentGains = [];
 
-    // The same holds for the skills in a unit's slots, which are found by name.
-    readonly Dictionary<long, int?> slotSkills = [];
+    // The same holds for the skills in a unit's slots, which are found by name: for each unit type, the skill in each
+    // slot at each level that units commonly have, by the type's number.
+    const int CommonSkillLevels = 8;
+    int?[]?[] slotSkills = [];
 
     /// <summary>A perk, or a passive talent, that a choice in the talent tree gives.</summary>
     readonly record struct TalentGain(PerkType Perk, ulong Value, TalentSetup? Talent = null, bool IsCapstone = false);
@@ -65,25 +67,37 @@ public sealed partial class FightLoader
 
     void BindSkills(int index, UnitSetup unit)
     {
-        var levels = unit.SkillLevels;
+        var (type, levels) = (unit.Type, unit.SkillLevels);
+        var skills = SkillsOfType(type);
         for (int slot = 0, count = levels.Count; slot < count; slot++)
         {
-            if (SlotSkill(unit.Type, levels[slot], slot) is not { } engineId)
+            var level = levels[slot];
+            var skill =
+                slot < SkillSlots && level is >= 0 and < CommonSkillLevels
+                    ? skills[slot * CommonSkillLevels + level]
+                    : FindSlotSkill(type, level, slot);
+            if (skill is not { } engineId)
                 return;
             engine.unit_add_skill(index, engineId);
         }
     }
 
-    int? SlotSkill(UnitType type, int level, int slot)
+    int?[] SkillsOfType(UnitType type) =>
+        (int)type < slotSkills.Length && slotSkills[(int)type] is { } known ? known : FindSkillsOfType(type);
+
+    int?[] FindSkillsOfType(UnitType type)
     {
-        if (slot is < 0 or > ushort.MaxValue)
-            return rules.TryGetSkill(type, level, slot, out var unusual) ? unusual.EngineId : null;
-        var key = (long)type << 48 | (long)(uint)level << 16 | (long)slot;
-        if (slotSkills.TryGetValue(key, out var found))
-            return found;
-        found = rules.TryGetSkill(type, level, slot, out var skill) ? skill.EngineId : null;
-        return slotSkills[key] = found;
+        if ((int)type >= slotSkills.Length)
+            Array.Resize(ref slotSkills, (int)type + 1);
+        return slotSkills[(int)type] = [
+            .. Enumerable
+                .Range(0, SkillSlots * CommonSkillLevels)
+                .Select(entry => FindSlotSkill(type, entry % CommonSkillLevels, entry / CommonSkillLevels)),
+        ];
     }
+
+    int? FindSlotSkill(UnitType type, int level, int slot) =>
+        rules.TryGetSkill(type, level, slot, out var skill) ? skill.EngineId : null;
 
     void SetPattern(int index, UnitSetup unit)
     {
@@ -101,7 +115,8 @@ public sealed partial class FightLoader
 
     void AddTalents(int index, UnitSetup unit)
     {
-        foreach (var gain in TalentGains(unit))
+        // Each gain is read where it lies: a copy of one takes longer than sending it.
+        foreach (ref readonly var gain in TalentGains(unit).AsSpan())
         {
             if (gain.Talent is not var (type, param0, param1, param2, maxStack, value))
             {

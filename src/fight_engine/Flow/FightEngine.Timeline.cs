@@ -181,10 +181,12 @@ public sealed partial class FightEngine
     }
 
     /// <summary>An active slot that the host is about to change, which may change everybody's pace.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     Unit slot_to_edit(int index)
     {
         pace_is_known = stats_are_current = answered_kinds_known = talent_owners_known = false;
         units[index].forget_rebuild();
+        units[index].is_blank = false;
         return units[index];
     }
 }

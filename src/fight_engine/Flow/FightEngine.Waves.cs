@@ -59,6 +59,9 @@ public sealed partial class FightEngine
     {
         this.wave = wave;
         behaviors.clear();
+        // From here on the fight writes the slots, the empty ones too, without telling them.
+        foreach (var unit in units)
+            unit.is_blank = false;
         if (wave == 0)
             player_count = muster(heroes: true);
         else if (wave is > 0 and < MAX_WAVES)
@@ -71,10 +74,10 @@ public sealed partial class FightEngine
     void clear_units()
     {
         foreach (var unit in units)
-            unit.copy_from(empty_unit);
+            unit.clear(empty_unit);
         // Most fights have one wave, and the staged slots that nothing has written are still empty.
         foreach (var unit in staged_units.AsSpan(0, staged_waves_written * SIDE_SLOTS))
-            unit.copy_from(empty_unit);
+            unit.clear(empty_unit);
         staged_waves_written = 0;
         behaviors.clear();
         (player_count, enemy_count, current_unit) = (0, 0, null);

@@ -148,13 +148,17 @@ internal sealed class FightRules
 /// <summary>One factor for each of the four stats that grow with a unit's level.</summary>
 internal readonly record struct GrowthFactors(int hp, int atk, int def, int agi)
 {
-    public long this[StatType stat] =>
-        stat switch
-        {
-            STAT_HP => hp,
-            STAT_ATK => atk,
-            STAT_DEF => def,
-            STAT_AGI => agi,
-            _ => 0,
-        };
+    public long this[StatType stat]
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get =>
+            stat switch
+            {
+                STAT_HP => hp,
+                STAT_ATK => atk,
+                STAT_DEF => def,
+                STAT_AGI => agi,
+                _ => 0,
+            };
+    }
 }

@@ -4,9 +4,13 @@ namespace VH.Simulation;
 public sealed partial class FightEngine
 {
     /// <summary>Health, attack, defence or agility at a level and upgrade; 0 for any other stat.</summary>
-    public int stats_calculate(int statType, int growthFactor, int level, int upgradeLevel)
+    public int stats_calculate(int statType, int growthFactor, int level, int upgradeLevel) =>
+        grown_stat((StatType)statType, growthFactor, level, upgradeLevel);
+
+    /// <summary>Inlined where the stat is known, so that its factors are read without asking which they are.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    int grown_stat(StatType stat, int growthFactor, int level, int upgradeLevel)
     {
-        var stat = (StatType)statType;
         var initial = divide_fine(rules.unit_base_factor[stat] * growthFactor);
         var fromLevels = level < 2 ? 0 : divide_fine(rules.unit_scaling_factor[stat] * growthFactor) * (level - 1);
         var upgraded = divide_fine((rules.unit_upgrade_factor[stat] + FINE_ONE) * (upgradeLevel + 1) * fromLevels);
@@ -31,21 +35,41 @@ public sealed partial class FightEngine
 
     static long divide_fine(long value) => (long)((ulong)value / FINE_ONE);
 
+    /// <summary>
+    /// Adds every flat perk before any percentage works on the sum, then keeps only the perks that no stat takes.
+    /// </summary>
     static void apply_perks(Unit unit)
     {
-        foreach (var perk in unit.perks)
+        var perks = unit.perks.editable;
+        foreach (var perk in perks)
             unit.base_stats[flat_perk_stat(perk.type)] += perk.value;
-        foreach (var perk in unit.perks)
+        var kept = 0;
+        foreach (var perk in perks)
         {
             var stat = percent_perk_stat(perk.type);
-            unit.base_stats[stat] = percent_add_fine(unit.base_stats[stat], perk.value);
+            if (stat != STAT_NONE)
+                unit.base_stats[stat] = percent_add_fine(unit.base_stats[stat], perk.value);
+            else if (flat_perk_stat(perk.type) == STAT_NONE)
+                perks[kept++] = perk;
         }
-        unit.perks.remove_all(perk =>
-            flat_perk_stat(perk.type) != STAT_NONE || percent_perk_stat(perk.type) != STAT_NONE
-        );
+        unit.perks.truncate(kept);
     }
 
+    /// <summary>The stats that each kind of perk works on, looked up for every perk of every unit of every fight.</summary>
+    static readonly (StatType flat, StatType percent)[] perk_stats =
+    [
+        .. Enumerable
+            .Range(0, (int)PERK_LIFESTEAL + 1)
+            .Select(type => (flat_stat_of((PerkType)type), percent_stat_of((PerkType)type))),
+    ];
+
     static StatType flat_perk_stat(PerkType type) =>
+        (uint)type < perk_stats.Length ? perk_stats[(int)type].flat : STAT_NONE;
+
+    static StatType percent_perk_stat(PerkType type) =>
+        (uint)type < perk_stats.Length ? perk_stats[(int)type].percent : STAT_NONE;
+
+    static StatType flat_stat_of(PerkType type) =>
         type switch
         {
             PERK_ATKFLAT => STAT_ATK,
@@ -63,7 +87,7 @@ public sealed partial class FightEngine
             _ => STAT_NONE,
         };
 
-    static StatType percent_perk_stat(PerkType type) =>
+    static StatType percent_stat_of(PerkType type) =>
         type switch
         {
             PERK_ATK => STAT_ATK,

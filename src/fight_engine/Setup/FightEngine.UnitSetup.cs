@@ -37,13 +37,15 @@ public sealed partial class FightEngine
         debug_log?.line(
             $"unitSet: index {index}, type {type}, element {element}, level {level}, upgrade {upgrade}, hpGrowth {hpGrowth}, atkGrowth {atkGrowth}, defGrowth {defGrowth}, agiGrowth {agiGrowth}, health {health}, flags {flags}"
         );
+        var isBlank = setup_target(index).is_blank;
         var unit = setup_slot(index);
-        unit.copy_from(empty_unit);
+        if (!isBlank)
+            unit.copy_from(empty_unit);
         (unit.type, unit.element, unit.health, unit.flags) = (type, (Element)element, health, (UnitFlags)flags);
-        unit.base_stats[STAT_HP] = stats_calculate((int)STAT_HP, hpGrowth, level, upgrade);
-        unit.base_stats[STAT_ATK] = stats_calculate((int)STAT_ATK, atkGrowth, level, upgrade);
-        unit.base_stats[STAT_DEF] = stats_calculate((int)STAT_DEF, defGrowth, level, upgrade);
-        unit.base_stats[STAT_AGI] = stats_calculate((int)STAT_AGI, agiGrowth, level, upgrade);
+        unit.base_stats[STAT_HP] = grown_stat(STAT_HP, hpGrowth, level, upgrade);
+        unit.base_stats[STAT_ATK] = grown_stat(STAT_ATK, atkGrowth, level, upgrade);
+        unit.base_stats[STAT_DEF] = grown_stat(STAT_DEF, defGrowth, level, upgrade);
+        unit.base_stats[STAT_AGI] = grown_stat(STAT_AGI, agiGrowth, level, upgrade);
         unit.base_stats[STAT_ACC] = rules.base_acc * FINE_PERCENT;
         unit.base_stats[STAT_RES] = rules.base_res * FINE_PERCENT;
         unit.base_stats[STAT_CRITC] = rules.base_crit_chance * FINE_PERCENT;
@@ -101,7 +103,7 @@ public sealed partial class FightEngine
         );
         var unit = setup_slot(index);
         unit.talents.add(new((FightTalentType)talentType, param0, param1, param2, Math.Max(maxStack, 1), rarityValue));
-        unit.talent_kinds |= Unit.kinds_of((FightTalentType)talentType);
+        unit.talent_kinds |= Unit.kind_of((FightTalentType)talentType);
     }
 
     /// <summary>Gives a unit a status to start with, unchecked and unmerged. Returns 1, or 0 for a bad table index.</summary>
@@ -176,6 +178,8 @@ public sealed partial class FightEngine
     Span<Unit> staged_wave(int number) => staged_units.AsSpan((number - 1) * SIDE_SLOTS, SIDE_SLOTS);
 
     /// <summary>The slot that the set-up entries write, in the wave that is being set up.</summary>
+    /// <remarks>Inlined, as a unit's set-up takes a dozen entries and each of them starts here.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     Unit setup_slot(int index)
     {
         if (index is < 0 or >= UNIT_SLOTS)
@@ -185,6 +189,18 @@ public sealed partial class FightEngine
         if (wave is <= 0 or >= MAX_WAVES)
             return ignored_unit;
         staged_waves_written = Math.Max(staged_waves_written, wave);
-        return staged_wave(wave)[index - SIDE_SLOTS];
+        var staged = staged_wave(wave)[index - SIDE_SLOTS];
+        staged.is_blank = false;
+        return staged;
+    }
+
+    /// <summary>The slot that <see cref="setup_slot"/> gives, without marking it as edited.</summary>
+    Unit setup_target(int index)
+    {
+        if (index is < 0 or >= UNIT_SLOTS)
+            return ignored_unit;
+        if (index < SIDE_SLOTS || wave == 0)
+            return units[index];
+        return wave is > 0 and < MAX_WAVES ? staged_wave(wave)[index - SIDE_SLOTS] : ignored_unit;
     }
 }

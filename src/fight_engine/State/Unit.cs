@@ -100,9 +100,11 @@ internal sealed partial class Unit(int index, Roster? roster = null)
     {
         var kinds = 0ul;
         foreach (var type in types)
-            kinds |= 1ul << (int)type;
+            kinds |= kind_of(type);
         return kinds;
     }
+
+    public static ulong kind_of(FightTalentType type) => 1ul << (int)type;
 
     public bool has_talent_of(ulong kinds) => (talent_kinds & kinds) != 0;
 
@@ -115,6 +117,19 @@ internal sealed partial class Unit(int index, Roster? roster = null)
     {
         var earlierTurns = own_turn_count - 1;
         return earlierTurns == 0 || (period != 0 && earlierTurns % period == 0);
+    }
+
+    /// <summary>
+    /// Whether the slot is as the start of the fight emptied it and untouched since, so that setting a unit up in it
+    /// need not empty it again. Every edit by the host, and the start of a wave, ends it.
+    /// </summary>
+    public bool is_blank;
+
+    /// <summary>Empties the slot, as an empty one that nothing has touched.</summary>
+    public void clear(Unit empty)
+    {
+        copy_from(empty);
+        is_blank = true;
     }
 
     /// <summary>Takes over everything of another slot but its place.</summary>

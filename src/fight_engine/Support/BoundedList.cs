@@ -25,18 +25,16 @@ internal sealed class BoundedList<T>(int capacity)
     {
         if (is_full)
             return;
-        Array.Copy(items, position, items, position + 1, count++ - position);
+        // Moved one by one: the lists are short, and a general copy costs more than the few moves it saves.
+        for (var later = count++; later > position; later--)
+            items[later] = items[later - 1];
         items[position] = item;
     }
 
-    public void remove_all(Predicate<T> unwanted)
-    {
-        var kept = 0;
-        foreach (var item in span)
-            if (!unwanted(item))
-                items[kept++] = item;
-        count = kept;
-    }
+    /// <summary>The items, to be rearranged in place before <see cref="truncate"/> drops those past the kept ones.</summary>
+    public Span<T> editable => new(items, 0, count);
+
+    public void truncate(int kept) => count = Math.Min(count, kept);
 
     public void clear() => count = 0;
 
