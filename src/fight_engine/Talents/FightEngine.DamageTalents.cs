@@ -5,6 +5,8 @@ public sealed partial class FightEngine
 {
     void critical_talents(Unit attacker, Unit target, ref CritOdds odds)
     {
+        if (!attacker.has_talent_of(CRITICAL_KINDS))
+            return;
         foreach (ref readonly var talent in attacker.talents)
         {
             var gain = (DamageTalentGain)talent.param2;
@@ -22,6 +24,8 @@ public sealed partial class FightEngine
                 return;
         }
     }
+
+    static readonly ulong CRITICAL_KINDS = Unit.kinds_of(FIGHT_TALENT_INC_DMG);
 
     int damage_talent_stacks(in Talent talent, Unit attacker, Unit target) =>
         (DamageTalentBasis)talent.param0 switch
@@ -125,7 +129,7 @@ public sealed partial class FightEngine
 
     bool pierces_shield(in HitContext hit, Unit attacker)
     {
-        if (hit.slot != PRIMARY_SLOT)
+        if (hit.slot != PRIMARY_SLOT || !attacker.has_talent_of(PIERCING_KINDS))
             return false;
         foreach (ref readonly var talent in attacker.talents)
             if (talent.type == FIGHT_TALENT_PRIMARY_IGNORE_SHIELD && rng.percent_roll(talent.rarity_value))
@@ -133,9 +137,13 @@ public sealed partial class FightEngine
         return false;
     }
 
+    static readonly ulong PIERCING_KINDS = Unit.kinds_of(FIGHT_TALENT_PRIMARY_IGNORE_SHIELD);
+
     /// <summary>Lessens the part of the damage that the shield covers.</summary>
     int shield_talents(Unit owner, int damage, int shield)
     {
+        if (!owner.has_talent_of(SHIELD_KINDS))
+            return damage;
         foreach (ref readonly var talent in owner.talents)
         {
             var form = (TalentForm)talent.param0;
@@ -150,4 +158,6 @@ public sealed partial class FightEngine
         }
         return damage;
     }
+
+    static readonly ulong SHIELD_KINDS = Unit.kinds_of(FIGHT_TALENT_BOOST_SHIELD);
 }

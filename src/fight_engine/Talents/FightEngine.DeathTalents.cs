@@ -5,6 +5,8 @@ public sealed partial class FightEngine
 {
     void death_talents(ref HitContext hit, Unit dead)
     {
+        if (!dead.has_talent_of(DEATH_KINDS))
+            return;
         foreach (ref readonly var talent in dead.talents)
         {
             if (
@@ -23,8 +25,12 @@ public sealed partial class FightEngine
         }
     }
 
+    static readonly ulong DEATH_KINDS = Unit.kinds_of(FIGHT_TALENT_BUFF_ALLIES_ON_DEATH);
+
     void kill_talents(ref HitContext hit, Unit killer)
     {
+        if (!killer.has_talent_of(KILL_KINDS))
+            return;
         foreach (ref readonly var talent in killer.talents)
         {
             var isPlain = (TalentForm)talent.param0 == TalentForm.Plain;
@@ -45,6 +51,12 @@ public sealed partial class FightEngine
             }
         }
     }
+
+    static readonly ulong KILL_KINDS = Unit.kinds_of(
+        FIGHT_TALENT_KILL_EFFECT,
+        FIGHT_TALENT_HEAL,
+        FIGHT_TALENT_EXTRA_TURN
+    );
 
     void feast(ref HitContext hit, Unit killer, in Talent talent, int heal)
     {

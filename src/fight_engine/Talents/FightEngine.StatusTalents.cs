@@ -7,7 +7,7 @@ public sealed partial class FightEngine
     bool status_talents_before(in HitContext hit, ref StatusRecord status, Unit applier, Unit target, Application how)
     {
         var ignoresResistance = false;
-        if (!applier.is_alive)
+        if (!applier.is_alive || !applier.has_talent_of(STATUS_BOOST_KINDS))
             return false;
         foreach (ref readonly var talent in applier.talents)
         {
@@ -30,6 +30,14 @@ public sealed partial class FightEngine
         }
         return ignoresResistance;
     }
+
+    static readonly ulong STATUS_BOOST_KINDS = Unit.kinds_of(
+        FIGHT_TALENT_EFFECTS_IGNORE_RES,
+        FIGHT_TALENT_BOOST_DEBUFF_ON_CRIT,
+        FIGHT_TALENT_BOOST_ALLY_BUFF_DURATION,
+        FIGHT_TALENT_INC_STEAL_TRANSFER_DURATION,
+        FIGHT_TALENT_BOOST_STATUS_DURATION
+    );
 
     static bool is_extendable(in StatusRecord status) =>
         !status.has(StatusEffectFlags.Durable)
