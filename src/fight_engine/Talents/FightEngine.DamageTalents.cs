@@ -44,15 +44,14 @@ public sealed partial class FightEngine
     /// <summary>Each talent works on what the one before it left, so bonuses multiply.</summary>
     void damage_talents(ref HitContext hit, Unit attacker, Unit target)
     {
-        if (attacker.is_alive && attacker.has_talent_of(OWN_DAMAGE_KINDS))
-            foreach (ref readonly var talent in attacker.talents)
-                if (talent.is_of(OWN_DAMAGE_KINDS))
-                    raise_own_damage(ref hit, talent, attacker, target);
-        for (var owners = owners_of_talents().anyones_damage; owners != 0; owners = without_first(owners))
+        ref readonly var known = ref owners_of_talents();
+        if (attacker.is_alive)
+            for (var places = known.own_damage_at[attacker.index]; places != 0; places = without_first(places))
+                raise_own_damage(ref hit, first_talent_of(attacker, places), attacker, target);
+        for (var owners = known.anyones_damage; owners != 0; owners = without_first(owners))
             if (first_of(owners) is { is_living: true } owner)
-                foreach (ref readonly var talent in owner.talents)
-                    if (talent.is_of(ANYONES_DAMAGE_KINDS))
-                        change_anyones_damage(ref hit, talent, owner, attacker, target);
+                for (var places = known.anyones_damage_at[owner.index]; places != 0; places = without_first(places))
+                    change_anyones_damage(ref hit, first_talent_of(owner, places), owner, attacker, target);
     }
 
     static readonly ulong OWN_DAMAGE_KINDS = Unit.kinds_of(

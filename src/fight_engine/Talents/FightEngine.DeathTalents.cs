@@ -69,13 +69,15 @@ public sealed partial class FightEngine
 
     void revenge_talents(in HitContext hit)
     {
-        for (var avengers = owners_of_talents().revenge; avengers != 0; avengers = without_first(avengers))
+        ref readonly var known = ref owners_of_talents();
+        for (var avengers = known.revenge; avengers != 0; avengers = without_first(avengers))
         {
             var avenger = first_of(avengers);
             if (!avenger.is_living)
                 continue;
-            foreach (ref readonly var talent in avenger.talents)
+            for (var places = known.revenge_at[avenger.index]; places != 0; places = without_first(places))
             {
+                ref readonly var talent = ref first_talent_of(avenger, places);
                 if (
                     talent.type != FIGHT_TALENT_REVENGE
                     || first_attacker_of(avenger) is not { } attacker

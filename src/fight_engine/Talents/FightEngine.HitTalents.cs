@@ -8,10 +8,9 @@ public sealed partial class FightEngine
 
     void hit_talents(ref HitContext hit, Unit attacker, Unit target)
     {
-        if (attacker.is_alive && attacker.has_talent_of(ATTACKER_HIT_KINDS))
-            foreach (ref readonly var talent in attacker.talents)
-                if (talent.is_of(ATTACKER_HIT_KINDS))
-                    attacker_talent(ref hit, talent, attacker, target);
+        var places = attacker.is_alive ? owners_of_talents().attacker_hit_at[attacker.index] : (byte)0;
+        for (; places != 0; places = without_first(places))
+            attacker_talent(ref hit, first_talent_of(attacker, places), attacker, target);
         if (!target.is_alive || target.is_ally_of(attacker) || !target.has_talent_of(TARGET_HIT_KINDS))
             return;
         foreach (ref readonly var talent in target.talents)

@@ -75,12 +75,15 @@ public sealed partial class FightEngine
 
     void status_talents_after(ref HitContext hit, in StatusRecord status, Unit applier, Unit receiver, Application how)
     {
-        for (var owners = owners_of_talents().status_reaction; owners != 0; owners = without_first(owners))
+        ref readonly var known = ref owners_of_talents();
+        for (var owners = known.status_reaction; owners != 0; owners = without_first(owners))
         {
             var owner = first_of(owners);
             if (!owner.is_living)
                 continue;
-            foreach (ref readonly var talent in owner.talents)
+            for (var places = known.status_reaction_at[owner.index]; places != 0; places = without_first(places))
+            {
+                ref readonly var talent = ref first_talent_of(owner, places);
                 switch (talent.type)
                 {
                     case FIGHT_TALENT_HEAL
@@ -99,6 +102,7 @@ public sealed partial class FightEngine
                         strengthen(talent, owner, receiver, status.index);
                         break;
                 }
+            }
         }
     }
 
