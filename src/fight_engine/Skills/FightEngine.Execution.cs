@@ -94,7 +94,7 @@ public sealed partial class FightEngine
         var caster = cast.caster;
         foreach (var status in cast.skill.statuses)
             status_apply(ref hit, status, caster, target, new(cast.kind));
-        if (cast.slot != PRIMARY_SLOT)
+        if (cast.slot != PRIMARY_SLOT || !caster.may_carry(STATUS_EFFECT_APPLY_CHANCE_PRIMARY))
             return;
 
         for (var position = 0; position < caster.status_count; position++)

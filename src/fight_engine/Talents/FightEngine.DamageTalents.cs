@@ -5,10 +5,10 @@ public sealed partial class FightEngine
 {
     void critical_talents(Unit attacker, Unit target, ref CritOdds odds)
     {
-        if (!attacker.has_talent_of(CRITICAL_KINDS))
-            return;
-        foreach (ref readonly var talent in attacker.talents)
+        var places = owners_of_talents().critical_at[attacker.index];
+        for (; places != 0; places = without_first(places))
         {
+            ref readonly var talent = ref first_talent_of(attacker, places);
             var gain = (DamageTalentGain)talent.param2;
             if (talent.type != FIGHT_TALENT_INC_DMG || gain == DamageTalentGain.Damage)
                 continue;

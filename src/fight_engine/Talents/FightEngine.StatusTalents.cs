@@ -7,10 +7,12 @@ public sealed partial class FightEngine
     bool status_talents_before(in HitContext hit, ref StatusRecord status, Unit applier, Unit target, Application how)
     {
         var ignoresResistance = false;
-        if (!applier.is_alive || !applier.has_talent_of(STATUS_BOOST_KINDS))
+        if (!applier.is_alive)
             return false;
-        foreach (ref readonly var talent in applier.talents)
+        var places = owners_of_talents().status_boost_at[applier.index];
+        for (; places != 0; places = without_first(places))
         {
+            ref readonly var talent = ref first_talent_of(applier, places);
             // The roll is drawn even for a buff, which nobody resists: a replay counts on the same sequence.
             if (talent.type == FIGHT_TALENT_EFFECTS_IGNORE_RES && rng.percent_roll(talent.rarity_value))
             {

@@ -16,8 +16,10 @@ public sealed partial class FightEngine
         public ushort status_reaction;
         public ushort revenge;
         public InlineArray10<byte> own_damage_at;
+        public InlineArray10<byte> critical_at;
         public InlineArray10<byte> anyones_damage_at;
         public InlineArray10<byte> attacker_hit_at;
+        public InlineArray10<byte> status_boost_at;
         public InlineArray10<byte> status_reaction_at;
         public InlineArray10<byte> revenge_at;
     }
@@ -27,10 +29,16 @@ public sealed partial class FightEngine
     /// <summary>Talents change only with the host's set-up, which forgets the owners.</summary>
     bool talent_owners_known;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     ref readonly TalentOwners owners_of_talents()
     {
-        if (talent_owners_known)
-            return ref talent_owners;
+        if (!talent_owners_known)
+            find_talent_owners();
+        return ref talent_owners;
+    }
+
+    void find_talent_owners()
+    {
         talent_owners = default;
         foreach (var unit in units)
         {
@@ -42,13 +50,14 @@ public sealed partial class FightEngine
             if (unit.has_talent_of(REVENGE_KINDS))
                 talent_owners.revenge |= bit;
             talent_owners.own_damage_at[unit.index] = places_of(unit, OWN_DAMAGE_KINDS);
+            talent_owners.critical_at[unit.index] = places_of(unit, CRITICAL_KINDS);
             talent_owners.anyones_damage_at[unit.index] = places_of(unit, ANYONES_DAMAGE_KINDS);
             talent_owners.attacker_hit_at[unit.index] = places_of(unit, ATTACKER_HIT_KINDS);
+            talent_owners.status_boost_at[unit.index] = places_of(unit, STATUS_BOOST_KINDS);
             talent_owners.status_reaction_at[unit.index] = places_of(unit, STATUS_REACTION_KINDS);
             talent_owners.revenge_at[unit.index] = places_of(unit, REVENGE_KINDS);
         }
         talent_owners_known = true;
-        return ref talent_owners;
     }
 
     static byte places_of(Unit unit, ulong kinds)
