@@ -106,6 +106,8 @@ public sealed partial class FightEngine
     /// <summary>A unit with a life after death returns for one turn, for as long as its shield holds.</summary>
     void raise_lives_after_death(ref HitContext hit)
     {
+        if (!afterlives_given)
+            return;
         foreach (var unit in units)
         {
             if (
