@@ -94,6 +94,8 @@ public sealed partial class FightEngine
 
     Unit? first_attacker_of(Unit unit)
     {
+        if ((unit.this_turn.turn_events & TurnEvents.Damaged) == 0)
+            return null;
         foreach (var opponent in opponents_of(unit))
             if (opponent.is_alive && unit.this_turn.damage_from[opponent.index] >= 1)
                 return opponent;
