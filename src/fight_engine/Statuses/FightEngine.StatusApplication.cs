@@ -59,6 +59,8 @@ public sealed partial class FightEngine
     bool is_warded_off(ref HitContext hit, in StatusRecord status, Unit source, Unit target)
     {
         hit.allow_status = true;
+        if (!target.may_answer(FIGHT_PASSIVE_TRY_ADD_STATUS))
+            return false;
         passive_trigger_unit(
             ref hit,
             target,
