@@ -49,9 +49,13 @@ public sealed partial class FightEngine
             for (var places = known.own_damage_at[attacker.index]; places != 0; places = without_first(places))
                 raise_own_damage(ref hit, first_talent_of(attacker, places), attacker, target);
         for (var owners = known.anyones_damage; owners != 0; owners = without_first(owners))
-            if (first_of(owners) is { is_living: true } owner)
-                for (var places = known.anyones_damage_at[owner.index]; places != 0; places = without_first(places))
-                    change_anyones_damage(ref hit, first_talent_of(owner, places), owner, attacker, target);
+        {
+            if (first_of(owners) is not { is_living: true } owner)
+                continue;
+            var places = owner == target ? known.anyones_damage_at[owner.index] : known.others_damage_at[owner.index];
+            for (; places != 0; places = without_first(places))
+                change_anyones_damage(ref hit, first_talent_of(owner, places), owner, attacker, target);
+        }
     }
 
     static readonly ulong OWN_DAMAGE_KINDS = Unit.kinds_of(
@@ -67,6 +71,9 @@ public sealed partial class FightEngine
         FIGHT_TALENT_REDUCE_CRIT_DMG,
         FIGHT_TALENT_REDUCE_DMG_BEFORE_TURN
     );
+
+    /// <summary>The others lessen only the hits that their owner takes.</summary>
+    static readonly ulong OTHERS_DAMAGE_KINDS = Unit.kinds_of(FIGHT_TALENT_INC_ALLY_DMG, FIGHT_TALENT_DEFLECT_DMG);
 
     void raise_own_damage(ref HitContext hit, in Talent talent, Unit attacker, Unit target)
     {

@@ -78,7 +78,12 @@ public sealed partial class FightEngine
     void status_talents_after(ref HitContext hit, in StatusRecord status, Unit applier, Unit receiver, Application how)
     {
         ref readonly var known = ref owners_of_talents();
-        for (var owners = known.status_reaction; owners != 0; owners = without_first(owners))
+        var owners = known.status_reaction;
+
+        // Only damage over time is answered by units that neither applied nor received it.
+        if (!status.is_damage_over_time)
+            owners &= (ushort)(1 << applier.index | 1 << receiver.index);
+        for (; owners != 0; owners = without_first(owners))
         {
             var owner = first_of(owners);
             if (!owner.is_living)
