@@ -52,7 +52,10 @@ public sealed partial class FightEngine
         {
             if (first_of(owners) is not { is_living: true } owner)
                 continue;
-            var places = owner == target ? known.anyones_damage_at[owner.index] : known.others_damage_at[owner.index];
+            var places =
+                owner == target
+                    ? known.anyones_damage_at[owner.index]
+                    : bystander_places(known, owner, attacker, target);
             for (; places != 0; places = without_first(places))
                 change_anyones_damage(ref hit, first_talent_of(owner, places), owner, attacker, target);
         }
@@ -72,8 +75,19 @@ public sealed partial class FightEngine
         FIGHT_TALENT_REDUCE_DMG_BEFORE_TURN
     );
 
-    /// <summary>The others lessen only the hits that their owner takes.</summary>
-    static readonly ulong OTHERS_DAMAGE_KINDS = Unit.kinds_of(FIGHT_TALENT_INC_ALLY_DMG, FIGHT_TALENT_DEFLECT_DMG);
+    /// <summary>
+    /// The talents that can change a hit on another unit: an ally's hit that its owner inspires, or a hit on a unit that
+    /// its owner guards. The others lessen only the hits that their owner takes.
+    /// </summary>
+    static byte bystander_places(in TalentOwners known, Unit owner, Unit attacker, Unit target)
+    {
+        var inspiring = owner.is_ally_of(attacker) ? known.ally_damage_at[owner.index] : 0;
+        var guarding = target.may_carry(STATUS_EFFECT_GUARD) ? known.deflect_at[owner.index] : 0;
+        return (byte)(inspiring | guarding);
+    }
+
+    static readonly ulong ALLY_DAMAGE_KINDS = Unit.kinds_of(FIGHT_TALENT_INC_ALLY_DMG);
+    static readonly ulong DEFLECT_KINDS = Unit.kinds_of(FIGHT_TALENT_DEFLECT_DMG);
 
     void raise_own_damage(ref HitContext hit, in Talent talent, Unit attacker, Unit target)
     {

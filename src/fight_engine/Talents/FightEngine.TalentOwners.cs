@@ -18,7 +18,8 @@ public sealed partial class FightEngine
         public InlineArray10<byte> own_damage_at;
         public InlineArray10<byte> critical_at;
         public InlineArray10<byte> anyones_damage_at;
-        public InlineArray10<byte> others_damage_at;
+        public InlineArray10<byte> ally_damage_at;
+        public InlineArray10<byte> deflect_at;
         public InlineArray10<byte> attacker_hit_at;
         public InlineArray10<byte> status_boost_at;
         public InlineArray10<byte> status_reaction_at;
@@ -53,7 +54,8 @@ public sealed partial class FightEngine
             talent_owners.own_damage_at[unit.index] = places_of(unit, OWN_DAMAGE_KINDS);
             talent_owners.critical_at[unit.index] = places_of(unit, CRITICAL_KINDS);
             talent_owners.anyones_damage_at[unit.index] = places_of(unit, ANYONES_DAMAGE_KINDS);
-            talent_owners.others_damage_at[unit.index] = places_of(unit, OTHERS_DAMAGE_KINDS);
+            talent_owners.ally_damage_at[unit.index] = places_of(unit, ALLY_DAMAGE_KINDS);
+            talent_owners.deflect_at[unit.index] = places_of(unit, DEFLECT_KINDS);
             talent_owners.attacker_hit_at[unit.index] = places_of(unit, ATTACKER_HIT_KINDS);
             talent_owners.status_boost_at[unit.index] = places_of(unit, STATUS_BOOST_KINDS);
             talent_owners.status_reaction_at[unit.index] = places_of(unit, STATUS_REACTION_KINDS);
