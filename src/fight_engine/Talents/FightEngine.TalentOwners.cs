@@ -66,9 +66,9 @@ public sealed partial class FightEngine
 
     static byte places_of(Unit unit, ulong kinds)
     {
-        var places = 0;
         if (!unit.has_talent_of(kinds))
             return 0;
+        var places = 0;
         for (var place = 0; place < unit.talents.count; place++)
             if (unit.talents[place].is_of(kinds))
                 places |= 1 << place;
