@@ -63,10 +63,15 @@ public sealed partial class FightEngine
     }
 
     /// <summary>Does nothing while the unit has health.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     void unit_on_death(ref HitContext hit, Unit dead, Unit? killer)
     {
-        if (dead.is_alive)
-            return;
+        if (!dead.is_alive)
+            unit_dies(ref hit, dead, killer);
+    }
+
+    void unit_dies(ref HitContext hit, Unit dead, Unit? killer)
+    {
         if (killer is not null && marks_set)
             status_remove_by_source(STATUS_EFFECT_MJOLLNIR, killer);
         status_remove_by_source(STATUS_EFFECT_STYX, dead);
@@ -106,6 +111,8 @@ public sealed partial class FightEngine
     /// <summary>A unit with a life after death returns for one turn, for as long as its shield holds.</summary>
     void raise_lives_after_death(ref HitContext hit)
     {
+        if (!afterlives_given)
+            return;
         foreach (var unit in units)
         {
             if (

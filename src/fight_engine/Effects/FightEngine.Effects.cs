@@ -11,11 +11,17 @@ public sealed partial class FightEngine
         AfterAllHits,
     }
 
-    /// <summary>Each effect tests its condition anew, with a roll of its own, and only in its own phase.</summary>
+    /// <summary>Each hit asks the skill for three moments, and most skills have effects in one of them at most.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     void run_effects(ref HitContext hit, in Cast cast, EffectPhase phase)
     {
-        if (!acts_in(cast.skill, phase))
-            return;
+        if (acts_in(cast.skill, phase))
+            run_effects_of_phase(ref hit, cast, phase);
+    }
+
+    /// <summary>Each effect tests its condition anew, with a roll of its own, and only in its own phase.</summary>
+    void run_effects_of_phase(ref HitContext hit, in Cast cast, EffectPhase phase)
+    {
         foreach (var conditional in cast.skill.conditional_effects)
         foreach (ref readonly var effect in conditional.effects)
         {
@@ -32,18 +38,21 @@ public sealed partial class FightEngine
         }
     }
 
-    /// <summary>Each hit asks the skill for three moments, and most skills have effects in one of them at most.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     bool acts_in(Skill skill, EffectPhase phase)
     {
         if (skill.effect_phases_edition != rules.edition)
-        {
-            var phases = 0;
-            foreach (var conditional in skill.conditional_effects)
-            foreach (ref readonly var effect in conditional.effects)
-                phases |= 1 << (int)phase_of(effect, hitsSelf: true) | 1 << (int)phase_of(effect, hitsSelf: false);
-            (skill.effect_phases, skill.effect_phases_edition) = (phases, rules.edition);
-        }
+            find_effect_phases(skill);
         return (skill.effect_phases & 1 << (int)phase) != 0;
+    }
+
+    void find_effect_phases(Skill skill)
+    {
+        var phases = 0;
+        foreach (var conditional in skill.conditional_effects)
+        foreach (ref readonly var effect in conditional.effects)
+            phases |= 1 << (int)phase_of(effect, hitsSelf: true) | 1 << (int)phase_of(effect, hitsSelf: false);
+        (skill.effect_phases, skill.effect_phases_edition) = (phases, rules.edition);
     }
 
     static EffectPhase phase_of(in Effect effect, bool hitsSelf) =>

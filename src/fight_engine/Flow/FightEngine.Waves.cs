@@ -21,7 +21,7 @@ public sealed partial class FightEngine
         (turn, turn_limit, wave, wave_count) = (0, turnLimit, 0, 1);
         dmg_mult_player = dmgMultPlayer < 1 ? 100 : dmgMultPlayer;
         dmg_mult_enemy = dmgMultEnemy < 1 ? 100 : dmgMultEnemy;
-        start_done = stunned = passives_pending = passive_pass = soulmates_bound = marks_set = false;
+        start_done = stunned = passives_pending = passive_pass = soulmates_bound = marks_set = afterlives_given = false;
         sentinel_dmg_start = sentinel_dmg_inflicted = sentinel_dmg_inflicted_total = 0;
         (last_skill_slot, last_passive_sub_slot, last_fallen) = (PRIMARY_SLOT, NO_PASSIVE_SUB_SLOT, null);
         passive_cause = NO_PASSIVE_CAUSE;

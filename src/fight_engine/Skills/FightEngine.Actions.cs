@@ -54,6 +54,7 @@ public sealed partial class FightEngine
 
     static int position_or_none(int position) => position is >= 0 and < SIDE_SLOTS ? position : NONE;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static bool can_be_aimed_at(Unit unit) => unit.is_living && !unit.status_has(STATUS_EFFECT_SHROUD);
 
     /// <summary>The pattern moves on even when the skill that it names is not ready and another one is used.</summary>

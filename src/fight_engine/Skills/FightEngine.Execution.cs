@@ -92,9 +92,9 @@ public sealed partial class FightEngine
     void apply_skill_statuses(ref HitContext hit, in Cast cast, Unit target)
     {
         var caster = cast.caster;
-        foreach (var status in cast.skill.statuses)
+        foreach (ref readonly var status in cast.skill.statuses)
             status_apply(ref hit, status, caster, target, new(cast.kind));
-        if (cast.slot != PRIMARY_SLOT)
+        if (cast.slot != PRIMARY_SLOT || !caster.may_carry(STATUS_EFFECT_APPLY_CHANCE_PRIMARY))
             return;
 
         for (var position = 0; position < caster.status_count; position++)

@@ -23,6 +23,12 @@ public sealed partial class FightEngine
     InlineArray10<InlineArray5<PendingPassive>> passives_due;
 
     /// <summary>
+    /// A bit for each slot whose unit has queued a passive since the queues were last taken over. A bit may outlast its
+    /// queue, which a turn's start wipes; that only means looking at an empty one.
+    /// </summary>
+    ushort queuing_units;
+
+    /// <summary>
     /// For each kind of moment, a bit for each slot whose unit's passives may answer it, worked out again after the
     /// host edits a slot or a skill. Most moments of a fight are answered by nobody, and the others by few.
     /// </summary>
@@ -96,6 +102,7 @@ public sealed partial class FightEngine
             ref var queued = ref owner.this_turn.pending_passive[subSlot];
             queued = new(pending: true, trigger.cause);
             passives_pending = true;
+            queuing_units |= (ushort)(1 << owner.index);
         }
     }
 
@@ -116,13 +123,16 @@ public sealed partial class FightEngine
         for (var cycle = 0; cycle < MAX_PASSIVE_CYCLES && passives_pending; cycle++)
         {
             (passives_pending, passive_pass) = (false, true);
-            foreach (var unit in units)
+            var queuing = queuing_units;
+            queuing_units = 0;
+            for (var slots = queuing; slots != 0; slots = without_first(slots))
             {
+                var unit = first_of(slots);
                 passives_due[unit.index] = unit.this_turn.pending_passive;
                 unit.this_turn.pending_passive = default;
             }
-            foreach (var unit in units)
-                run_due_passives(unit, hit);
+            for (var slots = queuing; slots != 0; slots = without_first(slots))
+                run_due_passives(first_of(slots), hit);
         }
         passive_pass = false;
     }

@@ -59,6 +59,8 @@ public sealed partial class FightEngine
     bool is_warded_off(ref HitContext hit, in StatusRecord status, Unit source, Unit target)
     {
         hit.allow_status = true;
+        if (!target.may_answer(FIGHT_PASSIVE_TRY_ADD_STATUS))
+            return false;
         passive_trigger_unit(
             ref hit,
             target,
@@ -83,16 +85,18 @@ public sealed partial class FightEngine
     }
 
     /// <summary>
-    /// Whether a soulmate bond or a thunder mark has been tied since the fight started. Without one, nothing in the
-    /// fight acts on it and the units need not be searched for it.
+    /// Whether a soulmate bond, a thunder mark or a life after death has been given since the fight started. Without
+    /// one, nothing in the fight acts on it and the units need not be searched for it.
     /// </summary>
     bool soulmates_bound,
-        marks_set;
+        marks_set,
+        afterlives_given;
 
     void note_bond(StatusEffectType type)
     {
         soulmates_bound |= type == STATUS_EFFECT_SOULMATE;
         marks_set |= type == STATUS_EFFECT_MJOLLNIR;
+        afterlives_given |= type == STATUS_EFFECT_LIFEAFTERDEATH;
     }
 
     void mark_as_applied(ref StatusRecord record, Unit holder, Unit? caster)

@@ -93,7 +93,8 @@ public sealed partial class FightEngine
     void status_remove_by_source(StatusEffectType type, Unit source)
     {
         foreach (var unit in units)
-            status_remove_by_type(unit, type, onlyFrom: source);
+            if (unit.may_carry(type))
+                status_remove_by_type(unit, type, onlyFrom: source);
     }
 
     void status_remove_all(Unit holder)

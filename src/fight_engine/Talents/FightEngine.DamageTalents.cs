@@ -5,8 +5,10 @@ public sealed partial class FightEngine
 {
     void critical_talents(Unit attacker, Unit target, ref CritOdds odds)
     {
-        foreach (ref readonly var talent in attacker.talents)
+        var places = owners_of_talents().critical_at[attacker.index];
+        for (; places != 0; places = without_first(places))
         {
+            ref readonly var talent = ref first_talent_of(attacker, places);
             var gain = (DamageTalentGain)talent.param2;
             if (talent.type != FIGHT_TALENT_INC_DMG || gain == DamageTalentGain.Damage)
                 continue;
@@ -22,6 +24,8 @@ public sealed partial class FightEngine
                 return;
         }
     }
+
+    static readonly ulong CRITICAL_KINDS = Unit.kinds_of(FIGHT_TALENT_INC_DMG);
 
     int damage_talent_stacks(in Talent talent, Unit attacker, Unit target) =>
         (DamageTalentBasis)talent.param0 switch
@@ -40,15 +44,21 @@ public sealed partial class FightEngine
     /// <summary>Each talent works on what the one before it left, so bonuses multiply.</summary>
     void damage_talents(ref HitContext hit, Unit attacker, Unit target)
     {
-        if (attacker.is_alive && attacker.has_talent_of(OWN_DAMAGE_KINDS))
-            foreach (ref readonly var talent in attacker.talents)
-                if (talent.is_of(OWN_DAMAGE_KINDS))
-                    raise_own_damage(ref hit, talent, attacker, target);
-        for (var owners = owners_of_talents().anyones_damage; owners != 0; owners = without_first(owners))
-            if (first_of(owners) is { is_living: true } owner)
-                foreach (ref readonly var talent in owner.talents)
-                    if (talent.is_of(ANYONES_DAMAGE_KINDS))
-                        change_anyones_damage(ref hit, talent, owner, attacker, target);
+        ref readonly var known = ref owners_of_talents();
+        if (attacker.is_alive)
+            for (var places = known.own_damage_at[attacker.index]; places != 0; places = without_first(places))
+                raise_own_damage(ref hit, first_talent_of(attacker, places), attacker, target);
+        for (var owners = known.anyones_damage; owners != 0; owners = without_first(owners))
+        {
+            if (first_of(owners) is not { is_living: true } owner)
+                continue;
+            var places =
+                owner == target
+                    ? known.anyones_damage_at[owner.index]
+                    : bystander_places(known, owner, attacker, target);
+            for (; places != 0; places = without_first(places))
+                change_anyones_damage(ref hit, first_talent_of(owner, places), owner, attacker, target);
+        }
     }
 
     static readonly ulong OWN_DAMAGE_KINDS = Unit.kinds_of(
@@ -64,6 +74,20 @@ public sealed partial class FightEngine
         FIGHT_TALENT_REDUCE_CRIT_DMG,
         FIGHT_TALENT_REDUCE_DMG_BEFORE_TURN
     );
+
+    /// <summary>
+    /// The talents that can change a hit on another unit: an ally's hit that its owner inspires, or a hit on a unit that
+    /// its owner guards. The others lessen only the hits that their owner takes.
+    /// </summary>
+    static byte bystander_places(in TalentOwners known, Unit owner, Unit attacker, Unit target)
+    {
+        var inspiring = owner.is_ally_of(attacker) ? known.ally_damage_at[owner.index] : 0;
+        var guarding = target.may_carry(STATUS_EFFECT_GUARD) ? known.deflect_at[owner.index] : 0;
+        return (byte)(inspiring | guarding);
+    }
+
+    static readonly ulong ALLY_DAMAGE_KINDS = Unit.kinds_of(FIGHT_TALENT_INC_ALLY_DMG);
+    static readonly ulong DEFLECT_KINDS = Unit.kinds_of(FIGHT_TALENT_DEFLECT_DMG);
 
     void raise_own_damage(ref HitContext hit, in Talent talent, Unit attacker, Unit target)
     {
@@ -125,7 +149,7 @@ public sealed partial class FightEngine
 
     bool pierces_shield(in HitContext hit, Unit attacker)
     {
-        if (hit.slot != PRIMARY_SLOT)
+        if (hit.slot != PRIMARY_SLOT || !attacker.has_talent_of(PIERCING_KINDS))
             return false;
         foreach (ref readonly var talent in attacker.talents)
             if (talent.type == FIGHT_TALENT_PRIMARY_IGNORE_SHIELD && rng.percent_roll(talent.rarity_value))
@@ -133,9 +157,13 @@ public sealed partial class FightEngine
         return false;
     }
 
+    static readonly ulong PIERCING_KINDS = Unit.kinds_of(FIGHT_TALENT_PRIMARY_IGNORE_SHIELD);
+
     /// <summary>Lessens the part of the damage that the shield covers.</summary>
     int shield_talents(Unit owner, int damage, int shield)
     {
+        if (!owner.has_talent_of(SHIELD_KINDS))
+            return damage;
         foreach (ref readonly var talent in owner.talents)
         {
             var form = (TalentForm)talent.param0;
@@ -150,4 +178,6 @@ public sealed partial class FightEngine
         }
         return damage;
     }
+
+    static readonly ulong SHIELD_KINDS = Unit.kinds_of(FIGHT_TALENT_BOOST_SHIELD);
 }

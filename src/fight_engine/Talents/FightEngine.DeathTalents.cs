@@ -5,6 +5,8 @@ public sealed partial class FightEngine
 {
     void death_talents(ref HitContext hit, Unit dead)
     {
+        if (!dead.has_talent_of(DEATH_KINDS))
+            return;
         foreach (ref readonly var talent in dead.talents)
         {
             if (
@@ -23,8 +25,12 @@ public sealed partial class FightEngine
         }
     }
 
+    static readonly ulong DEATH_KINDS = Unit.kinds_of(FIGHT_TALENT_BUFF_ALLIES_ON_DEATH);
+
     void kill_talents(ref HitContext hit, Unit killer)
     {
+        if (!killer.has_talent_of(KILL_KINDS))
+            return;
         foreach (ref readonly var talent in killer.talents)
         {
             var isPlain = (TalentForm)talent.param0 == TalentForm.Plain;
@@ -46,6 +52,12 @@ public sealed partial class FightEngine
         }
     }
 
+    static readonly ulong KILL_KINDS = Unit.kinds_of(
+        FIGHT_TALENT_KILL_EFFECT,
+        FIGHT_TALENT_HEAL,
+        FIGHT_TALENT_EXTRA_TURN
+    );
+
     void feast(ref HitContext hit, Unit killer, in Talent talent, int heal)
     {
         heal_self(ref hit, killer, heal);
@@ -57,13 +69,15 @@ public sealed partial class FightEngine
 
     void revenge_talents(in HitContext hit)
     {
-        for (var avengers = owners_of_talents().revenge; avengers != 0; avengers = without_first(avengers))
+        ref readonly var known = ref owners_of_talents();
+        for (var avengers = known.revenge; avengers != 0; avengers = without_first(avengers))
         {
             var avenger = first_of(avengers);
             if (!avenger.is_living)
                 continue;
-            foreach (ref readonly var talent in avenger.talents)
+            for (var places = known.revenge_at[avenger.index]; places != 0; places = without_first(places))
             {
+                ref readonly var talent = ref first_talent_of(avenger, places);
                 if (
                     talent.type != FIGHT_TALENT_REVENGE
                     || first_attacker_of(avenger) is not { } attacker
@@ -80,6 +94,8 @@ public sealed partial class FightEngine
 
     Unit? first_attacker_of(Unit unit)
     {
+        if ((unit.this_turn.turn_events & TurnEvents.Damaged) == 0)
+            return null;
         foreach (var opponent in opponents_of(unit))
             if (opponent.is_alive && unit.this_turn.damage_from[opponent.index] >= 1)
                 return opponent;

@@ -5,6 +5,8 @@ public sealed partial class FightEngine
 {
     int heal_talents(Unit healer, Unit receiver, int amount)
     {
+        if (!healer.has_talent_of(HEALER_KINDS) && !receiver.has_talent_of(RECEIVER_KINDS))
+            return amount;
         foreach (ref readonly var talent in healer.talents)
         {
             if (
@@ -26,8 +28,13 @@ public sealed partial class FightEngine
         return amount;
     }
 
+    static readonly ulong HEALER_KINDS = Unit.kinds_of(FIGHT_TALENT_BOOST_HEAL_CHANCE);
+    static readonly ulong RECEIVER_KINDS = Unit.kinds_of(FIGHT_TALENT_EXTRA_HEAL);
+
     void overheal_talents(ref HitContext hit, Unit unit, int excess)
     {
+        if (!unit.has_talent_of(OVERHEAL_KINDS))
+            return;
         foreach (ref readonly var talent in unit.talents)
         {
             if (talent.type != FIGHT_TALENT_OVERHEAL_TO_SHIELD)
@@ -42,6 +49,8 @@ public sealed partial class FightEngine
             report_talent(unit, talent, excess);
         }
     }
+
+    static readonly ulong OVERHEAL_KINDS = Unit.kinds_of(FIGHT_TALENT_OVERHEAL_TO_SHIELD);
 
     void heal_self(ref HitContext hit, Unit unit, int amount) =>
         heal_apply(ref hit, unit, unit, amount, HealRules.Checks);

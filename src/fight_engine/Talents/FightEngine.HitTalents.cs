@@ -8,11 +8,10 @@ public sealed partial class FightEngine
 
     void hit_talents(ref HitContext hit, Unit attacker, Unit target)
     {
-        if (attacker.is_alive && attacker.has_talent_of(ATTACKER_HIT_KINDS))
-            foreach (ref readonly var talent in attacker.talents)
-                if (talent.is_of(ATTACKER_HIT_KINDS))
-                    attacker_talent(ref hit, talent, attacker, target);
-        if (!target.is_alive || target.is_ally_of(attacker))
+        var places = attacker.is_alive ? owners_of_talents().attacker_hit_at[attacker.index] : (byte)0;
+        for (; places != 0; places = without_first(places))
+            attacker_talent(ref hit, first_talent_of(attacker, places), attacker, target);
+        if (!target.is_alive || target.is_ally_of(attacker) || !target.has_talent_of(TARGET_HIT_KINDS))
             return;
         foreach (ref readonly var talent in target.talents)
             if (talent.type == FIGHT_TALENT_DISPEL_ON_DMG)
@@ -30,6 +29,8 @@ public sealed partial class FightEngine
         FIGHT_TALENT_PRIMARY_AP_STEAL,
         FIGHT_TALENT_ULTIMATE_EFFECT
     );
+
+    static readonly ulong TARGET_HIT_KINDS = Unit.kinds_of(FIGHT_TALENT_DISPEL_ON_DMG);
 
     void attacker_talent(ref HitContext hit, in Talent talent, Unit attacker, Unit target)
     {
@@ -109,7 +110,7 @@ public sealed partial class FightEngine
 
     void dispel_talents(ref HitContext hit, Unit dispeller, Unit victim, in StatusRecord dispelled)
     {
-        if (!dispeller.is_alive || dispelled.is_negative)
+        if (!dispeller.is_alive || dispelled.is_negative || !dispeller.has_talent_of(DISPEL_KINDS))
             return;
         foreach (ref readonly var talent in dispeller.talents)
         {
@@ -120,6 +121,8 @@ public sealed partial class FightEngine
                 damage_by_talent(ref hit, dispeller, talent, victim, roll.amount, roll.flags);
         }
     }
+
+    static readonly ulong DISPEL_KINDS = Unit.kinds_of(FIGHT_TALENT_DISPEL_ATK_DMG);
 
     void try_crit_extra(ref HitContext hit, in Talent talent, Unit attacker, Unit target)
     {

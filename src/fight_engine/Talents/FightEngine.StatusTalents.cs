@@ -9,8 +9,10 @@ public sealed partial class FightEngine
         var ignoresResistance = false;
         if (!applier.is_alive)
             return false;
-        foreach (ref readonly var talent in applier.talents)
+        var places = owners_of_talents().status_boost_at[applier.index];
+        for (; places != 0; places = without_first(places))
         {
+            ref readonly var talent = ref first_talent_of(applier, places);
             // The roll is drawn even for a buff, which nobody resists: a replay counts on the same sequence.
             if (talent.type == FIGHT_TALENT_EFFECTS_IGNORE_RES && rng.percent_roll(talent.rarity_value))
             {
@@ -30,6 +32,14 @@ public sealed partial class FightEngine
         }
         return ignoresResistance;
     }
+
+    static readonly ulong STATUS_BOOST_KINDS = Unit.kinds_of(
+        FIGHT_TALENT_EFFECTS_IGNORE_RES,
+        FIGHT_TALENT_BOOST_DEBUFF_ON_CRIT,
+        FIGHT_TALENT_BOOST_ALLY_BUFF_DURATION,
+        FIGHT_TALENT_INC_STEAL_TRANSFER_DURATION,
+        FIGHT_TALENT_BOOST_STATUS_DURATION
+    );
 
     static bool is_extendable(in StatusRecord status) =>
         !status.has(StatusEffectFlags.Durable)
@@ -67,12 +77,20 @@ public sealed partial class FightEngine
 
     void status_talents_after(ref HitContext hit, in StatusRecord status, Unit applier, Unit receiver, Application how)
     {
-        for (var owners = owners_of_talents().status_reaction; owners != 0; owners = without_first(owners))
+        ref readonly var known = ref owners_of_talents();
+        var owners = known.status_reaction;
+
+        // Only damage over time is answered by units that neither applied nor received it.
+        if (!status.is_damage_over_time)
+            owners &= (ushort)(1 << applier.index | 1 << receiver.index);
+        for (; owners != 0; owners = without_first(owners))
         {
             var owner = first_of(owners);
             if (!owner.is_living)
                 continue;
-            foreach (ref readonly var talent in owner.talents)
+            for (var places = known.status_reaction_at[owner.index]; places != 0; places = without_first(places))
+            {
+                ref readonly var talent = ref first_talent_of(owner, places);
                 switch (talent.type)
                 {
                     case FIGHT_TALENT_HEAL
@@ -91,6 +109,7 @@ public sealed partial class FightEngine
                         strengthen(talent, owner, receiver, status.index);
                         break;
                 }
+            }
         }
     }
 
