@@ -109,6 +109,7 @@ public static class MemoryBudget
             framesUntilCollection = FramesBeforeCollection;
         }
         SpriteFiles.SetAsideUnseen();
+        FigureData.GiveBackUnusedSheets();
         // A closed screen's objects go at the end of the frame in which it closed, so the collector waits for them.
         if (framesUntilCollection > 0 && --framesUntilCollection == 0)
         {
