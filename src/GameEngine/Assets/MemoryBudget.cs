@@ -27,9 +27,10 @@ public static class MemoryBudget
     internal static int Frame { get; private set; }
 
     /// <summary>
-    /// Asks that, after the next frame is drawn, every copy that frame did not use is given back: what a closed
-    /// screen or a left scene alone held. The collector then frees, in the background, the pictures that nothing
-    /// shows any longer, the managed heap alone would seldom make it run; and the native heap gives their pages back.
+    /// Asks that, after the next frame is drawn, every copy that frame did not use is given back, and every large
+    /// picture that it did not draw is set aside: what a closed screen, a covered scene or a left scene alone held.
+    /// The collector then frees, in the background, the pictures that nothing shows any longer, the managed heap alone
+    /// would seldom make it run; and the native heap gives their pages back.
     /// </summary>
     public static void ReleaseUnseen() => isReleaseAsked = true;
 
@@ -101,6 +102,7 @@ public static class MemoryBudget
 
     internal static void EndFrame()
     {
+        SpriteFiles.SetAsideUnseen(isReleaseAsked);
         if (isReleaseAsked)
         {
             isReleaseAsked = false;
@@ -108,7 +110,6 @@ public static class MemoryBudget
                 unseen.Release();
             framesUntilCollection = FramesBeforeCollection;
         }
-        SpriteFiles.SetAsideUnseen();
         FigureData.GiveBackUnusedSheets();
         // A closed screen's objects go at the end of the frame in which it closed, so the collector waits for them.
         if (framesUntilCollection > 0 && --framesUntilCollection == 0)

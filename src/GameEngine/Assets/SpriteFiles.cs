@@ -177,17 +177,21 @@ public static class SpriteFiles
             DecodeAgain(sprite, key);
     }
 
-    /// <summary>Once a second, sets aside the large pictures that have not been drawn for a while.</summary>
-    internal static void SetAsideUnseen()
+    /// <summary>
+    /// Once a second, sets aside the large pictures that have not been drawn for a while; and, when the frame just
+    /// drawn closed a screen, covered a scene or began one, those that it did not draw.
+    /// </summary>
+    internal static void SetAsideUnseen(bool isReleaseAsked)
     {
-        if (Time.Unscaled < nextLook)
+        if (!isReleaseAsked && Time.Unscaled < nextLook)
             return;
         nextLook = Time.Unscaled + SecondsBetweenLooks;
+        var unseenSeconds = isReleaseAsked ? 0 : UnseenSeconds;
         foreach (var (sprite, _) in drawnSize)
         {
             if (
                 !sprite.IsSetAside
-                && Time.Unscaled - sprite.LastDrawn > UnseenSeconds
+                && Time.Unscaled - sprite.LastDrawn > unseenSeconds
                 && IsAtDrawnSize(sprite.Image, sprite)
                 && decoding.Add(sprite)
             )

@@ -163,6 +163,11 @@ public class AssetTests : PlatformTest
         Assert.Equal(SKColors.Green, screen.GetPixel(Display.Width / 2, Display.Height / 2));
         Assert.Equal(512, HeldAfter(0.25f));
         Assert.Equal(SKColors.Green, sprite.Image.PeekPixels().GetPixelColor(100, 100));
+
+        // Covered by a screen, it is set aside after the first frame that does not draw it.
+        backdrop.Object.SetActive(false);
+        MemoryBudget.ReleaseUnseen();
+        Assert.Equal(256, HeldAfter(0.25f));
     }
 
     [Theory]
