@@ -1,10 +1,17 @@
 namespace GameEngine.Sdl;
 
-/// <summary>Draws into memory and copies the pixels to the window.</summary>
+/// <summary>
+/// Draws on the CPU, straight into the window's own pixels where their layout is the drawing library's, and otherwise
+/// into memory of its own that is then copied to the window.
+/// </summary>
 sealed unsafe class CpuPresenter : IPresenter
 {
     SDL_Surface* pixels;
     SKSurface? surface;
+
+    // The window's pixels that the surface draws into, when it draws into them directly.
+    SDL_Surface* window;
+    nint windowPixels;
 
     public CpuPresenter(string title, SDL_WindowFlags flags)
     {
@@ -25,11 +32,20 @@ sealed unsafe class CpuPresenter : IPresenter
 
     public void Present()
     {
-        if (surface is null || pixels->w != Display.Width || pixels->h != Display.Height)
-            surface = CreateSurface();
-
-        Engine.Draw(surface.Canvas);
+        // The window's pixels are new after each change of its size.
         var target = SDL_GetWindowSurface(Window);
+        if (target is not null && CanDrawInto(target))
+        {
+            if (surface is null || window != target || windowPixels != target->pixels)
+                surface = Wrap(target);
+            Engine.Draw(surface!.Canvas);
+            SDL_UpdateWindowSurface(Window);
+            return;
+        }
+
+        if (surface is null || pixels is null || pixels->w != Display.Width || pixels->h != Display.Height)
+            surface = CreateSurface();
+        Engine.Draw(surface.Canvas);
         if (target is not null && SDL_BlitSurface(pixels, null, target, null))
             SDL_UpdateWindowSurface(Window);
     }
@@ -40,15 +56,32 @@ sealed unsafe class CpuPresenter : IPresenter
         SDL_DestroyWindow(Window);
     }
 
+    /// <summary>Whether the window's pixels have the display's size and a layout that the drawing library writes.</summary>
+    static bool CanDrawInto(SDL_Surface* target) =>
+        target->w == Display.Width
+        && target->h == Display.Height
+        && target->format == FormatOf(new SKImageInfo(target->w, target->h).ColorType);
+
+    static SDL_PixelFormat FormatOf(SKColorType colorType) =>
+        colorType == SKColorType.Bgra8888
+            ? SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888
+            : SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888;
+
+    SKSurface Wrap(SDL_Surface* target)
+    {
+        FreeSurface();
+        window = target;
+        windowPixels = target->pixels;
+        var info = new SKImageInfo(target->w, target->h);
+        return SKSurface.Create(info, target->pixels, target->pitch)
+            ?? throw new WindowException("The window's pixels cannot be drawn into.");
+    }
+
     SKSurface CreateSurface()
     {
         FreeSurface();
         var info = new SKImageInfo(Display.Width, Display.Height);
-        var format =
-            info.ColorType == SKColorType.Bgra8888
-                ? SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888
-                : SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888;
-        pixels = SDL_CreateSurface(info.Width, info.Height, format);
+        pixels = SDL_CreateSurface(info.Width, info.Height, FormatOf(info.ColorType));
         return pixels is null
             ? throw new WindowException(SDL_GetError() ?? "")
             : SKSurface.Create(info, pixels->pixels, pixels->pitch);
@@ -60,5 +93,7 @@ sealed unsafe class CpuPresenter : IPresenter
         SDL_DestroySurface(pixels);
         surface = null;
         pixels = null;
+        window = null;
+        windowPixels = 0;
     }
 }

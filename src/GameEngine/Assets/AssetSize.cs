@@ -16,9 +16,9 @@ static class AssetSize
         asset switch
         {
             Sprite sprite => ("cached pictures", Pixels(sprite.Image)),
-            FigureData figure => ("cached figures", Pixels(figure.Sheet)),
+            FigureData figure => ("cached figures", figure.SheetBytes),
             AudioClip clip => ("cached sounds", clip.Bytes),
-            IMadeOfFigure made => ("cached figures", Pixels(made.Figure.Sheet)),
+            IMadeOfFigure made => ("cached figures", made.Figure.SheetBytes),
             _ => ("other", 0),
         };
 

@@ -8,7 +8,7 @@ namespace GameEngine;
 /// </summary>
 public static class MemoryBudget
 {
-    const long DefaultBytes = 96 << 20;
+    const long DefaultBytes = 48 << 20;
 
     // A copy keeps its original in memory too, so one that is no longer shown must not wait for the budget to fill.
     const double LongestIdleSeconds = 180;
@@ -27,11 +27,15 @@ public static class MemoryBudget
     internal static int Frame { get; private set; }
 
     /// <summary>
-    /// Asks that, after the next frame is drawn, every copy that frame did not use is given back: what a closed
-    /// screen or a left scene alone held. The collector then frees, in the background, the pictures that nothing
-    /// shows any longer, the managed heap alone would seldom make it run; and the native heap gives their pages back.
+    /// Asks that, after the next frame is drawn, every copy that frame did not use is given back, and every large
+    /// picture that it did not draw is set aside: what a closed screen, a covered scene or a left scene alone held.
+    /// The collector then frees, in the background, the pictures that nothing shows any longer, the managed heap alone
+    /// would seldom make it run; and the native heap gives their pages back.
     /// </summary>
     public static void ReleaseUnseen() => isReleaseAsked = true;
+
+    /// <summary>Has the collector free, in a few frames, the pictures that were just replaced by smaller ones.</summary>
+    internal static void CollectSoon() => framesUntilCollection = FramesBeforeCollection;
 
     /// <summary>
     /// What holds pixels, largest first: the copies of each kind, the originals that something still shows, and the
@@ -98,6 +102,7 @@ public static class MemoryBudget
 
     internal static void EndFrame()
     {
+        SpriteFiles.SetAsideUnseen(isReleaseAsked);
         if (isReleaseAsked)
         {
             isReleaseAsked = false;
@@ -105,6 +110,7 @@ public static class MemoryBudget
                 unseen.Release();
             framesUntilCollection = FramesBeforeCollection;
         }
+        FigureData.GiveBackUnusedSheets();
         // A closed screen's objects go at the end of the frame in which it closed, so the collector waits for them.
         if (framesUntilCollection > 0 && --framesUntilCollection == 0)
         {

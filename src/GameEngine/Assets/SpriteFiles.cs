@@ -13,12 +13,25 @@ public static class SpriteFiles
     /// </summary>
     const long LargeBytes = 2 << 20;
 
+    /// <summary>
+    /// A large picture not drawn for this long, such as the village under a screen that covers it, is held at half its
+    /// width and height until it is drawn again; it is then drawn enlarged until it has been decoded anew.
+    /// </summary>
+    const double UnseenSeconds = 1;
+
+    const double SecondsBetweenLooks = 1;
+
     static readonly WeakCache<Sprite> inUse = new(Read);
     static readonly ConditionalWeakTable<Sprite, string> drawnSize = [];
     static readonly HashSet<Sprite> decoding = [];
     static Lazy<Dictionary<string, Entry>> index = NewIndex();
+    static double nextLook;
 
-    static SpriteFiles() => Display.Resized += DecodeAtNewSize;
+    static SpriteFiles()
+    {
+        Display.Resized += DecodeAtNewSize;
+        Engine.Resetting += () => nextLook = 0;
+    }
 
     public static bool Exists(AssetReference reference) => index.Value.ContainsKey(reference.Key);
 
@@ -90,16 +103,22 @@ public static class SpriteFiles
         var drawn = DrawnPixels(size);
         if (drawn == new SKSizeI(image.Width, image.Height))
             return image;
-        using var bitmap = new SKBitmap(new SKImageInfo(drawn.Width, drawn.Height, image.ColorType, image.AlphaType));
+        var scaled = Scaled(image, drawn);
+        image.Dispose();
+        return scaled;
+    }
+
+    static SKImage Scaled(SKImage image, SKSizeI size)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(size.Width, size.Height, image.ColorType, image.AlphaType));
         // Blending four pixels to one, as the scaled copies of smaller sprites do, skips some past halving, where
         // averaged levels take over.
         var sampling = new SKSamplingOptions(
             SKFilterMode.Linear,
-            drawn.Width * 2 < image.Width ? SKMipmapMode.Linear : SKMipmapMode.None
+            size.Width * 2 < image.Width ? SKMipmapMode.Linear : SKMipmapMode.None
         );
         using (var pixels = bitmap.PeekPixels())
             image.ScalePixels(pixels, sampling);
-        image.Dispose();
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
     }
@@ -118,7 +137,7 @@ public static class SpriteFiles
     {
         foreach (var (sprite, key) in drawnSize)
         {
-            if (!IsAtDrawnSize(sprite.Image, sprite) && decoding.Add(sprite))
+            if (!sprite.IsSetAside && !IsAtDrawnSize(sprite.Image, sprite) && decoding.Add(sprite))
                 DecodeAgain(sprite, key);
         }
     }
@@ -145,8 +164,62 @@ public static class SpriteFiles
         {
             decoding.Remove(sprite);
             sprite.Image = work.Result;
+            sprite.IsSetAside = false;
             AssetSize.Track(sprite, sprite.Image);
         }
+    }
+
+    /// <summary>Notes that a sprite is drawn, and has a large picture that was set aside decoded anew.</summary>
+    internal static void NoteDrawn(Sprite sprite)
+    {
+        sprite.LastDrawn = Time.Unscaled;
+        if (sprite.IsSetAside && drawnSize.TryGetValue(sprite, out var key) && decoding.Add(sprite))
+            DecodeAgain(sprite, key);
+    }
+
+    /// <summary>
+    /// Once a second, sets aside the large pictures that have not been drawn for a while; and, when the frame just
+    /// drawn closed a screen, covered a scene or began one, those that it did not draw.
+    /// </summary>
+    internal static void SetAsideUnseen(bool isReleaseAsked)
+    {
+        if (!isReleaseAsked && Time.Unscaled < nextLook)
+            return;
+        nextLook = Time.Unscaled + SecondsBetweenLooks;
+        var unseenSeconds = isReleaseAsked ? 0 : UnseenSeconds;
+        foreach (var (sprite, _) in drawnSize)
+        {
+            if (
+                !sprite.IsSetAside
+                && Time.Unscaled - sprite.LastDrawn > unseenSeconds
+                && IsAtDrawnSize(sprite.Image, sprite)
+                && decoding.Add(sprite)
+            )
+                SetAside(sprite);
+        }
+    }
+
+    static void SetAside(Sprite sprite)
+    {
+        var (full, since) = (sprite.Image, sprite.LastDrawn);
+        var half = new SKSizeI(Math.Max(1, full.Width / 2), Math.Max(1, full.Height / 2));
+        var work = Task.Run(() => Scaled(full, half));
+        BackgroundWork.Await(work, () =>
+        {
+            decoding.Remove(sprite);
+            if (!work.IsCompletedSuccessfully)
+                return;
+            // Drawn while it was being halved, or decoded anew for another size: it stays as it is.
+            if (sprite.LastDrawn != since || sprite.Image != full)
+            {
+                work.Result.Dispose();
+                return;
+            }
+            sprite.Image = work.Result;
+            sprite.IsSetAside = true;
+            AssetSize.Track(sprite, sprite.Image);
+            MemoryBudget.CollectSoon();
+        });
     }
 
     static bool IsAtDrawnSize(SKImage image, Sprite sprite) =>

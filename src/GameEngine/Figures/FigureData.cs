@@ -1,22 +1,48 @@
 namespace GameEngine;
 
 /// <summary>A loaded figure: its rig and the sheet of its parts. Its asset reference is "figures/NAME".</summary>
-public sealed class FigureData(string name, FigureRig rig, SKImage sheet)
+public sealed class FigureData
 {
     // Each step is a factor of √2, so a sheet is never sampled down by more than that.
     const int StepsPerHalving = 2;
     const int ScaleSteps = 8;
     const string Kind = "figure sheets";
 
+    /// <summary>
+    /// A full sheet that has not been drawn from for this long, while a smaller copy has, is given back: a hero in a
+    /// list or on a banner is drawn small. It is decoded again in the background when it is next asked for.
+    /// </summary>
+    const double UnusedSeconds = 2;
+
+    const double SecondsBetweenLooks = 1;
+
     static readonly WeakCache<FigureData> inUse = new(Read);
+    static double nextLook;
 
-    readonly SKImage?[] scaledSheets = [sheet, .. new SKImage?[ScaleSteps]];
+    // The full sheet first, null while it is given back, and then the smaller copies.
+    readonly SKImage?[] scaledSheets = new SKImage?[ScaleSteps + 1];
     readonly BudgetEntry?[] budgetEntries = new BudgetEntry?[ScaleSteps + 1];
+    double fullLastUse = Time.Unscaled;
+    bool isDecoding;
 
-    public string Name { get; } = name;
+    static FigureData() => Engine.Resetting += () => nextLook = 0;
 
-    internal SKImage Sheet => sheet;
-    public FigureRig Rig { get; } = rig;
+    public FigureData(string name, FigureRig rig, SKImage sheet)
+    {
+        Name = name;
+        Rig = rig;
+        scaledSheets[0] = sheet;
+    }
+
+    public string Name { get; }
+
+    public FigureRig Rig { get; }
+
+    /// <summary>Where the sheet can be read again; a figure without one keeps its full sheet.</summary>
+    string? Key { get; init; }
+
+    /// <summary>The bytes of the full sheet, or none while it is given back.</summary>
+    internal long SheetBytes => scaledSheets[0] is { } full ? AssetSize.Pixels(full) : 0;
 
     /// <summary>For the decoder of an asset that holds a figure. One that is still in memory is not read again.</summary>
     public static FigureData Decode(string key) => inUse.Get(key);
@@ -24,20 +50,36 @@ public sealed class FigureData(string name, FigureRig rig, SKImage sheet)
     internal static void Forget() => inUse.Clear();
 
     internal static IEnumerable<(string Name, long Bytes)> AliveByName() =>
-        inUse.Alive().Select(figure => ($"figures/{figure.Name}", AssetSize.Pixels(figure.Sheet)));
+        inUse.Alive().Select(figure => ($"figures/{figure.Name}", figure.SheetBytes));
 
     /// <summary>The pixels of the full sheets that something still holds.</summary>
-    internal static (long Bytes, int Count) Alive() => SpriteFiles.Sizes(inUse.Alive().Select(figure => figure.Sheet));
+    internal static (long Bytes, int Count) Alive() =>
+        SpriteFiles.Sizes(inUse.Alive().Select(figure => figure.scaledSheets[0]).OfType<SKImage>());
+
+    /// <summary>Once a second, gives back the full sheets of the figures that are drawn only smaller for a while.</summary>
+    internal static void GiveBackUnusedSheets()
+    {
+        if (Time.Unscaled < nextLook)
+            return;
+        nextLook = Time.Unscaled + SecondsBetweenLooks;
+        foreach (var figure in inUse.Alive())
+            figure.GiveBackUnusedSheet();
+    }
 
     static FigureData Read(string key)
     {
         var rig = FigureRig.FromJson(File.ReadAllBytes(Assets.PathOf($"{key}.json")));
+        var figure = new FigureData(Path.GetFileName(key), rig, ReadSheet(key)) { Key = key };
+        AssetSize.Track(figure, figure.scaledSheets[0]!);
+        return figure;
+    }
+
+    static SKImage ReadSheet(string key)
+    {
         using var bitmap = SKBitmap.Decode(File.ReadAllBytes(Assets.PathOf($"{key}.png")))
             ?? throw new InvalidDataException($"The sheet of '{key}' is damaged.");
         bitmap.SetImmutable();
-        var figure = new FigureData(Path.GetFileName(key), rig, SKImage.FromBitmap(bitmap));
-        AssetSize.Track(figure, figure.Sheet);
-        return figure;
+        return SKImage.FromBitmap(bitmap);
     }
 
     /// <summary>The smallest copy of the sheet that is sharp at this scale, and its size against the full sheet.</summary>
@@ -45,25 +87,74 @@ public sealed class FigureData(string name, FigureRig rig, SKImage sheet)
     {
         var halvings = MathF.Log2(Rig.SheetScale / pixelsPerUnit);
         var step = (int)Math.Clamp(halvings * StepsPerHalving, 0, ScaleSteps);
-        var scale = MathF.Pow(2, -(float)step / StepsPerHalving);
-        return (step == 0 ? sheet : Scaled(step, scale), scale);
-    }
-
-    // The smaller copies count against the shared budget; the full sheet lives as long as the figure.
-    SKImage Scaled(int step, float scale)
-    {
+        if (step == 0)
+            fullLastUse = Time.Unscaled;
         if (scaledSheets[step] is { } kept)
         {
-            MemoryBudget.Touch(budgetEntries[step]!);
-            return kept;
+            if (step > 0)
+                MemoryBudget.Touch(budgetEntries[step]!);
+            return (kept, ScaleOf(step));
         }
-        return Keep(step, scale);
+        if (scaledSheets[0] is not null)
+            return (Keep(step), ScaleOf(step));
+
+        // The full sheet was given back: the largest copy stands in until it has been decoded again.
+        DecodeAgain();
+        var largest = Array.FindIndex(scaledSheets, sheet => sheet is not null);
+        if (largest > 0)
+        {
+            MemoryBudget.Touch(budgetEntries[largest]!);
+            return (scaledSheets[largest]!, ScaleOf(largest));
+        }
+        // Nothing stands in: the sheet is read again here and now.
+        scaledSheets[0] = ReadSheet(Key!);
+        AssetSize.Track(this, scaledSheets[0]!);
+        return SheetFor(pixelsPerUnit);
     }
 
-    // Apart from the lookup, so that a sheet that is found allocates no closure for the budget's release.
-    SKImage Keep(int step, float scale)
+    static float ScaleOf(int step) => MathF.Pow(2, -(float)step / StepsPerHalving);
+
+    void GiveBackUnusedSheet()
     {
-        var image = scaledSheets[step] = Shrink(scale);
+        if (
+            Key is null
+            || scaledSheets[0] is null
+            || Time.Unscaled - fullLastUse <= UnusedSeconds
+            || !scaledSheets.Skip(1).Any(sheet => sheet is not null)
+        )
+            return;
+        // Copies are made of their own pixels, so nothing else draws from the full sheet once it is let go.
+        scaledSheets[0] = null;
+        AssetSize.Track(this, scaledSheets.First(sheet => sheet is not null)!);
+        MemoryBudget.CollectSoon();
+    }
+
+    void DecodeAgain()
+    {
+        if (isDecoding)
+            return;
+        isDecoding = true;
+        var key = Key!;
+        var work = Task.Run(() => ReadSheet(key));
+        BackgroundWork.Await(work, () =>
+        {
+            isDecoding = false;
+            if (!work.IsCompletedSuccessfully)
+                Log.Warning($"The sheet of '{key}' could not be read again: {work.Exception?.InnerException?.Message}");
+            else if (scaledSheets[0] is not null)
+                work.Result.Dispose();
+            else
+            {
+                (scaledSheets[0], fullLastUse) = (work.Result, Time.Unscaled);
+                AssetSize.Track(this, work.Result);
+            }
+        });
+    }
+
+    // The smaller copies count against the shared budget; the full sheet lives as long as the figure draws from it.
+    SKImage Keep(int step)
+    {
+        var image = scaledSheets[step] = Shrink(ScaleOf(step));
         budgetEntries[step] = MemoryBudget.Add(Kind, AssetSize.Pixels(image), () => Drop(step));
         return image;
     }

@@ -17,6 +17,12 @@ public sealed class Sprite(SKImage image, Vector2? size = null)
 
     public bool HasBorder => Border != default;
 
+    /// <summary>When it was last drawn, in unscaled seconds.</summary>
+    internal double LastDrawn { get; set; } = double.NaN;
+
+    /// <summary>A large picture that was not drawn for a while, held at half its size until it is drawn again.</summary>
+    internal bool IsSetAside { get; set; }
+
     /// <summary>The sprite at its own size around its pivot.</summary>
     public Rect Rect => new(-Pivot * Size, Size);
 

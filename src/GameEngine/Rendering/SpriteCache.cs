@@ -20,6 +20,9 @@ static class SpriteCache
     /// <summary>Null for a look too large to keep. The image is good until the next call.</summary>
     public static SKImage? Get(in SpriteLook look)
     {
+        // A large picture set aside is drawn enlarged for the few frames until it is decoded anew, without a copy.
+        if (look.Sprite.IsSetAside)
+            return null;
         if (IsThePictureItself(look))
             return look.Sprite.Image;
         if (entries.TryGetValue(look, out var kept))

@@ -23,6 +23,7 @@ public sealed class SpritePainter
     {
         if (area.Width <= 0 || area.Height <= 0)
             return;
+        SpriteFiles.NoteDrawn(sprite);
         var now = (Size: new Vector2(area.Width, area.Height), Scale: context.PixelScale, Tint: color.WithAlpha(1));
         var before = last ?? now;
         last = now;

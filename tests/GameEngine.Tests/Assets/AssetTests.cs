@@ -122,6 +122,54 @@ public class AssetTests : PlatformTest
         Assert.Equal(SKColors.Green, sprite.Image.PeekPixels().GetPixelColor(100, 100));
     }
 
+    [Fact]
+    public void A_large_picture_left_undrawn_is_held_at_half_size_and_whole_again_once_drawn()
+    {
+        // A green backdrop of 4 MB, drawn at half a pixel to a unit: held 512 pixels square.
+        using var file = new SKBitmap(1024, 1024);
+        file.Erase(SKColors.Green);
+        SafeFile.Write(Assets.PathOf("art/big.png"), file.Encode(SKEncodedImageFormat.Png, 100).AsSpan());
+        File.WriteAllText(
+            Assets.PathOf("art/index.json"),
+            """{"big":{"width":1024,"height":1024,"border":[0,0,0,0],"pivot":[0.5,0.5]}}"""
+        );
+        var backdrop = Scene
+            .Current.Root.Add(new Canvas())
+            .Object.Add(new Image { Sprite = Assets.Load<Sprite>("big") });
+        backdrop.Object.Size = new(1024);
+        using var screen = new SKBitmap(Display.Width, Display.Height);
+        using var canvas = new SKCanvas(screen);
+        var sprite = backdrop.Sprite!;
+
+        int HeldAfter(float seconds)
+        {
+            for (var left = seconds; left > 0; left -= 0.25f)
+            {
+                HeadlessHost.Step(0.25f);
+                Engine.Draw(canvas);
+            }
+            BackgroundWork.WaitForAll(Timeout.InfiniteTimeSpan);
+            HeadlessHost.Step();
+            return sprite.Image.Width;
+        }
+
+        Assert.Equal(512, HeldAfter(3));
+        backdrop.Object.SetActive(false);
+        Assert.Equal((512, 256), (HeldAfter(0.5f), HeldAfter(2.5f)));
+
+        backdrop.Object.SetActive(true);
+        screen.Erase(SKColors.Black);
+        Engine.Draw(canvas);
+        Assert.Equal(SKColors.Green, screen.GetPixel(Display.Width / 2, Display.Height / 2));
+        Assert.Equal(512, HeldAfter(0.25f));
+        Assert.Equal(SKColors.Green, sprite.Image.PeekPixels().GetPixelColor(100, 100));
+
+        // Covered by a screen, it is set aside after the first frame that does not draw it.
+        backdrop.Object.SetActive(false);
+        MemoryBudget.ReleaseUnseen();
+        Assert.Equal(256, HeldAfter(0.25f));
+    }
+
     [Theory]
     [InlineData("ui/absent")]
     [InlineData("ui/torn")]

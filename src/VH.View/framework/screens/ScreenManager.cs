@@ -114,8 +114,12 @@ public sealed partial class ScreenManager : SingletonBehaviour<ScreenManager>
 
     internal static void SetSceneAssetVisibility(bool visible)
     {
-        if (SceneManager.CurrentScene is { Exists: true, VisualRoot: { Exists: true } root })
-            root.SetActive(visible);
+        if (SceneManager.CurrentScene is not { Exists: true, VisualRoot: { Exists: true } root })
+            return;
+        // A scene that a screen has just covered gives back what only it showed.
+        if (root.ActiveSelf && !visible)
+            MemoryBudget.ReleaseUnseen();
+        root.SetActive(visible);
     }
 
     bool Remove(AScreen screen)

@@ -1,0 +1,75 @@
+using SkiaSharp;
+
+namespace GameEngine.Tests;
+
+public class FigureSheetTests : PlatformTest
+{
+    const int SheetPixels = 512;
+
+    readonly string content = Application.ContentPath;
+
+    public FigureSheetTests()
+    {
+        Application.ContentPath = Folder;
+        Assets.ClearCache();
+        Display.Resize(1080, 1920);
+
+        // One green part that fills a sheet drawn at a pixel to a unit, centred on the figure's feet.
+        using var sheet = new SKBitmap(SheetPixels, SheetPixels);
+        sheet.Erase(SKColors.Green);
+        SafeFile.Write(Assets.PathOf("figures/probe.png"), sheet.Encode(SKEncodedImageFormat.Png, 100).AsSpan());
+        var (place, source) = (
+            new FigureBox(-256, -256, SheetPixels, SheetPixels),
+            new FigureBox(0, 0, SheetPixels, SheetPixels)
+        );
+        FigurePart[] parts =
+        [
+            new("root", -1, default, null, default, default),
+            new("body", 0, default, null, place, source),
+        ];
+        var rig = new FigureRig(parts, [], [], place, default, new(0, -256), SheetScale: 1);
+        File.WriteAllBytes(Assets.PathOf("figures/probe.json"), rig.ToJson());
+    }
+
+    public override void Dispose()
+    {
+        Application.ContentPath = content;
+        Assets.ClearCache();
+        base.Dispose();
+    }
+
+    static long FullSheetBytes =>
+        MemoryBudget.Holders().Single(holder => holder.Kind == "figure sheets in memory").Bytes;
+
+    [Fact]
+    public void A_figure_drawn_only_small_gives_back_its_full_sheet_and_gets_it_again_when_drawn_large()
+    {
+        var figure = Scene.Current.Root.Add(new Canvas()).Object.Add(new Figure(FigureData.Decode("figures/probe")));
+        using var screen = new SKBitmap(Display.Width, Display.Height);
+        using var canvas = new SKCanvas(screen);
+
+        SKColor DrawnFor(float seconds)
+        {
+            for (var left = seconds; left > 0; left -= 0.25f)
+            {
+                HeadlessHost.Step(0.25f);
+                screen.Erase(SKColors.Black);
+                Engine.Draw(canvas);
+            }
+            BackgroundWork.WaitForAll(Timeout.InfiniteTimeSpan);
+            HeadlessHost.Step();
+            screen.Erase(SKColors.Black);
+            Engine.Draw(canvas);
+            return screen.GetPixel(Display.Width / 2, Display.Height / 2);
+        }
+
+        var whole = 4L * SheetPixels * SheetPixels;
+        Assert.Equal((SKColors.Green, whole), (DrawnFor(3), FullSheetBytes));
+
+        figure.Object.LocalScale = new(0.25f);
+        Assert.Equal((SKColors.Green, 0), (DrawnFor(4), FullSheetBytes));
+
+        figure.Object.LocalScale = Vector3.One;
+        Assert.Equal((SKColors.Green, whole), (DrawnFor(0.25f), FullSheetBytes));
+    }
+}
