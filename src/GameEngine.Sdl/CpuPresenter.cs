@@ -9,9 +9,9 @@ sealed unsafe class CpuPresenter : IPresenter
     SDL_Surface* pixels;
     SKSurface? surface;
 
-    // The window's pixels that the surface draws into, when it draws into them directly.
-    SDL_Surface* window;
-    nint windowPixels;
+    // The window's pixels that the surface draws into, when it draws into them directly. A surface of a new size may
+    // come at the same address as the one before.
+    (nint Pixels, int Width, int Height, int Pitch) window;
 
     public CpuPresenter(string title, SDL_WindowFlags flags)
     {
@@ -36,7 +36,7 @@ sealed unsafe class CpuPresenter : IPresenter
         var target = SDL_GetWindowSurface(Window);
         if (target is not null && CanDrawInto(target))
         {
-            if (surface is null || window != target || windowPixels != target->pixels)
+            if (surface is null || window != (target->pixels, target->w, target->h, target->pitch))
                 surface = Wrap(target);
             Engine.Draw(surface!.Canvas);
             SDL_UpdateWindowSurface(Window);
@@ -70,8 +70,7 @@ sealed unsafe class CpuPresenter : IPresenter
     SKSurface Wrap(SDL_Surface* target)
     {
         FreeSurface();
-        window = target;
-        windowPixels = target->pixels;
+        window = (target->pixels, target->w, target->h, target->pitch);
         var info = new SKImageInfo(target->w, target->h);
         return SKSurface.Create(info, target->pixels, target->pitch)
             ?? throw new WindowException("The window's pixels cannot be drawn into.");
@@ -93,7 +92,6 @@ sealed unsafe class CpuPresenter : IPresenter
         SDL_DestroySurface(pixels);
         surface = null;
         pixels = null;
-        window = null;
-        windowPixels = 0;
+        window = default;
     }
 }

@@ -209,10 +209,17 @@ public static class SpriteFiles
             decoding.Remove(sprite);
             if (!work.IsCompletedSuccessfully)
                 return;
-            // Drawn while it was being halved, or decoded anew for another size: it stays as it is.
+            // Drawn while it was being halved, or decoded anew for another size: it stays as it is, or is decoded for
+            // a size that the window took meanwhile.
             if (sprite.LastDrawn != since || sprite.Image != full)
             {
                 work.Result.Dispose();
+                if (
+                    !IsAtDrawnSize(sprite.Image, sprite)
+                    && drawnSize.TryGetValue(sprite, out var key)
+                    && decoding.Add(sprite)
+                )
+                    DecodeAgain(sprite, key);
                 return;
             }
             sprite.Image = work.Result;
