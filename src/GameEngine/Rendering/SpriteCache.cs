@@ -15,10 +15,17 @@ static class SpriteCache
     const string Kind = "scaled sprites";
     const long LargestEntry = 32 << 20;
 
+    /// <summary>
+    /// The largest copy made for a sprite in motion, such as a panel that pops in or a backdrop that zooms. A larger
+    /// one is used for a few frames and then only waits in the budget, so such a sprite is resampled as it moves.
+    /// </summary>
+    const long LargestPassingEntry = 2 << 20;
+
     static readonly Dictionary<SpriteLook, (SKImage Image, BudgetEntry Entry)> entries = [];
 
     /// <summary>Null for a look too large to keep. The image is good until the next call.</summary>
-    public static SKImage? Get(in SpriteLook look)
+    /// <param name="isPassing">The look of a sprite in motion, which is kept only while it is small.</param>
+    public static SKImage? Get(in SpriteLook look, bool isPassing = false)
     {
         // A large picture set aside is drawn enlarged for the few frames until it is decoded anew, without a copy.
         if (look.Sprite.IsSetAside)
@@ -30,7 +37,7 @@ static class SpriteCache
             MemoryBudget.Touch(kept.Entry);
             return kept.Image;
         }
-        return look.Bytes > LargestEntry ? null : Keep(look);
+        return look.Bytes > (isPassing ? LargestPassingEntry : LargestEntry) ? null : Keep(look);
     }
 
     /// <summary>A picture already held at the size of the look needs no copy of its own.</summary>

@@ -38,7 +38,10 @@ public sealed class SpritePainter
             }
         }
 
-        if (now.Size == before.Size && SpriteCache.Get(LookAt(new(NearestStep(now.Scale)))) is { } near)
+        if (
+            now.Size == before.Size
+            && SpriteCache.Get(LookAt(new(NearestStep(now.Scale))), isPassing: true) is { } near
+        )
             BitmapPainter.Draw(context, near, area, color);
         else
             SpriteShapes.Draw(context, sprite, mode, area, unitScale, color);
