@@ -169,11 +169,19 @@ public static class SpriteFiles
         }
     }
 
-    /// <summary>Notes that a sprite is drawn, and has a large picture that was set aside decoded anew.</summary>
+    /// <summary>
+    /// Notes that a sprite is drawn, and has a large picture that was set aside decoded anew: once the collector has
+    /// been asked to free what the screen just closed held, so that the two are not in memory at once.
+    /// </summary>
     internal static void NoteDrawn(Sprite sprite)
     {
         sprite.LastDrawn = Time.Unscaled;
-        if (sprite.IsSetAside && drawnSize.TryGetValue(sprite, out var key) && decoding.Add(sprite))
+        if (
+            sprite.IsSetAside
+            && !MemoryBudget.IsCollectionDue
+            && drawnSize.TryGetValue(sprite, out var key)
+            && decoding.Add(sprite)
+        )
             DecodeAgain(sprite, key);
     }
 
