@@ -14,6 +14,13 @@ public static class SpriteFiles
     const long LargeBytes = 2 << 20;
 
     /// <summary>
+    /// A large picture drawn at this many times its file's pixels or more, such as a soft sky baked at half the size,
+    /// is held at its file's size and drawn enlarged: held enlarged, it would take as many times the memory and show
+    /// nothing more.
+    /// </summary>
+    const int MostEnlargement = 4;
+
+    /// <summary>
     /// A large picture not drawn for this long, such as the village under a screen that covers it, is held at half its
     /// width and height until it is drawn again; it is then drawn enlarged until it has been decoded anew.
     /// </summary>
@@ -22,7 +29,7 @@ public static class SpriteFiles
     const double SecondsBetweenLooks = 1;
 
     static readonly WeakCache<Sprite> inUse = new(Read);
-    static readonly ConditionalWeakTable<Sprite, string> drawnSize = [];
+    static readonly ConditionalWeakTable<Sprite, LargePicture> drawnSize = [];
     static readonly HashSet<Sprite> decoding = [];
     static Lazy<Dictionary<string, Entry>> index = NewIndex();
     static double nextLook;
@@ -80,6 +87,7 @@ public static class SpriteFiles
         var size = new Vector2(entry.Width, entry.Height);
         var border = new Insets(Left: left, Top: top, Right: right, Bottom: bottom);
         var image = ReadImage(key);
+        var file = new SKSizeI(image.Width, image.Height);
         var isLarge = border == default && AssetSize.Pixels(image) >= LargeBytes;
         var sprite = new Sprite(isLarge ? AtDrawnSize(image, size) : image, size)
         {
@@ -88,7 +96,10 @@ public static class SpriteFiles
             Pivot = new(x, 1 - y),
         };
         if (isLarge)
-            drawnSize.AddOrUpdate(sprite, key);
+        {
+            drawnSize.AddOrUpdate(sprite, new(key, file));
+            sprite.IsDrawnEnlarged = DrawnPixels(size) != new SKSizeI(sprite.Image.Width, sprite.Image.Height);
+        }
         AssetSize.Track(sprite, sprite.Image);
         return sprite;
     }
@@ -97,10 +108,10 @@ public static class SpriteFiles
         DecodeImage(File.ReadAllBytes(Assets.PathOf($"art/{key}.png")))
         ?? throw new InvalidDataException("It is not a picture.");
 
-    /// <summary>The picture at the size in pixels at which the display shows it at its own size.</summary>
+    /// <summary>The picture at the size in pixels at which the display shows it at its own size, where it may be held so.</summary>
     static SKImage AtDrawnSize(SKImage image, Vector2 size)
     {
-        var drawn = DrawnPixels(size);
+        var drawn = HeldPixels(size, new(image.Width, image.Height));
         if (drawn == new SKSizeI(image.Width, image.Height))
             return image;
         var scaled = Scaled(image, drawn);
@@ -129,42 +140,51 @@ public static class SpriteFiles
             (int)Math.Max(1, MathF.Round(size.Y * Display.PixelsPerUnit))
         );
 
+    static SKSizeI HeldPixels(Vector2 size, SKSizeI file)
+    {
+        var drawn = DrawnPixels(size);
+        return (long)drawn.Width * drawn.Height >= MostEnlargement * (long)file.Width * file.Height ? file : drawn;
+    }
+
     /// <summary>
     /// Decodes every large picture still in use again for the new size, in the background; until it is there, the old
     /// one is drawn scaled. While the window is dragged to a new size, each picture is decoded once at a time.
     /// </summary>
     static void DecodeAtNewSize()
     {
-        foreach (var (sprite, key) in drawnSize)
+        foreach (var (sprite, large) in drawnSize)
         {
-            if (!sprite.IsSetAside && !IsAtDrawnSize(sprite.Image, sprite) && decoding.Add(sprite))
-                DecodeAgain(sprite, key);
+            if (!sprite.IsSetAside && !IsAtDrawnSize(sprite.Image, sprite, large) && decoding.Add(sprite))
+                DecodeAgain(sprite, large);
         }
     }
 
-    static void DecodeAgain(Sprite sprite, string key)
+    static void DecodeAgain(Sprite sprite, LargePicture large)
     {
-        var work = Task.Run(() => AtDrawnSize(ReadImage(key), sprite.Size));
-        BackgroundWork.Await(work, () => Replace(sprite, key, work));
+        var work = Task.Run(() => AtDrawnSize(ReadImage(large.Key), sprite.Size));
+        BackgroundWork.Await(work, () => Replace(sprite, large, work));
     }
 
-    static void Replace(Sprite sprite, string key, Task<SKImage> work)
+    static void Replace(Sprite sprite, LargePicture large, Task<SKImage> work)
     {
         if (!work.IsCompletedSuccessfully)
         {
             decoding.Remove(sprite);
-            Log.Warning($"The picture '{key}' stays at its former size: {work.Exception?.InnerException?.Message}");
+            Log.Warning(
+                $"The picture '{large.Key}' stays at its former size: {work.Exception?.InnerException?.Message}"
+            );
         }
-        else if (!IsAtDrawnSize(work.Result, sprite))
+        else if (!IsAtDrawnSize(work.Result, sprite, large))
         {
             work.Result.Dispose();
-            DecodeAgain(sprite, key);
+            DecodeAgain(sprite, large);
         }
         else
         {
             decoding.Remove(sprite);
             sprite.Image = work.Result;
             sprite.IsSetAside = false;
+            sprite.IsDrawnEnlarged = DrawnPixels(sprite.Size) != new SKSizeI(work.Result.Width, work.Result.Height);
             AssetSize.Track(sprite, sprite.Image);
         }
     }
@@ -179,10 +199,10 @@ public static class SpriteFiles
         if (
             sprite.IsSetAside
             && !MemoryBudget.IsCollectionDue
-            && drawnSize.TryGetValue(sprite, out var key)
+            && drawnSize.TryGetValue(sprite, out var large)
             && decoding.Add(sprite)
         )
-            DecodeAgain(sprite, key);
+            DecodeAgain(sprite, large);
     }
 
     /// <summary>
@@ -195,12 +215,12 @@ public static class SpriteFiles
             return;
         nextLook = Time.Unscaled + SecondsBetweenLooks;
         var unseenSeconds = isReleaseAsked ? 0 : UnseenSeconds;
-        foreach (var (sprite, _) in drawnSize)
+        foreach (var (sprite, large) in drawnSize)
         {
             if (
                 !sprite.IsSetAside
                 && Time.Unscaled - sprite.LastDrawn > unseenSeconds
-                && IsAtDrawnSize(sprite.Image, sprite)
+                && IsAtDrawnSize(sprite.Image, sprite, large)
                 && decoding.Add(sprite)
             )
                 SetAside(sprite);
@@ -223,11 +243,11 @@ public static class SpriteFiles
             {
                 work.Result.Dispose();
                 if (
-                    !IsAtDrawnSize(sprite.Image, sprite)
-                    && drawnSize.TryGetValue(sprite, out var key)
+                    drawnSize.TryGetValue(sprite, out var large)
+                    && !IsAtDrawnSize(sprite.Image, sprite, large)
                     && decoding.Add(sprite)
                 )
-                    DecodeAgain(sprite, key);
+                    DecodeAgain(sprite, large);
                 return;
             }
             sprite.Image = work.Result;
@@ -237,8 +257,8 @@ public static class SpriteFiles
         });
     }
 
-    static bool IsAtDrawnSize(SKImage image, Sprite sprite) =>
-        DrawnPixels(sprite.Size) == new SKSizeI(image.Width, image.Height);
+    static bool IsAtDrawnSize(SKImage image, Sprite sprite, LargePicture large) =>
+        HeldPixels(sprite.Size, large.File) == new SKSizeI(image.Width, image.Height);
 
     // A failure is not remembered, so that a retry can succeed.
     static Lazy<Dictionary<string, Entry>> NewIndex() => new(ReadIndex, LazyThreadSafetyMode.PublicationOnly);
@@ -248,6 +268,10 @@ public static class SpriteFiles
         using var file = File.OpenRead(Assets.PathOf("art/index.json"));
         return JsonSerializer.Deserialize<Dictionary<string, Entry>>(file, JsonSerializerOptions.Web) ?? [];
     }
+
+    /// <summary>A picture held at the size at which it is drawn, and what it takes to decode it again.</summary>
+    /// <param name="File">The size of its file in pixels.</param>
+    sealed record LargePicture(string Key, SKSizeI File);
 
     /// <param name="Pivot">Fractions from the top left corner.</param>
     sealed record Entry(float Width, float Height, float[] Border, float[] Pivot);

@@ -23,6 +23,9 @@ public sealed class Sprite(SKImage image, Vector2? size = null)
     /// <summary>A large picture that was not drawn for a while, held at half its size until it is drawn again.</summary>
     internal bool IsSetAside { get; set; }
 
+    /// <summary>A large picture held at its file's size, which is well below the size at which it is drawn.</summary>
+    internal bool IsDrawnEnlarged { get; set; }
+
     /// <summary>The sprite at its own size around its pivot.</summary>
     public Rect Rect => new(-Pivot * Size, Size);
 

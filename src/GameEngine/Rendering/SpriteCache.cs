@@ -27,8 +27,9 @@ static class SpriteCache
     /// <param name="isPassing">The look of a sprite in motion, which is kept only while it is small.</param>
     public static SKImage? Get(in SpriteLook look, bool isPassing = false)
     {
-        // A large picture set aside is drawn enlarged for the few frames until it is decoded anew, without a copy.
-        if (look.Sprite.IsSetAside)
+        // A large picture held small is drawn enlarged, without a copy: one set aside for the few frames until it is
+        // decoded anew, and a soft one for good.
+        if (look.Sprite.IsSetAside || look.Sprite.IsDrawnEnlarged)
             return null;
         if (IsThePictureItself(look))
             return look.Sprite.Image;

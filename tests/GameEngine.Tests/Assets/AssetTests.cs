@@ -96,19 +96,21 @@ public class AssetTests : PlatformTest
     }
 
     [Theory]
-    [InlineData("[0,0,0,0]", 512, 1024)]
-    [InlineData("[8,8,8,8]", 1024, 1024)]
+    [InlineData("[0,0,0,0]", 1024, 512, 1024)]
+    [InlineData("[8,8,8,8]", 1024, 1024, 1024)]
+    [InlineData("[0,0,0,0]", 2048, 1024, 1024)]
     public void A_large_backdrop_is_held_at_the_size_it_is_drawn_and_decoded_again_for_another(
         string border,
+        int units,
         int heldAtFirst,
         int heldWhenDoubled
     )
     {
-        // A picture of 4 MB that the canvas shows at its own size, at half a pixel to a unit before the resize.
+        // A picture of 4 MB, at half a pixel to a unit before the resize. Enlarged four times, it stays at its own size.
         using var bitmap = new SKBitmap(1024, 1024);
         bitmap.Erase(SKColors.Green);
         SafeFile.Write(Assets.PathOf("art/big.png"), bitmap.Encode(SKEncodedImageFormat.Png, 100).AsSpan());
-        var entry = $$"""{"width":1024,"height":1024,"border":{{border}},"pivot":[0.5,0.5]}""";
+        var entry = $$"""{"width":{{units}},"height":{{units}},"border":{{border}},"pivot":[0.5,0.5]}""";
         File.WriteAllText(Assets.PathOf("art/index.json"), $$"""{"big":{{entry}}}""");
         var sprite = Assets.Load<Sprite>("big");
         var first = sprite.Image.Width;
@@ -118,7 +120,7 @@ public class AssetTests : PlatformTest
         HeadlessHost.Step();
 
         Assert.Equal((heldAtFirst, heldWhenDoubled), (first, sprite.Image.Width));
-        Assert.Equal(new Vector2(1024, 1024), sprite.Size);
+        Assert.Equal(new Vector2(units, units), sprite.Size);
         Assert.Equal(SKColors.Green, sprite.Image.PeekPixels().GetPixelColor(100, 100));
     }
 
