@@ -108,7 +108,10 @@ public static class SpriteFiles
         DecodeImage(File.ReadAllBytes(Assets.PathOf($"art/{key}.png")))
         ?? throw new InvalidDataException("It is not a picture.");
 
-    /// <summary>The picture at the size in pixels at which the display shows it at its own size, where it may be held so.</summary>
+    /// <summary>
+    /// The picture at the size in pixels at which the display shows it at its own size, unless that would enlarge it
+    /// four times or more.
+    /// </summary>
     static SKImage AtDrawnSize(SKImage image, Vector2 size)
     {
         var drawn = HeldPixels(size, new(image.Width, image.Height));
