@@ -43,7 +43,7 @@ public sealed class AssetHandle<T> : AssetHandle
 {
     readonly CachedAsset cached;
     Action<AssetHandle<T>>? completed;
-    BudgetEntry? kept;
+    bool isKept;
 
     internal AssetHandle(CachedAsset cached)
     {
@@ -91,10 +91,10 @@ public sealed class AssetHandle<T> : AssetHandle
     /// </summary>
     public void KeepWithinBudget(Action letGo)
     {
-        if (kept is null && Result is { } asset && AssetSize.Of(asset) is { Bytes: > 0 } size)
-            kept = MemoryBudget.Add(size.Kind, size.Bytes, () =>
+        if (!isKept && Result is not null)
+            isKept = cached.KeepWithinBudget(keeper: this, letGo: () =>
             {
-                kept = null;
+                isKept = false;
                 letGo();
             });
     }
@@ -102,15 +102,14 @@ public sealed class AssetHandle<T> : AssetHandle
     /// <summary>Tells the budget that the asset is wanted again, which puts off letting go of it.</summary>
     public void Use()
     {
-        if (kept is not null)
-            MemoryBudget.Touch(kept);
+        if (isKept)
+            cached.Use();
     }
 
     private protected override void OnReleased()
     {
-        if (kept is not null)
-            MemoryBudget.Forget(kept);
-        kept = null;
+        cached.StopKeeping(this);
+        isKept = false;
         Result = null;
         cached.Drop(this);
     }

@@ -24,11 +24,15 @@ static class AssetSize
 
     public static long Pixels(SKImage image) => BytesPerPixel * (long)image.Width * image.Height;
 
-    /// <summary>Tells the collector of an owner's native pixels, until the owner itself is collected.</summary>
+    /// <summary>
+    /// Tells the collector of an owner's native pixels, until the owner itself is collected, and the budget that they
+    /// may have changed.
+    /// </summary>
     public static void Track(object owner, SKImage image)
     {
         if (Pixels(image) is > 0 and var bytes)
             pressures.AddOrUpdate(owner, new(bytes));
+        MemoryBudget.SizesChanged();
     }
 
     sealed class Pressure

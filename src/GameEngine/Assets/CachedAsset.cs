@@ -9,6 +9,7 @@ sealed class CachedAsset(AssetReference reference, Func<object> create, bool off
 {
     readonly HashSet<object> holders = new(ReferenceEqualityComparer.Instance);
     readonly WeakReference remembered = new(null);
+    readonly Dictionary<object, Action> keepers = new(ReferenceEqualityComparer.Instance);
     object? asset;
     Task<object>? decoding;
     BudgetEntry? kept;
@@ -35,17 +36,50 @@ sealed class CachedAsset(AssetReference reference, Func<object> create, bool off
     {
         Hold(holder: typeof(Assets));
         var loaded = Get<T>();
+        KeepWithinBudget(keeper: typeof(Assets), letGo: () => Drop(holder: typeof(Assets)));
+        return loaded;
+    }
+
+    /// <summary>
+    /// Counts the loaded asset against the shared <see cref="MemoryBudget"/> for a keeper that holds it only to save a
+    /// later load: once, however many keep it, and at the size it has now. When the budget needs the room, every
+    /// keeper is told to let go. False when the asset's size is not known, which keeps it uncounted.
+    /// </summary>
+    public bool KeepWithinBudget(object keeper, Action letGo)
+    {
+        if (asset is null || AssetSize.Of(asset) is not { Bytes: > 0 } size)
+            return false;
+        keepers[keeper] = letGo;
+        if (kept is null)
+            kept = MemoryBudget.Add(size.Kind, () => asset is null ? 0 : AssetSize.Of(asset).Bytes, LetGo);
+        else
+            MemoryBudget.Touch(kept);
+        return true;
+    }
+
+    /// <summary>Tells the budget that the asset is wanted again, which puts off letting go of it.</summary>
+    public void Use()
+    {
         if (kept is not null)
             MemoryBudget.Touch(kept);
-        else if (AssetSize.Of(loaded!) is { Bytes: > 0 } size)
-            kept = MemoryBudget.Add(size.Kind, size.Bytes, LetGo);
-        return loaded;
+    }
+
+    /// <summary>A keeper no longer holds the asset; the last one takes it out of the budget.</summary>
+    public void StopKeeping(object keeper)
+    {
+        if (keepers.Remove(keeper) && keepers.Count == 0 && kept is not null)
+        {
+            MemoryBudget.Forget(kept);
+            kept = null;
+        }
     }
 
     void LetGo()
     {
         kept = null;
-        Drop(holder: typeof(Assets));
+        var letGos = keepers.Values.ToList();
+        keepers.Clear();
+        letGos.ForEach(letGo => letGo());
     }
 
     /// <summary>The work after which <see cref="Get"/> no longer blocks.</summary>

@@ -16,6 +16,7 @@ public static class MemoryBudget
 
     static readonly LinkedList<BudgetEntry> byLastUse = [];
     static bool isReleaseAsked;
+    static volatile bool isRemeasureAsked;
     static int framesUntilCollection;
 
     /// <summary>How much the copies may take together.</summary>
@@ -68,9 +69,21 @@ public static class MemoryBudget
 
     /// <summary>Counts a new copy, making room for it first.</summary>
     /// <param name="release">Disposes the copy and forgets it; it will be made again when next needed.</param>
-    internal static BudgetEntry Add(string kind, long bytes, Action release)
+    internal static BudgetEntry Add(string kind, long bytes, Action release) => Add(new(kind, bytes, release));
+
+    /// <summary>
+    /// Counts something whose size can change while it is counted, such as a cached picture that is set aside at half
+    /// its size: it is measured again at the end of a frame after <see cref="SizesChanged"/>.
+    /// </summary>
+    internal static BudgetEntry Add(string kind, Func<long> measure, Action release) =>
+        Add(new(kind, measure(), release) { Measure = measure });
+
+    /// <summary>Asks, from any thread, that what is counted by a measure is measured again at the end of the frame.</summary>
+    internal static void SizesChanged() => isRemeasureAsked = true;
+
+    static BudgetEntry Add(BudgetEntry entry)
     {
-        UsedBytes += bytes;
+        UsedBytes += entry.Bytes;
         for (var oldest = byLastUse.First; oldest is not null && !oldest.Value.IsOnScreen; )
         {
             if (UsedBytes <= Bytes && Time.Unscaled - oldest.Value.LastUse <= LongestIdleSeconds)
@@ -79,7 +92,6 @@ public static class MemoryBudget
             oldest.Value.Release();
             oldest = next;
         }
-        var entry = new BudgetEntry(kind, bytes, release);
         entry.Node = byLastUse.AddLast(entry);
         return entry;
     }
@@ -103,6 +115,19 @@ public static class MemoryBudget
             oldest.Value.Release();
     }
 
+    static void Remeasure()
+    {
+        isRemeasureAsked = false;
+        foreach (var entry in byLastUse)
+        {
+            if (entry.Measure is { } measure)
+            {
+                var bytes = measure();
+                (UsedBytes, entry.Bytes) = (UsedBytes + bytes - entry.Bytes, bytes);
+            }
+        }
+    }
+
     internal static void EndFrame()
     {
         SpriteFiles.SetAsideUnseen(isReleaseAsked);
@@ -114,6 +139,8 @@ public static class MemoryBudget
             framesUntilCollection = FramesBeforeCollection;
         }
         FigureData.GiveBackUnusedSheets();
+        if (isRemeasureAsked)
+            Remeasure();
         // A closed screen's objects go at the end of the frame in which it closed, so the collector waits for them.
         if (framesUntilCollection > 0 && --framesUntilCollection == 0)
         {
@@ -128,7 +155,8 @@ public static class MemoryBudget
 sealed class BudgetEntry(string kind, long bytes, Action release)
 {
     public string Kind => kind;
-    public long Bytes => bytes;
+    public long Bytes { get; set; } = bytes;
+    public Func<long>? Measure { get; init; }
     public LinkedListNode<BudgetEntry>? Node { get; set; }
     public int LastFrame { get; set; } = MemoryBudget.Frame;
     public double LastUse { get; set; } = Time.Unscaled;

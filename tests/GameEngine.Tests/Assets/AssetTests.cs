@@ -71,6 +71,31 @@ public class AssetTests : PlatformTest
     }
 
     [Fact]
+    public void A_picture_that_the_cache_and_two_loads_keep_counts_once_until_the_last_lets_go()
+    {
+        var (released, tile) = (new List<AssetHandle>(), 4 * 2 * 4);
+        AssetHandle<Sprite> Kept()
+        {
+            var handle = Assets.LoadAsync<Sprite>("ui/tile");
+            HeadlessHost.Step();
+            handle.KeepWithinBudget(() => released.Add(handle));
+            return handle;
+        }
+        var (first, second) = (Kept(), Kept());
+        Assets.Load<Sprite>("ui/tile");
+        Assert.Equal(tile, MemoryBudget.UsedBytes);
+
+        first.Release();
+        Assert.Equal(tile, MemoryBudget.UsedBytes);
+
+        HeadlessHost.Capture().Dispose();
+        MemoryBudget.ReleaseUnseen();
+        HeadlessHost.Capture().Dispose();
+        Assert.Equal(0, MemoryBudget.UsedBytes);
+        Assert.Same(second, Assert.Single(released));
+    }
+
+    [Fact]
     public void A_released_asset_stays_whole_and_is_shared_while_something_uses_it()
     {
         var handle = Assets.LoadAsync<Sprite>("ui/tile");
@@ -155,9 +180,12 @@ public class AssetTests : PlatformTest
             return sprite.Image.Width;
         }
 
-        Assert.Equal(512, HeldAfter(3));
+        long Cached() => MemoryBudget.Holders().Where(holder => holder.Kind == "cached pictures").Sum(h => h.Bytes);
+
+        Assert.Equal((512, 4L * 512 * 512), (HeldAfter(3), Cached()));
         backdrop.Object.SetActive(false);
         Assert.Equal((512, 256), (HeldAfter(0.5f), HeldAfter(2.5f)));
+        Assert.Equal(4L * 256 * 256, Cached());
 
         backdrop.Object.SetActive(true);
         screen.Erase(SKColors.Black);

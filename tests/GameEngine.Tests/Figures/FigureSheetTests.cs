@@ -38,13 +38,23 @@ public class FigureSheetTests : PlatformTest
         base.Dispose();
     }
 
-    static long FullSheetBytes =>
-        MemoryBudget.Holders().Single(holder => holder.Kind == "figure sheets in memory").Bytes;
+    // The cache counts the full sheet that it keeps in memory, and nothing once it is given back.
+    static long FullSheetBytes
+    {
+        get
+        {
+            var bytes = MemoryBudget.Holders().ToDictionary(holder => holder.Kind, holder => holder.Bytes);
+            Assert.Equal(bytes["figure sheets in memory"], bytes["cached figures"]);
+            return bytes["cached figures"];
+        }
+    }
 
     [Fact]
     public void A_figure_drawn_only_small_gives_back_its_full_sheet_and_gets_it_again_when_drawn_large()
     {
-        var figure = Scene.Current.Root.Add(new Canvas()).Object.Add(new Figure(FigureData.Decode("figures/probe")));
+        var figure = Scene
+            .Current.Root.Add(new Canvas())
+            .Object.Add(new Figure(Assets.Load<FigureData>("figures/probe")));
         using var screen = new SKBitmap(Display.Width, Display.Height);
         using var canvas = new SKCanvas(screen);
 
