@@ -124,6 +124,16 @@ public sealed class Realm : IDisposable
             Push.HangUp(character);
     }
 
+    /// <summary>
+    /// An account that ends sets its characters free, but a saved guest's password of its own is the account's too, and
+    /// opens its character no more.
+    /// </summary>
+    internal void CloseSavedGuests(List<AccountCharacter> characters)
+    {
+        lock (turn)
+            CloseCharacters([.. characters.Where(held => store.Load(held.Character).HasAccountPassword)], []);
+    }
+
     /// <summary>Whether a character of an account has yet to finish its first session, so that it may go at once.</summary>
     internal bool IsNewcomer(AccountCharacter character) =>
         InTurn(() => !store.Load(character.Character).Tutorial.HasFlag(TutorialFlags.FirstSessionFinished));

@@ -122,10 +122,7 @@ public sealed partial class AccountAttackTests : IDisposable
     async Task<(string Id, string Page)> StartSignOn()
     {
         var start = (await site.Call("/json/sso/googleauth", null)).Data!;
-        return (
-            start["id"]!.GetValue<string>(),
-            $"{start["redirect"]!.GetValue<string>()}?key={server.Server.PagesKey}"
-        );
+        return (start["id"]!.GetValue<string>(), start["redirect"]!.GetValue<string>());
     }
 
     static Task<string> SignOnPage((string Id, string Page) signOn) => Http.GetStringAsync(signOn.Page);

@@ -80,6 +80,7 @@ sealed partial class AccountBook : IDisposable
             database.Open();
             WorldRenumbering.Run(database);
             Run(Schema);
+            MarkHowMethodsWereTied();
         }
         catch (Exception fault) when (fault is SqliteException or IOException or UnauthorizedAccessException)
         {
@@ -93,9 +94,17 @@ sealed partial class AccountBook : IDisposable
     public T InTransaction<T>(Func<T> work)
     {
         using var transaction = database.BeginTransaction();
-        var result = work();
-        transaction.Commit();
-        return result;
+        try
+        {
+            var result = work();
+            transaction.Commit();
+            return result;
+        }
+        catch (AccountRefusal refusal) when (refusal.KeepsChanges)
+        {
+            transaction.Commit();
+            throw;
+        }
     }
 
     public void Dispose() => database.Dispose();

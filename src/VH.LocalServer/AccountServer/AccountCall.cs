@@ -24,6 +24,9 @@ sealed class AccountCall(
 
     /// <summary>Ends the games of an account's characters but those of the kept session, and their own passwords.</summary>
     public Action<string, string?> CloseCharacters { get; init; } = (_, _) => { };
+
+    /// <summary>Ends the games of an account's saved guests, and their own passwords, which are the account's too.</summary>
+    public Action<string> CloseSavedGuests { get; init; } = _ => { };
     public LoginGuard Guard { get; init; } = new();
     public long Now => now;
 

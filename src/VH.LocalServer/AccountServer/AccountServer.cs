@@ -37,6 +37,7 @@ sealed class AccountServer(ServerOptions options, Lock turn, Realm realm) : IDis
             Describe = realm.Describe,
             Guard = Guard,
             CloseCharacters = CloseCharacters,
+            CloseSavedGuests = uuid => realm.CloseSavedGuests(Book.CharactersOf(uuid)),
         };
         var route = Route(http.Request.Method, Strip(path));
         var (status, answer) = route is null

@@ -50,6 +50,7 @@ static class GuestAccountCalls
         });
         // The guest goes on playing with the password of its own, which the client keeps in place of the one it made.
         visit.Realm.RegistryOf(visit.World).SetPasswordHash(visit.Character.Id, characterHash);
+        visit.Character.HasAccountPassword = true;
         visit.Reply(visit.Wallet.Statement([]));
     }
 }

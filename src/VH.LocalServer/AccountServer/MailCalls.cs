@@ -57,6 +57,7 @@ static class MailCalls
         call.Book.SetPassword(account.Uuid, NewPassword(call, "password", "password_repeat"));
         // A reset asked for before the change would undo it.
         call.Book.DropLinks(account.Uuid, ResetLink);
+        call.Book.RemoveUnprovenMethods(account.Uuid);
         // Whoever knew the old password may hold a session: only the one that changed it stays.
         call.Book.EndSessions(account.Uuid, keptSession: call.Session.Session);
         call.CloseCharacters(account.Uuid, call.Session.Session);
@@ -65,18 +66,25 @@ static class MailCalls
 
     /// <summary>
     /// Answers the same for an address that nobody has, and as fast: the letter is written all the same, and taken back
-    /// before anyone can read it. So nobody learns whose the address is.
+    /// before anyone can read it. So nobody learns whose the address is. The letter names the methods that will still
+    /// sign in after the reset, which unties those that were tied without the password.
     /// </summary>
     public static object ResetPassword(AccountCall call)
     {
         var mail = call.Required("email");
         var account = call.Book.ByMail(mail);
+        var kept = call.Book.MethodsOf(account?.Uuid ?? "", provenOnly: true);
         var (link, letter) = Send(
             call,
             account?.Uuid ?? "",
             mail,
             "Choose a new password",
-            $"{account?.Name}, follow this link to choose a new password.",
+            $"{account?.Name}, follow this link to choose a new password. "
+                + (
+                    kept.Count > 0
+                        ? $"Besides the password, you can still sign in with: {string.Join(", ", kept)}."
+                        : "No other sign-in will open the account."
+                ),
             ResetLink
         );
         if (account is null)

@@ -33,7 +33,8 @@ static partial class SignUpCalls
             throw new AccountRefusal(GPAccountErrorCodes.TAMSEL_ACCOUNT_SSO_EXISTS, "sso_exists");
         var uuid = Guid.NewGuid().ToString();
         call.Book.Create(uuid, name, passwordHash: null);
-        call.Book.AddMethod(uuid, method, subject);
+        // The method that made the account is its owner's.
+        call.Book.AddMethod(uuid, method, subject, isProven: true);
         return AccountCall.Success(new { account = new { uuid, username = name } });
     }
 
@@ -78,20 +79,27 @@ static partial class SignUpCalls
 
     /// <summary>
     /// A refresh token is used once: the renewal ends the tokens it came with. The session goes on under new ones, and
-    /// ends as a whole, with the characters that it opened.
+    /// ends as a whole, with the characters that it opened. A refresh token used a second time has been stolen, and
+    /// whichever of the two renewed first may be the thief: that ends the session.
     /// </summary>
     public static object Renew(AccountCall call)
     {
-        var refresh = call.Required("refresh_token");
-        var (uuid, session) = call.Book.Holder(Secrets.HashToken(refresh), AccountBook.Refresh, call.Now)
-            ?? throw new AccountRefusal(
-                GPAccountErrorCodes.SSO_TOKEN_UNKNOWN,
-                "invalid_grant",
-                StatusCodes.Status401Unauthorized
-            );
-        call.Book.DropTokens(session);
+        var refresh = Secrets.HashToken(call.Required("refresh_token"));
+        if (call.Book.Holder(refresh, AccountBook.Spent, call.Now) is { } stolen)
+        {
+            call.Book.EndSession(stolen.Session);
+            throw InvalidGrant(keepsChanges: true);
+        }
+        var (uuid, session) = call.Book.Holder(refresh, AccountBook.Refresh, call.Now) ?? throw InvalidGrant();
+        call.Book.Spend(session, refresh, call.Now + RefreshLifetime);
         return Admit(call, call.Book.ByUuid(uuid)!, session);
     }
+
+    static AccountRefusal InvalidGrant(bool keepsChanges = false) =>
+        new(GPAccountErrorCodes.SSO_TOKEN_UNKNOWN, "invalid_grant", StatusCodes.Status401Unauthorized)
+        {
+            KeepsChanges = keepsChanges,
+        };
 
     public static object Status(AccountCall call) => AccountCall.Success(StatusOf(call.Book, call.Account));
 

@@ -16,6 +16,7 @@ public sealed class TestServer : TimeProvider, IDisposable
             Clock = this,
             ReportFault = faults.Add,
             BeforePasswordHashed = () => BeforePasswordHashed?.Invoke(),
+            BeforeCommit = () => BeforeCommit?.Invoke(),
         };
         Server = GameServer.Start(options);
     }
@@ -24,6 +25,9 @@ public sealed class TestServer : TimeProvider, IDisposable
 
     /// <summary>Runs just before the server hashes a password, outside the turn of the requests.</summary>
     public Action? BeforePasswordHashed { get; set; }
+
+    /// <summary>Runs inside each of the game's transactions, just before it is committed.</summary>
+    public Action? BeforeCommit { get; set; }
     public DateTime Now { get; set; } = new(2030, 1, 1, 12, 0, 0, DateTimeKind.Utc);
     public ServerOptions Options => options;
     public IStaticData Rules => Server.Realm.Content.Rules;
