@@ -14,6 +14,7 @@ public sealed class Realm : IDisposable
     readonly RecentAnswers recent;
 
     readonly List<(int Character, object Message)> pushes = [];
+    readonly List<Action> afterKept = [];
 
     internal Realm(ServerOptions options, ServedContent content)
     {
@@ -147,7 +148,10 @@ public sealed class Realm : IDisposable
             return (new Visit(this, world, character).AdventureRank, character.Avatar);
         });
 
-    /// <summary>What a request pushes to other clients leaves only once its transaction has been kept.</summary>
+    /// <summary>
+    /// What a request pushes to other clients leaves only once its transaction has been kept. What it changed in the
+    /// accounts is kept after its own, and is undone with it.
+    /// </summary>
     T InTurn<T>(Func<T> work)
     {
         lock (turn)
@@ -155,16 +159,31 @@ public sealed class Realm : IDisposable
             try
             {
                 var result = store.InTransaction(work);
+                Accounts.Book.KeepHeld();
+                foreach (var step in afterKept)
+                    store.InTransaction(() =>
+                    {
+                        step();
+                        return 0;
+                    });
                 foreach (var (character, message) in pushes)
                     Push.Send(character, [message]);
                 return result;
             }
             finally
             {
+                Accounts.Book.DropHeld();
+                afterKept.Clear();
                 pushes.Clear();
             }
         }
     }
+
+    /// <summary>
+    /// Runs once the request and what it changed in the accounts have both been kept, in a transaction of its own: what
+    /// must not happen without the account waits for it.
+    /// </summary>
+    internal void AfterKept(Action step) => afterKept.Add(step);
 
     List<object> Route(World world, string? bearer, Form form, PasswordHashes hashes)
     {

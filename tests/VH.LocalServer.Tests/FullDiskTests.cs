@@ -69,7 +69,9 @@ public sealed class FullDiskTests(ITestOutputHelper output) : IDisposable
         Assert.Equal("storage_full", Assert.IsType<Error>(Assert.Single(refused.Tables)).Message);
         Assert.True((await site.Call("/json/check/username", null, ("username", "Cato"))).Success);
         Assert.Empty(await site.Letters());
+        cato.Send(RequestNames.Poll).Accepted();
         cato.Send(RequestNames.AccountCompleteEmail, ("email", Mail), ("pass", Password)).Accepted();
+        server.Stranger().Send(RequestNames.AccountLogin, ("name", "Cato"), ("pass", Password)).Accepted();
         await site.Confirm();
         var login = await site.Call(
             "/json/login",

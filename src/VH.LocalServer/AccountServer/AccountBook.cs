@@ -64,7 +64,10 @@ sealed partial class AccountBook : IDisposable
         );
         """;
 
+    const int DiskFull = 13;
+
     readonly SqliteConnection database;
+    SqliteTransaction? held;
     readonly Action<List<byte[]>> endPlay;
 
     /// <param name="endPlay">Ends the game's sessions that were opened with these tokens.</param>
@@ -93,6 +96,8 @@ sealed partial class AccountBook : IDisposable
 
     public T InTransaction<T>(Func<T> work)
     {
+        if (held is not null)
+            return work();
         using var transaction = database.BeginTransaction();
         try
         {
@@ -105,6 +110,36 @@ sealed partial class AccountBook : IDisposable
             transaction.Commit();
             throw;
         }
+    }
+
+    /// <summary>
+    /// Begins a transaction that outlasts the call: a game request that changes an account keeps the change only with
+    /// its own, so that neither database is left with half of it. Calls in the meantime join it.
+    /// </summary>
+    public void Hold() => held ??= database.BeginTransaction();
+
+    /// <exception cref="Refusal">The disk is full, and the held change is undone.</exception>
+    public void KeepHeld()
+    {
+        try
+        {
+            held?.Commit();
+        }
+        catch (SqliteException full) when (full.SqliteErrorCode == DiskFull)
+        {
+            throw new Refusal("storage_full");
+        }
+        finally
+        {
+            DropHeld();
+        }
+    }
+
+    /// <summary>Undoes the held change, unless it has been kept.</summary>
+    public void DropHeld()
+    {
+        held?.Dispose();
+        held = null;
     }
 
     public void Dispose() => database.Dispose();

@@ -61,6 +61,16 @@ sealed class AccountServer(ServerOptions options, Lock turn, Realm realm) : IDis
             return Book.InTransaction(work);
     }
 
+    /// <summary>In the game request's turn: what the work changes is kept only if the request is.</summary>
+    public T WithRequest<T>(Func<T> work)
+    {
+        lock (turn)
+        {
+            Book.Hold();
+            return work();
+        }
+    }
+
     public void Dispose()
     {
         lock (turn)
