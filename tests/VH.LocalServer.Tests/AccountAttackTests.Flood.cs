@@ -191,6 +191,28 @@ public sealed partial class AccountAttackTests
         Assert.Equal((0, 0, 0), later);
     }
 
+    [Fact]
+    public async Task An_outbox_kept_before_its_letters_named_their_account_takes_letters_and_limits_them()
+    {
+        var folder = Directory.CreateTempSubdirectory("vellhold-outbox").FullName;
+        using (var old = new SqliteConnection($"Data Source={Path.Combine(folder, "accounts.db")};Pooling=False"))
+        {
+            old.Open();
+            using var command = old.CreateCommand();
+            command.CommandText =
+                "CREATE TABLE outbox (id INTEGER PRIMARY KEY AUTOINCREMENT, letter BLOB NOT NULL, sent INTEGER NOT NULL)";
+            command.ExecuteNonQuery();
+        }
+        using var upgraded = new TestServer(folder);
+        var on = new AccountSite(upgraded);
+
+        await on.SignUp();
+        await on.Call("/json/resend-confirmation", null, ("username", "Ann"));
+
+        Assert.Single(await on.Letters());
+        await on.Confirm();
+    }
+
     async Task LockAnn(AccountSite on)
     {
         for (var attempt = 0; attempt < Tries; attempt++)

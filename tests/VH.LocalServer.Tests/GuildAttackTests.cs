@@ -40,6 +40,24 @@ public sealed class GuildAttackTests : AServerTest
     }
 
     [Fact]
+    public void A_store_that_kept_an_ended_guilds_chat_gives_its_id_to_no_new_guild()
+    {
+        var bea = Settle(Server.Adventurer("Bea"));
+        var oak = Found(Ada, "Oak").Single<GuildState>().Guild!.Value;
+        Ada.Send(RequestNames.ChatWriteMessage, ("room_id", oak.ChatRoomId), ("text", "the chest is under the oak"))
+            .Accepted();
+        // As a guild's end left the store before ids were noted: the chat stayed behind.
+        Server.Server.Dispose();
+        Execute("DELETE FROM guild_members; DELETE FROM guilds; DROP TABLE guild_ids;");
+        Server.Restart();
+
+        var ash = Found(bea, "Ash");
+
+        Assert.NotEqual(oak.Id, ash.Single<GuildState>().Guild!.Value.Id);
+        Assert.Empty(ash.Tables.OfType<Chat>().SelectMany(chat => Lines(chat)));
+    }
+
+    [Fact]
     public async Task A_member_who_does_not_listen_holds_only_the_newest_pushes()
     {
         var bea = Settle(Server.Adventurer("Bea"));
@@ -113,7 +131,13 @@ public sealed class GuildAttackTests : AServerTest
             : FlatVector.Rows(chat.Rooms(0)!.Value.MessagesLength, chat.Rooms(0)!.Value.Messages);
 
     /// <summary>The chat lines and hunt attacks that the store still keeps under a guild's id.</summary>
-    (long Chat, long Hunt) KeptUnder(uint guild)
+    (long Chat, long Hunt) KeptUnder(uint guild) =>
+        (
+            (long)Execute("SELECT COUNT(*) FROM chat_messages WHERE room = $1", guild)!,
+            (long)Execute("SELECT COUNT(*) FROM hunt_attacks WHERE guild = $1", guild)!
+        );
+
+    object? Execute(string sql, uint guild = 0)
     {
         using var database = new SqliteConnection(
             new SqliteConnectionStringBuilder
@@ -123,17 +147,10 @@ public sealed class GuildAttackTests : AServerTest
             }.ToString()
         );
         database.Open();
-        long Count(string sql)
-        {
-            using var command = database.CreateCommand();
-            command.CommandText = sql;
-            command.Parameters.AddWithValue("$1", (long)guild);
-            return (long)command.ExecuteScalar()!;
-        }
-        return (
-            Count("SELECT COUNT(*) FROM chat_messages WHERE room = $1"),
-            Count("SELECT COUNT(*) FROM hunt_attacks WHERE guild = $1")
-        );
+        using var command = database.CreateCommand();
+        command.CommandText = sql;
+        command.Parameters.AddWithValue("$1", (long)guild);
+        return command.ExecuteScalar();
     }
 
     static async Task<byte[]> Receive(ClientWebSocket socket)
