@@ -108,9 +108,17 @@ sealed partial class AccountBook
     public void DropLinks(string uuid, string kind) =>
         Run("DELETE FROM links WHERE uuid = $1 AND kind = $2", uuid, kind);
 
+    /// <param name="kind">The kind of the letter's link.</param>
     /// <returns>The letter's place in the outbox.</returns>
-    public long Post(string letter, long now) =>
-        (long)Run("INSERT INTO outbox (letter, sent) VALUES ($1, $2) RETURNING id", Sealer.Seal(letter), now)!;
+    public long Post(string uuid, string kind, string letter, long now) =>
+        (long)
+            Run(
+                "INSERT INTO outbox (letter, sent, uuid, kind) VALUES ($1, $2, $3, $4) RETURNING id",
+                Sealer.Seal(letter),
+                now,
+                uuid,
+                kind
+            )!;
 
     /// <summary>Takes back a letter and its link, unread.</summary>
     public void Withdraw(byte[] linkHash, long letter)

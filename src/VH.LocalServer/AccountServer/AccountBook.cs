@@ -49,7 +49,9 @@ sealed partial class AccountBook : IDisposable
         CREATE TABLE IF NOT EXISTS outbox (
             id INTEGER PRIMARY KEY AUTOINCREMENT,
             letter BLOB NOT NULL,
-            sent INTEGER NOT NULL
+            sent INTEGER NOT NULL,
+            uuid TEXT NOT NULL DEFAULT '',
+            kind TEXT NOT NULL DEFAULT ''
         );
         CREATE TABLE IF NOT EXISTS account_characters (
             id TEXT PRIMARY KEY,
@@ -83,6 +85,7 @@ sealed partial class AccountBook : IDisposable
             database.Open();
             WorldRenumbering.Run(database);
             Run(Schema);
+            UpgradeOutbox();
             MarkHowMethodsWereTied();
         }
         catch (Exception fault) when (fault is SqliteException or IOException or UnauthorizedAccessException)

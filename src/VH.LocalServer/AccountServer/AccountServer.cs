@@ -16,10 +16,16 @@ sealed class AccountServer(ServerOptions options, Lock turn, Realm realm) : IDis
     /// </summary>
     const string GameHeader = "TG-ClientID";
 
-    public AccountBook Book { get; } = new(options.DataFolder, realm.EndPlay);
+    /// <summary>How often what has run out is cleared away, besides at every start.</summary>
+    static readonly long PurgeEvery = (long)TimeSpan.FromHours(1).TotalSeconds;
+
+    public AccountBook Book { get; } = Purged(new(options.DataFolder, realm.EndPlay), options.Clock);
     public SignOnDesk Desk { get; } = new(options.Clock);
-    public LoginGuard Guard { get; } = new();
+    public LoginGuard Guard { get; } = new(options.GuardedNames);
+    public AccountMaking Making { get; } = new();
     public long Now => options.Clock.GetUtcNow().ToUnixTimeSeconds();
+
+    long purged = options.Clock.GetUtcNow().ToUnixTimeSeconds();
 
     public static bool Serves(string[] path) => Strip(path) is ["json", ..] or ["login-status"];
 
@@ -31,11 +37,13 @@ sealed class AccountServer(ServerOptions options, Lock turn, Realm realm) : IDis
             await http.Response.WriteAsJsonAsync(CrossSite().ToAnswer());
             return;
         }
+        PurgeNowAndThen();
         var form = await LocalPages.ReadForm(http.Request);
         var call = new AccountCall(Book, Desk, form, bearer, Now, Site(http))
         {
             Describe = realm.Describe,
             Guard = Guard,
+            Making = Making,
             CloseCharacters = CloseCharacters,
             CloseSavedGuests = uuid => realm.CloseSavedGuests(Book.CharactersOf(uuid)),
         };
@@ -75,6 +83,28 @@ sealed class AccountServer(ServerOptions options, Lock turn, Realm realm) : IDis
     {
         lock (turn)
             Book.Dispose();
+    }
+
+    /// <summary>Expired sessions, links and letters would otherwise pile up for as long as the game is played.</summary>
+    static AccountBook Purged(AccountBook book, TimeProvider clock)
+    {
+        var now = clock.GetUtcNow().ToUnixTimeSeconds();
+        book.InTransaction(() =>
+        {
+            book.Purge(now, now - MailCalls.LinkLifetime);
+            return 0;
+        });
+        return book;
+    }
+
+    void PurgeNowAndThen()
+    {
+        var now = Now;
+        if (now - Interlocked.Read(ref purged) < PurgeEvery)
+            return;
+        Interlocked.Exchange(ref purged, now);
+        lock (turn)
+            Purged(Book, options.Clock);
     }
 
     /// <summary>The server's own address, for the links that it gives out: never the one that a caller claims.</summary>

@@ -9,6 +9,9 @@ static partial class SignUpCalls
     static readonly long AccessLifetime = (long)TimeSpan.FromDays(1).TotalSeconds;
     static readonly long RefreshLifetime = (long)TimeSpan.FromDays(30).TotalSeconds;
 
+    /// <summary>What a login is checked against when it names nobody with a password: no password matches it.</summary>
+    static readonly byte[] StandIn = Secrets.NoPassword();
+
     public static object CheckName(AccountCall call) =>
         call.Book.ByName(ValidName(call)) is null
             ? AccountCall.Success()
@@ -16,10 +19,12 @@ static partial class SignUpCalls
 
     public static object SignUpWithMail(AccountCall call)
     {
+        call.Making.RequireRoom(call.Now);
         var name = FreeName(call);
         var mail = MailCalls.ValidMail(call, "email", "email_repeat");
         var password = MailCalls.NewPassword(call, "password", "password_repeat");
         var uuid = Guid.NewGuid().ToString();
+        call.Making.Made(call.Now);
         call.Book.Create(uuid, name, password);
         MailCalls.AskToConfirm(call, uuid, name, mail, AccountBook.FirstMail);
         return AccountCall.Success(new { account = new { uuid, username = name } });
@@ -27,11 +32,13 @@ static partial class SignUpCalls
 
     public static object SignUpWithMethod(AccountCall call, string method)
     {
+        call.Making.RequireRoom(call.Now);
         var name = FreeName(call);
         var subject = SignOnCalls.SubjectOf(call, method);
         if (call.Book.MethodHolder(method, subject) is not null)
             throw new AccountRefusal(GPAccountErrorCodes.TAMSEL_ACCOUNT_SSO_EXISTS, "sso_exists");
         var uuid = Guid.NewGuid().ToString();
+        call.Making.Made(call.Now);
         call.Book.Create(uuid, name, passwordHash: null);
         // The method that made the account is its owner's.
         call.Book.AddMethod(uuid, method, subject, isProven: true);
@@ -42,13 +49,16 @@ static partial class SignUpCalls
     {
         var name = call.Required("username");
         var account = call.Book.ByName(name) ?? call.Book.ByMail(name);
-        // The lock guards accounts: a name that nobody holds has nothing to lose, and so takes no place in the guard.
-        // It is kept under the account's own name, so that its address earns no tries of its own.
+        // The lock guards accounts: a name that nobody holds has nothing to lose, and so takes no place in the guard,
+        // nor does an account without a password. It is kept under the account's own name, so that its address earns
+        // no tries of its own.
         if (account is not null)
             call.Guard.CheckOpen(account.Name, call.Now);
-        if (account?.PasswordHash is not { } stored || !call.Matches(call.Required("password"), stored))
+        // Without a password of its own, the name is checked against a stand-in, so that it is answered as slowly.
+        var isRight = call.Matches(call.Required("password"), account?.PasswordHash ?? StandIn);
+        if (!isRight || account is not { PasswordHash: not null })
         {
-            if (account is not null)
+            if (account is { PasswordHash: not null })
                 call.Guard.Failed(account.Name, call.Now);
             throw new AccountRefusal(
                 GPAccountErrorCodes.TAMSEL_ACCOUNT_LOGIN_UNKNOWN_OR_WRONG_CREDENTIALS,

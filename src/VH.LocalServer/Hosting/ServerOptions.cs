@@ -37,4 +37,7 @@ public sealed record ServerOptions(string DataFolder, string ContentFolder)
     /// the player alone, in a file that is the player's; a new one is made for each run.
     /// </summary>
     public string PagesKey { get; init; } = Secrets.NewToken();
+
+    /// <summary>How many accounts the guard against guessing keeps the wrong passwords of at once.</summary>
+    public int GuardedNames { get; init; } = LoginGuard.MaxNames;
 }

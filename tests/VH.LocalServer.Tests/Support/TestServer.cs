@@ -7,7 +7,8 @@ public sealed class TestServer : TimeProvider, IDisposable
     readonly List<Exception> faults = [];
 
     /// <param name="folder">A folder of its own by default.</param>
-    public TestServer(string? folder = null)
+    /// <param name="adjust">Changes the options before the server starts.</param>
+    public TestServer(string? folder = null, Func<ServerOptions, ServerOptions>? adjust = null)
     {
         options = new(folder ?? Directory.CreateTempSubdirectory("vellhold-server").FullName, FindContent())
         {
@@ -18,6 +19,7 @@ public sealed class TestServer : TimeProvider, IDisposable
             BeforePasswordHashed = () => BeforePasswordHashed?.Invoke(),
             BeforeCommit = () => BeforeCommit?.Invoke(),
         };
+        options = adjust?.Invoke(options) ?? options;
         Server = GameServer.Start(options);
     }
 
