@@ -1,4 +1,5 @@
 using System.Net;
+using Microsoft.Data.Sqlite;
 using static VH.LocalServer.Tests.AccountSite;
 
 namespace VH.LocalServer.Tests;
@@ -120,6 +121,35 @@ public sealed partial class AccountAttackTests
         if (letter is not null)
             Assert.Contains("still sign in with: googleauth.", letter);
         Assert.True((await DeleteWith(AccessOf(founding), "googleauth", FoundingDevice)).Success);
+    }
+
+    [Fact]
+    public async Task A_sign_in_kept_from_before_they_were_told_apart_signs_in_but_stands_in_for_no_password()
+    {
+        var access = await site.LoggedIn();
+        Assert.True((await Tie(access, AnnsDevice, ("password", Hashed))).Success);
+        server.Server.Dispose();
+        using (
+            var old = new SqliteConnection(
+                $"Data Source={Path.Combine(server.Options.DataFolder, "accounts.db")};Pooling=False"
+            )
+        )
+        {
+            old.Open();
+            using var command = old.CreateCommand();
+            command.CommandText = "ALTER TABLE methods DROP COLUMN proven";
+            command.ExecuteNonQuery();
+        }
+        server.Restart();
+
+        var signedIn = await LogInWith("googleauth", AnnsDevice);
+        var deletion = await DeleteWith(AccessOf(signedIn), "googleauth", AnnsDevice);
+        await site.Call("/json/reset-password", null, ("email", Mail));
+        Assert.Contains("saved", await SetPassword((await site.Letters())[0], "Abcdefg1"));
+
+        Assert.True(signedIn.Success);
+        Assert.False(deletion.Success);
+        Assert.Equal(1020, (await LogInWith("googleauth", AnnsDevice)).Code);
     }
 
     [Fact]
