@@ -44,10 +44,17 @@ public sealed partial class SettingsContentGPAccount : Component
         accountBox.SetActive(isLoggedIn);
         accountName.Text = Account.AccountName;
         noAccountInfo.SetActive(!isLoggedIn);
-        noAccountInfo.SetValues(GPAccountViewUtils.ConnectRewardString);
+        // A saved character has its reward, and neither a new account nor a second save would take it.
+        var isSaved = GPAccountViewUtils.IsSavedButLoggedOut;
+        if (isSaved)
+            noAccountInfo.SetIDAndValues("gpa_saved_log_in");
+        else
+            noAccountInfo.SetIDAndValues("gpa_no_account_info", GPAccountViewUtils.ConnectRewardString);
         logoutButton.SetActive(isLoggedIn);
         logoutButton.SetInteractable(true);
         loginRow.SetActive(!isLoggedIn);
+        registerButton.SetActive(!isSaved);
+        saveButton.SetActive(!isSaved);
         mailSection.SetActive(isLoggedIn);
         deleteSection.SetActive(isLoggedIn);
         connectedRow.SetActive(false);

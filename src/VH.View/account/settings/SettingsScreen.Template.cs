@@ -6,6 +6,7 @@ public sealed partial class SettingsScreen
 
     TamselTabBar tabBar = null!;
     SceneObject guestWarning = null!;
+    readonly TamselText guestWarningText = Paragraph("gpa_guest_warning").Left();
     SettingsContentCharacter character = null!;
     SettingsContentGPAccount account = null!;
     SettingsContentSettings settings = null!;
@@ -30,7 +31,7 @@ public sealed partial class SettingsScreen
                                 Row(
                                     gap: Space.M,
                                     Icon(Art.Menu.Warning, 64),
-                                    Paragraph("gpa_guest_warning").Left().Width(0).Flexible()
+                                    guestWarningText.Width(0).Flexible()
                                 )
                             )
                             .Hidden(),
