@@ -81,7 +81,11 @@ public partial class RegistrationJourneys
         Assert.True(player.CanTap(Reading("Log in").In(settings)));
         Assert.False(player.CanSee(Reading("Save Character").In(settings)));
         Assert.False(player.CanSee(Reading("Register").In(settings)));
-        Assert.False(player.CanSee(Containing(LocaProvider.LocalizePlural("gem_amount", "gems_amount", 50)).In(settings)));
+        Assert.False(
+            player.CanSee(Containing(LocaProvider.LocalizePlural("gem_amount", "gems_amount", 50)).In(settings))
+        );
+        await player.Tap(Reading("Character").In(The<TamselTabBar>()));
+        await player.Sees(Says("gpa_saved_not_logged_in"), picture: "saved-character");
         await player.Tap(Named("Back").In(settings));
         await player.SeesNo<SettingsScreen>();
 

@@ -43,13 +43,11 @@ public sealed partial class SettingsContentGPAccount : Component
         var isLoggedIn = Account.IsLoggedIn;
         accountBox.SetActive(isLoggedIn);
         accountName.Text = Account.AccountName;
-        noAccountInfo.SetActive(!isLoggedIn);
-        // A saved character has its reward, and neither a new account nor a second save would take it.
+        // A saved character has its reward, and neither a new account nor a second save would take it; the banner
+        // above says what is left.
         var isSaved = GPAccountViewUtils.IsSavedButLoggedOut;
-        if (isSaved)
-            noAccountInfo.SetIDAndValues("gpa_saved_log_in");
-        else
-            noAccountInfo.SetIDAndValues("gpa_no_account_info", GPAccountViewUtils.ConnectRewardString);
+        noAccountInfo.SetActive(!isLoggedIn && !isSaved);
+        noAccountInfo.SetValues(GPAccountViewUtils.ConnectRewardString);
         logoutButton.SetActive(isLoggedIn);
         logoutButton.SetInteractable(true);
         loginRow.SetActive(!isLoggedIn);

@@ -28,11 +28,7 @@ public sealed partial class SettingsScreen
                 Column(
                         gap: Space.S,
                         guestWarning = Strip(
-                                Row(
-                                    gap: Space.M,
-                                    Icon(Art.Menu.Warning, 64),
-                                    guestWarningText.Width(0).Flexible()
-                                )
+                                Row(gap: Space.M, Icon(Art.Menu.Warning, 64), guestWarningText.Width(0).Flexible())
                             )
                             .Hidden(),
                         Box(characterPage, accountPage, settingsPage).Height(0).Flexible()
