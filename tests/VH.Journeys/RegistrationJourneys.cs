@@ -113,6 +113,22 @@ public partial class RegistrationJourneys
         await player.Picture("shop-as-account");
     }
 
+    /// <summary>A new session learns from the server that the character is saved: after a restart only the login is left.</summary>
+    [Journey]
+    public async Task A_guest_saved_before_a_restart_is_asked_only_to_log_in(Player player)
+    {
+        await player.ArrivesInVillage();
+        new AccountCompleteEmailRequest(Mail, Password).Send(_ => { });
+        await player.WaitsUntil(() => !Model.Players.Own.IsGuest);
+        await player.Restarts(async player =>
+        {
+            await player.IsLoggedIn();
+            Assert.True(SsoManager.IsLoggedOutOrGuest);
+            new OpenPaymentAction().Execute();
+            await player.Sees(Says("gpa_saved_log_in").In(The<DialogScreen>()), picture: "shop-after-restart");
+        });
+    }
+
     [Journey]
     public async Task A_newcomer_who_registers_from_the_start_may_play_as_a_guest_meanwhile(Player player)
     {
