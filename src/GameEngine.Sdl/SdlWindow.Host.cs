@@ -7,7 +7,11 @@ public sealed unsafe partial class SdlWindow
     public (int Width, int Height) DisplaySize =>
         ((int)(DesktopMode.w * DesktopMode.pixel_density), (int)(DesktopMode.h * DesktopMode.pixel_density));
 
-    public bool IsFullScreen { get; private set; }
+    /// <summary>
+    /// What the window is, not what was asked of it: a window manager may refuse full screen, or grant it later, and
+    /// the player can leave it by the manager's own means.
+    /// </summary>
+    public bool IsFullScreen => Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN);
 
     public int SystemMegabytes => SDL_GetSystemRAM();
 
@@ -21,8 +25,9 @@ public sealed unsafe partial class SdlWindow
 
     public void SetResolution((int Width, int Height) pixels, bool fullScreen)
     {
+        // The switch may be granted only after the call; the wait lets the settings read the outcome at once.
         if (Check(SDL_SetWindowFullscreen(Window, fullScreen), "switch full screen"))
-            IsFullScreen = fullScreen;
+            SDL_SyncWindow(Window);
         if (!fullScreen)
             SDL_SetWindowSize(Window, (int)(pixels.Width / PixelDensity), (int)(pixels.Height / PixelDensity));
     }

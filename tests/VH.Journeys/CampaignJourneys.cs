@@ -46,6 +46,26 @@ public class CampaignJourneys
         Assert.Equal(DifficultyLevel.Medium, again.Properties.Difficulty.Difficulty);
     }
 
+    /// <summary>A first win pays its yield and drops adventure experience besides: the rank says the same as the tile.</summary>
+    [Journey]
+    public async Task The_victory_counts_all_the_adventure_experience_it_brings_alike(Player player)
+    {
+        await player.ArrivesInVillage(visit => visit.GrantHeroes(level: 10));
+        var before = Model.Inventory.GetResource(ResType.AXP);
+        await player.StartsStage(FirstStage);
+        await player.FightsAutomatically();
+        await player.ListensUntil(() => player.CanSee(The<FightWinScreen>()));
+        await player.Waits(8);
+        await player.Picture("victory");
+
+        var gained = Model.Inventory.GetResource(ResType.AXP) - before;
+        var yield = Model.StaticData.TryGetStage(FirstStage, out var stage) ? stage.Axpyield : 0;
+        Assert.True(gained > yield, "the stage drops adventure experience beside its yield");
+        Assert.Contains($"+{gained}", player.Reads(The<AdventureRankBar>()));
+        // Adventure experience leads the rewards.
+        Assert.Contains(gained.Abbreviate(), player.Reads(The<ItemSlot>().In(The<FightWinScreen>()).Nth(0)));
+    }
+
     [Journey]
     public async Task A_win_that_brings_a_new_rank_celebrates_it_after_the_victory(Player player)
     {

@@ -112,9 +112,11 @@ public class DeveloperToolJourneys
         await player.WaitsUntil(() => Model.Inventory.GetResource(ResType.AXP) == wanted);
         await player.Sees<AdventureRankLevelUpScreen>(picture: "rank-set");
         await player.Tap("Continue");
-        // A guest who reaches the rank is asked to save the character in an account.
-        await player.Sees<DialogScreen>();
-        await player.Tap("Cancel");
+        // The reminder to save a guest is for players; it would only stand between the developer and the cheats.
+        await player.Waits(0.5f);
+        await player.SeesNo<DialogScreen>();
+        Assert.Same(screen, ScreenManager.Instance.CurrentScreen);
+        await player.Picture("back-to-cheats");
         await player.Tap(Named("Close").In(screen));
         await player.SeesNo<CheatScreen>();
         Assert.Equal(5, Model.Players.Own.AdventureRank);

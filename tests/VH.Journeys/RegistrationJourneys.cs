@@ -52,8 +52,12 @@ public partial class RegistrationJourneys
         Assert.Equal(name, Model.Players.Own.Name);
     }
 
+    /// <summary>
+    /// The save pays its reward at once, but the account waits for its address: until the player logs in, the game
+    /// says what is left to do and promises nothing more.
+    /// </summary>
     [Journey]
-    public async Task A_guest_saves_the_character_from_the_settings_and_logs_in_with_the_address(Player player)
+    public async Task A_saved_guest_is_told_what_is_left_and_plays_on_as_the_account_once_logged_in(Player player)
     {
         await player.ArrivesInVillage();
         var name = Model.Players.Own.Name;
@@ -68,16 +72,33 @@ public partial class RegistrationJourneys
             await player.Fill(The<TamselInputField>(input => input == fields[field]), text);
         await player.Sees<SaveAccountScreen>(picture: "save-filled");
         await player.Tap(Reading("Save").In(The<SaveAccountScreen>()));
-        await player.Sees("Your account was saved!", picture: "saved");
+        await player.Sees(Containing(Mail).In(The<DialogScreen>()), picture: "saved");
         await player.WaitsUntil(() => Model.Inventory.GetResource(ResType.RC) == gems + 50);
+        await player.Tap(Reading("OK").In(The<DialogScreen>()));
+
+        var settings = The<SettingsScreen>();
+        await player.Sees(Says("gpa_saved_log_in").In(settings), picture: "saved-account");
+        Assert.True(player.CanTap(Reading("Log in").In(settings)));
+        Assert.False(player.CanSee(Reading("Save Character").In(settings)));
+        Assert.False(player.CanSee(Reading("Register").In(settings)));
+        Assert.False(
+            player.CanSee(Containing(LocaProvider.LocalizePlural("gem_amount", "gems_amount", 50)).In(settings))
+        );
+        await player.Tap(Reading("Character").In(The<TamselTabBar>()));
+        await player.Sees(Says("gpa_saved_not_logged_in"), picture: "saved-character");
+        await player.Tap(Named("Back").In(settings));
+        await player.SeesNo<SettingsScreen>();
+
+        new OpenPaymentAction().Execute();
+        await player.Sees(Says("gpa_saved_log_in").In(The<DialogScreen>()), picture: "saved-shop");
+        await player.Tap(Reading("OK").In(The<DialogScreen>()));
 
         var outbox = await Http.GetStringAsync(player.Game.Server.OutboxUrl);
         Assert.Contains(
             "confirmed",
             await Http.GetStringAsync(WebUtility.HtmlDecode(Link().Match(outbox).Groups[1].Value))
         );
-        new LogoutAction(clearGuestData: true).Execute();
-        await player.Tap(Reading("Log in").In(The<StartScreen>()));
+        await player.Tap(Reading("Log in").In(The<SettingsScreen>()));
         var credentials = await player.Sees<GPAccountCredentialsScreen>();
         await FillsIn(player, credentials, (0, Mail), (3, Password));
         await player.Tap(Reading("Log in").In(The<GPAccountCredentialsScreen>()));
@@ -85,6 +106,27 @@ public partial class RegistrationJourneys
         await player.WaitsUntil(() => !SsoManager.IsLoggedOutOrGuest && Model.Server.IsConnected);
         await player.WaitsUntil(() => player.CanTap("Adventure"));
         Assert.Equal((name, gems + 50), (Model.Players.Own.Name, Model.Inventory.GetResource(ResType.RC)));
+        new OpenPaymentAction().Execute();
+        await player.Sees<PaymentScreen>();
+        await player.Waits(1);
+        await player.SeesNo<DialogScreen>();
+        await player.Picture("shop-as-account");
+    }
+
+    /// <summary>A new session learns from the server that the character is saved: after a restart only the login is left.</summary>
+    [Journey]
+    public async Task A_guest_saved_before_a_restart_is_asked_only_to_log_in(Player player)
+    {
+        await player.ArrivesInVillage();
+        new AccountCompleteEmailRequest(Mail, Password).Send(_ => { });
+        await player.WaitsUntil(() => !Model.Players.Own.IsGuest);
+        await player.Restarts(async player =>
+        {
+            await player.IsLoggedIn();
+            Assert.True(SsoManager.IsLoggedOutOrGuest);
+            new OpenPaymentAction().Execute();
+            await player.Sees(Says("gpa_saved_log_in").In(The<DialogScreen>()), picture: "shop-after-restart");
+        });
     }
 
     [Journey]

@@ -152,6 +152,22 @@ public class ScreenTourJourneys
         await player.Tours(ScreenType.IngameSettings, new IngameSettingsScreenProps(), "settings");
     }
 
+    /// <summary>A guest whose save awaits its confirmation: the settings and the shop's reminder say what is left.</summary>
+    [JourneyInEveryLanguage]
+    public async Task A_saved_guest_before_the_login(Player player)
+    {
+        await player.ArrivesInVillage();
+        new AccountCompleteEmailRequest("ann@example.org", "Secret12").Send(_ => { });
+        await player.WaitsUntil(() => !Model.Players.Own.IsGuest);
+        await player.Tours(
+            ScreenType.Settings,
+            new SettingsScreenProps(SettingsScreen.TabCharacter),
+            "saved-character"
+        );
+        await player.Tours(ScreenType.Settings, new SettingsScreenProps(SettingsScreen.TabAccount), "saved-account");
+        await player.Tours(ScreenType.Payment, () => new OpenPaymentAction().Execute(), "saved-shop");
+    }
+
     static async Task Arrives(Player player)
     {
         // A first look at the arena finds no defence set up yet.

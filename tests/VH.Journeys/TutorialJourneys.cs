@@ -49,6 +49,69 @@ public class TutorialJourneys
         Assert.True(FightWrapper.Instance.UnitHasStatusEffect(Fight.EnemyStartIndex, defence.EngineId));
     }
 
+    /// <summary>The cave keeps its wounds on the device: the fountain heals what the first fight took, and shows it.</summary>
+    [Journey]
+    public async Task The_caves_fountain_heals_the_wounds_of_its_first_fight_on_the_bars(Player player)
+    {
+        const int fountain = 6;
+        var fe = FightWrapper.Instance;
+        int[] EngineHealth() => [.. Model.Fight.Heroes.Select(hero => fe.UnitGetHealth(hero.Index))];
+        float[] Bars() =>
+            [
+                .. FightSceneUI
+                    .Instance.HeroesBar.StatusBars.Take(Model.Fight.Heroes.Count)
+                    .Select(bar => bar.HealthPercent),
+            ];
+        float[] Shares(int[] health) =>
+            [.. Model.Fight.Heroes.Zip(health, (hero, points) => points < 0 ? 1 : (float)points / hero.MaxHealth)];
+
+        player.Game.CreateGuest("Ada", starter: null);
+        player.Game.Change(visit =>
+        {
+            visit.Character.Settings[ServerSetting.TutorialState] = $"{TutorialModel.Stage2ID}";
+            visit.Character.Settings[ServerSetting.TutorialHero] = $"{(int)UnitType.Monika}";
+        });
+        await player.Launches();
+        await new Pupil(player, UnitType.Monika).FollowsUntil(() =>
+            ScreenManager.Instance.CurrentScreen is DungeonInteractionScreen && Model.Dungeon.Room == fountain
+        );
+        var wounded = EngineHealth();
+        Assert.Contains(Model.Fight.Heroes, hero =>
+            fe.UnitGetHealth(hero.Index) is >= 0 and var left && left < hero.MaxHealth
+        );
+        Assert.Equal(wounded, Model.Fight.Heroes.Select(hero => hero.Health));
+
+        while (TalkManager.IsActive)
+            await player.TapAt(0, 500);
+        await player.Tap("Share");
+        await player.WaitsUntil(() => ScreenManager.Instance.CurrentScreen is DungeonMapScreen);
+        await player.Waits(1);
+        await player.Picture("healed");
+        var healed = EngineHealth();
+        Assert.Equal(
+            Model.Fight.Heroes.Zip(wounded, (hero, left) =>
+                Math.Min(left + (int)Math.Ceiling(hero.MaxHealth * 0.2), hero.MaxHealth)
+            ),
+            healed
+        );
+        Assert.Equal<float>(Shares(healed), Bars(), new ShareComparer());
+        Assert.Equal(healed, Model.Fight.Heroes.Select(hero => hero.Health));
+
+        await new Pupil(player, UnitType.Monika).FollowsUntil(() =>
+            Model.Fight is { State: FightState.PlayerTurn, Enemies.Count: > 0 }
+            && Model.Dungeon.Room == TutorialDungeonDataUtils.BossRoomID
+        );
+        await player.Picture("boss");
+        Assert.Equal(healed, EngineHealth());
+    }
+
+    sealed class ShareComparer : IEqualityComparer<float>
+    {
+        public bool Equals(float x, float y) => MathF.Abs(x - y) < 0.005f;
+
+        public int GetHashCode(float share) => 0;
+    }
+
     [Journey]
     public async Task Grumbos_raised_attack_fells_the_first_wave_and_is_his_own_again_in_the_second(Player player)
     {

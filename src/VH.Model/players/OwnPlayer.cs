@@ -13,6 +13,12 @@ public sealed class OwnPlayer(GameModel root) : PlayerData(root)
     /// <summary>0 until the rank has been computed, and at the highest rank.</summary>
     public int AdventureRankXpNext { get; set; }
     public string? WebpageLoginId { get; set; }
+
+    /// <summary>
+    /// False once the character is saved in an account, even while this device is not logged in to it: then what is
+    /// left to do is to log in, and the reward for saving has been paid.
+    /// </summary>
+    public bool IsGuest { get; set; } = true;
     public string? CommunityUrl { get; set; }
     public GuildApplicationPlayer? OwnApplication { get; set; }
     public List<GuildInvitationPlayer> OwnInvitations { get; } = [];

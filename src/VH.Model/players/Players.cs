@@ -15,6 +15,7 @@ public sealed class Players(GameModel root) : AModel<GameModel>(root)
     {
         Own.ID = data.CharacterId;
         Own.Name = data.CharacterName;
+        Own.IsGuest = data.IsGuest;
         Own.Description = StringExtensions.Parse(data.ProfileText ?? "");
         Own.AvatarId = data.Avatar;
         Own.FrameId = (int)data.ProfileFrameId;

@@ -1,12 +1,17 @@
 namespace VH.View;
 
-/// <summary>Reminds a guest to save the character in an account. OK leads to the account settings.</summary>
+/// <summary>
+/// Reminds a guest to save the character in an account, or a saved one to log in to it, which has nothing more to
+/// earn. OK leads to the account settings.
+/// </summary>
 public sealed class GPAccountShowSaveReminder(Action? okAction, Action? closeAction) : AUIAction
 {
     protected override void DoExecute() =>
         DialogScreen.Open(
             LocaProvider.Localize("gpa"),
-            LocaProvider.Localize("gpa_not_logged_in", GPAccountViewUtils.ConnectRewardString),
+            GPAccountViewUtils.IsSavedButLoggedOut
+                ? LocaProvider.Localize("gpa_saved_log_in")
+                : LocaProvider.Localize("gpa_not_logged_in", GPAccountViewUtils.ConnectRewardString),
             DialogScreen.DefaultOkText,
             OpenAccountSettings,
             DialogScreen.DefaultCancelText,
@@ -27,6 +32,12 @@ public sealed class GPAccountShowSaveReminder(Action? okAction, Action? closeAct
 public static class GPAccountViewUtils
 {
     const int ConnectReward = 50;
+
+    /// <summary>
+    /// The character is saved in an account that this device is not logged in to, as after a save whose address awaits
+    /// its confirmation: only a login is left, and the reward for saving is paid.
+    /// </summary>
+    public static bool IsSavedButLoggedOut => SsoManager.IsLoggedOutOrGuest && !GameModel.Instance.Players.Own.IsGuest;
 
     /// <summary>What the player gets for connecting an account, with the noun in the form that the count takes.</summary>
     public static string ConnectRewardString =>

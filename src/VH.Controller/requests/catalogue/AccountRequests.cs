@@ -65,6 +65,14 @@ public sealed class AccountCompleteEmailRequest : ARequest
 {
     public AccountCompleteEmailRequest(string email, string pass)
         : base(RequestNames.AccountCompleteEmail) => this.Add(RequestFields.Email, email).Add(RequestFields.Pass, pass);
+
+    /// <summary>The saved character is no guest from now on, though this device is not yet logged in to its account.</summary>
+    protected override void OnResponse(Response response)
+    {
+        if (!response.HasError)
+            GameModel.Players.Own.IsGuest = false;
+        base.OnResponse(response);
+    }
 }
 
 /// <summary>Opens a game session.</summary>

@@ -12,8 +12,10 @@ public sealed partial class SettingsContentCharacter : Component
         characterName.Text = own.Name;
         portrait.LoadAvatarImage(own.AvatarId);
         userId.Text = string.Create(CultureInfo.InvariantCulture, $"{world}-{own.ID}");
-        accountName.Text = SsoManager.CurrentGPAccount.IsCurrentCharInGPAccount(gameModel, out _)
-            ? SsoManager.CurrentGPAccount.AccountName.MakePositive()
+        accountName.Text =
+            SsoManager.CurrentGPAccount.IsCurrentCharInGPAccount(gameModel, out _)
+                ? SsoManager.CurrentGPAccount.AccountName.MakePositive()
+            : GPAccountViewUtils.IsSavedButLoggedOut ? LocaProvider.Localize("gpa_saved_not_logged_in").MakeNegative()
             : LocaProvider.Localize("gpa_not_connected").MakeNegative();
         webpageRow.SetActive(!string.IsNullOrEmpty(own.WebpageLoginId));
         webpageId.Text = own.WebpageLoginId;

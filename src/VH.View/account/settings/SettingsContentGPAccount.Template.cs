@@ -8,6 +8,8 @@ public sealed partial class SettingsContentGPAccount
     readonly TamselText mailCompare = Paragraph().Left();
     SceneObject accountBox = null!;
     SceneObject loginRow = null!;
+    TamselButton registerButton = null!;
+    TamselButton saveButton = null!;
     SceneObject mailSection = null!;
     SceneObject deleteSection = null!;
     LayoutElement mailCompareBox = null!;
@@ -29,10 +31,10 @@ public sealed partial class SettingsContentGPAccount
                     gap: Space.M,
                     Row(
                         gap: Space.M,
-                        Button(Tone.Go, "register", OnRegisterClicked, Art.Menu.Account),
+                        registerButton = Button(Tone.Go, "register", OnRegisterClicked, Art.Menu.Account),
                         Button(Tone.Other, "login", OnLoginClicked)
                     ),
-                    Button(Tone.Other, "save_account_title", OnVerifyAccountClicked)
+                    saveButton = Button(Tone.Other, "save_account_title", OnVerifyAccountClicked)
                 ),
                 mailSection = Column(
                         gap: Space.M,

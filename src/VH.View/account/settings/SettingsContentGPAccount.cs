@@ -43,11 +43,16 @@ public sealed partial class SettingsContentGPAccount : Component
         var isLoggedIn = Account.IsLoggedIn;
         accountBox.SetActive(isLoggedIn);
         accountName.Text = Account.AccountName;
-        noAccountInfo.SetActive(!isLoggedIn);
+        // A saved character has its reward, and neither a new account nor a second save would take it; the banner
+        // above says what is left.
+        var isSaved = GPAccountViewUtils.IsSavedButLoggedOut;
+        noAccountInfo.SetActive(!isLoggedIn && !isSaved);
         noAccountInfo.SetValues(GPAccountViewUtils.ConnectRewardString);
         logoutButton.SetActive(isLoggedIn);
         logoutButton.SetInteractable(true);
         loginRow.SetActive(!isLoggedIn);
+        registerButton.SetActive(!isSaved);
+        saveButton.SetActive(!isSaved);
         mailSection.SetActive(isLoggedIn);
         deleteSection.SetActive(isLoggedIn);
         connectedRow.SetActive(false);

@@ -6,6 +6,7 @@ public sealed partial class SettingsScreen
 
     TamselTabBar tabBar = null!;
     SceneObject guestWarning = null!;
+    readonly TamselText guestWarningText = Paragraph("gpa_guest_warning").Left();
     SettingsContentCharacter character = null!;
     SettingsContentGPAccount account = null!;
     SettingsContentSettings settings = null!;
@@ -27,11 +28,7 @@ public sealed partial class SettingsScreen
                 Column(
                         gap: Space.S,
                         guestWarning = Strip(
-                                Row(
-                                    gap: Space.M,
-                                    Icon(Art.Menu.Warning, 64),
-                                    Paragraph("gpa_guest_warning").Left().Width(0).Flexible()
-                                )
+                                Row(gap: Space.M, Icon(Art.Menu.Warning, 64), guestWarningText.Width(0).Flexible())
                             )
                             .Hidden(),
                         Box(characterPage, accountPage, settingsPage).Height(0).Flexible()

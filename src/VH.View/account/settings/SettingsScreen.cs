@@ -25,7 +25,10 @@ public sealed partial class SettingsScreen : AScreen<SettingsScreenProps>
     /// </summary>
     public override void OnFocus(bool hasFocus)
     {
-        if (hasFocus && tabBar.Tab == TabAccount)
+        if (!hasFocus)
+            return;
+        UpdateGuestWarning();
+        if (tabBar.Tab == TabAccount)
             account.ShowKnownState();
     }
 
@@ -62,6 +65,7 @@ public sealed partial class SettingsScreen : AScreen<SettingsScreenProps>
     void UpdateGuestWarning()
     {
         guestWarning.SetActive(SsoManager.IsLoggedOutOrGuest);
+        guestWarningText.TextID = GPAccountViewUtils.IsSavedButLoggedOut ? "gpa_saved_log_in" : "gpa_guest_warning";
         TopUI.SetDirty();
     }
 }

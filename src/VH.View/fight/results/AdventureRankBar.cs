@@ -28,7 +28,7 @@ public sealed class AdventureRankBar : Component
             .As(this);
 
     /// <param name="xp">The total after the gain.</param>
-    public void Show(Sequence seq, long xp, int gain, Action playProgressSound)
+    public void Show(Sequence seq, long xp, long gain, Action playProgressSound)
     {
         var (before, after) = (RankSpan.At(xp - gain), RankSpan.At(xp));
         rankText.Text = before.Rank.ToNumberString();

@@ -11,11 +11,14 @@ public sealed partial class FightWinScreen
             ? Enumerable.Range(1, Stage.Id).Sum(id => Rules.TryGetStage(id, out var stage) ? stage.Axpyield : 0)
             : GameModel.Inventory.GetResource(ResType.AXP);
 
-    void ShowAdventureXp()
-    {
-        var gain = Properties.IsFirstWinOnDifficulty ? Math.Max(axpYield, 0) : 0;
-        adventureRankBar.Show(seq, AdventureXp, gain, PlayProgressSound);
-    }
+    /// <summary>
+    /// The yield of a first win, and what the win dropped besides: the bar, its gained text and the reward tile all
+    /// show this one sum.
+    /// </summary>
+    long AdventureXpGained =>
+        (Properties.IsFirstWinOnDifficulty ? Math.Max(axpYield, 0) : 0) + RewardedResource(ResType.AXP);
+
+    void ShowAdventureXp() => adventureRankBar.Show(seq, AdventureXp, AdventureXpGained, PlayProgressSound);
 
     void ShowHeroXp()
     {

@@ -26,17 +26,22 @@ public sealed partial class FightWinScreen
         List<(ResType Type, long Amount)> entries = [];
         if (Properties.Data is ArenaFinishFight { Medals: > 0 and var medals })
             entries.Add((ResType.ArenaMedals, medals));
-        if (Properties.IsFirstWinOnDifficulty && axpYield > 0)
-            entries.Add((ResType.AXP, axpYield));
-        if (Properties.Rewards is var rewards && rewards.IsSet())
-            entries.AddRange(
-                FlatVector.Rows(rewards.ResourcesLength, rewards.Resources, row => ((ResType)row.ResourceId, row.Value))
-            );
+        if (AdventureXpGained > 0)
+            entries.Add((ResType.AXP, AdventureXpGained));
+        entries.AddRange(RewardedResources().Where(entry => entry.Type != ResType.AXP));
         return entries.GroupBy(
             entry => entry.Type,
             (type, alike) => new ResourceItem(type, alike.Sum(entry => entry.Amount))
         );
     }
+
+    IEnumerable<(ResType Type, long Amount)> RewardedResources() =>
+        Properties.Rewards is var rewards && rewards.IsSet()
+            ? FlatVector.Rows(rewards.ResourcesLength, rewards.Resources, row => ((ResType)row.ResourceId, row.Value))
+            : [];
+
+    long RewardedResource(ResType type) =>
+        RewardedResources().Where(entry => entry.Type == type).Sum(entry => entry.Amount);
 
     IEnumerable<IItem> ListChestContents()
     {

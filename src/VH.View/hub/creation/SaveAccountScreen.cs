@@ -28,11 +28,12 @@ public sealed partial class SaveAccountScreen : AScreen<SaveAccountScreenProps>
     void OnSaveClicked()
     {
         saveBtn.SetInteractable(false);
-        var password = Password;
-        new AccountCompleteEmailRequest(Mail, password).Send(response => OnSaved(response, password));
+        var (mail, password) = (Mail, Password);
+        new AccountCompleteEmailRequest(mail, password).Send(response => OnSaved(response, mail, password));
     }
 
-    void OnSaved(Response response, string password)
+    /// <summary>The account waits for its address to be confirmed; until the player logs in, the game says so.</summary>
+    void OnSaved(Response response, string mail, string password)
     {
         saveBtn.SetInteractable(true);
         if (response.HasError)
@@ -44,6 +45,9 @@ public sealed partial class SaveAccountScreen : AScreen<SaveAccountScreenProps>
         GameModel.Settings.GuestCharPw = password;
         GameModel.Settings.SaveInPreferences();
         Close();
-        DialogScreen.Open("Saved!", "Your account was saved!");
+        DialogScreen.Open(
+            LocaProvider.Localize("save_account_title"),
+            LocaProvider.Localize("save_account_saved", mail.Literal().Highlight())
+        );
     }
 }

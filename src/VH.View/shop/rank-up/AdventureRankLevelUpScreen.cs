@@ -25,11 +25,14 @@ public sealed partial class AdventureRankLevelUpScreen : AScreen<AdventureRankLe
     public void ContinueButtonClicked()
     {
         Close();
-        if (rank >= FirstRankWithSaveReminder && SsoManager.IsLoggedOutOrGuest)
+        if (rank >= FirstRankWithSaveReminder && SsoManager.IsLoggedOutOrGuest && !IsCheating)
             new GPAccountShowSaveReminder(null, Properties.OnCloseAction).Execute();
         else
             Properties.OnCloseAction?.Invoke();
     }
+
+    /// <summary>A rank set from the cheats is the developer's, who goes back to them rather than to a reminder.</summary>
+    static bool IsCheating => ScreenManager.Instance.IsScreenTypeOpen(ScreenType.Cheat);
 
     public void OnVillageButtonClicked()
     {

@@ -84,11 +84,15 @@ public sealed class DungeonWinAction : AFightAction
             ScreenType.HeroReplacement.Open(new HeroReplacementScreenProps(showMap.Execute));
     }
 
-    /// <summary>What the server's team update does after any other dungeon's fight.</summary>
+    /// <summary>
+    /// What the server's team update does after any other dungeon's fight: the wounds that the fight left become the
+    /// heroes' own, for the fountain to heal, the bars to show and the next room's fight to start from.
+    /// </summary>
     void RestHeroes()
     {
         foreach (var hero in Fight.Heroes)
         {
+            hero.Health = FE.UnitGetHealth(hero.Index);
             FE.DebugSetAtb(hero.Index, 0);
             hero.StatusEffects.Clear();
         }
