@@ -8,7 +8,6 @@ namespace VH.Desktop;
 public sealed class Launcher : IDisposable
 {
     readonly Task<GameServer>? localServer;
-    readonly string pagesKey = "";
 
     /// <exception cref="ServerStartException">A launch parameter names no usable server or port.</exception>
     public Launcher(string[] parameters)
@@ -18,7 +17,7 @@ public sealed class Launcher : IDisposable
         if (LaunchOptions.ContentUrl is { } url)
             UseRemoteServer(url);
         else
-            (localServer, pagesKey) = StartLocalServer();
+            localServer = StartLocalServer();
     }
 
     /// <summary>Creates the client, and returns once it has a server to talk to.</summary>
@@ -28,8 +27,7 @@ public sealed class Launcher : IDisposable
         // Only a port that the system chooses has to be waited for before the first scene is built.
         if (localServer is not null)
             ServerAddress.UseLocal(
-                GameServer.UrlAt(LaunchOptions.Port is > 0 and var port ? port : AwaitServer()!.Port),
-                pagesKey
+                GameServer.UrlAt(LaunchOptions.Port is > 0 and var port ? port : AwaitServer()!.Port)
             );
         GameRoot.Create();
         AwaitServer();
@@ -45,8 +43,8 @@ public sealed class Launcher : IDisposable
 
     GameServer? AwaitServer() => localServer?.GetAwaiter().GetResult();
 
-    /// <returns>The server, once it runs, and the key to its own pages, which the client needs before then.</returns>
-    static (Task<GameServer>, string PagesKey) StartLocalServer()
+    /// <returns>The server, once it runs.</returns>
+    static Task<GameServer> StartLocalServer()
     {
         var folder = Path.Combine(Application.PersistentDataPath, "server");
         var options = new ServerOptions(folder, Application.ContentPath)
@@ -55,7 +53,7 @@ public sealed class Launcher : IDisposable
             PasswordSalt = BuildSettings.Current.PasswordSalt,
             ReportFault = ReportServerFault,
         };
-        return (Task.Run(() => GameServer.Start(options)), options.PagesKey);
+        return Task.Run(() => GameServer.Start(options));
     }
 
     /// <summary>The server's faults go to the game's log; a damaged store that it set aside is also told to the player.</summary>

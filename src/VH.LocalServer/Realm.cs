@@ -14,6 +14,7 @@ public sealed class Realm : IDisposable
     readonly RecentAnswers recent;
 
     readonly List<(int Character, object Message)> pushes = [];
+    readonly List<Action> afterKept = [];
 
     internal Realm(ServerOptions options, ServedContent content)
     {
@@ -124,6 +125,16 @@ public sealed class Realm : IDisposable
             Push.HangUp(character);
     }
 
+    /// <summary>
+    /// An account that ends sets its characters free, but a saved guest's password of its own is the account's too, and
+    /// opens its character no more.
+    /// </summary>
+    internal void CloseSavedGuests(List<AccountCharacter> characters)
+    {
+        lock (turn)
+            CloseCharacters([.. characters.Where(held => store.Load(held.Character).HasAccountPassword)], []);
+    }
+
     /// <summary>Whether a character of an account has yet to finish its first session, so that it may go at once.</summary>
     internal bool IsNewcomer(AccountCharacter character) =>
         InTurn(() => !store.Load(character.Character).Tutorial.HasFlag(TutorialFlags.FirstSessionFinished));
@@ -137,7 +148,10 @@ public sealed class Realm : IDisposable
             return (new Visit(this, world, character).AdventureRank, character.Avatar);
         });
 
-    /// <summary>What a request pushes to other clients leaves only once its transaction has been kept.</summary>
+    /// <summary>
+    /// What a request pushes to other clients leaves only once its transaction has been kept. What it changed in the
+    /// accounts is kept after its own, and is undone with it.
+    /// </summary>
     T InTurn<T>(Func<T> work)
     {
         lock (turn)
@@ -145,16 +159,31 @@ public sealed class Realm : IDisposable
             try
             {
                 var result = store.InTransaction(work);
+                Accounts.Book.KeepHeld();
+                foreach (var step in afterKept)
+                    store.InTransaction(() =>
+                    {
+                        step();
+                        return 0;
+                    });
                 foreach (var (character, message) in pushes)
                     Push.Send(character, [message]);
                 return result;
             }
             finally
             {
+                Accounts.Book.DropHeld();
+                afterKept.Clear();
                 pushes.Clear();
             }
         }
     }
+
+    /// <summary>
+    /// Runs once the request and what it changed in the accounts have both been kept, in a transaction of its own: what
+    /// must not happen without the account waits for it.
+    /// </summary>
+    internal void AfterKept(Action step) => afterKept.Add(step);
 
     List<object> Route(World world, string? bearer, Form form, PasswordHashes hashes)
     {

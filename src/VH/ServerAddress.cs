@@ -7,15 +7,13 @@ public static class ServerAddress
     public static void Use(string url)
     {
         var root = url.TrimEnd('/');
-        BuildSettings.Current = BuildSettings.Current with { ContentUrl = root, AccountUrl = root, LocalPagesKey = "" };
+        BuildSettings.Current = BuildSettings.Current with { ContentUrl = root, AccountUrl = root };
     }
 
     /// <summary>As <see cref="Use"/>; a character of the local server also follows it to another port.</summary>
-    /// <param name="pagesKey">Opens the server's sign-on page, which is for the player alone.</param>
-    public static void UseLocal(string url, string pagesKey)
+    public static void UseLocal(string url)
     {
         Use(url);
-        BuildSettings.Current = BuildSettings.Current with { LocalPagesKey = pagesKey };
         var port = new Uri(url).Port;
         FollowPort(Settings.KeyUrl, "", port);
         FollowPort(Settings.KeyGuestCharDomain, "http://", port);

@@ -23,31 +23,4 @@ public class SignInPageTests : AClientTest
         Assert.Equal(opens ? "attempt" : "", method.ExternalID ?? "");
         Assert.DoesNotContain(Logged, entry => entry.Message.Contains("secret"));
     }
-
-    [Theory]
-    [InlineData("http://127.0.0.1:8081/local/sign-on/x", "http://127.0.0.1:8081/local/sign-on/x?key=pages-key")]
-    [InlineData("http://127.0.0.1:8081/local/sign-on/x?a=1", "http://127.0.0.1:8081/local/sign-on/x?a=1&key=pages-key")]
-    [InlineData("https://accounts.example.org/in", "https://accounts.example.org/in")]
-    public void The_local_servers_key_goes_to_its_own_sign_on_page_alone(string page, string expected)
-    {
-        var settings = BuildSettings.Current;
-        BuildSettings.Current = settings with { AccountUrl = "http://127.0.0.1:8081", LocalPagesKey = "pages-key" };
-        try
-        {
-            var opened = ((HeadlessHost)Application.Host).OpenedUrls;
-            opened.Clear();
-            var answer = JsonSerializer.Serialize(
-                new { success = true, data = new { id = "attempt", redirect = page } }
-            );
-
-            Assert.True(GPAccountParser.OnExternalLoginSuccess(answer, new SsoGoogle()));
-
-            Assert.Equal([new Uri(expected)], opened);
-            Assert.DoesNotContain(Logged, entry => entry.Message.Contains("pages-key"));
-        }
-        finally
-        {
-            BuildSettings.Current = settings;
-        }
-    }
 }

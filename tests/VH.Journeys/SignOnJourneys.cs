@@ -1,9 +1,11 @@
 using System.Collections.Concurrent;
+using System.Net;
+using System.Text.RegularExpressions;
 
 namespace VH.Journeys;
 
 /// <summary>Signing on through another service, on the local sign-on page, from the account screens and the settings.</summary>
-public class SignOnJourneys
+public partial class SignOnJourneys
 {
     const string Password = "Secret12";
 
@@ -152,6 +154,20 @@ public class SignOnJourneys
         await player.SeesNo<DialogInputScreen>();
         await player.WaitsUntil(() => !Account.UsedMethods.Contains(SsoAuthenticationMethods.Google));
         await player.Sees(Reading("Link another sign-in"), picture: "unlinked");
+
+        // Now that the account has a password, a method is linked only with it.
+        await player.ScrollTo(Reading("Google"));
+        await player.Tap(Reading("Google").In(The<SettingsScreen>()));
+        dialog = await player.Sees<DialogInputScreen>(picture: "link-asks-password");
+        Assert.False(dialog.OkBtn.IsInteractable());
+        await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(0)), "Wrong123");
+        await player.Tap(Reading("OK").In(The<DialogInputScreen>()));
+        await player.Sees(Reading(LocaProvider.Localize("gpa_wrong_password")));
+        await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(0)), Password);
+        await player.Tap(Reading("OK").In(The<DialogInputScreen>()));
+        await player.SeesNo<DialogInputScreen>();
+        await player.WaitsUntil(() => Account.UsedMethods.Contains(SsoAuthenticationMethods.Google));
+        await player.Sees(Reading("Linked sign-ins"), picture: "relinked");
     }
 
     [Journey]
@@ -194,8 +210,10 @@ public class SignOnJourneys
         var page = opened.Last(url => url.AbsolutePath.StartsWith("/local/sign-on/"));
         opened.Clear();
         Application.SendFocus(false);
+        var form = await Http.GetStringAsync(page);
+        var action = WebUtility.HtmlDecode(FormAction().Match(form).Groups[1].Value);
         var answer = await Http.PostAsync(
-            page,
+            new Uri(page, action),
             new FormUrlEncodedContent(
                 new Dictionary<string, string> { ["identity"] = identity, ["answer"] = allow ? "allow" : "deny" }
             )
@@ -227,6 +245,9 @@ public class SignOnJourneys
         new TryAutoLoginAction(null, true, false, connected!.Value.Name, connected.Value.Server).Execute();
         await player.IsLoggedIn();
     }
+
+    [GeneratedRegex("<form method=\"post\" action=\"([^\"]+)\"")]
+    private static partial Regex FormAction();
 
     static async Task AnswersSignOnPageThroughRequest(Player player, ASsoMethod method)
     {

@@ -25,6 +25,9 @@ public sealed partial class AccountAttackTests
     [Fact]
     public async Task Tries_of_made_up_names_fill_no_table_and_neither_lock_out_a_player_nor_spare_one()
     {
+        // Every try hashes its password, so the guard is made small enough to fill.
+        using var small = new TestServer(adjust: options => options with { GuardedNames = GuardedNames });
+        var site = new AccountSite(small);
         await site.SignUp();
         await site.Confirm();
         var names = Enumerable.Range(0, GuardedNames).Select(number => $"Nobody{number}");

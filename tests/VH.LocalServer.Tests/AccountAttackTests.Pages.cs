@@ -19,33 +19,33 @@ public sealed partial class AccountAttackTests
         Assert.StartsWith($"{site.Url}/local/sign-on/", signOn.Data!["redirect"]!.GetValue<string>());
     }
 
+    /// <summary>The sign-on page opens only at the address that the game was given, and answers only its own form.</summary>
     [Theory]
     [InlineData("")]
     [InlineData("?key=guess")]
-    public async Task The_outbox_and_the_sign_on_page_open_only_with_the_games_key(string key)
+    public async Task The_outbox_opens_only_with_the_games_key_and_the_sign_on_page_only_at_its_address(string key)
     {
         await site.SignUp();
-        var start = (await site.Call("/json/sso/googleauth", null)).Data!;
-        var (id, page) = (start["id"]!.GetValue<string>(), start["redirect"]!.GetValue<string>());
+        var id = (await site.Call("/json/sso/googleauth", null)).Data!["id"]!.GetValue<string>();
+        var guessed = $"{site.Url}/local/sign-on/{id}{key}";
 
         var outbox = await Http.GetAsync($"{site.Url}/local/outbox{key}");
-        var form = await Http.GetAsync(page + key);
-        var answer = await Http.PostAsync(page + key, SignOnAnswer("ann@google"));
+        var form = await Http.GetStringAsync(guessed);
+        var answer = await Http.PostAsync(guessed, SignOnAnswer("ann@google"));
         var check = await site.Call($"/json/sso/googleauth/check/{id}", null);
 
-        Assert.Equal(
-            (HttpStatusCode.Forbidden, HttpStatusCode.Forbidden, HttpStatusCode.Forbidden),
-            (outbox.StatusCode, form.StatusCode, answer.StatusCode)
-        );
+        Assert.Equal(HttpStatusCode.Forbidden, outbox.StatusCode);
         Assert.DoesNotContain("/local/confirm/", await outbox.Content.ReadAsStringAsync());
+        Assert.Contains("has ended", form);
+        Assert.Contains("has ended", await answer.Content.ReadAsStringAsync());
         Assert.False(check.Success);
     }
 
     [Fact]
-    public async Task The_player_signs_on_with_the_key_from_the_page_that_the_game_opens()
+    public async Task The_player_signs_on_at_the_page_that_the_game_opens()
     {
         var start = (await site.Call("/json/sso/googleauth", null)).Data!;
-        var page = $"{start["redirect"]!.GetValue<string>()}?key={server.Server.PagesKey}";
+        var page = start["redirect"]!.GetValue<string>();
 
         var form = await site.Page(page);
         var action = WebUtility.HtmlDecode(FormAction().Match(form).Groups[1].Value);

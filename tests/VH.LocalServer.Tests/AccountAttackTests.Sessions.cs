@@ -57,6 +57,7 @@ public sealed partial class AccountAttackTests
         await site.LoggedIn();
         await site.Call("/json/reset-password", null, ("email", Mail));
         await site.Call("/json/reset-password", null, ("email", "nobody@example.org"));
+        server.Now += TimeSpan.FromMinutes(1);
         await site.Call("/json/reset-password", null, ("email", Mail));
         var letters = await site.Letters();
 

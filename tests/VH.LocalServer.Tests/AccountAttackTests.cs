@@ -17,8 +17,8 @@ public sealed partial class AccountAttackTests : IDisposable
     /// <summary>The wrong passwords that lock a name, for a quarter of an hour.</summary>
     const int Tries = 5;
 
-    /// <summary>As many names as the guard against guessing keeps tries of.</summary>
-    const int GuardedNames = 10_000;
+    /// <summary>As many names as the guard against guessing keeps tries of, on a server that keeps few.</summary>
+    const int GuardedNames = 50;
 
     /// <summary>As many sign-ins as the sign-on stand-in keeps open at once.</summary>
     const int SignInsHeld = 1000;
@@ -122,10 +122,7 @@ public sealed partial class AccountAttackTests : IDisposable
     async Task<(string Id, string Page)> StartSignOn()
     {
         var start = (await site.Call("/json/sso/googleauth", null)).Data!;
-        return (
-            start["id"]!.GetValue<string>(),
-            $"{start["redirect"]!.GetValue<string>()}?key={server.Server.PagesKey}"
-        );
+        return (start["id"]!.GetValue<string>(), start["redirect"]!.GetValue<string>());
     }
 
     static Task<string> SignOnPage((string Id, string Page) signOn) => Http.GetStringAsync(signOn.Page);

@@ -8,6 +8,8 @@ public sealed class FullDiskTests(ITestOutputHelper output) : IDisposable
 {
     const string Size = "size=4m";
     const int Chunk = 64 * 1024;
+    const string Mail = "cato@example.org";
+    const string Password = "Cato-secret-1";
 
     readonly string mountPoint = Directory.CreateTempSubdirectory("vellhold-full").FullName;
     bool mounted;
@@ -22,11 +24,8 @@ public sealed class FullDiskTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public void A_full_disk_refuses_with_a_clear_error_and_keeps_what_was_stored()
     {
-        if (!(mounted = Run("mount", "-t", "tmpfs", "-o", Size, "tmpfs", mountPoint)))
-        {
-            output.WriteLine($"Skipped: no small file system can be mounted at {mountPoint} without root.");
+        if (!Mount())
             return;
-        }
         using var server = new TestServer(Path.Combine(mountPoint, "server"));
         var ada = server.Adventurer();
         ada.Change(visit => visit.Wallet.Add(ResType.GachaDraw, 50));
@@ -43,6 +42,52 @@ public sealed class FullDiskTests(ITestOutputHelper output) : IDisposable
         server.Restart();
         Assert.Equal(stored, ada.StoredState);
         ada.Summon(1).Accepted();
+    }
+
+    /// <summary>
+    /// The disk fills up after the account has been written and before the character has: the save is undone on both
+    /// sides, and can be made again once there is room.
+    /// </summary>
+    [Fact]
+    public async Task A_guest_save_that_the_full_disk_stops_half_way_leaves_no_account()
+    {
+        if (!Mount())
+            return;
+        using var server = new TestServer(Path.Combine(mountPoint, "server"));
+        var site = new AccountSite(server);
+        var cato = server.Adventurer("Cato");
+        var filler = Path.Combine(mountPoint, "filler");
+        server.BeforeCommit = () =>
+        {
+            server.BeforeCommit = null;
+            Fill(filler);
+        };
+
+        var refused = cato.Send(RequestNames.AccountCompleteEmail, ("email", Mail), ("pass", Password));
+        File.Delete(filler);
+
+        Assert.Equal("storage_full", Assert.IsType<Error>(Assert.Single(refused.Tables)).Message);
+        Assert.True((await site.Call("/json/check/username", null, ("username", "Cato"))).Success);
+        Assert.Empty(await site.Letters());
+        cato.Send(RequestNames.Poll).Accepted();
+        cato.Send(RequestNames.AccountCompleteEmail, ("email", Mail), ("pass", Password)).Accepted();
+        server.Stranger().Send(RequestNames.AccountLogin, ("name", "Cato"), ("pass", Password)).Accepted();
+        await site.Confirm();
+        var login = await site.Call(
+            "/json/login",
+            null,
+            ("username", "Cato"),
+            ("password", AccountSite.AsClientSends(Password))
+        );
+        Assert.True(login.Success);
+    }
+
+    bool Mount()
+    {
+        mounted = Run("mount", "-t", "tmpfs", "-o", Size, "tmpfs", mountPoint);
+        if (!mounted)
+            output.WriteLine($"Skipped: no small file system can be mounted at {mountPoint} without root.");
+        return mounted;
     }
 
     static void Fill(string path)

@@ -40,16 +40,19 @@ public sealed partial class LocaProvider
     /// plural key, or its form for the count ("turns.few" in Czech for 2 to 4) where the table has one.
     /// </summary>
     public static string LocalizePlural(string singularTextID, string pluralTextID, int value) =>
-        Localize(
-            PluralCategory.Of(CurrentLanguage, value) == PluralCategory.One
-                ? singularTextID
-                : PluralForm(pluralTextID, value),
+        LocalizePlural(
+            singularTextID,
+            pluralTextID,
+            PluralCategory.Of(CurrentLanguage, value),
             value.ToString("N0", CurrentCultureInfo)
         );
 
-    static string PluralForm(string pluralTextID, int value)
+    /// <summary>A count written in a way of its own, such as "200.0K", in the form of the given category.</summary>
+    public static string LocalizePlural(string singularTextID, string pluralTextID, string category, string written) =>
+        Localize(category == PluralCategory.One ? singularTextID : PluralForm(pluralTextID, category), written);
+
+    static string PluralForm(string pluralTextID, string category)
     {
-        var category = PluralCategory.Of(CurrentLanguage, value);
         if (category is PluralCategory.One or PluralCategory.Other)
             return pluralTextID;
         var form = $"{pluralTextID}.{category}";

@@ -14,9 +14,9 @@ public static class PluralCategory
     /// <summary>The names a form may carry after the key's dot.</summary>
     public static readonly IReadOnlyList<string> Names = ["zero", One, "two", Few, Many, Other];
 
-    public static string Of(string language, int value)
+    public static string Of(string language, long value)
     {
-        var n = Math.Abs((long)value);
+        var n = Math.Abs(value);
         var lastDigit = n % 10;
         var lastTwo = n % 100;
         return Primary(language) switch
@@ -34,6 +34,12 @@ public static class PluralCategory
             _ => n == 1 ? One : Other,
         };
     }
+
+    /// <summary>
+    /// The form of a count written short with a letter for its thousands or millions ("200.0K"). The noun then counts
+    /// the thousands, which every language here puts in its form for many, whatever the digits before the letter.
+    /// </summary>
+    public static string OfAbbreviated(string language) => Primary(language) == "pl" ? Many : Other;
 
     static string Primary(string language)
     {

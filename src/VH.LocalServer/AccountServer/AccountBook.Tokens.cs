@@ -1,10 +1,13 @@
 namespace VH.LocalServer;
 
-// Sessions, the links of the mails, the outbox and the sign-on methods.
+// Sessions, the links of the mails and the outbox.
 sealed partial class AccountBook
 {
     public const string Access = "access";
     public const string Refresh = "refresh";
+
+    /// <summary>A refresh token that a renewal has used, kept while its session lasts.</summary>
+    public const string Spent = "spent";
 
     public void OpenSession(
         string uuid,
@@ -33,8 +36,18 @@ sealed partial class AccountBook
             .Cast<(string, string)?>()
             .FirstOrDefault();
 
-    /// <summary>A renewal gives the session new tokens; the game keeps playing with the ones it was opened with.</summary>
-    public void DropTokens(string session) => Run("DELETE FROM tokens WHERE session = $1", session);
+    /// <summary>
+    /// A renewal gives the session new tokens; the game keeps playing with the ones it was opened with. The refresh token
+    /// that was used stays known as long as the session lasts, so that a second use of it gives away who stole it.
+    /// </summary>
+    public void Spend(string session, byte[] refreshHash, long sessionEnd)
+    {
+        Run("DELETE FROM tokens WHERE session = $1 AND kind <> $2 AND token_hash <> $3", session, Spent, refreshHash);
+        Run("UPDATE tokens SET kind = $2 WHERE token_hash = $1", refreshHash, Spent);
+        Run("UPDATE tokens SET expires = $3 WHERE session = $1 AND kind = $2", session, Spent, sessionEnd);
+    }
+
+    void DropTokens(string session) => Run("DELETE FROM tokens WHERE session = $1", session);
 
     /// <summary>Ends the session here and in every world where it opened a character.</summary>
     public void EndSession(string session)
@@ -95,9 +108,17 @@ sealed partial class AccountBook
     public void DropLinks(string uuid, string kind) =>
         Run("DELETE FROM links WHERE uuid = $1 AND kind = $2", uuid, kind);
 
+    /// <param name="kind">The kind of the letter's link.</param>
     /// <returns>The letter's place in the outbox.</returns>
-    public long Post(string letter, long now) =>
-        (long)Run("INSERT INTO outbox (letter, sent) VALUES ($1, $2) RETURNING id", Sealer.Seal(letter), now)!;
+    public long Post(string uuid, string kind, string letter, long now) =>
+        (long)
+            Run(
+                "INSERT INTO outbox (letter, sent, uuid, kind) VALUES ($1, $2, $3, $4) RETURNING id",
+                Sealer.Seal(letter),
+                now,
+                uuid,
+                kind
+            )!;
 
     /// <summary>Takes back a letter and its link, unread.</summary>
     public void Withdraw(byte[] linkHash, long letter)
@@ -109,21 +130,4 @@ sealed partial class AccountBook
     /// <summary>The newest first.</summary>
     public List<(string Letter, long Sent)> Letters() =>
         Rows("SELECT letter, sent FROM outbox ORDER BY id DESC", row => (Sealer.Open((byte[])row[0]), row.GetInt64(1)));
-
-    public void AddMethod(string uuid, string method, string subject) =>
-        Run(
-            "INSERT INTO methods (method, subject_key, uuid) VALUES ($1, $2, $3)",
-            method,
-            Sealer.LookUp(subject),
-            uuid
-        );
-
-    public void RemoveMethod(string uuid, string method) =>
-        Run("DELETE FROM methods WHERE uuid = $1 AND method = $2", uuid, method);
-
-    public string? MethodHolder(string method, string subject) =>
-        (string?)Run("SELECT uuid FROM methods WHERE method = $1 AND subject_key = $2", method, Sealer.LookUp(subject));
-
-    public List<string> MethodsOf(string uuid) =>
-        Rows("SELECT method FROM methods WHERE uuid = $1 ORDER BY method", row => row.GetString(0), uuid);
 }

@@ -49,7 +49,9 @@ sealed partial class AccountBook : IDisposable
         CREATE TABLE IF NOT EXISTS outbox (
             id INTEGER PRIMARY KEY AUTOINCREMENT,
             letter BLOB NOT NULL,
-            sent INTEGER NOT NULL
+            sent INTEGER NOT NULL,
+            uuid TEXT NOT NULL DEFAULT '',
+            kind TEXT NOT NULL DEFAULT ''
         );
         CREATE TABLE IF NOT EXISTS account_characters (
             id TEXT PRIMARY KEY,
@@ -64,7 +66,10 @@ sealed partial class AccountBook : IDisposable
         );
         """;
 
+    const int DiskFull = 13;
+
     readonly SqliteConnection database;
+    SqliteTransaction? held;
     readonly Action<List<byte[]>> endPlay;
 
     /// <param name="endPlay">Ends the game's sessions that were opened with these tokens.</param>
@@ -80,6 +85,8 @@ sealed partial class AccountBook : IDisposable
             database.Open();
             WorldRenumbering.Run(database);
             Run(Schema);
+            UpgradeOutbox();
+            MarkHowMethodsWereTied();
         }
         catch (Exception fault) when (fault is SqliteException or IOException or UnauthorizedAccessException)
         {
@@ -92,10 +99,50 @@ sealed partial class AccountBook : IDisposable
 
     public T InTransaction<T>(Func<T> work)
     {
+        if (held is not null)
+            return work();
         using var transaction = database.BeginTransaction();
-        var result = work();
-        transaction.Commit();
-        return result;
+        try
+        {
+            var result = work();
+            transaction.Commit();
+            return result;
+        }
+        catch (AccountRefusal refusal) when (refusal.KeepsChanges)
+        {
+            transaction.Commit();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Begins a transaction that outlasts the call: a game request that changes an account keeps the change only with
+    /// its own, so that neither database is left with half of it. Calls in the meantime join it.
+    /// </summary>
+    public void Hold() => held ??= database.BeginTransaction();
+
+    /// <exception cref="Refusal">The disk is full, and the held change is undone.</exception>
+    public void KeepHeld()
+    {
+        try
+        {
+            held?.Commit();
+        }
+        catch (SqliteException full) when (full.SqliteErrorCode == DiskFull)
+        {
+            throw new Refusal("storage_full");
+        }
+        finally
+        {
+            DropHeld();
+        }
+    }
+
+    /// <summary>Undoes the held change, unless it has been kept.</summary>
+    public void DropHeld()
+    {
+        held?.Dispose();
+        held = null;
     }
 
     public void Dispose() => database.Dispose();

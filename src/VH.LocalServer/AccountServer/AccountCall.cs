@@ -24,7 +24,11 @@ sealed class AccountCall(
 
     /// <summary>Ends the games of an account's characters but those of the kept session, and their own passwords.</summary>
     public Action<string, string?> CloseCharacters { get; init; } = (_, _) => { };
+
+    /// <summary>Ends the games of an account's saved guests, and their own passwords, which are the account's too.</summary>
+    public Action<string> CloseSavedGuests { get; init; } = _ => { };
     public LoginGuard Guard { get; init; } = new();
+    public AccountMaking Making { get; init; } = new();
     public long Now => now;
 
     /// <summary>Where the local pages are, for the links in the mails.</summary>
@@ -47,7 +51,10 @@ sealed class AccountCall(
     public void CheckPassword(AccountRow account, string key)
     {
         Guard.CheckOpen(account.Name, now);
-        if (account.PasswordHash is not { } stored || !Matches(Required(key), stored))
+        // An account without a password has none to guess, and so takes no place among the failed logins.
+        if (account.PasswordHash is not { } stored)
+            throw AccountRefusal.WrongPassword();
+        if (!Matches(Required(key), stored))
         {
             Guard.Failed(account.Name, now);
             throw AccountRefusal.WrongPassword();

@@ -2,11 +2,14 @@ using Microsoft.AspNetCore.Http;
 
 namespace VH.LocalServer;
 
-/// <summary>The account server says no. Nothing that the call did so far is kept.</summary>
+/// <summary>The account server says no. Nothing that the call did so far is kept, unless the refusal says so.</summary>
 sealed class AccountRefusal(int code, string message, int status = StatusCodes.Status400BadRequest) : Exception(message)
 {
     public int Code { get; } = code;
     public int Status { get; } = status;
+
+    /// <summary>What the call did is kept all the same: the refusal ends something that the caller must not keep.</summary>
+    public bool KeepsChanges { get; init; }
 
     /// <summary>When a locked account opens again, in Unix seconds.</summary>
     public long? Till { get; init; }

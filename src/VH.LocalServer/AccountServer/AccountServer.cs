@@ -16,10 +16,16 @@ sealed class AccountServer(ServerOptions options, Lock turn, Realm realm) : IDis
     /// </summary>
     const string GameHeader = "TG-ClientID";
 
-    public AccountBook Book { get; } = new(options.DataFolder, realm.EndPlay);
+    /// <summary>How often what has run out is cleared away, besides at every start.</summary>
+    static readonly long PurgeEvery = (long)TimeSpan.FromHours(1).TotalSeconds;
+
+    public AccountBook Book { get; } = Purged(new(options.DataFolder, realm.EndPlay), options.Clock);
     public SignOnDesk Desk { get; } = new(options.Clock);
-    public LoginGuard Guard { get; } = new();
+    public LoginGuard Guard { get; } = new(options.GuardedNames);
+    public AccountMaking Making { get; } = new();
     public long Now => options.Clock.GetUtcNow().ToUnixTimeSeconds();
+
+    long purged = options.Clock.GetUtcNow().ToUnixTimeSeconds();
 
     public static bool Serves(string[] path) => Strip(path) is ["json", ..] or ["login-status"];
 
@@ -31,12 +37,15 @@ sealed class AccountServer(ServerOptions options, Lock turn, Realm realm) : IDis
             await http.Response.WriteAsJsonAsync(CrossSite().ToAnswer());
             return;
         }
+        PurgeNowAndThen();
         var form = await LocalPages.ReadForm(http.Request);
         var call = new AccountCall(Book, Desk, form, bearer, Now, Site(http))
         {
             Describe = realm.Describe,
             Guard = Guard,
+            Making = Making,
             CloseCharacters = CloseCharacters,
+            CloseSavedGuests = uuid => realm.CloseSavedGuests(Book.CharactersOf(uuid)),
         };
         var route = Route(http.Request.Method, Strip(path));
         var (status, answer) = route is null
@@ -60,10 +69,42 @@ sealed class AccountServer(ServerOptions options, Lock turn, Realm realm) : IDis
             return Book.InTransaction(work);
     }
 
+    /// <summary>In the game request's turn: what the work changes is kept only if the request is.</summary>
+    public T WithRequest<T>(Func<T> work)
+    {
+        lock (turn)
+        {
+            Book.Hold();
+            return work();
+        }
+    }
+
     public void Dispose()
     {
         lock (turn)
             Book.Dispose();
+    }
+
+    /// <summary>Expired sessions, links and letters would otherwise pile up for as long as the game is played.</summary>
+    static AccountBook Purged(AccountBook book, TimeProvider clock)
+    {
+        var now = clock.GetUtcNow().ToUnixTimeSeconds();
+        book.InTransaction(() =>
+        {
+            book.Purge(now, now - MailCalls.LinkLifetime);
+            return 0;
+        });
+        return book;
+    }
+
+    void PurgeNowAndThen()
+    {
+        var now = Now;
+        if (now - Interlocked.Read(ref purged) < PurgeEvery)
+            return;
+        Interlocked.Exchange(ref purged, now);
+        lock (turn)
+            Purged(Book, options.Clock);
     }
 
     /// <summary>The server's own address, for the links that it gives out: never the one that a caller claims.</summary>

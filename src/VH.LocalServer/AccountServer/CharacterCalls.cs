@@ -39,14 +39,19 @@ static class CharacterCalls
         return AccountCall.Success(new { character = Json(call, character with { DeleteAt = deleteAt }) });
     }
 
+    /// <summary>The characters go free, but a saved guest's password of its own opens its character no more.</summary>
     public static object DeleteAccount(AccountCall call)
     {
         Verify(call);
+        call.CloseSavedGuests(call.Account.Uuid);
         call.Book.Delete(call.Account.Uuid);
         return AccountCall.Success();
     }
 
-    /// <summary>The password and the address, or a fresh token of one of the account's sign-on methods.</summary>
+    /// <summary>
+    /// The password and the address, or a fresh token of one of the account's sign-on methods. Where the account has a
+    /// password, only a method tied with proof of it stands in for it.
+    /// </summary>
     static void Verify(AccountCall call)
     {
         var account = call.Account;
@@ -61,7 +66,13 @@ static class CharacterCalls
                 );
             call.CheckPassword(account, "verifier_value");
         }
-        else if (call.Book.MethodHolder(type, SignOnCalls.SubjectOf(call, type, "verifier_value")) != account.Uuid)
+        else if (
+            call.Book.MethodHolder(
+                type,
+                SignOnCalls.SubjectOf(call, type, "verifier_value"),
+                provenOnly: account.PasswordHash is not null
+            ) != account.Uuid
+        )
         {
             throw new AccountRefusal(
                 GPAccountErrorCodes.SSO_TOKEN_INVALID,

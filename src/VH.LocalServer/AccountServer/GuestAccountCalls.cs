@@ -3,7 +3,8 @@ namespace VH.LocalServer;
 /// <summary>
 /// Saving a guest from the game: the guest's character gains an address and a password of its own, in a new account
 /// that bears the character's name. The account waits for its address to be confirmed, as one made by signing up
-/// does; from then on the player logs in with the address or the name and the password.
+/// does; from then on the player logs in with the address or the name and the password. The account is kept only with
+/// the request, so a save that fails half way leaves no account behind.
 /// </summary>
 static class GuestAccountCalls
 {
@@ -19,7 +20,7 @@ static class GuestAccountCalls
         var accountHash = visit.Hashes.Hash(Secrets.AsClientSends(password, visit.Realm.PasswordSalt));
         var characterHash = visit.Hashes.Hash(password);
         var accounts = visit.Realm.Accounts;
-        accounts.InTurn(() =>
+        accounts.WithRequest(() =>
         {
             var book = accounts.Book;
             if (book.HolderOf(visit.World.Id, visit.Character.Id) is not null)
@@ -48,8 +49,10 @@ static class GuestAccountCalls
             AccountLinkRequests.Tie(visit, book, uuid);
             return 0;
         });
-        // The guest goes on playing with the password of its own, which the client keeps in place of the one it made.
-        visit.Realm.RegistryOf(visit.World).SetPasswordHash(visit.Character.Id, characterHash);
+        // The guest goes on playing with the password of its own, which the client keeps in place of the one it made:
+        // not before the account is kept, or a failure half way would leave the guest with a password it does not know.
+        var (registry, id) = (visit.Realm.RegistryOf(visit.World), visit.Character.Id);
+        visit.Realm.AfterKept(() => registry.GiveAccountPassword(id, characterHash));
         visit.Reply(visit.Wallet.Statement([]));
     }
 }

@@ -10,8 +10,9 @@ namespace VH.LocalServer;
 /// The pages that stand in for a mailbox and for a sign-on provider. They are plain, and say that they are local.
 /// </summary>
 /// <param name="pagesKey">
-/// Opens the outbox and the sign-on page, which would give any program or page that reads them the player's accounts.
-/// The links in the letters carry secrets of their own.
+/// Opens the outbox, which would give any program or page that reads it the player's accounts. It leaves the game only
+/// in a file that is the player's alone. The links in the letters, and the address of each sign-in's page, carry
+/// secrets of their own.
 /// </param>
 sealed class LocalPages(AccountServer accounts, string passwordSalt, string pagesKey)
 {
@@ -20,6 +21,8 @@ sealed class LocalPages(AccountServer accounts, string passwordSalt, string page
 
     const string KeyField = "key";
 
+    public const string SignOnPage = "sign-on";
+
     public static bool Serves(string[] path) => path is ["local", ..];
 
     public async Task Serve(HttpContext http, string[] path)
@@ -27,7 +30,7 @@ sealed class LocalPages(AccountServer accounts, string passwordSalt, string page
         var form = await ReadForm(http.Request);
         var (title, body) = (http.Request.Method, path) switch
         {
-            (_, ["local", "outbox" or "sign-on", ..]) when !HasKey(http.Request) => Refused(http),
+            (_, ["local", "outbox", ..]) when !HasKey(http.Request) => Refused(http),
             ("GET", ["local", "outbox"]) => ("Outbox", Outbox()),
             ("GET", ["local", MailCalls.ConfirmLink, var token]) => ("Address confirmed", Confirm(token)),
             ("GET", ["local", MailCalls.ResetLink, var token]) => ("New password", ResetForm(token)),
@@ -35,8 +38,8 @@ sealed class LocalPages(AccountServer accounts, string passwordSalt, string page
                 "New password",
                 Reset(token, form.GetValueOrDefault("password", ""))
             ),
-            ("GET", ["local", "sign-on", var id]) => ("Sign on", SignOnForm(id)),
-            ("POST", ["local", "sign-on", var id]) => ("Sign on", SignOn(id, form)),
+            ("GET", ["local", SignOnPage, var page]) => ("Sign on", SignOnForm(page)),
+            ("POST", ["local", SignOnPage, var answer]) => ("Sign on", SignOn(answer, form)),
             _ => ("Not found", "<p>There is no such page.</p>"),
         };
         http.Response.ContentType = "text/html; charset=utf-8";
@@ -90,7 +93,10 @@ sealed class LocalPages(AccountServer accounts, string passwordSalt, string page
         + "<input type=\"password\" name=\"password\" minlength=\"8\" required></label> <button>Save</button></form>"
         + "<p>At least 8 characters, with a digit, an upper-case and a lower-case letter.</p>";
 
-    /// <summary>A reset ends every session of the account, and makes its other reset links void.</summary>
+    /// <summary>
+    /// A reset ends every session of the account, makes its other reset links void and unties the methods that were
+    /// tied without the password.
+    /// </summary>
     string Reset(string token, string password)
     {
         if (!IsStrong(password))
@@ -103,25 +109,26 @@ sealed class LocalPages(AccountServer accounts, string passwordSalt, string page
                 return "<p>This link has been used or has expired.</p>";
             accounts.Book.SetPassword(uuid, hash);
             accounts.Book.DropLinks(uuid, MailCalls.ResetLink);
+            accounts.Book.RemoveUnprovenMethods(uuid);
             accounts.Book.EndSessions(uuid);
             accounts.CloseCharacters(uuid, keptSession: null);
             return "<p>The new password is saved. Log in with it from the game.</p>";
         });
     }
 
-    string SignOnForm(string id) =>
-        accounts.Desk.MethodOf(id) is { } method
+    string SignOnForm(string page) =>
+        accounts.Desk.OpenPage(page) is var (method, answer)
             ? $"<p>The game asks to sign you in with <b>{Html(method)}</b>.</p>"
-                + $"<form method=\"post\" action=\"/local/sign-on/{Html(id)}?{KeyField}={Html(Uri.EscapeDataString(pagesKey))}\"><label>Identity "
+                + $"<form method=\"post\" action=\"/local/{SignOnPage}/{Html(answer)}\"><label>Identity "
                 + "<input name=\"identity\" required maxlength=\"64\"></label> "
                 + "<button name=\"answer\" value=\"allow\">Allow</button> <button name=\"answer\" value=\"deny\" formnovalidate>Deny</button></form>"
             : "<p>This sign-in has ended.</p>";
 
-    string SignOn(string id, Dictionary<string, string> form)
+    string SignOn(string answer, Dictionary<string, string> form)
     {
         var identity = form.GetValueOrDefault("identity", "").Trim();
         var isAllowed = form.GetValueOrDefault("answer") == "allow" && identity.Length is > 0 and <= 64;
-        return accounts.Desk.Answer(id, identity, isAllowed)
+        return accounts.Desk.Answer(answer, identity, isAllowed)
             ? $"<p>{(isAllowed ? "Allowed" : "Denied")}. Go back to the game.</p>"
             : "<p>This sign-in has ended.</p>";
     }

@@ -6,41 +6,52 @@ namespace VH.LocalServer;
 /// <summary>
 /// Locks a name for a while after too many wrong passwords, so that nobody can try passwords one after another. The
 /// tries are counted in memory: a refusal leaves the database as it was. A name's tries are forgotten once it has
-/// been left alone for as long as a lock lasts, and the guard holds a bounded number of names.
+/// been left alone for as long as a lock lasts, and the guard holds a bounded number of names. A lock in force, or
+/// tries that still count, are never forgotten to make room: the names that find the guard full share one count and
+/// one lock instead, so that a flood of wrong passwords frees no account from its lock.
 /// </summary>
-sealed class LoginGuard
+sealed class LoginGuard(int maxNames = LoginGuard.MaxNames)
 {
     public const int MaxTries = 5;
     public const long LockSeconds = 15 * 60;
 
     /// <summary>
-    /// Far more accounts than are tried wrongly in a quarter of an hour. When it is full all the same, the name tried
-    /// longest ago makes room, so that a flood of tries locks nobody else out of the game.
+    /// Far more accounts than are tried wrongly in a quarter of an hour, since accounts are made only so fast and one
+    /// without a password is never counted here.
     /// </summary>
     public const int MaxNames = 10_000;
 
     readonly ConcurrentDictionary<string, Tries> names = [];
+    readonly Lock gate = new();
+
+    /// <summary>The tries of the names that found the guard full.</summary>
+    Tries overflow;
 
     public void CheckOpen(string name, long now)
     {
-        if (names.TryGetValue(Key(name), out var held) && held.IsFresh(now) && held.LockedUntil > now)
-            throw Locked(held.LockedUntil);
+        lock (gate)
+        {
+            var held = names.TryGetValue(Key(name), out var own) ? own : overflow;
+            if (held.IsFresh(now) && held.LockedUntil > now)
+                throw Locked(held.LockedUntil);
+        }
     }
 
     /// <summary>The try that reaches the limit is already answered with the lock.</summary>
     public void Failed(string name, long now)
     {
-        if (names.Count >= MaxNames && Forget(now) >= MaxNames)
-            MakeRoom();
-        var held = names.AddOrUpdate(
-            Key(name),
-            _ => new(1, 0, now),
-            (_, held) => held.IsFresh(now) ? held with { Count = held.Count + 1, Last = now } : new(1, 0, now)
-        );
-        if (held.Count < MaxTries)
-            return;
-        names[Key(name)] = new(0, now + LockSeconds, now);
-        throw Locked(now + LockSeconds);
+        lock (gate)
+        {
+            var key = Key(name);
+            var isOverflow = !names.ContainsKey(key) && names.Count >= maxNames && Forget(now) >= maxNames;
+            var held = Counted(isOverflow ? overflow : names.GetValueOrDefault(key), now);
+            if (isOverflow)
+                overflow = held;
+            else
+                names[key] = held;
+            if (held.LockedUntil > now)
+                throw Locked(held.LockedUntil);
+        }
     }
 
     public void Succeeded(string name) => names.TryRemove(Key(name), out _);
@@ -54,10 +65,10 @@ sealed class LoginGuard
         return names.Count;
     }
 
-    void MakeRoom()
+    static Tries Counted(Tries held, long now)
     {
-        var oldest = names.MinBy(entry => entry.Value.Last);
-        names.TryRemove(oldest);
+        var count = held.IsFresh(now) ? held.Count + 1 : 1;
+        return count < MaxTries ? new(count, 0, now) : new(0, now + LockSeconds, now);
     }
 
     static string Key(string name) => name.Normalize().ToUpperInvariant();

@@ -9,7 +9,20 @@ static class MailCalls
     public const string ConfirmLink = "confirm";
     public const string ResetLink = "reset";
 
-    static readonly long LinkLifetime = (long)TimeSpan.FromDays(2).TotalSeconds;
+    /// <summary>How long a link works, and so how long its letter is kept.</summary>
+    public static readonly long LinkLifetime = (long)TimeSpan.FromDays(2).TotalSeconds;
+
+    /// <summary>
+    /// Anyone may ask for a reset or for the confirmation again: an account is sent at most one such letter of each
+    /// kind a minute, and a few an hour.
+    /// </summary>
+    const int LettersPerHour = 5;
+
+    static readonly long Minute = (long)TimeSpan.FromMinutes(1).TotalSeconds;
+    static readonly long Hour = (long)TimeSpan.FromHours(1).TotalSeconds;
+
+    /// <summary>The letters that the outbox keeps of each account, the newest.</summary>
+    const int LettersKept = 10;
 
     /// <summary>
     /// Gives an account that signed on another way an address and a password. Only for an account without a confirmed
@@ -57,6 +70,7 @@ static class MailCalls
         call.Book.SetPassword(account.Uuid, NewPassword(call, "password", "password_repeat"));
         // A reset asked for before the change would undo it.
         call.Book.DropLinks(account.Uuid, ResetLink);
+        call.Book.RemoveUnprovenMethods(account.Uuid);
         // Whoever knew the old password may hold a session: only the one that changed it stays.
         call.Book.EndSessions(account.Uuid, keptSession: call.Session.Session);
         call.CloseCharacters(account.Uuid, call.Session.Session);
@@ -64,23 +78,30 @@ static class MailCalls
     }
 
     /// <summary>
-    /// Answers the same for an address that nobody has, and as fast: the letter is written all the same, and taken back
-    /// before anyone can read it. So nobody learns whose the address is.
+    /// Answers the same for an address that nobody has, or that was sent a reset just now, and as fast: the letter is
+    /// written all the same, and taken back before anyone can read it. So nobody learns whose the address is. The
+    /// letter names the methods that will still sign in after the reset, which unties those tied without the password.
     /// </summary>
     public static object ResetPassword(AccountCall call)
     {
         var mail = call.Required("email");
         var account = call.Book.ByMail(mail);
-        var (link, letter) = Send(
+        var isDue = IsDue(call, account?.Uuid ?? "", ResetLink) && account is not null;
+        var kept = call.Book.MethodsOf(account?.Uuid ?? "", provenOnly: true);
+        Send(
             call,
             account?.Uuid ?? "",
             mail,
             "Choose a new password",
-            $"{account?.Name}, follow this link to choose a new password.",
-            ResetLink
+            $"{account?.Name}, follow this link to choose a new password. "
+                + (
+                    kept.Count > 0
+                        ? $"Besides the password, you can still sign in with: {string.Join(", ", kept)}."
+                        : "No other sign-in will open the account."
+                ),
+            ResetLink,
+            isKept: isDue
         );
-        if (account is null)
-            call.Book.Withdraw(link, letter);
         return AccountCall.Success();
     }
 
@@ -118,6 +139,7 @@ static class MailCalls
             ? throw new AccountRefusal(GPAccountErrorCodes.ACTION_CODE_NOTHING_TO_DO, "nothing_to_do")
             : ResendPending(call, account);
 
+    /// <summary>A letter that is not due is written and taken back, as a reset's is.</summary>
     static object ResendPending(AccountCall call, AccountRow account)
     {
         Send(
@@ -126,29 +148,41 @@ static class MailCalls
             account.NewMail,
             "Confirm your address",
             $"{account.Name}, follow this link to confirm your address.",
-            ConfirmLink
+            ConfirmLink,
+            isKept: IsDue(call, account.Uuid, ConfirmLink)
         );
         return AccountCall.Success();
     }
 
+    static bool IsDue(AccountCall call, string uuid, string kind) =>
+        call.Book.LettersSince(uuid, kind, call.Now - Minute) == 0
+        && call.Book.LettersSince(uuid, kind, call.Now - Hour) < LettersPerHour;
+
     static object StatusOf(AccountCall call, string uuid) =>
         AccountCall.Success(SignUpCalls.StatusOf(call.Book, call.Book.ByUuid(uuid)!));
 
-    /// <returns>The hash of the letter's link, and the letter's place in the outbox.</returns>
-    static (byte[] Link, long Letter) Send(
+    /// <param name="isKept">
+    /// False writes the letter all the same and takes it back unread, so that the call takes as long as one that sends.
+    /// </param>
+    static void Send(
         AccountCall call,
         string uuid,
         string mail,
         string subject,
         string text,
-        string kind
+        string kind,
+        bool isKept = true
     )
     {
         var token = Secrets.NewToken();
         var link = Secrets.HashToken(token);
         call.Book.AddLink(link, uuid, kind, call.Now + LinkLifetime);
         var letter = new Letter(mail, subject, text, $"{call.Site}/local/{kind}/{token}");
-        return (link, call.Book.Post(JsonSerializer.Serialize(letter), call.Now));
+        var place = call.Book.Post(uuid, kind, JsonSerializer.Serialize(letter), call.Now);
+        if (isKept)
+            call.Book.KeepNewest(uuid, LettersKept);
+        else
+            call.Book.Withdraw(link, place);
     }
 
     static bool IsMail(string mail) =>

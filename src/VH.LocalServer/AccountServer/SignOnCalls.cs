@@ -10,8 +10,8 @@ static class SignOnCalls
 
     public static object Start(AccountCall call, string method)
     {
-        var id = call.Desk.Begin(method);
-        return AccountCall.Success(new { id, redirect = $"{call.Site}/local/sign-on/{id}" });
+        var (id, page) = call.Desk.Begin(method);
+        return AccountCall.Success(new { id, redirect = $"{call.Site}/local/{LocalPages.SignOnPage}/{page}" });
     }
 
     public static object Check(AccountCall call, string method, string id) =>
@@ -23,13 +23,20 @@ static class SignOnCalls
                 StatusCodes.Status403Forbidden
             );
 
+    /// <summary>
+    /// Where the account has a password, the method is tied only with it: with the access token alone, whoever stole one
+    /// would gain a way in of his own that outlasts a new password. An account without one has nothing else to ask for.
+    /// </summary>
     public static object Add(AccountCall call, string method)
     {
         var account = call.Account;
         var subject = SubjectOf(call, method);
+        var isProven = account.PasswordHash is not null;
+        if (isProven)
+            call.CheckPassword(account, "password");
         if (call.Book.MethodHolder(method, subject) is not null)
             throw new AccountRefusal(GPAccountErrorCodes.TAMSEL_ACCOUNT_SSO_EXISTS, "sso_exists");
-        call.Book.AddMethod(account.Uuid, method, subject);
+        call.Book.AddMethod(account.Uuid, method, subject, isProven);
         return AccountCall.Success(SignUpCalls.StatusOf(call.Book, account));
     }
 

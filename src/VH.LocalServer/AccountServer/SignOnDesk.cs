@@ -7,10 +7,18 @@ namespace VH.LocalServer;
 /// sign-in. Tokens live in memory only, as a provider's would outlive no restart here. Like a provider's, they run
 /// out, and so does a sign-in that was started and never answered.
 /// </summary>
+/// <remarks>
+/// The page's address goes to the system's browser, on a command line that any user of the machine may read. So it
+/// opens the page of that one sign-in, once and for a few minutes; the form that it shows answers with a secret of
+/// its own, and the id with which the game collects the token never leaves the game.
+/// </remarks>
 sealed class SignOnDesk(TimeProvider clock)
 {
     /// <summary>Time enough to answer the page in the browser.</summary>
     public const long AttemptSeconds = 15 * 60;
+
+    /// <summary>Time enough for the browser to open the page.</summary>
+    public const long PageSeconds = 5 * 60;
 
     /// <summary>As long as the access token of an account lasts.</summary>
     public const long TokenSeconds = 24 * 60 * 60;
@@ -22,25 +30,45 @@ sealed class SignOnDesk(TimeProvider clock)
     public const int MaxAttempts = 1000;
 
     readonly ConcurrentDictionary<string, Attempt> attempts = [];
+
+    /// <summary>The secrets that open a sign-in's page, and that its form answers with, each once, by the sign-in's id.</summary>
+    readonly ConcurrentDictionary<string, string> pages = [];
+    readonly ConcurrentDictionary<string, string> forms = [];
     readonly ConcurrentDictionary<string, (string Method, string Identity, long Issued)> tokens = [];
     long started;
 
     long Now => clock.GetUtcNow().ToUnixTimeSeconds();
 
-    public string Begin(string method)
+    /// <returns>The id with which the game collects the token, and the address of the sign-in's page.</returns>
+    public (string Id, string Page) Begin(string method)
     {
         Forget();
         if (attempts.Count >= MaxAttempts && !attempts.IsEmpty)
             attempts.TryRemove(attempts.MinBy(attempt => attempt.Value.Order));
-        var id = Secrets.NewToken();
+        var (id, page) = (Secrets.NewToken(), Secrets.NewToken());
         attempts[id] = new(method, null, false, Now, Interlocked.Increment(ref started));
-        return id;
+        pages[page] = id;
+        return (id, page);
     }
 
-    public string? MethodOf(string id) => Open(id)?.Method;
+    /// <summary>The page opens once; its form answers with a secret of its own.</summary>
+    /// <returns>The method that asks, and that secret.</returns>
+    public (string Method, string Form)? OpenPage(string page)
+    {
+        if (
+            !pages.TryRemove(page, out var id)
+            || Open(id) is not { Identity: null, IsDenied: false } attempt
+            || Now - attempt.Started >= PageSeconds
+        )
+            return null;
+        var form = Secrets.NewToken();
+        forms[form] = id;
+        return (attempt.Method, form);
+    }
 
-    public bool Answer(string id, string identity, bool isAllowed) =>
-        Open(id) is { Identity: null, IsDenied: false } attempt
+    public bool Answer(string form, string identity, bool isAllowed) =>
+        forms.TryRemove(form, out var id)
+        && Open(id) is { Identity: null, IsDenied: false } attempt
         && attempts.TryUpdate(
             id,
             attempt with
@@ -79,6 +107,10 @@ sealed class SignOnDesk(TimeProvider clock)
         foreach (var (token, holder) in tokens)
             if (now - holder.Issued >= TokenSeconds)
                 tokens.TryRemove(KeyValuePair.Create(token, holder));
+        foreach (var secrets in new[] { pages, forms })
+        foreach (var (secret, id) in secrets)
+            if (!attempts.ContainsKey(id))
+                secrets.TryRemove(KeyValuePair.Create(secret, id));
     }
 
     /// <param name="Order">Which sign-in came first, when several begin in the same second.</param>

@@ -9,6 +9,9 @@ static partial class SignUpCalls
     static readonly long AccessLifetime = (long)TimeSpan.FromDays(1).TotalSeconds;
     static readonly long RefreshLifetime = (long)TimeSpan.FromDays(30).TotalSeconds;
 
+    /// <summary>What a login is checked against when it names nobody with a password: no password matches it.</summary>
+    static readonly byte[] StandIn = Secrets.NoPassword();
+
     public static object CheckName(AccountCall call) =>
         call.Book.ByName(ValidName(call)) is null
             ? AccountCall.Success()
@@ -16,10 +19,12 @@ static partial class SignUpCalls
 
     public static object SignUpWithMail(AccountCall call)
     {
+        call.Making.RequireRoom(call.Now);
         var name = FreeName(call);
         var mail = MailCalls.ValidMail(call, "email", "email_repeat");
         var password = MailCalls.NewPassword(call, "password", "password_repeat");
         var uuid = Guid.NewGuid().ToString();
+        call.Making.Made(call.Now);
         call.Book.Create(uuid, name, password);
         MailCalls.AskToConfirm(call, uuid, name, mail, AccountBook.FirstMail);
         return AccountCall.Success(new { account = new { uuid, username = name } });
@@ -27,13 +32,16 @@ static partial class SignUpCalls
 
     public static object SignUpWithMethod(AccountCall call, string method)
     {
+        call.Making.RequireRoom(call.Now);
         var name = FreeName(call);
         var subject = SignOnCalls.SubjectOf(call, method);
         if (call.Book.MethodHolder(method, subject) is not null)
             throw new AccountRefusal(GPAccountErrorCodes.TAMSEL_ACCOUNT_SSO_EXISTS, "sso_exists");
         var uuid = Guid.NewGuid().ToString();
+        call.Making.Made(call.Now);
         call.Book.Create(uuid, name, passwordHash: null);
-        call.Book.AddMethod(uuid, method, subject);
+        // The method that made the account is its owner's.
+        call.Book.AddMethod(uuid, method, subject, isProven: true);
         return AccountCall.Success(new { account = new { uuid, username = name } });
     }
 
@@ -41,13 +49,16 @@ static partial class SignUpCalls
     {
         var name = call.Required("username");
         var account = call.Book.ByName(name) ?? call.Book.ByMail(name);
-        // The lock guards accounts: a name that nobody holds has nothing to lose, and so takes no place in the guard.
-        // It is kept under the account's own name, so that its address earns no tries of its own.
+        // The lock guards accounts: a name that nobody holds has nothing to lose, and so takes no place in the guard,
+        // nor does an account without a password. It is kept under the account's own name, so that its address earns
+        // no tries of its own.
         if (account is not null)
             call.Guard.CheckOpen(account.Name, call.Now);
-        if (account?.PasswordHash is not { } stored || !call.Matches(call.Required("password"), stored))
+        // Without a password of its own, the name is checked against a stand-in, so that it is answered as slowly.
+        var isRight = call.Matches(call.Required("password"), account?.PasswordHash ?? StandIn);
+        if (!isRight || account is not { PasswordHash: not null })
         {
-            if (account is not null)
+            if (account is { PasswordHash: not null })
                 call.Guard.Failed(account.Name, call.Now);
             throw new AccountRefusal(
                 GPAccountErrorCodes.TAMSEL_ACCOUNT_LOGIN_UNKNOWN_OR_WRONG_CREDENTIALS,
@@ -78,20 +89,27 @@ static partial class SignUpCalls
 
     /// <summary>
     /// A refresh token is used once: the renewal ends the tokens it came with. The session goes on under new ones, and
-    /// ends as a whole, with the characters that it opened.
+    /// ends as a whole, with the characters that it opened. A refresh token used a second time has been stolen, and
+    /// whichever of the two renewed first may be the thief: that ends the session.
     /// </summary>
     public static object Renew(AccountCall call)
     {
-        var refresh = call.Required("refresh_token");
-        var (uuid, session) = call.Book.Holder(Secrets.HashToken(refresh), AccountBook.Refresh, call.Now)
-            ?? throw new AccountRefusal(
-                GPAccountErrorCodes.SSO_TOKEN_UNKNOWN,
-                "invalid_grant",
-                StatusCodes.Status401Unauthorized
-            );
-        call.Book.DropTokens(session);
+        var refresh = Secrets.HashToken(call.Required("refresh_token"));
+        if (call.Book.Holder(refresh, AccountBook.Spent, call.Now) is { } stolen)
+        {
+            call.Book.EndSession(stolen.Session);
+            throw InvalidGrant(keepsChanges: true);
+        }
+        var (uuid, session) = call.Book.Holder(refresh, AccountBook.Refresh, call.Now) ?? throw InvalidGrant();
+        call.Book.Spend(session, refresh, call.Now + RefreshLifetime);
         return Admit(call, call.Book.ByUuid(uuid)!, session);
     }
+
+    static AccountRefusal InvalidGrant(bool keepsChanges = false) =>
+        new(GPAccountErrorCodes.SSO_TOKEN_UNKNOWN, "invalid_grant", StatusCodes.Status401Unauthorized)
+        {
+            KeepsChanges = keepsChanges,
+        };
 
     public static object Status(AccountCall call) => AccountCall.Success(StatusOf(call.Book, call.Account));
 

@@ -74,7 +74,14 @@ sealed class Registry(CharacterStore store, World world, IStaticData rules, long
 
     public void Forget(int characterId) => store.Delete(characterId);
 
-    public void SetPasswordHash(int characterId, byte[] passwordHash) => store.SetPassword(characterId, passwordHash);
+    /// <summary>A saved guest plays on with a password of its own, the one that it gave its account.</summary>
+    public void GiveAccountPassword(int characterId, byte[] passwordHash)
+    {
+        store.SetPassword(characterId, passwordHash);
+        var character = store.Load(characterId);
+        character.HasAccountPassword = true;
+        store.Save(character);
+    }
 
     /// <summary>Gives out a new token, which ends the one before it.</summary>
     LoginT Admit(Character character)

@@ -53,6 +53,9 @@ public sealed class Character
     /// <summary>Whether the reward for tying the character to an account was paid; it is paid once.</summary>
     public bool IsAccountRewardPaid { get; set; }
 
+    /// <summary>Whether its password of its own was given when the guest was saved: the account got the same one.</summary>
+    public bool HasAccountPassword { get; set; }
+
     /// <summary>Whether the milestone pass's premium lane is open.</summary>
     public bool PremiumPass { get; set; }
 

@@ -41,7 +41,7 @@ public sealed class GameServer : IDisposable
 
     public static string UrlAt(int port) => $"http://{World.Ordinary.Host}:{port}";
 
-    /// <summary>The key that opens the outbox and the sign-on page; the client adds it to the sign-on page it opens.</summary>
+    /// <summary>The key that opens the outbox; it leaves the game only in the outbox's address file.</summary>
     public string PagesKey => options.PagesKey;
 
     /// <summary>The mails that the account server would have sent, for the player alone.</summary>

@@ -33,8 +33,11 @@ public sealed record ServerOptions(string DataFolder, string ContentFolder)
     public Action? BeforePasswordHashed { get; init; }
 
     /// <summary>
-    /// Opens the outbox and the sign-on page, which only the player may see: whoever reads a letter can take the account.
-    /// The game hands it to the client and to the player; a new one is made for each run.
+    /// Opens the outbox, which only the player may see: whoever reads a letter can take the account. The game hands it to
+    /// the player alone, in a file that is the player's; a new one is made for each run.
     /// </summary>
     public string PagesKey { get; init; } = Secrets.NewToken();
+
+    /// <summary>How many accounts the guard against guessing keeps the wrong passwords of at once.</summary>
+    public int GuardedNames { get; init; } = LoginGuard.MaxNames;
 }

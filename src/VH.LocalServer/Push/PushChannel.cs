@@ -63,8 +63,21 @@ sealed class PushChannel
             await socket.SendAsync(frames, WebSocketMessageType.Binary, endOfMessage: true, hangUp);
     }
 
+    /// <summary>
+    /// What waits for a client that does not listen is bounded, so that a guild mate's chatter cannot fill the memory:
+    /// the oldest gives way to the newest.
+    /// </summary>
     sealed record Line(byte[] TokenHash)
     {
-        public Channel<byte[]> Waiting { get; } = Channel.CreateUnbounded<byte[]>();
+        public const int MostWaiting = 100;
+
+        public Channel<byte[]> Waiting { get; } =
+            Channel.CreateBounded<byte[]>(
+                new BoundedChannelOptions(MostWaiting)
+                {
+                    FullMode = BoundedChannelFullMode.DropOldest,
+                    SingleReader = true,
+                }
+            );
     }
 }

@@ -53,9 +53,6 @@ public sealed record BuildSettings
     /// <summary>The game's page in a phone's store; empty while it has none.</summary>
     public required string StorePageUrl { get; init; }
 
-    /// <summary>Opens the local server's own pages, such as its sign-on page; empty for a server elsewhere.</summary>
-    public string LocalPagesKey { get; init; } = "";
-
     /// <summary>The developers' page on how skills are made, opened from the overlay; empty while there is none.</summary>
     public string SkillDocUrl { get; init; } = "";
 

@@ -57,7 +57,7 @@ public sealed class Game(string dataFolder, int port)
 
     public Task Start()
     {
-        ServerAddress.UseLocal(ClientPort is { } relay ? GameServer.UrlAt(relay) : Server.Url, Server.PagesKey);
+        ServerAddress.UseLocal(ClientPort is { } relay ? GameServer.UrlAt(relay) : Server.Url);
         GameRoot.Create();
         return Task.CompletedTask;
     }

@@ -7,7 +7,8 @@ public sealed class TestServer : TimeProvider, IDisposable
     readonly List<Exception> faults = [];
 
     /// <param name="folder">A folder of its own by default.</param>
-    public TestServer(string? folder = null)
+    /// <param name="adjust">Changes the options before the server starts.</param>
+    public TestServer(string? folder = null, Func<ServerOptions, ServerOptions>? adjust = null)
     {
         options = new(folder ?? Directory.CreateTempSubdirectory("vellhold-server").FullName, FindContent())
         {
@@ -16,7 +17,9 @@ public sealed class TestServer : TimeProvider, IDisposable
             Clock = this,
             ReportFault = faults.Add,
             BeforePasswordHashed = () => BeforePasswordHashed?.Invoke(),
+            BeforeCommit = () => BeforeCommit?.Invoke(),
         };
+        options = adjust?.Invoke(options) ?? options;
         Server = GameServer.Start(options);
     }
 
@@ -24,6 +27,9 @@ public sealed class TestServer : TimeProvider, IDisposable
 
     /// <summary>Runs just before the server hashes a password, outside the turn of the requests.</summary>
     public Action? BeforePasswordHashed { get; set; }
+
+    /// <summary>Runs inside each of the game's transactions, just before it is committed.</summary>
+    public Action? BeforeCommit { get; set; }
     public DateTime Now { get; set; } = new(2030, 1, 1, 12, 0, 0, DateTimeKind.Utc);
     public ServerOptions Options => options;
     public IStaticData Rules => Server.Realm.Content.Rules;

@@ -101,21 +101,12 @@ public static partial class GPAccountParser
         )
             return false;
 
-        if (!OpenUrlWrapper.TryOpenSignIn(WithPagesKey(page)))
+        if (!OpenUrlWrapper.TryOpenSignIn(page))
             return false;
 
         method.SetExternalID(id);
         return true;
     }
-
-    /// <summary>The local server's sign-on page opens only with its key, which the game holds and no other program.</summary>
-    static string WithPagesKey(string page) =>
-        BuildSettings.Current.LocalPagesKey is { Length: > 0 } key
-        && Uri.TryCreate(page, UriKind.Absolute, out var uri)
-        && Uri.TryCreate(BuildSettings.Current.AccountUrl, UriKind.Absolute, out var server)
-        && uri.Host == server.Host
-            ? $"{page}{(uri.Query.Length > 0 ? '&' : '?')}key={Uri.EscapeDataString(key)}"
-            : page;
 
     public static bool OnExternalCheckSuccess(string text, ASsoMethod method) =>
         WithValue(text, "id_token", token => method.GPAccountHandleSsoServerResponse(token));

@@ -134,7 +134,13 @@ public sealed partial class GPAccountRequest
             .AsAccount()
             .Get();
 
-    public static void AddSSO(ASsoMethod ssoMethod, Action? onResponseSuccess, Action? onResponseFailure) =>
+    /// <param name="password">The account's password, where it has one: the server links a method only with it.</param>
+    public static void AddSSO(
+        ASsoMethod ssoMethod,
+        string? password,
+        Action? onResponseSuccess,
+        Action? onResponseFailure
+    ) =>
         new GPAccountRequest(
             $"/json/client/sso/{NameOf(ssoMethod)}",
             GPAccountParser.OnStatusSucces,
@@ -142,7 +148,11 @@ public sealed partial class GPAccountRequest
             onResponseFailure
         )
             .AsAccount()
-            .Post(("token", ssoMethod.GPAccountToken), AuthCodeField(ssoMethod));
+            .Post(
+                ("token", ssoMethod.GPAccountToken),
+                AuthCodeField(ssoMethod),
+                ("password", password is null ? null : Hash(password))
+            );
 
     public static void RemoveSSO(
         string password,

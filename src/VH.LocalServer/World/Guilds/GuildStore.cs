@@ -37,6 +37,12 @@ sealed partial class GuildStore(WorldTables tables)
             PRIMARY KEY (world, player)
         );
         CREATE INDEX IF NOT EXISTS guild_members_of_guild ON guild_members (world, guild);
+        CREATE TABLE IF NOT EXISTS guild_ids (
+            world INTEGER NOT NULL,
+            simulated INTEGER NOT NULL,
+            last INTEGER NOT NULL,
+            PRIMARY KEY (world, simulated)
+        );
         """;
 
     const string GuildColumns =
@@ -93,16 +99,37 @@ sealed partial class GuildStore(WorldTables tables)
                     guild.Id
                 )!;
 
-    /// <summary>A new guild takes the next free id; its chat room is its id.</summary>
-    public int NextId(World world, bool simulated) =>
-        (int)
-            (long)
-                tables.Run(
-                    "SELECT COALESCE(MAX(id), $2) + 1 FROM guilds WHERE world = $1 AND simulated = $3",
-                    world.Id,
-                    simulated ? SimulatedGuildIds : 0,
-                    simulated ? 1 : 0
-                )!;
+    /// <summary>
+    /// A new guild takes an id that no guild had before, so that it inherits nothing of one that ended; its chat room is
+    /// its id. A store that has not yet noted the last id given out counts every id that is still in use.
+    /// </summary>
+    public int NextId(World world, bool simulated)
+    {
+        var (floor, ceiling) = simulated ? (SimulatedGuildIds, int.MaxValue) : (0, SimulatedGuildIds);
+        var last = (long)
+            tables.Run(
+                """
+                SELECT MAX(last) FROM (
+                    SELECT $2 AS last
+                    UNION ALL SELECT last FROM guild_ids WHERE world = $1 AND simulated = $4
+                    UNION ALL SELECT MAX(id) FROM guilds WHERE world = $1 AND simulated = $4
+                    UNION ALL SELECT MAX(room) FROM chat_messages WHERE world = $1 AND room > $2 AND room <= $3
+                    UNION ALL SELECT MAX(guild) FROM hunt_attacks WHERE world = $1 AND guild > $2 AND guild <= $3
+                )
+                """,
+                world.Id,
+                floor,
+                ceiling,
+                simulated ? 1 : 0
+            )!;
+        tables.Run(
+            "INSERT OR REPLACE INTO guild_ids (world, simulated, last) VALUES ($1, $2, $3)",
+            world.Id,
+            simulated ? 1 : 0,
+            last + 1
+        );
+        return (int)(last + 1);
+    }
 
     /// <summary>Simulated guilds keep out of the way of the real ones' ids.</summary>
     public const int SimulatedGuildIds = 900_000;
@@ -126,12 +153,15 @@ sealed partial class GuildStore(WorldTables tables)
             guild.IsSimulated ? 1 : 0
         );
 
+    /// <summary>A guild's end takes along everything kept under its id: members, offers, quests, chat and hunt.</summary>
     public void Delete(World world, int guild)
     {
         tables.Run("DELETE FROM guilds WHERE world = $1 AND id = $2", world.Id, guild);
         tables.Run("DELETE FROM guild_members WHERE world = $1 AND guild = $2", world.Id, guild);
         tables.Run("DELETE FROM guild_requests WHERE world = $1 AND guild = $2", world.Id, guild);
         tables.Run("DELETE FROM guild_quest_clock WHERE world = $1 AND guild = $2", world.Id, guild);
+        tables.Run("DELETE FROM chat_messages WHERE world = $1 AND room = $2", world.Id, guild);
+        tables.Run("DELETE FROM hunt_attacks WHERE world = $1 AND guild = $2", world.Id, guild);
     }
 
     static StoredGuild ReadGuild(SqliteDataReader row) =>

@@ -1,10 +1,16 @@
 namespace VH.View;
 
-/// <summary>Links one more sign-on method to the logged-in account.</summary>
+/// <summary>
+/// Links one more sign-on method to the logged-in account. An account that has a password links one only with it, so
+/// that a stolen token alone gains no way in of its own.
+/// </summary>
 public sealed class GPAccountMethodAddAction(ASsoMethod? method, Action? onSuccessAction, Action? onErrorAction)
     : AUIAction
 {
     bool hasRetried;
+
+    /// <summary>An address, even one that waits for its confirmation, came with a password.</summary>
+    static bool HasPassword => SsoManager.CurrentGPAccount.MailStatus != GPAccountMailStatus.None;
 
     protected override void DoExecute()
     {
@@ -34,7 +40,77 @@ public sealed class GPAccountMethodAddAction(ASsoMethod? method, Action? onSucce
             return;
         }
 
-        GPAccountRequest.AddSSO(signedOn, onSuccessAction, () => OnRefused(signedOn));
+        if (HasPassword)
+            AskForPassword(signedOn);
+        else
+            GPAccountRequest.AddSSO(signedOn, password: null, onSuccessAction, () => OnRefused(signedOn));
+    }
+
+    void AskForPassword(ASsoMethod signedOn)
+    {
+        var name = LocaProvider.Localize(GPAccountLocaHelper.MethodName(signedOn.MethodType));
+        ScreenType.DialogInput.Open(
+            new DialogInputScreenProps
+            {
+                TitleText = $"{LocaProvider.Localize("gpa_sso_new")}: {name}",
+                MessageText = LocaProvider.Localize("gpa_add_sso_text", name),
+                OkText = DialogScreen.DefaultOkText,
+                CancelText = DialogScreen.DefaultCancelText,
+                CancelOnLeftSide = false,
+                Inputs = [GPAccountDialog.PasswordField("password")],
+                OnInputChanged = (screen, texts) => screen.OkBtn.SetInteractable(texts[0].Length > 0),
+                CancelAction = OnCancelClicked,
+                OkAction = (screen, texts) => OnPasswordGiven(signedOn, screen, texts[0]),
+            }
+        );
+    }
+
+    void OnCancelClicked(DialogInputScreen screen, string[] texts)
+    {
+        screen.Close();
+        (SsoManager.LastErrorCode, SsoManager.LastErrorMessage) = (GPAccountErrorCodes.NO_CODE, "");
+        onErrorAction?.Invoke();
+    }
+
+    void OnPasswordGiven(ASsoMethod signedOn, DialogInputScreen screen, string password)
+    {
+        screen.AwaitServer();
+        GPAccountRequest.AddSSO(
+            signedOn,
+            password,
+            () =>
+            {
+                if (IsOpen(screen))
+                    screen.Close();
+                onSuccessAction?.Invoke();
+            },
+            () => OnPasswordRefused(signedOn, screen)
+        );
+    }
+
+    /// <summary>A wrong password is told in the dialog, which stays for another try; any other refusal closes it.</summary>
+    void OnPasswordRefused(ASsoMethod refused, DialogInputScreen screen)
+    {
+        if (!IsOpen(screen))
+        {
+            OnRefused(refused);
+            return;
+        }
+
+        screen.Interactable = true;
+        if (
+            SsoManager.LastErrorCode == GPAccountErrorCodes.TAMSEL_ACCOUNT_PASSWORD_WRONG
+            && screen.GetInput(0) is { } input
+        )
+        {
+            input.Text = "";
+            input.Shake();
+            screen.ErrorText = LocaProvider.Localize("gpa_wrong_password");
+            return;
+        }
+
+        screen.Close();
+        OnRefused(refused);
     }
 
     void OnRefused(ASsoMethod refused)
@@ -48,4 +124,6 @@ public sealed class GPAccountMethodAddAction(ASsoMethod? method, Action? onSucce
         hasRetried = true;
         DoExecute();
     }
+
+    static bool IsOpen(DialogInputScreen screen) => ScreenManager.Instance.Screens.Contains(screen);
 }

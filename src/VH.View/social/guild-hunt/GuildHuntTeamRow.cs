@@ -84,8 +84,12 @@ public sealed class GuildHuntTeamRow : Component
             SetupEmptyPortrait(portrait, isLocked: true);
         }
         unlockOverlay.SetActive(true);
-        unlockText.Text = ((long)globalDmg).Abbreviate() + " " + LocaProvider.Localize("guild_hunt_global_dmg");
+        unlockText.Text = UnlockText(globalDmg);
     }
+
+    /// <summary>How much damage the whole guild must deal before the team wakes.</summary>
+    public static string UnlockText(ulong globalDmg) =>
+        ((long)globalDmg).LocalizeAbbreviated("guild_hunt_global_dmg_one", "guild_hunt_global_dmg");
 
     public static void SetupEmptyPortrait(UnitPortrait p, bool isLocked)
     {

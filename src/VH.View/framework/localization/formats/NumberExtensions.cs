@@ -29,6 +29,20 @@ public static class NumberExtensions
             _ => ExpandToDigits((double)n / Num1Trillion) + "T",
         };
 
+    /// <summary>
+    /// The count cut down as <see cref="Abbreviate(long)"/> does, in the plural form that the current language gives
+    /// to the count as it is written: "200.0K" counts thousands, whatever its last digits were.
+    /// </summary>
+    public static string LocalizeAbbreviated(this long n, string singularTextID, string pluralTextID) =>
+        LocaProvider.LocalizePlural(
+            singularTextID,
+            pluralTextID,
+            n < Num10Kilo
+                ? PluralCategory.Of(LocaProvider.CurrentLanguage, n)
+                : PluralCategory.OfAbbreviated(LocaProvider.CurrentLanguage),
+            n.Abbreviate()
+        );
+
     public static string ToAbbreviatedNumber(this string? text) =>
         long.TryParse(text, CultureInfo.InvariantCulture, out var n) ? n.Abbreviate() : "0";
 

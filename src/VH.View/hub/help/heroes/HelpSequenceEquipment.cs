@@ -2,7 +2,10 @@ using static VH.View.HelpMockups;
 
 namespace VH.View;
 
-/// <summary>A tour of a hero's slots and of the two buttons beneath them.</summary>
+/// <summary>
+/// A tour of a hero's slots and of the two buttons beneath them: the best pieces fill the empty slots, and then all
+/// come off again.
+/// </summary>
 public sealed class HelpSequenceEquipment : AHelpSequence
 {
     const float SlotSize = 124;
@@ -15,6 +18,16 @@ public sealed class HelpSequenceEquipment : AHelpSequence
 
     readonly SceneObject finger = Hand();
     readonly Image equipSlot = Piece(Art.Equipment.KnightSword, Rarity.RARITY_RARE, SlotSize);
+    readonly Image cap = Piece(Art.Equipment.IronCap, Rarity.RARITY_UNCOMMON, SlotSize);
+
+    /// <summary>What the best that the player owns puts into the slots that were empty.</summary>
+    readonly Image[] best =
+    [
+        Piece(Art.Equipment.ChainMail, Rarity.RARITY_RARE, SlotSize),
+        Piece(Art.Equipment.AmberPendant, Rarity.RARITY_EPIC, SlotSize),
+        Piece(Art.Equipment.CopperRing, Rarity.RARITY_UNCOMMON, SlotSize),
+    ];
+
     readonly TamselButton bestEquipBtn = Button(Tone.Go, "equip_best").Width(340).At(185, -110);
     readonly TamselButton unequipBtn = Button(Tone.Other, "unequip_all").Width(340).At(-185, -110);
 
@@ -26,11 +39,11 @@ public sealed class HelpSequenceEquipment : AHelpSequence
                 Portrait(UnitType.Duzuver, 150).At(0, 195),
                 Row(
                         gap: 12,
-                        equipSlot,
-                        Piece(Art.Equipment.IronCap, Rarity.RARITY_UNCOMMON, SlotSize),
-                        Empty(Art.Slots.Armor),
-                        Empty(Art.Slots.Talisman),
-                        Empty(Art.Slots.Ring)
+                        Empty(Art.Slots.Weapon, equipSlot),
+                        Empty(Art.Slots.Helmet, cap),
+                        Empty(Art.Slots.Armor, best[0]),
+                        Empty(Art.Slots.Talisman, best[1]),
+                        Empty(Art.Slots.Ring, best[2])
                     )
                     .At(0, 44),
                 unequipBtn,
@@ -42,16 +55,26 @@ public sealed class HelpSequenceEquipment : AHelpSequence
     protected override void Play()
     {
         finger.AnchoredPosition = StartPos;
+        HelpTimeline.SetActive(true, equipSlot, cap);
+        HelpTimeline.SetActive(false, best);
         var timeline = Loop().Move(finger, EquipPos, 1);
         Linger(timeline, equipSlot, next: BestBtnPos);
-        Linger(timeline, bestEquipBtn, next: UnequipBtnPos);
-        Linger(timeline, unequipBtn, next: EndPos);
+        Linger(timeline, bestEquipBtn, next: UnequipBtnPos, pressed: () => HelpTimeline.SetActive(true, best));
+        Linger(timeline, unequipBtn, next: EndPos, pressed: () =>
+            HelpTimeline.SetActive(false, [equipSlot, cap, .. best])
+        );
         timeline.Wait(1);
     }
 
-    static Image Empty(AssetReference slot) =>
-        Picture(Art.Ui.SlotEmpty).Size(SlotSize).Containing(Icon(slot, 72).Colored(Palette.Rim));
+    /// <summary>A slot's empty look, under the piece that it may hold.</summary>
+    static Image Empty(AssetReference slot, Image piece) =>
+        Picture(Art.Ui.SlotEmpty).Size(SlotSize).Containing(Icon(slot, 72).Colored(Palette.Rim), piece.At(0, 0));
 
-    void Linger(Sequence timeline, SceneElement control, Vector2 next) =>
-        timeline.Scale(control, 1.1f, 0.2f).Wait(1).Move(finger, next, 1).Join(control.Object.TweenScale(1, 0.2f));
+    void Linger(Sequence timeline, SceneElement control, Vector2 next, Action? pressed = null) =>
+        timeline
+            .Scale(control, 1.1f, 0.2f)
+            .Append(pressed ?? (() => { }))
+            .Wait(1)
+            .Move(finger, next, 1)
+            .Join(control.Object.TweenScale(1, 0.2f));
 }

@@ -5,6 +5,11 @@ namespace VH.View;
 /// <summary>The pages that need no demonstration.</summary>
 static class HelpPictures
 {
+    const float StatusIconSize = 96;
+
+    /// <summary>A longer name takes a second line rather than a smaller type than its neighbours.</summary>
+    const float StatusNameWidth = 320;
+
     public static SceneElement Elements() =>
         Stage(
             Art.Backdrops.Violet,
@@ -24,18 +29,18 @@ static class HelpPictures
         Statuses(
             Art.Backdrops.Forest,
             UnitType.Robyn,
-            (Art.Statuses.Atkup, "status_atkup"),
-            (Art.Statuses.Haste, "status_haste"),
-            (Art.Statuses.Shield, "status_shield")
+            (Art.Statuses.Atkup, "status_atkup", 3),
+            (Art.Statuses.Haste, "status_haste", 2),
+            (Art.Statuses.Defup, "status_defup", 1)
         );
 
     public static SceneElement Debuffs() =>
         Statuses(
             Art.Backdrops.Ember,
             UnitType.SkeletonWarrior,
-            (Art.Statuses.Poison, "status_poison"),
-            (Art.Statuses.Slow, "status_slow"),
-            (Art.Statuses.Stun, "status_stun")
+            (Art.Statuses.Poison, "status_poison", 3),
+            (Art.Statuses.Slow, "status_slow", 2),
+            (Art.Statuses.Stun, "status_stun", 1)
         );
 
     public static SceneElement DailyQuests() =>
@@ -79,7 +84,7 @@ static class HelpPictures
     static SceneObject Statuses(
         AssetReference backdrop,
         UnitType bearer,
-        params (AssetReference Icon, string Name)[] statuses
+        params (AssetReference Icon, string Name, int Turns)[] statuses
     ) =>
         Stage(
             backdrop,
@@ -88,11 +93,17 @@ static class HelpPictures
                     gap: Space.S,
                     [
                         .. statuses.Select(status =>
-                            Strip(Row(gap: Space.M, Icon(status.Icon, 96), Heading(status.Name).Left().Width(260)))
+                            Strip(
+                                Row(
+                                    gap: Space.M,
+                                    new StatusEffectComponent(StatusIconSize).Showing(status.Icon, status.Turns),
+                                    Heading(status.Name).Left().Wrapping().Width(StatusNameWidth)
+                                )
+                            )
                         ),
                     ]
                 )
-                .At(200, -20)
+                .At(170, -20)
         );
 
     static SceneObject Quests(AssetReference backdrop, float progress, params SceneElement[] quests) =>

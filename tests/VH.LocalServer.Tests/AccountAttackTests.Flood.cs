@@ -1,0 +1,242 @@
+using Microsoft.Data.Sqlite;
+using static VH.LocalServer.Tests.AccountSite;
+
+namespace VH.LocalServer.Tests;
+
+/// <summary>Floods that would make the server forget a lock, tell who has an account, or fill the disk.</summary>
+public sealed partial class AccountAttackTests
+{
+    /// <summary>More accounts than anybody makes in a minute by hand.</summary>
+    const int AccountsPerMinute = 30;
+
+    /// <summary>Letters of one kind that an account is sent in an hour, at most one a minute.</summary>
+    const int LettersPerHour = 5;
+
+    /// <summary>The letters that the outbox keeps of each account.</summary>
+    const int LettersKept = 10;
+
+    [Fact]
+    public async Task Failed_logins_of_sign_on_accounts_without_a_password_cannot_push_a_lock_out_of_the_guard()
+    {
+        using var small = new TestServer(adjust: options => options with { GuardedNames = 8 });
+        var flooded = new AccountSite(small);
+        await flooded.SignUp();
+        await flooded.Confirm();
+        await LockAnn(flooded);
+
+        for (var number = 0; number < 20; number++)
+        {
+            var name = $"Flood{number}";
+            await flooded.Call(
+                "/json/signup/sso/googleauth",
+                null,
+                ("username", name),
+                ("token", $"local-googleauth-made-up-device-{number:D4}")
+            );
+            await flooded.Call("/json/login", null, ("username", name), ("password", "x"));
+        }
+
+        Assert.Equal(1012, (await flooded.LogIn()).Code);
+    }
+
+    [Fact]
+    public async Task A_full_guard_forgets_no_lock_and_no_count_and_holds_the_guesses_of_newcomers_back()
+    {
+        using var small = new TestServer(adjust: options => options with { GuardedNames = 4 });
+        var full = new AccountSite(small);
+        string[] others = ["Bea", "Cid", "Dag", "Eve"];
+        await full.SignUp();
+        await full.Confirm();
+        foreach (var name in others)
+            await full.SignUp(name, $"{name.ToLowerInvariant()}@example.org");
+        await LockAnn(full);
+        foreach (var name in others[..3])
+            await full.Call("/json/login", null, ("username", name), ("password", "wrong"));
+
+        var guesses = new List<int>();
+        for (var attempt = 0; attempt < Tries; attempt++)
+            guesses.Add((await full.Call("/json/login", null, ("username", "Eve"), ("password", "wrong"))).Code);
+        var eve = await full.Call("/json/login", null, ("username", "Eve"), ("password", Hashed));
+        var ann = await full.LogIn();
+        var bea = new List<int>();
+        for (var attempt = 1; attempt < Tries; attempt++)
+            bea.Add((await full.Call("/json/login", null, ("username", "Bea"), ("password", "wrong"))).Code);
+
+        Assert.Equal([1008, 1008, 1008, 1008, 1012], guesses);
+        Assert.Equal((1012, 1012), (eve.Code, ann.Code));
+        Assert.Equal([1008, 1008, 1008, 1012], bea);
+    }
+
+    [Fact]
+    public async Task Making_accounts_is_limited_per_minute()
+    {
+        async Task<Reply> SignOn(int number) =>
+            await site.Call(
+                "/json/signup/sso/googleauth",
+                null,
+                ("username", $"Maker{number}"),
+                ("token", $"local-googleauth-made-up-device-{number:D4}")
+            );
+
+        var made = new List<bool>();
+        for (var number = 0; number < AccountsPerMinute; number++)
+            made.Add((await SignOn(number)).Success);
+        var oneTooMany = await SignOn(AccountsPerMinute);
+        var byMail = await site.SignUp();
+        server.Now += TimeSpan.FromMinutes(1);
+        var nextMinute = await SignOn(AccountsPerMinute + 1);
+
+        Assert.All(made, Assert.True);
+        Assert.Equal((4000, 4000), (oneTooMany.Code, byMail.Code));
+        Assert.True(nextMinute.Success);
+    }
+
+    public static TheoryData<string> LoginsThatFail =>
+        ["wrong password", "unknown name", "unknown address", "no password"];
+
+    /// <summary>Each costs the same hash, so that no answer comes sooner for a name that nobody holds.</summary>
+    [Theory]
+    [MemberData(nameof(LoginsThatFail))]
+    public async Task Every_failed_login_hashes_the_password_once(string login)
+    {
+        await site.LoggedIn();
+        await site.Call(
+            "/json/signup/sso/googleauth",
+            null,
+            ("username", "Bea"),
+            ("token", "local-googleauth-bea-device-0001")
+        );
+        var hashes = 0;
+        server.BeforePasswordHashed = () => Interlocked.Increment(ref hashes);
+        var name = login switch
+        {
+            "wrong password" => "Ann",
+            "unknown name" => "Nobody",
+            "unknown address" => "nobody@example.org",
+            _ => "Bea",
+        };
+
+        var answer = await site.Call("/json/login", null, ("username", name), ("password", Hashed + "x"));
+
+        Assert.Equal((1008, 1), (answer.Code, hashes));
+    }
+
+    [Fact]
+    public async Task Resets_and_resends_write_a_letter_an_account_a_minute_and_a_few_an_hour_and_answer_alike()
+    {
+        await site.LoggedIn();
+        await site.SignUp("Bea", "bea@example.org");
+        var answers = new HashSet<string>();
+        async Task Ask(string path, params (string, string?)[] fields) =>
+            answers.Add((await site.Call(path, null, fields)).Json.ToJsonString());
+
+        for (var minute = 0; minute < 2 * LettersPerHour; minute++)
+        {
+            for (var request = 0; request < 5; request++)
+            {
+                await Ask("/json/reset-password", ("email", Mail));
+                await Ask("/json/reset-password", ("email", "nobody@example.org"));
+                await Ask("/json/resend-confirmation", ("username", "Bea"));
+            }
+            server.Now += TimeSpan.FromMinutes(1);
+        }
+        var letters = await site.Letters();
+
+        Assert.Single(answers);
+        // Ann's resets; her confirmation, and Bea's confirmation of the sign-up with the resends that follow it.
+        Assert.Equal(LettersPerHour, letters.Count(link => link.Contains("/local/reset/")));
+        Assert.Equal(1 + LettersPerHour, letters.Count(link => link.Contains("/local/confirm/")));
+    }
+
+    [Fact]
+    public async Task The_outbox_keeps_an_accounts_newest_letters()
+    {
+        var access = await site.LoggedIn();
+
+        for (var change = 0; change < LettersKept + 2; change++)
+        {
+            var mail = $"new{change}@example.org";
+            var changed = await site.Call(
+                "/json/client/email-change",
+                access,
+                ("email", mail),
+                ("email_repeat", mail),
+                ("password", Hashed)
+            );
+            Assert.True(changed.Success);
+        }
+        var outbox = await site.Page(server.Server.OutboxUrl);
+
+        Assert.Equal(LettersKept, Links(outbox).Count);
+        Assert.Contains($"new{LettersKept + 1}@example.org", outbox);
+        Assert.DoesNotContain(Mail, outbox);
+    }
+
+    [Fact]
+    public async Task Expired_tokens_links_and_letters_are_purged_at_start_and_now_and_then()
+    {
+        await site.LoggedIn();
+        await site.Call("/json/reset-password", null, ("email", Mail));
+        server.Now += TimeSpan.FromDays(31);
+        server.Restart();
+        var atStart = Kept();
+
+        await site.LogIn();
+        await site.Call("/json/reset-password", null, ("email", Mail));
+        server.Now += TimeSpan.FromDays(31);
+        await site.Call("/json/check/username", null, ("username", "Somebody"));
+        var later = Kept();
+
+        Assert.Equal((0, 0, 0), atStart);
+        Assert.Equal((0, 0, 0), later);
+    }
+
+    [Fact]
+    public async Task An_outbox_kept_before_its_letters_named_their_account_takes_letters_and_limits_them()
+    {
+        var folder = Directory.CreateTempSubdirectory("vellhold-outbox").FullName;
+        using (var old = new SqliteConnection($"Data Source={Path.Combine(folder, "accounts.db")};Pooling=False"))
+        {
+            old.Open();
+            using var command = old.CreateCommand();
+            command.CommandText =
+                "CREATE TABLE outbox (id INTEGER PRIMARY KEY AUTOINCREMENT, letter BLOB NOT NULL, sent INTEGER NOT NULL)";
+            command.ExecuteNonQuery();
+        }
+        using var upgraded = new TestServer(folder);
+        var on = new AccountSite(upgraded);
+
+        await on.SignUp();
+        await on.Call("/json/resend-confirmation", null, ("username", "Ann"));
+
+        Assert.Single(await on.Letters());
+        await on.Confirm();
+    }
+
+    async Task LockAnn(AccountSite on)
+    {
+        for (var attempt = 0; attempt < Tries; attempt++)
+            await on.LogIn("wrong");
+        Assert.Equal(1012, (await on.LogIn()).Code);
+    }
+
+    /// <summary>How many tokens, links and letters the accounts' database holds.</summary>
+    (long Tokens, long Links, long Letters) Kept()
+    {
+        using var database = new SqliteConnection(
+            new SqliteConnectionStringBuilder
+            {
+                DataSource = Path.Combine(server.Options.DataFolder, "accounts.db"),
+                Pooling = false,
+            }.ToString()
+        );
+        database.Open();
+        long Count(string table)
+        {
+            using var command = database.CreateCommand();
+            command.CommandText = $"SELECT COUNT(*) FROM {table}";
+            return (long)command.ExecuteScalar()!;
+        }
+        return (Count("tokens"), Count("links"), Count("outbox"));
+    }
+}

@@ -1,0 +1,230 @@
+using System.Net;
+using Microsoft.Data.Sqlite;
+using static VH.LocalServer.Tests.AccountSite;
+
+namespace VH.LocalServer.Tests;
+
+/// <summary>What a stolen token buys: a sign-in of the thief's own, a renewal, the sign-on page, a saved guest.</summary>
+public sealed partial class AccountAttackTests
+{
+    /// <summary>A device's own sign-in stand-in: the token names the method and carries the device's secret.</summary>
+    const string ThiefsDevice = "local-googleauth-the-thiefs-own-device";
+    const string AnnsDevice = "local-googleauth-anns-own-device-here";
+    const string FoundingDevice = "local-googleauth-bea-founded-it-here";
+    const string LaterDevice = "local-steamauth-bea-linked-it-later";
+
+    /// <summary>Longer than the sign-on page waits to be opened, and shorter than the sign-in itself lasts.</summary>
+    static readonly TimeSpan PageOverdue = TimeSpan.FromMinutes(10);
+
+    /// <summary>As long as a lock lasts.</summary>
+    static readonly TimeSpan LockTime = TimeSpan.FromMinutes(15);
+
+    Task<Reply> Tie(string access, string token, params (string, string?)[] proof) =>
+        site.Call("/json/client/sso/googleauth", access, [("token", token), .. proof]);
+
+    Task<Reply> LogInWith(string method, string token) =>
+        site.Call($"/json/login/sso/{method}", null, ("token", token));
+
+    Task<Reply> DeleteWith(string access, string method, string token) =>
+        site.Call("/json/client/delete", access, ("verifier_type", method), ("verifier_value", token));
+
+    [Fact]
+    public async Task A_stolen_access_token_ties_no_sign_in_without_the_password()
+    {
+        var stolen = await site.LoggedIn();
+
+        var bare = await Tie(stolen, ThiefsDevice);
+        var guesses = new List<int>();
+        for (var attempt = 0; attempt < Tries; attempt++)
+            guesses.Add((await Tie(stolen, ThiefsDevice, ("password", "wrong"))).Code);
+        var deletion = await DeleteWith(stolen, "googleauth", ThiefsDevice);
+        server.Now += LockTime;
+        await site.Call("/json/reset-password", null, ("email", Mail));
+        Assert.Contains("saved", await SetPassword((await site.Letters())[0], "Abcdefg1"));
+
+        Assert.False(bare.Success);
+        Assert.Equal([1040, 1040, 1040, 1040, 1012], guesses);
+        Assert.False(deletion.Success);
+        Assert.Equal(1020, (await LogInWith("googleauth", ThiefsDevice)).Code);
+        Assert.True((await site.LogIn(AsClientSends("Abcdefg1"))).Success);
+    }
+
+    [Fact]
+    public async Task A_sign_in_is_tied_with_the_password_and_stands_in_for_it()
+    {
+        var access = await site.LoggedIn();
+
+        var tied = await Tie(access, AnnsDevice, ("password", Hashed));
+        await site.Call("/json/reset-password", null, ("email", Mail));
+        var letter = await site.Page(server.Server.OutboxUrl);
+        Assert.Contains("saved", await SetPassword((await site.Letters())[0], "Abcdefg1"));
+        var signedIn = await LogInWith("googleauth", AnnsDevice);
+
+        Assert.True(tied.Success);
+        Assert.Contains("still sign in with: googleauth.", letter);
+        Assert.True(signedIn.Success);
+        Assert.True((await DeleteWith(AccessOf(signedIn), "googleauth", AnnsDevice)).Success);
+    }
+
+    /// <summary>
+    /// An account made by a sign-in has no password to ask for, so a second sign-in is tied on the token alone: once the
+    /// account has a password, that one stands in for nothing, and a new password unties it.
+    /// </summary>
+    [Theory]
+    [InlineData("reset")]
+    [InlineData("password change")]
+    public async Task A_sign_in_tied_without_the_password_stands_in_for_nothing_and_a_new_password_unties_it(string how)
+    {
+        const string BeaMail = "bea@example.org";
+        Assert.True(
+            (
+                await site.Call("/json/signup/sso/googleauth", null, ("username", "Bea"), ("token", FoundingDevice))
+            ).Success
+        );
+        var access = AccessOf(await LogInWith("googleauth", FoundingDevice));
+        Assert.True((await site.Call("/json/client/sso/steamauth", access, ("token", LaterDevice))).Success);
+        var credentials = await site.Call(
+            "/json/client/credentials",
+            access,
+            ("email", BeaMail),
+            ("email_repeat", BeaMail),
+            ("password", Hashed),
+            ("password_repeat", Hashed)
+        );
+        Assert.True(credentials.Success);
+        await site.Confirm();
+
+        var deletion = await DeleteWith(access, "steamauth", LaterDevice);
+        string? letter = null;
+        if (how == "reset")
+        {
+            await site.Call("/json/reset-password", null, ("email", BeaMail));
+            letter = await site.Page(server.Server.OutboxUrl);
+            Assert.Contains("saved", await SetPassword((await site.Letters())[0], "Abcdefg1"));
+        }
+        else
+        {
+            var changed = await site.Call(
+                "/json/client/password-change",
+                access,
+                ("password_old", Hashed),
+                ("password", OtherHashed),
+                ("password_repeat", OtherHashed)
+            );
+            Assert.True(changed.Success);
+        }
+
+        Assert.False(deletion.Success);
+        Assert.Equal(1020, (await LogInWith("steamauth", LaterDevice)).Code);
+        var founding = await LogInWith("googleauth", FoundingDevice);
+        Assert.Equal(["googleauth"], founding.Data!["sso"]!.AsArray().Select(method => method!.GetValue<string>()));
+        if (letter is not null)
+            Assert.Contains("still sign in with: googleauth.", letter);
+        Assert.True((await DeleteWith(AccessOf(founding), "googleauth", FoundingDevice)).Success);
+    }
+
+    [Fact]
+    public async Task A_sign_in_kept_from_before_they_were_told_apart_signs_in_but_stands_in_for_no_password()
+    {
+        var access = await site.LoggedIn();
+        Assert.True((await Tie(access, AnnsDevice, ("password", Hashed))).Success);
+        server.Server.Dispose();
+        using (
+            var old = new SqliteConnection(
+                $"Data Source={Path.Combine(server.Options.DataFolder, "accounts.db")};Pooling=False"
+            )
+        )
+        {
+            old.Open();
+            using var command = old.CreateCommand();
+            command.CommandText = "ALTER TABLE methods DROP COLUMN proven";
+            command.ExecuteNonQuery();
+        }
+        server.Restart();
+
+        var signedIn = await LogInWith("googleauth", AnnsDevice);
+        var deletion = await DeleteWith(AccessOf(signedIn), "googleauth", AnnsDevice);
+        await site.Call("/json/reset-password", null, ("email", Mail));
+        Assert.Contains("saved", await SetPassword((await site.Letters())[0], "Abcdefg1"));
+
+        Assert.True(signedIn.Success);
+        Assert.False(deletion.Success);
+        Assert.Equal(1020, (await LogInWith("googleauth", AnnsDevice)).Code);
+    }
+
+    [Fact]
+    public async Task A_refresh_token_used_twice_ends_the_whole_session_that_it_was_stolen_from()
+    {
+        await site.SignUp();
+        await site.Confirm();
+        var login = await site.LogIn();
+        var renewed = await Renew(RefreshOf(login));
+        var thief = await Playing(AccessOf(renewed));
+
+        var again = await Renew(RefreshOf(login));
+
+        Assert.Equal(HttpStatusCode.Unauthorized, again.Status);
+        Assert.Equal(HttpStatusCode.Unauthorized, (await site.Call("/login-status", AccessOf(renewed))).Status);
+        Assert.Equal(HttpStatusCode.Unauthorized, (await Renew(RefreshOf(renewed))).Status);
+        Assert.Equal(ErrorCode.SESSION_ENDED, thief.Send(RequestNames.Poll).Refusal);
+        Assert.True((await site.LogIn()).Success);
+    }
+
+    [Fact]
+    public async Task The_sign_on_page_opens_once_by_its_own_address_which_opens_nothing_else()
+    {
+        var start = (await site.Call("/json/sso/googleauth", null)).Data!;
+        var (id, page) = (start["id"]!.GetValue<string>(), start["redirect"]!.GetValue<string>());
+        var capability = page[(page.LastIndexOf('/') + 1)..];
+
+        var form = await site.Page(page);
+        var again = await site.Page(page);
+        var outbox = await Http.GetAsync($"{site.Url}/local/outbox?key={capability}");
+        var action = WebUtility.HtmlDecode(FormAction().Match(form).Groups[1].Value);
+        using var answered = await Http.PostAsync(site.Url + action, SignOnAnswer("ann@google"));
+        var check = await site.Call($"/json/sso/googleauth/check/{id}", null);
+
+        Assert.DoesNotContain(server.Server.PagesKey, page);
+        Assert.DoesNotContain(id, page);
+        Assert.Contains("googleauth", form);
+        Assert.Contains("has ended", again);
+        Assert.Equal(HttpStatusCode.Forbidden, outbox.StatusCode);
+        Assert.DoesNotContain(server.Server.PagesKey, form);
+        Assert.Contains("Allowed", await answered.Content.ReadAsStringAsync());
+        Assert.True(check.Success);
+    }
+
+    [Fact]
+    public async Task A_sign_on_page_left_unopened_for_long_opens_no_more()
+    {
+        var page = (await site.Call("/json/sso/googleauth", null)).Data!["redirect"]!.GetValue<string>();
+
+        server.Now += PageOverdue;
+
+        Assert.Contains("has ended", await site.Page(page));
+    }
+
+    [Fact]
+    public async Task Deleting_the_account_ends_the_saved_characters_game_and_its_own_password_opens_it_no_more()
+    {
+        var cato = SavedCato();
+        await site.Confirm();
+        var password = AsClientSends(CatoPassword);
+        var login = await site.Call("/json/login", null, ("username", "Cato"), ("password", password));
+
+        var deleted = await site.Call(
+            "/json/client/delete",
+            AccessOf(login),
+            ("verifier_type", "credentials"),
+            ("verifier_value", password),
+            ("verifier_email", CatoMail)
+        );
+
+        Assert.True(deleted.Success);
+        Assert.Equal(ErrorCode.SESSION_ENDED, cato.Send(RequestNames.Poll).Refusal);
+        Assert.Equal(
+            ErrorCode.LOGIN_PASSWORD_INCORRECT,
+            server.Stranger().Send(RequestNames.AccountLogin, ("name", "Cato"), ("pass", CatoPassword)).Refusal
+        );
+    }
+}
