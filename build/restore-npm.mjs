@@ -47,15 +47,51 @@ async function takeTurn() {
   }
 }
 
-// `dotnet run` shows nothing of what a build prints, so a person waiting on a first build is told on the terminal.
-function tell(line) {
+// The dotnet command, such as `dotnet run`, that started this build, among this process's ancestors: only Linux lets a
+// process reach another one's output by a path. Lines go there only if they cannot be overwritten: a pipe or a terminal
+// takes lines from anyone, a file only when the launcher appends to it.
+const APPEND_FLAG = 0o2000;
+
+function launchersOutput() {
+  if (process.platform !== "linux") return null;
   try {
-    const terminal = fs.openSync(process.platform === "win32" ? "CONOUT$" : "/dev/tty", "w");
-    fs.writeSync(terminal, line + "\n");
-    fs.closeSync(terminal);
+    for (let pid = process.ppid; pid > 1; ) {
+      const [host, command] = fs.readFileSync(`/proc/${pid}/cmdline`, "utf8").split("\0");
+      if (path.basename(host) === "dotnet" && command && command !== "exec" && !command.endsWith(".dll")) {
+        const output = fs.readlinkSync(`/proc/${pid}/fd/1`);
+        if (!output.startsWith("/") || output.startsWith("/dev/")) return `/proc/${pid}/fd/1`;
+        const flags = fs.readFileSync(`/proc/${pid}/fdinfo/1`, "utf8").match(/^flags:\s*([0-7]+)/m);
+        return flags && parseInt(flags[1], 8) & APPEND_FLAG ? `/proc/${pid}/fd/1` : null;
+      }
+      // The program's name comes in brackets and may hold spaces and brackets of its own; the fields after it cannot.
+      const status = fs.readFileSync(`/proc/${pid}/stat`, "utf8");
+      pid = Number(status.slice(status.lastIndexOf(")") + 1).trim().split(/\s+/)[1]);
+    }
   } catch {
-    console.log(line);
+    // A process on the way up ended while it was read.
   }
+  return null;
+}
+
+// `dotnet run` shows nothing of what a build prints, so a person waiting on a first build is told where the command
+// that started it writes, be it a terminal, a pipe to an editor or a log; failing that, on the terminal.
+function tell(line) {
+  const places = [
+    [launchersOutput(), "a"],
+    [process.platform === "win32" ? "CONOUT$" : "/dev/tty", "w"],
+  ];
+  for (const [place, flags] of places) {
+    if (!place) continue;
+    try {
+      const output = fs.openSync(place, flags);
+      fs.writeSync(output, line + "\n");
+      fs.closeSync(output);
+      return;
+    } catch {
+      // Not there; try the next.
+    }
+  }
+  console.log(line);
 }
 
 function restore() {

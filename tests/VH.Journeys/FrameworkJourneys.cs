@@ -156,6 +156,8 @@ public class FrameworkJourneys
 
         var fights = 0;
         MaintenanceUtil.RunFightWithMaintenanceWarning(() => fights++, MaintenanceUtil.DefaultTimeFrame);
+        // A lesson's block over the screen gives way to the question.
+        TutorialManager.BlockClicks(true);
         MaintenanceUtil.RunFightWithMaintenanceWarning(() => fights++, MaintenanceUtil.LongTimeFrame);
         Assert.Equal(1, fights);
         await player.Tap("Start");

@@ -142,6 +142,25 @@ public class GuildHuntJourneys
     }
 
     [Journey]
+    public async Task The_target_ring_lies_tilted_about_the_sentinels_middle(Player player)
+    {
+        await player.ArrivesInVillage(Hunter);
+        await OpensHuntOfNewGuild(player);
+        await SendsOneHeroAgainstWeaver(player);
+        await player.Tap(LocaProvider.Localize("fight"));
+        Assert.True(await player.GetsTurn());
+        var ring = FightSceneUI
+            .Instance.Object.GetComponentsInChildren<Image>()
+            .Single(image => image.Sprite == Theme.SpriteOf(Art.Ui.TargetRing));
+        await player.WaitsUntil(() => ring.Object.ActiveSelf);
+        await player.Picture("hunt-ring");
+
+        var sentinel = EnemySpawner.Instance.Enemies.Single(enemy => enemy is not null)!;
+        Assert.Equal(new(-59, 0, 0), ring.Object.LocalRotation);
+        Assert.Equal(sentinel.CenterPos, ring.Object.Position);
+    }
+
+    [Journey]
     public async Task A_sentinel_not_yet_fought_offers_no_skip(Player player)
     {
         await player.ArrivesInVillage(Hunter);

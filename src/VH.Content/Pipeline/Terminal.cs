@@ -1,25 +1,32 @@
 namespace VH.Content;
 
 /// <summary>
-/// Where a person who waits for the build reads how it goes. `dotnet run` shows nothing of what a build prints, and a
-/// first bake takes a minute, so the lines go straight to the terminal when there is one, and to the log otherwise.
+/// Where a person who waits for the build reads how it goes. <c>dotnet run</c> shows nothing of what a build prints,
+/// and a first bake takes a minute, so the lines go where the command that started the build writes, be it a terminal,
+/// a pipe to an editor or a log; failing that, to the terminal; and to the build's log when there is neither.
 /// </summary>
 static class Terminal
 {
     static string Device => OperatingSystem.IsWindows() ? "CONOUT$" : "/dev/tty";
 
-    public static Action<string> Open()
+    public static Action<string> Open() =>
+        TryOpen(Launcher.OutputPath(), FileMode.Append)
+        ?? TryOpen(Device, FileMode.Open)
+        ?? TextWriter.Synchronized(Console.Out).WriteLine;
+
+    static Action<string>? TryOpen(string? path, FileMode mode)
     {
+        if (path is null)
+            return null;
         try
         {
-            var stream = new FileStream(Device, FileMode.Open, FileAccess.Write);
+            var stream = new FileStream(path, mode, FileAccess.Write, FileShare.ReadWrite);
             var writer = TextWriter.Synchronized(new StreamWriter(stream) { AutoFlush = true });
-            return line => writer.WriteLine(line);
+            return writer.WriteLine;
         }
-        catch (Exception noTerminal) when (noTerminal is IOException or UnauthorizedAccessException)
+        catch (Exception unreachable) when (unreachable is IOException or UnauthorizedAccessException)
         {
-            var log = TextWriter.Synchronized(Console.Out);
-            return log.WriteLine;
+            return null;
         }
     }
 }

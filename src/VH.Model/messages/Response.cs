@@ -48,9 +48,9 @@ public sealed class Response(List<Message> messages, bool hasError) : IEnumerabl
 
     public bool TryGetFirstError(out Error error) => TryTakeFirst(Errors, out error);
 
-    /// <summary>Whether the first error has exactly this text.</summary>
-    public bool HasErrorMessage(string errorMessage) =>
-        TryGetFirstError(out var error) && error.Message == errorMessage;
+    /// <summary>Whether the first error has this text, by default exactly.</summary>
+    public bool HasErrorMessage(string errorMessage, StringComparison comparison = StringComparison.Ordinal) =>
+        TryGetFirstError(out var error) && string.Equals(error.Message, errorMessage, comparison);
 
     public IEnumerator<Message> GetEnumerator()
     {

@@ -56,6 +56,24 @@ public class FightFlowTests : AProvidedTest
         Assert.All(ReferenceProvider.Envs.GetList(), entry => Assert.True(SpriteFiles.Exists(entry.Preview!)));
     }
 
+    [Theory]
+    [InlineData(Area.Blackwood, true)]
+    [InlineData(Area.Gnarogrim, false)]
+    [InlineData(Area.Arenas, false)]
+    public void A_place_without_its_own_victory_piece_borrows_the_first_areas(Area area, bool hasOwn)
+    {
+        var maps = new AreaMapReferences(
+            new(Area.Blackwood, Sounds.Ambience.Forest) { MusicWin = Sounds.Music.Battle },
+            new(Area.Gnarogrim, Sounds.Ambience.Mountain) { MusicWin = new("") },
+            new(Area.Maerwynn, Sounds.Ambience.Meadow)
+        );
+
+        Assert.Equal(
+            hasOwn ? Sounds.Music.Battle : Sounds.Music.Victory,
+            ResultMusic.OfArea(maps, new(area, SubArea.DefaultCave, 1), entry => entry.MusicWin)
+        );
+    }
+
     [Fact]
     public void A_background_is_spread_over_the_depths_and_loaded_once()
     {

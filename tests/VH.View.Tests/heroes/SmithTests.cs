@@ -1,5 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
 using VH.Controller;
 using static GameEngine.Template;
 using static VH.View.Theme;
@@ -100,7 +98,7 @@ public class SmithTests : AProvidedTest
         Scene.Persistent.Add(new ScreenManager()).OverlayContainer.Add(new TopUI());
         List<EquipmentItem> caps = [.. Enumerable.Range(1, 3).Select(id => Piece(id, IronCap, 1, 1))];
         caps.ForEach(cap => Model.Inventory.Equipment[(uint)cap.ID] = cap);
-        using var server = new AcceptingServer();
+        using var server = new LoopbackServer();
         Model.Server.CurrentServerDomain = server.Domain;
 
         ScreenManager.Instance.OpenScreen(ScreenType.Smith, new SmithScreenProps(null, SmithScreen.RefineTabIndex));
@@ -153,50 +151,4 @@ public class SmithTests : AProvidedTest
                 .Where(text => text.Object.ActiveInHierarchy)
                 .Select(text => text.Text),
         ];
-
-    /// <summary>Answers every request on loopback with an empty success, the answer of a server that reports nothing.</summary>
-    sealed class AcceptingServer : IDisposable
-    {
-        readonly TcpListener listener = new(IPAddress.Loopback, 0);
-        readonly CancellationTokenSource stop = new();
-
-        public AcceptingServer()
-        {
-            listener.Start();
-            _ = Task.Run(Serve);
-        }
-
-        public string Domain => $"127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}";
-
-        public void Dispose()
-        {
-            stop.Cancel();
-            listener.Stop();
-        }
-
-        async Task Serve()
-        {
-            while (!stop.IsCancellationRequested)
-            {
-                using var client = await listener.AcceptTcpClientAsync(stop.Token);
-                var stream = client.GetStream();
-                using var reader = new StreamReader(stream, System.Text.Encoding.Latin1, leaveOpen: true);
-                var length = 0;
-                for (
-                    var line = await reader.ReadLineAsync();
-                    !string.IsNullOrEmpty(line);
-                    line = await reader.ReadLineAsync()
-                )
-                    if (line.StartsWith("Content-Length:", StringComparison.OrdinalIgnoreCase))
-                        length = int.Parse(line["Content-Length:".Length..].Trim());
-                var body = new char[length];
-                for (var read = 0; read < length; )
-                    read += await reader.ReadAsync(body.AsMemory(read));
-                await stream.WriteAsync(
-                    "HTTP/1.1 200 OK\r\nContent-Length: 0\r\nConnection: close\r\n\r\n"u8.ToArray(),
-                    stop.Token
-                );
-            }
-        }
-    }
 }

@@ -152,13 +152,14 @@ public sealed partial class PreFightScreen : AScreen<PreFightScreenProps>
             return;
 
         response.ErrorHandled = true;
-        if (response.HasErrorMessage("invalid_season"))
+        // Servers differ in how they write their codes.
+        if (response.HasErrorMessage("invalid_season", StringComparison.OrdinalIgnoreCase))
             DialogScreen.Open(
                 LocaProvider.Localize("arena"),
                 LocaProvider.Localize("error_invalid_season"),
                 ScreenManager.Instance.CloseAllScreens
             );
-        else if (response.HasErrorMessage("already_in_dungeon"))
+        else if (response.HasErrorMessage("already_in_dungeon", StringComparison.OrdinalIgnoreCase))
             OfferRunningDungeon();
         else
             ErrorLocaUtil.Show(response);

@@ -21,7 +21,7 @@ public sealed partial class FightDefeatScreen : AScreen<FightDefeatScreenProps>
         TimeScale.Reset();
         Application.KeepScreenAwake = false;
         SoundPlayer.StopMusic();
-        ResultMusic.Play(ResultMusic.OfArea?.MusicLose);
+        ResultMusic.Play(ResultMusic.OfArea(area => area.MusicLose));
 
         var isArena = Fight.Type.IsArenaFight();
         hint.SetActive(Fight.Type == FightType.Dungeon);

@@ -126,6 +126,6 @@ public sealed partial class FightWinScreen : AScreen<FightWinScreenProps>
         else if (Properties.FightType == FightType.GuildHunt && FightSounds.IsInitialized)
             ResultMusic.Play(FightSounds.Instance.GuildHuntWinRef);
         else if (IsTutorial || Properties.PlayWinMusic)
-            ResultMusic.Play(ResultMusic.OfArea?.MusicWin);
+            ResultMusic.Play(ResultMusic.OfArea(area => area.MusicWin));
     }
 }

@@ -17,7 +17,8 @@ public static class MaintenanceUtil
             return;
         }
 
-        DialogScreen.Open(
+        // The question may come while a tutorial holds the screen, and it must still be answered.
+        DialogScreen.OpenOverTutorial(
             new(LocaProvider.Localize("maintenance_title"), LocaProvider.Localize("maintenance_fight_warning"), action)
             {
                 OkText = LocaProvider.Localize("start"),

@@ -4,6 +4,13 @@ public sealed partial class TalkManager
 {
     const float CharSize = 0.733f;
 
+    /// <summary>What a speaker does without a mood of its own, in order of preference.</summary>
+    static readonly string[] RestingLoops =
+    [
+        UnitInstance.IdleAnimation,
+        TalkAnimation.Regular.ToString().ToLowerInvariant(),
+    ];
+
     UnitRenderCam? speakerCam;
     (UnitType Type, int Skin) speaker;
 
@@ -57,13 +64,17 @@ public sealed partial class TalkManager
 
     void AnimateSpeaker(TalkPart step)
     {
-        if (speakerCam?.UnitInstance?.SkeletonAnim.Track is not { } track)
-            return;
+        if (speakerCam?.UnitInstance?.SkeletonAnim.Track is { } track)
+            Animate(track, step);
+    }
 
+    /// <summary>Plays the part's mood, or the figure's resting loop where the figure has no such mood.</summary>
+    public static void Animate(AnimationTrack track, TalkPart step)
+    {
         var wanted = step.CustomAnimation ?? step.UnitAnimation.ToLowerInvariant();
         if (step.CustomAnimation is not null || track.Has(wanted))
             track.Set(wanted, loop: true);
-        else if (track.Current?.Animation.Name != UnitInstance.IdleAnimation)
-            track.Set(UnitInstance.IdleAnimation, loop: true);
+        else if (RestingLoops.FirstOrDefault(track.Has) is { } resting && track.Current?.Animation.Name != resting)
+            track.Set(resting, loop: true);
     }
 }

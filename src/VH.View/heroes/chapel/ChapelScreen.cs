@@ -28,7 +28,6 @@ public sealed partial class ChapelScreen : AScreen<ChapelScreenProps>
     UnitRenderCam? unitRenderCam;
 
     public override ScreenType Type => ScreenType.Chapel;
-    public override TopUIMode TopUIMode => TopUIMode.Tavern;
 
     public ChapelScreenState CurrentState
     {

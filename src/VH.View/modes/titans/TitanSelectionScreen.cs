@@ -24,8 +24,6 @@ public sealed partial class TitanSelectionScreen : AScreen<TitanSelectionScreenP
 
     public override ScreenType Type => ScreenType.TitanSelection;
 
-    public override TopUIMode TopUIMode => TopUIMode.Beer | TopUIMode.Gold;
-
     TitanData? Active => GameModel.Titans.TryGetTitanData(shownTitan, out var data) ? data : null;
 
     public override void OnOpen()

@@ -7,7 +7,6 @@ public sealed partial class VipStatusScreen : AScreen<NullScreenProps>
 
     public override ScreenType Type => ScreenType.VipStatus;
     public override bool IsTransparent => true;
-    public override TopUIMode TopUIMode => TopUIMode.Inherit;
 
     public static void OnBuyClicked() =>
         new OpenPaymentAction(new PaymentScreenProps(PaymentScreenTab.Offers, VipPassUtils.Sku, false)).Execute();

@@ -17,8 +17,6 @@ public sealed partial class GuildHuntScreen : AScreen<GuildHuntScreenProps>
 
     public override bool IsTransparent => false;
 
-    public override TopUIMode TopUIMode => TopUIMode.Crystal | TopUIMode.GuildHuntTicket;
-
     static GuildHuntModel Hunt => GameModel.Instance.GuildHunts;
 
     public override void OnLoad(GuildHuntScreenProps props)

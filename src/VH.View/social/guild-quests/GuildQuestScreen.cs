@@ -21,8 +21,6 @@ public sealed partial class GuildQuestScreen : AScreen<GuildQuestScreenProps>
 
     public override bool IsTransparent => false;
 
-    public override TopUIMode TopUIMode => TopUIMode.Gold | TopUIMode.Crystal;
-
     static GameModel Model => GameModel.Instance;
 
     public override void OnOpen()

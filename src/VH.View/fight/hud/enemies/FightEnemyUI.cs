@@ -9,6 +9,9 @@ public sealed partial class FightEnemyUI : Component
 
     static readonly Vector3 Nowhere = new(float.MinValue);
 
+    /// <summary>Degrees about the horizontal axis.</summary>
+    static readonly Vector3 HuntIndicatorTilt = new(-59, 0, 0);
+
     readonly UnitStatusBar?[] usedStatusBar = new UnitStatusBar?[Fight.UnitsPerTeam];
 
     Vector3 lastCamPos = Nowhere;
@@ -143,10 +146,13 @@ public sealed partial class FightEnemyUI : Component
     {
         if (figure is null)
             return;
+        // The hunt's bosses hover, so the ring is laid around the middle of the figure instead of under its feet.
         var isHunt = Fight.Type == FightType.GuildHunt;
         var size = figure.SpawnScale.X * IndicatorSize;
+        var ring = TargetIndicator.Object;
         TargetIndicator.Color = targetColor;
-        TargetIndicator.Object.Position = (isHunt ? figure.CenterPos : figure.Position) - TargetIndicatorOffset;
+        ring.Position = isHunt ? figure.CenterPos : figure.Position - TargetIndicatorOffset;
+        ring.LocalRotation = isHunt ? HuntIndicatorTilt : Vector3.Zero;
         TargetIndicator.Scaled(figure.UnitType.IsSentinel() ? size * SentinelIndicatorScale : size).SetActive(true);
     }
 

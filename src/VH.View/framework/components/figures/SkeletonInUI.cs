@@ -5,7 +5,7 @@ public sealed class SkeletonInUI(UnitAssets character) : Component
 {
     Figure? heroSkeletonGraphic;
 
-    public float ScaleFactor { get; init; } = 1;
+    public float ScaleFactor { get; init; } = 3;
 
     /// <summary>The height of the object at which <see cref="ScaleFactor"/> applies as it stands.</summary>
     public float ContainerHeight { get; init; } = 600;
