@@ -12,9 +12,6 @@ public sealed partial class HubSceneUI
     /// <summary>Where a building stands whose widest name plate ends just right of the event menu's column.</summary>
     const float ClearOfEventMenu = -235;
 
-    const float TavernX = -228;
-    const float TavernY = 350;
-
     CustomScrollSnap scrollSnap = null!;
     TamselButton adventureButton = null!;
     TamselButton previousSection = null!;
@@ -61,9 +58,6 @@ public sealed partial class HubSceneUI
             arena = new HubBuilding(FeatureUnlock.ARENA, "arena", Art.Village.Arena, new(330, 230), OnArenaClicked)
                 .At(255, 1208)
                 .Enlivened(Embers(-72, 56), Embers(72, 56)),
-            // The tavern's chimney stands just below the trader's name; its smoke rises behind the trader's stall and
-            // name, which it would otherwise cover.
-            Smoke(TavernX + 70, TavernY + 462),
             trader = new HubBuilding(
                 FeatureUnlock.DAILYSHOP,
                 "shop",
@@ -75,7 +69,9 @@ public sealed partial class HubSceneUI
                 .At(-250, 900)
                 .Enlivened(Flicker(131, 126, 150)),
             tavern = new HubBuilding(FeatureUnlock.TAVERN, "tavern", Art.Village.Tavern, new(400, 390), OnTavernClicked)
-                .At(TavernX, TavernY)
+                .At(-228, 350)
+                // Its chimney stands right below the names of the trader and the well, which smoke would cover in
+                // every language; the smith's and the wagon's chimneys smoke instead.
                 .Enlivened(Flicker(-50, 50, 220)),
             smith = new HubBuilding(FeatureUnlock.SMITH, "smith", Art.Village.Smith, new(270, 230), OnSmithClicked)
                 .At(352, 724)
