@@ -66,8 +66,9 @@ public class ShopJourneys
         await player.Tap(LocaProvider.Localize("guild"));
         await player.Waits(1);
         await player.Picture("4-guild");
-        // Outside a guild its trader shows no wares.
+        // Outside a guild its trader shows no wares, and says that a guild opens them.
         Assert.False(player.CanSee(The<TraderItemTile>()));
+        Assert.True(player.CanSee(Says("trader_guild_members")));
         worn.Add(warmasterFigure.Skin);
 
         Assert.Equal(worn.Count, worn.Distinct().Count());
