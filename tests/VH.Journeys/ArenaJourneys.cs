@@ -38,6 +38,8 @@ public class ArenaJourneys
 
         await player.Tap(Named("Back"));
         await player.Sees("Challenge", picture: "3-select");
+        // No player is chosen yet, so the arena's front speaks of no one in particular.
+        Assert.False(player.CanSee(Containing("this player")));
         await player.Resizes(1080, 1920);
         await player.Waits(0.5f);
         await player.Picture("3-select-large");
@@ -116,6 +118,13 @@ public class ArenaJourneys
         await player.Waits(0.5f);
         await player.Picture("1-open-places");
         Assert.Single(Model.Fight.Heroes);
+        // The four open places show room for a hero, not the look of a fallen one.
+        var places = Enumerable
+            .Range(1, 5)
+            .Select(place => Named($"Defender {place}").Visible.Single().GetComponent<UnitPortrait>()!)
+            .ToList();
+        Assert.Equal([false, true, true, true, true], places.Select(place => place.IsFree));
+        Assert.DoesNotContain(places, place => place.IsDead);
 
         for (var added = 0; added < 5; added++)
             await player.Tap<UnitListItem>();

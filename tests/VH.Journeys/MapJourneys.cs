@@ -25,8 +25,12 @@ public class MapJourneys
         await player.Tap("Towers");
         await player.Sees("Floor 1 of 20", picture: "towers");
         Assert.True(player.CanSee(Containing("Rank 12")));
+        // The ribbon names the tab, as it does on the other two.
+        Assert.False(player.CanSee("Tower"));
         await player.Tap("Titans");
         await player.Sees<TitanRegistryButton>(picture: "titans");
+        // Below the rank that opens them, every titan is grey and says why.
+        Assert.Equal(5, Reading("Opens at adventure rank 9.").Visible.Count());
         await player.Tap(Named("Back"));
         await player.SeesNo<WorldMapScreen>();
     }

@@ -18,6 +18,12 @@ public class MilestoneJourneys
         await player.Waits(1);
         await player.Picture("pass");
         Assert.True(player.CanSee(Named("Unlock premium")));
+        // Collecting is the thing to do next; the pass is another choice, in another colour than a second call to act.
+        Assert.Equal(1, ShopJourneys.GreenButtons);
+        Assert.Equal(
+            Theme.SpriteOf(ToneArt.Of(Tone.Other).Wide),
+            Named("Unlock premium").Visible.Single().GetComponent<Image>()!.Sprite
+        );
 
         await player.Tap(The<ItemSlot>(slot => slot.ItemSprite is not null && slot.Object.ActiveInHierarchy));
         await player.Sees<RewardScreen>(picture: "free-tier");

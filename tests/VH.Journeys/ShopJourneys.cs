@@ -66,10 +66,34 @@ public class ShopJourneys
         await player.Tap(LocaProvider.Localize("guild"));
         await player.Waits(1);
         await player.Picture("4-guild");
+        // Outside a guild its trader shows no wares, and says that a guild opens them.
+        Assert.False(player.CanSee(The<TraderItemTile>()));
+        Assert.True(player.CanSee(Says("trader_guild_members")));
         worn.Add(warmasterFigure.Skin);
 
         Assert.Equal(worn.Count, worn.Distinct().Count());
         Assert.Equal(shopkeeper.Skins.Take(5), worn);
+    }
+
+    [Journey]
+    public async Task The_guild_s_trader_sells_its_wares_to_a_member_for_guild_tokens(Player player)
+    {
+        await player.ArrivesInVillage(visit =>
+        {
+            GuildJourneys.Founder(visit);
+            visit.Wallet.Add(ResType.GuildToken, 1_000);
+        });
+        await GuildJourneys.FoundsGuild(player, "Lantern Keepers");
+        await player.Tap(Named("Guild shop"));
+        await player.Sees<TraderItemTile>();
+        await player.Waits(1);
+        await player.Picture("guild-wares");
+        Assert.Equal(0, GreenButtons);
+
+        await player.Tap(The<TraderItemTile>());
+        await player.Tap(Named("Buy"));
+        await player.Sees<RewardScreen>(picture: "guild-bought");
+        await player.WaitsUntil(() => Model.Inventory.GetResource(ResType.GuildToken) < 1_000);
     }
 
     [Journey]
@@ -87,6 +111,16 @@ public class ShopJourneys
         await player.Sees("Cancel");
     }
 
+    /// <summary>The buttons on screen that wear the green of the thing to do next, of which a screen has one.</summary>
+    internal static int GreenButtons =>
+        The<Image>(image =>
+            image.Sprite is { } sprite
+            && new[] { ToneArt.Of(Tone.Go).Wide, ToneArt.Of(Tone.Go).Square, ToneArt.Of(Tone.Go).Round }
+                .Select(Theme.SpriteOf)
+                .Contains(sprite)
+        )
+            .Visible.Count();
+
     [Journey]
     public async Task A_saved_account_buys_the_vip_pass_at_the_local_store_and_a_cancel_charges_nothing(Player player)
     {
@@ -95,10 +129,14 @@ public class ShopJourneys
         await player.Tap(Named("Next"));
         await player.Tap("Shop");
         await player.Sees("VIP Pass", picture: "offers");
+        // The tiles' prices are choices among many; the green of the thing to do next waits in the package's dialog.
+        Assert.Equal(0, GreenButtons);
         await player.Tap("Crystals");
         await player.Sees("Crystal Hoard", picture: "crystals");
+        Assert.InRange(GreenButtons, 0, 1);
         await player.Tap("Supplies");
         await player.Sees<PaymentItem>(picture: "supplies");
+        Assert.Equal(0, GreenButtons);
         await player.Tap("Offers");
 
         await player.Tap("VIP Pass");

@@ -47,6 +47,12 @@ public class TitanJourneys
     public async Task Two_quick_taps_show_the_second_titan_and_a_window_ends_with_one_question(Player player)
     {
         await player.ArrivesInVillage(Challenger);
+        ScreenType.WorldMap.Open(new WorldMapScreenProps(InitialTab: WorldMapScreen.TabTitans));
+        await player.Sees("Awake today", picture: "0-list");
+        Assert.Equal(4, Reading("Sleeps today").Visible.Count());
+        await player.Tap(Named("Back"));
+        await player.SeesNo<WorldMapScreen>();
+
         var asked = 0;
         player.Game.Outage = method =>
         {
@@ -66,7 +72,10 @@ public class TitanJourneys
         await player.Skips(TimeSpan.FromHours(14));
         await player.Waits(3);
         Assert.Equal(1, asked);
-        await player.Sees(LocaProvider.Localize("titan_inactive"), picture: "5-resting");
+        await player.Sees(
+            "This titan sleeps today. It wakes on these days: Wednesday, Saturday, Sunday.",
+            picture: "5-resting"
+        );
     }
 
     static TamselButton Challenge =>

@@ -59,6 +59,47 @@ public sealed class ShopTests : AServerTest
     }
 
     [Fact]
+    public void The_guild_s_trader_sells_its_stock_for_guild_tokens_to_members_alone()
+    {
+        Ada.Change(visit =>
+        {
+            visit.Wallet.Add(ResType.VC, 10_000);
+            visit.Wallet.Add(ResType.AXP, 200_000);
+            visit.Wallet.Add(ResType.GuildToken, 1_000);
+        });
+        var guild = Ada.Send(RequestNames.ItemShopFetchAll)
+            .Single<ShopUpdate>()
+            .UnPack()
+            .Shops.Single(listed => listed.Id == (int)ShopType.GuildShop);
+        Assert.NotEmpty(guild.Items);
+        Assert.All(guild.Items, item => Assert.Equal((int)ResType.GuildToken, item.PriceResource!.ResourceId));
+        var offer = guild.Items[0];
+        (string, object)[] buy =
+        [
+            ("offer_id", offer.OfferId),
+            ("costs_resource_id", (int)ResType.GuildToken),
+            ("costs_value", offer.PriceResource!.Value),
+            ("amount", 1),
+        ];
+
+        Ada.IsRefused(() => Ada.Send(RequestNames.ItemShopBuy, buy));
+        Ada.Send(
+                RequestNames.GuildCreate,
+                [
+                    ("name", "Oak"),
+                    ("rules", ""),
+                    ("language", "en"),
+                    ("invite_type", (int)GuildInviteType.OPEN),
+                    ("tags[0]", 1),
+                    .. Enumerable.Range(0, 6).Select(index => ($"coat_of_arms[{index}]", (object)(index + 1))),
+                ]
+            )
+            .Accepted();
+        Ada.Send(RequestNames.ItemShopBuy, buy).Accepted();
+        Assert.Equal(1_000 - offer.PriceResource.Value, Ada.Character.Resources[ResType.GuildToken]);
+    }
+
+    [Fact]
     public void An_order_is_paid_once_however_often_its_receipt_comes()
     {
         var order = Order("vippass");

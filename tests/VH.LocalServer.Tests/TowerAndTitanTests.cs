@@ -81,6 +81,22 @@ public sealed class TowerAndTitanTests : AServerTest
         Assert.Equal(ErrorCode.INVALID_METHOD_OR_AUTHENTICATION, Ada.IsRefused(() => StartTitan(AwakeTitan, 1)));
     }
 
+    /// <summary>A rank reached during a session opens the titans at once, not only at the next sign-in.</summary>
+    [Fact]
+    public void The_answer_that_reaches_the_titans_rank_names_the_titans_awake()
+    {
+        var dev = Server.Adventurer("Dev", world: World.Developer);
+        Assert.Empty(dev.Send(RequestNames.TitanUpdate).Single<ActiveTitans>().UnPack().ActiveTitans_);
+
+        var answer = dev.Send(RequestNames.CheatSetResource, ("type", (int)ResType.AXP), ("amount", 5_000_000));
+
+        Assert.Equal(AwakeTitan, Assert.Single(answer.Single<ActiveTitans>().UnPack().ActiveTitans_).Type);
+        Assert.Empty(
+            dev.Send(RequestNames.CheatSetResource, ("type", (int)ResType.AXP), ("amount", 5_000_001))
+                .Tables.OfType<ActiveTitans>()
+        );
+    }
+
     [Fact]
     public void A_locked_difficulty_cannot_be_challenged_until_the_one_below_is_won()
     {

@@ -60,7 +60,21 @@ sealed class Holdings
 
         if (character.ProfileOptions.Count != profileOptions)
             yield return character.DescribeProfileOptions();
+
+        // The titans are named at sign-in; a rank that reaches them later must wake them at once.
+        if (
+            this != Unknown
+            && !WereTitansOpen(visit)
+            && visit.IsFeatureUnlocked(FeatureUnlock.TITANS, visit.AdventureRank)
+        )
+            yield return TitanWindows.Active(visit);
     }
+
+    bool WereTitansOpen(Visit visit) =>
+        visit.IsFeatureUnlocked(
+            FeatureUnlock.TITANS,
+            visit.GetAdventureRankData(resources.GetValueOrDefault(ResType.AXP), out _, out _)
+        );
 
     /// <summary>A hero also changes when the target heroes of its alignment do.</summary>
     static string Fingerprint(Character character, OwnedHero hero) =>

@@ -23,6 +23,10 @@ static class Stock
         new(401, ShopType.ArenaShop, ResType.Energy, 60, ResType.ArenaToken, 150, 3),
         new(402, ShopType.ArenaShop, ResType.SkillTomeUC, 5, ResType.ArenaToken, 400, 3),
         new(403, ShopType.ArenaShop, ResType.GachaDraw, 1, ResType.ArenaToken, 1_200, 1),
+        new(701, ShopType.GuildShop, ResType.SkillTomeR, 2, ResType.GuildToken, 250, 3),
+        new(702, ShopType.GuildShop, ResType.CraftingMaterialR, 5, ResType.GuildToken, 300, 3),
+        new(703, ShopType.GuildShop, ResType.AscensionTokenE, 1, ResType.GuildToken, 600, 2),
+        new(704, ShopType.GuildShop, ResType.GachaDraw, 1, ResType.GuildToken, 800, 1),
         StockOffer.ChestOf(501, ShopType.FreeChest, 101, ResType.RC, 0, 1),
         StockOffer.ChestOf(502, ShopType.FreeChest, 102, ResType.RC, 30, 2) with
         {
@@ -36,13 +40,14 @@ static class Stock
         new(901, ShopType.DropsShop, ResType.GoldenHourglass, 1, ResType.Essence, 300, 3),
     ];
 
-    /// <summary>The traders that the local world runs; the guild's comes with its hall.</summary>
+    /// <summary>The traders that the local world runs. The guild's is listed to all, and sells to its members alone.</summary>
     public static readonly IReadOnlyList<ShopType> Shops =
     [
         ShopType.GoldShop,
         ShopType.DungeonShop,
         ShopType.GachaShop,
         ShopType.ArenaShop,
+        ShopType.GuildShop,
         ShopType.FreeChest,
         ShopType.PaymentResources,
         ShopType.UptraderShop,

@@ -36,6 +36,11 @@ static class TraderRequests
     {
         if (IsLocked(visit, offer))
             throw new Refusal("offer_locked");
+        if (
+            offer.Shop == ShopType.GuildShop
+            && visit.Realm.Shared.Guilds.GuildOf(visit.World, visit.Character.Id) is null
+        )
+            throw new Refusal("guild_shop_members_only");
         var end = Stock.EndOf(offer.Shop, visit.Now);
         var ledger = visit.Character.Shop;
         if (ledger.BoughtOf(offer, end) + amount > offer.Stock)

@@ -27,13 +27,8 @@ static class TitanWindows
                 : [],
         };
 
-    public static bool IsAwake(Visit visit, TitanType titan)
-    {
-        var today = DateTimeOffset.FromUnixTimeSeconds(visit.Now).DayOfWeek.ToString();
-        return visit.TryGetStaticTitan(titan, 1, out var row)
-            && Values(row.ActiveDaysLength, row.ActiveDays)
-                .Any(day => string.Equals(day, today, StringComparison.OrdinalIgnoreCase));
-    }
+    public static bool IsAwake(Visit visit, TitanType titan) =>
+        visit.GetTitanActiveDays(titan).Contains(DateTimeOffset.FromUnixTimeSeconds(visit.Now).DayOfWeek);
 
     /// <summary>One above the highest won, and never above the last.</summary>
     public static int Unlocked(Visit visit, TitanType titan) =>

@@ -29,6 +29,19 @@ public static class ModeLookups
 
         public int GetDifficultyAmountForTitan(TitanType titanType) => Titans(rules, titanType).Count;
 
+        /// <summary>The days of the week, in UTC, on which the titan is awake: those that its first difficulty names.</summary>
+        public List<DayOfWeek> GetTitanActiveDays(TitanType titanType) =>
+            rules.TryGetStaticTitan(titanType, 1, out var row)
+                ?
+                [
+                    .. Values(row.ActiveDaysLength, row.ActiveDays)
+                        .Select(day =>
+                            Enum.TryParse<DayOfWeek>(day, ignoreCase: true, out var named) ? named : (DayOfWeek?)null
+                        )
+                        .OfType<DayOfWeek>(),
+                ]
+                : [];
+
         public bool TryGetArenaRankByMedals(uint medals, out StaticArenaRank rank) =>
             ArenaRanks(rules)
                 .OrderByDescending(row => row.Rank)

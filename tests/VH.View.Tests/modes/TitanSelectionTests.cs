@@ -35,6 +35,19 @@ public sealed class TitanSelectionTests : AProvidedTest
         Assert.Same(darkFigure, Assert.Single(screen.Object.GetComponentsInChildren<Figure>()).Data);
     }
 
+    /// <summary>The days come from the rules, each named in the player's language.</summary>
+    [Theory]
+    [InlineData("en", "This titan sleeps today. It wakes on these days: Tuesday, Saturday, Sunday.")]
+    [InlineData("pl", "Ten tytan dziś śpi. Budzi się w te dni: wtorek, sobota, niedziela.")]
+    public void A_resting_titan_names_the_days_on_which_it_wakes(string language, string resting)
+    {
+        Speaks(language);
+        Model.Players.Own.AdventureRank = 20;
+        var screen = Open(TitanType.Nature);
+
+        Assert.Contains(screen.Object.GetComponentsInChildren<TamselText>(), text => text.Text == resting);
+    }
+
     TitanSelectionScreen Open(TitanType titan)
     {
         var end = (int)UnixTimestampExtensions.Now + WindowLeft;

@@ -54,6 +54,35 @@ public sealed class MailPanelTests : AProvidedTest
         Assert.Equal(shown, ((AvatarFrameItem)reward).ID);
     }
 
+    /// <summary>The open letter's row is blue; a read one must not stay dimmed on it, or its title fades into the blue.</summary>
+    [Fact]
+    public void A_read_letter_s_row_reads_in_full_while_it_is_chosen_and_dims_again_after()
+    {
+        var row = new MailInboxListItem();
+        Scene.Current.Add(UILayers.Create(UILayers.Scene, row.Object));
+        row.Initialize(
+            RootTable.Of(
+                new MailboxMessageT
+                {
+                    Id = 2,
+                    Headline = "The halls are open",
+                    Content = "",
+                    Status = MailboxStatus.READ,
+                    Type = MailboxType.ANNOUNCEMENT,
+                },
+                MailboxMessage.Pack
+            )
+        );
+        var title = row.Object.GetComponentsInChildren<TamselText>().First(text => text.Text == "The halls are open");
+        Assert.Equal(Palette.Quiet, title.Color);
+
+        row.IsSelected = true;
+        Assert.Equal(Palette.Text, title.Color);
+
+        row.IsSelected = false;
+        Assert.Equal(Palette.Quiet, title.Color);
+    }
+
     static MailboxMessage Invitation() =>
         RootTable.Of(
             new MailboxMessageT

@@ -70,7 +70,9 @@ public sealed partial class HubSceneUI
                 .Enlivened(Flicker(131, 126, 150)),
             tavern = new HubBuilding(FeatureUnlock.TAVERN, "tavern", Art.Village.Tavern, new(400, 390), OnTavernClicked)
                 .At(-228, 350)
-                .Enlivened(Smoke(70, 462), Flicker(-50, 50, 220)),
+                // Its chimney stands right below the names of the trader and the well, which smoke would cover in
+                // every language; the smith's and the wagon's chimneys smoke instead.
+                .Enlivened(Flicker(-50, 50, 220)),
             smith = new HubBuilding(FeatureUnlock.SMITH, "smith", Art.Village.Smith, new(270, 230), OnSmithClicked)
                 .At(352, 724)
                 .Enlivened(Smoke(80, 280), Flicker(-36, 40, 240), Embers(-36, 50), Embers(-116, 44)),

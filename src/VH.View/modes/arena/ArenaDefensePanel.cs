@@ -83,8 +83,9 @@ public sealed class ArenaDefensePanel : Component
             else
                 portrait.Setup(null, hero);
             portrait.StatsVisible = portrait.ElementVisible = hero is not null;
-            // Every place of a defence is open: a free one wears the dead look until a hero fills it.
-            portrait.IsDead = hero is null && slot < MaxTeamSize;
+            // Every place of a defence is open: a free one shows room for a hero until one fills it.
+            portrait.IsDead = false;
+            portrait.IsFree = hero is null && slot < MaxTeamSize;
             portrait.IsLocked = slot >= MaxTeamSize;
         }
         teamPowerIndicator.Power = PowerCalculator.Calculate(heroes);

@@ -120,6 +120,10 @@ public sealed partial class TitanSelectionScreen : AScreen<TitanSelectionScreenP
         if (GameModel.Players.Own.AdventureRank < level)
             afkText.SetIDAndValues("titans_not_unlocked", level);
         else
-            afkText.TextID = "titan_inactive";
+            afkText.SetIDAndValues("titan_inactive", ActiveDaysOf(shownTitan));
     }
+
+    /// <summary>The days on which the titan is awake, named in the player's language.</summary>
+    public static string ActiveDaysOf(TitanType titan) =>
+        string.Join(", ", GameModel.StaticData.GetTitanActiveDays(titan).Select(day => day.Localize()));
 }

@@ -10,7 +10,8 @@ public sealed partial class WorldMapScreen : AScreen<WorldMapScreenProps>
     const float ScrollMargin = 100;
     const float ScrollDuration = 0.2f;
 
-    static readonly string[] TitleIds = ["worldmap", "tower", "titans"];
+    // The towers' ribbon names the tab, as the other two do, and not a single tower.
+    static readonly string[] TitleIds = ["worldmap", "map_towers", "titans"];
 
     readonly HashSet<int> scrolledTabs = [];
 
@@ -39,13 +40,16 @@ public sealed partial class WorldMapScreen : AScreen<WorldMapScreenProps>
             tabBar.SetTabInstantly(Properties.InitialTab);
     }
 
-    // The towers' progress and the titans' names are written from code.
+    // The towers' progress and the titans' names and states are written from code.
     public override void OnLanguageChanged()
     {
         foreach (var (index, tower) in towerButtons.Index())
             tower.Setup(towerId: index + 1);
         foreach (var titan in titanButtons)
+        {
             titan.WriteName();
+            titan.WriteStatus();
+        }
     }
 
     public void OnTabSwitched(int index)

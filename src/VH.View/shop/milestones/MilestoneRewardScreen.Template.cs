@@ -49,7 +49,7 @@ public sealed partial class MilestoneRewardScreen
                         Column(
                             gap: Space.XS,
                             unlockPremiumHintText = Caption().Size(380, 40),
-                            unlockPremiumButton = Button(Tone.Gold, "milestone_unlock", OnUnlockClicked)
+                            unlockPremiumButton = Button(Tone.Other, "milestone_unlock", OnUnlockClicked)
                                 .Named("Unlock premium")
                                 .Size(380, 112)
                         ),

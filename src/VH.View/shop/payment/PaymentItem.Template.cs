@@ -33,11 +33,11 @@ public sealed partial class PaymentItem
         var tile = TileSizes[(int)size];
         var art = Math.Min(tile.X - Space.XL, tile.Y - 170);
         amountBox = Tag(Tone.Violet, amount);
-        priceBox = Row(priceText).Padding(Space.L, 0).Height(92).Background(Art.Ui.ButtonGo);
+        priceBox = Row(priceText).Padding(Space.L, 0).Height(92).Background(Art.Ui.ButtonOther);
         resourcePriceBox = Row(gap: Space.XS, resourcePriceIcon, resourcePriceText)
             .Padding(Space.L, 0)
             .Height(92)
-            .Background(Art.Ui.ButtonGold);
+            .Background(Art.Ui.ButtonOther);
         rating = Tag(Tone.Danger, ratingText).Floating().Anchor(Anchors.TopLeft, -Space.XS, Space.XS);
         availabilityBox = Tag(Tone.Violet, availabilityText).Floating().Anchor(Anchors.TopRight, Space.XS, Space.XS);
         soldOut = Tag(Tone.Danger, Number("trader_sold_out")).Floating().Rotated(-12);

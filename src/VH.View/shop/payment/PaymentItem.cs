@@ -106,11 +106,15 @@ public sealed partial class PaymentItem : Component
         }
     }
 
-    /// <summary>A price that cannot be paid any more wears the locked look, not the green of the thing to do next.</summary>
+    /// <summary>
+    /// A price wears the blue of a priced choice, and the locked look once it cannot be paid any more. The green of the
+    /// thing to do next is the package dialog's, so that the shop's many tiles do not each call for the tap.
+    /// </summary>
     void ShowPriceAsSoldOut(bool isSoldOut)
     {
-        priceBox.GetComponent<Image>()!.Sprite = SpriteOf(isSoldOut ? Art.Ui.ButtonLocked : Art.Ui.ButtonGo);
-        resourcePriceBox.GetComponent<Image>()!.Sprite = SpriteOf(isSoldOut ? Art.Ui.ButtonLocked : Art.Ui.ButtonGold);
+        var look = SpriteOf(isSoldOut ? Art.Ui.ButtonLocked : Art.Ui.ButtonOther);
+        priceBox.GetComponent<Image>()!.Sprite = look;
+        resourcePriceBox.GetComponent<Image>()!.Sprite = look;
     }
 
     void SetupRating()

@@ -11,7 +11,9 @@ public sealed class TraderItemTile : Component
     readonly TamselText offerAmount = Number().Colored(Palette.Gold);
     readonly TamselText amount = Caption().Colored(Palette.Text);
     readonly SceneObject amountContainer;
-    readonly CostButton buyButton = PriceButton(Tone.Go).Size(256, 100);
+
+    // A priced choice among many; the green buy is the confirmation's.
+    readonly CostButton buyButton = PriceButton(Tone.Other).Size(256, 100);
     readonly TamselText comingSoonText = Caption("trader_locked").Wrapping();
     readonly SceneObject soldOut = Tag(Tone.Danger, Number("trader_sold_out")).Rotated(-12);
     readonly SceneObject tileBg;

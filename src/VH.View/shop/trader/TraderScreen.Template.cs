@@ -10,6 +10,7 @@ public sealed partial class TraderScreen
     readonly TimerComponent timer = Number().OnParchment().As(new TimerComponent());
     SceneObject timerGroup = null!;
     SceneObject notOpenedSign = null!;
+    TamselText notOpenedText = null!;
     TamselTabBar tabBar = null!;
     TamselButton helpButton = null!;
     TraderStyle shopkeeper = null!;
@@ -24,7 +25,10 @@ public sealed partial class TraderScreen
                     .Anchor(Anchors.Top, 230, -Space.TopBar - 250),
                 Panel(Scroll(Column(dailyItemHolder).FillAcross()))
                     .Stretch(new(Space.M, CounterTop, Space.M, PanelBottom + Space.S)),
-                notOpenedSign = Well(Paragraph("trader_not_open").Wrapping()).Width(760).At(0, -200).Hidden(),
+                notOpenedSign = Well(notOpenedText = Paragraph("trader_not_open").Wrapping())
+                    .Width(760)
+                    .At(0, -200)
+                    .Hidden(),
                 PageTitle(Title("trader")),
                 helpButton = RoundButton(Tone.Other, Art.Ui.SignQuestion, OnHelpClicked)
                     .Anchor(Anchors.TopRight, -Space.Edge, -Space.TopBar - 24),

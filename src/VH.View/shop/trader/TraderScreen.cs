@@ -113,7 +113,10 @@ public sealed partial class TraderScreen : AScreen<TraderScreenProps>
         }
 
         shopkeeper.SetupShopKeeper(category?.Type ?? ShopType.GoldShop);
-        if (category is null || (category.Type == ShopType.GuildShop && !GameModel.Players.Own.HasGuild))
+        var isForMembers = category?.Type == ShopType.GuildShop && !GameModel.Players.Own.HasGuild;
+        // The guild's trader waits for a guild, not for more of the road.
+        notOpenedText.TextID = isForMembers ? "trader_guild_members" : "trader_not_open";
+        if (category is null || isForMembers)
         {
             notOpenedSign.SetActive(true);
             tiles.ForEach(tile => tile.SetActive(false));

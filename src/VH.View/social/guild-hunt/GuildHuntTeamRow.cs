@@ -91,10 +91,11 @@ public sealed class GuildHuntTeamRow : Component
     public static string UnlockText(ulong globalDmg) =>
         ((long)globalDmg).LocalizeAbbreviated("guild_hunt_global_dmg_one", "guild_hunt_global_dmg");
 
+    /// <summary>An open place shows room for a hero; one of a team still shut shows its padlock.</summary>
     public static void SetupEmptyPortrait(UnitPortrait p, bool isLocked)
     {
         p.SetupWithNoLevel(Rarity.RARITY_NONE);
-        (p.StatsVisible, p.ElementVisible, p.IsDead, p.IsLocked) = (false, false, true, isLocked);
+        (p.StatsVisible, p.ElementVisible, p.IsDead, p.IsLocked, p.IsFree) = (false, false, false, isLocked, !isLocked);
     }
 
     /// <summary>A tap on a hero takes it out of the team; a tap on an empty place only opens the team.</summary>

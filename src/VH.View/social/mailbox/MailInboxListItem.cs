@@ -28,6 +28,7 @@ public sealed class MailInboxListItem : TamselListItem
     /// <summary>The gift sits on a medal of its own, as every glyph of the game is dressed.</summary>
     readonly Image rewardMarker = Picture(Art.Ui.RingGold).Size(RewardMedalSize).Containing(Icon(Art.Menu.Gift, 56));
     readonly Image receivedMarker = Icon(Art.Ui.MarkerDone, ReceivedMarkerSize);
+    bool isRead;
 
     public MailInboxListItem()
     {
@@ -56,16 +57,25 @@ public sealed class MailInboxListItem : TamselListItem
 
     public void Initialize(MailboxMessage message)
     {
-        var done = message.Status is MailboxStatus.READ or MailboxStatus.REWARDED;
-        title.Color = done ? ReadTitle : Palette.Text;
-        dateText.Alpha = endOfLifeText.Alpha = done ? ReadDateAlpha : 1;
-        typeBackground.Alpha = done ? ReadTypeAlpha : 1;
-        entryBackground.Alpha = done ? ReadEntryAlpha : 1;
+        isRead = message.Status is MailboxStatus.READ or MailboxStatus.REWARDED;
+        ShowReadState();
         MailboxUtils.SetMailboxTitle(title, message);
         typeIcon.Sprite = SpriteProvider.GetMailTypeIcon(message.Type);
         dateText.Text = MailboxUtils.DateOf(message);
         rewardMarker.SetActive(message.Rewards.HasValue);
         receivedMarker.SetActive(message.Status == MailboxStatus.REWARDED);
         endOfLifeText.SetActive(false);
+    }
+
+    protected override void OnSelectionStateChanged(bool isSelected) => ShowReadState();
+
+    /// <summary>A read letter dims, except while it is the one open: on the blue of the choice it reads in full.</summary>
+    void ShowReadState()
+    {
+        var dimmed = isRead && !IsSelected;
+        title.Color = dimmed ? ReadTitle : Palette.Text;
+        dateText.Alpha = endOfLifeText.Alpha = dimmed ? ReadDateAlpha : 1;
+        typeBackground.Alpha = dimmed ? ReadTypeAlpha : 1;
+        entryBackground.Alpha = dimmed ? ReadEntryAlpha : 1;
     }
 }

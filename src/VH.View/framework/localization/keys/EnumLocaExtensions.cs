@@ -16,6 +16,8 @@ public static class EnumLocaExtensions
 
     public static string Localize(this TitanType value) => LocaProvider.Localize($"titan_{value}");
 
+    public static string Localize(this DayOfWeek value) => LocaProvider.Localize($"day_{value}");
+
     public static string Localize(this SentinelType value) => LocaProvider.Localize($"sentinel_{value}");
 
     public static string Localize(this AchievementCategory value) => LocaProvider.Localize($"hof_category_{value}");

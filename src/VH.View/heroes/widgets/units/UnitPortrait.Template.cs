@@ -16,6 +16,7 @@ public sealed partial class UnitPortrait
     readonly SceneObject selectedOverlay;
     readonly SceneObject hoverOverlay;
     readonly SceneObject deadOverlay;
+    readonly SceneObject freeOverlay;
     readonly SceneObject lockedOverlay;
     readonly SceneObject lockIcon;
 
@@ -39,6 +40,7 @@ public sealed partial class UnitPortrait
                     .Containing(Icon(Art.Ui.SignCross, 72))
                     .Hidden()
                     .Object,
+                freeOverlay = Icon(Art.Ui.SignAdd, 72).Hidden().Object,
                 lockedOverlay = CardFace
                     .Wash(Palette.Ink.WithAlpha(0.6f))
                     .Containing(lockIcon = Icon(Art.Ui.Lock, 84).Object)

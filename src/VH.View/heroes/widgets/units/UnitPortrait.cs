@@ -60,6 +60,13 @@ public sealed partial class UnitPortrait : Component, IHoverHandler, IClickHandl
         set => lockedOverlay.SetActive(value);
     }
 
+    /// <summary>An open place of a team, waiting for a hero: it reads as room to fill, not as a fallen hero.</summary>
+    public bool IsFree
+    {
+        get => freeOverlay.ActiveSelf;
+        set => freeOverlay.SetActive(value);
+    }
+
     public bool IsDead
     {
         get => deadOverlay.ActiveSelf;
@@ -164,7 +171,7 @@ public sealed partial class UnitPortrait : Component, IHoverHandler, IClickHandl
         this.rarity = rarity;
         bgImg.Sprite = RarityArt.Card(rarity);
         ShowRarityFrame();
-        IsSelected = IsHovered = IsLocked = ElementVisible = false;
+        IsSelected = IsHovered = IsLocked = IsFree = ElementVisible = false;
         fxOverlay.SetActive(false);
         alignedLevel.SetActive(false);
         levelText.SetActive(true);
