@@ -219,6 +219,39 @@ public sealed partial class AccountAttackTests
         Assert.DoesNotContain(Mail, outbox);
     }
 
+    /// <summary>
+    /// An account of one's own may change its address again and again: each change voids the links sent to the address
+    /// before it, so that they pile up nowhere, and a link confirms only the address that it was sent to.
+    /// </summary>
+    [Fact]
+    public async Task A_new_address_voids_the_confirmation_links_sent_to_the_ones_before()
+    {
+        var access = await site.LoggedIn();
+        string[] addresses = ["first@example.org", "second@example.org", "third@example.org"];
+        foreach (var mail in addresses)
+        {
+            var changed = await site.Call(
+                "/json/client/email-change",
+                access,
+                ("email", mail),
+                ("email_repeat", mail),
+                ("password", Hashed)
+            );
+            Assert.True(changed.Success);
+        }
+        var letters = await site.Letters();
+
+        var toFirst = await site.Page(letters[addresses.Length - 1]);
+        var links = Kept().Links;
+        var toThird = await site.Page(letters[0]);
+
+        Assert.Contains("used or has expired", toFirst);
+        Assert.Equal(1, links);
+        Assert.Contains("confirmed", toThird);
+        var status = (await site.Call("/json/client/status", access)).Data!["account"]!;
+        Assert.Equal("third@example.org", status["email"]!.GetValue<string>());
+    }
+
     [Fact]
     public async Task Expired_tokens_links_and_letters_are_purged_at_start_and_now_and_then()
     {
