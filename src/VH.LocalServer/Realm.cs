@@ -204,7 +204,12 @@ public sealed class Realm : IDisposable
         if (recent.Find(id, requestId) is { } given)
             return given;
         var answer = Receive(world, id, visit => signedIn(visit, form), hashes);
-        recent.Keep(id, requestId, answer, Now);
+        // A request that changes an account is answered for good only once the account is kept too: sent again after
+        // the account was refused, it is handled afresh instead of being told that it succeeded.
+        if (Accounts.Book.IsHeld)
+            AfterKept(() => recent.Keep(id, requestId, answer, Now));
+        else
+            recent.Keep(id, requestId, answer, Now);
         return answer;
     }
 

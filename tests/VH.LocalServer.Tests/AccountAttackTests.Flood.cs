@@ -67,29 +67,76 @@ public sealed partial class AccountAttackTests
         Assert.Equal([1008, 1008, 1008, 1012], bea);
     }
 
+    /// <summary>
+    /// An attacker with accounts of his own fills the guard with wrong passwords and guesses at one more: that locks
+    /// nobody but his own accounts, and the player's first guesses are counted as her own.
+    /// </summary>
+    [Fact]
+    public async Task Guesses_at_the_attackers_own_accounts_in_a_full_guard_lock_no_other_account_out()
+    {
+        using var small = new TestServer(adjust: options => options with { GuardedNames = 4 });
+        var full = new AccountSite(small);
+        string[] own = ["Bea", "Cid", "Dag", "Eve", "Fay"];
+        await full.SignUp();
+        await full.Confirm();
+        foreach (var name in own)
+            await full.SignUp(name, $"{name.ToLowerInvariant()}@example.org");
+        foreach (var name in own[..4])
+            await full.Call("/json/login", null, ("username", name), ("password", "wrong"));
+        for (var attempt = 0; attempt < Tries; attempt++)
+            await full.Call("/json/login", null, ("username", "Fay"), ("password", "wrong"));
+
+        var ann = await full.LogIn();
+        var guesses = new List<int>();
+        for (var attempt = 0; attempt < Tries; attempt++)
+            guesses.Add((await full.LogIn("wrong")).Code);
+
+        Assert.True(ann.Success);
+        Assert.Equal([1008, 1008, 1008, 1008, 1012], guesses);
+        Assert.Equal(1012, (await full.LogIn()).Code);
+    }
+
     [Fact]
     public async Task Making_accounts_is_limited_per_minute()
     {
-        async Task<Reply> SignOn(int number) =>
-            await site.Call(
-                "/json/signup/sso/googleauth",
-                null,
-                ("username", $"Maker{number}"),
-                ("token", $"local-googleauth-made-up-device-{number:D4}")
-            );
-
         var made = new List<bool>();
         for (var number = 0; number < AccountsPerMinute; number++)
-            made.Add((await SignOn(number)).Success);
-        var oneTooMany = await SignOn(AccountsPerMinute);
+            made.Add((await MadeUpSignOn(number)).Success);
+        var oneTooMany = await MadeUpSignOn(AccountsPerMinute);
         var byMail = await site.SignUp();
         server.Now += TimeSpan.FromMinutes(1);
-        var nextMinute = await SignOn(AccountsPerMinute + 1);
+        var nextMinute = await MadeUpSignOn(AccountsPerMinute + 1);
 
         Assert.All(made, Assert.True);
         Assert.Equal((4000, 4000), (oneTooMany.Code, byMail.Code));
         Assert.True(nextMinute.Success);
     }
+
+    /// <summary>A guest saved from the game makes an account too, which a program can do by the thousand.</summary>
+    [Fact]
+    public async Task A_guest_save_makes_an_account_only_within_the_limit_and_counts_towards_it()
+    {
+        for (var number = 0; number < AccountsPerMinute - 1; number++)
+            Assert.True((await MadeUpSignOn(number)).Success);
+        SavedCato();
+        var oneTooMany = await MadeUpSignOn(AccountsPerMinute);
+        var dag = server.Adventurer("Dag");
+        var refused = dag.Send(RequestNames.AccountCompleteEmail, ("email", "dag@example.org"), ("pass", CatoPassword));
+        var isDagFree = (await site.Call("/json/check/username", null, ("username", "Dag"))).Success;
+        server.Now += TimeSpan.FromMinutes(1);
+
+        Assert.Equal(4000, oneTooMany.Code);
+        Assert.Equal(("too_many_accounts", true), (RefusalOf(refused), isDagFree));
+        dag.Send(RequestNames.AccountCompleteEmail, ("email", "dag@example.org"), ("pass", CatoPassword)).Accepted();
+    }
+
+    Task<Reply> MadeUpSignOn(int number) =>
+        site.Call(
+            "/json/signup/sso/googleauth",
+            null,
+            ("username", $"Maker{number}"),
+            ("token", $"local-googleauth-made-up-device-{number:D4}")
+        );
 
     public static TheoryData<string> LoginsThatFail =>
         ["wrong password", "unknown name", "unknown address", "no password"];
@@ -170,6 +217,39 @@ public sealed partial class AccountAttackTests
         Assert.Equal(LettersKept, Links(outbox).Count);
         Assert.Contains($"new{LettersKept + 1}@example.org", outbox);
         Assert.DoesNotContain(Mail, outbox);
+    }
+
+    /// <summary>
+    /// An account of one's own may change its address again and again: each change voids the links sent to the address
+    /// before it, so that they pile up nowhere, and a link confirms only the address that it was sent to.
+    /// </summary>
+    [Fact]
+    public async Task A_new_address_voids_the_confirmation_links_sent_to_the_ones_before()
+    {
+        var access = await site.LoggedIn();
+        string[] addresses = ["first@example.org", "second@example.org", "third@example.org"];
+        foreach (var mail in addresses)
+        {
+            var changed = await site.Call(
+                "/json/client/email-change",
+                access,
+                ("email", mail),
+                ("email_repeat", mail),
+                ("password", Hashed)
+            );
+            Assert.True(changed.Success);
+        }
+        var letters = await site.Letters();
+
+        var toFirst = await site.Page(letters[addresses.Length - 1]);
+        var links = Kept().Links;
+        var toThird = await site.Page(letters[0]);
+
+        Assert.Contains("used or has expired", toFirst);
+        Assert.Equal(1, links);
+        Assert.Contains("confirmed", toThird);
+        var status = (await site.Call("/json/client/status", access)).Data!["account"]!;
+        Assert.Equal("third@example.org", status["email"]!.GetValue<string>());
     }
 
     [Fact]

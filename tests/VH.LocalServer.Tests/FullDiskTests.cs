@@ -82,6 +82,38 @@ public sealed class FullDiskTests(ITestOutputHelper output) : IDisposable
         Assert.True(login.Success);
     }
 
+    /// <summary>
+    /// The disk of the accounts fills up once the character's side of a save has been written: the save is refused, and
+    /// the same request sent again saves the guest, instead of being told that it was saved.
+    /// </summary>
+    [Fact]
+    public void A_guest_save_whose_account_the_full_disk_refuses_is_not_answered_as_saved_when_sent_again()
+    {
+        if (!Mount())
+            return;
+        var folder = Directory.CreateTempSubdirectory("vellhold-server").FullName;
+        var accounts = Path.Combine(mountPoint, "accounts.db");
+        File.Create(accounts).Dispose();
+        File.CreateSymbolicLink(Path.Combine(folder, "accounts.db"), accounts);
+        using var server = new TestServer(folder);
+        var cato = server.Adventurer("Cato");
+        var filler = Path.Combine(mountPoint, "filler");
+        server.BeforeCommit = () =>
+        {
+            server.BeforeCommit = null;
+            Fill(filler);
+        };
+        (string, object)[] save = [("email", Mail), ("pass", Password), (RequestFields.RequestId, "save-1")];
+
+        var refused = cato.Send(RequestNames.AccountCompleteEmail, save);
+        File.Delete(filler);
+        var again = cato.Send(RequestNames.AccountCompleteEmail, save);
+
+        Assert.Equal("storage_full", Assert.IsType<Error>(Assert.Single(refused.Tables)).Message);
+        again.Accepted();
+        server.Stranger().Send(RequestNames.AccountLogin, ("name", "Cato"), ("pass", Password)).Accepted();
+    }
+
     bool Mount()
     {
         mounted = Run("mount", "-t", "tmpfs", "-o", Size, "tmpfs", mountPoint);

@@ -121,6 +121,9 @@ sealed partial class AccountBook : IDisposable
     /// </summary>
     public void Hold() => held ??= database.BeginTransaction();
 
+    /// <summary>Whether a game request's change waits to be kept.</summary>
+    public bool IsHeld => held is not null;
+
     /// <exception cref="Refusal">The disk is full, and the held change is undone.</exception>
     public void KeepHeld()
     {

@@ -17,9 +17,11 @@ static class GuestAccountCalls
         if (password.Length == 0)
             throw Refusal.Malformed();
 
+        var accounts = visit.Realm.Accounts;
+        // A save makes an account as a sign-up does, and so counts among the accounts made in the minute.
+        Within(() => accounts.Making.RequireRoom(visit.Now));
         var accountHash = visit.Hashes.Hash(Secrets.AsClientSends(password, visit.Realm.PasswordSalt));
         var characterHash = visit.Hashes.Hash(password);
-        var accounts = visit.Realm.Accounts;
         accounts.WithRequest(() =>
         {
             var book = accounts.Book;
@@ -36,14 +38,8 @@ static class GuestAccountCalls
                 visit.Realm.Site
             );
             var uuid = Guid.NewGuid().ToString();
-            try
-            {
-                MailCalls.ValidMail(call, "email", "email_repeat");
-            }
-            catch (AccountRefusal refused)
-            {
-                throw new Refusal(refused.Message);
-            }
+            Within(() => MailCalls.ValidMail(call, "email", "email_repeat"));
+            accounts.Making.Made(visit.Now);
             book.Create(uuid, visit.Character.Name, accountHash);
             MailCalls.AskToConfirm(call, uuid, visit.Character.Name, mail, AccountBook.FirstMail);
             AccountLinkRequests.Tie(visit, book, uuid);
@@ -54,5 +50,18 @@ static class GuestAccountCalls
         var (registry, id) = (visit.Realm.RegistryOf(visit.World), visit.Character.Id);
         visit.Realm.AfterKept(() => registry.GiveAccountPassword(id, characterHash));
         visit.Reply(visit.Wallet.Statement([]));
+    }
+
+    /// <summary>The account server's refusal, told to the game in the game's own words.</summary>
+    static void Within(Action check)
+    {
+        try
+        {
+            check();
+        }
+        catch (AccountRefusal refused)
+        {
+            throw new Refusal(refused.Message);
+        }
     }
 }

@@ -6,35 +6,31 @@ namespace VH.LocalServer;
 /// <summary>
 /// Locks a name for a while after too many wrong passwords, so that nobody can try passwords one after another. The
 /// tries are counted in memory: a refusal leaves the database as it was. A name's tries are forgotten once it has
-/// been left alone for as long as a lock lasts, and the guard holds a bounded number of names. A lock in force, or
-/// tries that still count, are never forgotten to make room: the names that find the guard full share one count and
-/// one lock instead, so that a flood of wrong passwords frees no account from its lock.
+/// been left alone for as long as a lock lasts. A lock in force, or tries that still count, are never forgotten, and no
+/// name shares its count with another: a count that names share would let whoever fills the guard lock out every
+/// account that is not yet in it. Only an account with a password is counted, and accounts are made only so fast, so
+/// the guard holds no more names than the book holds accounts.
 /// </summary>
-sealed class LoginGuard(int maxNames = LoginGuard.MaxNames)
+sealed class LoginGuard(int firstSweep = LoginGuard.SweepAt)
 {
     public const int MaxTries = 5;
     public const long LockSeconds = 15 * 60;
 
     /// <summary>
-    /// Far more accounts than are tried wrongly in a quarter of an hour, since accounts are made only so fast and one
-    /// without a password is never counted here.
+    /// Far more accounts than are tried wrongly in a quarter of an hour: once the guard holds as many, and again each
+    /// time it has doubled, it clears away the tries that count no more.
     /// </summary>
-    public const int MaxNames = 10_000;
+    public const int SweepAt = 10_000;
 
     readonly ConcurrentDictionary<string, Tries> names = [];
     readonly Lock gate = new();
-
-    /// <summary>The tries of the names that found the guard full.</summary>
-    Tries overflow;
+    readonly int fewest = firstSweep;
+    int nextSweep = firstSweep;
 
     public void CheckOpen(string name, long now)
     {
-        lock (gate)
-        {
-            var held = names.TryGetValue(Key(name), out var own) ? own : overflow;
-            if (held.IsFresh(now) && held.LockedUntil > now)
-                throw Locked(held.LockedUntil);
-        }
+        if (names.TryGetValue(Key(name), out var held) && held.IsFresh(now) && held.LockedUntil > now)
+            throw Locked(held.LockedUntil);
     }
 
     /// <summary>The try that reaches the limit is already answered with the lock.</summary>
@@ -42,13 +38,10 @@ sealed class LoginGuard(int maxNames = LoginGuard.MaxNames)
     {
         lock (gate)
         {
+            if (names.Count >= nextSweep)
+                nextSweep = Math.Max(fewest, 2 * Forget(now));
             var key = Key(name);
-            var isOverflow = !names.ContainsKey(key) && names.Count >= maxNames && Forget(now) >= maxNames;
-            var held = Counted(isOverflow ? overflow : names.GetValueOrDefault(key), now);
-            if (isOverflow)
-                overflow = held;
-            else
-                names[key] = held;
+            var held = names[key] = Counted(names.GetValueOrDefault(key), now);
             if (held.LockedUntil > now)
                 throw Locked(held.LockedUntil);
         }

@@ -105,8 +105,13 @@ static class MailCalls
         return AccountCall.Success();
     }
 
+    /// <summary>
+    /// The links sent to an address that waited before are void: a link confirms only the address that it went to, and
+    /// an account that changes its address again and again piles up no links.
+    /// </summary>
     public static void AskToConfirm(AccountCall call, string uuid, string name, string mail, string pending)
     {
+        call.Book.DropLinks(uuid, ConfirmLink);
         call.Book.AwaitMail(uuid, mail, pending);
         Send(
             call,

@@ -38,6 +38,9 @@ public sealed record ServerOptions(string DataFolder, string ContentFolder)
     /// </summary>
     public string PagesKey { get; init; } = Secrets.NewToken();
 
-    /// <summary>How many accounts the guard against guessing keeps the wrong passwords of at once.</summary>
-    public int GuardedNames { get; init; } = LoginGuard.MaxNames;
+    /// <summary>
+    /// How many accounts the guard against guessing keeps the wrong passwords of before it clears away those that count
+    /// no more.
+    /// </summary>
+    public int GuardedNames { get; init; } = LoginGuard.SweepAt;
 }
