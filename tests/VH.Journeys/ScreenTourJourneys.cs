@@ -62,6 +62,15 @@ public class ScreenTourJourneys
         await player.Tours(ScreenType.Tower, new TowerScreenProps(1, SkipIntroSeq: true), "tower");
         await player.Tours(ScreenType.TitanSelection, new TitanSelectionScreenProps(TitanType.Water), "titans");
         await player.Tours(ScreenType.Arena, new ArenaScreenProps(), "arena");
+        // Its tabs show once a defence stands.
+        await player.Tours(ScreenType.Arena, new ArenaScreenProps(), "arena-challengers", reach: async () =>
+        {
+            await player.Tap(Says("arena_save_defense"));
+            await player.WaitsUntil(() => Model.Arena.HasDefenders);
+            await player.Tap(Named("Back"));
+            await player.Tap(Says("arena_challenge"));
+            await player.Sees<ArenaChallengerCard>();
+        });
         await player.Tours(ScreenType.ArenaRankUp, new ArenaRankUpScreenProps(3), "arena-rank-up");
     }
 
@@ -176,8 +185,16 @@ static class Touring
     extension(Player player)
     {
         /// <summary>Opens a screen, lets it load and settle, takes its pictures, and closes it again.</summary>
-        public Task Tours<T>(ScreenType type, T props, string name, float settle = 1.5f, Action? whileOpen = null)
-            where T : IScreenProps => player.Tours(type, () => type.Open(props), name, settle, whileOpen);
+        /// <param name="reach">What the player does on the screen to reach the state that is pictured.</param>
+        public Task Tours<T>(
+            ScreenType type,
+            T props,
+            string name,
+            float settle = 1.5f,
+            Action? whileOpen = null,
+            Func<Task>? reach = null
+        )
+            where T : IScreenProps => player.Tours(type, () => type.Open(props), name, settle, whileOpen, reach);
 
         /// <summary>For a screen that is opened by way of a request for what it shows.</summary>
         public async Task Tours(
@@ -185,12 +202,15 @@ static class Touring
             Action open,
             string name,
             float settle = 1.5f,
-            Action? whileOpen = null
+            Action? whileOpen = null,
+            Func<Task>? reach = null
         )
         {
             var under = Screens.Screens.ToList();
             open();
             await player.WaitsUntil(() => Screens.IsScreenTypeOpen(type) && !Screens.IsLoading);
+            if (reach is not null)
+                await reach();
             await player.Waits(settle);
             await player.PicturesAtEverySize(name);
             whileOpen?.Invoke();
