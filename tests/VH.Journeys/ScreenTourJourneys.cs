@@ -24,6 +24,9 @@ public class ScreenTourJourneys
         await player.Tours(ScreenType.Gacha, new GachaScreenProps(), "summoning");
         await player.Tours(ScreenType.Smith, new SmithScreenProps(), "smith");
         await player.Tours(ScreenType.Chapel, new ChapelScreenProps(FirstHero.ID), "chapel");
+        await player.Tours(ScreenType.Chapel, new ChapelScreenProps(HeroSelector.NoHero), "chapel-heroes", reach: () =>
+            player.Tap(Named("ChooseHero"))
+        );
         await player.Tours(ScreenType.PlayerInventory, new PlayerInventoryScreenProps(), "inventory");
         await player.Tours(
             ScreenType.Profile,
