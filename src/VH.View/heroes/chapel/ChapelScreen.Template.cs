@@ -13,7 +13,8 @@ public sealed partial class ChapelScreen
     const float StageMoveSeconds = 0.35f;
 
     // The chapel's picture behind the list of heroes.
-    const float ChapelWidth = 480;
+    const float ChapelWidth = 440;
+    const float AboveTheFilters = 200;
     const float ChapelAspect = 500f / 396;
     const float ChapelFade = 0.35f;
     const float TabBarWidth = 820;
@@ -96,7 +97,11 @@ public sealed partial class ChapelScreen
     SceneObject HeroListView() =>
         Box(
                 Box(
-                        LitBehind(Art.Village.Chapel, new(ChapelWidth, ChapelWidth * ChapelAspect), ChapelFade),
+                        Glow(Palette.Gold.WithAlpha(ChapelFade), 640).Anchor(Anchors.Bottom, 0, 420),
+                        Picture(Art.Village.Chapel)
+                            .Size(ChapelWidth, ChapelWidth * ChapelAspect)
+                            .Faded(ChapelFade)
+                            .Anchor(Anchors.Bottom, 0, AboveTheFilters),
                         Box(heroSelector = HeroList()).Stretch(new(Space.L, 72, Space.L, Space.XL))
                     )
                     .Stretch(new(Space.M, 270, Space.M, Space.BottomBar))
