@@ -90,7 +90,7 @@ public partial class Label
     public LayoutSize? Measure(Axis axis)
     {
         var preferred = axis == Axis.Horizontal ? PreferredWidth : PreferredHeight;
-        var canBeCut = Ellipsis || ((Wraps || WrapsBelow is not null) && axis == Axis.Horizontal);
+        var canBeCut = Ellipsis || (Wraps && axis == Axis.Horizontal);
         return new(canBeCut ? MathF.Min(preferred, FontSize) : preferred * SmallestShrink, preferred);
     }
 
