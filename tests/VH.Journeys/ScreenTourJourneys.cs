@@ -3,7 +3,8 @@ namespace VH.Journeys;
 /// <summary>
 /// Every screen that a player can reach, opened in turn in every language and, in English, pictured tall, tall and
 /// sharp, and wide, so that each can be looked at beside the others. The tour fails on a missing text and on text
-/// that spills over its box, is cut by a clip or the window, lies under the village's menus or shrinks too far.
+/// that spills over its box, is cut by a clip or the window, lies under the village's menus, shrinks too far or is set
+/// far smaller than its neighbours.
 /// </summary>
 public class ScreenTourJourneys
 {

@@ -15,7 +15,7 @@ public sealed class SharedTextSize
 
     public IReadOnlyList<Label> Members => members;
 
-    /// <summary>The size that the shown members share; the full size until one has been laid out.</summary>
+    /// <summary>The size that the shown members share; null until one of them has been laid out.</summary>
     public float? Size
     {
         get
@@ -38,9 +38,9 @@ public sealed class SharedTextSize
         settling = true;
         try
         {
-            foreach (var member in members.ToArray())
-                if (member != asking && member.IsActiveAndEnabled)
-                    member.LayOut();
+            for (var i = 0; i < members.Count; i++)
+                if (members[i] != asking && members[i].IsActiveAndEnabled)
+                    members[i].LayOut();
         }
         finally
         {
