@@ -42,8 +42,10 @@ public class ChapelJourneys
         var stones = Model.Inventory.GetResource(ResType.ReincarnationStone);
         await player.Tap("Reset");
         await player.Sees<ResetHeroPanel>(picture: "reset");
+        StandsClearAboveTheResetPanel();
         await player.Resizes(1920, 1080);
         await player.Sees<ResetHeroPanel>(picture: "reset-wide");
+        StandsClearAboveTheResetPanel();
         await player.Resizes(540, 960);
         await player.Tap(Named("Reset"));
         await player.WaitsUntil(() => Duzuver.Level == 1);
@@ -77,6 +79,14 @@ public class ChapelJourneys
         await player.Tap(Named("Ascend"));
         await player.Sees<GetResourceScreen>(picture: "get-shards");
         Assert.Equal(2, Duzuver.Ascension);
+    }
+
+    /// <summary>The hero's feet, and so all of the hero, are above the panel that tells what a reset does.</summary>
+    static void StandsClearAboveTheResetPanel()
+    {
+        var stage = The<UnitRendererImage>().In(The<ChapelScreen>()).Visible.Single().WorldRect;
+        var feet = stage.Center.Y - UnitRenderCam.FloorShare * stage.Height;
+        Assert.InRange(feet, Named("ResetPanel").Visible.Single().WorldRect.Top, stage.Top);
     }
 
     static Sprite ToneSprite(Tone tone) => Theme.SpriteOf(ToneArt.Of(tone).Wide);

@@ -132,6 +132,25 @@ public class FightDisplayJourneys
         Assert.Equal(target, Fight.CurrentTargetIndex);
     }
 
+    [Journey]
+    public async Task A_skill_name_of_two_lines_leaves_no_word_alone(Player player)
+    {
+        await player.LaunchesAs(prepare: visit =>
+        {
+            visit.GrantHeroes(level: 3, UnitType.Grumbo);
+            visit.OpenStages(BanditCaptain);
+        });
+        await player.StartsStage(BanditCaptain, UnitType.Grumbo);
+        await player.GetsTurn();
+        var caption = await player.Sees<TamselText>(
+            text => text.TextID == "skill_grumbo_secondary" && text.Wraps,
+            picture: "grumbo"
+        );
+        // "Get On With" and a lone "It" would fill the width; even lines leave a good part of it free.
+        Assert.Equal(2, caption.LineCount);
+        Assert.InRange(caption.TextBounds!.Value.Width, 0, caption.Object.Width * 0.8f);
+    }
+
     static async Task Enters(Player player, params string[] parameters)
     {
         await player.LaunchesAs(

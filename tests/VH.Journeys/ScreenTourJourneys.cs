@@ -3,7 +3,8 @@ namespace VH.Journeys;
 /// <summary>
 /// Every screen that a player can reach, opened in turn in every language and, in English, pictured tall, tall and
 /// sharp, and wide, so that each can be looked at beside the others. The tour fails on a missing text and on text
-/// that spills over its box, is cut by a clip or the window, lies under the village's menus or shrinks too far.
+/// that spills over its box, is cut by a clip or the window, lies under the village's menus, shrinks too far or is set
+/// far smaller than its neighbours.
 /// </summary>
 public class ScreenTourJourneys
 {
@@ -24,6 +25,9 @@ public class ScreenTourJourneys
         await player.Tours(ScreenType.Gacha, new GachaScreenProps(), "summoning");
         await player.Tours(ScreenType.Smith, new SmithScreenProps(), "smith");
         await player.Tours(ScreenType.Chapel, new ChapelScreenProps(FirstHero.ID), "chapel");
+        await player.Tours(ScreenType.Chapel, new ChapelScreenProps(HeroSelector.NoHero), "chapel-heroes", reach: () =>
+            player.Tap(Named("ChooseHero"))
+        );
         await player.Tours(ScreenType.PlayerInventory, new PlayerInventoryScreenProps(), "inventory");
         await player.Tours(
             ScreenType.Profile,
@@ -62,6 +66,15 @@ public class ScreenTourJourneys
         await player.Tours(ScreenType.Tower, new TowerScreenProps(1, SkipIntroSeq: true), "tower");
         await player.Tours(ScreenType.TitanSelection, new TitanSelectionScreenProps(TitanType.Water), "titans");
         await player.Tours(ScreenType.Arena, new ArenaScreenProps(), "arena");
+        // Its tabs show once a defence stands.
+        await player.Tours(ScreenType.Arena, new ArenaScreenProps(), "arena-challengers", reach: async () =>
+        {
+            await player.Tap(Says("arena_save_defense"));
+            await player.WaitsUntil(() => Model.Arena.HasDefenders);
+            await player.Tap(Named("Back"));
+            await player.Tap(Says("arena_challenge"));
+            await player.Sees<ArenaChallengerCard>();
+        });
         await player.Tours(ScreenType.ArenaRankUp, new ArenaRankUpScreenProps(3), "arena-rank-up");
     }
 
@@ -192,8 +205,16 @@ static class Touring
     extension(Player player)
     {
         /// <summary>Opens a screen, lets it load and settle, takes its pictures, and closes it again.</summary>
-        public Task Tours<T>(ScreenType type, T props, string name, float settle = 1.5f, Action? whileOpen = null)
-            where T : IScreenProps => player.Tours(type, () => type.Open(props), name, settle, whileOpen);
+        /// <param name="reach">What the player does on the screen to reach the state that is pictured.</param>
+        public Task Tours<T>(
+            ScreenType type,
+            T props,
+            string name,
+            float settle = 1.5f,
+            Action? whileOpen = null,
+            Func<Task>? reach = null
+        )
+            where T : IScreenProps => player.Tours(type, () => type.Open(props), name, settle, whileOpen, reach);
 
         /// <summary>For a screen that is opened by way of a request for what it shows.</summary>
         public async Task Tours(
@@ -201,12 +222,15 @@ static class Touring
             Action open,
             string name,
             float settle = 1.5f,
-            Action? whileOpen = null
+            Action? whileOpen = null,
+            Func<Task>? reach = null
         )
         {
             var under = Screens.Screens.ToList();
             open();
             await player.WaitsUntil(() => Screens.IsScreenTypeOpen(type) && !Screens.IsLoading);
+            if (reach is not null)
+                await reach();
             await player.Waits(settle);
             await player.PicturesAtEverySize(name);
             whileOpen?.Invoke();

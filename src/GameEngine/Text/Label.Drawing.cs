@@ -61,7 +61,11 @@ public partial class Label
     static long pictureBytes;
     static int pictureCount;
 
-    protected override void OnDestroyed() => ForgetPicture();
+    protected override void OnDestroyed()
+    {
+        ForgetPicture();
+        SharesSizeWith = null;
+    }
 
     void ForgetPicture()
     {

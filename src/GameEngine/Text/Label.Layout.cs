@@ -3,6 +3,7 @@ namespace GameEngine;
 public partial class Label
 {
     const int ShrinkSteps = 7;
+    const int BalanceSteps = 8;
 
     static readonly TextLayout scratch = new();
 
@@ -13,6 +14,9 @@ public partial class Label
 
     /// <summary>From the layout's units to the object's: below 1 when the text has shrunk.</summary>
     float shrink = 1;
+
+    /// <summary>Whether the lines are broken in the present arrangement.</summary>
+    bool wrapsNow;
 
     /// <summary>The width of the text at full size without wrapping; right at once after any change.</summary>
     public float PreferredWidth => CharacterCount == 0 ? 0 : naturalWidth ??= Measured(float.PositiveInfinity).Width;
@@ -92,22 +96,69 @@ public partial class Label
 
     TextLayout Measured(float width)
     {
-        scratch.Arrange(Content, ShownFont, LineHeight, width, Wraps);
+        scratch.Arrange(Content, ShownFont, LineHeight, width, WrapsAt(width));
         return scratch;
     }
+
+    /// <summary>A text of one line breaks only where it would otherwise shrink below <see cref="WrapsBelow"/>.</summary>
+    bool WrapsAt(float width) =>
+        Wraps
+        || (
+            WrapsBelow is { } least
+            && least < FontSize
+            && float.IsFinite(width)
+            && PreferredWidth * least / FontSize > width + TextLayout.Tolerance
+        );
 
     TextLayout Arrange()
     {
         if (stale < Stale.Lines && arrangedFor == Object.Size)
             return layout;
         arrangedFor = Object.Size;
+        wrapsNow = WrapsAt(arrangedFor.X);
         if (!FitsWhenShrunkTo(1) && SmallestShrink < 1)
             ShrinkToFit();
+        if (SharesSizeWith is { } group)
+            TakeSharedSize(group, alone: FontSize * shrink);
         if (Ellipsis && !Fits(layout))
             layout.CutTo(Room, content, ShownFont);
+        else if (Balanced && wrapsNow && layout.Lines.Count > 1)
+            Balance();
         inkBounds = FindInkBounds();
         stale = Stale.Picture;
         return layout;
+    }
+
+    void TakeSharedSize(SharedTextSize group, float alone)
+    {
+        group.Fitted(this, alone);
+        group.Settle(this);
+        if (group.Size is { } shared && shared < alone - SharedTextSize.SameSize)
+            FitsWhenShrunkTo(shared / FontSize);
+    }
+
+    /// <summary>Breaks the lines at the narrowest width that needs no more of them, so that no word is left alone.</summary>
+    void Balance()
+    {
+        var (count, room) = (layout.Lines.Count, Room.X);
+        var (fitting, tooNarrow) = (room, layout.Width / count);
+        for (var step = 0; step < BalanceSteps; step++)
+        {
+            var middle = (fitting + tooNarrow) / 2;
+            layout.Arrange(Content, ShownFont, LineHeight, middle, wraps: true);
+            (fitting, tooNarrow) =
+                layout.Lines.Count <= count && !layout.SplitsWord ? (middle, tooNarrow) : (fitting, middle);
+        }
+        layout.Arrange(Content, ShownFont, LineHeight, fitting, wraps: true);
+    }
+
+    internal void LayOut() => Arrange();
+
+    /// <summary>Another label of the shared size has changed what they share.</summary>
+    internal void FollowSharedSize()
+    {
+        if (stale < Stale.Lines)
+            stale = Stale.Lines;
     }
 
     void ShrinkToFit()
@@ -124,7 +175,7 @@ public partial class Label
     bool FitsWhenShrunkTo(float factor)
     {
         shrink = factor;
-        layout.Arrange(Content, ShownFont, LineHeight, Room.X, Wraps);
+        layout.Arrange(Content, ShownFont, LineHeight, Room.X, wrapsNow);
         return Fits(layout) && !layout.SplitsWord;
     }
 

@@ -77,6 +77,38 @@ public partial class Label : Graphic, ILayoutElement
         set => Change(ref field, value, Stale.Content);
     } = true;
 
+    /// <summary>
+    /// For a text kept on one line: where it would have to shrink below this size to fit its width, it breaks into
+    /// lines instead, and shrinks only as far as those lines still need.
+    /// </summary>
+    public float? WrapsBelow
+    {
+        get;
+        set => Change(ref field, value, Stale.Content);
+    }
+
+    /// <summary>A text broken into lines breaks them evenly, rather than leaving a short last line.</summary>
+    public bool Balanced
+    {
+        get;
+        set => Change(ref field, value, Stale.Lines);
+    }
+
+    /// <summary>The labels beside this one that show at one size, the size that the tightest of them fits at.</summary>
+    public SharedTextSize? SharesSizeWith
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field?.Leave(this);
+            field = value;
+            value?.Join(this);
+            Invalidate(Stale.Lines);
+        }
+    }
+
     /// <summary>Cuts what does not fit even after shrinking, and ends it with "…".</summary>
     public bool Ellipsis
     {
@@ -141,6 +173,13 @@ public partial class Label : Graphic, ILayoutElement
         }
     }
 
+    // A hidden label no longer holds the others of its size down, and a shown one may again.
+    protected override void OnEnabled() => SharesSizeWith?.Stir(this);
+
+    protected override void OnDisabled() => SharesSizeWith?.Stir(this);
+
+    protected override void OnRectChanged() => SharesSizeWith?.Stir(this);
+
     bool Change<T>(ref T setting, T value, Stale consequence)
     {
         if (EqualityComparer<T>.Default.Equals(setting, value))
@@ -156,5 +195,7 @@ public partial class Label : Graphic, ILayoutElement
             stale = consequence;
         if (consequence == Stale.Content)
             MarkLayoutDirty();
+        if (consequence >= Stale.Lines)
+            SharesSizeWith?.Stir(this);
     }
 }

@@ -36,4 +36,7 @@ public static class TextSize
 
     /// <summary>How far a label may shrink before it would overflow.</summary>
     public const float Least = 20;
+
+    /// <summary>A caption that would shrink below this share of its size breaks into lines instead, where it can.</summary>
+    public const float TightShare = 0.8f;
 }

@@ -15,7 +15,7 @@ public static partial class Theme
     public static TamselButton Button(Tone tone, Action? onClick = null) => Button(tone, (string?)null, onClick);
 
     public static TamselButton Button(Tone tone, string? key, Action? onClick = null, AssetReference? icon = null) =>
-        ButtonOf(tone, onClick, icon is null ? null : Icon(icon, 64), Heading(key));
+        ButtonOf(tone, onClick, icon is null ? null : Icon(icon, 64), Heading(key).WrappingWhenTight());
 
     /// <summary>A button with any row on its face, such as a caption and a price.</summary>
     public static TamselButton ButtonOf(Tone tone, Action? onClick, params ReadOnlySpan<SceneElement?> face)
@@ -67,6 +67,10 @@ public static partial class Theme
     extension(TamselButton button)
     {
         public TamselButton Sounding(TamselButtonFx fx) => button.Configure(it => it.Fx = fx);
+
+        /// <summary>For buttons side by side: their captions show at one size.</summary>
+        public TamselButton SharingCaptionSize(SharedTextSize shared) =>
+            button.Configure(it => it.Text?.SharesSizeWith = shared);
 
         /// <summary>Gives a wide button another colour.</summary>
         public void SetTone(Tone tone)

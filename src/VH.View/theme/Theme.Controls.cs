@@ -22,7 +22,10 @@ public static partial class Theme
     /// <summary>Tabs of equal width, to stand on a panel's top edge. Each has a marker.</summary>
     public static TamselTabBar Tabs(params (string Key, SceneElement? Content)[] tabs)
     {
-        var buttons = Array.ConvertAll(tabs, tab => TabButton(tab.Key));
+        // The tabs are as wide as their captions ask, which share one size: a long word is given room before any
+        // caption shrinks, and none is set smaller than the others.
+        var captions = new SharedTextSize();
+        var buttons = Array.ConvertAll(tabs, tab => TabButton(tab.Key, captions));
         return Row(gap: Space.XS, [.. buttons])
             .Padding(Space.L, 0)
             .Height(104)
@@ -175,11 +178,17 @@ public static partial class Theme
         }
     }
 
-    static TamselButton TabButton(string key) =>
-        Box(Heading(key).Sized(40).Stretch(new(Space.M, Space.S, Space.M, 0)))
+    static TamselButton TabButton(string key, SharedTextSize captions) =>
+        Stack(
+                Heading(key)
+                    .Sized(40)
+                    .WrappingWhenTight()
+                    .SharingSize(captions)
+                    .Stretch(new(Space.M, Space.S, Space.M, 0))
+            )
             .Background(Art.Ui.TabOff)
             .As(new TamselButton { Transition = Transition.None, Fx = TamselButtonFx.Swipe })
-            .Size(0, 104)
+            .Height(104)
             .Flexible()
             .WithMarker();
 

@@ -45,6 +45,18 @@ public static partial class Theme
 
         public TamselText Wrapping(bool wraps = true) => label.Configure(it => it.Wraps = wraps);
 
+        /// <summary>
+        /// Keeps to one line, unless it would have to shrink by more than a fifth to do so: then it breaks evenly into
+        /// lines, where its box has the room. Set the size first.
+        /// </summary>
+        public TamselText WrappingWhenTight() =>
+            label.Configure(it => it.WrapsBelow = MathF.Max(it.FontSize * TextSize.TightShare, TextSize.Small));
+
+        public TamselText Bottom() => label.Configure(it => it.VerticalAlign = VerticalAlign.Bottom);
+
+        /// <summary>Shows at the size of the others that share it, the size that the tightest of them fits at.</summary>
+        public TamselText SharingSize(SharedTextSize shared) => label.Configure(shared.Add);
+
         /// <summary>For whatever a player has typed: tags in it are shown, not obeyed.</summary>
         public TamselText Literal() => label.Configure(it => (it.RichText, it.Ellipsis) = (false, true));
 
@@ -57,7 +69,7 @@ public static partial class Theme
             label.Configure(it => (it.Color, it.Outline) = (Palette.TextOnParchment, default));
     }
 
-    /// <summary>One line in the title font, which shrinks before it overflows.</summary>
+    /// <summary>One line in the title font, which shrinks before it overflows. Where it wraps, it wraps evenly.</summary>
     static TamselText Display(string? key, float size) =>
         new()
         {
@@ -67,6 +79,7 @@ public static partial class Theme
             MinFontSize = TextSize.Least,
             LineHeight = TitleLineHeight,
             Wraps = false,
+            Balanced = true,
             Color = Palette.Text,
             Outline = Inked,
         };

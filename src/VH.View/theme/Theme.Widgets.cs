@@ -8,9 +8,12 @@ public static partial class Theme
 
     public static ItemSlot ItemCell(float size = CardWidth) => new(size);
 
-    /// <summary>A centred row of cells. The list starts with one hidden cell and grows when it is populated.</summary>
+    /// <summary>
+    /// A centred row of cells, whose amounts share one size. The list starts with one hidden cell and grows when it is
+    /// populated.
+    /// </summary>
     public static SceneObject ItemRow(out List<ItemSlot> cells, float size = CardWidth) =>
-        Row(gap: Space.S, (cells = [ItemCell(size).Hidden()])[0]);
+        Row(gap: Space.S, (cells = [ItemCell(size).SharingAmountSize().Hidden()])[0]);
 
     /// <summary>As <see cref="ItemRow"/>, on as many lines as it takes.</summary>
     public static SceneObject ItemGrid(out List<ItemSlot> cells, int columns, float size = CardWidth) =>

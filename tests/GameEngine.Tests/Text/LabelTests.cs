@@ -98,6 +98,52 @@ public sealed class LabelTests
     }
 
     [Fact]
+    public void A_caption_of_one_line_wraps_evenly_rather_than_shrink_too_far()
+    {
+        var shortWidth = Show("Get On With").PreferredWidth;
+        var label = Show("Get On With It", shortWidth + 2, 120);
+        (label.Wraps, label.MinFontSize) = (false, 10);
+        Assert.Equal(1, label.LineCount);
+        Assert.InRange(label.ShownFontSize, 30, 39);
+
+        label.WrapsBelow = 36;
+        Assert.Equal((2, 40f), (label.LineCount, label.ShownFontSize));
+        Assert.Equal(shortWidth, label.TextBounds!.Value.Width, 1);
+        Assert.Equal(100, label.PreferredHeight);
+        label.Balanced = true;
+        Assert.Equal(2, label.LineCount);
+        Assert.True(label.TextBounds!.Value.Width < shortWidth * 0.75f);
+
+        // A slight shrink keeps it on one line.
+        label.WrapsBelow = 20;
+        Assert.Equal((1, 50f), (label.LineCount, label.PreferredHeight));
+    }
+
+    [Fact]
+    public void Labels_of_one_shared_size_show_at_the_size_of_the_tightest_while_it_is_shown()
+    {
+        var shared = new SharedTextSize();
+        var (roomy, tight, alone) = (Show("50.00K/2", 400, 60), Show("50.00K/5000", 200, 60), Show("50.00K/2", 400));
+        foreach (var label in (Label[])[roomy, tight, alone])
+            (label.Wraps, label.MinFontSize) = (false, 10);
+        (roomy.SharesSizeWith, tight.SharesSizeWith) = (shared, shared);
+        Assert.Equal(40, alone.ShownFontSize);
+        Assert.InRange(tight.ShownFontSize, 20, 39);
+        Assert.Equal(tight.ShownFontSize, roomy.ShownFontSize, 2);
+
+        tight.Text = "5000";
+        Assert.Equal((40f, 40f), (roomy.ShownFontSize, tight.ShownFontSize));
+        tight.Text = "50.00K/5000";
+        Assert.True(roomy.ShownFontSize < 40);
+        tight.Object.SetActive(false);
+        Assert.Equal(40, roomy.ShownFontSize);
+        tight.Object.SetActive(true);
+        roomy.SharesSizeWith = null;
+        Assert.Equal(40, roomy.ShownFontSize);
+        Assert.Equal([tight], shared.Members);
+    }
+
+    [Fact]
     public void Links_are_found_under_the_pointer_on_each_of_their_lines()
     {
         var label = Show("Read <link=\"faq:1\">the <b>long</b>\nguide</link> now", 400, 100);

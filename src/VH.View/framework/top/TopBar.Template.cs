@@ -15,6 +15,8 @@ public sealed partial class TopBar
     readonly CanvasGroup materialRow = new();
     readonly TopBarResourceField duplicatesField;
     readonly UnitDuplicateCard duplicateCard = new();
+    readonly SharedTextSize currencyAmounts = new();
+    readonly SharedTextSize materialAmounts = new();
 
     public TopBar()
     {
@@ -42,7 +44,8 @@ public sealed partial class TopBar
                             duplicatesField = new TopBarResourceField(
                                 duplicateCard,
                                 OnDuplicatesClicked,
-                                hasPlus: true
+                                hasPlus: true,
+                                currencyAmounts
                             ),
                         ]
                     )
@@ -84,7 +87,8 @@ public sealed partial class TopBar
         var resourceField = fields[type] = new TopBarResourceField(
             icon,
             () => OpenGetResourcesScreen((int)type),
-            hasPlus
+            hasPlus,
+            hasPlus ? currencyAmounts : materialAmounts
         ).Named($"{type}");
         return Regenerating.Contains(type) ? resourceField.WithInfoButton(() => ShowTimerTooltip(type)) : resourceField;
     }

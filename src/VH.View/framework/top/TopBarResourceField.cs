@@ -9,8 +9,10 @@ public sealed class TopBarResourceField : Component
     readonly SceneObject icon;
     long? shownValue;
 
-    public TopBarResourceField(SceneElement picture, Action onClick, bool hasPlus)
+    /// <param name="amounts">Shared by the fields of one row, whose amounts then show at one size.</param>
+    public TopBarResourceField(SceneElement picture, Action onClick, bool hasPlus, SharedTextSize amounts)
     {
+        text.SharesSizeWith = amounts;
         var iconSize = hasPlus ? 92 : 76;
         var body = Box(
             Picture(Art.Ui.Pill).StretchX(Space.M, 0).Height(hasPlus ? 72 : 64),

@@ -6,7 +6,7 @@ public sealed partial class AscendHeroPanel
     const float ButtonWidth = 420;
 
     /// <summary>Where the hero's chest is, for the light that rises from it.</summary>
-    const float HeroChestY = 380;
+    internal const float HeroChestY = 380;
 
     readonly HeroInfoHeader heroInfoHeader = HeroHeader();
     readonly StarBar ascendStarBar = Stars(size: 60);

@@ -38,6 +38,20 @@ public sealed partial class ChapelScreen
                 levelAlignmentPanel.SetActive(true);
                 break;
         }
+        PlaceHeroStage();
+    }
+
+    void PlaceHeroStage()
+    {
+        var y = currentState == ChapelScreenState.ResetHeroPanel ? StageY + HeroLiftOverReset : StageY;
+        if (heroContainer.AnchoredPosition.Y == y)
+            return;
+        if (!heroContainer.ActiveInHierarchy)
+        {
+            heroContainer.AnchoredPosition = new(0, y);
+            return;
+        }
+        heroContainer.TweenAnchoredY(y, StageMoveSeconds).Ease(Ease.InOutQuad);
     }
 
     void PrepareAlignmentTab()

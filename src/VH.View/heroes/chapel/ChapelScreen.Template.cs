@@ -6,6 +6,17 @@ public sealed partial class ChapelScreen
 
     /// <summary>Puts the hero's feet on the altar's steps.</summary>
     const float StageY = 150;
+
+    /// <summary>The reset panel stands taller than the ascension's, and the hero steps up to stand clear above it.</summary>
+    internal const float HeroLiftOverReset = 380;
+
+    const float StageMoveSeconds = 0.35f;
+
+    // The chapel's picture behind the list of heroes.
+    const float ChapelWidth = 440;
+    const float AboveTheFilters = 200;
+    const float ChapelAspect = 500f / 396;
+    const float ChapelFade = 0.35f;
     const float TabBarWidth = 820;
 
     SceneObject heroContainer = null!;
@@ -82,9 +93,17 @@ public sealed partial class ChapelScreen
             )
             .Stretch();
 
+    /// <summary>As in the tavern, the chapel itself stands lit in the panel behind the heroes.</summary>
     SceneObject HeroListView() =>
         Box(
-                Box(Box(heroSelector = HeroList()).Stretch(new(Space.L, 72, Space.L, Space.XL)))
+                Box(
+                        Glow(Palette.Gold.WithAlpha(ChapelFade), 640).Anchor(Anchors.Bottom, 0, 420),
+                        Picture(Art.Village.Chapel)
+                            .Size(ChapelWidth, ChapelWidth * ChapelAspect)
+                            .Faded(ChapelFade)
+                            .Anchor(Anchors.Bottom, 0, AboveTheFilters),
+                        Box(heroSelector = HeroList()).Stretch(new(Space.L, 72, Space.L, Space.XL))
+                    )
                     .Stretch(new(Space.M, 270, Space.M, Space.BottomBar))
                     .Background(Art.Ui.Panel),
                 PageTitle(Title("chapel"))

@@ -3,16 +3,16 @@ namespace VH.View;
 public sealed partial class ResetHeroPanel
 {
     const float PanelWidth = Space.Page - 2 * Space.M;
-    const float PortraitSize = 220;
-    const float ButtonWidth = 560;
+    const float PortraitSize = 150;
+    const float ButtonWidth = 440;
     const float PanelBottom = 170;
 
     readonly TamselText resetTitleText = Heading().Golden();
     readonly UnitPortrait resetHeroPortraitCurrent = HeroCard(PortraitSize);
     readonly UnitPortrait resetHeroPortraitNew = HeroCard(PortraitSize);
-    readonly StarBar resetStarBarCurrent = Stars(size: 36);
-    readonly StarBar resetStarBarNew = Stars(size: 36);
-    readonly Image arrow = Icon(Art.Ui.ArrowRight, 96);
+    readonly StarBar resetStarBarCurrent = Stars(size: 32);
+    readonly StarBar resetStarBarNew = Stars(size: 32);
+    readonly Image arrow = Icon(Art.Ui.ArrowRight, 80);
     readonly List<ItemSlot> resetPreviewList;
     readonly List<ItemSlot> resetCostList;
     readonly TamselButton resetButton;
@@ -28,14 +28,15 @@ public sealed partial class ResetHeroPanel
                     Glow(Palette.Other.WithAlpha(0.7f), 1200),
                     Sparkles(Palette.GoldLight, count: 36, speed: 900, size: 64)
                 )
-                .At(0, 400)
+                .At(0, AscendHeroPanel.HeroChestY + ChapelScreen.HeroLiftOverReset)
                 .Hidden(),
             PictureButton(Art.Ui.Info, OnHelpClicked)
                 .Named("ResetHelp")
                 .Anchor(Anchors.TopRight, -Space.L, -Space.TopBar - 160),
+            // Low enough that the hero, lifted for it, stands clear above it.
             Panel(
                     Column(
-                        gap: Space.M,
+                        gap: Space.S,
                         resetTitleText,
                         Row(
                             gap: Space.L,
@@ -47,12 +48,17 @@ public sealed partial class ResetHeroPanel
                         Heading("chapel_refund"),
                         refundRow,
                         nothingToRefund,
-                        Row(gap: Space.M, Caption("chapel_reset_cost"), costRow),
-                        resetButton = Button(Tone.Danger, "chapel_reset", OnResetClicked)
-                            .Named("Reset")
-                            .Width(ButtonWidth)
+                        Row(
+                            gap: Space.M,
+                            Caption("chapel_reset_cost"),
+                            costRow,
+                            resetButton = Button(Tone.Danger, "chapel_reset", OnResetClicked)
+                                .Named("Reset")
+                                .Width(ButtonWidth)
+                        )
                     )
                 )
+                .Named("ResetPanel")
                 .Width(PanelWidth)
                 .Anchor(Anchors.Bottom, 0, PanelBottom)
         );

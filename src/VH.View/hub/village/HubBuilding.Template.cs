@@ -25,9 +25,10 @@ public sealed partial class HubBuilding
         unlockEffect = [glow, glitter, newTag];
 
         house = Box(glow, buildingImage = VillageLife.Standing(art), glitter).At(0, -Middle(size));
-        var banner = Stack(bannerText = Number(nameKey).Sized(38).MaxWidth(230), newTag)
-            .Padding(Space.XL - Space.XS, 0)
-            .Height(76)
+        // A long name takes two lines on a taller plaque, rather than shrink below its neighbours' names.
+        var banner = Stack(bannerText = Number(nameKey).Sized(38).WrappingWhenTight().MaxWidth(230), newTag)
+            .Padding(Space.XL - Space.XS, Space.XS)
+            .MinHeight(76)
             .At(0, -BannerDrop - Middle(size))
             .Background(Art.Ui.Plaque);
         bannerImage = banner.GetComponent<Image>()!;

@@ -5,6 +5,10 @@ public sealed class ArenaChallengerCard : Component
 {
     const string Unknown = "???";
 
+    // The fight button takes the room that its caption needs beside the price, the name what is left.
+    const float InfoWidth = 360;
+    const float FightButtonWidth = 340;
+
     readonly SceneObject portraitContainer = Box().Size(150);
     readonly TamselText challengerName = Heading().Left();
     readonly TamselText challengerPower = Number();
@@ -21,7 +25,7 @@ public sealed class ArenaChallengerCard : Component
                 portraitContainer,
                 Column(
                         gap: Space.XS,
-                        challengerName.Size(420, 56),
+                        challengerName.Size(InfoWidth, 56),
                         Row(gap: Space.XS, Icon(Art.Stats.Power, 48), challengerPower),
                         Row(
                             gap: Space.S,
@@ -32,8 +36,8 @@ public sealed class ArenaChallengerCard : Component
                         )
                     )
                     .Align(Anchors.Left)
-                    .Width(420),
-                CostButton.Width(240)
+                    .Width(InfoWidth),
+                CostButton.Width(FightButtonWidth)
             )
             .Padding(Space.M, Space.S)
             .Height(200)

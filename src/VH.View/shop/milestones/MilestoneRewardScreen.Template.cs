@@ -17,6 +17,7 @@ public sealed partial class MilestoneRewardScreen
     TamselButton collectAllButton = null!;
     TamselButton unlockPremiumButton = null!;
     TamselButton backButton = null!;
+    readonly SharedTextSize buttonCaptions = new();
 
     protected override SceneObject Build() =>
         Box(
@@ -52,8 +53,12 @@ public sealed partial class MilestoneRewardScreen
                             unlockPremiumButton = Button(Tone.Other, "milestone_unlock", OnUnlockClicked)
                                 .Named("Unlock premium")
                                 .Size(380, 112)
+                                .SharingCaptionSize(buttonCaptions)
                         ),
-                        collectAllButton = Button(Tone.Go, "quest_btn_collect_all").Named("Collect all").Size(340, 112)
+                        collectAllButton = Button(Tone.Go, "quest_btn_collect_all")
+                            .Named("Collect all")
+                            .Size(340, 112)
+                            .SharingCaptionSize(buttonCaptions)
                     )
                     .Align(Anchors.Bottom)
                     .Anchor(Anchors.BottomRight, -Space.M, Space.L)

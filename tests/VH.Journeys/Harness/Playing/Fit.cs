@@ -2,12 +2,19 @@ namespace VH.Journeys;
 
 /// <summary>
 /// Text that a player cannot read whole although it fits its own box: cut by a clip above it or by the window's
-/// edge, covered by a column of the village's menus, or shrunk below the least size of running text.
+/// edge, covered by a column of the village's menus, shrunk below the least size of running text, or set far smaller
+/// than the like texts beside it.
 /// </summary>
 static class Fit
 {
     /// <summary>On the 1080 canvas, running text may shrink this far and no further.</summary>
     const float LeastRunningText = 28;
+
+    /// <summary>A caption shrunk below this share of the size of its neighbours' stands out as set far smaller.</summary>
+    const float FarSmaller = 0.8f;
+
+    /// <summary>How far above a label its tile may lie: a tab's caption, a cell's amount, a building's name.</summary>
+    const int TileDepth = 4;
 
     /// <summary>Rounding in the layout and the transforms.</summary>
     const float Tolerance = 1;
@@ -25,8 +32,67 @@ static class Fit
             return $"{quoted} is covered by {menu}, at {label.Object.Path}";
         if (ShrunkSize(label) is { } size and < LeastRunningText - Tolerance)
             return $"{quoted} shrinks to {size:F0}, below {LeastRunningText}, at {label.Object.Path}";
+        if (LargestNeighbour(label) is { } largest && label.ShownFontSize < largest * FarSmaller - Tolerance)
+            return $"{quoted} is set at {label.ShownFontSize:F0}, far smaller than the {largest:F0} of the like texts "
+                + $"beside it, at {label.Object.Path}";
         return null;
     }
+
+    /// <summary>
+    /// The largest shown size among the labels that stand where this one does in the tiles beside its own: the
+    /// other tabs of its bar, the other cells of its row, the other buildings of its village. Null for a label
+    /// that is not in such a row.
+    /// </summary>
+    static float? LargestNeighbour(Label label)
+    {
+        var route = new List<int>();
+        var tile = label.Object;
+        for (var depth = 0; depth < TileDepth && tile.Parent is { } row; depth++)
+        {
+            route.Insert(0, IndexIn(row, tile));
+            tile = row;
+            if (tile.Parent is not { } parent)
+                return null;
+            var sizes = parent
+                .Children.Where(other =>
+                    other != tile && Sight.IsVisible(other) && other.Children.Count == tile.Children.Count
+                )
+                .Select(other => Follow(other, route)?.GetComponent<Label>())
+                .OfType<Label>()
+                .Where(other => IsLike(other, label))
+                .Select(other => other.ShownFontSize)
+                .ToList();
+            if (sizes.Count > 0)
+                return sizes.Max();
+        }
+        return null;
+    }
+
+    static int IndexIn(SceneObject parent, SceneObject child)
+    {
+        for (var i = 0; i < parent.Children.Count; i++)
+            if (parent.Children[i] == child)
+                return i;
+        return -1;
+    }
+
+    static SceneObject? Follow(SceneObject start, List<int> route)
+    {
+        foreach (var step in route)
+        {
+            if (step >= start.Children.Count)
+                return null;
+            start = start.Children[step];
+        }
+        return start;
+    }
+
+    static bool IsLike(Label other, Label label) =>
+        other.GetType() == label.GetType()
+        && other.Font == label.Font
+        && other.FontSize == label.FontSize
+        && Sight.IsVisible(other.Object)
+        && Sight.TextOf(other) != "";
 
     static string? ClipThatCuts(SceneObject target, Rect text, (bool X, bool Y) scrolls)
     {

@@ -16,7 +16,7 @@ public sealed partial class CostButton
             .Height(68)
             .Background(Art.Ui.PriceWell)
             .Hidden();
-        button = ButtonOf(tone, onClick, caption = Heading(key), priceWell).With(this);
+        button = ButtonOf(tone, onClick, caption = Heading(key).WrappingWhenTight(), priceWell).With(this);
     }
 
     public SceneObject CostRoot => priceWell;

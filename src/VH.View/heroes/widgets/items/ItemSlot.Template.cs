@@ -8,6 +8,10 @@ public sealed partial class ItemSlot
     /// <summary>Keeps an amount and its outline off the card's rim.</summary>
     const float AmountInset = RarityArt.RimWidth + 6;
 
+    /// <summary>Room for an amount of two lines, such as what the player has over a price; one line sits at the foot.</summary>
+    const float AmountHeight = 84;
+    const float AmountBottom = 14;
+
     readonly float size;
     readonly SceneObject face;
     readonly Image bgImg;
@@ -37,9 +41,10 @@ public sealed partial class ItemSlot
             potentialBar = new EquipmentPotentialBar().Anchor(Anchors.BottomLeft, 20, 22).Hidden(),
             text = Number()
                 .Right()
-                .Wrapping()
-                .Anchor(Anchors.Bottom, 0, 12)
-                .Size(CardWidth - 2 * AmountInset, 44)
+                .Bottom()
+                .WrappingWhenTight()
+                .Anchor(Anchors.Bottom, 0, AmountBottom)
+                .Size(CardWidth - 2 * AmountInset, AmountHeight)
                 .Hidden(),
             chanceText = Number().Sized(TextSize.Small).Left().Anchor(Anchors.Top, 0, -14).Size(136, 36).Hidden(),
             icon = Icon(44).Anchor(Anchors.Left, 2, 4).Hidden(),

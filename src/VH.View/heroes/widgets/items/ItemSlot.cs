@@ -61,8 +61,16 @@ public sealed partial class ItemSlot : Component, IHoverHandler, IClickHandler
         set => text.Text = value;
     }
 
-    /// <summary>A fresh cell of the same size.</summary>
-    public ItemSlot Clone() => new(size);
+    /// <summary>A fresh cell of the same size, whose amount shares its size with this one's, as in one row.</summary>
+    public ItemSlot Clone()
+    {
+        var clone = new ItemSlot(size);
+        clone.text.SharesSizeWith = text.SharesSizeWith;
+        return clone;
+    }
+
+    /// <summary>Makes the amounts of this cell and of its clones show at one size.</summary>
+    public ItemSlot SharingAmountSize() => this.Configure(slot => slot.text.SharesSizeWith = new());
 
     public void SetChance(int chance)
     {

@@ -6,8 +6,11 @@ public sealed class UnitRenderCam : Component
     /// <summary>How many units of the stage fit into the height of the image.</summary>
     public const int RenderTextureSize = 1024;
 
+    /// <summary>How far below the middle of the image the hero's feet stand, as a share of its height.</summary>
+    public const float FloorShare = 0.36f;
+
     // Leaves room under the feet for a shadow or a rug.
-    const float FloorHeight = -0.36f * RenderTextureSize;
+    const float FloorHeight = -FloorShare * RenderTextureSize;
 
     readonly Camera cam;
     readonly SceneObject heroContainer;
