@@ -22,7 +22,7 @@ public static class SpriteFiles
 
     /// <summary>
     /// A large picture not drawn for this long, such as the village under a screen that covers it, is held at half its
-    /// width and height until it is drawn again; it is then drawn enlarged until it has been decoded anew.
+    /// width and height until it is drawn again; it is then decoded anew before it is drawn.
     /// </summary>
     const double UnseenSeconds = 1;
 
@@ -185,27 +185,43 @@ public static class SpriteFiles
         else
         {
             decoding.Remove(sprite);
-            sprite.Image = work.Result;
-            sprite.IsSetAside = false;
-            sprite.IsDrawnEnlarged = DrawnPixels(sprite.Size) != new SKSizeI(work.Result.Width, work.Result.Height);
-            AssetSize.Track(sprite, sprite.Image);
+            Take(sprite, work.Result);
         }
     }
 
+    static void Take(Sprite sprite, SKImage image)
+    {
+        sprite.Image = image;
+        sprite.IsSetAside = false;
+        sprite.IsDrawnEnlarged = DrawnPixels(sprite.Size) != new SKSizeI(image.Width, image.Height);
+        AssetSize.Track(sprite, sprite.Image);
+    }
+
     /// <summary>
-    /// Notes that a sprite is drawn, and has a large picture that was set aside decoded anew: once the collector has
-    /// been asked to free what the screen just closed held, so that the two are not in memory at once.
+    /// Notes that a sprite is drawn, and decodes a large picture that was set aside anew, there and then: the frame in
+    /// which a covering screen closes takes that much longer, and the village under it shows whole from the first.
     /// </summary>
     internal static void NoteDrawn(Sprite sprite)
     {
         sprite.LastDrawn = Time.Unscaled;
-        if (
-            sprite.IsSetAside
-            && !MemoryBudget.IsCollectionDue
-            && drawnSize.TryGetValue(sprite, out var large)
-            && decoding.Add(sprite)
-        )
-            DecodeAgain(sprite, large);
+        if (sprite.IsSetAside && drawnSize.TryGetValue(sprite, out var large))
+            Restore(sprite, large);
+    }
+
+    static void Restore(Sprite sprite, LargePicture large)
+    {
+        try
+        {
+            Take(sprite, AtDrawnSize(ReadImage(large.Key), sprite.Size));
+            // The half that stood in for it goes with the collector.
+            MemoryBudget.CollectSoon();
+        }
+        catch (Exception failure) when (failure is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            // Drawn from its half from now on, it is not read again at every frame.
+            (sprite.IsSetAside, sprite.IsDrawnEnlarged) = (false, true);
+            Log.Warning($"The picture '{large.Key}' is drawn from its half: {failure.Message}");
+        }
     }
 
     /// <summary>
