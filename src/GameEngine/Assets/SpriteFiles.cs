@@ -112,17 +112,18 @@ public static class SpriteFiles
     /// The picture at the size in pixels at which the display shows it at its own size, unless that would enlarge it
     /// four times or more.
     /// </summary>
-    static SKImage AtDrawnSize(SKImage image, Vector2 size)
+    /// <param name="isAwaited">The frame waits for it, so its rows are scaled in bands side by side.</param>
+    static SKImage AtDrawnSize(SKImage image, Vector2 size, bool isAwaited = false)
     {
         var drawn = HeldPixels(size, new(image.Width, image.Height));
         if (drawn == new SKSizeI(image.Width, image.Height))
             return image;
-        var scaled = Scaled(image, drawn);
+        var scaled = Scaled(image, drawn, isAwaited ? Environment.ProcessorCount : 1);
         image.Dispose();
         return scaled;
     }
 
-    static SKImage Scaled(SKImage image, SKSizeI size)
+    static SKImage Scaled(SKImage image, SKSizeI size, int bands = 1)
     {
         using var bitmap = new SKBitmap(new SKImageInfo(size.Width, size.Height, image.ColorType, image.AlphaType));
         // Blending four pixels to one, as the scaled copies of smaller sprites do, skips some past halving, where
@@ -131,10 +132,26 @@ public static class SpriteFiles
             SKFilterMode.Linear,
             size.Width * 2 < image.Width ? SKMipmapMode.Linear : SKMipmapMode.None
         );
-        using (var pixels = bitmap.PeekPixels())
+        if (bands <= 1)
+        {
+            using var pixels = bitmap.PeekPixels();
             image.ScalePixels(pixels, sampling);
+        }
+        else
+            Parallel.For(0, bands, band => ScaleBand(image, bitmap, sampling, band, bands));
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
+    }
+
+    /// <summary>Draws one band of rows of the whole picture scaled; the bands do not overlap.</summary>
+    static void ScaleBand(SKImage image, SKBitmap bitmap, SKSamplingOptions sampling, int band, int bands)
+    {
+        var (width, height) = (bitmap.Width, bitmap.Height);
+        var (top, bottom) = (height * band / bands, height * (band + 1) / bands);
+        using var canvas = new SKCanvas(bitmap);
+        using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
+        canvas.ClipRect(new SKRect(0, top, width, bottom));
+        canvas.DrawImage(image, SKRect.Create(width, height), sampling, paint);
     }
 
     static SKSizeI DrawnPixels(Vector2 size) =>
@@ -212,7 +229,7 @@ public static class SpriteFiles
     {
         try
         {
-            Take(sprite, AtDrawnSize(ReadImage(large.Key), sprite.Size));
+            Take(sprite, AtDrawnSize(ReadImage(large.Key), sprite.Size, isAwaited: true));
             // The half that stood in for it goes with the collector.
             MemoryBudget.CollectSoon();
         }

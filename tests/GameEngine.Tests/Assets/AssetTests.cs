@@ -192,6 +192,8 @@ public class AssetTests : PlatformTest
         screen.Erase(SKColors.Black);
         Engine.Draw(canvas);
         Assert.Equal(512, sprite.Image.Width);
+        using (var whole = SKBitmap.FromImage(sprite.Image))
+            Assert.True(whole.Pixels.All(pixel => pixel == SKColors.Green), "Some of the picture is not drawn.");
         Assert.Equal(SKColors.Green, screen.GetPixel(Display.Width / 2, Display.Height / 2));
         Assert.Equal(512, HeldAfter(0.25f));
         Assert.Equal(SKColors.Green, sprite.Image.PeekPixels().GetPixelColor(100, 100));
