@@ -68,6 +68,32 @@ public class GuildJourneys
         await player.Picture("6-wide");
     }
 
+    /// <summary>However often the choice changes, only the way of joining that is chosen wears gold.</summary>
+    [Journey]
+    public async Task Only_the_chosen_way_of_joining_wears_gold(Player player)
+    {
+        await player.ArrivesInVillage(Founder);
+        await player.Tap(Named("Next"));
+        await player.Tap("Guild");
+        await player.Sees<GuildRegistryScreen>();
+        await player.Tap(Named("Found a guild"));
+        await player.Sees<GuildEditScreen>();
+        GuildInviteType[] ways = [GuildInviteType.OPEN, GuildInviteType.INVITE_ONLY];
+        foreach (var (chosen, step) in ways.Reverse().Concat(ways).Select((way, step) => (way, step)))
+        {
+            await player.Tap(Named(chosen.ToString()));
+            await player.Waits(0.5f);
+            await player.Picture($"join-{step}-{chosen}");
+            Assert.Equal(ways.Select(way => way == chosen), ways.Select(WearsGold));
+        }
+    }
+
+    static bool WearsGold(GuildInviteType way)
+    {
+        var face = Named(way.ToString()).Visible.Single().GetComponent<TamselButton>()!.Image!;
+        return (face.OverrideSprite ?? face.Sprite)?.Name == ToneArt.Of(Tone.Gold).Wide.Key;
+    }
+
     [Journey]
     public async Task A_simulated_applicant_is_accepted_promoted_and_kicked_and_the_members_follow(Player player)
     {

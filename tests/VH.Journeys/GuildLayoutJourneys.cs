@@ -62,6 +62,25 @@ public class GuildLayoutJourneys
         }
     }
 
+    /// <summary>Pulled up, the dashboard's handle hangs below the header; pulled down, from the dashboard itself.</summary>
+    [Journey]
+    public async Task The_dashboards_handle_hangs_clear_of_the_halls_buttons_up_and_down(Player player)
+    {
+        string[] buttons = ["Guild info", "Members", "Rankings", "Quests", "Guild shop"];
+        await player.ArrivesInVillage(GuildJourneys.Founder);
+        await GuildJourneys.FoundsGuild(player, "Wardens of the Moors");
+        await InBothSizes(player, "handle-up", () => AssertApart(Named("Dashboard"), Named("Guild level")));
+
+        await player.Tap(Named("Dashboard"));
+        await player.Sees(Named("To the guild quests"));
+        await InBothSizes(player, "handle-down", () =>
+            Array.ForEach(buttons, button => AssertApart(Named("Dashboard"), Named(button)))
+        );
+        await player.Resizes(1920, 1080);
+        await player.Waits(1);
+        await player.Picture("handle-down-wide");
+    }
+
     static async Task InBothSizes(Player player, string picture, Action assertClear)
     {
         foreach (var (width, height) in Sizes)

@@ -290,6 +290,24 @@ public partial class LanguageJourneys
         );
     }
 
+    /// <summary>A dialog open at a switch of language, with its title, message and button, follows it as screens do.</summary>
+    [Journey]
+    public async Task An_open_dialog_reads_after_a_switch_as_if_opened_in_the_new_language(Player player)
+    {
+        await player.ArrivesInVillage();
+        await ReadsAsIfOpenedIn(
+            player,
+            "pl",
+            Opens(player, Named("Locked").In(Named("arena")), The<DialogScreen>()),
+            async player =>
+            {
+                await player.Tap(Says("ok"));
+                await player.SeesNo<DialogScreen>();
+            },
+            within: The<DialogScreen>()
+        );
+    }
+
     /// <summary>
     /// In the order of the texts, not of the scene, for a redrawn list may stack its parts anew; and with the
     /// running countdowns' clock faces blanked, since the two reads lie seconds apart.

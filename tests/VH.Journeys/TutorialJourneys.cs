@@ -4,6 +4,7 @@ public class TutorialJourneys
 {
     const int FirstField = 4;
     const float EquipBestLeeway = 12;
+    const float SpotlightLeeway = 1.2f;
     const string PointingHand = "Pointing hand";
 
     static GameModel Model => GameModel.Instance;
@@ -226,6 +227,24 @@ public class TutorialJourneys
         await player.WaitsUntil(() => player.Reads(The<HelpScreen>()).Contains("2"));
         await player.Picture("cooldowns");
 
+        // Each power is lit as a button would be: round it, a little larger than itself.
+        Vector2? litBefore = null;
+        foreach (var side in (string[])["enemy", "team"])
+        {
+            await pupil.FollowsUntil(() =>
+                Lights(The<TeamPowerIndicator>()) is { } lit && lit.WorldRect.Center != litBefore
+            );
+            await player.Waits(0.5f);
+            await player.Picture($"{side}-power");
+            var power = Lights(The<TeamPowerIndicator>())!.WorldRect;
+            var light = Named("Hole").Visible.Single().WorldRect;
+            litBefore = power.Center;
+            Assert.True(
+                light.Contains(power.Min) && light.Contains(power.Max) && light.Size.X < power.Size.X * SpotlightLeeway,
+                $"The light at {light} does not fit the power at {power}"
+            );
+        }
+
         var changeTeam = Says("change_team");
         await pupil.FollowsUntil(() => PointsAt(player, changeTeam));
         await player.Waits(1);
@@ -247,6 +266,14 @@ public class TutorialJourneys
             $"The highlight at {hole.Center} is beside the button at {button.Center}"
         );
     }
+
+    /// <summary>What the hole of the shade lies round, once it has opened.</summary>
+    static SceneObject? Lights(Target target) =>
+        Named("Hole").Visible.SingleOrDefault() is { } hole
+            ? target.Visible.FirstOrDefault(shown =>
+                hole.WorldRect.Contains(shown.WorldRect.Center) && hole.WorldRect.Size.X >= shown.WorldRect.Size.X
+            )
+            : null;
 
     /// <summary>The hole of the shade lies round the target, and the hand shows.</summary>
     static bool PointsAt(Player player, Target target) =>

@@ -15,7 +15,7 @@ public sealed partial class LocaProvider
             return $"[{textID}]";
 
         stringFast.Set(table.GetTranslation(textID));
-        return ReplaceRichTags();
+        return Remember(ReplaceRichTags(), textID, []);
     }
 
     public static string Localize(string? textID, string? value) => FillInOrder(textID, value);
@@ -32,7 +32,7 @@ public sealed partial class LocaProvider
         stringFast.Set(Localize(textID));
         for (var number = values.Length; number > 0; number--)
             stringFast.Replace($"%{number}", values[number - 1]);
-        return ReplaceRichTags();
+        return Remember(ReplaceRichTags(), textID, values);
     }
 
     /// <summary>
@@ -64,7 +64,7 @@ public sealed partial class LocaProvider
         stringFast.Set(Localize(textID));
         for (var i = 0; i < values.Length; i++)
             stringFast.Replace(Placeholders[i], values[i]);
-        return ReplaceRichTags();
+        return Remember(ReplaceRichTags(), textID, values.ToArray());
     }
 
     static string ReplaceRichTags() => RichTagReplacementFunc?.Invoke(stringFast) ?? stringFast.ToString();

@@ -38,15 +38,34 @@ static class SpriteShapes
         ];
         ReadOnlySpan<float> toY = [area.Top, area.Top + rim.Top * down, area.Bottom - rim.Bottom * down, area.Bottom];
 
+        // Source pixels to one of the area at the sprite's own scale.
+        var (perX, perY) = (image.Width / (sprite.Size.X * unitScale), image.Height / (sprite.Size.Y * unitScale));
         for (var row = 0; row < 3; row++)
         for (var column = 0; column < 3; column++)
         {
             var from = new SKRect(fromX[column], fromY[row], fromX[column + 1], fromY[row + 1]);
-            // Rims that meet in the middle leave only a line to stretch.
-            from.Inflate(from.Width < 1 && column == 1 ? 0.5f : 0, from.Height < 1 && row == 1 ? 0.5f : 0);
             var to = new SKRect(toX[column], toY[row], toX[column + 1], toY[row + 1]);
+            if (column == 1)
+                from = Along(from, to.Width * perX, horizontal: true);
+            if (row == 1)
+                from = Along(from, to.Height * perY, horizontal: false);
             BitmapPainter.Draw(context, image, from, to, tint);
         }
+    }
+
+    /// <summary>
+    /// The middle of a band that is stretched, as long as it is drawn at the sprite's own scale. A band squeezed
+    /// into less room would be drawn reduced across as well, and so blurred beyond the rim's edge; rims that meet
+    /// in the middle leave only a line to stretch.
+    /// </summary>
+    static SKRect Along(SKRect band, float drawnLength, bool horizontal)
+    {
+        var length = horizontal ? band.Width : band.Height;
+        var kept = Math.Clamp(drawnLength, 1, Math.Max(length, 1));
+        var cut = (length - kept) / 2;
+        return horizontal
+            ? new(band.Left + cut, band.Top, band.Right - cut, band.Bottom)
+            : new(band.Left, band.Top + cut, band.Right, band.Bottom - cut);
     }
 
     static float Squeeze(float rim, float room) => rim > room ? room / rim : 1;

@@ -73,6 +73,36 @@ public class LocaProviderTests : CoreTest
         Assert.Equal(("Level 2.5 of 1.25", "Stufe 2,5 von 1,25"), (english, label.Text));
     }
 
+    /// <summary>A text handed on as final, such as a dialog's, keeps how it was made and is made again in a label.</summary>
+    [Fact]
+    public void A_text_just_looked_up_is_translated_again_by_its_key_and_values_and_a_text_put_together_is_not()
+    {
+        var gems = LocaProvider.Localize("one", "2");
+        var level = LocaProvider.Localize("level", "3", gems);
+        var plain = LocaProvider.OriginOf(LocaProvider.Localize("many"));
+        var joined = LocaProvider.OriginOf(level + "!");
+        var copy = LocaProvider.OriginOf(new string(level));
+        var label = Scene.Current.Add(Box(new TamselText())).GetComponentInChildren<TamselText>()!;
+        label.SetText(level, LocaProvider.OriginOf(level));
+        // Long forgotten by the provider, the origin lives on in the label.
+        for (var other = 0; other < 100; other++)
+            LocaProvider.Localize("ten", "x");
+
+        LocaProvider.AddLocalization(
+            new Table("de")
+            {
+                ["level"] = "Stufe %1 von %2",
+                ["one"] = "%1 Juwel",
+                ["many"] = "%1 Juwelen",
+            }
+        );
+        LocaProvider.CurrentLanguage = "de";
+        TamselText.UpdateAll(label.Object.Parent);
+
+        Assert.Equal(("Stufe 3 von 2 Juwel", "%1 Juwelen", null, null), (label.Text, plain?.ToString(), joined, copy));
+        Assert.Null(LocaProvider.OriginOf(level));
+    }
+
     [Theory]
     [InlineData("en", -1, "-1 gem")]
     [InlineData("en", 0, "0 gems")]

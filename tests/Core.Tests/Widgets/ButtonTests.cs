@@ -46,6 +46,32 @@ public class ButtonTests : SceneTest
         Assert.False(padlock.Object.ActiveSelf);
     }
 
+    /// <summary>A screen that locks and frees its buttons by their flag alone, between taps, shows each as it is.</summary>
+    [Fact]
+    public void A_button_locked_or_freed_by_its_flag_shows_its_look_at_once()
+    {
+        using var pixels = SkiaSharp.SKImage.Create(new(1, 1));
+        var (pressed, locked) = (new Sprite(pixels), new Sprite(pixels));
+        var (chosen, other) = (Picture(), Picture());
+        Show(Row(chosen.Object, other.Object));
+
+        chosen.Interactable = false;
+        Assert.Equal((locked, null), (chosen.Image!.OverrideSprite, other.Image!.OverrideSprite));
+        (chosen.Interactable, other.Interactable) = (true, false);
+        Assert.Equal((null, locked), (chosen.Image.OverrideSprite, other.Image.OverrideSprite));
+
+        TamselButton Picture() =>
+            new Image()
+                .Size(100)
+                .As(
+                    new TamselButton
+                    {
+                        Transition = Transition.SpriteSwap,
+                        Sprites = new(Pressed: pressed, Disabled: locked),
+                    }
+                );
+    }
+
     [Fact]
     public void Every_click_counts_and_a_right_click_is_silent_only_for_its_own_listener()
     {

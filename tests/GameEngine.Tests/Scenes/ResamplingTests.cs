@@ -64,6 +64,38 @@ public sealed class ResamplingTests : SceneTest
         Assert.Equal(2, middleRow.Zip(middleRow.Skip(1)).Count(pair => pair.First != pair.Second));
     }
 
+    /// <summary>A speech of one line leaves little of its sides to stretch, and those sides must keep their edge.</summary>
+    [Fact]
+    public void A_rim_squeezed_along_its_length_stays_sharp_across()
+    {
+        // Clear at the far left, then a black line two pixels wide, and white within.
+        var sprite = new Sprite(
+            Filled(canvas =>
+            {
+                using var paint = new SKPaint { Color = SKColors.Black };
+                canvas.Clear(SKColors.Transparent);
+                canvas.DrawRect(2, 0, 2, 100, paint);
+                paint.Color = SKColors.White;
+                canvas.DrawRect(4, 0, 92, 100, paint);
+            })
+        )
+        {
+            Border = 20,
+        };
+        // Of the sixty rows between the rims, two are drawn.
+        var area = SKRect.Create(-100, -21, 200, 42);
+
+        using var drawn = Painted(Vector2.One, 0, context =>
+            Moving(context).Draw(context, sprite, area, Color.White, ImageMode.Sliced)
+        );
+
+        var left = Width / 2 - 100;
+        Assert.Equal(
+            [backdrop, SKColors.Black, SKColors.White],
+            new[] { 0, 2, 10 }.Select(x => drawn.GetPixel(left + x, Height / 2))
+        );
+    }
+
     [Fact]
     public void Fine_stripes_blend_when_they_are_scaled_far_down()
     {

@@ -116,6 +116,28 @@ public sealed class TweenComponentTests
         Assert.True(list.Children[2].LocalScale.X > 0);
     }
 
+    /// <summary>Cells stand a few units apart, so a card that pops in swells only a little past its size.</summary>
+    [Fact]
+    public void A_card_popping_in_or_shown_in_a_row_swells_a_twentieth_at_most_and_settles_at_its_size()
+    {
+        var (card, row) = (stage.Add(new SceneObject()), ListOf(true, true));
+        card.PopIn(delay: 0.1f);
+        row.PlayDisplayFxForChildren();
+        var largest = 0f;
+        for (var frame = 0; frame < 150; frame++)
+        {
+            Pass(0.01f);
+            largest = new[] { card, row.Children[0], row.Children[1] }.Max(shown =>
+                MathF.Max(largest, shown.LocalScale.X)
+            );
+        }
+
+        Assert.InRange(largest, 1, 1.06f);
+        Assert.All(new[] { card, row.Children[0], row.Children[1] }, shown =>
+            Assert.Equal(Vector3.One, shown.LocalScale)
+        );
+    }
+
     [Fact]
     public void The_blur_fades_out_in_steps_unless_it_is_wanted_again()
     {

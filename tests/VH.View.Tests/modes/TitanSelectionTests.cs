@@ -48,6 +48,19 @@ public sealed class TitanSelectionTests : AProvidedTest
         Assert.Contains(screen.Object.GetComponentsInChildren<TamselText>(), text => text.Text == resting);
     }
 
+    /// <summary>On a phone the page is the window, and its rewards scroll in from one edge and out at the other.</summary>
+    [Fact]
+    public void The_reward_row_runs_to_both_edges_of_a_phones_window()
+    {
+        Display.Resize(540, 960);
+        var screen = Open(TitanType.Water);
+        HeadlessHost.Run(1);
+
+        var row = screen.Object.GetComponentInChildren<PreFightRewardSpawner>()!.GetComponentInChildren<ScrollView>()!;
+        var (left, right) = (Display.ToPixels(row.Object.WorldRect.Min), Display.ToPixels(row.Object.WorldRect.Max));
+        Assert.Equal((0, Display.Width), ((int)MathF.Round(left.X), (int)MathF.Round(right.X)));
+    }
+
     TitanSelectionScreen Open(TitanType titan)
     {
         var end = (int)UnixTimestampExtensions.Now + WindowLeft;

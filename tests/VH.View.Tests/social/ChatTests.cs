@@ -37,6 +37,33 @@ public sealed class ChatTests : AProvidedTest
         Assert.Equal(4, panel.ChatArea.Entries.Count);
     }
 
+    /// <summary>
+    /// A line of one short word still hangs its tail from the straight of the speech's lower edge: on the side away
+    /// from the speaker, the tail ends short of the rounded end.
+    /// </summary>
+    [Fact]
+    public void A_short_line_leaves_its_tail_clear_of_the_speechs_rounded_ends()
+    {
+        const float roundedEnd = 47;
+        var panel = Show(new ChatPanel());
+        Post(Line(1, Bo, ChatMessageType.PLAYER, "hi"), Line(2, Me, ChatMessageType.PLAYER, "ok"));
+        HeadlessHost.Run(1);
+        SavePicture("chat-short-lines");
+
+        foreach (var entry in panel.ChatArea.Entries)
+        {
+            var tail = entry
+                .Object.GetComponentsInChildren<Image>()
+                .Single(image => image.Sprite?.Name == Art.Ui.SpeechTail.Key)
+                .Object;
+            var (speech, hanging) = (tail.Parent!.WorldRect, tail.WorldRect);
+            Assert.True(
+                Math.Max(hanging.Left - speech.Left, speech.Right - hanging.Right) >= roundedEnd,
+                $"The tail at {hanging} reaches the rounded end of the speech at {speech}"
+            );
+        }
+    }
+
     [Theory]
     [InlineData(
         "1,1500,2,word,9,20000",

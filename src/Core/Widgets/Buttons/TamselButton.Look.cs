@@ -18,6 +18,9 @@ public partial class TamselButton
     /// <summary>Raised with each state that the button shows, for whatever else moves with it.</summary>
     public event Action<SelectionState>? StateShown;
 
+    /// <summary>Whether the look shown is that of a usable button; null before any is shown.</summary>
+    bool? showsInteractable;
+
     public void ForceStateUpdate() => DoTamselTransition(SelectionState.Normal);
 
     protected override void OnCreated() => CaptureDefaultColor();
@@ -33,6 +36,7 @@ public partial class TamselButton
     {
         if (!Interactable)
             state = SelectionState.Disabled;
+        showsInteractable = Interactable;
         if (Transition == Transition.SpriteSwap)
             Image?.OverrideSprite = Sprites.For(state);
         else if (Transition == Transition.ColorTint && TargetGraphic is { } graphic)
@@ -40,8 +44,11 @@ public partial class TamselButton
         StateShown?.Invoke(state);
     }
 
+    /// <summary>A change of the button's own flag shows at once, and not only at the pointer's next move.</summary>
     protected override void DoStateTransition(SelectionState state)
     {
+        if (showsInteractable != Interactable)
+            ForceStateUpdate();
         if (
             Transition == Transition.None
             || FontProvider.ButtonDefaultStyle is not { } usable

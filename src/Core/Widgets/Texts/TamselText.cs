@@ -52,6 +52,18 @@ public class TamselText : Label
     public void SetText(string? txt) => Text = txt;
 
     /// <summary>
+    /// Shows a text that was made elsewhere. Given how it was looked up, the label keeps its key and values instead,
+    /// so that a change of language translates it again.
+    /// </summary>
+    public void SetText(string? txt, TextOrigin? origin)
+    {
+        if (origin is null)
+            Text = txt;
+        else
+            SetIDAndValues(origin.TextID, origin.Values);
+    }
+
+    /// <summary>
     /// A value that can be formatted, such as a number, is written in the current language each time the label is
     /// translated; any other value by its own text.
     /// </summary>

@@ -13,7 +13,8 @@ public sealed class PreFightRewardSpawner : Component
     readonly SceneObject dropEventItemHolder;
     readonly SceneObject highChanceText;
 
-    public PreFightRewardSpawner()
+    /// <param name="inset">How far in from the row's ends its first and last cells stand.</param>
+    public PreFightRewardSpawner(float inset = Space.XS)
     {
         var rows = Row(
             gap: Space.L,
@@ -25,7 +26,7 @@ public sealed class PreFightRewardSpawner : Component
                 Caption("high_chance").Wrapping(false).Height(40)
             )
         );
-        Object.Add(Scroll(rows.Align(Anchors.TopLeft).Padding(Space.XS, Space.S), Axis.Horizontal));
+        Object.Add(Scroll(rows.Align(Anchors.TopLeft).Padding(inset, Space.S), Axis.Horizontal));
     }
 
     public static List<IItem> GetRewardsFromPool(string? poolId) =>

@@ -14,7 +14,7 @@ public abstract partial class ADialogScreen<T> : AScreen<T>
 
     public override void OnOpen()
     {
-        title.Text = Properties.TitleText ?? "";
+        title.SetText(Properties.TitleText ?? "", Properties.OriginOf(Properties.TitleText));
         ShowText(message, message, Properties.MessageText);
         ShowText(ok, ok.Text, Properties.OkText);
         ShowText(cancel, cancel.Text, Properties.CancelText);
@@ -23,10 +23,13 @@ public abstract partial class ADialogScreen<T> : AScreen<T>
         close.SetActive(Properties.IsCloseButtonVisible);
     }
 
-    /// <summary>Shows a part only if there is something for its label to say.</summary>
-    protected static void ShowText(SceneElement part, TamselText? label, string? text)
+    /// <summary>
+    /// Shows a part only if there is something for its label to say. A text that was looked up stays a key, which a
+    /// switch of language translates again as on any screen.
+    /// </summary>
+    protected void ShowText(SceneElement part, TamselText? label, string? text)
     {
-        label?.Text = text ?? "";
+        label?.SetText(text ?? "", Properties.OriginOf(text));
         part.SetActive(!string.IsNullOrEmpty(text));
     }
 

@@ -6,7 +6,11 @@ public sealed class DialogInputScreenProps : ADialogProps
     public Action<DialogInputScreen, string[]>? OkAction { get; set; }
     public Action<DialogInputScreen, string[]>? CancelAction { get; set; }
     public Action<string[]>? CloseAction { get; set; }
-    public string? ExtraText { get; set; }
+    public string? ExtraText
+    {
+        get;
+        set => field = Noted(value);
+    }
     public Action<DialogInputScreen, string[]>? ExtraAction { get; set; }
 
     /// <summary>How many inputs stand above the extra button.</summary>

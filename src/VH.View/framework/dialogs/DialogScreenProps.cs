@@ -1,17 +1,49 @@
 namespace VH.View;
 
-/// <summary>What both kinds of dialog say. The texts are final; a button without a text is hidden.</summary>
+/// <summary>
+/// What both kinds of dialog say. The texts are final; a button without a text is hidden. A text that was just looked
+/// up is noted with its key and values when it is given, so that the open dialog follows a switch of language.
+/// </summary>
 public abstract class ADialogProps : IScreenProps
 {
-    public string? TitleText { get; set; }
-    public string? MessageText { get; set; }
-    public string? OkText { get; set; }
-    public string? CancelText { get; set; }
+    readonly Dictionary<string, TextOrigin> origins = [];
+
+    public string? TitleText
+    {
+        get;
+        set => field = Noted(value);
+    }
+    public string? MessageText
+    {
+        get;
+        set => field = Noted(value);
+    }
+    public string? OkText
+    {
+        get;
+        set => field = Noted(value);
+    }
+    public string? CancelText
+    {
+        get;
+        set => field = Noted(value);
+    }
     public bool IsCloseButtonVisible { get; set; } = true;
     public bool CancelOnLeftSide { get; set; } = true;
 
     /// <summary>Colours the OK button as a danger.</summary>
     public bool IsRed { get; set; }
+
+    /// <summary>How a given text was looked up, if it was noted or was looked up just now.</summary>
+    public TextOrigin? OriginOf(string? text) =>
+        text is not null && origins.TryGetValue(text, out var origin) ? origin : LocaProvider.OriginOf(text);
+
+    protected string? Noted(string? text)
+    {
+        if (LocaProvider.OriginOf(text) is { } origin)
+            origins[text!] = origin;
+        return text;
+    }
 }
 
 public sealed class DialogScreenProps() : ADialogProps

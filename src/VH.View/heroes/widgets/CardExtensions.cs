@@ -6,13 +6,11 @@ public static class CardExtensions
     /// <summary>Seconds between the entrances of neighbouring cards.</summary>
     public const float Stagger = 0.03f;
 
-    const float PopDuration = 0.75f;
-
     public static void PopIn(this SceneObject card, float delay)
     {
         card.KillTweens();
         card.LocalScale = Vector3.Zero;
-        card.TweenScale(1, PopDuration).Ease(Ease.OutElastic).After(delay);
+        card.PopTween().After(delay);
     }
 
     /// <summary>Shows one entry of a pool for each value, adding entries beside the first as needed, and hides the rest.</summary>

@@ -50,7 +50,7 @@ public sealed partial class HubBuilding : Component
 
     public void OnLockedBuildingClicked() =>
         DialogScreen.Open(
-            bannerText.Text,
+            LocaProvider.Localize(bannerText.TextID),
             Feature.IsHidden()
                 ? LocaProvider.Localize("coming_soon")
                 : LocaProvider.Localize(

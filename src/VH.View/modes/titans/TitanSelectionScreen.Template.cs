@@ -3,6 +3,10 @@ namespace VH.View;
 public sealed partial class TitanSelectionScreen
 {
     const float HolderHeight = 760;
+    const float DialogWidth = 940;
+
+    /// <summary>The rewards scroll from one edge of the page to the other, and rest in line with the rows above.</summary>
+    const float RewardInset = (Space.Page - DialogWidth) / 2 + Space.XS;
 
     readonly TamselText nameText = Title();
     readonly Image nameBackground = Picture(Art.Ui.RibbonViolet).Size(760, 150);
@@ -15,7 +19,7 @@ public sealed partial class TitanSelectionScreen
     readonly TimerComponent countdown;
     readonly TamselText unlockText = Paragraph().Wrapping();
     readonly SceneObject difficultyRow = Row(gap: Space.S);
-    readonly PreFightRewardSpawner rewardSpawner = new();
+    readonly PreFightRewardSpawner rewardSpawner = new(RewardInset);
     readonly TamselButton challengeButton;
     readonly SceneObject titanDialog;
     readonly TamselText afkText = Paragraph().Wrapping();
@@ -29,7 +33,7 @@ public sealed partial class TitanSelectionScreen
             gap: Space.M,
             Row(gap: Space.M, Sign(Icon(Art.Ui.BadgeLevel, 56), levelText), Sign(Icon(Art.Stats.Power, 56), powerText)),
             Well(difficultyRow.Padding(Space.S, Space.XS)),
-            rewardSpawner.Size(940, 230),
+            rewardSpawner.Size(Space.Page, 230),
             Row(gap: Space.S, Icon(Art.Menu.Timer, 48), timeLeftText.Wrapping(false)).Height(56)
         );
         restingInfo = Panel(Column(gap: Space.S, Icon(Art.Menu.Timer, 96), afkText.Width(760), unlockText.Width(760)))

@@ -11,6 +11,9 @@ public sealed partial class ChatBox
     /// <summary>How far in from the speech's end its tail hangs.</summary>
     const float TailInset = 56;
 
+    /// <summary>A speech of a word is still so wide that its tail hangs from the straight of its lower edge.</summary>
+    const float LeastBubbleWidth = 160;
+
     const float CastleWidth = 380;
     const float CastleHeight = 460;
     const float CastleFade = 0.22f;
@@ -55,6 +58,6 @@ public sealed partial class ChatBox
             .Anchor(toTheLeft ? Anchors.BottomLeft : Anchors.BottomRight, toTheLeft ? TailInset : -TailInset, 0);
         tail.Object.Pivot = tail.Sprite!.Pivot;
         tail.Object.LocalScale = new(toTheLeft ? 1 : -1, 1, 1);
-        return Speech(text).MinHeight(LeastBubbleHeight).Containing(tail);
+        return Speech(text).MinHeight(LeastBubbleHeight).MinWidth(LeastBubbleWidth).Containing(tail);
     }
 }

@@ -14,8 +14,7 @@ public sealed partial class GuildEditScreen
     TamselText charCount = null!;
     TamselText languageLabel = null!;
     readonly Dictionary<GuildInviteType, Image> inviteChecks = [];
-    TamselButton openButton = null!;
-    TamselButton inviteOnlyButton = null!;
+    readonly Dictionary<GuildInviteType, TamselButton> inviteButtons = [];
     MultiToggleGroup tagsToggleGroup = null!;
     GuildSigilDesignerScreen sigilDesignerScreen = null!;
     CostButton createGuild = null!;
@@ -42,11 +41,7 @@ public sealed partial class GuildEditScreen
                         (guildRules = TextField("guild_rules_hint", RulesLimit, OnRulesChanged)).Width(900),
                         tagsToggleGroup,
                         Row(gap: Space.M, Heading("guild_language"), Language()),
-                        Row(
-                            gap: Space.S,
-                            openButton = InviteButton(GuildInviteType.OPEN),
-                            inviteOnlyButton = InviteButton(GuildInviteType.INVITE_ONLY)
-                        )
+                        Row(gap: Space.S, InviteButton(GuildInviteType.OPEN), InviteButton(GuildInviteType.INVITE_ONLY))
                     )
                 )
                 .Anchor(Anchors.Top, 0, -ContentTop)
@@ -67,13 +62,13 @@ public sealed partial class GuildEditScreen
             .Named("Language")
             .Size(290, 96);
 
-    /// <summary>The chosen way of joining carries a check.</summary>
+    /// <summary>The chosen way of joining is gold and carries a check; the other stays at hand to be chosen.</summary>
     TamselButton InviteButton(GuildInviteType type)
     {
         var check = Icon(Art.Ui.CheckBoxOn, 40);
         inviteChecks[type] = check;
-        return ButtonOf(
-                Tone.Gold,
+        return inviteButtons[type] = ButtonOf(
+                Tone.Other,
                 () => OnInviteTypeChanged(type),
                 Caption(type.ToString()).Colored(Palette.Ink),
                 check

@@ -199,10 +199,11 @@ public sealed partial class GuildEditScreen : AScreen<GuildEditScreenProps>
     void Refresh()
     {
         languageLabel.Text = Config.LanguageNames[Languages[language]];
-        openButton.Interactable = inviteType != GuildInviteType.OPEN;
-        inviteOnlyButton.Interactable = inviteType != GuildInviteType.INVITE_ONLY;
-        foreach (var (type, check) in inviteChecks)
-            check.SetActive(type == inviteType);
+        foreach (var (type, button) in inviteButtons)
+        {
+            button.SetTone(type == inviteType ? Tone.Gold : Tone.Other);
+            inviteChecks[type].SetActive(type == inviteType);
+        }
         resetButton.Interactable = IsDirty;
         editGuild.Interactable = IsDirty;
         charCount.Text = $"{guildRules.Text.Length}/{RulesLimit}";

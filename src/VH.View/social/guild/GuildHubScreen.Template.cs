@@ -25,6 +25,10 @@ public sealed partial class GuildHubScreen
     const float HeaderBottom = 290;
     const float HandleHeight = 84;
 
+    /// <summary>Pulled up, the handle hangs below the header; pulled down, it hangs from the dashboard's lower edge.</summary>
+    const float HandleUpY = -HeaderBottom - HandleHeight;
+    const float HandleDownY = -HandleHeight;
+
     readonly GuildProgressionInfoPanel guildProgressionInfoPanel = new();
     readonly ChatPreview chatPreview = new();
     readonly ChatPanel chatWindow = new();
@@ -52,6 +56,7 @@ public sealed partial class GuildHubScreen
     TamselText huntAttemptsText = null!;
     readonly GuildQuestItem guildQuestItem = new();
     SceneObject dashboard = null!;
+    SceneObject handle = null!;
     SceneObject darken = null!;
     CanvasGroup darkenFade = null!;
     Image dashboardArrow = null!;
@@ -169,7 +174,7 @@ public sealed partial class GuildHubScreen
                 .Named("Hunt from the dashboard")
                 .Width(300)
         );
-        var handle = ButtonOf(
+        handle = ButtonOf(
                 Tone.Other,
                 OnDashboard,
                 Caption("guild_dashboard_handle").Colored(Palette.Ink),
@@ -178,7 +183,8 @@ public sealed partial class GuildHubScreen
             .Named("Dashboard")
             .Size(360, HandleHeight)
             .Floating()
-            .Anchor(Anchors.Bottom, 0, -HeaderBottom - HandleHeight);
+            .Anchor(Anchors.Bottom, 0, HandleUpY)
+            .Object;
         return Panel(
                 Column(
                     gap: Space.M,

@@ -96,7 +96,7 @@ public sealed partial class GuildHubScreen : AScreen<GuildHubScreenProps>
     {
         dashboardHidden = true;
         chatPreview.Unfold();
-        Animate(DashboardHiddenY, 0, 0);
+        Animate(DashboardHiddenY, HandleUpY, 0, 0);
     }
 
     void ShowDashboard()
@@ -104,10 +104,10 @@ public sealed partial class GuildHubScreen : AScreen<GuildHubScreenProps>
         dashboardHidden = false;
         darken.SetActive(true);
         chatPreview.Fold();
-        Animate(DashboardShownY, DarkenAlpha, 180);
+        Animate(DashboardShownY, HandleDownY, DarkenAlpha, 180);
     }
 
-    void Animate(float y, float alpha, float arrowAngle)
+    void Animate(float y, float handleY, float alpha, float arrowAngle)
     {
         showDashboardSeq?.Kill();
         showDashboardSeq = Tween
@@ -115,6 +115,7 @@ public sealed partial class GuildHubScreen : AScreen<GuildHubScreenProps>
             .For(this)
             .Join(darkenFade.TweenAlpha(alpha, FadeTime))
             .Join(dashboard.TweenAnchoredY(y, ShowTime).After(Delay))
+            .Join(handle.TweenAnchoredY(handleY, ShowTime).After(Delay))
             .OnComplete(() => darken.SetActive(!dashboardHidden));
         dashboardArrow.Object.LocalRotation = new(0, 0, arrowAngle);
     }
@@ -125,6 +126,7 @@ public sealed partial class GuildHubScreen : AScreen<GuildHubScreenProps>
         showDashboardSeq?.Kill();
         dashboardHidden = true;
         dashboard.AnchoredPosition = dashboard.AnchoredPosition with { Y = DashboardHiddenY };
+        handle.AnchoredPosition = handle.AnchoredPosition with { Y = HandleUpY };
         darkenFade.Alpha = 0;
         darken.SetActive(false);
         dashboardArrow.Object.LocalRotation = new(0, 0, 0);

@@ -6,7 +6,10 @@ public static class TransformFxExtensions
     public const float DelayDefault = 0.03f;
     public const float DelayRewards = 0.2f;
 
-    const float PopDuration = 0.75f;
+    const float PopDuration = 0.4f;
+
+    /// <summary>A card swells a twentieth past its size before it settles, and so keeps clear of its neighbours.</summary>
+    const float PopOvershoot = 1.2f;
 
     /// <summary>Adds the pop-in of each active child after the present end of a sequence, or to a new one.</summary>
     /// <param name="initialOffset">How many places of the stagger to leave out before the first child.</param>
@@ -29,8 +32,12 @@ public static class TransformFxExtensions
             var time = start + place++ * delay;
             if (clips is not null)
                 sequence.Insert(time, () => SoundPlayer.PlayRandom(clips, ref clipCounter));
-            sequence.Insert(time, child.TweenScale(1, PopDuration).Ease(Ease.OutElastic));
+            sequence.Insert(time, child.PopTween());
         }
         return sequence;
     }
+
+    /// <summary>The growth from nothing that every cell and card makes as it appears.</summary>
+    public static Tween PopTween(this SceneObject card) =>
+        card.TweenScale(1, PopDuration).Ease(Ease.OutBack, PopOvershoot);
 }

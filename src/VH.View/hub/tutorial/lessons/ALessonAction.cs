@@ -43,6 +43,10 @@ public abstract class ALessonAction : ATutorialAction
         FocusMode mode = FocusMode.Rect
     ) => new HighlightButtonTutorialAction(button, then, hide: true, mode, hand).Execute();
 
+    /// <summary>Lights up an element as a button would be: round it, a little larger than itself.</summary>
+    protected static void Spotlight(SceneElement target, FocusHandMode hand = FocusHandMode.None) =>
+        Spotlight(target, target.Object.Size * HighlightButtonTutorialAction.Scale, hand);
+
     protected static void Spotlight(SceneElement target, Vector2 size, FocusHandMode hand = FocusHandMode.None)
     {
         var toCentre = target.Object.Size * (new Vector2(0.5f) - target.Object.Pivot);

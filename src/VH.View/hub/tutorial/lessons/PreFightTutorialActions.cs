@@ -11,8 +11,6 @@ public sealed class T02_PreFightTutorialAction(
 {
     const float UnfoldDuration = 0.3f;
 
-    static readonly Vector2 NumberSpot = new(300, 150);
-
     protected override void DoExecute() =>
         Explain(enemyPowerIndicator, 15, TalkAnimation.Regular, () =>
             Explain(teamPowerIndicator, 16, TalkAnimation.Coping, AskForTeam)
@@ -20,7 +18,7 @@ public sealed class T02_PreFightTutorialAction(
 
     static void Explain(SceneElement number, int line, TalkAnimation mood, Action then)
     {
-        Spotlight(number, NumberSpot);
+        Spotlight(number);
         Say(Line(line, mood, TalkBackground.ClickBlock), then);
     }
 
@@ -50,7 +48,7 @@ public sealed class T02_PreFightTutorialAction(
     void ExplainEnergy()
     {
         if (TopBar.Instance.GetResourceField(ResType.Energy) is { } energy)
-            Spotlight(energy, NumberSpot);
+            Spotlight(energy);
         Say([Line(19, TalkAnimation.Coping, TalkBackground.ClickBlock), Line(20).Along(Focus.Hide)], () =>
             PointAt(fightButton, FocusHandMode.Top)
         );

@@ -28,8 +28,7 @@ public sealed partial class T00_Fight1TutorialAction : AFightLessonAction
 
     static void HideTooltip() => Hud.ShowSkillTooltip(FightSceneUI.NoSkill);
 
-    static void PointAtSkill(FocusHandMode hand) =>
-        Spotlight(Skill, Skill.Object.Size * HighlightButtonTutorialAction.Scale, hand: hand);
+    static void PointAtSkill(FocusHandMode hand) => Spotlight(Skill, hand);
 
     void ReportWave() => ReportWave(TutorialModel.Stage1ID);
 
