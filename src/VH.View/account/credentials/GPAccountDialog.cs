@@ -31,4 +31,23 @@ public static class GPAccountDialog
         screen.Interactable = false;
         screen.OkBtn.SetInteractable(false);
     }
+
+    /// <summary>
+    /// Gives the dialog back after a refusal, and tells a wrong password in it, clearing the field for another try.
+    /// True when the refusal was the wrong password, so that the dialog stays open.
+    /// </summary>
+    public static bool TellsWrongPassword(this DialogInputScreen screen)
+    {
+        screen.Interactable = true;
+        if (
+            SsoManager.LastErrorCode != GPAccountErrorCodes.TAMSEL_ACCOUNT_PASSWORD_WRONG
+            || screen.GetInput(0) is not { } input
+        )
+            return false;
+
+        input.Text = "";
+        input.Shake();
+        screen.ErrorText = LocaProvider.Localize("gpa_wrong_password");
+        return true;
+    }
 }

@@ -64,17 +64,8 @@ public sealed class GPAccountMethodRemoveAction(ASsoMethod? method, Action? onSu
             return;
         }
 
-        screen.Interactable = true;
-        if (
-            SsoManager.LastErrorCode == GPAccountErrorCodes.TAMSEL_ACCOUNT_PASSWORD_WRONG
-            && screen.GetInput(0) is { } input
-        )
-        {
-            input.Text = "";
-            input.Shake();
-            screen.ErrorText = LocaProvider.Localize("gpa_wrong_password");
+        if (screen.TellsWrongPassword())
             return;
-        }
 
         ClearError();
         onErrorAction?.Invoke();
