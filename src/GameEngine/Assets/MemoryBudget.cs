@@ -38,6 +38,9 @@ public static class MemoryBudget
     /// <summary>Has the collector free, in a few frames, the pictures that were just replaced by smaller ones.</summary>
     internal static void CollectSoon() => framesUntilCollection = FramesBeforeCollection;
 
+    /// <summary>Whether the collector is about to free what a closed screen or a left scene held.</summary>
+    internal static bool IsCollectionDue => framesUntilCollection > 0;
+
     /// <summary>
     /// What holds pixels, largest first: the copies of each kind, the originals that something still shows, and the
     /// caches that the drawing library keeps of its own.

@@ -22,7 +22,7 @@ public static class SpriteFiles
 
     /// <summary>
     /// A large picture not drawn for this long, such as the village under a screen that covers it, is held at half its
-    /// width and height until it is drawn again; it is then decoded anew before it is drawn.
+    /// width and height until it is drawn again; it is then drawn enlarged until it has been decoded anew.
     /// </summary>
     const double UnseenSeconds = 1;
 
@@ -112,18 +112,17 @@ public static class SpriteFiles
     /// The picture at the size in pixels at which the display shows it at its own size, unless that would enlarge it
     /// four times or more.
     /// </summary>
-    /// <param name="isAwaited">The frame waits for it, so its rows are scaled in bands side by side.</param>
-    static SKImage AtDrawnSize(SKImage image, Vector2 size, bool isAwaited = false)
+    static SKImage AtDrawnSize(SKImage image, Vector2 size)
     {
         var drawn = HeldPixels(size, new(image.Width, image.Height));
         if (drawn == new SKSizeI(image.Width, image.Height))
             return image;
-        var scaled = Scaled(image, drawn, isAwaited ? Environment.ProcessorCount : 1);
+        var scaled = Scaled(image, drawn);
         image.Dispose();
         return scaled;
     }
 
-    static SKImage Scaled(SKImage image, SKSizeI size, int bands = 1)
+    static SKImage Scaled(SKImage image, SKSizeI size)
     {
         using var bitmap = new SKBitmap(new SKImageInfo(size.Width, size.Height, image.ColorType, image.AlphaType));
         // Blending four pixels to one, as the scaled copies of smaller sprites do, skips some past halving, where
@@ -132,26 +131,10 @@ public static class SpriteFiles
             SKFilterMode.Linear,
             size.Width * 2 < image.Width ? SKMipmapMode.Linear : SKMipmapMode.None
         );
-        if (bands <= 1)
-        {
-            using var pixels = bitmap.PeekPixels();
+        using (var pixels = bitmap.PeekPixels())
             image.ScalePixels(pixels, sampling);
-        }
-        else
-            Parallel.For(0, bands, band => ScaleBand(image, bitmap, sampling, band, bands));
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
-    }
-
-    /// <summary>Draws one band of rows of the whole picture scaled; the bands do not overlap.</summary>
-    static void ScaleBand(SKImage image, SKBitmap bitmap, SKSamplingOptions sampling, int band, int bands)
-    {
-        var (width, height) = (bitmap.Width, bitmap.Height);
-        var (top, bottom) = (height * band / bands, height * (band + 1) / bands);
-        using var canvas = new SKCanvas(bitmap);
-        using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
-        canvas.ClipRect(new SKRect(0, top, width, bottom));
-        canvas.DrawImage(image, SKRect.Create(width, height), sampling, paint);
     }
 
     static SKSizeI DrawnPixels(Vector2 size) =>
@@ -202,43 +185,27 @@ public static class SpriteFiles
         else
         {
             decoding.Remove(sprite);
-            Take(sprite, work.Result);
+            sprite.Image = work.Result;
+            sprite.IsSetAside = false;
+            sprite.IsDrawnEnlarged = DrawnPixels(sprite.Size) != new SKSizeI(work.Result.Width, work.Result.Height);
+            AssetSize.Track(sprite, sprite.Image);
         }
     }
 
-    static void Take(Sprite sprite, SKImage image)
-    {
-        sprite.Image = image;
-        sprite.IsSetAside = false;
-        sprite.IsDrawnEnlarged = DrawnPixels(sprite.Size) != new SKSizeI(image.Width, image.Height);
-        AssetSize.Track(sprite, sprite.Image);
-    }
-
     /// <summary>
-    /// Notes that a sprite is drawn, and decodes a large picture that was set aside anew, there and then: the frame in
-    /// which a covering screen closes takes that much longer, and the village under it shows whole from the first.
+    /// Notes that a sprite is drawn, and has a large picture that was set aside decoded anew: once the collector has
+    /// been asked to free what the screen just closed held, so that the two are not in memory at once.
     /// </summary>
     internal static void NoteDrawn(Sprite sprite)
     {
         sprite.LastDrawn = Time.Unscaled;
-        if (sprite.IsSetAside && drawnSize.TryGetValue(sprite, out var large))
-            Restore(sprite, large);
-    }
-
-    static void Restore(Sprite sprite, LargePicture large)
-    {
-        try
-        {
-            Take(sprite, AtDrawnSize(ReadImage(large.Key), sprite.Size, isAwaited: true));
-            // The half that stood in for it goes with the collector.
-            MemoryBudget.CollectSoon();
-        }
-        catch (Exception failure) when (failure is IOException or InvalidDataException or UnauthorizedAccessException)
-        {
-            // Drawn from its half from now on, it is not read again at every frame.
-            (sprite.IsSetAside, sprite.IsDrawnEnlarged) = (false, true);
-            Log.Warning($"The picture '{large.Key}' is drawn from its half: {failure.Message}");
-        }
+        if (
+            sprite.IsSetAside
+            && !MemoryBudget.IsCollectionDue
+            && drawnSize.TryGetValue(sprite, out var large)
+            && decoding.Add(sprite)
+        )
+            DecodeAgain(sprite, large);
     }
 
     /// <summary>
