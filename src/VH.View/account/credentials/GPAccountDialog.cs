@@ -50,4 +50,37 @@ public static class GPAccountDialog
         screen.ErrorText = LocaProvider.Localize("gpa_wrong_password");
         return true;
     }
+
+    /// <summary>
+    /// Asks for the account's password before a change to its sign-ins. Cancelling closes the dialog and leaves no
+    /// error behind; the given password goes to <paramref name="onGiven"/> with the dialog still open.
+    /// </summary>
+    public static void AskPassword(
+        string title,
+        string message,
+        string okText,
+        bool isRed,
+        Action<DialogInputScreen, string> onGiven,
+        Action? onCancelled
+    ) =>
+        ScreenType.DialogInput.Open(
+            new DialogInputScreenProps
+            {
+                TitleText = title,
+                MessageText = message,
+                OkText = okText,
+                CancelText = DialogScreen.DefaultCancelText,
+                CancelOnLeftSide = false,
+                IsRed = isRed,
+                Inputs = [PasswordField("password")],
+                OnInputChanged = (screen, texts) => screen.OkBtn.SetInteractable(texts[0].Length > 0),
+                CancelAction = (screen, _) =>
+                {
+                    screen.Close();
+                    (SsoManager.LastErrorCode, SsoManager.LastErrorMessage) = (GPAccountErrorCodes.NO_CODE, "");
+                    onCancelled?.Invoke();
+                },
+                OkAction = (screen, texts) => onGiven(screen, texts[0]),
+            }
+        );
 }

@@ -49,27 +49,14 @@ public sealed class GPAccountMethodAddAction(ASsoMethod? method, Action? onSucce
     void AskForPassword(ASsoMethod signedOn)
     {
         var name = LocaProvider.Localize(GPAccountLocaHelper.MethodName(signedOn.MethodType));
-        ScreenType.DialogInput.Open(
-            new DialogInputScreenProps
-            {
-                TitleText = $"{LocaProvider.Localize("gpa_sso_new")}: {name}",
-                MessageText = LocaProvider.Localize("gpa_add_sso_text", name),
-                OkText = DialogScreen.DefaultOkText,
-                CancelText = DialogScreen.DefaultCancelText,
-                CancelOnLeftSide = false,
-                Inputs = [GPAccountDialog.PasswordField("password")],
-                OnInputChanged = (screen, texts) => screen.OkBtn.SetInteractable(texts[0].Length > 0),
-                CancelAction = OnCancelClicked,
-                OkAction = (screen, texts) => OnPasswordGiven(signedOn, screen, texts[0]),
-            }
+        GPAccountDialog.AskPassword(
+            $"{LocaProvider.Localize("gpa_sso_new")}: {name}",
+            LocaProvider.Localize("gpa_add_sso_text", name),
+            DialogScreen.DefaultOkText,
+            isRed: false,
+            (screen, password) => OnPasswordGiven(signedOn, screen, password),
+            onErrorAction
         );
-    }
-
-    void OnCancelClicked(DialogInputScreen screen, string[] texts)
-    {
-        screen.Close();
-        (SsoManager.LastErrorCode, SsoManager.LastErrorMessage) = (GPAccountErrorCodes.NO_CODE, "");
-        onErrorAction?.Invoke();
     }
 
     void OnPasswordGiven(ASsoMethod signedOn, DialogInputScreen screen, string password)

@@ -15,28 +15,14 @@ public sealed class GPAccountMethodRemoveAction(ASsoMethod? method, Action? onSu
         }
 
         var name = LocaProvider.Localize(GPAccountLocaHelper.MethodName(method.MethodType));
-        ScreenType.DialogInput.Open(
-            new DialogInputScreenProps
-            {
-                TitleText = $"{LocaProvider.Localize("remove")}: {name}",
-                MessageText = LocaProvider.Localize("gpa_remove_sso_text", name),
-                OkText = LocaProvider.Localize("remove"),
-                CancelText = DialogScreen.DefaultCancelText,
-                CancelOnLeftSide = false,
-                IsRed = true,
-                Inputs = [GPAccountDialog.PasswordField("password")],
-                OnInputChanged = (screen, texts) => screen.OkBtn.SetInteractable(texts[0].Length > 0),
-                CancelAction = OnCancelClicked,
-                OkAction = (screen, texts) => OnOkayClicked(method, screen, texts[0]),
-            }
+        GPAccountDialog.AskPassword(
+            $"{LocaProvider.Localize("remove")}: {name}",
+            LocaProvider.Localize("gpa_remove_sso_text", name),
+            LocaProvider.Localize("remove"),
+            isRed: true,
+            (screen, password) => OnOkayClicked(method, screen, password),
+            onErrorAction
         );
-    }
-
-    void OnCancelClicked(DialogInputScreen screen, string[] texts)
-    {
-        screen.Close();
-        ClearError();
-        onErrorAction?.Invoke();
     }
 
     void OnOkayClicked(ASsoMethod removed, DialogInputScreen screen, string password)
