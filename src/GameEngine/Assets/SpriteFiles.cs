@@ -21,10 +21,16 @@ public static class SpriteFiles
     const int MostEnlargement = 4;
 
     /// <summary>
-    /// A large picture not drawn for this long, such as the village under a screen that covers it, is held at half its
-    /// width and height until it is drawn again; it is then drawn enlarged until it has been decoded anew.
+    /// A large picture not drawn for this long is held smaller until it is drawn again. While what showed it is only
+    /// hidden, such as the village's land under a screen that covers it, it is held at its file's size, which shows all
+    /// of its detail from the first frame in which the screen has gone: it gives up only the copy enlarged for the
+    /// display. Once that is gone, such as the pictures of a closed screen that the asset cache keeps, it is held at
+    /// half its width and height, and drawn enlarged when next shown until it has been decoded anew.
     /// </summary>
     const double UnseenSeconds = 1;
+
+    /// <summary>The most threads that scale one picture that is awaited, side by side with the frames being drawn.</summary>
+    const int MostScalingBands = 4;
 
     const double SecondsBetweenLooks = 1;
 
@@ -97,6 +103,7 @@ public static class SpriteFiles
         };
         if (isLarge)
         {
+            sprite.IsLarge = true;
             drawnSize.AddOrUpdate(sprite, new(key, file));
             sprite.IsDrawnEnlarged = DrawnPixels(size) != new SKSizeI(sprite.Image.Width, sprite.Image.Height);
         }
@@ -112,17 +119,21 @@ public static class SpriteFiles
     /// The picture at the size in pixels at which the display shows it at its own size, unless that would enlarge it
     /// four times or more.
     /// </summary>
-    static SKImage AtDrawnSize(SKImage image, Vector2 size)
+    /// <param name="isOwned">Whether the picture may be disposed of once it is scaled.</param>
+    static SKImage AtDrawnSize(SKImage image, Vector2 size, bool isOwned = true)
     {
         var drawn = HeldPixels(size, new(image.Width, image.Height));
         if (drawn == new SKSizeI(image.Width, image.Height))
             return image;
         var scaled = Scaled(image, drawn);
-        image.Dispose();
+        if (isOwned)
+            image.Dispose();
         return scaled;
     }
 
-    static SKImage Scaled(SKImage image, SKSizeI size)
+    /// <summary>The picture scaled to a size.</summary>
+    /// <param name="isAwaited">Something waits for it, so its rows are scaled in bands side by side.</param>
+    static SKImage Scaled(SKImage image, SKSizeI size, bool isAwaited = true)
     {
         using var bitmap = new SKBitmap(new SKImageInfo(size.Width, size.Height, image.ColorType, image.AlphaType));
         // Blending four pixels to one, as the scaled copies of smaller sprites do, skips some past halving, where
@@ -131,10 +142,21 @@ public static class SpriteFiles
             SKFilterMode.Linear,
             size.Width * 2 < image.Width ? SKMipmapMode.Linear : SKMipmapMode.None
         );
-        using (var pixels = bitmap.PeekPixels())
-            image.ScalePixels(pixels, sampling);
+        var most = isAwaited ? MostScalingBands : 1;
+        var bands = Math.Clamp(Math.Min(Environment.ProcessorCount - 1, size.Height / 64), 1, most);
+        Parallel.For(0, bands, band => ScaleBand(image, bitmap, sampling, band, bands));
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
+    }
+
+    /// <summary>Draws one band of rows of the whole picture scaled; the bands do not overlap.</summary>
+    static void ScaleBand(SKImage image, SKBitmap bitmap, SKSamplingOptions sampling, int band, int bands)
+    {
+        var (width, height) = (bitmap.Width, bitmap.Height);
+        using var canvas = new SKCanvas(bitmap);
+        using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
+        canvas.ClipRect(new SKRect(0, height * band / bands, width, height * (band + 1) / bands));
+        canvas.DrawImage(image, SKRect.Create(width, height), sampling, paint);
     }
 
     static SKSizeI DrawnPixels(Vector2 size) =>
@@ -193,19 +215,39 @@ public static class SpriteFiles
     }
 
     /// <summary>
-    /// Notes that a sprite is drawn, and has a large picture that was set aside decoded anew: once the collector has
-    /// been asked to free what the screen just closed held, so that the two are not in memory at once.
+    /// Notes that a sprite is drawn, and has a large picture that was set aside made whole again in the background:
+    /// once the collector has been asked to free what the screen just closed held, so that the two are not in memory
+    /// at once.
     /// </summary>
-    internal static void NoteDrawn(Sprite sprite)
+    internal static void NoteDrawn(Sprite sprite, SceneElement? shower)
     {
         sprite.LastDrawn = Time.Unscaled;
+        if (!sprite.IsLarge)
+            return;
+        if (shower is null)
+            sprite.ShownBy = null;
+        else if (sprite.ShownBy?.TryGetTarget(out var last) != true || last != shower)
+            sprite.ShownBy = new(shower);
         if (
             sprite.IsSetAside
             && !MemoryBudget.IsCollectionDue
             && drawnSize.TryGetValue(sprite, out var large)
             && decoding.Add(sprite)
         )
+            Restore(sprite, large);
+    }
+
+    /// <summary>Held at its file's size, it is only enlarged again; held at half, it is decoded anew.</summary>
+    static void Restore(Sprite sprite, LargePicture large)
+    {
+        var image = sprite.Image;
+        if (new SKSizeI(image.Width, image.Height) != large.File)
+        {
             DecodeAgain(sprite, large);
+            return;
+        }
+        var work = Task.Run(() => AtDrawnSize(image, sprite.Size, isOwned: false));
+        BackgroundWork.Await(work, () => Replace(sprite, large, work));
     }
 
     /// <summary>
@@ -224,32 +266,52 @@ public static class SpriteFiles
                 !sprite.IsSetAside
                 && Time.Unscaled - sprite.LastDrawn > unseenSeconds
                 && IsAtDrawnSize(sprite.Image, sprite, large)
+                && SetAsideSize(sprite, large) is { } size
                 && decoding.Add(sprite)
             )
-                SetAside(sprite);
+                SetAside(sprite, large, size);
         }
     }
 
-    static void SetAside(Sprite sprite)
+    /// <summary>
+    /// Half the size at which it is held; the size of its file while what showed it is only hidden, and none when that
+    /// is no smaller.
+    /// </summary>
+    static SKSizeI? SetAsideSize(Sprite sprite, LargePicture large)
+    {
+        var held = sprite.Image;
+        if (sprite.ShownBy is not { } shownBy || !shownBy.TryGetTarget(out var shower) || !shower.Exists)
+            return Half(held);
+        return (long)large.File.Width * large.File.Height < (long)held.Width * held.Height ? large.File : null;
+    }
+
+    static SKSizeI Half(SKImage image) => new(Math.Max(1, image.Width / 2), Math.Max(1, image.Height / 2));
+
+    static void SetAside(Sprite sprite, LargePicture large, SKSizeI size)
     {
         var (full, since) = (sprite.Image, sprite.LastDrawn);
-        var half = new SKSizeI(Math.Max(1, full.Width / 2), Math.Max(1, full.Height / 2));
-        var work = Task.Run(() => Scaled(full, half));
+        // The file itself, and not the enlarged copy made small again, which would be softer.
+        var work = Task.Run(() => size == large.File ? ReadImage(large.Key) : Scaled(full, size, isAwaited: false));
         BackgroundWork.Await(work, () =>
         {
             decoding.Remove(sprite);
             if (!work.IsCompletedSuccessfully)
+            {
+                if (size != large.File)
+                    return;
+                Log.Warning(
+                    $"The picture '{large.Key}' is set aside at half its size: {work.Exception?.InnerException?.Message}"
+                );
+                if (decoding.Add(sprite))
+                    SetAside(sprite, large, Half(full));
                 return;
-            // Drawn while it was being halved, or decoded anew for another size: it stays as it is, or is decoded for
-            // a size that the window took meanwhile.
+            }
+            // Drawn while it was being set aside, or decoded anew for another size: it stays as it is, or is decoded
+            // for a size that the window took meanwhile.
             if (sprite.LastDrawn != since || sprite.Image != full)
             {
                 work.Result.Dispose();
-                if (
-                    drawnSize.TryGetValue(sprite, out var large)
-                    && !IsAtDrawnSize(sprite.Image, sprite, large)
-                    && decoding.Add(sprite)
-                )
+                if (!IsAtDrawnSize(sprite.Image, sprite, large) && decoding.Add(sprite))
                     DecodeAgain(sprite, large);
                 return;
             }

@@ -23,7 +23,9 @@ public sealed class RectMask : Component, IDrawScope, IHitFilter
 /// <summary>Shows its subtree only where a sprite is opaque. It costs a layer: prefer <see cref="RectMask"/>.</summary>
 public sealed class SpriteMask : Component, IDrawScope, IHitFilter
 {
-    readonly SpritePainter painter = new();
+    readonly SpritePainter painter;
+
+    public SpriteMask() => painter = new(this);
 
     public Sprite? Sprite { get; set; }
 

@@ -3,8 +3,10 @@ namespace GameEngine;
 /// <summary>A sprite, or without one a plain area of colour.</summary>
 public class Image : Graphic, ILayoutElement
 {
-    readonly SpritePainter painter = new();
+    readonly SpritePainter painter;
     FillClip? fillClip;
+
+    public Image() => painter = new(this);
 
     public Sprite? Sprite
     {

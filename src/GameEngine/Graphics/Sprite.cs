@@ -20,8 +20,17 @@ public sealed class Sprite(SKImage image, Vector2? size = null)
     /// <summary>When it was last drawn, in unscaled seconds.</summary>
     internal double LastDrawn { get; set; } = double.NaN;
 
-    /// <summary>A large picture that was not drawn for a while, held at half its size until it is drawn again.</summary>
+    /// <summary>
+    /// A large picture that was not drawn for a while, held smaller until it is drawn again: at its file's size while
+    /// what showed it is only hidden, and at half its size once that is gone.
+    /// </summary>
     internal bool IsSetAside { get; set; }
+
+    /// <summary>A picture without a rim that is held at the size at which it is drawn, and set aside when unseen.</summary>
+    internal bool IsLarge { get; set; }
+
+    /// <summary>What last drew a large picture, if it drew it for itself.</summary>
+    internal WeakReference<SceneElement>? ShownBy { get; set; }
 
     /// <summary>A large picture held at its file's size, which is well below the size at which it is drawn.</summary>
     internal bool IsDrawnEnlarged { get; set; }

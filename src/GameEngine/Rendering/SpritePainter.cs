@@ -4,7 +4,9 @@ namespace GameEngine;
 /// Draws one use of a sprite by the cheapest way that looks right. At rest it is a plain copy of a cached bitmap to whole
 /// pixels; while it is scaled, turned or recoloured, a cached bitmap of about the right size is resampled.
 /// </summary>
-public sealed class SpritePainter
+/// <param name="shower">What the sprites are drawn for, if anything: a large picture that it still holds while it is
+/// hidden keeps all of its detail.</param>
+public sealed class SpritePainter(SceneElement? shower = null)
 {
     const float ScaleStepsPerDoubling = 2;
 
@@ -23,7 +25,7 @@ public sealed class SpritePainter
     {
         if (area.Width <= 0 || area.Height <= 0)
             return;
-        SpriteFiles.NoteDrawn(sprite);
+        SpriteFiles.NoteDrawn(sprite, shower);
         var now = (Size: new Vector2(area.Width, area.Height), Scale: context.PixelScale, Tint: color.WithAlpha(1));
         var before = last ?? now;
         last = now;

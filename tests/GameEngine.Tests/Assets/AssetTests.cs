@@ -149,55 +149,138 @@ public class AssetTests : PlatformTest
         Assert.Equal(SKColors.Green, sprite.Image.PeekPixels().GetPixelColor(100, 100));
     }
 
-    [Fact]
-    public void A_large_picture_left_undrawn_is_held_at_half_size_and_whole_again_once_drawn()
+    /// <summary>A large green backdrop with a red square at its middle, drawn at half a pixel to a unit.</summary>
+    (Image Backdrop, Sprite Sprite) Backdrop(SceneObject parent, int filePixels, int units)
     {
-        // A green backdrop of 4 MB, drawn at half a pixel to a unit: held 512 pixels square.
-        using var file = new SKBitmap(1024, 1024);
+        using var file = new SKBitmap(filePixels, filePixels);
         file.Erase(SKColors.Green);
+        using (var canvas = new SKCanvas(file))
+        using (var red = new SKPaint { Color = SKColors.Red })
+            canvas.DrawRect(filePixels / 2 - 8, filePixels / 2 - 8, 16, 16, red);
         SafeFile.Write(Assets.PathOf("art/big.png"), file.Encode(SKEncodedImageFormat.Png, 100).AsSpan());
         File.WriteAllText(
             Assets.PathOf("art/index.json"),
-            """{"big":{"width":1024,"height":1024,"border":[0,0,0,0],"pivot":[0.5,0.5]}}"""
+            $$$"""{"big":{"width":{{{units}}},"height":{{{units}}},"border":[0,0,0,0],"pivot":[0.5,0.5]}}"""
         );
-        var backdrop = Scene
-            .Current.Root.Add(new Canvas())
-            .Object.Add(new Image { Sprite = Assets.Load<Sprite>("big") });
-        backdrop.Object.Size = new(1024);
+        var backdrop = Show(parent, Assets.Load<Sprite>("big"));
+        return (backdrop, backdrop.Sprite!);
+    }
+
+    static Image Show(SceneObject parent, Sprite sprite)
+    {
+        var image = parent.Add(new Canvas()).Object.Add(new Image { Sprite = sprite });
+        image.Object.Size = sprite.Size;
+        return image;
+    }
+
+    static int HeldAfter(Sprite sprite, SKCanvas canvas, float seconds)
+    {
+        for (var left = seconds; left > 0; left -= 0.25f)
+        {
+            HeadlessHost.Step(0.25f);
+            Engine.Draw(canvas);
+        }
+        BackgroundWork.WaitForAll(Timeout.InfiniteTimeSpan);
+        HeadlessHost.Step();
+        return sprite.Image.Width;
+    }
+
+    // While what shows a large picture is hidden, as the scene under a screen, the picture gives up only what holding
+    // it enlarged adds, so that it shows the whole of its file from the first frame in which it is seen again. Once
+    // that has gone, as a closed screen, the picture that the cache keeps is held at half its size.
+    [Theory]
+    [InlineData(false, 1024, 1024, 512, 512)]
+    [InlineData(false, 800, 2000, 1000, 800)]
+    [InlineData(true, 1024, 1024, 512, 256)]
+    [InlineData(true, 800, 2000, 1000, 500)]
+    public void A_large_picture_left_undrawn_is_held_smaller_and_whole_again_once_drawn(
+        bool isClosed,
+        int filePixels,
+        int units,
+        int held,
+        int heldUnseen
+    )
+    {
+        var (backdrop, sprite) = Backdrop(Scene.Current.Root, filePixels, units);
         using var screen = new SKBitmap(Display.Width, Display.Height);
         using var canvas = new SKCanvas(screen);
-        var sprite = backdrop.Sprite!;
-
-        int HeldAfter(float seconds)
+        long Cached() => MemoryBudget.Holders().Where(holder => holder.Kind == "cached pictures").Sum(h => h.Bytes);
+        void Leave()
         {
-            for (var left = seconds; left > 0; left -= 0.25f)
-            {
-                HeadlessHost.Step(0.25f);
-                Engine.Draw(canvas);
-            }
-            BackgroundWork.WaitForAll(Timeout.InfiniteTimeSpan);
-            HeadlessHost.Step();
-            return sprite.Image.Width;
+            if (isClosed)
+                backdrop.Object.Parent!.Destroy();
+            else
+                backdrop.Object.SetActive(false);
+        }
+        void Return()
+        {
+            if (isClosed)
+                backdrop = Show(Scene.Current.Root, sprite);
+            else
+                backdrop.Object.SetActive(true);
         }
 
-        long Cached() => MemoryBudget.Holders().Where(holder => holder.Kind == "cached pictures").Sum(h => h.Bytes);
+        Assert.Equal((held, 4L * held * held), (HeldAfter(sprite, canvas, 3), Cached()));
+        Leave();
+        Assert.Equal((held, heldUnseen), (HeldAfter(sprite, canvas, 0.5f), HeldAfter(sprite, canvas, 2.5f)));
+        Assert.Equal(4L * heldUnseen * heldUnseen, Cached());
 
-        Assert.Equal((512, 4L * 512 * 512), (HeldAfter(3), Cached()));
-        backdrop.Object.SetActive(false);
-        Assert.Equal((512, 256), (HeldAfter(0.5f), HeldAfter(2.5f)));
-        Assert.Equal(4L * 256 * 256, Cached());
-
-        backdrop.Object.SetActive(true);
+        Return();
         screen.Erase(SKColors.Black);
         Engine.Draw(canvas);
-        Assert.Equal(SKColors.Green, screen.GetPixel(Display.Width / 2, Display.Height / 2));
-        Assert.Equal(512, HeldAfter(0.25f));
-        Assert.Equal(SKColors.Green, sprite.Image.PeekPixels().GetPixelColor(100, 100));
+        Assert.Equal(heldUnseen, sprite.Image.Width);
+        Assert.Equal(SKColors.Green, screen.GetPixel(Display.Width / 2, Display.Height / 2 - 100));
+        Assert.Equal(held, HeldAfter(sprite, canvas, 0.25f));
+        using (var whole = SKBitmap.FromImage(sprite.Image))
+            Assert.Equal(SKColors.Red, whole.GetPixel(held / 2, held / 2));
 
-        // Covered by a screen, it is set aside after the first frame that does not draw it.
-        backdrop.Object.SetActive(false);
+        // Covered by a screen or closed, it is set aside after the first frame that does not draw it.
+        Leave();
         MemoryBudget.ReleaseUnseen();
-        Assert.Equal(256, HeldAfter(0.25f));
+        Assert.Equal(heldUnseen, HeldAfter(sprite, canvas, 0.25f));
+    }
+
+    [Fact]
+    public void A_hidden_picture_whose_file_has_gone_is_set_aside_at_half_and_says_so()
+    {
+        List<string> warnings = [];
+        void Note(LogEntry entry)
+        {
+            if (entry.Level == LogLevel.Warning)
+                warnings.Add(entry.Message);
+        }
+        Log.Written += Note;
+        try
+        {
+            var (backdrop, sprite) = Backdrop(Scene.Current.Root, 800, 2000);
+            using var screen = new SKBitmap(Display.Width, Display.Height);
+            using var canvas = new SKCanvas(screen);
+            Assert.Equal(1000, HeldAfter(sprite, canvas, 0.5f));
+
+            File.Delete(Assets.PathOf("art/big.png"));
+            backdrop.Object.SetActive(false);
+            MemoryBudget.ReleaseUnseen();
+            HeldAfter(sprite, canvas, 0.25f);
+
+            Assert.Equal(500, HeldAfter(sprite, canvas, 0.25f));
+            Assert.Contains("'big' is set aside at half its size", Assert.Single(warnings));
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+    }
+
+    [Fact]
+    public void A_picture_of_a_scene_that_was_left_is_held_at_half_size()
+    {
+        var (_, sprite) = Backdrop(Scene.Current.Root, 800, 2000);
+        using var screen = new SKBitmap(Display.Width, Display.Height);
+        using var canvas = new SKCanvas(screen);
+        Assert.Equal(1000, HeldAfter(sprite, canvas, 0.5f));
+
+        Scene.LoadAsync("Next", () => new Canvas());
+        Assert.Equal(500, HeldAfter(sprite, canvas, 0.5f));
     }
 
     [Theory]
