@@ -21,11 +21,12 @@ public static class SpriteFiles
     const int MostEnlargement = 4;
 
     /// <summary>
-    /// A large picture not drawn for this long is held smaller until it is drawn again. While what showed it is only
-    /// hidden, such as the village's land under a screen that covers it, it is held at its file's size, which shows all
-    /// of its detail from the first frame in which the screen has gone: it gives up only the copy enlarged for the
-    /// display. Once that is gone, such as the pictures of a closed screen that the asset cache keeps, it is held at
-    /// half its width and height, and drawn enlarged when next shown until it has been decoded anew.
+    /// A large picture not drawn for this long is held smaller until it is drawn again. One of the current scene that is
+    /// only hidden, such as the village's land under a screen that covers it, is held at its file's size, which shows
+    /// all of its detail from the first frame in which the screen has gone: it gives up only the copy enlarged for the
+    /// display. Any other, such as one of a screen under another or one that the asset cache keeps for a closed screen,
+    /// is held at half its width and height, and drawn enlarged when next shown until it has been decoded anew; the
+    /// pictures of screens are kept small so, as several may be open at once.
     /// </summary>
     const double UnseenSeconds = 1;
 
@@ -274,15 +275,27 @@ public static class SpriteFiles
     }
 
     /// <summary>
-    /// Half the size at which it is held; the size of its file while what showed it is only hidden, and none when that
-    /// is no smaller.
+    /// The size of its file while the current scene only hides it, and none when that is no smaller; otherwise half
+    /// the size at which it is held.
     /// </summary>
     static SKSizeI? SetAsideSize(Sprite sprite, LargePicture large)
     {
         var held = sprite.Image;
-        if (sprite.ShownBy is not { } shownBy || !shownBy.TryGetTarget(out var shower) || !shower.Exists)
+        if (
+            sprite.ShownBy is not { } shownBy
+            || !shownBy.TryGetTarget(out var shower)
+            || !shower.Exists
+            || !IsInCurrentScene(shower.Object)
+        )
             return Half(held);
         return (long)large.File.Width * large.File.Height < (long)held.Width * held.Height ? large.File : null;
+    }
+
+    static bool IsInCurrentScene(SceneObject target)
+    {
+        while (target.Parent is { } parent)
+            target = parent;
+        return target == Scene.Current.Root;
     }
 
     static SKSizeI Half(SKImage image) => new(Math.Max(1, image.Width / 2), Math.Max(1, image.Height / 2));

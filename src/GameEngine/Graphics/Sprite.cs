@@ -22,7 +22,7 @@ public sealed class Sprite(SKImage image, Vector2? size = null)
 
     /// <summary>
     /// A large picture that was not drawn for a while, held smaller until it is drawn again: at its file's size while
-    /// what showed it is only hidden, and at half its size once that is gone.
+    /// the current scene only hides it, and otherwise at half its size.
     /// </summary>
     internal bool IsSetAside { get; set; }
 

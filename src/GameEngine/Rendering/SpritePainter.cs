@@ -4,8 +4,8 @@ namespace GameEngine;
 /// Draws one use of a sprite by the cheapest way that looks right. At rest it is a plain copy of a cached bitmap to whole
 /// pixels; while it is scaled, turned or recoloured, a cached bitmap of about the right size is resampled.
 /// </summary>
-/// <param name="shower">What the sprites are drawn for, if anything: a large picture that it still holds while it is
-/// hidden keeps all of its detail.</param>
+/// <param name="shower">What the sprites are drawn for, if anything: a large picture that the current scene only hides
+/// keeps all of its detail.</param>
 public sealed class SpritePainter(SceneElement? shower = null)
 {
     const float ScaleStepsPerDoubling = 2;

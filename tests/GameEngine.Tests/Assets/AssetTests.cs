@@ -185,23 +185,26 @@ public class AssetTests : PlatformTest
         return sprite.Image.Width;
     }
 
-    // While what shows a large picture is hidden, as the scene under a screen, the picture gives up only what holding
-    // it enlarged adds, so that it shows the whole of its file from the first frame in which it is seen again. Once
-    // that has gone, as a closed screen, the picture that the cache keeps is held at half its size.
+    // While the scene only hides a large picture, as under a screen, the picture gives up only what holding it enlarged
+    // adds, so that it shows the whole of its file from the first frame in which it is seen again. A screen's picture,
+    // and one that the cache keeps for a closed screen, is held at half its size.
     [Theory]
-    [InlineData(false, 1024, 1024, 512, 512)]
-    [InlineData(false, 800, 2000, 1000, 800)]
-    [InlineData(true, 1024, 1024, 512, 256)]
-    [InlineData(true, 800, 2000, 1000, 500)]
+    [InlineData(false, false, 1024, 1024, 512, 512)]
+    [InlineData(false, false, 800, 2000, 1000, 800)]
+    [InlineData(false, true, 800, 2000, 1000, 500)]
+    [InlineData(true, false, 1024, 1024, 512, 256)]
+    [InlineData(true, false, 800, 2000, 1000, 500)]
     public void A_large_picture_left_undrawn_is_held_smaller_and_whole_again_once_drawn(
         bool isClosed,
+        bool isOnAScreen,
         int filePixels,
         int units,
         int held,
         int heldUnseen
     )
     {
-        var (backdrop, sprite) = Backdrop(Scene.Current.Root, filePixels, units);
+        var parent = (isOnAScreen ? Scene.Persistent : Scene.Current).Root;
+        var (backdrop, sprite) = Backdrop(parent, filePixels, units);
         using var screen = new SKBitmap(Display.Width, Display.Height);
         using var canvas = new SKCanvas(screen);
         long Cached() => MemoryBudget.Holders().Where(holder => holder.Kind == "cached pictures").Sum(h => h.Bytes);
@@ -215,7 +218,7 @@ public class AssetTests : PlatformTest
         void Return()
         {
             if (isClosed)
-                backdrop = Show(Scene.Current.Root, sprite);
+                backdrop = Show(parent, sprite);
             else
                 backdrop.Object.SetActive(true);
         }
