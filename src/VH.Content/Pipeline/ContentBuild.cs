@@ -47,8 +47,9 @@ public sealed class ContentBuild
         var clock = Stopwatch.StartNew();
         using (new Timer(_ => build.TellProgress(), null, ProgressInterval, ProgressInterval))
             Parallel.ForEach(steps, build.RunStep);
+        // The game's own code is compiled after the bake, which shows nothing under `dotnet run` for half a minute.
         if (build.baked > 0)
-            build.tell($"Content: {build.baked} baked in {clock.Elapsed.TotalSeconds:F0} s.");
+            build.tell($"Content: {build.baked} baked in {clock.Elapsed.TotalSeconds:F0} s. Now compiling the game…");
         return new(build.baked, build.kept, [.. build.errors.DistinctBy(error => error.Message)]);
     }
 
