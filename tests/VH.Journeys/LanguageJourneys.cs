@@ -124,6 +124,30 @@ public partial class LanguageJourneys
     }
 
     /// <summary>
+    /// The settings close before the new language has been read, and the village may begin a dialogue at once: the
+    /// dialogue is spoken in the new language from its first line, as is a line on show at a switch.
+    /// </summary>
+    [Journey]
+    public async Task A_dialogue_begun_as_the_settings_close_speaks_the_new_language_from_its_first_line(Player player)
+    {
+        const int pipkinsStage = 11;
+        await player.ArrivesInVillage(visit => visit.Character.Stages[pipkinsStage] = new(Stars: 1, Proficiency: 0));
+        await player.Tap(Named("Avatar"));
+        await player.Tap(Says("settings_tab_settings").In(The<TamselTabBar>()));
+
+        // As after a cheat that clears a stage while the village shows: its dialogue waits for the next return.
+        var seen = Model.Settings.GetServerSettingList(ServerSetting.SeenVillageDialogues);
+        Model.Settings.SetServerSetting(ServerSetting.SeenVillageDialogues, seen.Where(stage => stage != pipkinsStage));
+        await Switches(player, from: "English", to: "Čeština");
+        await player.WaitsUntil(() => LocaProvider.CurrentLanguage == "cs");
+        await player.Sees(LocaProvider.Localize("talk_1_8_3"), picture: "dialogue-cs");
+
+        LocaProvider.RequestLanguageAction!("pl");
+        await player.WaitsUntil(() => LocaProvider.CurrentLanguage == "pl");
+        await player.Sees(LocaProvider.Localize("talk_1_8_3"), picture: "dialogue-pl");
+    }
+
+    /// <summary>
     /// A screen that is open at a switch of language reads afterwards as it does when opened afresh in the new
     /// language, its large numbers and its dates too.
     /// </summary>

@@ -130,16 +130,22 @@ public class SummoningJourneys
         await player.Sees("Free");
     }
 
+    /// <summary>
+    /// The orb lies in sight below the well from the moment it may be thrown, and goes back there when let go over a
+    /// button.
+    /// </summary>
     [Journey]
     public async Task An_orb_that_is_let_go_over_a_button_is_not_thrown(Player player)
     {
         await OpensWell(player, tickets: 10);
         await player.Tap(DrawMany);
-        await player.Sees(Summons.Hint);
+        await player.Sees(Summons.Hint, picture: "waiting");
+        await WaitsInSight(player, throughout: 1.5f);
         await player.DragAt(new(200, -500), Named("Back").Visible.First().WorldRect.Center);
         await player.Waits(3);
         Assert.Equal(10, Tickets);
         Assert.False(player.CanSee("Skip") || player.CanSee("The Old Well"));
+        await WaitsInSight(player, throughout: 0.5f);
 
         await player.DragAt(new(0, -800), new(300, -300), picture: "held");
         await player.Waits(0.25f);
@@ -231,6 +237,19 @@ public class SummoningJourneys
         });
         await player.Tap("Summoning");
         await player.Sees("The Old Well");
+    }
+
+    /// <summary>Looks every few frames: the swipe hint fades out and in, but the orb itself stays where it lies.</summary>
+    static async Task WaitsInSight(Player player, float throughout)
+    {
+        const float Glance = 0.1f;
+        var camera = Scene.Current.Root.GetComponentInChildren<GachaAnimation>()!.Cam;
+        for (var looked = 0f; looked < throughout; looked += Glance)
+        {
+            var orb = Assert.Single(Named("Orb").Visible);
+            Assert.True(Vector2.Distance(GachaThrow.RestOnInterface, camera.Project(orb.Position)) < 1);
+            await player.Waits(Glance);
+        }
     }
 
     static async Task Watches(Player player, string name, params float[] moments)

@@ -46,7 +46,9 @@ public static class TutorialDataUtils
     }
 
     public static string GetGrumboLoca(int index, string suffix = "") =>
-        LocaProvider.Localize($"tutorial_grumbo_{index:00}{suffix}");
+        LocaProvider.Localize(GrumboKey(index, suffix));
+
+    public static string GrumboKey(int index, string suffix = "") => $"tutorial_grumbo_{index:00}{suffix}";
 
     static List<StaticReward> GetFirstWinRewards(int stageServerId) =>
         stageServerId is >= TutorialModel.Stage1ID and <= TutorialModel.DungeonID

@@ -16,15 +16,16 @@ public sealed class HubNarrationAction(List<StaticAreaIntroduction> dialogData) 
             );
     }
 
-    public static TalkPart ToTalkPart(StaticAreaIntroduction line) =>
-        new(
-            LocaProvider.Localize(line.Locaid),
+    public static TalkPart ToTalkPart(StaticAreaIntroduction line)
+    {
+        var part = TalkPart.Of(
+            line.Locaid,
             line.Speaker.ToSpeaker(),
             unitSkin: 0,
             StageDialogueStep.IsLeftSide(line.Speakerposition),
             line.Speakeranimation ?? ""
-        )
-        {
-            Background = TalkBackground.ClickBlock,
-        };
+        );
+        part.Background = TalkBackground.ClickBlock;
+        return part;
+    }
 }

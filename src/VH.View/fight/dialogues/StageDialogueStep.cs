@@ -29,7 +29,7 @@ public readonly struct StageDialogueStep(StaticStageDialogues dialogues)
 
     public static bool IsLeftSide(string? speakerPosition) => Is(speakerPosition?.Trim(), "Left");
 
-    public TalkPart ToTalkPart() => new(LocaProvider.Localize(LocaId), Speaker, unitSkin: 0, IsLeft, TalkAnimation);
+    public TalkPart ToTalkPart() => TalkPart.Of(LocaId, Speaker, unitSkin: 0, IsLeft, TalkAnimation);
 
     public override string ToString() =>
         $"{Order}) Wave: {Wave} | Before: {IsBeforeWave}, Speaker {Speaker}, LocaId {LocaId}, IsLeft {IsLeft}, Animation {TalkAnimation}";

@@ -18,6 +18,18 @@ public sealed partial class TalkManager : SingletonBehaviour<TalkManager>
 
     public static bool IsActive => IsInitialized && instance.content.ActiveSelf;
 
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        EventBus.Instance.LanguageChanged += OnLanguageChanged;
+    }
+
+    protected override void OnDestroyed()
+    {
+        EventBus.Instance.LanguageChanged -= OnLanguageChanged;
+        base.OnDestroyed();
+    }
+
     /// <summary>A talk that is still running is dropped without completing.</summary>
     public void ShowTalk(Talk talk)
     {
@@ -72,6 +84,23 @@ public sealed partial class TalkManager : SingletonBehaviour<TalkManager>
             SetBackground(part.Background);
         LoadSpeaker(part);
     }
+
+    /// <summary>
+    /// A talk may have begun just before a switch of language arrived, as when the village greets a player whose
+    /// settings have just closed: its lines go on in the new language, and the one on show is said again in it.
+    /// </summary>
+    void OnLanguageChanged()
+    {
+        if (talk is null)
+            return;
+
+        foreach (var each in talk.Parts)
+            each.Translate();
+        if (part is not null && speakerCam is not { IsLoadingAsset: true } && speechBubbles.Any(IsShown))
+            ShowBubble(part);
+    }
+
+    static bool IsShown(SpeechBubble bubble) => bubble.Object.ActiveSelf;
 
     void StartStep(TalkPart step)
     {

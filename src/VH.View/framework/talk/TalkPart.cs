@@ -11,7 +11,10 @@ public enum TalkBackground
     ClickBlock = 2,
 }
 
-/// <summary>One speech bubble of a talk. Its texts are localised already.</summary>
+/// <summary>
+/// One speech bubble of a talk. Its texts are localised already; a part made from a key looks its text up again
+/// when the language changes, as does a title that names the speaker.
+/// </summary>
 public sealed class TalkPart(
     string title,
     string text,
@@ -21,13 +24,25 @@ public sealed class TalkPart(
     string unitAnimation
 )
 {
+    readonly bool namesSpeaker;
+
     public TalkPart(string text, UnitType unitType, int unitSkin, bool isLeft, string unitAnimation)
-        : this(unitType == UnitType.None ? "" : unitType.GetName(), text, unitType, unitSkin, isLeft, unitAnimation) { }
+        : this(SpeakerName(unitType), text, unitType, unitSkin, isLeft, unitAnimation) => namesSpeaker = true;
 
     public TalkPart(string text, UnitType unitType, int unitSkin, bool isLeft, TalkAnimation animation)
         : this(text, unitType, unitSkin, isLeft, animation.ToString().ToLowerInvariant()) { }
 
+    /// <summary>A line of the language files, spoken by a unit whose name is its title.</summary>
+    public static TalkPart Of(string textID, UnitType unitType, int unitSkin, bool isLeft, string unitAnimation) =>
+        new(LocaProvider.Localize(textID), unitType, unitSkin, isLeft, unitAnimation) { TextID = textID };
+
+    public static TalkPart Of(string textID, UnitType unitType, int unitSkin, bool isLeft, TalkAnimation animation) =>
+        Of(textID, unitType, unitSkin, isLeft, animation.ToString().ToLowerInvariant());
+
     public string Title { get; set; } = title;
+
+    /// <summary>The key that <see cref="Text"/> was looked up by, if it came from the language files.</summary>
+    public string? TextID { get; private init; }
 
     public string Text { get; set; } = text;
 
@@ -64,4 +79,15 @@ public sealed class TalkPart(
 
     /// <summary>Runs as the bubble appears.</summary>
     public Action? Action { get; set; }
+
+    /// <summary>Looks the texts up again, in the language now current.</summary>
+    public void Translate()
+    {
+        if (TextID is not null)
+            Text = LocaProvider.Localize(TextID);
+        if (namesSpeaker)
+            Title = SpeakerName(UnitType);
+    }
+
+    static string SpeakerName(UnitType unitType) => unitType == UnitType.None ? "" : unitType.GetName();
 }

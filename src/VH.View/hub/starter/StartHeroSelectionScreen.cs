@@ -51,7 +51,7 @@ public sealed partial class StartHeroSelectionScreen : AScreen<StartHeroSelectio
     static void Say(int line, TalkAnimation mood, Action? onComplete) =>
         new ShowTalkTutorialAction(
             onComplete,
-            new TalkPart(TutorialDataUtils.GetGrumboLoca(line), ATutorialAction.Unit, unitSkin: 1, isLeft: true, mood)
+            TalkPart.Of(TutorialDataUtils.GrumboKey(line), ATutorialAction.Unit, unitSkin: 1, isLeft: true, mood)
         ).Execute();
 
     /// <summary>A card without a candidate never shows.</summary>

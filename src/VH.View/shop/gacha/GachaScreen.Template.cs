@@ -85,7 +85,7 @@ public sealed partial class GachaScreen
         );
         var fade = hand.As(new CanvasGroup());
         var swipe = new Clip(1.5f) { Loop = true }
-            .Track(hand.SetY, (0.3f, -620), (1.1f, -300))
+            .Track(hand.SetY, (0.3f, GachaThrow.RestOnInterface.Y), (1.1f, -300))
             .Track(alpha => fade.Alpha = alpha, (0, 0), (0.25f, 1), (1.1f, 1), (1.4f, 0));
         return Box(hand, Title("gacha_throw_hint").Sized(56).Size(900, 90).At(0, 540))
             .With(new ClipPlayer(swipe) { RewindOnEnable = true });

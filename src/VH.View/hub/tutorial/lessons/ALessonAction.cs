@@ -14,21 +14,21 @@ public abstract class ALessonAction : ATutorialAction
         TalkBackground background = TalkBackground.Dim,
         bool isLeft = true,
         string suffix = ""
-    ) => Spoken(TutorialDataUtils.GetGrumboLoca(number, suffix), Unit, isLeft, mood, background);
+    ) => Spoken(TutorialDataUtils.GrumboKey(number, suffix), Unit, isLeft, mood, background);
 
     /// <summary>A line without a background cannot be tapped away, and so does not ask to be.</summary>
     protected static TalkPart Spoken(
-        string text,
+        string textID,
         UnitType speaker,
         bool isLeft,
         TalkAnimation mood,
         TalkBackground background
-    ) =>
-        new(text, speaker, unitSkin: 1, isLeft, mood)
-        {
-            Background = background,
-            ShowContinuePointer = background != TalkBackground.None,
-        };
+    )
+    {
+        var line = TalkPart.Of(textID, speaker, unitSkin: 1, isLeft, mood);
+        (line.Background, line.ShowContinuePointer) = (background, background != TalkBackground.None);
+        return line;
+    }
 
     protected static void Say(TalkPart line, Action? then = null) => Say([line], then);
 

@@ -81,13 +81,18 @@ public sealed partial class TutorialIntroSequence : Component
     }
 
     /// <summary>Grumbo is in the picture already, so the bubble comes without a speaker.</summary>
-    static TalkPart OffStage(int line) =>
-        new(TutorialDataUtils.GetGrumboLoca(line), UnitType.Grumbo, unitSkin: 0, isLeft: false, TalkAnimation.None)
-        {
-            Background = TalkBackground.ClickBlock,
-            ShowSpeaker = false,
-            ShowSourcePointer = false,
-        };
+    static TalkPart OffStage(int line)
+    {
+        var part = TalkPart.Of(
+            TutorialDataUtils.GrumboKey(line),
+            UnitType.Grumbo,
+            unitSkin: 0,
+            isLeft: false,
+            TalkAnimation.None
+        );
+        (part.Background, part.ShowSpeaker, part.ShowSourcePointer) = (TalkBackground.ClickBlock, false, false);
+        return part;
+    }
 
     void Say(params TalkPart[] lines)
     {
@@ -113,17 +118,14 @@ public sealed partial class TutorialIntroSequence : Component
         CameraManager.InitCameras();
         CameraManager.ForceScaleUpdate();
 
-        var challenge = new TalkPart(
-            TutorialDataUtils.GetGrumboLoca(4),
+        var challenge = TalkPart.Of(
+            TutorialDataUtils.GrumboKey(4),
             ATutorialAction.Unit,
             unitSkin: 1,
             isLeft: true,
             TalkAnimation.Sceptical
-        )
-        {
-            Background = TalkBackground.ClickBlock,
-            Lift = AboveSeagull,
-        };
+        );
+        (challenge.Background, challenge.Lift) = (TalkBackground.ClickBlock, AboveSeagull);
         new ShowTalkTutorialAction(null, challenge).Execute();
         Object.Destroy();
         AssetLoader.Unload(ReferenceProvider.Tutorial.Intro);

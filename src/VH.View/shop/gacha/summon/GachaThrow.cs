@@ -1,12 +1,18 @@
 namespace VH.View;
 
-/// <summary>The orb that follows the finger and, once let go, flies into the well from wherever it is.</summary>
+/// <summary>
+/// The orb that waits below the well, follows the finger once picked up and, once let go, flies into the well from
+/// wherever it is.
+/// </summary>
 public sealed class GachaThrow : Component
 {
     public const int PlainOrb = 0;
     public const int EventOrb = 1;
     public const float FiringAngle = 45;
     public const float Gravity = 9.8f * Camera.Meter;
+
+    /// <summary>Where the orb waits to be picked up, on the interface plane; the swipe hint starts from here.</summary>
+    public static readonly Vector2 RestOnInterface = new(0, -620);
 
     const float SpeedFactor = 1.5f;
     const float EndPhaseStart = 0.2f;
@@ -32,11 +38,12 @@ public sealed class GachaThrow : Component
     Action? postThrowAction;
     Coroutine? throwRoutine;
     Vector2 velocityVector;
+    bool isHeld;
 
     public GachaThrow(SceneObject holeLocator)
     {
         this.holeLocator = holeLocator;
-        gachaCurrency = Object.Add(Box(currencyTypes).Hidden());
+        gachaCurrency = Object.Add(Box(currencyTypes).Named("Orb").Hidden());
     }
 
     /// <param name="initThrowAction">The orb has been picked up.</param>
@@ -60,12 +67,14 @@ public sealed class GachaThrow : Component
         foreach (var (index, look) in currencyTypes.Index())
             look.SetActive(index == currencyType);
         Enabled = true;
+        Rest();
+        gachaCurrency.SetActive(true);
     }
 
     public void Hide()
     {
         throwRoutine?.Stop();
-        (throwRoutine, postThrowAction, Enabled) = (null, null, false);
+        (throwRoutine, postThrowAction, Enabled, isHeld) = (null, null, false, false);
         gachaCurrency.SetActive(false);
     }
 
@@ -74,10 +83,13 @@ public sealed class GachaThrow : Component
         if (throwRoutine is not null)
             return;
 
-        if (Input.WasPressed(PointerButton.Primary) && !PointerExtensions.IsPointerOrTouchOverUI())
+        if (!isHeld && Input.WasPressed(PointerButton.Primary) && !PointerExtensions.IsPointerOrTouchOverUI())
             PickUp();
-        if (!gachaCurrency.ActiveSelf)
+        if (!isHeld)
+        {
+            Rest();
             return;
+        }
 
         if (!Input.IsHeld(PointerButton.Primary))
             LetGo();
@@ -88,11 +100,13 @@ public sealed class GachaThrow : Component
     Vector3 HandPosition() =>
         cam.Unproject(Input.PointerPosition, HandDepth) + (DeviceInfo.IsMobile ? OrbOffset : 0) * Vector3.UnitY;
 
+    void Rest() => gachaCurrency.Position = cam.Unproject(RestOnInterface, HandDepth);
+
     void PickUp()
     {
         initThrowAction?.Invoke();
+        isHeld = true;
         gachaCurrency.Position = HandPosition();
-        gachaCurrency.SetActive(true);
         SoundPlayer.LoadAndPlay(Sounds.SoulSpawn);
         SoundPlayer.Loop(SummonLoops.Soul);
     }
@@ -109,9 +123,10 @@ public sealed class GachaThrow : Component
     void LetGo()
     {
         SoundPlayer.Stop(SummonLoops.Soul);
+        isHeld = false;
         if (PointerExtensions.IsPointerOrTouchOverUI())
         {
-            gachaCurrency.SetActive(false);
+            Rest();
             return;
         }
 

@@ -8,10 +8,10 @@ public abstract class AVillageLessonAction : ALessonAction
         string key,
         TalkAnimation mood,
         TalkBackground background = TalkBackground.ClickBlock
-    ) => Spoken(LocaProvider.Localize(key), speaker, isLeft: true, mood, background);
+    ) => Spoken(key, speaker, isLeft: true, mood, background);
 
     protected static TalkPart OnRight(UnitType speaker, string key, TalkAnimation mood) =>
-        Spoken(LocaProvider.Localize(key), speaker, isLeft: false, mood, TalkBackground.ClickBlock);
+        Spoken(key, speaker, isLeft: false, mood, TalkBackground.ClickBlock);
 
     protected static void LeadTo(
         TamselButton button,
