@@ -118,8 +118,6 @@ sealed class SoakBenchmark(Player player, SKCanvas canvas)
     async Task PlayRound()
     {
         await player.ReturnsToVillage();
-        // The server's answer to a player without a defence, which the client logs like any refusal.
-        player.ExpectsError("NO_DEFENDING_ARMY");
         foreach (var (type, open) in Round)
         {
             open();

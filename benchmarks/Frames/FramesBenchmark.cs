@@ -29,8 +29,6 @@ sealed class FramesBenchmark(Player player, FrameMeter meter)
 
     async Task Play()
     {
-        // A first look at the arena finds no defence set up yet, which the client logs like any refusal.
-        player.ExpectsError("NO_DEFENDING_ARMY");
         await player.ArrivesInVillage(Prepare);
         await RestInVillage();
         await ScrollLists();

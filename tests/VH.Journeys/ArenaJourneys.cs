@@ -8,6 +8,8 @@ public class ArenaJourneys
 
     static GameModel Model => GameModel.Instance;
 
+    static Target AllPlaced => LocaProvider.Localize("arena_defense_all_placed");
+
     static readonly Action<Visit> Gladiator = visit =>
     {
         visit.GrantHeroes(level: 50, Monika, Robyn, WhiteMage, Assassin);
@@ -20,16 +22,17 @@ public class ArenaJourneys
     [Journey]
     public async Task A_first_visit_defends_and_a_won_fight_after_a_paid_reroll_brings_a_rank(Player player)
     {
+        // A player without a defence is told so by the server, which the arena foresees: nothing is logged as an error.
         await player.ArrivesInVillage(Gladiator);
-        // The server's answer to a player without a defence, which the client logs like any refusal.
-        player.ExpectsError("NO_DEFENDING_ARMY");
         await player.Tap("Arena");
         await player.Sees<ArenaScreen>();
         await player.Sees("Save defence");
         Assert.False(player.CanSee("Challengers"));
-        await player.Picture("1-defence");
         Assert.Equal(5, Model.Fight.Heroes.Count);
+        // Every hero stands in the defence: the empty list says so, until a place is freed.
+        await player.Sees(AllPlaced, picture: "1-defence");
         await player.Tap(Named("Defender 5"));
+        await player.SeesNo(AllPlaced);
         await player.Tap(Named("Defender 2"));
         await player.Tap("Save defence");
         await player.WaitsUntil(() => Model.Arena.HasDefenders);
@@ -72,6 +75,7 @@ public class ArenaJourneys
         await player.Sees("VICTORY");
         await player.Waits(0.5f);
         await player.Picture("8-log");
+        TabsStartBelowTheTitleRibbon();
         Assert.True(Model.Arena.History[0].Medals > 0);
         Assert.Equal((uint)Model.Arena.History[0].Medals, Model.Arena.CurrentMedals);
 
@@ -112,11 +116,11 @@ public class ArenaJourneys
             visit.Character.AttackTeam = [visit.Character.Heroes[0].Id];
             visit.Wallet.Add(ResType.AXP, 200_000);
         });
-        player.ExpectsError("NO_DEFENDING_ARMY");
         await player.Tap("Arena");
         await player.Sees("Save defence");
         await player.Waits(0.5f);
         await player.Picture("1-open-places");
+        Assert.False(player.CanSee(AllPlaced));
         Assert.Single(Model.Fight.Heroes);
         // The four open places show room for a hero, not the look of a fallen one.
         var places = Enumerable
@@ -134,6 +138,32 @@ public class ArenaJourneys
         await player.WaitsUntil(() => Model.Arena.HasDefenders);
         await player.Sees("Saved", picture: "2-five-saved");
         Assert.Equal(5, Model.Arena.Defenders!.Length);
+    }
+
+    /// <summary>The tails of the title ribbon hang below its band; every tab under the ribbon starts below them.</summary>
+    static void TabsStartBelowTheTitleRibbon()
+    {
+        var ribbon = The<Image>(image => image.Sprite == Theme.SpriteOf(Art.Ui.RibbonViolet))
+            .In(The<ArenaScreen>())
+            .Visible.Single();
+        var (area, painted) = (ribbon.WorldRect, PaintedShare(ribbon.GetComponent<Image>()!.Sprite!.Image));
+        var paintedBottom = area.Top - painted * area.Height;
+        var tabs = The<TamselTabBar>().In(The<ArenaScreen>()).Visible.Single().GetComponent<TamselTabBar>()!.Buttons;
+        var under = tabs.Select(tab => tab.Object.WorldRect)
+            .Where(tab => tab.Right > area.Left && tab.Left < area.Right);
+        Assert.All(under, tab =>
+            Assert.True(tab.Top <= paintedBottom, $"a tab's top {tab.Top} is over {paintedBottom}")
+        );
+    }
+
+    /// <summary>How far down a picture something is painted, as a share of its height from the top.</summary>
+    static float PaintedShare(SkiaSharp.SKImage image)
+    {
+        using var bitmap = SkiaSharp.SKBitmap.FromImage(image);
+        var lowest = Enumerable
+            .Range(0, bitmap.Height)
+            .Last(row => Enumerable.Range(0, bitmap.Width).Any(column => bitmap.GetPixel(column, row).Alpha > 0));
+        return (lowest + 1f) / bitmap.Height;
     }
 
     /// <summary>Figures, portraits and the avatars of the players met go with the arena; the player's own avatar stays.</summary>

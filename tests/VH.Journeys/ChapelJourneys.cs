@@ -47,6 +47,7 @@ public class ChapelJourneys
         await player.Sees<ResetHeroPanel>(picture: "reset-wide");
         StandsClearAboveTheResetPanel();
         await player.Resizes(540, 960);
+        Assert.Equal(ToneSprite(Tone.Danger), (await ResetButton(player)).Image!.Sprite);
         await player.Tap(Named("Reset"));
         await player.WaitsUntil(() => Duzuver.Level == 1);
         Assert.Equal(
@@ -60,12 +61,13 @@ public class ChapelJourneys
     }
 
     [Journey]
-    public async Task Short_of_shards_the_ascend_button_does_not_look_ready_and_leads_to_getting_them(Player player)
+    public async Task Short_of_their_prices_ascend_and_reset_do_not_look_ready_and_lead_to_getting_them(Player player)
     {
         await player.ArrivesInVillage(visit =>
         {
             Grown(visit);
-            visit.Wallet.Pay(ResType.AscensionTokenR, visit.Wallet[ResType.AscensionTokenR]);
+            foreach (var type in (ResType[])[ResType.AscensionTokenR, ResType.ReincarnationStone])
+                visit.Wallet.Pay(type, visit.Wallet[type]);
         });
         Assert.Equal(0, Model.Inventory.GetResource(ResType.AscensionTokenR));
         await player.Tap("Tavern");
@@ -79,6 +81,14 @@ public class ChapelJourneys
         await player.Tap(Named("Ascend"));
         await player.Sees<GetResourceScreen>(picture: "get-shards");
         Assert.Equal(2, Duzuver.Ascension);
+
+        await player.Tap(Named("Close").In(await player.Sees<GetResourceScreen>()));
+        await player.Tap("Reset");
+        await player.Sees<ResetHeroPanel>(picture: "short-of-stones");
+        Assert.Equal(ToneSprite(Tone.Locked), (await ResetButton(player)).Image!.Sprite);
+        await player.Tap(Named("Reset"));
+        await player.Sees<GetResourceScreen>(picture: "get-stones");
+        Assert.Equal(30, Duzuver.Level);
     }
 
     /// <summary>The hero's feet, and so all of the hero, are above the panel that tells what a reset does.</summary>
@@ -93,6 +103,9 @@ public class ChapelJourneys
 
     static async Task<TamselButton> AscendButton(Player player) =>
         await player.Sees<TamselButton>(button => button.Object.Name == "Ascend");
+
+    static async Task<TamselButton> ResetButton(Player player) =>
+        await player.Sees<TamselButton>(button => button.Object.Name == "Reset");
 
     [Journey]
     public async Task Heroes_are_aligned_from_the_village_a_rest_is_paid_once_and_a_restart_keeps_it(Player player)

@@ -275,8 +275,6 @@ public partial class LanguageJourneys
             // Opened straight from the village, its bar shows a hero's duplicates or not by what was open before.
             within: The<ChapelScreen>()
         );
-        // A first visit to the arena asks for a defence, which the server answers as a refusal that the client logs.
-        player.ExpectsError("NO_DEFENDING_ARMY");
         await ReadsAsIfOpenedIn(player, "pl", Opens(player, Says("arena"), The<ArenaScreen>()), Leaves<ArenaScreen>);
         await player.Tap(Named("Next"));
         await ReadsAsIfOpenedIn(

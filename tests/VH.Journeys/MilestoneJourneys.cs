@@ -58,20 +58,26 @@ public class MilestoneJourneys
     }
 
     [Journey]
-    public async Task Past_the_last_rank_the_pass_counts_no_xp_towards_a_rank_that_is_not_there(Player player)
+    public async Task At_the_last_rank_the_count_is_all_the_experience_and_none_towards_a_rank_not_there(Player player)
     {
-        await player.ArrivesInVillage(visit => visit.Wallet.Add(ResType.AXP, 50_000_000));
+        // What the rank cheat gives for the last rank: exactly the experience that reaches it.
+        await player.ArrivesInVillage(visit =>
+        {
+            var last = visit.Data.Adventurerank(visit.Data.AdventurerankLength - 1)!.Value.RequiredXp;
+            visit.Wallet.Add(ResType.AXP, last - visit.Wallet[ResType.AXP]);
+        });
+        var own = Model.Players.Own;
+        Assert.Equal((Model.StaticData.Data.AdventurerankLength, 0), (own.AdventureRank, own.AdventureRankXpNext));
+        var all = Model.Inventory.GetResource(ResType.AXP).Abbreviate();
+
         await player.Tap(Named("Milestones"));
         await player.Sees<MilestoneRewardScreen>();
         // The count beside the rank is experience, and is named so: read as a rank it would say "12.27K".
         await player.Sees("Adventure XP");
         Assert.DoesNotContain("Adventure rank", player.Reads(The<MilestoneRewardScreen>()));
         await player.Waits(1);
-        await player.Picture("past-last-rank");
-        var own = Model.Players.Own;
-        Assert.Equal(0, own.AdventureRankXpNext);
-        var gained = (Model.Inventory.GetResource(ResType.AXP) - own.AdventureRankXpStart).Abbreviate();
-        Assert.Contains(gained, player.Reads(The<MilestoneRewardScreen>()));
+        await player.Picture("last-rank");
+        Assert.Contains(all, player.Reads(The<MilestoneRewardScreen>()));
         Assert.DoesNotContain(player.Reads(), text => text.Contains("/-"));
     }
 }

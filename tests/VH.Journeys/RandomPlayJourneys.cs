@@ -51,8 +51,6 @@ public class RandomPlayJourneys
     {
         // A name typed at random is as often refused as taken; the refusal is the creator's to show.
         player.ExpectsError("NAME_");
-        // A first visit to the arena finds no defence yet.
-        player.ExpectsError("NO_DEFENDING_ARMY");
     }
 
     static async Task<RandomPlayer> Plays(Player player, int seed, int actions)

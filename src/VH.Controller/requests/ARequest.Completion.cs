@@ -48,7 +48,7 @@ public abstract partial class ARequest
     {
         try
         {
-            return ResponseParser.Parse(body);
+            return ResponseParser.Parse(body, ForeseenRefusals);
         }
         catch (InvalidDataException damage)
         {

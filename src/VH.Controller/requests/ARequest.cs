@@ -48,6 +48,9 @@ public abstract partial class ARequest(string requestName = "") : ACommand<GameM
 
     public Action<Response>? ResponseAction { get; set; }
 
+    /// <summary>Refusals that are an ordinary answer to this request, which its caller handles: no fault to log.</summary>
+    public virtual IReadOnlyCollection<string> ForeseenRefusals => [];
+
     /// <summary>Runs in place of <see cref="ResponseAction"/> when the transfer has failed and is not tried again.</summary>
     public Action? DroppedAction { get; set; }
 

@@ -1,7 +1,13 @@
 namespace VH.Controller;
 
 /// <summary>Asks for the season, the defenders and the opponents.</summary>
-public sealed class ArenaGetStateRequest() : ARequest(RequestNames.ArenaGetState);
+public sealed class ArenaGetStateRequest() : ARequest(RequestNames.ArenaGetState)
+{
+    /// <summary>The answer to a player who never saved a defence, which sends them to make one.</summary>
+    public const string NoDefendingArmy = "NO_DEFENDING_ARMY";
+
+    public override IReadOnlyCollection<string> ForeseenRefusals => [NoDefendingArmy];
+}
 
 /// <summary>Asks for the latest arena fights.</summary>
 public sealed class ArenaGetHistoryRequest() : ARequest(RequestNames.ArenaGetHistory);

@@ -39,8 +39,21 @@ public sealed class TopBarUserInfo : Component
         var gained = GameModel.Instance.Inventory.GetResource(ResType.AXP) - own.AdventureRankXpStart;
         var span = own.AdventureRankXpNext - own.AdventureRankXpStart;
         rank.Text = own.AdventureRank.ToNumberString();
-        // Past the last rank there is no next one to count towards: the XP gained stands alone and the bar is full.
-        xpText.Text = span > 0 ? $"{gained.Abbreviate()}/{span.Abbreviate()}" : gained.Abbreviate();
+        xpText.Text = RankProgressText();
         xpFill.FillAmount = span > 0 ? Maths.Progress(gained, span) : 1;
+    }
+
+    /// <summary>
+    /// The experience gained towards the next rank, of all it takes. At the last rank there is no next one to count
+    /// towards, and the count is all the experience there is: from that rank's start it would read 0.
+    /// </summary>
+    public static string RankProgressText()
+    {
+        var own = GameModel.Instance.Players.Own;
+        var experience = GameModel.Instance.Inventory.GetResource(ResType.AXP);
+        var span = (long)own.AdventureRankXpNext - own.AdventureRankXpStart;
+        return span > 0
+            ? $"{(experience - own.AdventureRankXpStart).Abbreviate()}/{span.Abbreviate()}"
+            : experience.Abbreviate();
     }
 }

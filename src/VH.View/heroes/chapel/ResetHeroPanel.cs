@@ -83,6 +83,8 @@ public sealed partial class ResetHeroPanel : Component
         canReset = resetPreview.Count > 0;
         // A preview that arrives while a reset is on its way leaves the button waiting for that answer.
         resetButton.SetInteractable(!RequestManager.IsRequestInProgress(RequestNames.ChapelReset));
+        // As with ascending: short of the price the button still leads to getting it, but does not look ready.
+        resetButton.SetTone(resetCosts.CanAfford ? Tone.Danger : Tone.Locked);
         nothingToRefund.SetActive(!canReset);
         resetHeroPortraitCurrent.Setup(null, hero);
         resetHeroPortraitNew.Setup(null, reborn);

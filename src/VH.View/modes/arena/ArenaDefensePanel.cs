@@ -12,6 +12,7 @@ public sealed class ArenaDefensePanel : Component
     readonly UnitPortrait[] heroTeamPortraits;
     readonly TamselScrollList heroScrollList = RecyclingList(() => new UnitListItem(), perLine: 5, gap: 12);
     readonly TeamPowerIndicator teamPowerIndicator = new();
+    readonly SceneObject allPlacedText = Paragraph("arena_defense_all_placed").Wrapping().Width(760).Object;
     readonly List<UnitData> heroesAvailable = [];
     readonly List<Fighter> heroes = [];
     ArenaScreen? arenaScreen;
@@ -33,7 +34,7 @@ public sealed class ArenaDefensePanel : Component
                     .StretchX()
                     .Height(72),
                 Row(gap: Space.S, heroTeamPortraits),
-                Box(heroScrollList.Stretch()).Background(Art.Ui.Well).StretchX().Height(560).Flexible(),
+                Box(heroScrollList.Stretch(), allPlacedText).Background(Art.Ui.Well).StretchX().Height(560).Flexible(),
                 Row(gap: Space.L, saveButton, savedIndicator).Height(130)
             )
             .FillAcross()
@@ -50,6 +51,7 @@ public sealed class ArenaDefensePanel : Component
         RefreshHeroesInTeamData();
         UpdateHeroesInTeam();
         heroTeamList = new(heroScrollList, heroesAvailable, UpdateHeroEntry, GetStagedUnitTypes);
+        allPlacedText.SetActive(heroesAvailable.Count == 0);
         Object.PopIn(0);
     }
 
@@ -145,6 +147,8 @@ public sealed class ArenaDefensePanel : Component
             fighter.Index = slot;
         UpdateHeroesInTeam();
         heroTeamList?.UpdateHeroesAvailableList(forceListUpdate: true);
+        // With every hero placed the list is empty, and says why rather than standing bare.
+        allPlacedText.SetActive(heroesAvailable.Count == 0);
     }
 
     bool IsSaved() =>

@@ -2,7 +2,8 @@ namespace VH.View;
 
 public sealed partial class ArenaScreen
 {
-    const float PanelTop = Space.TopBar + 130;
+    // Five tabs span the page, and reach under the title ribbon's tails: they start below the whole ribbon.
+    const float PanelTop = Space.TopBar + 175;
 
     readonly CanvasGroup interactionCanvas = new();
     readonly ArenaSelectPanel selectPanel = new();

@@ -9,8 +9,6 @@ public sealed partial class ArenaScreen : AScreen<ArenaScreenProps>
     public const string LocaPrefix = "arena_";
     public const string DescSuffix = "_desc";
 
-    const string NoDefendingArmy = "NO_DEFENDING_ARMY";
-
     bool logRequested;
 
     public override ScreenType Type => ScreenType.Arena;
@@ -136,7 +134,7 @@ public sealed partial class ArenaScreen : AScreen<ArenaScreenProps>
     /// <summary>A player without a defence is told so by the server, which is no fault: the defence opens.</summary>
     void OnStateAnswer(Response response)
     {
-        if (response.TryGetFirstError(out var error) && error.Message == NoDefendingArmy)
+        if (response.TryGetFirstError(out var error) && error.Message == ArenaGetStateRequest.NoDefendingArmy)
             response.ErrorHandled = true;
         else if (response.HasError)
         {

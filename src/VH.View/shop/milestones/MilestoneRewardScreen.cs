@@ -51,12 +51,8 @@ public sealed partial class MilestoneRewardScreen : AScreen<MilestoneRewardScree
 
     void WriteRank()
     {
-        var own = GameModel.Players.Own;
         adventureRankText.Text = currentRank.ToNumberString();
-        var gained = GameModel.Inventory.GetResource(ResType.AXP) - own.AdventureRankXpStart;
-        var span = (long)own.AdventureRankXpNext - own.AdventureRankXpStart;
-        // Past the last rank there is no next one to count towards: the XP gained stands alone.
-        adventureRankProgressText.Text = span > 0 ? $"{gained.Abbreviate()}/{span.Abbreviate()}" : gained.Abbreviate();
+        adventureRankProgressText.Text = TopBarUserInfo.RankProgressText();
     }
 
     public void UpdateMilestonesAndButtons()
