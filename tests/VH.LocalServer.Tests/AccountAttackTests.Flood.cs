@@ -130,6 +130,41 @@ public sealed partial class AccountAttackTests
         dag.Send(RequestNames.AccountCompleteEmail, ("email", "dag@example.org"), ("pass", CatoPassword)).Accepted();
     }
 
+    /// <summary>
+    /// Sign-ins with made-up identities by the thousand keep no more tokens than sign-ins are kept, and a collected token
+    /// lasts the minutes that the game needs it for, not the day that an access token lasts.
+    /// </summary>
+    [Fact]
+    public async Task Sign_on_tokens_made_by_the_thousand_are_kept_as_few_as_sign_ins_and_for_minutes()
+    {
+        var oldest = await CollectedToken("first@google");
+        await Parallel.ForEachAsync(
+            Enumerable.Range(0, SignInsHeld),
+            new ParallelOptions { MaxDegreeOfParallelism = 8 },
+            async (number, _) => await CollectedToken($"made-up-{number}@google")
+        );
+        var newest = await CollectedToken("ann@google");
+
+        var pushedOut = await LogInWith("googleauth", oldest);
+        var signedUp = await site.Call("/json/signup/sso/googleauth", null, ("username", "Ann"), ("token", newest));
+        server.Now += TimeSpan.FromMinutes(5);
+        var whileNeeded = await LogInWith("googleauth", newest);
+        server.Now += TimeSpan.FromMinutes(15);
+        var later = await LogInWith("googleauth", newest);
+
+        Assert.Equal(1108, pushedOut.Code);
+        Assert.True(signedUp.Success);
+        Assert.True(whileNeeded.Success);
+        Assert.Equal(1108, later.Code);
+    }
+
+    async Task<string> CollectedToken(string identity)
+    {
+        var signOn = await StartSignOn();
+        await AnswerSignOn(signOn, identity);
+        return (await site.Call($"/json/sso/googleauth/check/{signOn.Id}", null)).Data!["id_token"]!.GetValue<string>();
+    }
+
     Task<Reply> MadeUpSignOn(int number) =>
         site.Call(
             "/json/signup/sso/googleauth",

@@ -20,12 +20,15 @@ sealed class SignOnDesk(TimeProvider clock)
     /// <summary>Time enough for the browser to open the page.</summary>
     public const long PageSeconds = 5 * 60;
 
-    /// <summary>As long as the access token of an account lasts.</summary>
-    public const long TokenSeconds = 24 * 60 * 60;
+    /// <summary>
+    /// Time enough for the game to sign up, log in or prove the account with a token once it has collected it, the
+    /// player's choice of a name included.
+    /// </summary>
+    public const long TokenSeconds = 10 * 60;
 
     /// <summary>
-    /// Far more sign-ins than a player starts in a quarter of an hour. Anybody may start one, so when there are more
-    /// all the same, the oldest makes room.
+    /// Far more sign-ins than a player starts in a quarter of an hour, and far more tokens than one collects. When there
+    /// are more all the same, the oldest makes room.
     /// </summary>
     public const int MaxAttempts = 1000;
 
@@ -34,8 +37,9 @@ sealed class SignOnDesk(TimeProvider clock)
     /// <summary>The secrets that open a sign-in's page, and that its form answers with, each once, by the sign-in's id.</summary>
     readonly ConcurrentDictionary<string, string> pages = [];
     readonly ConcurrentDictionary<string, string> forms = [];
-    readonly ConcurrentDictionary<string, (string Method, string Identity, long Issued)> tokens = [];
+    readonly ConcurrentDictionary<string, (string Method, string Identity, long Issued, long Order)> tokens = [];
     long started;
+    long issued;
 
     long Now => clock.GetUtcNow().ToUnixTimeSeconds();
 
@@ -85,8 +89,10 @@ sealed class SignOnDesk(TimeProvider clock)
         if (Open(id) is not { Identity: { } identity } attempt || attempt.Method != method)
             return null;
         attempts.TryRemove(id, out _);
+        if (tokens.Count >= MaxAttempts && !tokens.IsEmpty)
+            tokens.TryRemove(tokens.MinBy(held => held.Value.Order));
         var token = Secrets.NewToken();
-        tokens[token] = (method, identity, Now);
+        tokens[token] = (method, identity, Now, Interlocked.Increment(ref issued));
         return token;
     }
 
