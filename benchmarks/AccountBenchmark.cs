@@ -26,6 +26,8 @@ static partial class AccountBenchmark
                 new ServerOptions(folder, Application.ContentPath) { Port = 0, ReportFault = Console.Error.WriteLine }
             );
             using var http = new HttpClient();
+            // Called as the game calls, with the key of the server that it started.
+            http.DefaultRequestHeaders.Add(GameServer.KeyHeader, server.Key);
             await SignsUp(http, server);
 
             Report.Figure("game_request_median_ms", await GameRequests(http, server));

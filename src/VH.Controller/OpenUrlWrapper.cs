@@ -16,7 +16,8 @@ public static class OpenUrlWrapper
 
     /// <summary>
     /// Opens a sign-in page that the account server named: https anywhere, plain http only on this machine, where
-    /// nothing travels the network. Only the scheme and the host are logged, as the rest may hold a login.
+    /// nothing travels the network. Only the scheme and the host are logged, as the rest may hold a login, and the
+    /// browser is handed a page of the player's own that forwards it there, so that no command line names the address.
     /// </summary>
     /// <returns>Whether the page was opened.</returns>
     public static bool TryOpenSignIn(string? url)
@@ -32,7 +33,10 @@ public static class OpenUrlWrapper
             return false;
         }
 
-        Open(url);
-        return true;
+        TamselLog.Log(LogFlags.Requests, $"Application.OpenUrlPrivately: {uri!.Scheme} address on {uri.Host}");
+        return Application.OpenUrlPrivately(url!);
     }
+
+    /// <summary>The player is back from the browser, or the sign-in has ended: its page is of no more use.</summary>
+    public static void CloseSignIn() => Application.CloseForwardingPage();
 }

@@ -27,7 +27,10 @@ public sealed class Launcher : IDisposable
         // Only a port that the system chooses has to be waited for before the first scene is built.
         if (localServer is not null)
             ServerAddress.UseLocal(
-                GameServer.UrlAt(LaunchOptions.Port is > 0 and var port ? port : AwaitServer()!.Port)
+                GameServer.UrlAt(LaunchOptions.Port is > 0 and var port ? port : AwaitServer()!.Port),
+                GameServer.KeyHeader,
+                GameServer.Hosts,
+                KeyOf(localServer)
             );
         GameRoot.Create();
         AwaitServer();
@@ -42,6 +45,8 @@ public sealed class Launcher : IDisposable
     }
 
     GameServer? AwaitServer() => localServer?.GetAwaiter().GetResult();
+
+    static async Task<string> KeyOf(Task<GameServer> server) => (await server).Key;
 
     /// <returns>The server, once it runs.</returns>
     static Task<GameServer> StartLocalServer()

@@ -21,6 +21,7 @@ public sealed class LocalServerTests : AClientTest
             Outage = Note,
         };
         server = GameServer.Start(options);
+        SendKey();
         BuildSettings.Current = BuildSettings.Current with { ContentUrl = server.Url };
         TamselLog.LogFlags = (LogFlags)~0;
 
@@ -31,11 +32,15 @@ public sealed class LocalServerTests : AClientTest
         Ask<Tutorial>(new TutorialFinishFirstSessionRequest(UnitType.Robyn));
     }
 
+    /// <summary>As the game does with the server that it started; a new start makes a new key.</summary>
+    void SendKey() => ServerKey.Use(GameServer.KeyHeader, GameServer.Hosts, server.Port, Task.FromResult(server.Key));
+
     static string StaticDataCopy => Path.Combine(Application.PersistentDataPath, "static.dat");
 
     public override void Dispose()
     {
         Model.ResetModel();
+        ServerKey.Forget();
         server.Dispose();
         base.Dispose();
     }
@@ -80,6 +85,7 @@ public sealed class LocalServerTests : AClientTest
         Run(seconds: 12);
 
         server = GameServer.Start(options with { Port = port });
+        SendKey();
         Run(seconds: 30);
 
         Assert.Equal(1, answers);

@@ -180,7 +180,7 @@ public partial class AccountJourneys
             new(HttpMethod.Post, $"{player.Game.Server.Url}/json/reset-password")
             {
                 Content = new FormUrlEncodedContent([new("email", Mail)]),
-                Headers = { { "TG-ClientID", "elsewhere" } },
+                Headers = { { "TG-ClientID", "elsewhere" }, { GameServer.KeyHeader, player.Game.Server.Key } },
             }
         );
         var outbox = await Http.GetStringAsync(player.Game.Server.OutboxUrl);

@@ -149,7 +149,8 @@ public class DeletionJourneys
     /// <summary>Another device makes a character in this world and saves it in the account.</summary>
     internal static async Task SavesAnotherCharacter(Player player)
     {
-        var site = $"http://{Model.Server.CurrentServerDomain}";
+        // The other device plays on this server too, and calls it as the game does.
+        var site = (Url: $"http://{Model.Server.CurrentServerDomain}", player.Game.Server.Key);
         var created = await Send(
             site,
             null,
@@ -179,11 +180,16 @@ public class DeletionJourneys
         await player.WaitsUntil(() => listed);
     }
 
-    static async Task<IFlatbufferObject?> Send(string site, string? bearer, params (string Key, string Value)[] fields)
+    static async Task<IFlatbufferObject?> Send(
+        (string Url, string Key) site,
+        string? bearer,
+        params (string Key, string Value)[] fields
+    )
     {
-        using var request = new HttpRequestMessage(HttpMethod.Post, $"{site}/req.php")
+        using var request = new HttpRequestMessage(HttpMethod.Post, $"{site.Url}/req.php")
         {
             Content = new FormUrlEncodedContent(fields.Select(field => KeyValuePair.Create(field.Key, field.Value))),
+            Headers = { { GameServer.KeyHeader, site.Key } },
         };
         if (bearer is not null)
             request.Headers.Authorization = new("Bearer", bearer);

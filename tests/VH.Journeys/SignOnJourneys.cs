@@ -206,8 +206,11 @@ public partial class SignOnJourneys
     internal static async Task AnswersSignOnPage(Player player, string identity, bool allow)
     {
         var opened = ((HeadlessHost)Application.Host).OpenedUrls;
-        await player.WaitsUntil(() => opened.Any(url => url.AbsolutePath.StartsWith("/local/sign-on/")));
-        var page = opened.Last(url => url.AbsolutePath.StartsWith("/local/sign-on/"));
+        await player.WaitsUntil(() => opened.Any(url => url.IsFile));
+        // The browser is handed a page of the player's own, which sends it on to the sign-in's page.
+        var handed = File.ReadAllText(opened.Last(url => url.IsFile).LocalPath);
+        var page = new Uri(WebUtility.HtmlDecode(Forward().Match(handed).Groups[1].Value));
+        Assert.StartsWith("/local/sign-on/", page.AbsolutePath);
         opened.Clear();
         Application.SendFocus(false);
         var form = await Http.GetStringAsync(page);
@@ -248,6 +251,9 @@ public partial class SignOnJourneys
 
     [GeneratedRegex("<form method=\"post\" action=\"([^\"]+)\"")]
     private static partial Regex FormAction();
+
+    [GeneratedRegex("<meta http-equiv=\"refresh\" content=\"0;url=([^\"]+)\">")]
+    private static partial Regex Forward();
 
     static async Task AnswersSignOnPageThroughRequest(Player player, ASsoMethod method)
     {

@@ -10,7 +10,7 @@ public sealed partial class AccountAttackTests
     public async Task Links_and_the_sign_on_page_name_the_servers_own_address_whatever_host_the_caller_claims()
     {
         await site.LoggedIn();
-        (string, string)[] elsewhere = [.. FromGame, ("Host", "127.0.0.1:6666")];
+        (string, string)[] elsewhere = [.. site.AsGame, ("Host", "127.0.0.1:6666")];
 
         await site.Send("/json/reset-password", null, elsewhere, ("email", Mail));
         var signOn = await site.Send("/json/sso/googleauth", null, elsewhere);
@@ -94,8 +94,10 @@ public sealed partial class AccountAttackTests
     )
     {
         await site.LoggedIn();
+        // The page sends the key too, as if it had it, to show that the game's header and the origin are checked as well.
         (string, string)[] headers =
         [
+            server.Key,
             .. hasGameHeader ? FromGame : [],
             .. origin is null ? Array.Empty<(string, string)>() : [("Origin", origin)],
         ];
@@ -125,7 +127,7 @@ public sealed partial class AccountAttackTests
                 ]),
             };
             post.Headers.Add("Origin", "http://evil.example");
-            using var answer = await Http.SendAsync(post);
+            using var answer = await Http.SendAsync(server.AsGame(post));
             answers.Add(answer.StatusCode);
         }
 

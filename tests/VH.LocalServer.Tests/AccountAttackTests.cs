@@ -106,7 +106,7 @@ public sealed partial class AccountAttackTests : IDisposable
 
     async Task<ClientWebSocket> Listen(string token)
     {
-        var socket = new ClientWebSocket();
+        var socket = server.Socket();
         try
         {
             await socket.ConnectAsync(new Uri($"ws://127.0.0.1:{server.Server.Port}/?t={token}"), default);

@@ -72,7 +72,7 @@ public sealed class GuildAttackTests : AServerTest
                 )
                 .Single();
 
-        using var socket = new ClientWebSocket();
+        using var socket = Server.Socket();
         await socket.ConnectAsync(new Uri($"ws://127.0.0.1:{Server.Server.Port}/?t={token}"), default);
         var received = 0;
         var newest = "";

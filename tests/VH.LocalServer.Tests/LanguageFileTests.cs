@@ -31,6 +31,13 @@ public sealed class LanguageFileTests : AServerTest
     async Task<HttpResponseMessage> Fetch(string name)
     {
         using var http = new HttpClient();
-        return await http.GetAsync($"{Server.Server.Url}/res/vh/lang/1.000/{name}?date=20300101&v=1");
+        return await http.SendAsync(
+            Server.AsGame(
+                new HttpRequestMessage(
+                    HttpMethod.Get,
+                    $"{Server.Server.Url}/res/vh/lang/1.000/{name}?date=20300101&v=1"
+                )
+            )
+        );
     }
 }

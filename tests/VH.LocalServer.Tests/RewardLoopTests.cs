@@ -132,9 +132,13 @@ public sealed class RewardLoopTests : AServerTest
     async Task<HttpStatusCode> ReportView(string viewer)
     {
         using var http = new HttpClient();
-        var answer = await http.PostAsync(
-            $"{Server.Server.Url}/ad-reward",
-            new FormUrlEncodedContent([new("user_id", viewer), new("placement", "Daily_Ad_Quest")])
+        using var answer = await http.SendAsync(
+            Server.AsGame(
+                new HttpRequestMessage(HttpMethod.Post, $"{Server.Server.Url}/ad-reward")
+                {
+                    Content = new FormUrlEncodedContent([new("user_id", viewer), new("placement", "Daily_Ad_Quest")]),
+                }
+            )
         );
         return answer.StatusCode;
     }

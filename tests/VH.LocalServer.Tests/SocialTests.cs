@@ -23,7 +23,7 @@ public sealed class SocialTests : AServerTest
     {
         var (bea, room) = TwoMembers();
         var token = bea.Send(RequestNames.AccountStartSession).Single<SocketConnectionUpdate>().SessionToken;
-        using var socket = new ClientWebSocket();
+        using var socket = Server.Socket();
         await socket.ConnectAsync(new Uri($"ws://127.0.0.1:{Server.Server.Port}/?t={token}"), default);
 
         var typed = "<size=200>hi, " + new string('a', 300);
@@ -137,7 +137,9 @@ public sealed class SocialTests : AServerTest
     public async Task News_pictures_are_served_by_plain_file_name_only(string name, int status)
     {
         using var http = new HttpClient();
-        var answer = await http.GetAsync($"{Server.Server.Url}/res/vh/news/{name}");
+        using var answer = await http.SendAsync(
+            Server.AsGame(new HttpRequestMessage(HttpMethod.Get, $"{Server.Server.Url}/res/vh/news/{name}"))
+        );
         Assert.Equal(status, (int)answer.StatusCode);
     }
 

@@ -22,6 +22,8 @@ public sealed partial class HttpRequest
         try
         {
             using var message = CreateMessage();
+            if (await ServerKey.For(Uri, deadline.Token) is (var header, var key))
+                message.Headers.TryAddWithoutValidation(header, key);
             // The system's proxy cannot reach a server on this machine.
             var client = Uri is { IsLoopback: true } ? Direct : Proxied;
             using var response = await client.SendAsync(message, deadline.Token);

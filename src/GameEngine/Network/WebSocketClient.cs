@@ -86,6 +86,8 @@ public sealed class WebSocketClient(string url)
 
         using var deadline = CancellationTokenSource.CreateLinkedTokenSource(abort.Token);
         deadline.CancelAfter(ConnectTimeout);
+        if (await ServerKey.For(uri, deadline.Token) is (var header, var key))
+            socket.Options.SetRequestHeader(header, key);
         await socket.ConnectAsync(uri, deadline.Token);
     }
 

@@ -81,6 +81,7 @@ public static partial class Application
     {
         foreach (var listener in Delegate.EnumerateInvocationList(Quitting))
             Log.Guard(listener);
+        CloseForwardingPage();
 
         Engine.Reset();
         Preferences.Close();

@@ -33,8 +33,7 @@ sealed class AccountServer(ServerOptions options, Lock turn, Realm realm) : IDis
     {
         if (!IsFromGame(http))
         {
-            http.Response.StatusCode = StatusCodes.Status403Forbidden;
-            await http.Response.WriteAsJsonAsync(CrossSite().ToAnswer());
+            await RefuseStranger(http);
             return;
         }
         PurgeNowAndThen();
@@ -109,6 +108,13 @@ sealed class AccountServer(ServerOptions options, Lock turn, Realm realm) : IDis
 
     /// <summary>The server's own address, for the links that it gives out: never the one that a caller claims.</summary>
     public static string Site(HttpContext http) => GameServer.UrlAt(http.Connection.LocalPort);
+
+    /// <summary>Refuses a caller that is not the game, as the account server refuses any call: in its own words.</summary>
+    public static Task RefuseStranger(HttpContext http)
+    {
+        http.Response.StatusCode = StatusCodes.Status403Forbidden;
+        return http.Response.WriteAsJsonAsync(CrossSite().ToAnswer());
+    }
 
     static bool IsFromGame(HttpContext http) =>
         !string.IsNullOrEmpty(http.Request.Headers[GameHeader]) && Endpoints.IsOwnOrigin(http);

@@ -1,15 +1,20 @@
 using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
 using Microsoft.AspNetCore.Http;
 
 namespace VH.LocalServer;
 
 /// <summary>Everything that the server answers over HTTP.</summary>
-sealed class Endpoints(ServerOptions options, ServedContent content, Realm realm)
+/// <param name="key">What the game that started the server sends with every call.</param>
+sealed class Endpoints(ServerOptions options, ServedContent content, Realm realm, string key)
 {
     const string Binary = "application/octet-stream";
     const string BearerPrefix = "Bearer ";
     const string UserIdField = "user_id";
     const int MaxUserIdLength = 256;
+
+    readonly byte[] keyHash = SHA256.HashData(Encoding.UTF8.GetBytes(key));
 
     public Task Serve(HttpContext http)
     {
@@ -18,10 +23,15 @@ sealed class Endpoints(ServerOptions options, ServedContent content, Realm realm
             return Refuse(http, StatusCodes.Status421MisdirectedRequest);
 
         var path = http.Request.Path.Value?.Split('/', StringSplitOptions.RemoveEmptyEntries) ?? [];
-        if (AccountServer.Serves(path))
-            return realm.Accounts.Serve(http, path, BearerOf(http.Request));
+        // The browser holds no key: each of its pages opens by a secret of its own, which the page checks.
         if (LocalPages.Serves(path))
             return new LocalPages(realm.Accounts, options.PasswordSalt, options.PagesKey).Serve(http, path);
+        if (!IsFromOwnGame(http))
+            return AccountServer.Serves(path)
+                ? AccountServer.RefuseStranger(http)
+                : Refuse(http, StatusCodes.Status403Forbidden);
+        if (AccountServer.Serves(path))
+            return realm.Accounts.Serve(http, path, BearerOf(http.Request));
 
         return (http.Request.Method, path) switch
         {
@@ -58,6 +68,13 @@ sealed class Endpoints(ServerOptions options, ServedContent content, Realm realm
         return origin.Length == 0
             || World.All.Any(world => origin == $"http://{world.Host}:{http.Connection.LocalPort}");
     }
+
+    /// <summary>Compared in constant time, by hashes of one length, so that the answer's time tells nothing of the key.</summary>
+    bool IsFromOwnGame(HttpContext http) =>
+        CryptographicOperations.FixedTimeEquals(
+            SHA256.HashData(Encoding.UTF8.GetBytes(http.Request.Headers[GameServer.KeyHeader].ToString())),
+            keyHash
+        );
 
     async Task Play(HttpContext http, World world)
     {

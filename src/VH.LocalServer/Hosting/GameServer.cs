@@ -13,6 +13,9 @@ public sealed class GameServer : IDisposable
 {
     const long MaxRequestBytes = 256 * 1024;
 
+    /// <summary>The header in which the game sends <see cref="Key"/>.</summary>
+    public const string KeyHeader = "VH-Key";
+
     /// <summary>Where the player finds the address of the outbox, in the server's own folder.</summary>
     public const string OutboxAddressFile = "outbox-address.txt";
 
@@ -24,16 +27,28 @@ public sealed class GameServer : IDisposable
         this.options = options;
         var content = new ServedContent(options.ContentFolder);
         Realm = new(options, content);
+        Key = Secrets.NewToken();
 
         var builder = WebApplication.CreateEmptyBuilder(new());
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => Listen(kestrel, options.Port));
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
         web = builder.Build();
         web.UseWebSockets();
-        web.Run(new Endpoints(options, content, Realm).Serve);
+        web.Run(new Endpoints(options, content, Realm, Key).Serve);
     }
 
     public Realm Realm { get; }
+
+    /// <summary>
+    /// What every caller but the browser's pages must send, so that only the game that started the server calls it:
+    /// another program on the machine sends the client's header as easily as the game. It is new with each start, and
+    /// never leaves the process: it is in no file, log, address or command line.
+    /// </summary>
+    public string Key { get; }
+
+    /// <summary>The names under which the server answers, each for a world of its own.</summary>
+    public static IEnumerable<string> Hosts => World.All.Select(world => world.Host);
+
     public int Port => new Uri(web.Urls.First()).Port;
 
     /// <summary>The base address of the content server, the account server and the ordinary world.</summary>

@@ -17,6 +17,7 @@ public class NetworkTests : PlatformTest
 
     public override void Dispose()
     {
+        ServerKey.Forget();
         server.Close();
         base.Dispose();
     }
@@ -97,6 +98,37 @@ public class NetworkTests : PlatformTest
         HeadlessHost.Step();
 
         Assert.Equal(["failed", "closed 1006", "done"], events);
+    }
+
+    [Fact]
+    public async Task The_key_of_the_games_own_server_goes_to_its_port_alone_once_it_is_known()
+    {
+        using var elsewhere = new HttpListener();
+        var other = FreeAddress();
+        elsewhere.Prefixes.Add($"http://{other}/");
+        elsewhere.Start();
+        var key = new TaskCompletionSource<string>();
+        ServerKey.Use("VH-Key", ["127.0.0.1"], new Uri($"http://{address}").Port, key.Task);
+
+        new HttpRequest($"http://{address}/").Send();
+        new HttpRequest($"http://{other}/").Send();
+        var otherCall = await elsewhere.GetContextAsync();
+        key.SetResult("secret");
+        var ownCall = await server.GetContextAsync();
+        new WebSocketClient($"ws://{address}/").Connect();
+        var socketCall = await server.GetContextAsync();
+
+        Assert.Equal(
+            ("secret", "secret", null),
+            (
+                ownCall.Request.Headers["VH-Key"],
+                socketCall.Request.Headers["VH-Key"],
+                otherCall.Request.Headers["VH-Key"]
+            )
+        );
+        Assert.DoesNotContain("secret", ownCall.Request.RawUrl);
+        foreach (var call in new[] { otherCall, ownCall, socketCall })
+            call.Response.Close();
     }
 
     static (WebSocketClient, List<string>) Watch(string url)

@@ -31,4 +31,24 @@ public class ApplicationTests : PlatformTest
 
         Assert.Equal(opens ? (1, 0) : (0, 1), (host.OpenedUrls.Count, Errors.Count));
     }
+
+    [Fact]
+    public void A_secret_address_reaches_the_browser_through_a_page_of_the_players_own_that_a_quit_removes()
+    {
+        var host = new HeadlessHost();
+        Application.Host = host;
+
+        Assert.False(Application.OpenUrlPrivately("file:///bin/sh"));
+        Assert.True(Application.OpenUrlPrivately("http://127.0.0.1:8081/in/\"><script>x</script>"));
+        var page = Assert.Single(host.OpenedUrls);
+        var text = File.ReadAllText(page.LocalPath);
+        var mode = OperatingSystem.IsWindows() ? default : File.GetUnixFileMode(page.LocalPath);
+        Application.Shutdown();
+
+        Assert.Equal(Path.Combine(Folder, Application.ForwardingPageName), page.LocalPath);
+        Assert.Contains("content=\"0;url=http://127.0.0.1:8081/in/%22%3E%3Cscript%3Ex%3C/script%3E\"", text);
+        Assert.True(OperatingSystem.IsWindows() || mode == (UnixFileMode.UserRead | UnixFileMode.UserWrite));
+        Assert.False(File.Exists(page.LocalPath));
+        Assert.Single(Errors);
+    }
 }

@@ -57,7 +57,12 @@ public sealed class Game(string dataFolder, int port)
 
     public Task Start()
     {
-        ServerAddress.UseLocal(ClientPort is { } relay ? GameServer.UrlAt(relay) : Server.Url);
+        ServerAddress.UseLocal(
+            ClientPort is { } relay ? GameServer.UrlAt(relay) : Server.Url,
+            GameServer.KeyHeader,
+            GameServer.Hosts,
+            Task.FromResult(Server.Key)
+        );
         GameRoot.Create();
         return Task.CompletedTask;
     }

@@ -4,7 +4,10 @@ using System.Text.RegularExpressions;
 
 namespace VH.LocalServer.Tests;
 
-/// <summary>The account server of a <see cref="TestServer"/> and its pages, over HTTP, as the game or anyone else calls them.</summary>
+/// <summary>
+/// The account server of a <see cref="TestServer"/> and its pages, over HTTP, as the game or anyone else calls them. A
+/// call with the headers that it is given, and no more, stands for another program.
+/// </summary>
 public sealed partial class AccountSite(TestServer server)
 {
     public const string Mail = "ann@example.org";
@@ -13,16 +16,22 @@ public sealed partial class AccountSite(TestServer server)
     public const string Hashed = "5f4dcc3b5aa765d61d8327deb882cf99aaaaaaaa";
     public const string OtherHashed = "0123456789012345678901234567890123456789";
 
-    /// <summary>What the game sends with each account call, and a plain form of another site cannot.</summary>
+    /// <summary>
+    /// The client's header, which the game sends with each account call, and a plain form of another site cannot; any
+    /// program can.
+    /// </summary>
     public static readonly (string, string)[] FromGame = [("TG-ClientID", "vellhold")];
 
     public static readonly HttpClient Http = new();
 
     public string Url => server.Server.Url;
 
+    /// <summary>What the game sends with each account call: the client's header and the server's key.</summary>
+    public (string, string)[] AsGame => [.. FromGame, server.Key];
+
     /// <summary>Posts the fields, or gets when there are none, with the game's headers.</summary>
     public Task<Reply> Call(string path, string? bearer, params (string Key, string? Value)[] fields) =>
-        Send(path, bearer, FromGame, fields);
+        Send(path, bearer, AsGame, fields);
 
     public async Task<Reply> Send(
         string path,

@@ -83,7 +83,9 @@ public sealed class Caller(TestServer server, World world)
 
     public Answer Post(HttpContent body)
     {
-        using var request = new HttpRequestMessage(HttpMethod.Post, $"{server.Server.Url}/req.php") { Content = body };
+        using var request = server.AsGame(
+            new HttpRequestMessage(HttpMethod.Post, $"{server.Server.Url}/req.php") { Content = body }
+        );
         request.Headers.Host = world.Host;
         request.Headers.Authorization = Bearer is null ? null : new("Bearer", Bearer);
         using var response = Http.Send(request).EnsureSuccessStatusCode();

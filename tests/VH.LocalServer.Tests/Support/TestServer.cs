@@ -32,6 +32,26 @@ public sealed class TestServer : TimeProvider, IDisposable
     public Action? BeforeCommit { get; set; }
     public DateTime Now { get; set; } = new(2030, 1, 1, 12, 0, 0, DateTimeKind.Utc);
     public ServerOptions Options => options;
+
+    /// <summary>What the game sends with every call, as it takes it from the server that it started.</summary>
+    public (string Name, string Value) Key => (GameServer.KeyHeader, Server.Key);
+
+    /// <summary>Sends the key, as the game does: a request without it stands for another program.</summary>
+    public T AsGame<T>(T request)
+        where T : HttpRequestMessage
+    {
+        request.Headers.Add(Key.Name, Key.Value);
+        return request;
+    }
+
+    /// <summary>A socket that sends the key when it connects, as the game's does.</summary>
+    public System.Net.WebSockets.ClientWebSocket Socket()
+    {
+        var socket = new System.Net.WebSockets.ClientWebSocket();
+        socket.Options.SetRequestHeader(Key.Name, Key.Value);
+        return socket;
+    }
+
     public IStaticData Rules => Server.Realm.Content.Rules;
 
     /// <summary>A caller who has no character yet.</summary>

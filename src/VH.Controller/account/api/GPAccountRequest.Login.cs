@@ -178,14 +178,17 @@ public sealed partial class GPAccountRequest
             onResponseFailure
         ).Get();
 
-    /// <summary>Fetches the identity token once the player is back from the browser.</summary>
-    public static void CheckExternalLogin(ASsoMethod ssoMethod, Action? onResponseSuccess, Action? onResponseFailure) =>
+    /// <summary>Fetches the identity token once the player is back from the browser, which has opened its page by then.</summary>
+    public static void CheckExternalLogin(ASsoMethod ssoMethod, Action? onResponseSuccess, Action? onResponseFailure)
+    {
+        OpenUrlWrapper.CloseSignIn();
         new GPAccountRequest(
             $"/json/sso/{NameOf(ssoMethod)}/check/{PathSegment(ssoMethod.ExternalID)}",
             text => GPAccountParser.OnExternalCheckSuccess(text, ssoMethod),
             onResponseSuccess,
             onResponseFailure
         ).Get();
+    }
 
     /// <summary>A login succeeds only once the account's characters have arrived too.</summary>
     static GPAccountRequest Authorize(

@@ -48,6 +48,8 @@ public abstract class ABrowserSsoMethod : ASsoMethod
 
     public override void Reset()
     {
+        if (externalID.Length > 0)
+            OpenUrlWrapper.CloseSignIn();
         token = externalID = "";
         awaitsRefocus = available = false;
     }

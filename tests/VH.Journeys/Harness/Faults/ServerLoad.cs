@@ -41,6 +41,8 @@ public static class ServerLoad
         {
             using var server = GameServer.Start(options);
             using var http = new HttpClient();
+            // Every player calls as the game does, with the key of the server that it started.
+            http.DefaultRequestHeaders.Add(GameServer.KeyHeader, server.Key);
             var clients = Enumerable
                 .Range(0, players)
                 .Select(index => new LoadClient(http, server.Url, $"Load{index}", new(seed + index)))
