@@ -20,6 +20,7 @@ public class SmithJourneys
         await player.Tap("Smith");
         await player.Sees<SmithScreen>(picture: "dismantle-tab");
         NothingSpillsOver();
+        TheHammerShowsWholeBelowTheTitle();
 
         await EnhancesTwiceAndOpensABreakpoint(player);
         await RefinesThreeEqualPieces(player);
@@ -119,6 +120,19 @@ public class SmithJourneys
         Assert.DoesNotContain(The<TopBarResourceField>().Visible, field =>
             titles.Exists(title => field.WorldRect.Overlaps(title))
         );
+    }
+
+    /// <summary>At rest the hammer stands whole on the forge's ground, not as a post behind the title's ribbon.</summary>
+    static void TheHammerShowsWholeBelowTheTitle()
+    {
+        var hammer = Named("Hammer").Visible.Single();
+        var (forge, ribbon) = (hammer.Parent!.WorldRect, Reading("Smith").Visible.Single().Parent!.WorldRect);
+        Assert.False(
+            hammer.WorldRect.Overlaps(ribbon),
+            $"The hammer at {hammer.WorldRect} reaches the title at {ribbon}"
+        );
+        Assert.InRange(hammer.WorldRect.Top, forge.Bottom, forge.Top);
+        Assert.InRange(hammer.WorldRect.Bottom, forge.Bottom, forge.Top);
     }
 
     [Journey]

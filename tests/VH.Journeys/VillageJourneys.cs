@@ -24,6 +24,28 @@ public class VillageJourneys
     }
 
     [Journey]
+    public async Task A_wide_window_shows_the_land_beside_a_page_and_no_piece_of_the_other(Player player)
+    {
+        await player.ArrivesInVillage(RandomPlayJourneys.OpensEverything);
+        await player.Resizes(1080, 608);
+        foreach (
+            var (home, turn, picture) in new[] { ("tavern", "Next", "old-town"), ("guild", "Previous", "new-town") }
+        )
+        {
+            await player.Waits(1);
+            await player.Picture($"{picture}-wide");
+            var (page, view) = (Named(home).Visible.Single().Parent, Named("Viewport").In(The<HubSceneUI>()));
+            var window = view.Visible.Single().WorldRect;
+            var peeking = The<HubBuilding>()
+                .Matches.Where(building => building.ActiveInHierarchy && building.Parent != page)
+                .Where(building => building.GetComponent<HubBuilding>()!.Button.Object.WorldRect.Overlaps(window))
+                .Where(building => Sight.Opacity(building) > 0);
+            Assert.Empty(peeking.Select(building => building.Name));
+            await player.Tap(Named(turn));
+        }
+    }
+
+    [Journey]
     public async Task A_locked_building_names_its_rank_and_a_closed_one_is_announced(Player player)
     {
         await player.ArrivesInVillage();

@@ -13,6 +13,15 @@ public sealed partial class SmithScreen
     const float ForgeTop = 330;
     const float ForgeHeight = 240;
     const float ForgeScale = 0.75f;
+
+    /// <summary>
+    /// The hammer stands right of the forge, its handle on the ground in front: small and low enough that the whole of
+    /// it, head and all, stays clear of the title above it.
+    /// </summary>
+    const float HammerScale = 0.55f;
+
+    const float HammerX = 190;
+    const float HammerFoot = -102;
     const float HeaderTop = 80;
     const int ActionSparks = 26;
     const int FireSparks = 18;
@@ -118,7 +127,12 @@ public sealed partial class SmithScreen
                 anvil = Picture(Art.Village.Smith).Scaled(ForgeScale).Object,
                 forgeFire = Glow(Palette.Gold.WithAlpha(0.8f), 200).At(-70, -60),
                 Twinkles(FireColor, new(520, 200), rate: 5, size: 30).At(-40, 40),
-                hammer = Picture(Art.Smith.Hammer).Pivot(SpriteOf(Art.Smith.Hammer).Pivot).At(190, -40).Object,
+                hammer = Picture(Art.Smith.Hammer)
+                    .Pivot(SpriteOf(Art.Smith.Hammer).Pivot)
+                    .Scaled(HammerScale)
+                    .At(HammerX, HammerFoot)
+                    .Named("Hammer")
+                    .Object,
                 actionVfx.At(130, -60),
                 fireVfx.At(-60, -40)
             )

@@ -12,6 +12,7 @@ public sealed partial class HubSceneUI
     /// <summary>Where a building stands whose widest name plate ends just right of the event menu's column.</summary>
     const float ClearOfEventMenu = -235;
 
+    readonly CanvasGroup[] sectionFades = new CanvasGroup[Sections];
     CustomScrollSnap scrollSnap = null!;
     TamselButton adventureButton = null!;
     TamselButton previousSection = null!;
@@ -169,9 +170,14 @@ public sealed partial class HubSceneUI
             Fireflies(),
         ];
 
-    /// <summary>One page of the village. What stands in it is placed from the middle of its bottom edge.</summary>
-    static SceneObject Section(int index, SceneElement[] things) =>
-        Box(things).Anchor(Anchors.BottomLeft, Outskirts + Space.Page * (index + 0.5f), 0);
+    /// <summary>
+    /// One page of the village. What stands in it is placed from the middle of its bottom edge. It fades as it leaves
+    /// the middle of the view, so that a wide window shows the land beside a page, not a piece of the next one.
+    /// </summary>
+    SceneObject Section(int index, SceneElement[] things) =>
+        Box(things)
+            .Anchor(Anchors.BottomLeft, Outskirts + Space.Page * (index + 0.5f), 0)
+            .With(sectionFades[index] = new CanvasGroup());
 
     CustomScrollSnap Land(params SceneElement[] sections)
     {

@@ -8,6 +8,10 @@ public sealed partial class HubSceneUI : SingletonBehaviour<HubSceneUI>
     const int NoPreselection = -1;
     const int FirstTower = 1;
 
+    /// <summary>How far from the view's middle a page's middle may lie and the page still show whole, or at all.</summary>
+    const float SectionWhole = Space.Page / 2;
+    const float SectionGone = Space.Page - Space.L;
+
     bool adventureButtonActive;
 
     public HubSceneUI() => Object.Named(nameof(HubSceneUI)).Stretch().Add(Build().Stretch());
@@ -112,6 +116,26 @@ public sealed partial class HubSceneUI : SingletonBehaviour<HubSceneUI>
         adventureButton.SetActive(adventureButtonActive && !ScreenManager.Instance.IsAnyScreenOpen);
 
     void OnLanguageChanged() => TamselText.UpdateAll(this);
+
+    protected override void OnLateUpdate() => FadeSections();
+
+    /// <summary>
+    /// A page shows whole while its middle is within half a page of the view's, and is gone about a page away, where
+    /// it would only peek in at the edge of a wide window; a faded page takes no taps.
+    /// </summary>
+    void FadeSections()
+    {
+        var (view, land) = (scrollSnap.ScrollRect.Viewport.WorldRect, scrollSnap.ScrollRect.Content);
+        if (land.Width <= 0 || land.WorldRect.Width <= 0)
+            return;
+        var middle = (view.Center.X - land.WorldRect.Left) * land.Width / land.WorldRect.Width;
+        foreach (var (index, fade) in sectionFades.Index())
+        {
+            var away = MathF.Abs(middle - scrollSnap.SnapPoints[index]);
+            fade.Alpha = Maths.InverseLerp(SectionGone, SectionWhole, away);
+            fade.BlocksRaycasts = fade.Alpha >= 1;
+        }
+    }
 
     void OnChangeVillageSection(int index)
     {

@@ -73,7 +73,8 @@ public static class Sight
                 and Component { Enabled: true }
         && !mask.LetsHit(holder.InverseTransformPoint(point));
 
-    static float Opacity(SceneObject target)
+    /// <summary>How opaque an object is drawn, after the fades above it.</summary>
+    public static float Opacity(SceneObject target)
     {
         var opacity = target.GetComponent<Label>()?.Alpha ?? 1;
         foreach (var above in Ancestry(target))
