@@ -174,6 +174,40 @@ public class DeveloperToolJourneys
         await player.Picture("test-device");
     }
 
+    /// <summary>Cheats that change much behind the screen show that the world obeyed them on their own card.</summary>
+    [Journey]
+    public async Task A_cheat_that_changes_much_out_of_sight_flashes_its_card_green_when_obeyed(Player player)
+    {
+        await player.ArrivesInVillage();
+        var (heroes, pieces) = (Model.Players.Own.Units.Count, Model.Inventory.Equipment.Count);
+        var stages = Model.WorldMapModel.GetAllClearedStages().Count;
+        await OpensOverlay(player);
+        await player.TapsControl("Cheats");
+        var cheats = await player.Sees<CheatScreen>();
+        await player.Fill(cheats.SearchField, "all");
+        await player.Fill(cheats.Rows["Give All Equipments"].Parameters[0].ValueField, "1");
+        foreach (var cheat in (string[])["Unlock All Stages", "Set All Heros", "Give All Equipments"])
+        {
+            var row = cheats.Rows[cheat];
+            await player.Tap(row.SendButton);
+            await player.WaitsUntil(() => FlashesGreen(row), what: $"the card of {cheat} flashes green");
+            await player.Picture(cheat);
+        }
+        Assert.True(Model.WorldMapModel.GetAllClearedStages().Count > stages);
+        Assert.True(Model.Players.Own.Units.Count > heroes && Model.Inventory.Equipment.Count > pieces);
+    }
+
+    /// <summary>Seen on the screen, above the card's empty top, for the flash must not hide behind the card.</summary>
+    static bool FlashesGreen(CheatListItem row)
+    {
+        var card = row.Object.WorldRect;
+        using var frame = HeadlessHost.Capture();
+        using var pixels = frame.PeekPixels();
+        var pixel = Display.ToPixels(new(card.X + card.Width / 2, card.Y + card.Height * 0.9f));
+        var color = pixels.GetPixelColor((int)pixel.X, (int)pixel.Y);
+        return color.Green > 2 * Math.Max(color.Red, color.Blue) + 40;
+    }
+
     static async Task ChoosesFromSelector(Player player, CheatListItem row, string title, string picture)
     {
         var parameter = row.Parameters[0];
