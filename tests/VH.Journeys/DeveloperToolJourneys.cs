@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace VH.Journeys;
 
 public class DeveloperToolJourneys
@@ -127,11 +129,25 @@ public class DeveloperToolJourneys
     public async Task A_hero_chosen_from_the_selector_is_given_and_then_removed(Player player)
     {
         const UnitType hero = UnitType.Robyn;
+        ConcurrentQueue<string> stoodIn = [];
+        Log.Written += entry =>
+        {
+            if (entry.Message.Contains("fallback"))
+                stoodIn.Enqueue(entry.Message);
+        };
         await player.ArrivesInVillage();
         Assert.DoesNotContain(Model.Players.Own.Units, unit => unit.Type == hero);
         await OpensOverlay(player);
         await player.TapsControl("Cheats");
         var cheats = await player.Sees<CheatScreen>();
+
+        // The world gives only its own units, and the selector shows each by its own portrait.
+        Assert.Empty(stoodIn);
+        var offered = CheatChoices.For("CheatSetHero", "type")!;
+        Assert.All(offered.Titles.Zip(offered.Icons!), entry =>
+            Assert.True(Model.StaticData.TryGetStaticUnit(Enum.Parse<UnitType>(entry.First), out _))
+        );
+        Assert.All(offered.Icons!, Assert.NotNull);
         await player.Fill(cheats.SearchField, "hero");
         await ChoosesFromSelector(player, cheats.Rows["Set Hero"], hero.ToString(), picture: "selector");
         await player.Tap(cheats.Rows["Set Hero"].SendButton);
