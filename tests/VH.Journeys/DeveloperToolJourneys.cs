@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace VH.Journeys;
 
 public class DeveloperToolJourneys
@@ -127,11 +129,25 @@ public class DeveloperToolJourneys
     public async Task A_hero_chosen_from_the_selector_is_given_and_then_removed(Player player)
     {
         const UnitType hero = UnitType.Robyn;
+        ConcurrentQueue<string> stoodIn = [];
+        Log.Written += entry =>
+        {
+            if (entry.Message.Contains("fallback"))
+                stoodIn.Enqueue(entry.Message);
+        };
         await player.ArrivesInVillage();
         Assert.DoesNotContain(Model.Players.Own.Units, unit => unit.Type == hero);
         await OpensOverlay(player);
         await player.TapsControl("Cheats");
         var cheats = await player.Sees<CheatScreen>();
+
+        // The world gives only its own units, and the selector shows each by its own portrait.
+        Assert.Empty(stoodIn);
+        var offered = CheatChoices.For("CheatSetHero", "type")!;
+        Assert.All(offered.Titles.Zip(offered.Icons!), entry =>
+            Assert.True(Model.StaticData.TryGetStaticUnit(Enum.Parse<UnitType>(entry.First), out _))
+        );
+        Assert.All(offered.Icons!, Assert.NotNull);
         await player.Fill(cheats.SearchField, "hero");
         await ChoosesFromSelector(player, cheats.Rows["Set Hero"], hero.ToString(), picture: "selector");
         await player.Tap(cheats.Rows["Set Hero"].SendButton);
@@ -172,6 +188,40 @@ public class DeveloperToolJourneys
         await player.WaitsUntil(() => Model.Settings.IsTestDevice);
         Assert.True(FpsCounter.Instance!.Object.ActiveSelf);
         await player.Picture("test-device");
+    }
+
+    /// <summary>Cheats that change much behind the screen show that the world obeyed them on their own card.</summary>
+    [Journey]
+    public async Task A_cheat_that_changes_much_out_of_sight_flashes_its_card_green_when_obeyed(Player player)
+    {
+        await player.ArrivesInVillage();
+        var (heroes, pieces) = (Model.Players.Own.Units.Count, Model.Inventory.Equipment.Count);
+        var stages = Model.WorldMapModel.GetAllClearedStages().Count;
+        await OpensOverlay(player);
+        await player.TapsControl("Cheats");
+        var cheats = await player.Sees<CheatScreen>();
+        await player.Fill(cheats.SearchField, "all");
+        await player.Fill(cheats.Rows["Give All Equipments"].Parameters[0].ValueField, "1");
+        foreach (var cheat in (string[])["Unlock All Stages", "Set All Heros", "Give All Equipments"])
+        {
+            var row = cheats.Rows[cheat];
+            await player.Tap(row.SendButton);
+            await player.WaitsUntil(() => FlashesGreen(row), what: $"the card of {cheat} flashes green");
+            await player.Picture(cheat);
+        }
+        Assert.True(Model.WorldMapModel.GetAllClearedStages().Count > stages);
+        Assert.True(Model.Players.Own.Units.Count > heroes && Model.Inventory.Equipment.Count > pieces);
+    }
+
+    /// <summary>Seen on the screen, above the card's empty top, for the flash must not hide behind the card.</summary>
+    static bool FlashesGreen(CheatListItem row)
+    {
+        var card = row.Object.WorldRect;
+        using var frame = HeadlessHost.Capture();
+        using var pixels = frame.PeekPixels();
+        var pixel = Display.ToPixels(new(card.X + card.Width / 2, card.Y + card.Height * 0.9f));
+        var color = pixels.GetPixelColor((int)pixel.X, (int)pixel.Y);
+        return color.Green > 2 * Math.Max(color.Red, color.Blue) + 40;
     }
 
     static async Task ChoosesFromSelector(Player player, CheatListItem row, string title, string picture)

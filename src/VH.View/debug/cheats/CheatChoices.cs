@@ -90,9 +90,14 @@ public sealed record CheatChoices(List<string> Titles, List<string> Values, List
 
     static CheatChoices SelectInput_SetHero() => Heroes(GetValidUnitTypes());
 
+    /// <summary>The units of this world, which alone the world gives; the type list names many more.</summary>
     static IEnumerable<string> GetValidUnitTypes() =>
         Enum.GetValues<UnitType>()
-            .Where(type => (int)type is >= 1 and <= LastHeroType && !type.IsTitan())
+            .Where(type =>
+                (int)type is >= 1 and <= LastHeroType
+                && !type.IsTitan()
+                && GameModel.Instance.StaticData.TryGetStaticUnit(type, out _)
+            )
             .Select(type => type.ToString())
             .Distinct();
 
@@ -107,7 +112,7 @@ public sealed record CheatChoices(List<string> Titles, List<string> Values, List
 
     static Sprite? Portrait(string name) =>
         Enum.TryParse<UnitType>(name, out var type)
-        && ReferenceProvider.Units.Get(type, 1, useFallback: true)
+        && ReferenceProvider.Units.Get(type, 1, useFallback: false)
             is { PortraitIdleReference: { IsValid: true } portrait }
             ? Theme.SpriteOf(portrait)
             : null;

@@ -8,7 +8,10 @@ public sealed partial class CheatListItem
     public const float Height = 600;
     const float FieldWidth = 380;
 
-    readonly Image imgRequestResponse = Fill(Color.Clear, Space.M).Stretch();
+    // Over the card, where the flash is seen; taps go through it to the fields and the button.
+    readonly Image imgRequestResponse = Fill(Color.Clear, Space.M)
+        .Stretch()
+        .Configure(flash => flash.RaycastTarget = false);
     readonly TamselText nameText = Heading().Left();
     readonly SceneObject parameterList = Column(gap: Space.XS);
     readonly TamselButton sendButton;
@@ -19,8 +22,8 @@ public sealed partial class CheatListItem
     {
         var item = new CheatListItem();
         Box(
-                item.imgRequestResponse,
-                Well(Column(gap: Space.S, item.nameText, item.parameterList, item.sendButton)).Stretch()
+                Well(Column(gap: Space.S, item.nameText, item.parameterList, item.sendButton)).Stretch(),
+                item.imgRequestResponse
             )
             .Size(Width, Height)
             .Named("Cheat")

@@ -7,6 +7,9 @@ public sealed partial class CheatListItem : Component
     const float ChosenSeconds = 0.26f;
     const float ChosenAlpha = 0.5f;
 
+    // The flash lies over the card, whose name must stay readable through it.
+    const float OverCard = 0.6f;
+
     public static readonly Color Success = new(0, 0.7f, 0);
     public static readonly Color Failure = new(0.87f, 0, 0);
     public static readonly Color Chosen = new(0.69f, 0.89f, 1);
@@ -59,7 +62,7 @@ public sealed partial class CheatListItem : Component
     {
         flash?.Kill();
         flash = Tween.Value(0, 2, 2 * duration, t =>
-            imgRequestResponse.Color = color.WithAlpha(alpha * (t <= 1 ? t : 2 - t))
+            imgRequestResponse.Color = color.WithAlpha(OverCard * alpha * (t <= 1 ? t : 2 - t))
         );
     }
 
