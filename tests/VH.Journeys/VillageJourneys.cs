@@ -23,6 +23,47 @@ public class VillageJourneys
         await player.Picture("trader-clear");
     }
 
+    /// <summary>Names are as wide as their language makes them, so the village is looked at in each.</summary>
+    [JourneyInEveryLanguage]
+    public async Task No_chimney_s_smoke_reaches_the_name_of_a_building(Player player)
+    {
+        await player.ArrivesInVillage(RandomPlayJourneys.OpensEverything);
+        await player.Waits(1);
+        var smokes = The<ParticleSystem>(system => system.Style.Sprite == Theme.SpriteOf(Art.Village.Smoke))
+            .Matches.Where(smoke => smoke.ActiveInHierarchy)
+            .Select(smoke => smoke.GetComponent<ParticleSystem>()!)
+            .ToList();
+        Assert.NotEmpty(smokes);
+        Sprite[] plates = [Theme.SpriteOf(Art.Ui.Plaque), Theme.SpriteOf(Art.Ui.PlaqueLocked)];
+        var names = The<Image>(image => plates.Contains(image.Sprite)).In(The<HubSceneUI>()).Matches.ToList();
+        Assert.NotEmpty(names);
+        foreach (var smoke in smokes)
+        foreach (var name in names)
+            Assert.False(Reach(smoke).Overlaps(name.WorldRect), $"smoke reaches the name at {name.Path}");
+        await player.Tap(Named("Next"));
+        await player.Waits(1);
+        await player.Picture("east");
+    }
+
+    /// <summary>
+    /// Where a chimney's puffs may be seen: as far as they fly and grow until they are no more than a quarter opaque.
+    /// </summary>
+    static Rect Reach(ParticleSystem smoke)
+    {
+        const float Faint = 0.25f;
+        var style = smoke.Style;
+        var life = 1 - Faint * style.FadeOut;
+        var flown = style.Speed.Max * style.Lifetime.Max * life;
+        var aside = MathF.Max(
+            MathF.Abs(MathF.Cos(float.DegreesToRadians(style.Direction.Min))),
+            MathF.Abs(MathF.Cos(float.DegreesToRadians(style.Direction.Max)))
+        );
+        var width = style.Size.Max * float.Lerp(1, style.Growth, life);
+        var height = width * style.Sprite.Size.Y / style.Sprite.Size.X;
+        var local = new Rect(-flown * aside - width / 2, -height / 2, 2 * flown * aside + width, flown + height);
+        return local.Transformed(smoke.Object.WorldMatrix);
+    }
+
     [Journey]
     public async Task A_wide_window_shows_the_land_beside_a_page_and_no_piece_of_the_other(Player player)
     {

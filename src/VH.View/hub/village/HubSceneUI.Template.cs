@@ -165,7 +165,8 @@ public sealed partial class HubSceneUI
                 OnEventTraderClicked
             )
                 .At(365, 320)
-                .Enlivened(Smoke(66, 250), Flicker(-132, 138, 140)),
+                // The dovecote's name hangs just above its chimney: a short-lived smoke fades out below it.
+                .Enlivened(Smoke(66, 250, lifetime: 1.2f), Flicker(-132, 138, 140)),
             Hen(-130, 236, pause: 2.7f),
             Fireflies(),
         ];

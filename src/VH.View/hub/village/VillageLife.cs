@@ -6,7 +6,8 @@ public static class VillageLife
     /// <summary>A picture that stands on its own pivot.</summary>
     public static Image Standing(AssetReference art) => Picture(art).Pivot(SpriteOf(art).Pivot);
 
-    public static SceneElement Smoke(float x, float y) =>
+    /// <param name="lifetime">The seconds that a puff rises, and so how high it is seen.</param>
+    public static SceneElement Smoke(float x, float y, float lifetime = 3) =>
         Emitter(
             x,
             y,
@@ -16,7 +17,7 @@ public static class VillageLife
                 Rate = 2.2f,
                 Direction = (80, 100),
                 Speed = (40, 52),
-                Lifetime = 3,
+                Lifetime = lifetime,
                 Size = (26, 34),
                 Growth = 2.4f,
                 FadeIn = 0.08f,
