@@ -119,9 +119,11 @@ public partial class SignOnJourneys
         await player.Tap(Reading("Google").In(The<SettingsScreen>()));
         await player.SeesNo<DialogInputScreen>();
 
+        // Without a password, the sign-in that the account is logged in with proves it, afresh.
         await player.ScrollTo(Reading("Steam"));
         await player.Tap(Reading("Steam").In(The<SettingsScreen>()));
         await AnswersSignOnPage(player, "ann@steam", allow: true);
+        await AnswersSignOnPage(player, "ann@google", allow: true);
         await player.WaitsUntil(() => Account.UsedMethods.Contains(SsoAuthenticationMethods.SteamExternal));
 
         await player.ScrollTo(Reading("Add email"));
@@ -133,8 +135,25 @@ public partial class SignOnJourneys
         await player.Sees<DialogInputScreen>(picture: "add-mail-weak");
         await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(2)), Password);
         await player.Tap(Reading("OK").In(The<DialogInputScreen>()));
+        await AnswersSignOnPage(player, "ann@google", allow: true);
         await player.Sees(LocaProvider.Localize("gpa_validate_mail"));
         await player.Tap(Reading("OK").In(The<DialogScreen>()));
+
+        // While the address waits for its confirmation, another one replaces it only with the password given with it.
+        await player.ScrollTo(Reading("Change email"));
+        await player.Tap(Reading("Change email"));
+        dialog = await player.Sees<DialogInputScreen>();
+        await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(0)), "ann.new@example.org");
+        await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(1)), "ann.new@example.org");
+        await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(2)), "Wrong123");
+        await player.Tap(Reading("OK").In(The<DialogInputScreen>()));
+        await player.Sees(Reading(LocaProvider.Localize("gpa_wrong_password")), picture: "waiting-mail-wrong-password");
+        Assert.Equal("", dialog.GetInputText(2));
+        await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(2)), Password);
+        await player.Tap(Reading("OK").In(The<DialogInputScreen>()));
+        await player.Sees(LocaProvider.Localize("gpa_validate_mail"));
+        await player.Tap(Reading("OK").In(The<DialogScreen>()));
+        Assert.Equal("ann.new@example.org", Account.NewMail);
         await AccountJourneys.FollowsTheLastLink(player);
         Application.SendFocus(false);
         Application.SendFocus(true);

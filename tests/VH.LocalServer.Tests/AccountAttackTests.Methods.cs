@@ -22,6 +22,39 @@ public sealed partial class AccountAttackTests
     Task<Reply> Tie(string access, string token, params (string, string?)[] proof) =>
         site.Call("/json/client/sso/googleauth", access, [("token", token), .. proof]);
 
+    const string ThiefsSteam = "local-steamauth-the-thiefs-own-device";
+    const string ThiefsMail = "thief@example.org";
+    const string BeaMail = "bea@example.org";
+
+    /// <summary>Bea, whose account a device's sign-on made, logged in with it.</summary>
+    async Task<string> SignedOnBea()
+    {
+        var signedUp = await site.Call(
+            "/json/signup/sso/googleauth",
+            null,
+            ("username", "Bea"),
+            ("token", FoundingDevice)
+        );
+        Assert.True(signedUp.Success);
+        return AccessOf(await LogInWith("googleauth", FoundingDevice));
+    }
+
+    Task<Reply> TieSteam(string access, string token, params (string, string?)[] proof) =>
+        site.Call("/json/client/sso/steamauth", access, [("token", token), .. proof]);
+
+    Task<Reply> AddCredentials(string access, string mail, string password, params (string, string?)[] proof) =>
+        site.Call(
+            "/json/client/credentials",
+            access,
+            [("email", mail), ("email_repeat", mail), ("password", password), ("password_repeat", password), .. proof]
+        );
+
+    static (string, string?)[] ProvenBy(string method, string token) =>
+        [("verifier_type", method), ("verifier_value", token)];
+
+    static IEnumerable<string> MethodsOf(Reply status) =>
+        status.Data!["sso"]!.AsArray().Select(method => method!.GetValue<string>());
+
     Task<Reply> LogInWith(string method, string token) =>
         site.Call($"/json/login/sso/{method}", null, ("token", token));
 
@@ -67,34 +100,22 @@ public sealed partial class AccountAttackTests
     }
 
     /// <summary>
-    /// An account made by a sign-in has no password to ask for, so a second sign-in is tied on the token alone: once the
-    /// account has a password, that one stands in for nothing, and a new password unties it.
+    /// An account made by a sign-in ties a second one with a fresh token of the first as its proof: the second stands in
+    /// for the password as the first does, and a new password leaves both tied.
     /// </summary>
     [Theory]
     [InlineData("reset")]
     [InlineData("password change")]
-    public async Task A_sign_in_tied_without_the_password_stands_in_for_nothing_and_a_new_password_unties_it(string how)
+    public async Task A_sign_in_tied_with_the_proof_of_the_founding_one_stands_in_for_the_password_and_outlasts_a_new_one(
+        string how
+    )
     {
-        const string BeaMail = "bea@example.org";
-        Assert.True(
-            (
-                await site.Call("/json/signup/sso/googleauth", null, ("username", "Bea"), ("token", FoundingDevice))
-            ).Success
-        );
-        var access = AccessOf(await LogInWith("googleauth", FoundingDevice));
-        Assert.True((await site.Call("/json/client/sso/steamauth", access, ("token", LaterDevice))).Success);
-        var credentials = await site.Call(
-            "/json/client/credentials",
-            access,
-            ("email", BeaMail),
-            ("email_repeat", BeaMail),
-            ("password", Hashed),
-            ("password_repeat", Hashed)
-        );
+        var access = await SignedOnBea();
+        Assert.True((await TieSteam(access, LaterDevice, ProvenBy("googleauth", FoundingDevice))).Success);
+        var credentials = await AddCredentials(access, BeaMail, Hashed, ProvenBy("googleauth", FoundingDevice));
         Assert.True(credentials.Success);
         await site.Confirm();
 
-        var deletion = await DeleteWith(access, "steamauth", LaterDevice);
         string? letter = null;
         if (how == "reset")
         {
@@ -114,13 +135,70 @@ public sealed partial class AccountAttackTests
             Assert.True(changed.Success);
         }
 
-        Assert.False(deletion.Success);
-        Assert.Equal(1020, (await LogInWith("steamauth", LaterDevice)).Code);
-        var founding = await LogInWith("googleauth", FoundingDevice);
-        Assert.Equal(["googleauth"], founding.Data!["sso"]!.AsArray().Select(method => method!.GetValue<string>()));
+        var later = await LogInWith("steamauth", LaterDevice);
+        Assert.Equal(["googleauth", "steamauth"], MethodsOf(later));
         if (letter is not null)
-            Assert.Contains("still sign in with: googleauth.", letter);
-        Assert.True((await DeleteWith(AccessOf(founding), "googleauth", FoundingDevice)).Success);
+            Assert.Contains("still sign in with: googleauth, steamauth.", letter);
+        Assert.True((await DeleteWith(AccessOf(later), "steamauth", LaterDevice)).Success);
+    }
+
+    /// <summary>
+    /// An account made by a device's sign-on has no password: whoever stole its access token must not tie a sign-in of
+    /// his own, give it an address and password of his own, untie the owner's, or delete it. The owner proves each of
+    /// these with a fresh token of the sign-in that she holds.
+    /// </summary>
+    [Fact]
+    public async Task A_stolen_access_token_of_an_account_without_a_password_takes_it_over_in_no_way()
+    {
+        var stolen = await SignedOnBea();
+
+        Reply[] attacks =
+        [
+            await TieSteam(stolen, ThiefsSteam),
+            await TieSteam(stolen, ThiefsSteam, ProvenBy("steamauth", ThiefsSteam)),
+            await DeleteWith(stolen, "steamauth", ThiefsSteam),
+            await AddCredentials(stolen, ThiefsMail, OtherHashed),
+            await site.Call("/json/client/sso/googleauth/remove", stolen),
+            await site.Call("/json/client/sso/googleauth/remove", stolen, ("password", OtherHashed)),
+        ];
+        server.Now += TimeSpan.FromDays(2);
+        var thief = await LogInWith("steamauth", ThiefsSteam);
+        var owner = await LogInWith("googleauth", FoundingDevice);
+        var outbox = await site.Page(server.Server.OutboxUrl);
+
+        Assert.All(attacks, attack => Assert.False(attack.Success));
+        Assert.Equal(1020, thief.Code);
+        Assert.Equal(["googleauth"], MethodsOf(owner));
+        Assert.Equal("", owner.Data!["account"]!["email"]!.GetValue<string>());
+        Assert.Empty(owner.Data!["actions"]!.AsObject());
+        Assert.DoesNotContain(ThiefsMail, outbox);
+        var access = AccessOf(owner);
+        var tied = await TieSteam(access, LaterDevice, ProvenBy("googleauth", FoundingDevice));
+        var credentials = await AddCredentials(access, BeaMail, Hashed, ProvenBy("googleauth", FoundingDevice));
+        Assert.Equal((true, true), (tied.Success, credentials.Success));
+        Assert.True((await DeleteWith(access, "steamauth", LaterDevice)).Success);
+    }
+
+    /// <summary>The password given with an address that waits for its confirmation is the account's proof already.</summary>
+    [Fact]
+    public async Task A_password_whose_address_waits_for_its_confirmation_is_replaced_only_by_whoever_knows_it()
+    {
+        var access = await SignedOnBea();
+        Assert.True((await AddCredentials(access, BeaMail, Hashed, ProvenBy("googleauth", FoundingDevice))).Success);
+
+        var replaced = await AddCredentials(access, ThiefsMail, OtherHashed);
+        var byDevice = await AddCredentials(access, ThiefsMail, OtherHashed, ProvenBy("googleauth", FoundingDevice));
+        var tied = await TieSteam(access, ThiefsSteam, ProvenBy("googleauth", FoundingDevice));
+        var byOwner = await AddCredentials(access, "bea.new@example.org", Hashed);
+        await site.Confirm();
+
+        Assert.Equal((1040, 1040), (replaced.Code, byDevice.Code));
+        Assert.False(tied.Success);
+        Assert.True(byOwner.Success);
+        Assert.Equal(1008, (await site.Call("/json/login", null, ("username", "Bea"), ("password", OtherHashed))).Code);
+        var login = await site.Call("/json/login", null, ("username", "bea.new@example.org"), ("password", Hashed));
+        Assert.True(login.Success);
+        Assert.Equal(["googleauth"], MethodsOf(login));
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 namespace VH.LocalServer;
 
-// The sign-on methods tied to the accounts, and whether each was tied with proof of the account's password.
+// The sign-on methods tied to the accounts, and whether each was tied with a proof of the account.
 sealed partial class AccountBook
 {
     public void AddMethod(string uuid, string method, string subject, bool isProven) =>
@@ -16,12 +16,12 @@ sealed partial class AccountBook
         Run("DELETE FROM methods WHERE uuid = $1 AND method = $2", uuid, method);
 
     /// <summary>
-    /// A new password unties the methods that were tied without the old one: whoever held no more than a token may
-    /// have tied them.
+    /// A new password unties the methods that were tied without a proof of the account, as they were before it was
+    /// asked for: whoever held no more than a token may have tied them.
     /// </summary>
     public void RemoveUnprovenMethods(string uuid) => Run("DELETE FROM methods WHERE uuid = $1 AND proven = 0", uuid);
 
-    /// <param name="provenOnly">Only a method tied with proof of the password, or the one that made the account.</param>
+    /// <param name="provenOnly">Only a method tied with a proof of the account, or the one that made it.</param>
     public string? MethodHolder(string method, string subject, bool provenOnly = false) =>
         (string?)Run(
             "SELECT uuid FROM methods WHERE method = $1 AND subject_key = $2 AND proven >= $3",

@@ -49,8 +49,8 @@ static class CharacterCalls
     }
 
     /// <summary>
-    /// The password and the address, or a fresh token of one of the account's sign-on methods. Where the account has a
-    /// password, only a method tied with proof of it stands in for it.
+    /// The password and the address, or a fresh token of one of the account's proven methods: one tied with a proof of
+    /// the account, or the one that made it.
     /// </summary>
     static void Verify(AccountCall call)
     {
@@ -66,20 +66,8 @@ static class CharacterCalls
                 );
             call.CheckPassword(account, "verifier_value");
         }
-        else if (
-            call.Book.MethodHolder(
-                type,
-                SignOnCalls.SubjectOf(call, type, "verifier_value"),
-                provenOnly: account.PasswordHash is not null
-            ) != account.Uuid
-        )
-        {
-            throw new AccountRefusal(
-                GPAccountErrorCodes.SSO_TOKEN_INVALID,
-                "sso_token_invalid",
-                StatusCodes.Status403Forbidden
-            );
-        }
+        else if (!SignOnCalls.IsProvenBy(call, account, "verifier_type", "verifier_value"))
+            throw SignOnCalls.InvalidProof();
     }
 
     static AccountCharacter Own(AccountCall call, string id) =>

@@ -25,8 +25,10 @@ static class MailCalls
     const int LettersKept = 10;
 
     /// <summary>
-    /// Gives an account that signed on another way an address and a password. Only for an account without a confirmed
-    /// address: for any other, the access token alone would replace a password that the player may still log in with.
+    /// Gives an account that signed on another way an address and a password, with a fresh token of its sign-on as the
+    /// proof. Only for an account without a confirmed address: a password changes by the old one or by a reset. While
+    /// the address waits for its confirmation, the password given with it is the proof, and a new address is asked for
+    /// with it and keeps it.
     /// </summary>
     public static object AddCredentials(AccountCall call)
     {
@@ -34,7 +36,9 @@ static class MailCalls
         if (account.Mail.Length > 0)
             throw new AccountRefusal(GPAccountErrorCodes.ACTION_CODE_NOTHING_TO_DO, "credentials_exist");
         var mail = ValidMail(call, "email", "email_repeat");
-        call.Book.SetPassword(account.Uuid, NewPassword(call, "password", "password_repeat"));
+        SignOnCalls.ProveOwner(call, account, "password");
+        if (account.PasswordHash is null)
+            call.Book.SetPassword(account.Uuid, NewPassword(call, "password", "password_repeat"));
         AskToConfirm(call, account.Uuid, account.Name, mail, AccountBook.FirstMail);
         return StatusOf(call, account.Uuid);
     }

@@ -24,29 +24,48 @@ static class SignOnCalls
             );
 
     /// <summary>
-    /// Where the account has a password, the method is tied only with it: with the access token alone, whoever stole one
-    /// would gain a way in of his own that outlasts a new password. An account without one has nothing else to ask for.
+    /// A method is tied only with a proof of the account: with the access token alone, whoever stole one would gain a way
+    /// in of his own that outlasts the token and a new password.
     /// </summary>
     public static object Add(AccountCall call, string method)
     {
         var account = call.Account;
         var subject = SubjectOf(call, method);
-        var isProven = account.PasswordHash is not null;
-        if (isProven)
-            call.CheckPassword(account, "password");
+        ProveOwner(call, account, "password");
         if (call.Book.MethodHolder(method, subject) is not null)
             throw new AccountRefusal(GPAccountErrorCodes.TAMSEL_ACCOUNT_SSO_EXISTS, "sso_exists");
-        call.Book.AddMethod(account.Uuid, method, subject, isProven);
+        call.Book.AddMethod(account.Uuid, method, subject, isProven: true);
         return AccountCall.Success(SignUpCalls.StatusOf(call.Book, account));
     }
 
     public static object Remove(AccountCall call, string method)
     {
         var account = call.Account;
-        call.CheckPassword(account, "password");
+        ProveOwner(call, account, "password");
         call.Book.RemoveMethod(account.Uuid, method);
         return AccountCall.Success(SignUpCalls.StatusOf(call.Book, account));
     }
+
+    /// <summary>
+    /// What only the account's owner holds, besides the access token: its password, also one whose address still waits
+    /// for its confirmation, or, where it has none, a fresh token of one of its proven methods, which her device gives
+    /// and a stolen access token does not.
+    /// </summary>
+    public static void ProveOwner(AccountCall call, AccountRow account, string passwordKey)
+    {
+        if (account.PasswordHash is not null)
+            call.CheckPassword(account, passwordKey);
+        else if (!IsProvenBy(call, account, "verifier_type", "verifier_value"))
+            throw InvalidProof();
+    }
+
+    /// <summary>Whether the fields name a proven method of the account, with a token of it that still holds.</summary>
+    public static bool IsProvenBy(AccountCall call, AccountRow account, string typeKey, string tokenKey) =>
+        call.Text(typeKey) is { Length: > 0 } type
+        && call.Book.MethodHolder(type, SubjectOf(call, type, tokenKey), provenOnly: true) == account.Uuid;
+
+    public static AccountRefusal InvalidProof() =>
+        new(GPAccountErrorCodes.SSO_TOKEN_INVALID, "sso_token_invalid", StatusCodes.Status403Forbidden);
 
     /// <summary>
     /// The identity behind a token that the sign-on page gave out, or that a device's own sign-in stand-in made: that

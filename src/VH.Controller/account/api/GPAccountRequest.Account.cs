@@ -74,11 +74,16 @@ public sealed partial class GPAccountRequest
             .AsAccount()
             .Post();
 
+    /// <param name="pw">
+    /// The new password; while the address waits for its confirmation, the password given with it, which stays.
+    /// </param>
+    /// <param name="proof">Where the account has no password, the method that proves it, freshly signed in.</param>
     public static void ConnectMail(
         string email,
         string emailRepeat,
         string pw,
         string pwRepeat,
+        ASsoMethod? proof,
         Action? onResponseSuccess,
         Action? onResponseFailure
     ) =>
@@ -89,12 +94,13 @@ public sealed partial class GPAccountRequest
             onResponseFailure
         )
             .AsAccount()
-            .Post(
+            .Post([
                 ("email", email),
                 ("email_repeat", emailRepeat),
                 ("password", Hash(pw)),
-                ("password_repeat", Hash(pwRepeat))
-            );
+                ("password_repeat", Hash(pwRepeat)),
+                .. ProofFields(proof),
+            ]);
 
     public static void ResendAuthMailConnectMail(Action? onResponseSuccess, Action? onResponseFailure) =>
         new GPAccountRequest(

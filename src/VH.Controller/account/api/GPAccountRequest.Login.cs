@@ -135,9 +135,13 @@ public sealed partial class GPAccountRequest
             .Get();
 
     /// <param name="password">The account's password, where it has one: the server links a method only with it.</param>
+    /// <param name="proof">
+    /// Without a password, the method that the account is logged in with, freshly signed in: its token is the proof.
+    /// </param>
     public static void AddSSO(
         ASsoMethod ssoMethod,
         string? password,
+        ASsoMethod? proof,
         Action? onResponseSuccess,
         Action? onResponseFailure
     ) =>
@@ -148,11 +152,12 @@ public sealed partial class GPAccountRequest
             onResponseFailure
         )
             .AsAccount()
-            .Post(
+            .Post([
                 ("token", ssoMethod.GPAccountToken),
                 AuthCodeField(ssoMethod),
-                ("password", password is null ? null : Hash(password))
-            );
+                ("password", password is null ? null : Hash(password)),
+                .. ProofFields(proof),
+            ]);
 
     public static void RemoveSSO(
         string password,
@@ -203,6 +208,10 @@ public sealed partial class GPAccountRequest
             () => CharacterList(onSuccess, onFailure),
             onFailure
         );
+
+    /// <summary>The method that proves the account, and its fresh token; nothing without one.</summary>
+    static (string, string?)[] ProofFields(ASsoMethod? proof) =>
+        proof is null ? [] : [("verifier_type", NameOf(proof)), ("verifier_value", proof.GPAccountToken)];
 
     static (string, string?) AuthCodeField(ASsoMethod method) => ("authcode", OrNothing(method.AuthorizationCode));
 

@@ -1,59 +1,84 @@
 namespace VH.View;
 
-/// <summary>Gives an account that signs on elsewhere an address and a password, which count once the link is followed.</summary>
+/// <summary>
+/// Gives an account that signs on elsewhere an address and a password, which count once the link is followed. The
+/// account proves itself first by a fresh sign-in with the method that it is logged in with. While the address waits
+/// for its confirmation, another one replaces it with the password given before, which stays.
+/// </summary>
 public sealed class GPAccountAddMailAction(Action? successAction) : AUIAction
 {
-    protected override void DoExecute() =>
+    const int PasswordInput = 2;
+
+    bool waitsForConfirmation;
+
+    protected override void DoExecute()
+    {
+        var account = SsoManager.CurrentGPAccount;
+        waitsForConfirmation = account.MailStatus == GPAccountMailStatus.NotValidatedMail;
         ScreenType.DialogInput.Open(
             new DialogInputScreenProps
             {
-                TitleText = LocaProvider.Localize("gpa_add_mail"),
-                MessageText = LocaProvider.Localize("gpa_add_mail_text"),
+                TitleText = LocaProvider.Localize(waitsForConfirmation ? "gpa_change_mail" : "gpa_add_mail"),
+                MessageText = waitsForConfirmation
+                    ? $"{LocaProvider.Localize("gpa_mail_current")}: {account.NewMail.Highlight()}"
+                    : LocaProvider.Localize("gpa_add_mail_text"),
                 OkText = DialogScreen.DefaultOkText,
                 CancelText = DialogScreen.DefaultCancelText,
                 CancelAction = (screen, _) => screen.Close(),
                 Inputs =
                 [
-                    GPAccountDialog.MailField("email"),
+                    GPAccountDialog.MailField(waitsForConfirmation ? "gpa_mail_new" : "email"),
                     GPAccountDialog.MailField("email_repeat"),
                     GPAccountDialog.PasswordField("password"),
                 ],
-                OnInputChanged = OnInputChanged,
+                OnInputChanged = waitsForConfirmation ? OnPasswordGiven : OnInputChanged,
                 OkAction = OnOkayClicked,
             }
         );
+    }
 
     /// <summary>An empty password clears its message.</summary>
     public static void OnInputChanged(DialogInputScreen screen, string[] texts)
     {
         var isMailRepeated = screen.CheckMailAndRepeat(texts);
         var isPassword = false;
-        if (texts[2].Length == 0)
+        if (texts[PasswordInput].Length == 0)
             screen.ErrorText = "";
         else
         {
-            isPassword = GPAccountHelper.IsPasswordValid(texts[2], out var message);
+            isPassword = GPAccountHelper.IsPasswordValid(texts[PasswordInput], out var message);
             screen.ErrorText = message;
         }
         screen.OkBtn.SetInteractable(isMailRepeated && isPassword);
     }
 
+    /// <summary>The password given before is judged by the server.</summary>
+    static void OnPasswordGiven(DialogInputScreen screen, string[] texts) =>
+        screen.OkBtn.SetInteractable(screen.CheckMailAndRepeat(texts) && texts[PasswordInput].Length > 0);
+
     void OnOkayClicked(DialogInputScreen screen, string[] texts)
     {
         screen.AwaitServer();
+        if (waitsForConfirmation)
+            Connect(screen, texts, proof: null);
+        else
+            GPAccountSignOnProof.For(screen, (proven, proof) => Connect(proven, texts, proof)).Execute();
+    }
+
+    void Connect(DialogInputScreen screen, string[] texts, ASsoMethod? proof) =>
         GPAccountRequest.ConnectMail(
             texts[0],
             texts[1],
-            texts[2],
-            texts[2],
+            texts[PasswordInput],
+            texts[PasswordInput],
+            proof,
             () => OnChangeSuccess(screen),
             () => OnChangeFailure(screen)
         );
-    }
 
     void OnChangeSuccess(DialogInputScreen screen)
     {
-        screen.Close();
+        CharacterDeleteAction.CloseIfOpen(screen);
         DialogScreen.Open(
             LocaProvider.Localize("gpa_validate_mail"),
             LocaProvider.Localize("gpa_validate_reminder"),
@@ -63,7 +88,9 @@ public sealed class GPAccountAddMailAction(Action? successAction) : AUIAction
 
     static void OnChangeFailure(DialogInputScreen screen)
     {
-        screen.ShowAccountRefusal();
+        if (!CharacterDeleteAction.IsOpen(screen))
+            return;
+        screen.ShowAccountRefusal(PasswordInput);
         screen.OkBtn.SetInteractable(true);
     }
 }

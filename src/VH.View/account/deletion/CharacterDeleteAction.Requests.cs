@@ -39,7 +39,7 @@ public sealed partial class CharacterDeleteAction
             () => OnDeleteFailure(screen)
         );
 
-    void TryDeleteWithSso(DialogInputScreen screen) => new GPAccountSignOnProof(screen, DeleteWithSignOn).Execute();
+    void TryDeleteWithSso(DialogInputScreen screen) => GPAccountSignOnProof.For(screen, DeleteWithSignOn).Execute();
 
     void DeleteWithSignOn(DialogInputScreen screen, ASsoMethod method) =>
         GPAccountRequest.DeleteCharacter(

@@ -87,7 +87,7 @@ public sealed class GPAccountDeleteAction(Action? onDeletedAction) : AUIAction
             () => OnDeleteFailure(screen)
         );
 
-    void TryDeleteWithSso(DialogInputScreen screen) => new GPAccountSignOnProof(screen, DeleteWithSignOn).Execute();
+    void TryDeleteWithSso(DialogInputScreen screen) => GPAccountSignOnProof.For(screen, DeleteWithSignOn).Execute();
 
     void DeleteWithSignOn(DialogInputScreen screen, ASsoMethod method) =>
         GPAccountRequest.DeleteAccount(

@@ -1,13 +1,42 @@
 namespace VH.View;
 
 /// <summary>
-/// Proves the account by a fresh sign-in with the method it is logged in with, before a deletion. A method that signs
-/// in through the browser is checked when the game has the focus again, since after a restart nothing else would.
+/// Proves the account by a fresh sign-in with the method it is logged in with, before a change that its access token
+/// alone does not allow: a deletion, or a change to the ways in of an account without a password. The token that the
+/// method holds from before may have run out, so it signs in again. A method that signs in through the browser is
+/// checked when the game has the focus again, since after a restart nothing else would.
 /// </summary>
-public sealed class GPAccountSignOnProof(DialogInputScreen screen, Action<DialogInputScreen, ASsoMethod> onProven)
+/// <param name="onNoMethod">This device lacks the method that the account is logged in with.</param>
+/// <param name="onFailed">The sign-in failed or was not allowed.</param>
+public sealed class GPAccountSignOnProof(Action<ASsoMethod> onProven, Action onNoMethod, Action<ASsoMethod> onFailed)
     : AUIAction
 {
     ASsoMethod? method;
+
+    /// <summary>
+    /// Proves the account for what the dialog asks: without the method the dialog says so, and a failed sign-in closes
+    /// it and tells why.
+    /// </summary>
+    public static GPAccountSignOnProof For(DialogInputScreen screen, Action<DialogInputScreen, ASsoMethod> onProven) =>
+        new(
+            proven =>
+            {
+                // OK stays disabled until the server has answered, so that a second tap sends nothing.
+                if (CharacterDeleteAction.IsOpen(screen))
+                    screen.Interactable = true;
+                onProven(screen, proven);
+            },
+            () =>
+            {
+                screen.Interactable = true;
+                screen.ErrorText = GPAccountLocaHelper.UnknownError;
+            },
+            refused =>
+            {
+                CharacterDeleteAction.CloseIfOpen(screen);
+                DialogScreen.Open(LocaProvider.Localize("error"), GPAccountLocaHelper.GetPermissionErrorText(refused));
+            }
+        );
 
     protected override void DoExecute()
     {
@@ -17,10 +46,11 @@ public sealed class GPAccountSignOnProof(DialogInputScreen screen, Action<Dialog
             Log.Warning(
                 $"{nameof(GPAccountSignOnProof)}: no method of the kind {SsoManager.CurrentGPAccount.LoggedInWith}"
             );
-            screen.ErrorText = GPAccountLocaHelper.UnknownError;
+            onNoMethod();
             return;
         }
 
+        method.Reset();
         if (method.IsInitialized)
             SignIn(method);
         else
@@ -43,25 +73,13 @@ public sealed class GPAccountSignOnProof(DialogInputScreen screen, Action<Dialog
             return;
 
         Application.FocusChanged -= OnFocusChanged;
-        GPAccountRequest.CheckExternalLogin(pending, pending.Resume, () => OnSsoLoginFailure(pending));
+        GPAccountRequest.CheckExternalLogin(pending, pending.Resume, () => onFailed(pending));
     }
 
     void SignIn(ASsoMethod initialised) =>
         initialised.Login(
-            () =>
-            {
-                // OK stays disabled until the deletion has ended, so that a second tap sends nothing.
-                if (CharacterDeleteAction.IsOpen(screen))
-                    screen.Interactable = true;
-                new GPAccountCheckStatusAction(false, () => onProven(screen, initialised), null).Execute();
-            },
-            () => OnSsoLoginFailure(initialised),
+            () => new GPAccountCheckStatusAction(false, () => onProven(initialised), null).Execute(),
+            () => onFailed(initialised),
             forceLogin: true
         );
-
-    void OnSsoLoginFailure(ASsoMethod refused)
-    {
-        CharacterDeleteAction.CloseIfOpen(screen);
-        DialogScreen.Open(LocaProvider.Localize("error"), GPAccountLocaHelper.GetPermissionErrorText(refused));
-    }
 }

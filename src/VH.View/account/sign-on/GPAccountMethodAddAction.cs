@@ -1,8 +1,9 @@
 namespace VH.View;
 
 /// <summary>
-/// Links one more sign-on method to the logged-in account. An account that has a password links one only with it, so
-/// that a stolen token alone gains no way in of its own.
+/// Links one more sign-on method to the logged-in account. An account that has a password links one only with it, and
+/// one without a password with a fresh sign-in of the method that it is logged in with, so that a stolen token alone
+/// gains no way in of its own.
 /// </summary>
 public sealed class GPAccountMethodAddAction(ASsoMethod? method, Action? onSuccessAction, Action? onErrorAction)
     : AUIAction
@@ -43,7 +44,18 @@ public sealed class GPAccountMethodAddAction(ASsoMethod? method, Action? onSucce
         if (HasPassword)
             AskForPassword(signedOn);
         else
-            GPAccountRequest.AddSSO(signedOn, password: null, onSuccessAction, () => OnRefused(signedOn));
+            new GPAccountSignOnProof(
+                proof => GPAccountRequest.AddSSO(signedOn, null, proof, onSuccessAction, () => OnRefused(signedOn)),
+                OnNoProof,
+                _ => onErrorAction?.Invoke()
+            ).Execute();
+    }
+
+    /// <summary>This device lacks the method that the account is logged in with, which alone can prove it.</summary>
+    void OnNoProof()
+    {
+        (SsoManager.LastErrorCode, SsoManager.LastErrorMessage) = (GPAccountErrorCodes.SSO_TOKEN_INVALID, "");
+        onErrorAction?.Invoke();
     }
 
     void AskForPassword(ASsoMethod signedOn)
@@ -65,6 +77,7 @@ public sealed class GPAccountMethodAddAction(ASsoMethod? method, Action? onSucce
         GPAccountRequest.AddSSO(
             signedOn,
             password,
+            null,
             () =>
             {
                 if (IsOpen(screen))
