@@ -96,6 +96,27 @@ public partial class AccountJourneys
     }
 
     [Journey]
+    public async Task A_saved_guest_s_account_tab_says_what_the_account_holds_and_how_to_play_it_from_there(
+        Player player
+    )
+    {
+        await player.ArrivesInVillage();
+        var name = Model.Players.Own.Name!;
+        new AccountCompleteEmailRequest(Mail, Password).Send(_ => { });
+        await player.WaitsUntil(() => !Model.Players.Own.IsGuest);
+        await player.Tap(Named("Avatar"));
+        await player.Tap("Account");
+
+        var tab = The<SettingsContentGPAccount>();
+        await player.Sees(Reading("Saved, not logged in").In(tab), picture: "saved-account");
+        var read = player.Reads(tab);
+        Assert.Contains(read, text => text.Contains(name) && text.Contains("50 Gems"));
+        // Saved once, the character takes no second account: a login is what is left.
+        Assert.True(player.CanSee(Reading("Log in").In(tab)));
+        Assert.False(player.CanSee(Reading("Register").In(tab)));
+    }
+
+    [Journey]
     public async Task The_reminder_opens_the_account_tab_which_asks_the_account_server_once(Player player)
     {
         await player.ArrivesInVillage();

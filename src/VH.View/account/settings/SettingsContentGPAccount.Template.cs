@@ -2,11 +2,19 @@ namespace VH.View;
 
 public sealed partial class SettingsContentGPAccount
 {
+    const float SavedPortraitSize = 140;
+
     readonly TamselText accountName = Title().Left();
     readonly TamselText noAccountInfo = Paragraph("gpa_no_account_info").Left();
+    readonly TamselText savedInfo = Paragraph("gpa_saved_info").Left();
+    readonly Image savedPortrait = Icon(0);
+    readonly TamselText savedName = Paragraph().Right();
+    readonly TamselText savedWorld = Paragraph().Right();
     readonly TamselText mailInfo = Paragraph().Left();
     readonly TamselText mailCompare = Paragraph().Left();
     SceneObject accountBox = null!;
+    SceneObject savedBox = null!;
+    SceneObject savedCharacter = null!;
     SceneObject loginRow = null!;
     TamselButton registerButton = null!;
     TamselButton saveButton = null!;
@@ -26,6 +34,22 @@ public sealed partial class SettingsContentGPAccount
                 gap: Space.M,
                 Section(Heading("gpa")),
                 accountBox = Row(gap: Space.M, Icon(Art.Menu.Account, 96), accountName.Width(0).Flexible()).StretchX(),
+                // A saved character's account is not logged in to here: what it holds, and how to play it from there.
+                savedBox = Row(
+                        gap: Space.M,
+                        Icon(Art.Menu.Account, 96),
+                        Title("gpa_saved_not_logged_in").Colored(Palette.Negative).Left().Width(0).Flexible()
+                    )
+                    .StretchX(),
+                savedCharacter = Row(
+                        gap: Space.L,
+                        AvatarGalleryScreen.Framed(savedPortrait).Size(SavedPortraitSize),
+                        Column(gap: Space.S, Line("character", savedName), Line("server", savedWorld))
+                            .Width(0)
+                            .Flexible()
+                    )
+                    .StretchX(),
+                savedInfo,
                 noAccountInfo,
                 loginRow = Column(
                     gap: Space.M,
@@ -61,4 +85,7 @@ public sealed partial class SettingsContentGPAccount
             )
             .FillAcross()
             .AddComponent(this);
+
+    static SceneObject Line(string key, TamselText value) =>
+        Row(gap: Space.M, Paragraph(key).Left().Width(0).Flexible(), value.Width(0).Flexible()).StretchX();
 }

@@ -48,6 +48,7 @@ public sealed partial class SettingsContentGPAccount : Component
         var isSaved = GPAccountViewUtils.IsSavedButLoggedOut;
         noAccountInfo.SetActive(!isLoggedIn && !isSaved);
         noAccountInfo.SetValues(GPAccountViewUtils.ConnectRewardString);
+        ShowSavedCharacter(isSaved);
         logoutButton.SetActive(isLoggedIn);
         logoutButton.SetInteractable(true);
         loginRow.SetActive(!isLoggedIn);
@@ -61,6 +62,19 @@ public sealed partial class SettingsContentGPAccount : Component
             return;
         ShowMailState();
         ShowSignOnRows();
+    }
+
+    /// <summary>What the account of a saved character holds, and what is left to play it from there.</summary>
+    void ShowSavedCharacter(bool isSaved)
+    {
+        Array.ForEach([savedBox, savedCharacter, savedInfo.Object], part => part.SetActive(isSaved));
+        if (!isSaved)
+            return;
+        var own = GameModel.Instance.Players.Own;
+        savedPortrait.LoadAvatarImage(own.AvatarId);
+        savedName.Text = own.Name;
+        savedWorld.Text = GameModel.Instance.World.WorldId;
+        savedInfo.SetValues(own.Name.Literal(), GPAccountViewUtils.ConnectRewardString);
     }
 
     void OnLoginClicked() => OpenCredentials(GPAccountCredentialsMode.Login);
