@@ -95,7 +95,7 @@ public sealed partial class FightWinScreen : AScreen<FightWinScreenProps>
         stagePanel.SetActive(true);
         buttonsContainer.SetActive(true);
         teamPanel.SetActive(!showStreaksInsteadOfTeam);
-        streakPanel.SetActive(streakVisible);
+        streakSection.SetActive(streakVisible);
     }
 
     int GetAxpYield()
