@@ -32,6 +32,9 @@ public class CampaignJourneys
         await player.Waits(5);
         await player.Picture("3-victory");
         Assert.Equal(1, Model.WorldMapModel.GetStageStars(FirstStage));
+        // Repeating leads to the same fight, and says beforehand what it costs.
+        Assert.True(Model.StaticData.TryGetStage(FirstStage, out var stage));
+        Assert.Contains(stage.Cost.ToNumberString(), player.Reads(The<CostButton>().In(The<FightWinScreen>())));
         Assert.All(before.Zip(Earnings()), amount => Assert.True(amount.Second > amount.First));
 
         await player.LeavesResults();

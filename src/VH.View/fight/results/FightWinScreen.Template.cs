@@ -32,7 +32,7 @@ public sealed partial class FightWinScreen
     FightWinStreakPanel streakPanel = null!;
     SceneObject streakSection = null!;
     SceneObject buttonsContainer = null!;
-    TamselButton repeatButton = null!;
+    CostButton repeatButton = null!;
     TamselButton closeButton = null!;
     TamselButton skipBtn = null!;
 
@@ -50,7 +50,7 @@ public sealed partial class FightWinScreen
                     .Clicked(SkipAnimations),
                 buttonsContainer = Row(
                         gap: Space.XL - Space.XS,
-                        repeatButton = Button(Tone.Other, "repeat", OnRepeatClicked, Art.Menu.Refresh).Width(400),
+                        repeatButton = PriceButton(Tone.Other, "repeat", OnRepeatClicked).Width(400),
                         Button(Tone.Go, "continue", OnContinueClicked).Width(528)
                     )
                     .At(0, -860)
