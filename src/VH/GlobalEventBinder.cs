@@ -13,7 +13,6 @@ public static class GlobalEventBinder
     {
         var model = GameModel.Instance;
         AppsFlyerWrapper.TrackAdventureRank(rank);
-        model.Players.Own.RegisterAdventureRankLevelUp();
         if (SsoManager.IsLoggedOutOrGuest)
         {
             model.Settings.GuestCharRank = rank;

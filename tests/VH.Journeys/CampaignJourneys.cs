@@ -32,6 +32,9 @@ public class CampaignJourneys
         await player.Waits(5);
         await player.Picture("3-victory");
         Assert.Equal(1, Model.WorldMapModel.GetStageStars(FirstStage));
+        // Repeating leads to the same fight, and says beforehand what it costs.
+        Assert.True(Model.StaticData.TryGetStage(FirstStage, out var stage));
+        Assert.Contains(stage.Cost.ToNumberString(), player.Reads(The<CostButton>().In(The<FightWinScreen>())));
         Assert.All(before.Zip(Earnings()), amount => Assert.True(amount.Second > amount.First));
 
         await player.LeavesResults();
@@ -44,6 +47,37 @@ public class CampaignJourneys
         await player.Tap(Stage(FirstStage));
         var again = await player.Sees<PreFightScreen>();
         Assert.Equal(DifficultyLevel.Medium, again.Properties.Difficulty.Difficulty);
+    }
+
+    /// <summary>The first session's fights are the client's own: the second costs what its button says, and the server
+    /// charges nothing for it.</summary>
+    [Journey]
+    public async Task The_second_tutorial_fight_takes_the_energy_that_its_button_names(Player player)
+    {
+        await player.Launches();
+        await player.Tap("Play as guest");
+        await player.Fill(The<TamselInputField>(), "Ada");
+        await player.Tap("Create");
+        var pupil = new Pupil(player, UnitType.Monika);
+        await pupil.FollowsUntil(() => player.CanSee(The<PreFightScreen>()));
+        Assert.Equal(TutorialModel.Stage2ID, (await player.Sees<PreFightScreen>()).Properties.StageServerID);
+        var before = Model.Inventory.GetResource(ResType.Energy);
+        Assert.True(Model.StaticData.TryGetStage(TutorialModel.Stage2ID, out var stage));
+        Assert.Equal(ResType.Energy, Model.StaticData.GetResourceType(stage.CostType));
+
+        await pupil.FollowsUntil(() =>
+            Model.Tutorial.HighestStageFinished >= TutorialModel.Stage1ID
+            && Model.Fight.StageServerID == TutorialModel.Stage2ID
+            && SceneManager.CurrentType == SceneType.Hub
+            && ScreenManager.Instance.IsScreenTypeOpen(ScreenType.AreaMap)
+            && !ScreenManager.Instance.IsScreenTypeOpen(ScreenType.PreFight)
+            && !LoadingOverlay.IsShown
+        );
+        await player.Waits(1);
+        await player.Picture("map-after-second-fight");
+        var after = Model.Inventory.GetResource(ResType.Energy);
+        // Energy may come back meanwhile, one point at a time.
+        Assert.InRange(after, before - stage.Cost, before);
     }
 
     /// <summary>A first win pays its yield and drops adventure experience besides: the rank says the same as the tile.</summary>

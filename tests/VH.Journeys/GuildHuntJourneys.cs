@@ -5,6 +5,7 @@ namespace VH.Journeys;
 public class GuildHuntJourneys
 {
     const int FoundingCoins = 10_000;
+    const int FirstStreakStep = 10_000;
 
     static GameModel Model => GameModel.Instance;
 
@@ -91,6 +92,45 @@ public class GuildHuntJourneys
         await player.Sees<GuildHuntPreFightScreen>();
         await player.Waits(0.5f);
         await player.Picture("10-teams-wide");
+    }
+
+    [Journey]
+    public async Task The_picker_keeps_its_button_off_the_cards_and_the_victory_shows_what_the_attack_brought(
+        Player player
+    )
+    {
+        await player.ArrivesInVillage(visit =>
+        {
+            Hunter(visit);
+            // Heroes this green reach no streak reward in one attack.
+            visit.GrantHeroes(level: 1, visit.GetHeroes().Select(unit => unit.Type));
+        });
+        await OpensHuntOfNewGuild(player);
+        await player.Tap(Named($"Sentinel {SentinelType.WEAVER}"));
+        await player.Sees<GuildHuntPreFightScreen>();
+        await player.Tap(Named("Place1"));
+        await player.Waits(0.5f);
+        await player.Picture("1-picker");
+        var list = The<TamselScrollList>().In(The<GuildHuntPreFightScreen>()).Visible.Single().WorldRect;
+        var done = Reading(LocaProvider.Localize("team_done")).Visible.Single();
+        var button = Sight.Ancestry(done).First(above => above.GetComponent<TamselButton>() is not null).WorldRect;
+        Assert.False(list.Overlaps(button), $"the list at {list} runs under the button at {button}");
+
+        await player.Tap<UnitListItem>();
+        await player.Tap(LocaProvider.Localize("team_done"));
+        await player.Tap(LocaProvider.Localize("fight"));
+        await player.FightsAutomatically();
+        await player.ListensUntil(() => ScreenManager.Instance.IsScreenTypeOpen(ScreenType.FightWin));
+        await player.Tap(Named("Skip"));
+        await player.Waits(1);
+        await player.Picture("2-victory");
+        var victory = The<FightWinScreen>();
+        // Past the last rank the bar still counts the experience beyond it.
+        var past = (Model.Inventory.GetResource(ResType.AXP) - Model.Players.Own.AdventureRankXpStart).ToNumberString();
+        Assert.Contains(player.Reads(victory), text => text.Contains(past));
+        Assert.True(Model.GuildHunts.GetGlobalDamageInflicted(SentinelType.WEAVER) < FirstStreakStep);
+        await player.SeesNo(Says("rewards").In(victory));
+        await player.Sees(Says("guild_hunt_streak").In(victory));
     }
 
     [Journey]

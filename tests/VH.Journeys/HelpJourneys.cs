@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace VH.Journeys;
 
 public class HelpJourneys
@@ -50,6 +52,36 @@ public class HelpJourneys
             await player.Tap("Got it");
             await player.SeesNo<HelpScreen>();
         }
+    }
+
+    /// <summary>Throughout the tavern's demonstration, the hero's bar is filled as far as its text says.</summary>
+    [Journey]
+    public async Task The_tavern_demonstration_fills_the_experience_bar_as_far_as_its_text_says(Player player)
+    {
+        const float Glance = 0.1f;
+        await player.ArrivesInVillage();
+        ScreenType.Help.Open(
+            new HelpScreenProps(HelpLayerType.Tavern, null, MustViewAllPages: false, 0, StripPages: null)
+        );
+        var help = await player.Sees<HelpScreen>();
+        var text = Sight.Labels.First(label => label.Object.IsWithin(help.Object) && label.PlainText.StartsWith("XP "));
+        var fills = text.Object.Parent!.GetComponentsInChildren<Image>();
+        var (scrolls, own) = (fills[0], fills[1]);
+        for (var looked = 0f; looked < 10; looked += Glance)
+        {
+            var parts = text.PlainText["XP ".Length..].Split('/');
+            var (gained, span) = (
+                float.Parse(parts[0], CultureInfo.InvariantCulture),
+                float.Parse(parts[1], CultureInfo.InvariantCulture)
+            );
+            Assert.True(
+                Math.Abs(own.FillAmount - gained / span) < 0.01f,
+                $"{text.PlainText} over a bar filled to {own.FillAmount}"
+            );
+            Assert.True(scrolls.FillAmount >= own.FillAmount);
+            await player.Waits(Glance);
+        }
+        await player.Tap("Got it");
     }
 
     [Journey]

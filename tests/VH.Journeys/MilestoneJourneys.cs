@@ -57,6 +57,53 @@ public class MilestoneJourneys
         await player.Picture("after");
     }
 
+    /// <summary>The cheats jump several ranks at once, as the developer world's players do.</summary>
+    [Journey]
+    public async Task A_jump_of_ranks_names_all_it_opens_and_collect_all_shows_all_it_paid(Player player)
+    {
+        const int jumpedTo = 9;
+        await player.ArrivesInVillage(visit => visit.Wallet.Add(ResType.AXP, RankFour));
+        ShopJourneys.SavesAccount();
+        await player.HoldsKey(DebugView.HoldKey, seconds: 2.2f);
+        await player.TapsControl("Cheats");
+        var cheats = await player.Sees<CheatScreen>();
+        var row = cheats.Rows["Set Adventure Rank"];
+        await player.Fill(row.Parameters[0].ValueField, $"{jumpedTo}");
+        await player.Tap(row.SendButton);
+        await player.Sees<AdventureRankLevelUpScreen>();
+        await player.Sees("Continue");
+        await player.Waits(1);
+        await player.Picture("1-ranks");
+        var opened = Enumerable
+            .Range(5, jumpedTo - 4)
+            .SelectMany(rank => Model.StaticData.GetAllUnlocksForAdventureRank(rank))
+            .ToList();
+        Assert.True(opened.Count > 1);
+        Assert.All(opened, feature => Assert.True(player.CanSee(feature.Localize()), $"{feature} is not named"));
+        await player.Tap("Continue");
+        await player.Tap(Named("Close").In(cheats));
+        await player.SeesNo<CheatScreen>();
+
+        await player.Tap(Named("Milestones"));
+        await player.Sees<MilestoneRewardScreen>();
+        await player.Waits(1);
+        var before = Enum.GetValues<ResType>().ToDictionary(type => type, Model.Inventory.GetResource);
+        await player.Tap(Named("Collect all"));
+        var card = await player.Sees<RewardScreen>();
+        await player.WaitsUntil(() => !Pass.HasUnclaimedRewards);
+        await player.Waits(1);
+        await player.Picture("2-collected");
+        var shown = card
+            .Properties.Rewards.OfType<ResourceItem>()
+            .GroupBy(item => item.ResourceType)
+            .ToDictionary(alike => alike.Key, alike => alike.Sum(item => item.Count));
+        var paid = before
+            .Select(entry => (Type: entry.Key, Gain: Model.Inventory.GetResource(entry.Key) - entry.Value))
+            .Where(entry => entry.Gain > 0)
+            .ToDictionary(entry => entry.Type, entry => entry.Gain);
+        Assert.Equal(paid.OrderBy(entry => entry.Key), shown.OrderBy(entry => entry.Key));
+    }
+
     [Journey]
     public async Task At_the_last_rank_the_count_is_all_the_experience_and_none_towards_a_rank_not_there(Player player)
     {

@@ -211,6 +211,18 @@ public sealed class CheatTests : AServerTest
         Assert.Contains(resources, resource => resource.ResourceId == (int)ResType.AXP && resource.Value == 1234);
     }
 
+    [Fact]
+    public void A_new_rank_moves_the_milestones_on_and_experience_within_a_rank_leaves_them()
+    {
+        var rankFive = Server.Rules.Data.Adventurerank(4)!.Value.RequiredXp;
+        var reached = Dev.Send(RequestNames.CheatSetResource, ("type", AdventureXp), ("amount", rankFive))
+            .Single<BattlePassUpdate>();
+        Assert.Contains(FlatVector.Rows(reached.PassesLength, reached.Passes), pass => pass.CurrentProgress == 5);
+
+        var within = Dev.Send(RequestNames.CheatSetResource, ("type", AdventureXp), ("amount", rankFive + 1));
+        Assert.Empty(within.Accepted().Tables.OfType<BattlePassUpdate>());
+    }
+
     [Theory]
     [InlineData(RequestNames.CheatSetResource, "type", "0", "amount", "5")]
     [InlineData(RequestNames.CheatSetResource, "type", "3", "amount", "-1")]

@@ -88,8 +88,13 @@ public class Slider : Selectable, IDragHandler
     void ShowValue()
     {
         var share = NormalizedValue;
-        Fill?.SetAnchors(Vector2.Zero, Vector2.One.With(Direction, share));
-        Fill?.SetOffsets(Vector2.Zero, Vector2.Zero);
+        if (Fill is { } fill)
+        {
+            fill.SetAnchors(Vector2.Zero, Vector2.One.With(Direction, share));
+            fill.SetOffsets(Vector2.Zero, Vector2.Zero);
+            // Its length is the anchors' own: where they meet, at the lowest value, a picture would take its size.
+            fill.SetSize(Direction, fill.Size.Along(Direction));
+        }
         Handle?.SetAnchors(Handle.AnchorMin.With(Direction, share), Handle.AnchorMax.With(Direction, share));
     }
 }

@@ -68,13 +68,15 @@ sealed class Holdings
             && visit.IsFeatureUnlocked(FeatureUnlock.TITANS, visit.AdventureRank)
         )
             yield return TitanWindows.Active(visit);
+
+        // The milestones count ranks: a new one reaches tiers that the client must be able to collect and show.
+        if (this != Unknown && RankBefore(visit) != visit.AdventureRank)
+            yield return BattlePassRequests.Describe(visit);
     }
 
-    bool WereTitansOpen(Visit visit) =>
-        visit.IsFeatureUnlocked(
-            FeatureUnlock.TITANS,
-            visit.GetAdventureRankData(resources.GetValueOrDefault(ResType.AXP), out _, out _)
-        );
+    bool WereTitansOpen(Visit visit) => visit.IsFeatureUnlocked(FeatureUnlock.TITANS, RankBefore(visit));
+
+    int RankBefore(Visit visit) => visit.GetAdventureRankData(resources.GetValueOrDefault(ResType.AXP), out _, out _);
 
     /// <summary>A hero also changes when the target heroes of its alignment do.</summary>
     static string Fingerprint(Character character, OwnedHero hero) =>

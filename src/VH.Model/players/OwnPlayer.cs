@@ -29,6 +29,9 @@ public sealed class OwnPlayer(GameModel root) : PlayerData(root)
     /// <summary>A new rank is waiting to be celebrated.</summary>
     public bool HadAdventureRankLevelUp { get; private set; }
 
+    /// <summary>The rank that was last celebrated: a jump of several ranks opens what each of them opens.</summary>
+    public int RankBeforeLevelUp { get; private set; }
+
     public bool HasGuild => Root.Guilds.OwnGuild.IsSet();
     public UnitData? FirstUnit => Units.FirstOrDefault();
 
@@ -55,7 +58,12 @@ public sealed class OwnPlayer(GameModel root) : PlayerData(root)
         return duplicates;
     }
 
-    public void RegisterAdventureRankLevelUp() => HadAdventureRankLevelUp = true;
+    public void RegisterAdventureRankLevelUp(int from)
+    {
+        if (!HadAdventureRankLevelUp)
+            RankBeforeLevelUp = from;
+        HadAdventureRankLevelUp = true;
+    }
 
     public void ResolveAdventureRankLevelUp() => HadAdventureRankLevelUp = false;
 

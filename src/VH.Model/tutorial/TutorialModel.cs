@@ -26,6 +26,12 @@ public sealed class TutorialModel(GameModel root) : AModel<GameModel>(root)
 
     public bool IgnoreSkillButtonClicks { get; set; }
 
+    /// <summary>
+    /// The energy that the map lent for the second fight, which the server never charges: that fight takes it back, and
+    /// no more, so that the top bar loses only the price on the fight's button.
+    /// </summary>
+    public int LentEnergy { get; set; }
+
     public int HighestStageFinished => Root.Settings.GetServerSetting(ServerSetting.TutorialState);
 
     public UnitType ChosenHero => (UnitType)Root.Settings.GetServerSetting(ServerSetting.TutorialHero);
@@ -41,5 +47,6 @@ public sealed class TutorialModel(GameModel root) : AModel<GameModel>(root)
         Flags = TutorialFlags.None;
         IsActive = false;
         IgnoreSkillButtonClicks = false;
+        LentEnergy = 0;
     }
 }

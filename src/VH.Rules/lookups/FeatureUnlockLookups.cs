@@ -18,9 +18,17 @@ public static class FeatureUnlockLookups
             !feature.IsHidden() && adventureRank >= rules.GetFeatureUnlockRank(feature);
 
         public List<FeatureUnlock> GetAllUnlocksForAdventureRank(int rank) =>
+            rules.GetAllUnlocksForAdventureRanks(rank - 1, rank);
+
+        /// <summary>What the ranks above <paramref name="from"/> up to <paramref name="to"/> open, by rank.</summary>
+        public List<FeatureUnlock> GetAllUnlocksForAdventureRanks(int from, int to) =>
             [
                 .. Enum.GetValues<FeatureUnlock>()
-                    .Where(feature => !feature.IsHidden() && rules.GetFeatureUnlockRank(feature) == rank),
+                    .Where(feature => !feature.IsHidden())
+                    .Select(feature => (Feature: feature, Rank: rules.GetFeatureUnlockRank(feature)))
+                    .Where(entry => entry.Rank > from && entry.Rank <= to)
+                    .OrderBy(entry => entry.Rank)
+                    .Select(entry => entry.Feature),
             ];
     }
 }

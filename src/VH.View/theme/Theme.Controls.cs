@@ -3,6 +3,9 @@ namespace VH.View;
 public static partial class Theme
 {
     const float BarHeight = 57;
+
+    /// <summary>Between a bar's ends and its fill.</summary>
+    const float BarInset = 8;
     const float ThinBarHeight = 28;
     const float KnobTravel = 44;
 
@@ -14,7 +17,7 @@ public static partial class Theme
 
     /// <summary>A bar with its fills, back to front, and a text over them. Give it a width.</summary>
     public static SceneObject Bar(params ReadOnlySpan<SceneElement?> fillsAndText) =>
-        Box(Box(fillsAndText).Stretch(new(8, 8, 8, 11))).Height(BarHeight).Background(Art.Ui.BarTrack);
+        Box(Box(fillsAndText).Stretch(new(BarInset, 8, BarInset, 11))).Height(BarHeight).Background(Art.Ui.BarTrack);
 
     public static SceneObject ThinBar(params ReadOnlySpan<SceneElement?> fills) =>
         Box(Box(fills).Stretch(4)).Height(ThinBarHeight).Background(Art.Ui.BarTrackThin);
@@ -65,22 +68,24 @@ public static partial class Theme
         return Captioned(Picture(Art.Ui.CheckBox).Containing(tick), key, onChanged, new() { Checkmark = tick });
     }
 
-    /// <summary>Give it a width.</summary>
+    /// <summary>Give it a width. The fill runs from the track's start to the middle of the knob.</summary>
     public static TamselSlider Slider(float min, float max, Action<float>? onChanged = null)
     {
         var (fill, knob, ticks) = (
-            Picture(Art.Ui.FillGold).Stretch(),
+            Box(Picture(Art.Ui.FillGold).Stretch(new(-(KnobReach - BarInset), 0, 0, 0))),
             Picture(Art.Ui.Knob),
             Box().StretchX(KnobReach, KnobReach).At(0, -42)
         );
-        var body = Box(Bar(fill).StretchX(), ticks, Box(knob).Stretch(new(KnobReach, 0))).Height(92);
+        // The fill ends within the knob's travel, as the ticks do.
+        var travel = Box(fill).Stretch(new(KnobReach - BarInset, 0));
+        var body = Box(Bar(travel).StretchX(), ticks, Box(knob).Stretch(new(KnobReach, 0))).Height(92);
         var slider = body.As(
             new TamselSlider
             {
                 Transition = Transition.None,
                 MinValue = min,
                 MaxValue = max,
-                Fill = fill.Object,
+                Fill = fill,
                 Handle = knob.Object,
                 TickContainer = ticks,
                 TickTemplate = () => Fill(Palette.Rim, 3).Size(6, 16),

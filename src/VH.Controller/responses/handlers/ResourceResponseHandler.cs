@@ -34,7 +34,9 @@ public static class ResourceResponseHandler
         );
         (own.AdventureRank, own.AdventureRankXpStart, own.AdventureRankXpNext) = (rank, startXp, nextXp);
 
-        if (previous != 0 && previous != rank)
-            EventBus.Instance.OnAdventureRankChanged(rank);
+        if (previous == 0 || previous == rank)
+            return;
+        own.RegisterAdventureRankLevelUp(previous);
+        EventBus.Instance.OnAdventureRankChanged(rank);
     }
 }

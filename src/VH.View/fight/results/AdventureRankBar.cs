@@ -79,7 +79,9 @@ public sealed class AdventureRankBar : Component
     {
         var (within, span) = (Math.Max(xp - rank.Start, 0), rank.Next - rank.Start);
         barNewFillImage.FillAmount = Maths.Progress(within, span);
-        xpText.Text = span > 0 ? $"{((long)within).ToNumberString()} / {span.ToNumberString()}" : "";
+        // Past the last rank there is no next one to count towards: the experience gained since stands alone.
+        xpText.Text =
+            span > 0 ? $"{((long)within).ToNumberString()} / {span.ToNumberString()}" : ((long)within).ToNumberString();
     }
 
     /// <param name="Next">0 at the highest rank.</param>

@@ -5,12 +5,19 @@ public sealed partial class FightWinScreen
     void ShowRewards()
     {
         var hasChests = Properties.HasChests;
-        rewardContainer.SetActive(!hasChests);
         chestRewardContainer.SetActive(hasChests);
-        bonusHint.SetActive(RewardBoosts.IsRepeatableBoostActive);
 
         var holder = hasChests ? chestRewardHolder : rewardHolder;
-        FillHolder(holder, ListResources(), hasChests ? SmallCell : CardWidth);
+        var resources = ListResources().ToList();
+        FillHolder(holder, resources, hasChests ? SmallCell : CardWidth);
+        // A hunt that reached no streak reward brought nothing to list: its damage takes the place of an empty shelf.
+        var broughtNothing = !hasChests && resources.Count == 0;
+        rewardContainer.SetActive(!hasChests && !broughtNothing);
+        bonusHint.SetActive(RewardBoosts.IsRepeatableBoostActive && !broughtNothing);
+        if (broughtNothing)
+            streakSection.Anchor(Anchors.Top, 0, RewardsTop);
+        else
+            streakSection.Anchor(Anchors.Bottom, 0, StreakBottom);
         if (hasChests)
         {
             chestRewardHeader.TextID = Properties.FightType == FightType.Dungeon ? "dungeon_loot" : "rewards";

@@ -7,6 +7,8 @@ public sealed partial class FightWinScreen
     const float PanelY = -232;
     const float InnerWidth = 936;
     const float SmallCell = 128;
+    const float RewardsTop = -280;
+    const float StreakBottom = 120;
 
     readonly CanvasGroup interaction = new();
     Sequence? victorySeq;
@@ -28,8 +30,9 @@ public sealed partial class FightWinScreen
     SceneObject teamPanel = null!;
     UnitPortraitXP[] heroPortraits = null!;
     FightWinStreakPanel streakPanel = null!;
+    SceneObject streakSection = null!;
     SceneObject buttonsContainer = null!;
-    TamselButton repeatButton = null!;
+    CostButton repeatButton = null!;
     TamselButton closeButton = null!;
     TamselButton skipBtn = null!;
 
@@ -47,7 +50,7 @@ public sealed partial class FightWinScreen
                     .Clicked(SkipAnimations),
                 buttonsContainer = Row(
                         gap: Space.XL - Space.XS,
-                        repeatButton = Button(Tone.Other, "repeat", OnRepeatClicked, Art.Menu.Refresh).Width(400),
+                        repeatButton = PriceButton(Tone.Other, "repeat", OnRepeatClicked).Width(400),
                         Button(Tone.Go, "continue", OnContinueClicked).Width(528)
                     )
                     .At(0, -860)
@@ -78,7 +81,7 @@ public sealed partial class FightWinScreen
                         Headline(Heading("rewards")),
                         Shelf(rewardHolder = Row(gap: Space.S), height: 240)
                     )
-                    .Anchor(Anchors.Top, 0, -280),
+                    .Anchor(Anchors.Top, 0, RewardsTop),
                 chestRewardContainer = Column(
                         gap: 0,
                         Headline(chestRewardHeader = Heading()),
@@ -94,7 +97,12 @@ public sealed partial class FightWinScreen
                         Row(gap: Space.S, heroPortraits = Repeat(Fight.UnitsPerTeam, _ => HeroXpCard()))
                     )
                     .Anchor(Anchors.Bottom, 0, 40),
-                streakPanel = new FightWinStreakPanel().Anchor(Anchors.Bottom, 0, 120),
+                streakSection = Column(
+                        gap: Space.S,
+                        Headline(Heading("guild_hunt_streak")),
+                        streakPanel = new FightWinStreakPanel()
+                    )
+                    .Anchor(Anchors.Bottom, 0, StreakBottom),
                 Box(placeName = Heading().Stretch(new(Space.XXL, 0)))
                     .Size(640, 92)
                     .Background(Art.Ui.Plaque)

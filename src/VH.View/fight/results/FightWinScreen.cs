@@ -45,6 +45,7 @@ public sealed partial class FightWinScreen : AScreen<FightWinScreenProps>
         interaction.Interactable = true;
         closeButton.SetActive(!IsTutorial);
         repeatButton.SetActive(!IsTutorial && Fight.IsRepeatable());
+        ShowRepeatPrice();
         placeName.Text = GetPlaceName();
         axpYield = GetAxpYield();
         showStreaksInsteadOfTeam = Properties.FightType == FightType.GuildHunt;
@@ -95,8 +96,24 @@ public sealed partial class FightWinScreen : AScreen<FightWinScreenProps>
         stagePanel.SetActive(true);
         buttonsContainer.SetActive(true);
         teamPanel.SetActive(!showStreaksInsteadOfTeam);
-        streakPanel.SetActive(streakVisible);
+        streakSection.SetActive(streakVisible);
     }
+
+    /// <summary>What the next attempt will cost, as the fight's own button says; a hunt's depends on its attempts left.</summary>
+    void ShowRepeatPrice()
+    {
+        if (Stage.IsSet())
+            repeatButton.SetCost(Stage.CostType, Stage.Cost * RepeatMultiplier);
+        else if (Properties.FightType == FightType.Titan)
+            repeatButton.SetCost(Rules.GetFeatureCosts(FeatureCosts.TITANS_START_FIGHT));
+        else
+            repeatButton.HideCost();
+    }
+
+    int RepeatMultiplier =>
+        Properties.FightType == FightType.Dungeon && GameModel.Dungeon.IsDoubleRewardModeActivated
+            ? Dungeon.ProficiencyDoubleRewardMultiplier
+            : 1;
 
     int GetAxpYield()
     {

@@ -28,7 +28,7 @@ public sealed partial class AdventureRankLevelUpScreen
     readonly SceneObject freePath = Path(120, 16, Anchors.Right);
     readonly SceneObject premiumPath = Path(120, 16, Anchors.Left);
 
-    readonly SceneObject unlockHolder = Row(gap: Space.S);
+    readonly SceneObject unlockHolder = Column(gap: Space.S);
     readonly SceneObject unlocks = Column(gap: Space.S);
     readonly TamselButton villageButton = Button(Tone.Other, "rank_up_village", icon: Art.Menu.Home);
     readonly TamselButton continueBtn = Button(Tone.Go, "continue");

@@ -8,6 +8,8 @@ public sealed partial class AdventureRankLevelUpScreen : AScreen<AdventureRankLe
     const int FirstRankWithVillageButton = 3;
     const int FirstRankWithMilestones = 4;
     const int FirstRankWithSaveReminder = 5;
+    const int UnlocksPerLine = 3;
+    const int MostUnlocks = 2 * UnlocksPerLine;
 
     int rank;
 
@@ -49,10 +51,23 @@ public sealed partial class AdventureRankLevelUpScreen : AScreen<AdventureRankLe
 
     bool SetupUnlocks()
     {
-        var features = GameModel.StaticData.GetAllUnlocksForAdventureRank(rank);
+        // The cheats, or one rich win, may pass several ranks at once, and each of them opens its own.
+        var from = GameModel.Players.Own.RankBeforeLevelUp;
+        var features =
+            from > 0 && from < rank
+                ? GameModel.StaticData.GetAllUnlocksForAdventureRanks(from, rank)
+                : GameModel.StaticData.GetAllUnlocksForAdventureRank(rank);
         unlockHolder.DestroyAllChildren();
-        foreach (var feature in features)
-            unlockHolder.Add(UnlockEntry(feature.Localize()));
+        // Two lines fit above the buttons; what does not is counted on the last plate.
+        List<string> names = [.. features.Select(feature => feature.Localize())];
+        if (names.Count > MostUnlocks)
+            names = [.. names.Take(MostUnlocks - 1), $"+{(names.Count - MostUnlocks + 1).ToNumberString()}"];
+        foreach (var line in names.Chunk(UnlocksPerLine))
+        {
+            var row = unlockHolder.Add(Row(gap: Space.S));
+            foreach (var name in line)
+                row.Add(UnlockEntry(name));
+        }
         return features.Count > 0;
     }
 

@@ -57,8 +57,11 @@ public sealed partial class GuildHuntPreFightScreen
             .Size(1000, 560)
             .Background(Art.Ui.Panel);
         tavernContainer = Box(
-                heroList.Configure(list => list.Padding = new(Space.M, Space.S)).Stretch(new(0, 0, 0, 120)),
-                Button(Tone.Other, "team_done", CloseTeamEdit).Width(420).Anchor(Anchors.Bottom, 0, Space.M)
+                // The list ends above the button and scrolls, so that no card's level lies under it.
+                heroList
+                    .Configure(list => list.Padding = new(Space.M, Space.S))
+                    .Stretch(new(0, 0, 0, ButtonHeight + 2 * Space.S)),
+                Button(Tone.Other, "team_done", CloseTeamEdit).Width(420).Anchor(Anchors.Bottom, 0, Space.S)
             )
             .Size(1000, 560)
             .Background(Art.Ui.Well);

@@ -17,7 +17,9 @@ public sealed partial class HelpSequenceLevelUpAndUpgrade
     readonly TamselText agiTxt = Figures();
     readonly TamselText resource1 = Figures();
     readonly TamselText resource2 = Figures();
-    readonly Image freeXpFill = BarFill(Art.Ui.FillCyan);
+
+    // As in the tavern: the hero's own experience, and over it, paler, how far the free experience would take it.
+    readonly Image freeXpFill = BarFill(Art.Ui.FillCyan).Colored(Color.White.WithAlpha(0.35f));
     readonly Image xpFill = BarFill(Art.Ui.FillBlue);
     readonly Image star2 = Icon(56);
     readonly Image blackout = Curtain();

@@ -10,6 +10,10 @@ public sealed partial class HelpSequenceLevelUpAndUpgrade : AHelpSequence
     static readonly Vector2 LevelUpPanelSize = new(1004, 426);
     static readonly Vector2 UpgradePanelSize = new(1004, 620);
 
+    // The hero's way through the eighth level, which the bar fills as far as its text says.
+    const int EighthLevelXp = 45;
+    const int EighthLevelSpan = 120;
+
     protected override void Play()
     {
         Reset();
@@ -27,10 +31,17 @@ public sealed partial class HelpSequenceLevelUpAndUpgrade : AHelpSequence
     void Reset()
     {
         ShowHero(level: 8, power: 82, hp: 96, atk: 44, def: 13, agi: 23);
-        (xpTxt.Text, coinTxt.Text, coinOwnedTxt.Text) = ("XP 0/120", Enough(780, 300), "780");
+        (xpTxt.Text, coinTxt.Text, coinOwnedTxt.Text) = (
+            $"XP {EighthLevelXp}/{EighthLevelSpan}",
+            Enough(780, 300),
+            "780"
+        );
         (freeXPTxt.Text, freeXPOwnedTxt.Text) = (Lacking(20, 80), "20");
         (resource1.Text, resource2.Text) = ("70/10", "5/3");
-        (freeXpFill.FillAmount, xpFill.FillAmount, blackout.Alpha) = (0.5f, 0.38f, 1);
+
+        // Too little free experience buys no level, and so adds nothing to the bar.
+        freeXpFill.FillAmount = xpFill.FillAmount = (float)EighthLevelXp / EighthLevelSpan;
+        blackout.Alpha = 1;
         statsPanel.At(PanelX, 60).Size = LevelUpPanelSize;
         finger.At(217, -358);
         levelUpPanel.SetActive(true);
@@ -83,8 +94,8 @@ public sealed partial class HelpSequenceLevelUpAndUpgrade : AHelpSequence
         timeline
             .Show(xpTut2)
             .Append(Tween.Count(20, 80, 1, xp => (freeXPOwnedTxt.Text, freeXPTxt.Text) = ($"{xp}", Lacking(xp, 80))))
-            .Join(freeXpFill.TweenFill(1, 1))
             .Write(freeXPTxt, Enough(80, 80))
+            .Append(freeXpFill.TweenFill(1, 0.3f))
             .Show(levelUpBtnGlint)
             .Wait(1);
         Approve(timeline, ThumbsAtXp).Hide(xpTut2);

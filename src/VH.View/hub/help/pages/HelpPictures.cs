@@ -34,10 +34,11 @@ static class HelpPictures
             (Art.Statuses.Defup, "status_defup", 1)
         );
 
+    /// <summary>On a hero, whose portrait the page tells the player to tap.</summary>
     public static SceneElement Debuffs() =>
         Statuses(
             Art.Backdrops.Ember,
-            UnitType.SkeletonWarrior,
+            UnitType.Monika,
             (Art.Statuses.Poison, "status_poison", 3),
             (Art.Statuses.Slow, "status_slow", 2),
             (Art.Statuses.Stun, "status_stun", 1)

@@ -6,7 +6,10 @@ public sealed class T01_AreaMapTutorialAction(AreaStageButton stage2Button) : AL
     protected override void DoExecute()
     {
         if (GameModel.Inventory.GetResource(ResType.Energy) < TutorialModel.RequiredEnergy)
+        {
             GameModel.Inventory.ChangeResource(ResType.Energy, TutorialModel.RequiredEnergy);
+            GameModel.Tutorial.LentEnergy += TutorialModel.RequiredEnergy;
+        }
         Say(Line(13, background: TalkBackground.ClickBlock), PointAtStage);
     }
 

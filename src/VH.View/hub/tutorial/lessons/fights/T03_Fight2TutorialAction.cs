@@ -15,8 +15,7 @@ public sealed class T03_Fight2TutorialAction : AFightLessonAction
     {
         Hooks.OnWaveEnd = ReportWave;
         Store(ServerSetting.TutorialState, TutorialModel.Stage1ID);
-        if (GameModel.Inventory.GetResource(ResType.Energy) >= TutorialModel.RequiredEnergy)
-            GameModel.Inventory.ChangeResource(ResType.Energy, -TutorialModel.RequiredEnergy);
+        TakeBackLentEnergy();
 
         FE.DebugSetAtb(Mascot, MascotHeadStart);
         FE.DebugSetAtb(Starter, StarterHeadStart);
@@ -25,6 +24,14 @@ public sealed class T03_Fight2TutorialAction : AFightLessonAction
         Hud.UpdateAtbBars();
         TutorialManager.BlockClicks(true);
         Hooks.OnChoosePlayerSkill = ExplainElements;
+    }
+
+    void TakeBackLentEnergy()
+    {
+        var tutorial = GameModel.Tutorial;
+        var held = GameModel.Inventory.GetResource(ResType.Energy);
+        GameModel.Inventory.ChangeResource(ResType.Energy, -Math.Min(tutorial.LentEnergy, held));
+        tutorial.LentEnergy = 0;
     }
 
     static void PreselectBadTarget()
