@@ -2,7 +2,9 @@ using static VH.LocalServer.Tests.AccountSite;
 
 namespace VH.LocalServer.Tests;
 
-/// <summary>What somebody claims first, the player's address or her guest's name, blocks her save for no longer than it holds.</summary>
+/// <summary>
+/// What somebody claims first, the player's address or her guest's name, blocks her save no longer than it holds.
+/// </summary>
 public sealed partial class AccountAttackTests
 {
     /// <summary>Longer than a confirmation link works.</summary>

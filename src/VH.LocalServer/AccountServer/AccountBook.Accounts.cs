@@ -58,7 +58,10 @@ sealed partial class AccountBook
     public void AwaitMail(string uuid, string mail, string pending)
     {
         Run(
-            "UPDATE accounts SET new_mail_key = NULL, new_mail = NULL, pending = NULL WHERE new_mail_key = $1 AND uuid <> $2",
+            """
+            UPDATE accounts SET new_mail_key = NULL, new_mail = NULL, pending = NULL
+            WHERE new_mail_key = $1 AND uuid <> $2
+            """,
             Sealer.LookUp(mail),
             uuid
         );

@@ -3,9 +3,9 @@ namespace VH.LocalServer;
 /// <summary>
 /// Saving a guest from the game: the guest's character gains an address and a password of its own, in a new account
 /// that bears the character's name, or a free form of it where another account bears that one already: the answer
-/// names the account, so that the player knows what to log in with. The account waits for its address to be confirmed, as one made by signing up
-/// does; from then on the player logs in with the address or the name and the password. The account is kept only with
-/// the request, so a save that fails half way leaves no account behind.
+/// names the account, so that the player knows what to log in with. The account waits for its address to be
+/// confirmed, as one made by signing up does; from then on the player logs in with the address or the name and the
+/// password. The account is kept only with the request, so a save that fails half way leaves no account behind.
 /// </summary>
 static class GuestAccountCalls
 {
@@ -28,7 +28,7 @@ static class GuestAccountCalls
             var book = accounts.Book;
             if (book.HolderOf(visit.World.Id, visit.Character.Id) is not null)
                 throw new Refusal("character_saved");
-            var name = FreeName(book, visit.Character.Name);
+            var free = FreeName(book, visit.Character.Name);
             var call = new AccountCall(
                 book,
                 accounts.Desk,
@@ -40,10 +40,10 @@ static class GuestAccountCalls
             var uuid = Guid.NewGuid().ToString();
             Within(() => MailCalls.ValidMail(call, "email", "email_repeat"));
             accounts.Making.Made(visit.Now);
-            book.Create(uuid, name, accountHash);
-            MailCalls.AskToConfirm(call, uuid, name, mail, AccountBook.FirstMail);
+            book.Create(uuid, free, accountHash);
+            MailCalls.AskToConfirm(call, uuid, free, mail, AccountBook.FirstMail);
             AccountLinkRequests.Tie(visit, book, uuid);
-            return name;
+            return free;
         });
         // The guest goes on playing with the password of its own, which the client keeps in place of the one it made:
         // not before the account is kept, or a failure half way would leave the guest with a password it does not know.
