@@ -113,6 +113,37 @@ public partial class RegistrationJourneys
         await player.Picture("shop-as-account");
     }
 
+    /// <summary>An account that another player made first under the guest's name takes nothing from the save.</summary>
+    [Journey]
+    public async Task A_guest_whose_name_an_account_took_is_saved_under_a_free_form_of_it_and_told_which(Player player)
+    {
+        await player.ArrivesInVillage();
+        var name = Model.Players.Own.Name!;
+        bool? signedUp = null;
+        GPAccountRequest.SignUpWithMail(
+            name,
+            "other@example.org",
+            "other@example.org",
+            Password,
+            Password,
+            "en",
+            () => signedUp = true,
+            () => signedUp = false
+        );
+        await player.WaitsUntil(() => signedUp is not null);
+        Assert.True(signedUp);
+
+        ScreenType.SaveAccount.Open(new SaveAccountScreenProps());
+        var save = await player.Sees<SaveAccountScreen>();
+        var fields = save.Object.GetComponentsInChildren<TamselInputField>(includeInactive: true).ToList();
+        foreach (var (field, text) in new[] { (0, Mail), (1, Password), (2, Password) })
+            await player.Fill(The<TamselInputField>(input => input == fields[field]), text);
+        await player.Tap(Reading("Save").In(The<SaveAccountScreen>()));
+
+        await player.Sees(Containing($"{name} 2").In(The<DialogScreen>()), picture: "saved-renamed");
+        Assert.Contains(player.Reads(The<DialogScreen>()), text => text.Contains(Mail));
+    }
+
     /// <summary>A new session learns from the server that the character is saved: after a restart only the login is left.</summary>
     [Journey]
     public async Task A_guest_saved_before_a_restart_is_asked_only_to_log_in(Player player)

@@ -131,8 +131,8 @@ public sealed partial class AccountAttackTests
     }
 
     /// <summary>
-    /// Sign-ins with made-up identities by the thousand keep no more tokens than sign-ins are kept, and a collected token
-    /// lasts the minutes that the game needs it for, not the day that an access token lasts.
+    /// Sign-ins with made-up identities by the thousand keep no more tokens than sign-ins are kept, and a collected
+    /// token lasts the minutes that the game needs it for, not the day that an access token lasts.
     /// </summary>
     [Fact]
     public async Task Sign_on_tokens_made_by_the_thousand_are_kept_as_few_as_sign_ins_and_for_minutes()

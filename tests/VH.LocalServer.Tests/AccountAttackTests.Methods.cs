@@ -100,13 +100,13 @@ public sealed partial class AccountAttackTests
     }
 
     /// <summary>
-    /// An account made by a sign-in ties a second one with a fresh token of the first as its proof: the second stands in
-    /// for the password as the first does, and a new password leaves both tied.
+    /// An account made by a sign-in ties a second one with a fresh token of the first as its proof: the second stands
+    /// in for the password as the first does, and a new password leaves both tied.
     /// </summary>
     [Theory]
     [InlineData("reset")]
     [InlineData("password change")]
-    public async Task A_sign_in_tied_with_the_proof_of_the_founding_one_stands_in_for_the_password_and_outlasts_a_new_one(
+    public async Task A_sign_in_tied_with_the_founding_ones_proof_stands_in_for_the_password_and_outlasts_a_new_one(
         string how
     )
     {
@@ -179,7 +179,7 @@ public sealed partial class AccountAttackTests
         Assert.True((await DeleteWith(access, "steamauth", LaterDevice)).Success);
     }
 
-    /// <summary>The password given with an address that waits for its confirmation is the account's proof already.</summary>
+    /// <summary>The password given with an address that waits for its confirmation proves the account already.</summary>
     [Fact]
     public async Task A_password_whose_address_waits_for_its_confirmation_is_replaced_only_by_whoever_knows_it()
     {

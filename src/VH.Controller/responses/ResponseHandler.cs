@@ -77,6 +77,7 @@ public static class ResponseHandler
         MessageType.Error,
         MessageType.Login,
         MessageType.AccountCheckName,
+        MessageType.AccountSaved,
         MessageType.StageStart,
         MessageType.StageFinish,
         MessageType.TowerFloorStart,

@@ -23,9 +23,21 @@ sealed partial class AccountBook
     public AccountRow? ByMail(string mail) =>
         Rows($"SELECT {Columns} FROM accounts WHERE mail_key = $1", Read, Sealer.LookUp(mail)).FirstOrDefault();
 
-    /// <summary>An address counts as taken while it waits for its confirmation too.</summary>
-    public bool IsMailTaken(string mail) =>
-        Run("SELECT 1 FROM accounts WHERE mail_key = $1 OR new_mail_key = $1", Sealer.LookUp(mail)) is not null;
+    /// <summary>
+    /// An address counts as taken while it waits for its confirmation too, but only as long as a link to confirm it
+    /// works: one that nobody confirmed in time holds nothing.
+    /// </summary>
+    public bool IsMailTaken(string mail, long now) =>
+        Run(
+            """
+            SELECT 1 FROM accounts WHERE mail_key = $1 OR (new_mail_key = $1 AND EXISTS (
+                SELECT 1 FROM links WHERE links.uuid = accounts.uuid AND kind = $2 AND expires > $3))
+            """,
+            Sealer.LookUp(mail),
+            MailCalls.ConfirmLink,
+            now
+        )
+            is not null;
 
     public void Create(string uuid, string name, byte[]? passwordHash) =>
         Run(
@@ -39,8 +51,20 @@ sealed partial class AccountBook
     public void SetPassword(string uuid, byte[] passwordHash) =>
         Run("UPDATE accounts SET password_hash = $2 WHERE uuid = $1", uuid, passwordHash);
 
-    /// <summary>The address takes effect once its confirmation link is followed.</summary>
-    public void AwaitMail(string uuid, string mail, string pending) =>
+    /// <summary>
+    /// The address takes effect once its confirmation link is followed. Another account that waited for it and whose
+    /// links have run out waits no more, so that no two accounts can confirm it.
+    /// </summary>
+    public void AwaitMail(string uuid, string mail, string pending)
+    {
+        Run(
+            """
+            UPDATE accounts SET new_mail_key = NULL, new_mail = NULL, pending = NULL
+            WHERE new_mail_key = $1 AND uuid <> $2
+            """,
+            Sealer.LookUp(mail),
+            uuid
+        );
         Run(
             "UPDATE accounts SET new_mail_key = $2, new_mail = $3, pending = $4 WHERE uuid = $1",
             uuid,
@@ -48,6 +72,7 @@ sealed partial class AccountBook
             Sealer.Seal(mail),
             pending
         );
+    }
 
     public void ConfirmMail(string uuid) =>
         Run(

@@ -2,9 +2,10 @@ namespace VH.LocalServer;
 
 /// <summary>
 /// Saving a guest from the game: the guest's character gains an address and a password of its own, in a new account
-/// that bears the character's name. The account waits for its address to be confirmed, as one made by signing up
-/// does; from then on the player logs in with the address or the name and the password. The account is kept only with
-/// the request, so a save that fails half way leaves no account behind.
+/// that bears the character's name, or a free form of it where another account bears that one already: the answer
+/// names the account, so that the player knows what to log in with. The account waits for its address to be
+/// confirmed, as one made by signing up does; from then on the player logs in with the address or the name and the
+/// password. The account is kept only with the request, so a save that fails half way leaves no account behind.
 /// </summary>
 static class GuestAccountCalls
 {
@@ -22,13 +23,12 @@ static class GuestAccountCalls
         Within(() => accounts.Making.RequireRoom(visit.Now));
         var accountHash = visit.Hashes.Hash(Secrets.AsClientSends(password, visit.Realm.PasswordSalt));
         var characterHash = visit.Hashes.Hash(password);
-        accounts.WithRequest(() =>
+        var name = accounts.WithRequest(() =>
         {
             var book = accounts.Book;
             if (book.HolderOf(visit.World.Id, visit.Character.Id) is not null)
                 throw new Refusal("character_saved");
-            if (book.ByName(visit.Character.Name) is not null)
-                throw new Refusal("name_taken", ErrorCode.REGISTER_NAME_ALREADY_EXISTS);
+            var free = FreeName(book, visit.Character.Name);
             var call = new AccountCall(
                 book,
                 accounts.Desk,
@@ -40,16 +40,26 @@ static class GuestAccountCalls
             var uuid = Guid.NewGuid().ToString();
             Within(() => MailCalls.ValidMail(call, "email", "email_repeat"));
             accounts.Making.Made(visit.Now);
-            book.Create(uuid, visit.Character.Name, accountHash);
-            MailCalls.AskToConfirm(call, uuid, visit.Character.Name, mail, AccountBook.FirstMail);
+            book.Create(uuid, free, accountHash);
+            MailCalls.AskToConfirm(call, uuid, free, mail, AccountBook.FirstMail);
             AccountLinkRequests.Tie(visit, book, uuid);
-            return 0;
+            return free;
         });
         // The guest goes on playing with the password of its own, which the client keeps in place of the one it made:
         // not before the account is kept, or a failure half way would leave the guest with a password it does not know.
         var (registry, id) = (visit.Realm.RegistryOf(visit.World), visit.Character.Id);
         visit.Realm.AfterKept(() => registry.GiveAccountPassword(id, characterHash));
         visit.Reply(visit.Wallet.Statement([]));
+        visit.Reply(new AccountSavedT { AccountName = name });
+    }
+
+    /// <summary>The character's name, or the first that is free of the name followed by a number from 2 on.</summary>
+    static string FreeName(AccountBook book, string name)
+    {
+        var free = name;
+        for (var number = 2; book.ByName(free) is not null; number++)
+            free = $"{name} {number}";
+        return free;
     }
 
     /// <summary>The account server's refusal, told to the game in the game's own words.</summary>

@@ -24,8 +24,8 @@ static class SignOnCalls
             );
 
     /// <summary>
-    /// A method is tied only with a proof of the account: with the access token alone, whoever stole one would gain a way
-    /// in of his own that outlasts the token and a new password.
+    /// A method is tied only with a proof of the account: with the access token alone, whoever stole one would gain a
+    /// way in of his own that outlasts the token and a new password.
     /// </summary>
     public static object Add(AccountCall call, string method)
     {

@@ -27,8 +27,8 @@ sealed class SignOnDesk(TimeProvider clock)
     public const long TokenSeconds = 10 * 60;
 
     /// <summary>
-    /// Far more sign-ins than a player starts in a quarter of an hour, and far more tokens than one collects. When there
-    /// are more all the same, the oldest makes room.
+    /// Far more sign-ins than a player starts in a quarter of an hour, and far more tokens than one collects. When
+    /// there are more all the same, the oldest makes room.
     /// </summary>
     public const int MaxAttempts = 1000;
 

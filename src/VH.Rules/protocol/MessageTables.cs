@@ -16,6 +16,7 @@ public static class MessageTables
             t.UnPack()
         ),
         Carry<SessionData, SessionDataT>(MessageType.Session, SessionData.Pack, t => t.UnPack()),
+        Carry<AccountSaved, AccountSavedT>(MessageType.AccountSaved, AccountSaved.Pack, t => t.UnPack()),
         Carry<StageStart, StageStartT>(MessageType.StageStart, StageStart.Pack, t => t.UnPack()),
         Carry<StageFinish, StageFinishT>(MessageType.StageFinish, StageFinish.Pack, t => t.UnPack()),
         Carry<StagesUpdate, StagesUpdateT>(MessageType.Stage, StagesUpdate.Pack, t => t.UnPack()),

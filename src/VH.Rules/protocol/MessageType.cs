@@ -76,4 +76,5 @@ public enum MessageType : byte
     GuildSentinelUpdate = 72,
     GuildSentinelRanking = 73,
     GuildSentinelMaxDamageRanking = 74,
+    AccountSaved = 75,
 }

@@ -252,7 +252,7 @@ public class AccountTests : AServiceTest
         {
             "onResponseSuccess" => (Action)Succeeded,
             "onResponseFailure" => (Action)Failed,
-            "ssoMethod" => new SsoGoogle(),
+            "ssoMethod" or "proof" => new SsoGoogle(),
             "usedMethod" => SsoAuthenticationMethods.Mail,
             "orderedIds" => (string[])["second", "first"],
             _ when parameter.ParameterType == typeof(bool) => true,

@@ -32,7 +32,10 @@ public sealed partial class SaveAccountScreen : AScreen<SaveAccountScreenProps>
         new AccountCompleteEmailRequest(mail, password).Send(response => OnSaved(response, mail, password));
     }
 
-    /// <summary>The account waits for its address to be confirmed; until the player logs in, the game says so.</summary>
+    /// <summary>
+    /// The account waits for its address to be confirmed; until the player logs in, the game says so. Where another
+    /// account had the character's name, the game names the one that the account was given instead.
+    /// </summary>
     void OnSaved(Response response, string mail, string password)
     {
         saveBtn.SetInteractable(true);
@@ -45,9 +48,20 @@ public sealed partial class SaveAccountScreen : AScreen<SaveAccountScreenProps>
         GameModel.Settings.GuestCharPw = password;
         GameModel.Settings.SaveInPreferences();
         Close();
-        DialogScreen.Open(
-            LocaProvider.Localize("save_account_title"),
-            LocaProvider.Localize("save_account_saved", mail.Literal().Highlight())
-        );
+        var text = LocaProvider.Localize("save_account_saved", mail.Literal().Highlight());
+        var character = GameModel.Instance.Players.Own.Name ?? "";
+        if (
+            response.TryGetFlatBuffer(MessageType.AccountSaved, out AccountSaved saved)
+            && saved.AccountName is { Length: > 0 } name
+            && name != character
+        )
+            text +=
+                "<br><br>"
+                + LocaProvider.Localize(
+                    "save_account_renamed",
+                    character.Literal().Highlight(),
+                    name.Literal().Highlight()
+                );
+        DialogScreen.Open(LocaProvider.Localize("save_account_title"), text);
     }
 }
