@@ -8,7 +8,7 @@ namespace VH.LocalServer;
 /// out, and so does a sign-in that was started and never answered.
 /// </summary>
 /// <remarks>
-/// The page's address goes to the system's browser, on a command line that any user of the machine may read. So it
+/// The browser reaches the page by a forwarding file of the player's own, and its history may keep the address. So it
 /// opens the page of that one sign-in, once and for a few minutes; the form that it shows answers with a secret of
 /// its own, and the id with which the game collects the token never leaves the game.
 /// </remarks>
