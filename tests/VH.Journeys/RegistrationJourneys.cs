@@ -81,9 +81,8 @@ public partial class RegistrationJourneys
         Assert.True(player.CanTap(Reading("Log in").In(settings)));
         Assert.False(player.CanSee(Reading("Save Character").In(settings)));
         Assert.False(player.CanSee(Reading("Register").In(settings)));
-        Assert.False(
-            player.CanSee(Containing(LocaProvider.LocalizePlural("gem_amount", "gems_amount", 50)).In(settings))
-        );
+        // The reward is told as received, never promised again.
+        Assert.False(player.CanSee(Says("gpa_no_account_info").In(settings)));
         await player.Tap(Reading("Character").In(The<TamselTabBar>()));
         await player.Sees(Says("gpa_saved_not_logged_in"), picture: "saved-character");
         await player.Tap(Named("Back").In(settings));

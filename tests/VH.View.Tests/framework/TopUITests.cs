@@ -96,16 +96,16 @@ public sealed class TopUITests : AProvidedTest
     }
 
     [Fact]
-    public void Past_the_last_rank_the_top_bar_counts_no_xp_towards_a_rank_that_is_not_there()
+    public void At_the_last_rank_the_top_bar_counts_all_the_experience_towards_no_further_rank()
     {
-        // The rules name no next rank beyond the last one.
+        // The rules name no next rank beyond the last one; counted from its start, a rank set by a cheat would read 0.
         (Model.Players.Own.AdventureRankXpStart, Model.Players.Own.AdventureRankXpNext) = (400, 0);
         Model.Inventory.SetResource(ResType.AXP, 900);
         Open(ScreenType.Settings, TopUIMode.Profile);
 
         var info = top.GetComponentInChildren<TopBarUserInfo>()!;
         Assert.All(info.GetComponentsInChildren<Image>(), image => Assert.Equal(1, image.FillAmount));
-        Assert.Contains(info.GetComponentsInChildren<TamselText>(), text => text.Text == "500");
+        Assert.Contains(info.GetComponentsInChildren<TamselText>(), text => text.Text == "900");
     }
 
     [Theory]
