@@ -82,7 +82,9 @@ public partial class RegistrationJourneys
         Assert.False(player.CanSee(Reading("Save Character").In(settings)));
         Assert.False(player.CanSee(Reading("Register").In(settings)));
         // The reward is told as received, never promised again.
-        Assert.False(player.CanSee(Says("gpa_no_account_info").In(settings)));
+        Assert.False(
+            player.CanSee(Containing(LocaProvider.Localize("gpa_no_account_info").Split('%')[0].Trim()).In(settings))
+        );
         await player.Tap(Reading("Character").In(The<TamselTabBar>()));
         await player.Sees(Says("gpa_saved_not_logged_in"), picture: "saved-character");
         await player.Tap(Named("Back").In(settings));
