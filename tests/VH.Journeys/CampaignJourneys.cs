@@ -80,6 +80,33 @@ public class CampaignJourneys
         Assert.InRange(after, before - stage.Cost, before);
     }
 
+    /// <summary>Heroes a step short of the level cap of their upgrade, who reach it with this win.</summary>
+    [JourneyInEveryLanguage]
+    public async Task A_hero_who_levels_up_says_so_and_one_who_reaches_the_cap_shows_a_full_bar(Player player)
+    {
+        const int cap = 10;
+        await player.ArrivesInVillage(visit =>
+        {
+            visit.GrantHeroes(level: cap - 1, UnitType.Robyn);
+            foreach (var hero in visit.Character.Heroes)
+                hero.Xp = visit.GetLevelStartXP(cap) - 1;
+        });
+        await player.StartsStage(FirstStage);
+        await player.FightsAutomatically();
+        await player.ListensUntil(() => player.CanSee(The<FightWinScreen>()));
+        await player.Waits(8);
+        await player.Picture("levelled-up");
+
+        var cards = The<UnitPortraitXP>().In(The<FightWinScreen>()).Visible.ToList();
+        Assert.Equal(2, cards.Count);
+        Assert.All(cards, card => Assert.True(player.CanSee(Says("hero_level_up").In(card))));
+        var bars = cards.Select(card =>
+            card.GetComponentsInChildren<Image>().Single(image => image.Sprite == Theme.SpriteOf(Art.Ui.FillThinGreen))
+        );
+        Assert.All(bars, bar => Assert.Equal(1, bar.FillAmount));
+        await player.ReadsEveryTextWhole();
+    }
+
     /// <summary>A first win pays its yield and drops adventure experience besides: the rank says the same as the tile.</summary>
     [Journey]
     public async Task The_victory_counts_all_the_adventure_experience_it_brings_alike(Player player)

@@ -3,9 +3,27 @@ namespace VH.Journeys;
 public class EventJourneys
 {
     [Journey]
+    public async Task An_event_offers_no_way_to_a_feature_that_the_rank_has_not_opened(Player player)
+    {
+        await player.ArrivesInVillage();
+        Assert.False(GameModel.Instance.IsFeatureUnlocked(FeatureUnlock.TITANS));
+        await player.Tap(Named("Event swift_winds"));
+        await player.Sees("4x");
+        await player.Waits(0.5f);
+        await player.Picture("swift-winds-early");
+        await player.SeesNo("Hunt titans");
+    }
+
+    [Journey]
     public async Task An_event_s_button_leads_to_its_trader_its_titans_or_the_package_it_shows(Player player)
     {
-        await player.ArrivesInVillage(visit => ShopJourneys.Ranks(visit, gold: 0));
+        await player.ArrivesInVillage(visit =>
+        {
+            ShopJourneys.Ranks(visit, gold: 0);
+            // The titans open at a rank of their own.
+            var titans = visit.Data.Adventurerank(visit.GetFeatureUnlockRank(FeatureUnlock.TITANS) - 1)!.Value;
+            visit.Wallet.Add(ResType.AXP, Math.Max(0, titans.RequiredXp - visit.Wallet[ResType.AXP]));
+        });
         ShopJourneys.SavesAccount();
 
         await player.Tap(Named("Event anniversary"));

@@ -68,6 +68,24 @@ public class GuildJourneys
         await player.Picture("6-wide");
     }
 
+    /// <summary>A tag is a pill of one line, as wide as its word asks, at the size of running text.</summary>
+    [JourneyInEveryLanguage]
+    public async Task The_registry_shows_each_guild_s_tags_whole_on_one_line(Player player)
+    {
+        await player.ArrivesInVillage(Founder);
+        new OpenGuildAction().Execute();
+        await player.Sees<GuildListItem>();
+        await player.WaitsUntil(() => Named("Tag").Visible.Count() >= 6);
+        await player.Waits(0.5f);
+        await player.Picture("registry");
+        await player.ReadsEveryTextWhole();
+        foreach (var tag in Named("Tag").Visible.Select(pill => pill.GetComponentInChildren<Label>()!))
+        {
+            Assert.Equal((Sight.TextOf(tag), 1), (Sight.TextOf(tag), tag.LineCount));
+            Assert.True(tag.ShownFontSize >= TextSize.Small, $"\"{Sight.TextOf(tag)}\" shrinks to {tag.ShownFontSize}");
+        }
+    }
+
     /// <summary>However often the choice changes, only the way of joining that is chosen wears gold.</summary>
     [Journey]
     public async Task Only_the_chosen_way_of_joining_wears_gold(Player player)

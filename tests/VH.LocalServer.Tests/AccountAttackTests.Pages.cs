@@ -19,6 +19,37 @@ public sealed partial class AccountAttackTests
         Assert.StartsWith($"{site.Url}/local/sign-on/", signOn.Data!["redirect"]!.GetValue<string>());
     }
 
+    /// <summary>
+    /// The form for a new password needs no key, so any page in the player's browser may post guesses to it: a link
+    /// that does not hold is refused before the password is hashed, and the player's own is hashed once.
+    /// </summary>
+    [Fact]
+    public async Task A_guessed_reset_link_costs_no_password_hash()
+    {
+        await site.LoggedIn();
+        await site.Call("/json/reset-password", null, ("email", Mail));
+        var link = (await site.Letters())[0];
+        var hashes = 0;
+        server.BeforePasswordHashed = () => Interlocked.Increment(ref hashes);
+
+        var guesses = await Task.WhenAll(
+            Enumerable.Range(0, 20).Select(guess => Post($"{site.Url}/local/reset/guess-{guess}"))
+        );
+        var guessedHashes = hashes;
+        var own = await Post(link);
+
+        Assert.All(guesses, answer => Assert.Contains("has been used or has expired", answer));
+        Assert.Equal(0, guessedHashes);
+        Assert.Contains("is saved", own);
+        Assert.Equal(1, hashes);
+
+        static async Task<string> Post(string page)
+        {
+            using var answer = await Http.PostAsync(page, new FormUrlEncodedContent([new("password", "Abcdefg1")]));
+            return await answer.Content.ReadAsStringAsync();
+        }
+    }
+
     /// <summary>The sign-on page opens only at the address that the game was given, and answers only its own form.</summary>
     [Theory]
     [InlineData("")]

@@ -14,7 +14,8 @@ namespace VH.LocalServer;
 /// in a file that is the player's alone. The links in the letters, and the address of each sign-in's page, carry
 /// secrets of their own.
 /// </param>
-sealed class LocalPages(AccountServer accounts, string passwordSalt, string pagesKey)
+/// <param name="beforeHashing">Runs just before the page hashes a new password, outside the turn of the requests.</param>
+sealed class LocalPages(AccountServer accounts, string passwordSalt, string pagesKey, Action? beforeHashing = null)
 {
     const string Notice =
         "This page is served by the game's local server, on this computer only. No mail is sent and nobody else signs in here.";
@@ -101,19 +102,27 @@ sealed class LocalPages(AccountServer accounts, string passwordSalt, string page
     {
         if (!IsStrong(password))
             return "<p>That password is too weak.</p>" + ResetForm(token);
-        // Hashed before the turn, which game requests share.
-        var hash = Secrets.HashPassword(AsClientSends(password));
-        return accounts.InTurn(() =>
-        {
-            if (accounts.Book.TakeLink(Secrets.HashToken(token), MailCalls.ResetLink, accounts.Now) is not { } uuid)
-                return "<p>This link has been used or has expired.</p>";
-            accounts.Book.SetPassword(uuid, hash);
-            accounts.Book.DropLinks(uuid, MailCalls.ResetLink);
-            accounts.Book.RemoveUnprovenMethods(uuid);
-            accounts.Book.EndSessions(uuid);
-            accounts.CloseCharacters(uuid, keptSession: null);
-            return "<p>The new password is saved. Log in with it from the game.</p>";
-        });
+        // Hashed outside the turn, which game requests share, and only for a link that holds: the form needs no key, and
+        // any page or program may send it a guess.
+        var hashes = new PasswordHashes();
+        return hashes.Run(
+            () =>
+                accounts.InTurn(() =>
+                {
+                    if (
+                        accounts.Book.TakeLink(Secrets.HashToken(token), MailCalls.ResetLink, accounts.Now)
+                        is not { } uuid
+                    )
+                        return "<p>This link has been used or has expired.</p>";
+                    accounts.Book.SetPassword(uuid, hashes.Hash(AsClientSends(password)));
+                    accounts.Book.DropLinks(uuid, MailCalls.ResetLink);
+                    accounts.Book.RemoveUnprovenMethods(uuid);
+                    accounts.Book.EndSessions(uuid);
+                    accounts.CloseCharacters(uuid, keptSession: null);
+                    return "<p>The new password is saved. Log in with it from the game.</p>";
+                }),
+            beforeHashing
+        );
     }
 
     string SignOnForm(string page) =>

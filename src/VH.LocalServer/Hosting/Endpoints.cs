@@ -25,7 +25,12 @@ sealed class Endpoints(ServerOptions options, ServedContent content, Realm realm
         var path = http.Request.Path.Value?.Split('/', StringSplitOptions.RemoveEmptyEntries) ?? [];
         // The browser holds no key: each of its pages opens by a secret of its own, which the page checks.
         if (LocalPages.Serves(path))
-            return new LocalPages(realm.Accounts, options.PasswordSalt, options.PagesKey).Serve(http, path);
+            return new LocalPages(
+                realm.Accounts,
+                options.PasswordSalt,
+                options.PagesKey,
+                options.BeforePasswordHashed
+            ).Serve(http, path);
         if (!IsFromOwnGame(http))
             return AccountServer.Serves(path)
                 ? AccountServer.RefuseStranger(http)

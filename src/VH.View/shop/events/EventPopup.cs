@@ -121,8 +121,14 @@ public sealed class EventPopup : Component
         }
 
         ctaButton.TextID = live.GetLocaKey("buttonText", "quest_btn_go");
-        ctaButton.SetActive(true);
+        // A call to a feature that the player's rank has not opened would end on a locked screen.
+        ctaButton.SetActive(
+            FeatureOf(live.GetTypeValue(EventParameterType.CALL_TO_ACTION)) is not { } feature
+                || GameModel.Instance.IsFeatureUnlocked(feature)
+        );
     }
+
+    static FeatureUnlock? FeatureOf(string? action) => action == "open_titans" ? FeatureUnlock.TITANS : null;
 
     void SetupAvailability()
     {

@@ -4,6 +4,8 @@ namespace VH.View;
 public sealed class GuildListItem : TamselListItem
 {
     public const float Height = 190;
+    const float TagWidth = 200;
+    const float TagHeight = 56;
 
     readonly GuildSigil sigil = new(150);
     readonly TamselText guildName = Heading().Literal().Left().Size(520, 56);
@@ -23,7 +25,13 @@ public sealed class GuildListItem : TamselListItem
             .Align(Anchors.Left)
             .Width(0)
             .Flexible();
-        var row = Row(gap: Space.M, sigil, details, Column(gap: Space.XS, tags[0].Slot, tags[1].Slot), level)
+        var row = Row(
+                gap: Space.M,
+                sigil,
+                details,
+                Column(gap: Space.XS, tags[0].Slot, tags[1].Slot).FillAcross(),
+                level
+            )
             .Stretch(new(Space.M, 0, Space.L, 0));
         Button = Object.Size(980, Height).Add(Tappable(Box(row).Stretch().Background(Art.Ui.Row)));
     }
@@ -50,9 +58,10 @@ public sealed class GuildListItem : TamselListItem
         Object.PopIn(0);
     }
 
+    /// <summary>A pill of one line, which grows with its word rather than break it over a second line it has no room for.</summary>
     static (SceneObject, TamselText) TagSlot()
     {
-        var text = Caption().Colored(Palette.Ink);
-        return (Tag(Tone.Gold, text).Size(200, 56), text);
+        var text = Caption().Colored(Palette.Ink).Wrapping(false);
+        return (Tag(Tone.Gold, text).Named("Tag").MinWidth(TagWidth).Height(TagHeight), text);
     }
 }

@@ -31,7 +31,8 @@ public sealed partial class UnitPortraitXP : Component
         xpText.Object.LocalScale = Vector3.Zero;
         fillImage.FillAmount = ProgressWithin(oldLevel, oldXp);
 
-        var target = ProgressWithin(unit.Level, unit.XP);
+        // At the cap the experience stops at the level's start: the level is full, not empty.
+        var target = unit.Level >= LevelCapOf(unit) ? 1 : ProgressWithin(unit.Level, unit.XP);
         var showText = xpText.Object.TweenScale(1, TextDuration).OnComplete(PunchAtEnd);
         seq = Tween.Sequence().For(this).Wait(delay);
         if (oldLevel == unit.Level)
@@ -77,9 +78,11 @@ public sealed partial class UnitPortraitXP : Component
         xpText.Object.LocalScale = Vector3.One;
     }
 
+    /// <summary>The bar starts the new level afresh, so its text tells of the level rather than the experience.</summary>
     void ShowLevelUp(int oldLevel, int newLevel, float duration, AudioClip? clip)
     {
         fillImage.FillAmount = 0;
+        xpText.TextID = "hero_level_up";
         portrait.LevelText.Text = $"{oldLevel}{LevelArrow}{newLevel}";
         portrait.LevelText.Object.PunchScale(Vector3.One, duration);
         lvlUpFX.Play();
