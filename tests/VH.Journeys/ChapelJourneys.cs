@@ -28,6 +28,7 @@ public class ChapelJourneys
         await player.Tap("OK");
 
         await player.Sees<AscendHeroPanel>(picture: "ascend");
+        CostRow.ReadAlike(The<ItemSlot>().In(The<AscendHeroPanel>()));
         await player.Resizes(1920, 1080);
         await player.Sees<AscendHeroPanel>(picture: "ascend-wide");
         await player.Resizes(540, 960);
@@ -42,6 +43,7 @@ public class ChapelJourneys
         var stones = Model.Inventory.GetResource(ResType.ReincarnationStone);
         await player.Tap("Reset");
         await player.Sees<ResetHeroPanel>(picture: "reset");
+        CostRow.ReadAlike(The<ItemSlot>().In(The<ResetHeroPanel>()));
         StandsClearAboveTheResetPanel();
         await player.Resizes(1920, 1080);
         await player.Sees<ResetHeroPanel>(picture: "reset-wide");

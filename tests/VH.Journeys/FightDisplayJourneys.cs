@@ -149,6 +149,9 @@ public class FightDisplayJourneys
         // "Get On With" and a lone "It" would fill the width; even lines leave a good part of it free.
         Assert.Equal(2, caption.LineCount);
         Assert.InRange(caption.TextBounds!.Value.Width, 0, caption.Object.Width * 0.8f);
+        // Nor is it set smaller than the names of one line beside it.
+        var names = The<TamselText>(text => text.TextID?.StartsWith("skill_grumbo_") == true && text.Wraps).Visible;
+        Assert.Equal([TextSize.Small], names.Select(name => name.GetComponent<TamselText>()!.ShownFontSize).Distinct());
     }
 
     static async Task Enters(Player player, params string[] parameters)

@@ -189,6 +189,7 @@ public class SmithJourneys
         }
         await PicksPiece(player, WoodsmanAxe);
         await player.Sees(Containing("Lv 3"), picture: "enhanced-twice");
+        CostRow.ReadAlike(The<ItemSlot>().In(The<SmithEnhanceDialog>()));
 
         var perBreak = Model.StaticData.Smith.LevelsPerBreakpoint;
         while (Piece(WoodsmanAxe).Level < 1 + perBreak && Piece(WoodsmanAxe) is var axe)

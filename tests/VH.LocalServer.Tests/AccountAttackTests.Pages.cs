@@ -21,33 +21,33 @@ public sealed partial class AccountAttackTests
 
     /// <summary>
     /// The form for a new password needs no key, so any page in the player's browser may post guesses to it: a link
-    /// that does not hold is refused before the password is hashed, and the player's own is hashed once.
+    /// that does not hold is refused before the password is hashed. The player's own link still sets one password
+    /// once, also when it is sent several at once.
     /// </summary>
     [Fact]
-    public async Task A_guessed_reset_link_costs_no_password_hash()
+    public async Task A_guessed_reset_link_costs_no_password_hash_and_the_true_one_sets_one_password()
     {
         await site.LoggedIn();
         await site.Call("/json/reset-password", null, ("email", Mail));
         var link = (await site.Letters())[0];
         var hashes = 0;
         server.BeforePasswordHashed = () => Interlocked.Increment(ref hashes);
+        string[] passwords = ["Abcdefg1", "Abcdefg2", "Abcdefg3", "Abcdefg4"];
 
         var guesses = await Task.WhenAll(
-            Enumerable.Range(0, 20).Select(guess => Post($"{site.Url}/local/reset/guess-{guess}"))
+            Enumerable.Range(0, 20).Select(guess => SetPassword($"{site.Url}/local/reset/guess-{guess}", passwords[0]))
         );
         var guessedHashes = hashes;
-        var own = await Post(link);
+        var answers = await Task.WhenAll(passwords.Select(password => SetPassword(link, password)));
 
         Assert.All(guesses, answer => Assert.Contains("has been used or has expired", answer));
         Assert.Equal(0, guessedHashes);
-        Assert.Contains("is saved", own);
-        Assert.Equal(1, hashes);
-
-        static async Task<string> Post(string page)
-        {
-            using var answer = await Http.PostAsync(page, new FormUrlEncodedContent([new("password", "Abcdefg1")]));
-            return await answer.Content.ReadAsStringAsync();
-        }
+        Assert.InRange(hashes, 1, passwords.Length);
+        var saved = Assert.Single(passwords, password =>
+            answers[Array.IndexOf(passwords, password)].Contains("is saved")
+        );
+        foreach (var password in passwords)
+            Assert.Equal(password == saved, (await site.LogIn(AsClientSends(password))).Success);
     }
 
     /// <summary>The sign-on page opens only at the address that the game was given, and answers only its own form.</summary>

@@ -100,15 +100,22 @@ public partial class Label
         return scratch;
     }
 
-    /// <summary>A text of one line breaks only where it would otherwise shrink below <see cref="WrapsBelow"/>.</summary>
+    /// <summary>
+    /// A text of one line breaks only where it would otherwise shrink below <see cref="WrapsBelow"/>, or where a label
+    /// of its shared size breaks for that reason: like labels side by side take one layout.
+    /// </summary>
     bool WrapsAt(float width) =>
         Wraps
-        || (
-            WrapsBelow is { } least
-            && least < FontSize
-            && float.IsFinite(width)
-            && PreferredWidth * least / FontSize > width + TextLayout.Tolerance
-        );
+        || BreaksWhenTight(width)
+        || (WrapsBelow is not null && float.IsFinite(width) && SharesSizeWith?.AnyBreaks(this) == true);
+
+    /// <summary>One line would have to shrink below <see cref="WrapsBelow"/> to fit this width.</summary>
+    internal bool BreaksWhenTight(float width) =>
+        WrapsBelow is { } least
+        && least < FontSize
+        && float.IsFinite(width)
+        && CharacterCount > 0
+        && PreferredWidth * least / FontSize > width + TextLayout.Tolerance;
 
     TextLayout Arrange()
     {
@@ -159,6 +166,7 @@ public partial class Label
     {
         if (stale < Stale.Lines)
             stale = Stale.Lines;
+        measured = null;
     }
 
     void ShrinkToFit()

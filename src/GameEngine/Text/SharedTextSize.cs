@@ -2,7 +2,8 @@ namespace GameEngine;
 
 /// <summary>
 /// Labels that stand side by side as equals, such as the tabs of one bar or the amounts of one row of cells. Each
-/// shows at the size that the tightest of them fits at, so that none is set smaller than its neighbours.
+/// shows at the size that the tightest of them fits at, so that none is set smaller than its neighbours, and where one
+/// breaks into lines rather than shrink too far, the others may break too.
 /// </summary>
 public sealed class SharedTextSize
 {
@@ -29,6 +30,15 @@ public sealed class SharedTextSize
     }
 
     public void Add(Label label) => label.SharesSizeWith = this;
+
+    /// <summary>Whether a shown member other than this one breaks into lines because one line would shrink too far.</summary>
+    internal bool AnyBreaks(Label asking)
+    {
+        foreach (var member in members)
+            if (member != asking && member.IsActiveAndEnabled && member.BreaksWhenTight(member.Object.Width))
+                return true;
+        return false;
+    }
 
     /// <summary>Lays out the shown members that have changed, so that the first picture already shows them alike.</summary>
     internal void Settle(Label asking)

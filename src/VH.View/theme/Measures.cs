@@ -38,5 +38,5 @@ public static class TextSize
     public const float Least = 20;
 
     /// <summary>A caption that would shrink below this share of its size breaks into lines instead, where it can.</summary>
-    public const float TightShare = 0.8f;
+    public const float TightShare = 0.9f;
 }

@@ -46,8 +46,8 @@ public static partial class Theme
         public TamselText Wrapping(bool wraps = true) => label.Configure(it => it.Wraps = wraps);
 
         /// <summary>
-        /// Keeps to one line, unless it would have to shrink by more than a fifth to do so: then it breaks evenly into
-        /// lines, where its box has the room. Set the size first.
+        /// Keeps to one line, unless it would have to shrink by more than a tenth to do so, which a reader notices
+        /// beside its like neighbours: then it breaks evenly into lines, where its box has the room. Set the size first.
         /// </summary>
         public TamselText WrappingWhenTight() =>
             label.Configure(it => it.WrapsBelow = MathF.Max(it.FontSize * TextSize.TightShare, TextSize.Small));

@@ -144,6 +144,23 @@ public sealed class LabelTests
     }
 
     [Fact]
+    public void Where_one_label_of_a_shared_size_breaks_rather_than_shrink_its_like_neighbours_break_too()
+    {
+        var shared = new SharedTextSize();
+        var width = Show("99.98K/\u200B13").PreferredWidth * 0.9f;
+        var (roomy, tight) = (Show("99.98K/\u200B13", width, 120), Show("101.6K/\u200B2400", width, 120));
+        foreach (var label in (Label[])[roomy, tight])
+            (label.Wraps, label.MinFontSize, label.WrapsBelow, label.SharesSizeWith) = (false, 10, 36, shared);
+
+        Assert.Equal((2, 2), (roomy.LineCount, tight.LineCount));
+        Assert.Equal((40f, 40f), (roomy.ShownFontSize, tight.ShownFontSize));
+
+        tight.Object.SetActive(false);
+        Assert.Equal(1, roomy.LineCount);
+        Assert.Equal(36, roomy.ShownFontSize, 0.5f);
+    }
+
+    [Fact]
     public void Links_are_found_under_the_pointer_on_each_of_their_lines()
     {
         var label = Show("Read <link=\"faq:1\">the <b>long</b>\nguide</link> now", 400, 100);

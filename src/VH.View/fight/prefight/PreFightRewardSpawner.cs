@@ -6,8 +6,9 @@ public sealed class PreFightRewardSpawner : Component
     const float CellSize = 148;
     const int Certain = 100;
 
-    readonly List<GuaranteedRewardComponent> guaranteedRewardInstances = [new(CellSize)];
-    readonly List<DropEventRewardComponent> dropEventRewardInstances = [new(CellSize)];
+    readonly SharedTextSize tags = new();
+    readonly List<GuaranteedRewardComponent> guaranteedRewardInstances;
+    readonly List<DropEventRewardComponent> dropEventRewardInstances;
     readonly List<ItemSlot> rewardInstances;
     readonly SceneObject guaranteedItemHolder;
     readonly SceneObject dropEventItemHolder;
@@ -16,6 +17,7 @@ public sealed class PreFightRewardSpawner : Component
     /// <param name="inset">How far in from the row's ends its first and last cells stand.</param>
     public PreFightRewardSpawner(float inset = Space.XS)
     {
+        (guaranteedRewardInstances, dropEventRewardInstances) = ([new(CellSize, tags)], [new(CellSize, tags)]);
         var rows = Row(
             gap: Space.L,
             guaranteedItemHolder = Row(gap: Space.S, guaranteedRewardInstances[0]),
@@ -77,7 +79,7 @@ public sealed class PreFightRewardSpawner : Component
         guaranteedItemHolder.SetActive(guaranteed.Count > 0);
         guaranteedRewardInstances.ShowEach(
             [.. guaranteed.Index()],
-            () => new(CellSize),
+            () => new(CellSize, tags),
             (cell, reward) => Show(cell, cell.ItemSlot, reward)
         );
 
@@ -86,7 +88,7 @@ public sealed class PreFightRewardSpawner : Component
         dropEventItemHolder.SetActive(drops.Count > 0);
         dropEventRewardInstances.ShowEach(
             [.. drops.Index()],
-            () => new(CellSize),
+            () => new(CellSize, tags),
             (cell, drop) =>
             {
                 Show(cell, cell.ItemSlot, drop);

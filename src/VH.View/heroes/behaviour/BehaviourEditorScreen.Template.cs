@@ -8,6 +8,11 @@ public sealed partial class BehaviourEditorScreen
     /// <summary>The columns lie between the rows' numbers on the left and the undo button on the right.</summary>
     static readonly Insets ColumnArea = new(120, 0);
 
+    /// <summary>Three beside the back button fill the page's width.</summary>
+    const float ActionButtonWidth = 268;
+
+    readonly SharedTextSize actionCaptions = new();
+
     readonly TamselText hintText = Paragraph("behaviour_editor_hint");
     readonly FightSkillTooltip skillTooltip = new();
     BehaviourEditorRow[] rows = [];
@@ -32,12 +37,20 @@ public sealed partial class BehaviourEditorScreen
             BackButton(OnBackClicked),
             Row(
                     gap: Space.XS,
-                    resetButton = Button(Tone.Danger, "behaviour_reset", OnResetClicked).MinWidth(0).Width(268),
-                    defaultButton = Button(Tone.Other, "behaviour_default", OnDefaultClicked).MinWidth(0).Width(268),
-                    saveButton = Button(Tone.Go, "behaviour_save", OnSaveClicked).MinWidth(0).Width(268)
+                    resetButton = ActionButton(Tone.Danger, "behaviour_reset", OnResetClicked),
+                    defaultButton = ActionButton(Tone.Other, "behaviour_default", OnDefaultClicked),
+                    saveButton = ActionButton(Tone.Go, "behaviour_save", OnSaveClicked)
                 )
                 .Anchor(Anchors.BottomRight, -Space.Edge, Space.Edge)
         );
+    }
+
+    /// <summary>One of the three buttons beside Back, whose captions share one size, as a long word sets it.</summary>
+    TamselButton ActionButton(Tone tone, string key, Action onClick)
+    {
+        var button = Button(tone, key, onClick).MinWidth(0).Width(ActionButtonWidth);
+        button.Text!.SharingSize(actionCaptions);
+        return button;
     }
 
     SceneObject Board() =>

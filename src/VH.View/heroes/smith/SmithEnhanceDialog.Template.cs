@@ -2,8 +2,15 @@ namespace VH.View;
 
 public sealed partial class SmithEnhanceDialog
 {
-    const float SlotSize = 200;
+    const float SlotSize = 160;
     const float DetailHeight = 150;
+    const float ButtonWidth = 420;
+
+    /// <summary>
+    /// Three costs fit beside the button, at a size where what the player has over the price reads at the size of
+    /// running text.
+    /// </summary>
+    const float CostSize = 152;
 
     readonly CanvasGroup interactionCanvas = new();
     readonly ItemSlot equipmentSlot = ItemCell(SlotSize);
@@ -48,7 +55,12 @@ public sealed partial class SmithEnhanceDialog
                     ),
                     levelPathVisualizer.Width(900),
                     equipmentScrollRect = Scroll(equipmentDetailList).Height(DetailHeight).Flexible(),
-                    Row(gap: Space.M, ItemRow(out costItems, size: 120), EnhanceButton(), maxLevelText.Size(420, 96))
+                    Row(
+                        gap: Space.M,
+                        ItemRow(out costItems, size: CostSize),
+                        EnhanceButton(),
+                        maxLevelText.Size(ButtonWidth, 96)
+                    )
                 )
             );
 
@@ -58,7 +70,7 @@ public sealed partial class SmithEnhanceDialog
         enhanceButtonGlint = Glow(Palette.GoldLight, 200);
         return enhanceButton = ButtonOf(Tone.Go, OnEnhanceClicked, enhanceIconImage, Heading("smith_enhance"))
             .Named("Enhance")
-            .Width(420)
+            .Width(ButtonWidth)
             .Containing(enhanceButtonGlint);
     }
 

@@ -10,8 +10,8 @@ static class Fit
     /// <summary>On the 1080 canvas, running text may shrink this far and no further.</summary>
     const float LeastRunningText = 28;
 
-    /// <summary>A caption shrunk below this share of the size of its neighbours' stands out as set far smaller.</summary>
-    const float FarSmaller = 0.8f;
+    /// <summary>A caption shrunk below this share of the size of its neighbours' is set smaller in a way a reader notices.</summary>
+    const float FarSmaller = 0.9f;
 
     /// <summary>How far above a label its tile may lie: a tab's caption, a cell's amount, a building's name.</summary>
     const int TileDepth = 4;

@@ -22,22 +22,25 @@ public sealed class ItemListItem : TamselListItem
     }
 }
 
-/// <summary>A cell of a fight's reward preview, under a tag that says why the reward is given.</summary>
+/// <summary>
+/// A cell of a fight's reward preview, under a tag that says why the reward is given. The tag may reach over the
+/// cell's edges into half the gap beside it, and the tags of one preview share one size.
+/// </summary>
 public abstract class ATaggedReward : Component
 {
-    protected ATaggedReward(float size, Tone tone, string tagKey) =>
+    protected ATaggedReward(float size, Tone tone, string tagKey, SharedTextSize tags) =>
         Object
             .Size(size)
             .Containing(
                 ItemSlot = ItemCell(size),
-                Tag(tone, Number(tagKey)).MaxWidth(size).Anchor(Anchors.Bottom, 0, -32)
+                Tag(tone, Number(tagKey).SharingSize(tags)).MaxWidth(size + Space.S).Anchor(Anchors.Bottom, 0, -32)
             );
 
     public ItemSlot ItemSlot { get; }
 }
 
-public sealed class GuaranteedRewardComponent(float size = CardWidth)
-    : ATaggedReward(size, Tone.Go, "reward_guaranteed");
+public sealed class GuaranteedRewardComponent(float size, SharedTextSize tags)
+    : ATaggedReward(size, Tone.Go, "reward_guaranteed", tags);
 
-public sealed class DropEventRewardComponent(float size = CardWidth)
-    : ATaggedReward(size, Tone.Gold, "reward_event_drop");
+public sealed class DropEventRewardComponent(float size, SharedTextSize tags)
+    : ATaggedReward(size, Tone.Gold, "reward_event_drop", tags);
