@@ -183,8 +183,6 @@ public class ScreenTourJourneys
 
     static async Task Arrives(Player player)
     {
-        // A first look at the arena finds no defence set up yet.
-        player.ExpectsError("NO_DEFENDING_ARMY");
         await player.ArrivesInVillage(RandomPlayJourneys.OpensEverything);
         await player.Waits(1);
         await player.PicturesAtEverySize("village");
