@@ -75,7 +75,7 @@ public class ArenaJourneys
         await player.Sees("VICTORY");
         await player.Waits(0.5f);
         await player.Picture("8-log");
-        TabsStartBelowTheTitleRibbon();
+        await player.SeesTabsBelowTheTitleRibbon(The<ArenaScreen>(), "8-log");
         Assert.True(Model.Arena.History[0].Medals > 0);
         Assert.Equal((uint)Model.Arena.History[0].Medals, Model.Arena.CurrentMedals);
 
@@ -138,32 +138,6 @@ public class ArenaJourneys
         await player.WaitsUntil(() => Model.Arena.HasDefenders);
         await player.Sees("Saved", picture: "2-five-saved");
         Assert.Equal(5, Model.Arena.Defenders!.Length);
-    }
-
-    /// <summary>The tails of the title ribbon hang below its band; every tab under the ribbon starts below them.</summary>
-    static void TabsStartBelowTheTitleRibbon()
-    {
-        var ribbon = The<Image>(image => image.Sprite == Theme.SpriteOf(Art.Ui.RibbonViolet))
-            .In(The<ArenaScreen>())
-            .Visible.Single();
-        var (area, painted) = (ribbon.WorldRect, PaintedShare(ribbon.GetComponent<Image>()!.Sprite!.Image));
-        var paintedBottom = area.Top - painted * area.Height;
-        var tabs = The<TamselTabBar>().In(The<ArenaScreen>()).Visible.Single().GetComponent<TamselTabBar>()!.Buttons;
-        var under = tabs.Select(tab => tab.Object.WorldRect)
-            .Where(tab => tab.Right > area.Left && tab.Left < area.Right);
-        Assert.All(under, tab =>
-            Assert.True(tab.Top <= paintedBottom, $"a tab's top {tab.Top} is over {paintedBottom}")
-        );
-    }
-
-    /// <summary>How far down a picture something is painted, as a share of its height from the top.</summary>
-    static float PaintedShare(SkiaSharp.SKImage image)
-    {
-        using var bitmap = SkiaSharp.SKBitmap.FromImage(image);
-        var lowest = Enumerable
-            .Range(0, bitmap.Height)
-            .Last(row => Enumerable.Range(0, bitmap.Width).Any(column => bitmap.GetPixel(column, row).Alpha > 0));
-        return (lowest + 1f) / bitmap.Height;
     }
 
     /// <summary>Figures, portraits and the avatars of the players met go with the arena; the player's own avatar stays.</summary>

@@ -27,6 +27,7 @@ public class GuildHuntJourneys
         await player.Sees<GuildHuntScreen>();
         await player.Waits(1);
         await player.Picture("1-sentinels");
+        await player.SeesTabsBelowTheTitleRibbon(The<GuildHuntScreen>(), "1-sentinels");
         var tickets = Model.Inventory.GetResource(ResType.GuildHuntTicket);
 
         await player.Tap(Named($"Sentinel {SentinelType.WEAVER}"));

@@ -128,6 +128,7 @@ public class GuildJourneys
         await player.Sees<GuildInfoMembersScreen>();
         await player.Waits(0.5f);
         await player.Picture("1-info");
+        await player.SeesTabsBelowTheTitleRibbon(The<GuildInfoMembersScreen>(), "1-info");
         await player.Tap(LocaProvider.Localize("guild_applications"));
         await player.Sees<GuildApplicantListItem>(picture: "2-applicants");
         var applicant = Model.Guilds.OwnGuild.GuildApplications[0].Player!.Value.CharacterId;

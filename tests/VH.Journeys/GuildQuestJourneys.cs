@@ -23,6 +23,7 @@ public class GuildQuestJourneys
         await player.Sees<GuildQuestScreen>();
         await player.Waits(0.6f);
         await player.Picture("1-quests");
+        await player.SeesTabsBelowTheTitleRibbon(The<GuildQuestScreen>(), "1-quests");
         await player.Resizes(1920, 1080);
         await player.Picture("1-quests-wide");
         await player.Resizes(540, 960);

@@ -22,6 +22,7 @@ public class HallOfFameJourneys
         await player.Sees("Current season");
         await player.Sees(Named("Season countdown"));
         await player.Sees(LocaProvider.Localize("arena_rank") + " 1", picture: "1-domination");
+        await player.SeesTabsBelowTheTitleRibbon(The<HallOfFameScreen>(), "1-domination");
         await player.Sees(LocaProvider.Localize("arena_rank") + " 2 - 3");
         await player.SeesNo(Named("Back to the current season"));
 

@@ -2,7 +2,8 @@ namespace VH.View;
 
 public sealed partial class GuildHuntScreen
 {
-    const float PanelTop = Space.TopBar + 130;
+    // The tabs span the page, and reach under the title ribbon's tails: they start below the whole ribbon.
+    const float PanelTop = Space.TopBar + 175;
 
     readonly GuildHuntPanel huntPanel = new();
     readonly GuildHuntLogPanel logPanel = new();

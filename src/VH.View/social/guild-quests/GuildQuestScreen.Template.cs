@@ -3,7 +3,9 @@ namespace VH.View;
 public sealed partial class GuildQuestScreen
 {
     const int DailySlots = 4;
-    const float PanelTop = Space.TopBar + 130;
+
+    // The tabs span the page, and reach under the title ribbon's tails: they start below the whole ribbon.
+    const float PanelTop = Space.TopBar + 175;
 
     readonly List<GuildQuestItem> dailyQuestItems =
     [

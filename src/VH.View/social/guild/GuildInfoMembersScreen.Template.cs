@@ -2,7 +2,8 @@ namespace VH.View;
 
 public sealed partial class GuildInfoMembersScreen
 {
-    const float PanelTop = Space.TopBar + 140;
+    // The tabs span the page, and reach under the title ribbon's tails: they start below the whole ribbon.
+    const float PanelTop = Space.TopBar + 175;
     const int ApplicationTabIndex = 2;
 
     const float SigilSize = 280;

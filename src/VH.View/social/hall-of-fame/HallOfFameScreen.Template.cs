@@ -5,7 +5,9 @@ public sealed partial class HallOfFameScreen
     const int DominationPage = 0;
     const int CooperationPage = 3;
     const int CategoryCount = 4;
-    const float PanelTop = Space.TopBar + 130;
+
+    // The tabs span the page, and reach under the title ribbon's tails: they start below the whole ribbon.
+    const float PanelTop = Space.TopBar + 175;
     const float CardPitch = HallOfFameCategoryCard.Width + Space.L;
     const float PanelWidth = Space.Page - 2 * Space.M;
 
