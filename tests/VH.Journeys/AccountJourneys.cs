@@ -217,8 +217,8 @@ public partial class AccountJourneys
         Assert.False(Account.IsLoggedIn);
     }
 
-    /// <summary>Signs up, confirms the address in the outbox and logs in, as the account screens do.</summary>
-    internal static async Task LogsIntoNewAccount(Player player, string name = "Ann", string mail = Mail)
+    /// <summary>Signs up with an address and the journeys' password, as the account screens do, and leaves it unconfirmed.</summary>
+    internal static async Task SignsUp(Player player, string name, string mail)
     {
         bool? signedUp = null;
         GPAccountRequest.SignUpWithMail(
@@ -233,7 +233,12 @@ public partial class AccountJourneys
         );
         await player.WaitsUntil(() => signedUp is not null);
         Assert.True(signedUp);
+    }
 
+    /// <summary>Signs up, confirms the address in the outbox and logs in, as the account screens do.</summary>
+    internal static async Task LogsIntoNewAccount(Player player, string name = "Ann", string mail = Mail)
+    {
+        await SignsUp(player, name, mail);
         await FollowsTheLastLink(player);
 
         var isLoggedIn = false;

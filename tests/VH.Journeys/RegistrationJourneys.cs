@@ -120,19 +120,7 @@ public partial class RegistrationJourneys
     {
         await player.ArrivesInVillage();
         var name = Model.Players.Own.Name!;
-        bool? signedUp = null;
-        GPAccountRequest.SignUpWithMail(
-            name,
-            "other@example.org",
-            "other@example.org",
-            Password,
-            Password,
-            "en",
-            () => signedUp = true,
-            () => signedUp = false
-        );
-        await player.WaitsUntil(() => signedUp is not null);
-        Assert.True(signedUp);
+        await AccountJourneys.SignsUp(player, name, "other@example.org");
 
         ScreenType.SaveAccount.Open(new SaveAccountScreenProps());
         var save = await player.Sees<SaveAccountScreen>();
