@@ -190,6 +190,12 @@ public class SmithJourneys
         await PicksPiece(player, WoodsmanAxe);
         await player.Sees(Containing("Lv 3"), picture: "enhanced-twice");
         CostRow.ReadAlike(The<ItemSlot>().In(The<SmithEnhanceDialog>()));
+        // The costs' room is not taken from the piece's main stat, which reads whole above them.
+        var stat = Reading("ATK").In(The<SmithEnhanceDialog>()).Visible.Single();
+        var box = stat.WorldRect;
+        Assert.All(new Vector2[] { new(box.X, box.Y), new(box.X + box.Width, box.Y + box.Height) }, corner =>
+            Assert.True(Sight.IsInView(stat, corner), $"ATK is cut at {corner}")
+        );
 
         var perBreak = Model.StaticData.Smith.LevelsPerBreakpoint;
         while (Piece(WoodsmanAxe).Level < 1 + perBreak && Piece(WoodsmanAxe) is var axe)

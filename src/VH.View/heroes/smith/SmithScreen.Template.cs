@@ -5,7 +5,7 @@ public sealed partial class SmithScreen
     /// <summary>Where the inventory panel stands, above the row of tabs.</summary>
     internal const float InventoryBottom = TavernScreen.PanelBottom + Space.S;
 
-    internal const float InventoryHeight = 540;
+    internal const float InventoryHeight = 480;
     const float InventoryExpandedHeight = 1180;
 
     /// <summary>Below the row of smithing materials that the top bar adds on this screen.</summary>
