@@ -7,6 +7,9 @@ public class GuildHuntJourneys
     const int FoundingCoins = 10_000;
     const int FirstStreakStep = 10_000;
 
+    /// <summary>Half and full portrait, and landscape.</summary>
+    static readonly (int Width, int Height)[] WindowSizes = [(540, 960), (1080, 1920), (1920, 1080)];
+
     static GameModel Model => GameModel.Instance;
 
     static Fight Fight => GameModel.Instance.Fight;
@@ -110,12 +113,16 @@ public class GuildHuntJourneys
         await player.Tap(Named($"Sentinel {SentinelType.WEAVER}"));
         await player.Sees<GuildHuntPreFightScreen>();
         await player.Tap(Named("Place1"));
-        await player.Waits(0.5f);
+        var (width, height) = (Display.Width, Display.Height);
+        foreach (var (across, down) in WindowSizes)
+        {
+            await player.Resizes(across, down);
+            await player.Waits(0.5f);
+            await player.Picture($"1-picker-{across}x{down}");
+            TwoWholeRowsOfCardsShowAboveDone($"{across} x {down}");
+        }
+        await player.Resizes(width, height);
         await player.Picture("1-picker");
-        var list = The<TamselScrollList>().In(The<GuildHuntPreFightScreen>()).Visible.Single().WorldRect;
-        var done = Reading(LocaProvider.Localize("team_done")).Visible.Single();
-        var button = Sight.Ancestry(done).First(above => above.GetComponent<TamselButton>() is not null).WorldRect;
-        Assert.False(list.Overlaps(button), $"the list at {list} runs under the button at {button}");
 
         await player.Tap<UnitListItem>();
         await player.Tap(LocaProvider.Localize("team_done"));
@@ -126,12 +133,70 @@ public class GuildHuntJourneys
         await player.Waits(1);
         await player.Picture("2-victory");
         var victory = The<FightWinScreen>();
-        // Past the last rank the bar still counts the experience beyond it.
-        var past = (Model.Inventory.GetResource(ResType.AXP) - Model.Players.Own.AdventureRankXpStart).ToNumberString();
-        Assert.Contains(player.Reads(victory), text => text.Contains(past));
+        // At the last rank the bar's figure is all the experience, as the top bar's, and not what came since.
+        Assert.Equal(0, Model.Players.Own.AdventureRankXpNext);
+        Assert.Contains(TopBarUserInfo.RankProgressText(), player.Reads(victory));
         Assert.True(Model.GuildHunts.GetGlobalDamageInflicted(SentinelType.WEAVER) < FirstStreakStep);
         await player.SeesNo(Says("rewards").In(victory));
         await player.Sees(Says("guild_hunt_streak").In(victory));
+        PanelEndsBelowWhatItShows(victory);
+    }
+
+    /// <summary>The cards of the picker's first two rows lie wholly in its list, and off its button and the window's edge.</summary>
+    static void TwoWholeRowsOfCardsShowAboveDone(string size)
+    {
+        var screen = The<GuildHuntPreFightScreen>();
+        var done = Reading(LocaProvider.Localize("team_done")).In(screen).Visible.Single();
+        var button = Sight.Ancestry(done).First(above => above.GetComponent<TamselButton>() is not null).WorldRect;
+        var rows = The<UnitListItem>()
+            .In(screen)
+            .Visible.GroupBy(card => MathF.Round(card.WorldRect.Top))
+            .OrderByDescending(row => row.Key)
+            .Take(2)
+            .ToList();
+        Assert.Equal(2, rows.Count);
+        foreach (var card in rows.SelectMany(row => row))
+        {
+            var level = card.GetComponent<UnitListItem>()!.Unit.LevelText.Object;
+            foreach (var part in new[] { card, level })
+            {
+                var area = part.WorldRect.Inset(new(1, 1));
+                Assert.False(area.Overlaps(button), $"at {size}, a card's {part.Name} at {area} runs under Done");
+                Assert.All(
+                    new[] { area.Min, area.Max, new(area.Left, area.Top), new(area.Right, area.Bottom) },
+                    corner => Assert.True(Sight.IsInView(part, corner), $"at {size}, {part.Name} is cut at {corner}")
+                );
+            }
+        }
+        // The team under the taller picker still clears the buttons at the foot of the page.
+        var team = Sight
+            .Ancestry(Named("Place1").In(screen).Visible.First())
+            .First(above => above.GetComponent<GuildHuntTeamRow>() is not null)
+            .WorldRect;
+        var fight = The<CostButton>().In(screen).Visible.Select(button => button.WorldRect).ToList();
+        Assert.NotEmpty(fight);
+        Assert.All(fight, foot =>
+            Assert.False(team.Overlaps(foot), $"at {size}, the team at {team} runs under {foot}")
+        );
+    }
+
+    /// <summary>What the panel shows reaches near its foot: no large empty area is left below the last section.</summary>
+    static void PanelEndsBelowWhatItShows(Target victory)
+    {
+        var popup = The<DialogPopUp>().In(victory).Visible.MaxBy(popup => popup.WorldRect.Height)!;
+        var panel = popup.WorldRect;
+        var lowest = Sight
+            .Objects()
+            .Where(shown => shown.GetComponent<Label>() is not null || shown.GetComponent<Image>() is not null)
+            .Where(shown => shown != popup && Sight.Ancestry(shown).Contains(popup))
+            .Where(shown => shown.WorldRect != panel && panel.Contains(shown.WorldRect.Center))
+            .Where(Sight.IsVisible)
+            .MinBy(shown => shown.WorldRect.Bottom)!;
+        var empty = lowest.WorldRect.Bottom - panel.Bottom;
+        Assert.True(
+            empty < panel.Width / 10,
+            $"the panel leaves {empty} of its {panel.Height} empty below {lowest.Name}, its lowest"
+        );
     }
 
     [Journey]

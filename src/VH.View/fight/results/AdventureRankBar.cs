@@ -79,9 +79,9 @@ public sealed class AdventureRankBar : Component
     {
         var (within, span) = (Math.Max(xp - rank.Start, 0), rank.Next - rank.Start);
         barNewFillImage.FillAmount = Maths.Progress(within, span);
-        // Past the last rank there is no next one to count towards: the experience gained since stands alone.
+        // At the last rank there is no next one to count towards: the figure is all the experience, as the top bar's.
         xpText.Text =
-            span > 0 ? $"{((long)within).ToNumberString()} / {span.ToNumberString()}" : ((long)within).ToNumberString();
+            span > 0 ? $"{((long)within).ToNumberString()} / {span.ToNumberString()}" : ((long)xp).Abbreviate();
     }
 
     /// <param name="Next">0 at the highest rank.</param>

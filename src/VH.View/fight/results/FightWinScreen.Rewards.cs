@@ -14,10 +14,6 @@ public sealed partial class FightWinScreen
         var broughtNothing = !hasChests && resources.Count == 0;
         rewardContainer.SetActive(!hasChests && !broughtNothing);
         bonusHint.SetActive(RewardBoosts.IsRepeatableBoostActive && !broughtNothing);
-        if (broughtNothing)
-            streakSection.Anchor(Anchors.Top, 0, RewardsTop);
-        else
-            streakSection.Anchor(Anchors.Bottom, 0, StreakBottom);
         if (hasChests)
         {
             chestRewardHeader.TextID = Properties.FightType == FightType.Dungeon ? "dungeon_loot" : "rewards";

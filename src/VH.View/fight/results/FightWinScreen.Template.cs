@@ -9,6 +9,18 @@ public sealed partial class FightWinScreen
     const float SmallCell = 128;
     const float RewardsTop = -280;
     const float StreakBottom = 120;
+    const float ButtonsY = -860;
+
+    /// <summary>From the panel's top to the foot of the rank's well.</summary>
+    const float RankBottom = 224;
+
+    /// <summary>What a fitted panel leaves under its last section, as much as lies over the rank's well.</summary>
+    const float Margin = 56;
+    const float HeadlineHeight = 56;
+    const float ShelfHeight = 240;
+    const float StreakCell = 130;
+    const float ChestsTop = -232;
+    const float ChestShelfHeight = SmallCell + Space.M;
 
     readonly CanvasGroup interaction = new();
     Sequence? victorySeq;
@@ -53,7 +65,7 @@ public sealed partial class FightWinScreen
                         repeatButton = PriceButton(Tone.Other, "repeat", OnRepeatClicked).Width(400),
                         Button(Tone.Go, "continue", OnContinueClicked).Width(528)
                     )
-                    .At(0, -860)
+                    .At(0, ButtonsY)
                     .With(new DialogPopUp())
                     .Hidden()
             )
@@ -79,17 +91,17 @@ public sealed partial class FightWinScreen
                 rewardContainer = Column(
                         gap: 0,
                         Headline(Heading("rewards")),
-                        Shelf(rewardHolder = Row(gap: Space.S), height: 240)
+                        Shelf(rewardHolder = Row(gap: Space.S), height: ShelfHeight)
                     )
                     .Anchor(Anchors.Top, 0, RewardsTop),
                 chestRewardContainer = Column(
                         gap: 0,
                         Headline(chestRewardHeader = Heading()),
-                        Shelf(chestRewardHolder = Row(gap: Space.S), SmallCell + Space.M),
+                        Shelf(chestRewardHolder = Row(gap: Space.S), ChestShelfHeight),
                         Headline(Heading("chest_contents")),
-                        Shelf(chestContentHolder = Row(gap: Space.S), SmallCell + Space.M)
+                        Shelf(chestContentHolder = Row(gap: Space.S), ChestShelfHeight)
                     )
-                    .Anchor(Anchors.Top, 0, -232),
+                    .Anchor(Anchors.Top, 0, ChestsTop),
                 bonusHint = Tag(Tone.Violet, Number("bonus_included")).Anchor(Anchors.TopRight, -Space.XL, -236),
                 teamPanel = Column(
                         gap: Space.S,

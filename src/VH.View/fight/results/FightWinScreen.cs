@@ -88,7 +88,33 @@ public sealed partial class FightWinScreen : AScreen<FightWinScreenProps>
             streakVisible = streakPanel.ShowStreaks(seq, Properties, Assets.Load<AudioClip>(Sounds.Progress), Skipped);
         else
             ShowHeroXp();
+        FitPanel();
         seq.Append(() => skipBtn.SetActive(false));
+    }
+
+    /// <summary>
+    /// A hunt shows no team, so its panel ends a margin below what it does show (the rank, any rewards, the streak)
+    /// and the buttons follow it up; its top stays under the banner. The other modes keep the full panel.
+    /// </summary>
+    void FitPanel()
+    {
+        if (!showStreaksInsteadOfTeam)
+        {
+            stagePanel.Height(PanelHeight).At(0, PanelY);
+            buttonsContainer.At(0, ButtonsY);
+            return;
+        }
+        var listsRewards = chestRewardContainer.ActiveSelf || rewardContainer.ActiveSelf;
+        var rewardsBottom =
+            chestRewardContainer.ActiveSelf ? -ChestsTop + 2 * (HeadlineHeight + ChestShelfHeight)
+            : rewardContainer.ActiveSelf ? -RewardsTop + HeadlineHeight + ShelfHeight
+            : RankBottom;
+        var streakTop = listsRewards ? rewardsBottom + Space.M : -RewardsTop;
+        var height = Margin + (streakVisible ? streakTop + HeadlineHeight + Space.S + StreakCell : rewardsBottom);
+        var top = PanelY + PanelHeight / 2;
+        streakSection.Anchor(Anchors.Top, 0, -streakTop);
+        stagePanel.Height(height).At(0, top - height / 2);
+        buttonsContainer.At(0, top - height + ButtonsY - (PanelY - PanelHeight / 2));
     }
 
     void ShowPanels()

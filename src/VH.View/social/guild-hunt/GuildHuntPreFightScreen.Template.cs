@@ -8,6 +8,13 @@ public sealed partial class GuildHuntPreFightScreen
     /// <summary>The holder's height in the figure's own units, which are a third of the screen's.</summary>
     const float FigureUnits = 1.8f;
     const float FigureScale = 0.55f;
+    const float PanelWidth = 1000;
+    const float StatsHeight = 560;
+    const float CardGap = 12;
+    const float ListPadding = Space.S;
+
+    /// <summary>The picker shows two whole rows of cards, levels and stars included, above its button.</summary>
+    const float PickerHeight = 2 * HeroCardHeight + CardGap + 2 * ListPadding + ButtonHeight + 2 * Space.S;
 
     readonly TamselText nameText = Title();
     readonly SceneObject figureHolder = Box().Size(FigureSize, FigureSize);
@@ -20,11 +27,12 @@ public sealed partial class GuildHuntPreFightScreen
     readonly TamselText attemptsText = Number();
     readonly TamselText recordText = Number();
     readonly GuildHuntTeamRow[] teamRows = [new(0), new(1), new(2)];
-    readonly TamselScrollList heroList = RecyclingList(() => new UnitListItem(), perLine: 5, gap: 12);
+    readonly TamselScrollList heroList = RecyclingList(() => new UnitListItem(), perLine: 5, gap: CardGap);
     readonly CostButton skipButton = PriceButton(Tone.Other, "skip");
     readonly CostButton fightButton = PriceButton(Tone.Go, "fight");
     SceneObject statsContainer = null!;
     SceneObject tavernContainer = null!;
+    SceneObject panelHolder = null!;
 
     protected override SceneObject Build()
     {
@@ -54,16 +62,16 @@ public sealed partial class GuildHuntPreFightScreen
                         .Width(StatsWidth)
                 )
             )
-            .Size(1000, 560)
+            .Size(PanelWidth, StatsHeight)
             .Background(Art.Ui.Panel);
         tavernContainer = Box(
                 // The list ends above the button and scrolls, so that no card's level lies under it.
                 heroList
-                    .Configure(list => list.Padding = new(Space.M, Space.S))
+                    .Configure(list => list.Padding = new(Space.M, ListPadding))
                     .Stretch(new(0, 0, 0, ButtonHeight + 2 * Space.S)),
                 Button(Tone.Other, "team_done", CloseTeamEdit).Width(420).Anchor(Anchors.Bottom, 0, Space.S)
             )
-            .Size(1000, 560)
+            .Size(PanelWidth, PickerHeight)
             .Background(Art.Ui.Well);
         heroList.OnItemSelected.Add(OnHeroSelected);
         skipButton.Button.OnClick.Add(OnSkipClicked);
@@ -72,7 +80,11 @@ public sealed partial class GuildHuntPreFightScreen
         return Page(
             Art.Backdrops.Dusk,
             PageTitle(nameText),
-            Column(gap: Space.M, Box(statsContainer, tavernContainer).Size(1000, 560), Column(gap: Space.S, teamRows))
+            Column(
+                    gap: Space.M,
+                    panelHolder = Box(statsContainer, tavernContainer).Size(PanelWidth, StatsHeight),
+                    Column(gap: Space.S, teamRows)
+                )
                 .Anchor(Anchors.Top, 0, -Space.TopBar - 140),
             // To the right of the Back button, which keeps its corner.
             Row(gap: Space.M, skipButton.Width(360), fightButton.Width(460))

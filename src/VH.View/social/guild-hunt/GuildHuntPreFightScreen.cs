@@ -105,6 +105,8 @@ public sealed partial class GuildHuntPreFightScreen : AScreen<GuildHuntPreFightS
         }
         statsContainer.SetActive(team < 0);
         tavernContainer.SetActive(team >= 0);
+        // The picker is the taller of the two, and moves the team it edits down by as much.
+        panelHolder.Height(team >= 0 ? PickerHeight : StatsHeight);
         if (team >= 0)
             heroTeamList?.UpdateHeroesAvailableList(forceListUpdate: true);
     }
