@@ -125,9 +125,11 @@ public class GuildHuntJourneys
         await player.Waits(1);
         await player.Picture("2-victory");
         var victory = The<FightWinScreen>();
-        // Past the last rank the bar still counts the experience beyond it.
-        var past = (Model.Inventory.GetResource(ResType.AXP) - Model.Players.Own.AdventureRankXpStart).ToNumberString();
-        Assert.Contains(player.Reads(victory), text => text.Contains(past));
+        // Past the last rank the bar counts all the experience, as the top bar does, and not what lies beyond the rank.
+        var experience = Model.Inventory.GetResource(ResType.AXP);
+        var past = (experience - Model.Players.Own.AdventureRankXpStart).ToNumberString();
+        Assert.Contains(player.Reads(victory), text => text.Contains(experience.ToNumberString()));
+        Assert.DoesNotContain(player.Reads(victory), text => text.Contains(past));
         Assert.True(Model.GuildHunts.GetGlobalDamageInflicted(SentinelType.WEAVER) < FirstStreakStep);
         await player.SeesNo(Says("rewards").In(victory));
         await player.Sees(Says("guild_hunt_streak").In(victory));

@@ -79,9 +79,10 @@ public sealed class AdventureRankBar : Component
     {
         var (within, span) = (Math.Max(xp - rank.Start, 0), rank.Next - rank.Start);
         barNewFillImage.FillAmount = Maths.Progress(within, span);
-        // Past the last rank there is no next one to count towards: the experience gained since stands alone.
+        // Past the last rank there is no next one to count towards, and the bar counts all the experience there is,
+        // as the top bar does: from that rank's start a full bar would read 0.
         xpText.Text =
-            span > 0 ? $"{((long)within).ToNumberString()} / {span.ToNumberString()}" : ((long)within).ToNumberString();
+            span > 0 ? $"{((long)within).ToNumberString()} / {span.ToNumberString()}" : ((long)xp).ToNumberString();
     }
 
     /// <param name="Next">0 at the highest rank.</param>
