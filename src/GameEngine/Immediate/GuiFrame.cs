@@ -44,11 +44,12 @@ sealed class GuiFrame
         DragDelta = pixel - Pointer;
         Pointer = pixel;
         var isHolding = PressedKey is not null || DraggedScroll is not null;
-        IsReleased = Input.WasReleased(PointerButton.Primary) && isHolding;
         if (Input.WasPressed(PointerButton.Primary))
             Press(pixel);
         else if (Input.IsHeld(PointerButton.Primary) && isHolding)
             Hold(pixel);
+        // After the press, so that a quick click, down and up within one frame, is released in the frame it was made.
+        IsReleased = Input.WasReleased(PointerButton.Primary) && (PressedKey is not null || DraggedScroll is not null);
         if (!Input.IsHeld(PointerButton.Primary))
             DragDelta = isDragging ? DragDelta : default;
     }

@@ -14,13 +14,37 @@ public sealed class GuiTests : SceneTest
 
     static SKRect Shown(string caption) => Gui.Controls.Single(control => control.Caption == caption).Pixels;
 
-    static void Click(SKRect pixels)
+    /// <param name="quick">Down and up within one frame, as a fast click on a slow frame comes.</param>
+    static void Click(SKRect pixels, bool quick = false)
     {
         Input.SendPointerMove(new(pixels.MidX, pixels.MidY));
         Input.SendPointerButton(PointerButton.Primary, isDown: true);
-        Step();
+        if (!quick)
+            Step();
         Input.SendPointerButton(PointerButton.Primary, isDown: false);
         Step();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_click_held_or_quick_is_heard_once_by_its_button(bool quick)
+    {
+        var clicks = new List<string>();
+        draw = () =>
+        {
+            Gui.BeginArea(SKRect.Create(0, 0, 200, 400));
+            foreach (var caption in new[] { "Cheats", "Files" })
+                if (Gui.Button(caption))
+                    clicks.Add(caption);
+            Gui.EndArea();
+        };
+        Step();
+        Click(Shown("Cheats"), quick);
+        Step();
+        Click(Shown("Files"), quick);
+        Step();
+        Assert.Equal(["Cheats", "Files"], clicks);
     }
 
     [Fact]
