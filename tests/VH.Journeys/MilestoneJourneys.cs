@@ -105,6 +105,37 @@ public class MilestoneJourneys
     }
 
     [Journey]
+    public async Task Collect_all_at_the_last_rank_shows_every_line_of_rewards_where_the_window_has_room(Player player)
+    {
+        await player.ArrivesInVillage(visit =>
+        {
+            var last = visit.Data.Adventurerank(visit.Data.AdventurerankLength - 1)!.Value.RequiredXp;
+            visit.Wallet.Add(ResType.AXP, last - visit.Wallet[ResType.AXP]);
+        });
+        await player.Resizes(1080, 1920);
+        await player.Tap(Named("Milestones"));
+        await player.Sees<MilestoneRewardScreen>();
+        await player.Waits(1);
+        await player.Tap(Named("Collect all"));
+        var card = await player.Sees<RewardScreen>();
+        await player.Waits(1);
+        await player.Picture("collected");
+
+        // Four lines have room in a window of 9 by 16, and show whole, with nothing to scroll.
+        var scroll = card.Object.GetComponentInChildren<ScrollView>()!;
+        var cells = scroll.Content.Children.Where(cell => cell.ActiveSelf).ToList();
+        Assert.InRange(cells.Count, 13, 16);
+        Assert.False(scroll.Enabled);
+        var view = scroll.Viewport.WorldRect;
+        Assert.All(cells, cell =>
+            Assert.True(
+                cell.WorldRect is var rect && rect.Bottom >= view.Bottom - 1 && rect.Top <= view.Top + 1,
+                $"a cell at {cell.WorldRect} is cut off by the card's view at {view}"
+            )
+        );
+    }
+
+    [Journey]
     public async Task At_the_last_rank_the_count_is_all_the_experience_and_none_towards_a_rank_not_there(Player player)
     {
         // What the rank cheat gives for the last rank: exactly the experience that reaches it.

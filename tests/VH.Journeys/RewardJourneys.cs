@@ -115,13 +115,13 @@ public class RewardJourneys
             )
         );
         hero.Unit.Duplicates = 5;
-        List<IItem> rewards = [hero, .. Enumerable.Range(101, 19).Select(count => new ResourceItem(ResType.VC, count))];
+        List<IItem> rewards = [hero, .. Enumerable.Range(101, 23).Select(count => new ResourceItem(ResType.VC, count))];
         ScreenType.Reward.Open(new RewardScreenProps(rewards) { DuplicateDict = new() { [UnitType.Robyn] = 2 } });
 
         await player.Sees("+3", picture: "many");
-        Assert.False(player.CanSee("119"));
-        await player.Drag("110", 0, 500);
-        await player.Sees("119", picture: "scrolled");
+        Assert.False(player.CanSee("123"));
+        await player.Drag("114", 0, 500);
+        await player.Sees("123", picture: "scrolled");
         await player.TapAt(0, -800);
         await player.SeesNo<RewardScreen>();
     }

@@ -23,13 +23,23 @@ public sealed partial class RewardScreen
             ContinueHint()
         );
 
-    // Half a line peeps out when there is more below.
+    // The frame's own top and bottom, and what it keeps clear of at each edge: the title ribbon above, the hint below.
+    const float FrameChrome = 120 + 56;
+    const float ClearOfEdges = 240;
+
+    /// <summary>The whole lines of cells that the window's height has room for.</summary>
+    static int LinesWithRoom() =>
+        Math.Max(
+            2,
+            (int)((ScalingConsts.MainSize.Y - 2 * ClearOfEdges - FrameChrome - CellGap) / (CellSize + CellGap))
+        );
+
+    // All the lines show while there is room for them; past that, half a line peeps out to say there is more below.
     void FitGrid(int count)
     {
-        var isLong = count > MaxRewardsWithoutScrolling;
-        var lines = isLong
-            ? MaxRewardsWithoutScrolling / Columns + 0.5f
-            : Math.Max(1, MathF.Ceiling(count / (float)Columns));
+        var (needed, room) = (Math.Max(1, (count + Columns - 1) / Columns), LinesWithRoom());
+        var isLong = needed > room;
+        var lines = isLong ? room - 0.5f : needed;
         viewport.Height = lines * (CellSize + CellGap) + CellGap;
         viewport.GetComponentInChildren<ScrollView>()!.Enabled = isLong;
     }

@@ -3,8 +3,6 @@ namespace VH.View;
 /// <summary>Shows rewards that the server has granted, then leads on to the chests among them.</summary>
 public sealed partial class RewardScreen : AScreen<RewardScreenProps>
 {
-    const int MaxRewardsWithoutScrolling = 12;
-
     public override ScreenType Type => ScreenType.Reward;
     public override bool IsTransparent => true;
 
