@@ -7,6 +7,7 @@ Dictionary<string, Action> benchmarks = new()
     ["overlay"] = OverlayBenchmark.Run,
     ["startup"] = StartupBenchmark.Run,
     ["soak"] = SoakBenchmark.Run,
+    ["peak"] = PeakBenchmark.Run,
     ["monkey"] = RandomPlayBenchmark.Run,
     ["network"] = NetworkBenchmark.Run,
     ["load"] = LoadBenchmark.Run,

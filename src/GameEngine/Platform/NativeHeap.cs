@@ -6,11 +6,13 @@ namespace GameEngine;
 public static unsafe class NativeHeap
 {
     const int OwnPagesThresholdOption = -3;
-    const int LargeBlockBytes = 512 << 10;
+    const int LargeBlockBytes = 64 << 10;
 
     /// <summary>
     /// Has a freed bitmap go back to the system. Left alone, the C library of Linux comes to keep even the largest in
-    /// a pool for each thread, and the process grows with every scene.
+    /// a pool for each thread, and the process grows with every scene. A sprite of 128 x 128 pixels or more gets pages
+    /// of its own: the many of a few hundred kilobytes that a screen shows at 1080 x 1920 otherwise stay in the heap's
+    /// arenas, between blocks still in use, until the next trim, and the next screen's pictures come on top of them.
     /// </summary>
     public static void ReturnLargeBlocks()
     {
