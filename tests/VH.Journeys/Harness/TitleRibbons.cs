@@ -3,19 +3,16 @@ namespace VH.Journeys;
 /// <summary>The title ribbon that hangs below the top bar of a page, and the tabs that must stay clear of it.</summary>
 public static class TitleRibbons
 {
-    /// <summary>Half and full portrait, and landscape.</summary>
-    static readonly (int Width, int Height)[] WindowSizes = [(540, 960), (1080, 1920), (1920, 1080)];
-
     extension(Player player)
     {
         /// <summary>
-        /// At each window size, every tab of the screen that lies under its title ribbon starts below the ribbon's
+        /// At each window size of the screen tour, every tab of the screen that lies under its title ribbon starts below the ribbon's
         /// tails; a picture is kept of each. The window is left at the size it had.
         /// </summary>
         public async Task SeesTabsBelowTheTitleRibbon(Target screen, string picture)
         {
             var (width, height) = (Display.Width, Display.Height);
-            foreach (var (across, down) in WindowSizes)
+            foreach (var (across, down) in Touring.Sizes)
             {
                 await player.Resizes(across, down);
                 await player.Waits(0.5f);
