@@ -57,6 +57,7 @@ public sealed class Launcher : IDisposable
             Port = LaunchOptions.Port,
             PasswordSalt = BuildSettings.Current.PasswordSalt,
             ReportFault = ReportServerFault,
+            ReportNotice = Log.Warning,
         };
         return Task.Run(() => GameServer.Start(options));
     }

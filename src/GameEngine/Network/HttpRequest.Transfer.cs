@@ -7,11 +7,12 @@ public sealed partial class HttpRequest
     static readonly HttpClient Direct = CreateClient(useProxy: false);
     static readonly HttpClient Proxied = CreateClient(useProxy: true);
 
-    static HttpClient CreateClient(bool useProxy) =>
-        new(new SocketsHttpHandler { UseProxy = useProxy, AutomaticDecompression = DecompressionMethods.All })
-        {
-            Timeout = System.Threading.Timeout.InfiniteTimeSpan,
-        };
+    static HttpClient CreateClient(bool useProxy)
+    {
+        var handler = Connections.Handler(useProxy);
+        handler.AutomaticDecompression = DecompressionMethods.All;
+        return new(handler) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
+    }
 
     async Task<Answer> Transfer()
     {

@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace GameEngine;
 
 /// <summary>
@@ -7,6 +9,9 @@ namespace GameEngine;
 /// </summary>
 public static class ServerKey
 {
+    /// <summary>The loopback address that the server holds wherever it runs; the other one, not every machine has.</summary>
+    static readonly IPAddress ServerAddress = IPAddress.Loopback;
+
     static volatile Holder? held;
 
     /// <param name="header">The header that carries it.</param>
@@ -25,6 +30,10 @@ public static class ServerKey
             return null;
         return (holder.Header, await holder.Key.WaitAsync(abort));
     }
+
+    /// <returns>Where a connection to this name and port goes, or null when it goes to no server of ours.</returns>
+    internal static IPAddress? AddressOf(string host, int port) =>
+        held is { } holder && holder.Port == port && holder.Hosts.Contains(host) ? ServerAddress : null;
 
     sealed record Holder(string Header, HashSet<string> Hosts, int Port, Task<string> Key)
     {

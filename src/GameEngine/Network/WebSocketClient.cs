@@ -16,6 +16,9 @@ public sealed class WebSocketClient(string url)
     static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(10);
     static readonly TimeSpan CloseTimeout = TimeSpan.FromSeconds(2);
 
+    static readonly HttpMessageInvoker Direct = new(Connections.Handler(useProxy: false));
+    static readonly HttpMessageInvoker Proxied = new(Connections.Handler(useProxy: true));
+
     readonly ClientWebSocket socket = new();
     readonly ConcurrentQueue<Action> events = new();
     readonly CancellationTokenSource abort = new();
@@ -81,14 +84,12 @@ public sealed class WebSocketClient(string url)
     async Task Open()
     {
         var uri = new Uri(url);
-        if (uri.IsLoopback)
-            socket.Options.Proxy = null;
-
         using var deadline = CancellationTokenSource.CreateLinkedTokenSource(abort.Token);
         deadline.CancelAfter(ConnectTimeout);
         if (await ServerKey.For(uri, deadline.Token) is (var header, var key))
             socket.Options.SetRequestHeader(header, key);
-        await socket.ConnectAsync(uri, deadline.Token);
+        // The system's proxy cannot reach a server on this machine.
+        await socket.ConnectAsync(uri, uri.IsLoopback ? Direct : Proxied, deadline.Token);
     }
 
     /// <summary>The next whole message, or null when the server has closed.</summary>

@@ -3,6 +3,7 @@ using System.Text;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 
@@ -21,16 +22,21 @@ public sealed class GameServer : IDisposable
 
     readonly WebApplication web;
     readonly ServerOptions options;
+    readonly LoopbackSockets sockets;
 
-    GameServer(ServerOptions options)
+    GameServer(ServerOptions options, LoopbackSockets sockets)
     {
         this.options = options;
+        this.sockets = sockets;
         var content = new ServedContent(options.ContentFolder);
         Realm = new(options, content);
         Key = Secrets.NewToken();
 
         var builder = WebApplication.CreateEmptyBuilder(new());
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => Listen(kestrel, options.Port));
+        builder
+            .WebHost.UseKestrelCore()
+            .ConfigureKestrel(kestrel => Listen(kestrel, sockets))
+            .UseSockets(transport => transport.CreateBoundListenSocket = sockets.Take);
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
         web = builder.Build();
         web.UseWebSockets();
@@ -49,7 +55,8 @@ public sealed class GameServer : IDisposable
     /// <summary>The names under which the server answers, each for a world of its own.</summary>
     public static IEnumerable<string> Hosts => World.All.Select(world => world.Host);
 
-    public int Port => new Uri(web.Urls.First()).Port;
+    /// <summary>The port, which the server holds on both 127.0.0.1 and [::1] where the machine has both.</summary>
+    public int Port => sockets.Port;
 
     /// <summary>The base address of the content server, the account server and the ordinary world.</summary>
     public string Url => UrlAt(Port);
@@ -65,7 +72,7 @@ public sealed class GameServer : IDisposable
     /// <exception cref="ServerStartException">The port is taken, or the content or the database cannot be read.</exception>
     public static GameServer Start(ServerOptions options)
     {
-        var server = new GameServer(options);
+        var server = Create(options, HoldPort(options));
         try
         {
             Task.Run(() => server.web.StartAsync()).GetAwaiter().GetResult();
@@ -76,18 +83,44 @@ public sealed class GameServer : IDisposable
         catch (Exception refusal) when (refusal is IOException or System.Net.Sockets.SocketException)
         {
             server.Dispose();
-            throw new ServerStartException(
-                $"Port {options.Port} cannot be used. Is the game running already? Choose another with -port=N.",
-                refusal
-            );
+            throw PortRefused(options.Port, refusal);
         }
     }
 
     public void Dispose()
     {
         Task.Run(StopAtOnce).GetAwaiter().GetResult();
+        sockets.Dispose();
         Realm.Dispose();
     }
+
+    static GameServer Create(ServerOptions options, LoopbackSockets sockets)
+    {
+        try
+        {
+            return new(options, sockets);
+        }
+        catch
+        {
+            sockets.Dispose();
+            throw;
+        }
+    }
+
+    static LoopbackSockets HoldPort(ServerOptions options)
+    {
+        try
+        {
+            return LoopbackSockets.Bind(options.Port, options.ReportNotice);
+        }
+        catch (System.Net.Sockets.SocketException refusal)
+        {
+            throw PortRefused(options.Port, refusal);
+        }
+    }
+
+    static ServerStartException PortRefused(int port, Exception refusal) =>
+        new($"Port {port} cannot be used. Is the game running already? Choose another with -port=N.", refusal);
 
     async Task StopAtOnce()
     {
@@ -111,14 +144,12 @@ public sealed class GameServer : IDisposable
         }
     }
 
-    static void Listen(KestrelServerOptions kestrel, int port)
+    static void Listen(KestrelServerOptions kestrel, LoopbackSockets sockets)
     {
         kestrel.AddServerHeader = false;
         kestrel.Limits.MaxRequestBodySize = MaxRequestBytes;
-        if (port == 0)
-            kestrel.Listen(IPAddress.Loopback, port);
-        else
-            kestrel.ListenLocalhost(port);
+        foreach (var endPoint in sockets.EndPoints)
+            kestrel.Listen(endPoint);
     }
 
     /// <summary>Leaves the process's signals to the program that the server runs in.</summary>

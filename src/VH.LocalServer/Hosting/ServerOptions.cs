@@ -20,6 +20,9 @@ public sealed record ServerOptions(string DataFolder, string ContentFolder)
     /// <summary>Told of faults in the server itself, from any thread.</summary>
     public Action<Exception> ReportFault { get; init; } = fault => Console.Error.WriteLine(fault);
 
+    /// <summary>Told, from any thread, where the server works otherwise than it would on most machines.</summary>
+    public Action<string> ReportNotice { get; init; } = Console.WriteLine;
+
     /// <summary>What the client adds to a password before it hashes it; the page that resets one needs it too.</summary>
     public string PasswordSalt { get; init; } = "";
 

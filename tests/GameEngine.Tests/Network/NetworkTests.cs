@@ -6,6 +6,9 @@ namespace GameEngine.Tests;
 
 public class NetworkTests : PlatformTest
 {
+    /// <summary>Far longer than a connection on loopback takes on a loaded machine, and short of a hung test run.</summary>
+    static readonly TimeSpan GenerousWait = TimeSpan.FromSeconds(30);
+
     readonly HttpListener server = new();
     readonly string address = FreeAddress();
 
@@ -18,6 +21,7 @@ public class NetworkTests : PlatformTest
     public override void Dispose()
     {
         ServerKey.Forget();
+        Connections.Resolve = Dns.GetHostAddressesAsync;
         server.Close();
         base.Dispose();
     }
@@ -129,6 +133,45 @@ public class NetworkTests : PlatformTest
         Assert.DoesNotContain("secret", ownCall.Request.RawUrl);
         foreach (var call in new[] { otherCall, ownCall, socketCall })
             call.Response.Close();
+    }
+
+    /// <summary>
+    /// Most systems resolve "localhost" to [::1] first, where another user's program may listen on the game's port. The
+    /// stand-in resolver says so here, whatever this machine's hosts file says.
+    /// </summary>
+    [Fact]
+    public async Task The_games_own_server_is_reached_on_the_loopback_that_it_holds_whatever_its_name_resolves_to()
+    {
+        using var own = new TcpListener(IPAddress.Loopback, 0);
+        own.Start();
+        var port = ((IPEndPoint)own.LocalEndpoint).Port;
+        using var other = new TcpListener(IPAddress.IPv6Loopback, port);
+        other.Start();
+        Connections.Resolve = (host, abort) =>
+            host == "localhost"
+                ? Task.FromResult<IPAddress[]>([IPAddress.IPv6Loopback, IPAddress.Loopback])
+                : Dns.GetHostAddressesAsync(host, abort);
+        ServerKey.Use("VH-Key", ["localhost"], port, Task.FromResult("secret"));
+
+        new HttpRequest($"http://localhost:{port}/").Send();
+        new WebSocketClient($"ws://localhost:{port}/").Connect();
+        using var deadline = new CancellationTokenSource(GenerousWait);
+        List<string> received = [await HeadersOf(own, deadline.Token), await HeadersOf(own, deadline.Token)];
+
+        Assert.False(other.Pending());
+        Assert.All(received, headers => Assert.Contains("VH-Key: secret", headers));
+        Assert.Single(received, headers => headers.Contains("Upgrade: websocket", StringComparison.OrdinalIgnoreCase));
+    }
+
+    /// <summary>The head of the next request that the listener is sent, up to its blank line.</summary>
+    static async Task<string> HeadersOf(TcpListener listener, CancellationToken abort)
+    {
+        using var connection = await listener.AcceptTcpClientAsync(abort);
+        var reader = new StreamReader(connection.GetStream());
+        var head = new System.Text.StringBuilder();
+        while (await reader.ReadLineAsync(abort) is { Length: > 0 } line)
+            head.AppendLine(line);
+        return head.ToString();
     }
 
     static (WebSocketClient, List<string>) Watch(string url)
