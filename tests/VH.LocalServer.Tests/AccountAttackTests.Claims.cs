@@ -3,22 +3,22 @@ using static VH.LocalServer.Tests.AccountSite;
 namespace VH.LocalServer.Tests;
 
 /// <summary>
-/// What somebody claims first, the player's address or her guest's name, blocks her save no longer than it holds.
+/// What somebody claims first, the player's address or her guest's name, does not block her save.
 /// </summary>
 public sealed partial class AccountAttackTests
 {
-    /// <summary>Longer than a confirmation link works.</summary>
-    static readonly TimeSpan PastTheLink = TimeSpan.FromDays(3);
-
     [Theory]
     [InlineData("sign-up")]
     [InlineData("guest's save")]
-    public async Task An_address_claimed_and_never_confirmed_holds_nothing_once_its_link_has_run_out(string how)
+    public async Task An_address_claimed_and_never_confirmed_holds_nothing_and_whoever_confirms_it_first_takes_it(
+        string how
+    )
     {
         Assert.True((await site.SignUp("Mallory", Mail)).Success);
         server.Now += TimeSpan.FromDays(1);
-        var whileTheLinkWorks = await site.SignUp("Ann", Mail);
-        server.Now += PastTheLink - TimeSpan.FromDays(1);
+        // Each new letter would keep a waiting address for two more days.
+        Assert.True((await site.Call("/json/resend-confirmation", null, ("username", "Mallory"))).Success);
+        var mallorysLink = (await site.Letters())[0];
 
         var (name, password) = how == "sign-up" ? ("Ann", Hashed) : ("Cato", AsClientSends(CatoPassword));
         if (how == "sign-up")
@@ -28,11 +28,13 @@ public sealed partial class AccountAttackTests
                 .Adventurer("Cato")
                 .Send(RequestNames.AccountCompleteEmail, ("email", Mail), ("pass", CatoPassword))
                 .Accepted();
-        var resent = await site.Call("/json/resend-confirmation", null, ("username", "Mallory"));
         await site.Confirm();
+        var mallorysPage = await site.Page(mallorysLink);
+        server.Now += TimeSpan.FromHours(1);
+        var resent = await site.Call("/json/resend-confirmation", null, ("username", "Mallory"));
 
-        Assert.Equal(2027, whileTheLinkWorks.Code);
-        Assert.False(resent.Success);
+        Assert.Contains("used or has expired", mallorysPage);
+        Assert.Equal(1310, resent.Code);
         var login = await site.Call("/json/login", null, ("username", Mail), ("password", password));
         Assert.Equal(name, login.Data!["account"]!["username"]!.GetValue<string>());
     }

@@ -39,6 +39,7 @@ public sealed class CrossAccountTests : IDisposable
     public async Task A_taken_name_or_address_is_refused_with_its_code(string name, string mail, int code)
     {
         await SignUp();
+        await Confirm();
 
         var answer = await SignUp(name, mail);
 
@@ -85,6 +86,7 @@ public sealed class CrossAccountTests : IDisposable
     public async Task A_guest_saved_with_an_address_logs_in_with_it_once_it_is_confirmed()
     {
         await SignUp();
+        await Confirm();
         var guest = server.Adventurer("Brin");
         guest.IsRefused(() => Save(guest, "brin.example.org"));
         guest.IsRefused(() => Save(guest, Mail));
@@ -94,8 +96,7 @@ public sealed class CrossAccountTests : IDisposable
 
         var password = ("password", AccountSite.AsClientSends(Password));
         Assert.Equal(1011, (await Call("/json/login", ("username", "Brin"), password)).Code);
-        foreach (var link in await site.Letters())
-            Assert.Contains("confirmed", await site.Page(link));
+        await Confirm();
         var login = await Call("/json/login", ("username", "BRIN@example.org"), password);
         var characters = (await Call("/json/client/characters", bearer: AccessOf(login))).Data!["characters"]!;
         Assert.Equal("Brin", characters[0]!["name"]!.GetValue<string>());
@@ -315,6 +316,7 @@ public sealed class CrossAccountTests : IDisposable
     {
         var access = await LoggedIn();
         await SignUp("Bea", "bea@example.org");
+        await Confirm();
 
         var answer = await Call(
             "/json/client/email-change",

@@ -24,20 +24,11 @@ sealed partial class AccountBook
         Rows($"SELECT {Columns} FROM accounts WHERE mail_key = $1", Read, Sealer.LookUp(mail)).FirstOrDefault();
 
     /// <summary>
-    /// An address counts as taken while it waits for its confirmation too, but only as long as a link to confirm it
-    /// works: one that nobody confirmed in time holds nothing.
+    /// Only a confirmed address is taken: one that an account merely waits for reserves nothing, or whoever claimed the
+    /// player's address first, and asked for its letter again and again, could keep her out of it for good.
     /// </summary>
-    public bool IsMailTaken(string mail, long now) =>
-        Run(
-            """
-            SELECT 1 FROM accounts WHERE mail_key = $1 OR (new_mail_key = $1 AND EXISTS (
-                SELECT 1 FROM links WHERE links.uuid = accounts.uuid AND kind = $2 AND expires > $3))
-            """,
-            Sealer.LookUp(mail),
-            MailCalls.ConfirmLink,
-            now
-        )
-            is not null;
+    public bool IsMailTaken(string mail) =>
+        Run("SELECT 1 FROM accounts WHERE mail_key = $1", Sealer.LookUp(mail)) is not null;
 
     public void Create(string uuid, string name, byte[]? passwordHash) =>
         Run(
@@ -51,20 +42,8 @@ sealed partial class AccountBook
     public void SetPassword(string uuid, byte[] passwordHash) =>
         Run("UPDATE accounts SET password_hash = $2 WHERE uuid = $1", uuid, passwordHash);
 
-    /// <summary>
-    /// The address takes effect once its confirmation link is followed. Another account that waited for it and whose
-    /// links have run out waits no more, so that no two accounts can confirm it.
-    /// </summary>
-    public void AwaitMail(string uuid, string mail, string pending)
-    {
-        Run(
-            """
-            UPDATE accounts SET new_mail_key = NULL, new_mail = NULL, pending = NULL
-            WHERE new_mail_key = $1 AND uuid <> $2
-            """,
-            Sealer.LookUp(mail),
-            uuid
-        );
+    /// <summary>The address takes effect once its confirmation link is followed; other accounts may wait for it too.</summary>
+    public void AwaitMail(string uuid, string mail, string pending) =>
         Run(
             "UPDATE accounts SET new_mail_key = $2, new_mail = $3, pending = $4 WHERE uuid = $1",
             uuid,
@@ -72,9 +51,19 @@ sealed partial class AccountBook
             Sealer.Seal(mail),
             pending
         );
-    }
 
-    public void ConfirmMail(string uuid) =>
+    /// <summary>
+    /// Whoever confirms an address first takes it: the other accounts that waited for it wait no more, and their links
+    /// to confirm it are void.
+    /// </summary>
+    public void ConfirmMail(string uuid)
+    {
+        const string Rivals = """
+            SELECT uuid FROM accounts WHERE uuid <> $1
+                AND new_mail_key = (SELECT new_mail_key FROM accounts WHERE uuid = $1)
+            """;
+        Run($"DELETE FROM links WHERE kind = $2 AND uuid IN ({Rivals})", uuid, MailCalls.ConfirmLink);
+        Run($"UPDATE accounts SET new_mail_key = NULL, new_mail = NULL, pending = NULL WHERE uuid IN ({Rivals})", uuid);
         Run(
             """
             UPDATE accounts SET mail_key = new_mail_key, mail = new_mail, new_mail_key = NULL, new_mail = NULL,
@@ -83,6 +72,7 @@ sealed partial class AccountBook
             """,
             uuid
         );
+    }
 
     public void Delete(string uuid)
     {

@@ -132,7 +132,7 @@ static class MailCalls
         var mail = call.Required(key);
         if (!IsMail(mail) || mail != call.Text(repeatKey))
             throw new AccountRefusal(GPAccountErrorCodes.TAMSEL_ACCOUNT_EMAIL_WRONG, "email_wrong");
-        if (call.Book.IsMailTaken(mail, call.Now))
+        if (call.Book.IsMailTaken(mail))
             throw new AccountRefusal(GPAccountErrorCodes.VALIDATION_TA_EMAIL_EXISTS, "email_exists");
         return mail;
     }
