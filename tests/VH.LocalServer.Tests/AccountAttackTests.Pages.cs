@@ -72,6 +72,54 @@ public sealed partial class AccountAttackTests
         Assert.False(check.Success);
     }
 
+    /// <summary>
+    /// A page answers before it has been sent the body that its caller announced, unless it takes a form, and then one
+    /// no longer than its own: the caller could send the rest as slowly as the server allows.
+    /// </summary>
+    [Theory]
+    [InlineData("POST /local/outbox", 100_000, HttpStatusCode.Forbidden)]
+    [InlineData("GET /local/outbox?key=guess", 100_000, HttpStatusCode.Forbidden)]
+    [InlineData("GET /local/confirm/guess", 100_000, HttpStatusCode.OK)]
+    [InlineData("POST /local/nowhere", 100_000, HttpStatusCode.OK)]
+    [InlineData("POST /local/reset/guess", 2_000, HttpStatusCode.RequestEntityTooLarge)]
+    [InlineData("POST /local/sign-on/guess", 1_000, HttpStatusCode.RequestEntityTooLarge)]
+    public async Task A_page_reads_no_body_before_its_route_and_secret_and_no_longer_form_than_its_own(
+        string route,
+        int announced,
+        HttpStatusCode status
+    )
+    {
+        await site.Page("/local/nowhere");
+        using var caller = new System.Net.Sockets.TcpClient();
+        await caller.ConnectAsync(IPAddress.Loopback, server.Server.Port);
+        var stream = caller.GetStream();
+        var head =
+            $"{route} HTTP/1.1\r\nHost: 127.0.0.1:{server.Server.Port}\r\n"
+            + $"Content-Type: application/x-www-form-urlencoded\r\nContent-Length: {announced}\r\n\r\n";
+        await stream.WriteAsync(System.Text.Encoding.ASCII.GetBytes(head));
+
+        // The server times a body that arrives too slowly out after a few seconds; the answer must come before.
+        using var deadline = new CancellationTokenSource(SoonerThanASlowBodyTimesOut);
+        var answer = await new StreamReader(stream).ReadLineAsync(deadline.Token);
+
+        Assert.Equal($"HTTP/1.1 {(int)status}", string.Join(' ', answer!.Split(' ')[..2]));
+    }
+
+    [Fact]
+    public async Task A_sign_on_form_too_long_for_its_page_allows_and_denies_nobody()
+    {
+        var signOn = await StartSignOn();
+        var page = await SignOnPage(signOn);
+        var action = new Uri(new Uri(signOn.Page), WebUtility.HtmlDecode(FormAction().Match(page).Groups[1].Value));
+
+        using var tooLong = await Http.PostAsync(action, SignOnAnswer(new string('x', 1000)));
+        using var answered = await Http.PostAsync(action, SignOnAnswer("ann@google"));
+
+        Assert.Equal(HttpStatusCode.RequestEntityTooLarge, tooLong.StatusCode);
+        Assert.Contains("Allowed", await answered.Content.ReadAsStringAsync());
+        Assert.True((await site.Call($"/json/sso/googleauth/check/{signOn.Id}", null)).Success);
+    }
+
     [Fact]
     public async Task The_player_signs_on_at_the_page_that_the_game_opens()
     {

@@ -26,6 +26,12 @@ public sealed partial class AccountAttackTests : IDisposable
     /// <summary>Far longer than a game request takes on a loaded machine, and short of a hung test run.</summary>
     static readonly TimeSpan GenerousWait = TimeSpan.FromSeconds(30);
 
+    /// <summary>
+    /// Far longer than a page takes to answer on a loaded machine, and shorter than the few seconds after which the
+    /// server gives up on a body that is sent too slowly.
+    /// </summary>
+    static readonly TimeSpan SoonerThanASlowBodyTimesOut = TimeSpan.FromSeconds(4);
+
     readonly TestServer server = new();
     readonly AccountSite site;
 

@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
 
 namespace VH.LocalServer;
 
@@ -22,25 +23,44 @@ sealed class LocalPages(AccountServer accounts, string passwordSalt, string page
 
     const string KeyField = "key";
 
+    /// <summary>The most that a letter of a form takes once encoded: three bytes of UTF-8, each written as %XX.</summary>
+    const int EncodedLetterBytes = 9;
+
+    /// <summary>Room for the names of a form's fields and what joins them.</summary>
+    const int FieldNameBytes = 64;
+
+    /// <summary>The longest new password that the reset page takes.</summary>
+    const int LongestPassword = 128;
+
+    /// <summary>The longest identity that the sign-on page takes.</summary>
+    const int LongestIdentity = 64;
+
+    const int PasswordFormBytes = FieldNameBytes + LongestPassword * EncodedLetterBytes;
+    const int SignOnFormBytes = FieldNameBytes + LongestIdentity * EncodedLetterBytes;
+
     public const string SignOnPage = "sign-on";
 
     public static bool Serves(string[] path) => path is ["local", ..];
 
+    /// <summary>
+    /// The route and its secret come before any body: whoever holds none could otherwise keep the server reading, as
+    /// slowly as he likes. Only the two pages that post a form have one read, and no longer than that form.
+    /// </summary>
     public async Task Serve(HttpContext http, string[] path)
     {
-        var form = await ReadForm(http.Request);
         var (title, body) = (http.Request.Method, path) switch
         {
             (_, ["local", "outbox", ..]) when !HasKey(http.Request) => Refused(http),
             ("GET", ["local", "outbox"]) => ("Outbox", Outbox()),
             ("GET", ["local", MailCalls.ConfirmLink, var token]) => ("Address confirmed", Confirm(token)),
             ("GET", ["local", MailCalls.ResetLink, var token]) => ("New password", ResetForm(token)),
-            ("POST", ["local", MailCalls.ResetLink, var token]) => (
-                "New password",
-                Reset(token, form.GetValueOrDefault("password", ""))
+            ("POST", ["local", MailCalls.ResetLink, var token]) => await WithForm(http, PasswordFormBytes, form =>
+                ("New password", Reset(token, form.GetValueOrDefault("password", "")))
             ),
             ("GET", ["local", SignOnPage, var page]) => ("Sign on", SignOnForm(page)),
-            ("POST", ["local", SignOnPage, var answer]) => ("Sign on", SignOn(answer, form)),
+            ("POST", ["local", SignOnPage, var answer]) => await WithForm(http, SignOnFormBytes, form =>
+                ("Sign on", SignOn(answer, form))
+            ),
             _ => ("Not found", "<p>There is no such page.</p>"),
         };
         http.Response.ContentType = "text/html; charset=utf-8";
@@ -48,7 +68,11 @@ sealed class LocalPages(AccountServer accounts, string passwordSalt, string page
     }
 
     /// <summary>A body that is no form has no fields.</summary>
-    public static async Task<Dictionary<string, string>> ReadForm(HttpRequest request)
+    public static async Task<Dictionary<string, string>> ReadForm(HttpRequest request) =>
+        await TryReadForm(request) ?? [];
+
+    /// <returns>The fields, none for a body that is no form, or null for one that cannot be read.</returns>
+    static async Task<Dictionary<string, string>?> TryReadForm(HttpRequest request)
     {
         if (!request.HasFormContentType)
             return [];
@@ -59,8 +83,24 @@ sealed class LocalPages(AccountServer accounts, string passwordSalt, string page
         }
         catch (Exception malformed) when (malformed is InvalidDataException or InvalidOperationException or IOException)
         {
-            return [];
+            return null;
         }
+    }
+
+    /// <summary>A form that is too long or broken is answered as such, and does nothing: it allows and denies nobody.</summary>
+    static async Task<(string, string)> WithForm(
+        HttpContext http,
+        long limit,
+        Func<Dictionary<string, string>, (string, string)> answer
+    )
+    {
+        if (http.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } body)
+            body.MaxRequestBodySize = limit;
+        if (await TryReadForm(http.Request) is { } form)
+            return answer(form);
+        http.Response.StatusCode =
+            http.Request.ContentLength > limit ? StatusCodes.Status413PayloadTooLarge : StatusCodes.Status400BadRequest;
+        return ("Not sent", "<p>The form could not be read. Go back and send it again.</p>");
     }
 
     string Outbox()
@@ -91,7 +131,8 @@ sealed class LocalPages(AccountServer accounts, string passwordSalt, string page
 
     static string ResetForm(string token) =>
         $"<form method=\"post\" action=\"/local/{MailCalls.ResetLink}/{Html(token)}\"><label>New password "
-        + "<input type=\"password\" name=\"password\" minlength=\"8\" required></label> <button>Save</button></form>"
+        + "<input type=\"password\" name=\"password\" minlength=\"8\" "
+        + $"maxlength=\"{LongestPassword}\" required></label> <button>Save</button></form>"
         + "<p>At least 8 characters, with a digit, an upper-case and a lower-case letter.</p>";
 
     /// <summary>
