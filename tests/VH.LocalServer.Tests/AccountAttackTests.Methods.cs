@@ -179,6 +179,36 @@ public sealed partial class AccountAttackTests
         Assert.True((await DeleteWith(access, "steamauth", LaterDevice)).Success);
     }
 
+    /// <summary>
+    /// Whatever proves the owner, the last sign-in of an account is not untied while its password opens nothing: that
+    /// would lock her out for good. Once the address is confirmed, the password is a way in of its own.
+    /// </summary>
+    [Fact]
+    public async Task The_last_way_into_an_account_is_never_untied()
+    {
+        var access = await SignedOnBea();
+        var byDevice = ProvenBy("googleauth", FoundingDevice);
+
+        var onlySignIn = await Untie(access, "googleauth", byDevice);
+        Assert.True((await TieSteam(access, LaterDevice, byDevice)).Success);
+        var oneOfTwo = await Untie(access, "googleauth", byDevice);
+        var lastOfTwo = await Untie(access, "steamauth", ProvenBy("steamauth", LaterDevice));
+        Assert.True((await AddCredentials(access, BeaMail, Hashed, ProvenBy("steamauth", LaterDevice))).Success);
+        var whileTheAddressWaits = await Untie(access, "steamauth", ("password", Hashed));
+        await site.Confirm();
+        var once = await Untie(access, "steamauth", ("password", Hashed));
+
+        Assert.Equal((HttpStatusCode.Conflict, 1009), (onlySignIn.Status, onlySignIn.Code));
+        Assert.True(oneOfTwo.Success);
+        Assert.Equal((1009, 1009), (lastOfTwo.Code, whileTheAddressWaits.Code));
+        Assert.True(once.Success);
+        var login = await site.Call("/json/login", null, ("username", BeaMail), ("password", Hashed));
+        Assert.Empty(MethodsOf(login));
+    }
+
+    Task<Reply> Untie(string access, string method, params (string, string?)[] proof) =>
+        site.Call($"/json/client/sso/{method}/remove", access, proof);
+
     /// <summary>The password given with an address that waits for its confirmation proves the account already.</summary>
     [Fact]
     public async Task A_password_whose_address_waits_for_its_confirmation_is_replaced_only_by_whoever_knows_it()

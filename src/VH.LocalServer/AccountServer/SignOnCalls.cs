@@ -42,9 +42,25 @@ static class SignOnCalls
     {
         var account = call.Account;
         ProveOwner(call, account, "password");
+        if (IsLastWayIn(call.Book, account, method))
+            throw new AccountRefusal(
+                GPAccountErrorCodes.TAMSEL_ACCOUNT_LOGIN_NO_CREDENTIALS_SET,
+                "last_sign_in",
+                StatusCodes.Status409Conflict
+            );
         call.Book.RemoveMethod(account.Uuid, method);
         return AccountCall.Success(SignUpCalls.StatusOf(call.Book, account));
     }
+
+    /// <summary>
+    /// The password opens an account only once its address is confirmed; until then, its sign-ins are all that do, and
+    /// one that waits may never be confirmed, or be taken by whoever confirms it first. Without the last, nobody could
+    /// open the account again.
+    /// </summary>
+    static bool IsLastWayIn(AccountBook book, AccountRow account, string method) =>
+        (account.PasswordHash is null || account.Mail.Length == 0)
+        && book.MethodsOf(account.Uuid) is [var only]
+        && only == method;
 
     /// <summary>
     /// What only the account's owner holds, besides the access token: its password, also one whose address still waits
