@@ -1,4 +1,3 @@
-using System.Net;
 using System.Text;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
@@ -33,6 +32,7 @@ public sealed class GameServer : IDisposable
         Key = Secrets.NewToken();
 
         var builder = WebApplication.CreateEmptyBuilder(new());
+        // Kestrel listens on the sockets that hold the port already, so that nobody takes either address in between.
         builder
             .WebHost.UseKestrelCore()
             .ConfigureKestrel(kestrel => Listen(kestrel, sockets))

@@ -34,18 +34,22 @@ sealed class LoopbackSockets : IDisposable
             {
                 return new([first, Bound(IPAddress.IPv6Loopback, PortOf(first))]);
             }
-            catch (SocketException taken) when (taken.SocketErrorCode == SocketError.AddressAlreadyInUse)
-            {
-                first.Dispose();
-                if (port != 0)
-                    throw;
-            }
-            catch (SocketException missing)
+            catch (SocketException missing) when (IsMissing(missing.SocketErrorCode))
             {
                 tell(
                     $"The local server listens on 127.0.0.1 alone: this machine has no IPv6 loopback ({missing.Message})."
                 );
                 return new([first]);
+            }
+            catch (SocketException taken) when (taken.SocketErrorCode == SocketError.AddressAlreadyInUse && port == 0)
+            {
+                // Another program holds the chosen port on [::1]; the system chooses again.
+                first.Dispose();
+            }
+            catch
+            {
+                first.Dispose();
+                throw;
             }
         }
         throw new ServerStartException(
@@ -77,6 +81,12 @@ sealed class LoopbackSockets : IDisposable
             throw;
         }
     }
+
+    static bool IsMissing(SocketError error) =>
+        error
+            is SocketError.AddressNotAvailable
+                or SocketError.AddressFamilyNotSupported
+                or SocketError.ProtocolNotSupported;
 
     static int PortOf(Socket socket) => ((IPEndPoint)socket.LocalEndPoint!).Port;
 }
