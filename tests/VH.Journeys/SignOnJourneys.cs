@@ -33,6 +33,8 @@ public partial class SignOnJourneys
         await player.Sees(Named("SignOnOverlay"), picture: "waiting-1920x1080");
         await player.Resizes(540, 960);
         await AnswersSignOnPage(player, "ann@google", allow: true);
+        await player.Sees(Containing("ann@google").In(The<DialogScreen>()), picture: "confirm-identity");
+        await player.Tap(Says("gpa_sso_confirm_yes").In(The<DialogScreen>()));
 
         var dialog = await player.Sees<DialogInputScreen>();
         await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(0)), "Ann");
@@ -183,6 +185,7 @@ public partial class SignOnJourneys
         // Now that the account has a password, a method is linked only with it.
         await player.ScrollTo(Reading("Google"));
         await player.Tap(Reading("Google").In(The<SettingsScreen>()));
+        await player.Tap(Says("gpa_sso_confirm_yes").In(The<DialogScreen>()));
         dialog = await player.Sees<DialogInputScreen>(picture: "link-asks-password");
         Assert.False(dialog.OkBtn.IsInteractable());
         await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(0)), "Wrong123");
