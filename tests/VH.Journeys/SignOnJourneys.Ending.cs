@@ -58,6 +58,25 @@ public partial class SignOnJourneys
         await Answers(new Uri(ShownAddress()), "ann@google", allow: true);
         await player.WaitsUntil(() => Account.UsedMethods.Contains(SsoAuthenticationMethods.SteamExternal));
         await player.SeesNo(Named("SignOnOverlay"));
+
+        // Adding an address says first that the game signs in again; the dialog, over the card, names the page.
+        await player.ScrollTo(Reading("Add email"));
+        await player.Tap(Reading("Add email"));
+        var dialog = await player.Sees<DialogInputScreen>();
+        await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(0)), "ann@example.org");
+        await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(1)), "ann@example.org");
+        await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(2)), Password);
+        await player.Tap(Reading("OK").In(The<DialogInputScreen>()));
+        await player.Sees(Says("gpa_add_mail").In(The<DialogScreen>()));
+        await player.Tap(Reading("OK").In(The<DialogScreen>()));
+        await player.WaitsUntil(() => google.PageToOpenByHand.Length > 0);
+        await player.Sees(
+            Containing(google.PageToOpenByHand).In(The<DialogInputScreen>()),
+            picture: "add-mail-by-hand"
+        );
+        await Answers(new Uri(google.PageToOpenByHand), "ann@google", allow: true);
+        await player.Sees(LocaProvider.Localize("gpa_validate_mail"));
+        Assert.Equal(GPAccountMailStatus.NotValidatedMail, Account.MailStatus);
     }
 
     /// <summary>The address on the card, as the player reads it off to type it into the browser.</summary>

@@ -14,6 +14,9 @@ public sealed class GPAccountSignOnProof(
     Action<ASsoMethod, SignInEnd> onFailed
 ) : AUIAction
 {
+    /// <summary>Where no browser took the sign-in's page: its address, for the player to open by hand.</summary>
+    public Action<string>? OnPageToOpenByHand { get; init; }
+
     /// <summary>
     /// Proves the account for what the dialog asks: without the method the dialog says so, and a failed sign-in closes
     /// it and tells why.
@@ -37,7 +40,15 @@ public sealed class GPAccountSignOnProof(
                 CharacterDeleteAction.CloseIfOpen(screen);
                 DialogScreen.Open(LocaProvider.Localize("error"), SignInWait.TextOf(end, refused));
             }
-        );
+        )
+        {
+            // The dialog covers the screen's card, so it names the page itself.
+            OnPageToOpenByHand = page =>
+            {
+                if (CharacterDeleteAction.IsOpen(screen))
+                    screen.ErrorText = $"{LocaProvider.Localize("gpa_sso_open_by_hand")} {page}";
+            },
+        };
 
     protected override void DoExecute()
     {
@@ -61,7 +72,7 @@ public sealed class GPAccountSignOnProof(
     void StartInit(ASsoMethod uninitialised)
     {
         uninitialised.Init(() => SignIn(uninitialised));
-        SignInWait.Start(uninitialised, uninitialised.Resume, end => onFailed(uninitialised, end));
+        SignInWait.Start(uninitialised, uninitialised.Resume, end => onFailed(uninitialised, end), OnPageToOpenByHand);
     }
 
     void SignIn(ASsoMethod initialised) =>

@@ -15,6 +15,7 @@ public sealed class SignInWait
     readonly ASsoMethod method;
     readonly Action onAllowed;
     readonly Action<SignInEnd> onEnded;
+    Action<string>? onPageToOpenByHand;
     Tween? nextCheck;
     bool isAsking;
 
@@ -31,12 +32,20 @@ public sealed class SignInWait
     /// device itself reports back by itself.
     /// </summary>
     /// <param name="onAllowed">The token has arrived; usually the method's <see cref="ASsoMethod.Resume"/>.</param>
-    public static void Start(ASsoMethod method, Action onAllowed, Action<SignInEnd> onEnded)
+    /// <param name="onPageToOpenByHand">
+    /// No browser took the page; for a waiter that shows no <see cref="SsoLoadingOverlay"/>, which says so by itself.
+    /// </param>
+    public static void Start(
+        ASsoMethod method,
+        Action onAllowed,
+        Action<SignInEnd> onEnded,
+        Action<string>? onPageToOpenByHand = null
+    )
     {
         if (method is not ABrowserSsoMethod)
             return;
         current?.Stop();
-        current = new(method, onAllowed, onEnded);
+        current = new(method, onAllowed, onEnded) { onPageToOpenByHand = onPageToOpenByHand };
         Application.FocusChanged += current.OnFocusChanged;
         current.Schedule();
     }
@@ -81,6 +90,11 @@ public sealed class SignInWait
         {
             Schedule();
             return;
+        }
+        if (method is ABrowserSsoMethod { PageToOpenByHand: { Length: > 0 } page })
+        {
+            onPageToOpenByHand?.Invoke(page);
+            onPageToOpenByHand = null;
         }
         nextCheck?.Kill();
         isAsking = true;
