@@ -13,7 +13,7 @@ public partial class SignOnJourneys
         await player.ArrivesInVillage();
         await RegistersWithGoogle(player);
         await player.Tap(Named("Avatar"));
-        await player.Tap("Account");
+        await player.Tap(Says("settings_tab_account"));
         await player.ScrollTo(Reading("Steam"));
 
         // Someone else answered the page first: the player says that it is not her, and nothing is linked.
@@ -32,7 +32,7 @@ public partial class SignOnJourneys
         await Http.GetStringAsync(page);
         Assert.Contains("has ended", await Http.GetStringAsync(page));
         await player.Sees(SignInWait.TextOf(SignInEnd.Ended, Steam), picture: "ended");
-        await player.Tap(Reading("OK").In(The<DialogScreen>()));
+        await player.Tap(Says("ok").In(The<DialogScreen>()));
 
         // The player leaves the card: the sign-in is given up, and her later answer links nothing.
         await player.Tap(Reading("Steam").In(The<SettingsScreen>()));
@@ -40,7 +40,7 @@ public partial class SignOnJourneys
         await player.Sees(Named("SignOnOverlay"), picture: "waiting");
         await player.TapAt(-400, -600);
         await player.Sees(SignInWait.TextOf(SignInEnd.GivenUp, Steam), picture: "given-up");
-        await player.Tap(Reading("OK").In(The<DialogScreen>()));
+        await player.Tap(Says("ok").In(The<DialogScreen>()));
         await Answers(page, "ann@steam", allow: true);
         await player.Waits(2 * SignInWait.PollSeconds);
         await player.SeesNo<DialogScreen>();
@@ -60,15 +60,15 @@ public partial class SignOnJourneys
         await player.SeesNo(Named("SignOnOverlay"));
 
         // Adding an address says first that the game signs in again; the dialog, over the card, names the page.
-        await player.ScrollTo(Reading("Add email"));
-        await player.Tap(Reading("Add email"));
+        await player.ScrollTo(Says("gpa_add_mail"));
+        await player.Tap(Says("gpa_add_mail"));
         var dialog = await player.Sees<DialogInputScreen>();
         await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(0)), "ann@example.org");
         await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(1)), "ann@example.org");
         await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(2)), Password);
-        await player.Tap(Reading("OK").In(The<DialogInputScreen>()));
-        await player.Sees(Says("gpa_add_mail").In(The<DialogScreen>()));
-        await player.Tap(Reading("OK").In(The<DialogScreen>()));
+        await player.Tap(Says("ok").In(The<DialogInputScreen>()));
+        await player.Sees(Says("gpa_add_mail").In(The<DialogScreen>()), picture: "add-mail-proof");
+        await player.Tap(Says("ok").In(The<DialogScreen>()));
         await player.WaitsUntil(() => google.PageToOpenByHand.Length > 0);
         await player.Sees(
             Containing(google.PageToOpenByHand).In(The<DialogInputScreen>()),
