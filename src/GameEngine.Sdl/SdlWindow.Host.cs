@@ -41,7 +41,7 @@ public sealed unsafe partial class SdlWindow
         SDL_SetCursor(cursor == 0 ? SDL_GetDefaultCursor() : (SDL_Cursor*)cursor);
     }
 
-    public void OpenUrl(Uri address) => Check(SDL_OpenURL(address.AbsoluteUri), "open the browser");
+    public bool OpenUrl(Uri address) => Check(SDL_OpenURL(address.AbsoluteUri), "open the browser");
 
     /// <summary>A desktop has no vibrator.</summary>
     public void Vibrate(TimeSpan duration) { }

@@ -16,12 +16,15 @@ public static class OpenUrlWrapper
 
     /// <summary>
     /// Opens a sign-in page that the account server named: https anywhere, plain http only on this machine, where
-    /// nothing travels the network. Only the scheme and the host are logged, as the rest may hold a login, and the
-    /// browser is handed a page of the player's own that forwards it there, so that no command line names the address.
+    /// nothing travels the network. Only the scheme and the host are logged, as the rest opens the page. The browser
+    /// is handed the address itself: the page opens once, for a few minutes, and gives nobody the token, which only
+    /// the game collects.
     /// </summary>
-    /// <returns>Whether the page was opened.</returns>
-    public static bool TryOpenSignIn(string? url)
+    /// <param name="isOpened">Whether a browser took the address; where none did, the player opens it by hand.</param>
+    /// <returns>Whether the address may be opened at all.</returns>
+    public static bool TryOpenSignIn(string? url, out bool isOpened)
     {
+        isOpened = false;
         var isSafe =
             Uri.TryCreate(url, UriKind.Absolute, out var uri)
             && (uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback));
@@ -33,10 +36,8 @@ public static class OpenUrlWrapper
             return false;
         }
 
-        TamselLog.Log(LogFlags.Requests, $"Application.OpenUrlPrivately: {uri!.Scheme} address on {uri.Host}");
-        return Application.OpenUrlPrivately(url!);
+        TamselLog.Log(LogFlags.Requests, $"Application.OpenUrl: sign-in page, {uri!.Scheme} address on {uri.Host}");
+        isOpened = Application.OpenUrl(url!);
+        return true;
     }
-
-    /// <summary>The player is back from the browser, or the sign-in has ended: its page is of no more use.</summary>
-    public static void CloseSignIn() => Application.CloseForwardingPage();
 }

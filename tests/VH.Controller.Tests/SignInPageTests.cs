@@ -1,10 +1,8 @@
-using System.Net;
 using System.Text.Json;
-using System.Text.RegularExpressions;
 
 namespace VH.Controller.Tests;
 
-public partial class SignInPageTests : AClientTest
+public class SignInPageTests : AClientTest
 {
     [Theory]
     [InlineData("https://accounts.example.org/in?code=secret", true)]
@@ -20,53 +18,44 @@ public partial class SignInPageTests : AClientTest
 
         Assert.Equal(opens, GPAccountParser.OnExternalLoginSuccess(Started(page), method));
 
-        Assert.Equal(opens ? [page] : [], opened.Select(Forwarded));
+        Assert.Equal(opens ? [new Uri(page)] : [], opened);
         Assert.Equal(opens ? "attempt" : "", method.ExternalID ?? "");
+        Assert.Equal("", method.PageToOpenByHand);
         Assert.DoesNotContain(Logged, entry => entry.Message.Contains("secret"));
     }
 
     /// <summary>
-    /// The browser is started with the address on its command line, which any user of the machine may read: it gets a
-    /// page of the player's own instead, which is gone once the player is back or the sign-in has ended.
+    /// A desktop without a browser still signs in: the page waits to be opened by hand, and is forgotten with the
+    /// sign-in. The identity that the page named comes back with the token.
     /// </summary>
-    [Theory]
-    [InlineData("back in the game")]
-    [InlineData("sign-in given up")]
-    public void The_browser_is_handed_a_page_of_the_players_own_and_never_the_secret_address(string end)
+    [Fact]
+    public void Where_no_browser_takes_the_page_its_address_is_kept_for_the_player_until_the_sign_in_ends()
     {
-        var opened = ((HeadlessHost)Application.Host).OpenedUrls;
-        opened.Clear();
+        var host = (HeadlessHost)Application.Host;
+        host.OpenedUrls.Clear();
         const string Page = "http://127.0.0.1:8081/local/sign-on/secret";
         var method = new SsoGoogle();
 
-        GPAccountParser.OnExternalLoginSuccess(Started(Page), method);
-        var handed = Assert.Single(opened);
-        var isPrivate =
-            OperatingSystem.IsWindows()
-            || File.GetUnixFileMode(handed.LocalPath) == (UnixFileMode.UserRead | UnixFileMode.UserWrite);
-        if (end == "back in the game")
-            GPAccountRequest.CheckExternalLogin(method, null, null);
-        else
-            method.Reset();
+        host.HasBrowser = false;
+        var isStarted = GPAccountParser.OnExternalLoginSuccess(Started(Page), method);
+        host.HasBrowser = true;
+        var byHand = method.PageToOpenByHand;
+        var isCollected = GPAccountParser.OnExternalCheckSuccess(Collected("token-1", "ann@google"), method);
+        var named = (method.Token, method.Identity);
+        method.Reset();
 
-        Assert.True(handed.IsFile);
-        Assert.DoesNotContain("secret", handed.AbsoluteUri);
-        Assert.StartsWith(Application.PersistentDataPath, handed.LocalPath);
-        Assert.True(isPrivate);
-        Assert.False(File.Exists(handed.LocalPath));
+        Assert.True(isStarted);
+        Assert.Equal(Page, byHand);
+        Assert.True(isCollected);
+        Assert.Equal(("token-1", "ann@google"), named);
+        Assert.Equal(("", "", ""), (method.Token, method.Identity, method.PageToOpenByHand));
+        Assert.Empty(host.OpenedUrls);
+        Assert.DoesNotContain(Logged, entry => entry.Message.Contains("secret") || entry.Message.Contains("ann@"));
     }
 
     static string Started(string page) =>
         JsonSerializer.Serialize(new { success = true, data = new { id = "attempt", redirect = page } });
 
-    /// <summary>Where the page that the browser was handed sends it, as the browser reads it.</summary>
-    static string Forwarded(Uri handed)
-    {
-        Assert.True(handed.IsFile);
-        var page = File.ReadAllText(handed.LocalPath);
-        return WebUtility.HtmlDecode(Refresh().Match(page).Groups[1].Value);
-    }
-
-    [GeneratedRegex("<meta http-equiv=\"refresh\" content=\"0;url=([^\"]+)\">")]
-    private static partial Regex Refresh();
+    static string Collected(string token, string identity) =>
+        JsonSerializer.Serialize(new { success = true, data = new { id_token = token, identity } });
 }

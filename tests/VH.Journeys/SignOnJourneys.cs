@@ -33,6 +33,8 @@ public partial class SignOnJourneys
         await player.Sees(Named("SignOnOverlay"), picture: "waiting-1920x1080");
         await player.Resizes(540, 960);
         await AnswersSignOnPage(player, "ann@google", allow: true);
+        await player.Sees(Containing("ann@google").In(The<DialogScreen>()), picture: "confirm-identity");
+        await player.Tap(Says("gpa_sso_confirm_yes").In(The<DialogScreen>()));
 
         var dialog = await player.Sees<DialogInputScreen>();
         await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(0)), "Ann");
@@ -123,6 +125,8 @@ public partial class SignOnJourneys
         await player.ScrollTo(Reading("Steam"));
         await player.Tap(Reading("Steam").In(The<SettingsScreen>()));
         await AnswersSignOnPage(player, "ann@steam", allow: true);
+        await player.Sees(Containing("ann@steam").In(The<DialogScreen>()), picture: "confirm-identity");
+        await player.Tap(Says("gpa_sso_confirm_yes").In(The<DialogScreen>()));
         await AnswersSignOnPage(player, "ann@google", allow: true);
         await player.WaitsUntil(() => Account.UsedMethods.Contains(SsoAuthenticationMethods.SteamExternal));
 
@@ -135,6 +139,10 @@ public partial class SignOnJourneys
         await player.Sees<DialogInputScreen>(picture: "add-mail-weak");
         await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(2)), Password);
         await player.Tap(Reading("OK").In(The<DialogInputScreen>()));
+        // Before the browser opens, the player learns that the game signs in again, and why.
+        await player.Sees(Containing("no password").In(The<DialogScreen>()), picture: "add-mail-proof");
+        Assert.Empty(((HeadlessHost)Application.Host).OpenedUrls);
+        await player.Tap(Reading("OK").In(The<DialogScreen>()));
         await AnswersSignOnPage(player, "ann@google", allow: true);
         await player.Sees(LocaProvider.Localize("gpa_validate_mail"));
         await player.Tap(Reading("OK").In(The<DialogScreen>()));
@@ -177,6 +185,7 @@ public partial class SignOnJourneys
         // Now that the account has a password, a method is linked only with it.
         await player.ScrollTo(Reading("Google"));
         await player.Tap(Reading("Google").In(The<SettingsScreen>()));
+        await player.Tap(Says("gpa_sso_confirm_yes").In(The<DialogScreen>()));
         dialog = await player.Sees<DialogInputScreen>(picture: "link-asks-password");
         Assert.False(dialog.OkBtn.IsInteractable());
         await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(0)), "Wrong123");
@@ -221,17 +230,15 @@ public partial class SignOnJourneys
         });
     }
 
-    /// <summary>Plays the part of the player in the browser, then comes back to the game.</summary>
-    internal static async Task AnswersSignOnPage(Player player, string identity, bool allow)
+    /// <summary>
+    /// Plays the part of the player in the browser, with the game's window beside it: the game notices the answer by
+    /// itself, without getting the focus back.
+    /// </summary>
+    internal static async Task AnswersSignOnPage(Player player, string identity, bool allow) =>
+        await Answers(await SignOnPageOpened(player), identity, allow);
+
+    static async Task Answers(Uri page, string identity, bool allow)
     {
-        var opened = ((HeadlessHost)Application.Host).OpenedUrls;
-        await player.WaitsUntil(() => opened.Any(url => url.IsFile));
-        // The browser is handed a page of the player's own, which sends it on to the sign-in's page.
-        var handed = File.ReadAllText(opened.Last(url => url.IsFile).LocalPath);
-        var page = new Uri(WebUtility.HtmlDecode(Forward().Match(handed).Groups[1].Value));
-        Assert.StartsWith("/local/sign-on/", page.AbsolutePath);
-        opened.Clear();
-        Application.SendFocus(false);
         var form = await Http.GetStringAsync(page);
         var action = WebUtility.HtmlDecode(FormAction().Match(form).Groups[1].Value);
         var answer = await Http.PostAsync(
@@ -241,8 +248,20 @@ public partial class SignOnJourneys
             )
         );
         answer.EnsureSuccessStatusCode();
-        Application.SendFocus(true);
     }
+
+    /// <summary>The sign-in's page, at the address that the game handed the browser.</summary>
+    static async Task<Uri> SignOnPageOpened(Player player)
+    {
+        var opened = ((HeadlessHost)Application.Host).OpenedUrls;
+        await player.WaitsUntil(() => opened.Any(IsSignOnPage));
+        var page = opened.Last(IsSignOnPage);
+        opened.Clear();
+        return page;
+    }
+
+    static bool IsSignOnPage(Uri address) =>
+        address.Scheme == Uri.UriSchemeHttp && address.AbsolutePath.StartsWith("/local/sign-on/");
 
     /// <summary>Saves the guest in an account that only the sign-on method opens, as the screens do.</summary>
     static async Task RegistersWithGoogle(Player player)
@@ -270,9 +289,6 @@ public partial class SignOnJourneys
 
     [GeneratedRegex("<form method=\"post\" action=\"([^\"]+)\"")]
     private static partial Regex FormAction();
-
-    [GeneratedRegex("<meta http-equiv=\"refresh\" content=\"0;url=([^\"]+)\">")]
-    private static partial Regex Forward();
 
     static async Task AnswersSignOnPageThroughRequest(Player player, ASsoMethod method)
     {

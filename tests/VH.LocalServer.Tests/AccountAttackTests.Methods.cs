@@ -286,11 +286,11 @@ public sealed partial class AccountAttackTests
         var capability = page[(page.LastIndexOf('/') + 1)..];
 
         var form = await site.Page(page);
-        var again = await site.Page(page);
         var outbox = await Http.GetAsync($"{site.Url}/local/outbox?key={capability}");
         var action = WebUtility.HtmlDecode(FormAction().Match(form).Groups[1].Value);
         using var answered = await Http.PostAsync(site.Url + action, SignOnAnswer("ann@google"));
         var check = await site.Call($"/json/sso/googleauth/check/{id}", null);
+        var again = await site.Page(page);
 
         Assert.DoesNotContain(server.Server.PagesKey, page);
         Assert.DoesNotContain(id, page);

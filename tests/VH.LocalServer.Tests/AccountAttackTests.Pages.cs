@@ -132,10 +132,40 @@ public sealed partial class AccountAttackTests
         var check = await site.Call($"/json/sso/googleauth/check/{start["id"]!.GetValue<string>()}", null);
 
         Assert.True(check.Success);
+        Assert.Equal("ann@google", check.Data!["identity"]!.GetValue<string>());
         Assert.Equal(
             server.Server.OutboxUrl + Environment.NewLine,
             File.ReadAllText(Path.Combine(server.Options.DataFolder, GameServer.OutboxAddressFile))
         );
+    }
+
+    /// <summary>
+    /// Whoever reads the page's address may open it before the player. Her own opening then ends the sign-in, whether
+    /// the other one has answered yet or not, and the game learns that it has ended instead of being handed his
+    /// identity; until then the game is told that it waits.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_sign_on_page_opened_a_second_time_ends_its_sign_in(bool isAnsweredFirst)
+    {
+        var signOn = await StartSignOn();
+        var check = $"/json/sso/googleauth/check/{signOn.Id}";
+        var action = WebUtility.HtmlDecode(FormAction().Match(await SignOnPage(signOn)).Groups[1].Value);
+        var form = new Uri(new Uri(signOn.Page), action);
+        var waiting = await site.Call(check, null);
+        if (isAnsweredFirst)
+            (await Http.PostAsync(form, SignOnAnswer("eve@google"))).EnsureSuccessStatusCode();
+
+        var players = await SignOnPage(signOn);
+        var late = await (await Http.PostAsync(form, SignOnAnswer("eve@google"))).Content.ReadAsStringAsync();
+        var ended = await site.Call(check, null);
+
+        Assert.Equal(GPAccountErrorCodes.SSO_LOGIN_PENDING, waiting.Code);
+        Assert.Contains("has ended", players);
+        Assert.Contains("has ended", late);
+        Assert.Equal(GPAccountErrorCodes.SSO_LOGIN_ENDED, ended.Code);
+        Assert.Null(ended.Data?["id_token"]);
     }
 
     [Fact]

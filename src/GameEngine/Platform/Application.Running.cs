@@ -48,12 +48,13 @@ public static partial class Application
     }
 
     /// <summary>Opens a web or mail address in the system's own program. Anything else is refused: it could run a file.</summary>
-    public static void OpenUrl(string url)
+    /// <returns>Whether the system took the address; a desktop without a browser does not.</returns>
+    public static bool OpenUrl(string url)
     {
         if (Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https" or "mailto")
-            Host.OpenUrl(address);
-        else
-            Log.Error($"Application: '{url}' is not a web or mail address");
+            return Host.OpenUrl(address);
+        Log.Error($"Application: '{url}' is not a web or mail address");
+        return false;
     }
 
     public static void SendFocus(bool hasFocus)
@@ -81,7 +82,6 @@ public static partial class Application
     {
         foreach (var listener in Delegate.EnumerateInvocationList(Quitting))
             Log.Guard(listener);
-        CloseForwardingPage();
 
         Engine.Reset();
         Preferences.Close();

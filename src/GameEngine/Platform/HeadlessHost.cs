@@ -21,6 +21,9 @@ public sealed class HeadlessHost : IHost
 
     public List<Uri> OpenedUrls { get; } = [];
 
+    /// <summary>False plays a desktop without a browser, which takes no address.</summary>
+    public bool HasBrowser { get; set; } = true;
+
     public List<TimeSpan> Vibrations { get; } = [];
 
     /// <summary>Waits for the loads and requests in flight and then runs a frame, so that they take no game time.</summary>
@@ -74,7 +77,12 @@ public sealed class HeadlessHost : IHost
 
     public void SetCursor(Sprite? picture, Vector2 hotspot) => CursorPicture = picture;
 
-    public void OpenUrl(Uri address) => OpenedUrls.Add(address);
+    public bool OpenUrl(Uri address)
+    {
+        if (HasBrowser)
+            OpenedUrls.Add(address);
+        return HasBrowser;
+    }
 
     public void Vibrate(TimeSpan duration) => Vibrations.Add(duration);
 }

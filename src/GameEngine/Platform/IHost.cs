@@ -22,7 +22,8 @@ public interface IHost
     /// <param name="hotspot">The pixel that points, from the picture's top left corner.</param>
     void SetCursor(Sprite? picture, Vector2 hotspot);
 
-    void OpenUrl(Uri address);
+    /// <returns>Whether the system has a program that took the address.</returns>
+    bool OpenUrl(Uri address);
 
     void Vibrate(TimeSpan duration);
 }

@@ -40,6 +40,9 @@ sealed class LocalPages(AccountServer accounts, string passwordSalt, string page
 
     public const string SignOnPage = "sign-on";
 
+    /// <summary>Also what a page shows that someone else opened first: the player starts another sign-in in the game.</summary>
+    const string SignOnEnded = "<p>This sign-in has ended. Go back to the game to start a new one.</p>";
+
     public static bool Serves(string[] path) => path is ["local", ..];
 
     /// <summary>
@@ -172,7 +175,7 @@ sealed class LocalPages(AccountServer accounts, string passwordSalt, string page
                 + $"<form method=\"post\" action=\"/local/{SignOnPage}/{Html(answer)}\"><label>Identity "
                 + "<input name=\"identity\" required maxlength=\"64\"></label> "
                 + "<button name=\"answer\" value=\"allow\">Allow</button> <button name=\"answer\" value=\"deny\" formnovalidate>Deny</button></form>"
-            : "<p>This sign-in has ended.</p>";
+            : SignOnEnded;
 
     string SignOn(string answer, Dictionary<string, string> form)
     {
@@ -180,7 +183,7 @@ sealed class LocalPages(AccountServer accounts, string passwordSalt, string page
         var isAllowed = form.GetValueOrDefault("answer") == "allow" && identity.Length is > 0 and <= 64;
         return accounts.Desk.Answer(answer, identity, isAllowed)
             ? $"<p>{(isAllowed ? "Allowed" : "Denied")}. Go back to the game.</p>"
-            : "<p>This sign-in has ended.</p>";
+            : SignOnEnded;
     }
 
     bool HasKey(HttpRequest request) =>

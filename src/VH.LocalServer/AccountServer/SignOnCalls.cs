@@ -14,14 +14,30 @@ static class SignOnCalls
         return AccountCall.Success(new { id, redirect = $"{call.Site}/local/{LocalPages.SignOnPage}/{page}" });
     }
 
+    /// <summary>
+    /// The game asks while it waits, so a sign-in that is not answered yet is no failure of its own; one that has ended
+    /// is told apart from a denied one, for the player may simply start another.
+    /// </summary>
     public static object Check(AccountCall call, string method, string id) =>
-        call.Desk.Collect(method, id) is { } token
-            ? AccountCall.Success(new { id_token = token })
-            : throw new AccountRefusal(
+        call.Desk.Collect(method, id) switch
+        {
+            (SignOnOutcome.Allowed, var token, var identity) => AccountCall.Success(new { id_token = token, identity }),
+            (SignOnOutcome.Waiting, _, _) => throw new AccountRefusal(
+                GPAccountErrorCodes.SSO_LOGIN_PENDING,
+                "sso_pending",
+                StatusCodes.Status409Conflict
+            ),
+            (SignOnOutcome.Denied, _, _) => throw new AccountRefusal(
                 GPAccountErrorCodes.SSO_TOKEN_INVALID,
                 "sso_not_allowed",
                 StatusCodes.Status403Forbidden
-            );
+            ),
+            _ => throw new AccountRefusal(
+                GPAccountErrorCodes.SSO_LOGIN_ENDED,
+                "sso_ended",
+                StatusCodes.Status403Forbidden
+            ),
+        };
 
     /// <summary>
     /// A method is tied only with a proof of the account: with the access token alone, whoever stole one would gain a

@@ -8,9 +8,10 @@ namespace VH.LocalServer;
 /// out, and so does a sign-in that was started and never answered.
 /// </summary>
 /// <remarks>
-/// The browser reaches the page by a forwarding file of the player's own, and its history may keep the address. So it
-/// opens the page of that one sign-in, once and for a few minutes; the form that it shows answers with a secret of
-/// its own, and the id with which the game collects the token never leaves the game.
+/// The browser is handed the page's address, which any user of the machine may read while the browser starts, and its
+/// history may keep it. So the page of a sign-in opens once and for a few minutes; a second opening ends that sign-in,
+/// for the first one was not the player's; the form that it shows answers with a secret of its own; and the id with
+/// which the game collects the token never leaves the game.
 /// </remarks>
 sealed class SignOnDesk(TimeProvider clock)
 {
@@ -50,20 +51,27 @@ sealed class SignOnDesk(TimeProvider clock)
         if (attempts.Count >= MaxAttempts && !attempts.IsEmpty)
             attempts.TryRemove(attempts.MinBy(attempt => attempt.Value.Order));
         var (id, page) = (Secrets.NewToken(), Secrets.NewToken());
-        attempts[id] = new(method, null, false, Now, Interlocked.Increment(ref started));
+        attempts[id] = new(method, Now, Interlocked.Increment(ref started));
         pages[page] = id;
         return (id, page);
     }
 
-    /// <summary>The page opens once; its form answers with a secret of its own.</summary>
+    /// <summary>
+    /// The page opens once; its form answers with a secret of its own. Opened again, it ends the sign-in unanswered or
+    /// answered: one of the two openings was not the player's, and the game must not take an identity from it.
+    /// </summary>
     /// <returns>The method that asks, and that secret.</returns>
     public (string Method, string Form)? OpenPage(string page)
     {
-        if (
-            !pages.TryRemove(page, out var id)
-            || Open(id) is not { Identity: null, IsDenied: false } attempt
-            || Now - attempt.Started >= PageSeconds
-        )
+        if (!pages.TryGetValue(page, out var id) || Open(id) is not { } attempt)
+            return null;
+        if (attempt.IsPageOpened || attempt.Outcome != SignOnOutcome.Waiting || Now - attempt.Started >= PageSeconds)
+        {
+            if (attempt.Outcome is SignOnOutcome.Waiting or SignOnOutcome.Allowed)
+                attempts.TryUpdate(id, attempt with { Outcome = SignOnOutcome.Ended }, attempt);
+            return null;
+        }
+        if (!attempts.TryUpdate(id, attempt with { IsPageOpened = true }, attempt))
             return null;
         var form = Secrets.NewToken();
         forms[form] = id;
@@ -72,28 +80,34 @@ sealed class SignOnDesk(TimeProvider clock)
 
     public bool Answer(string form, string identity, bool isAllowed) =>
         forms.TryRemove(form, out var id)
-        && Open(id) is { Identity: null, IsDenied: false } attempt
+        && Open(id) is { Outcome: SignOnOutcome.Waiting } attempt
         && attempts.TryUpdate(
             id,
             attempt with
             {
                 Identity = isAllowed ? identity : null,
-                IsDenied = !isAllowed,
+                Outcome = isAllowed ? SignOnOutcome.Allowed : SignOnOutcome.Denied,
             },
             attempt
         );
 
-    /// <summary>A token for an allowed sign-in, once.</summary>
-    public string? Collect(string method, string id)
+    /// <summary>
+    /// A token for an allowed sign-in, once, with the identity that its page named, which the game shows the player
+    /// before it ties the sign-in to anything. A sign-in that is unknown, used or out of time has ended.
+    /// </summary>
+    public (SignOnOutcome Outcome, string Token, string Identity) Collect(string method, string id)
     {
-        if (Open(id) is not { Identity: { } identity } attempt || attempt.Method != method)
-            return null;
-        attempts.TryRemove(id, out _);
+        if (Open(id) is not { } attempt || attempt.Method != method)
+            return (SignOnOutcome.Ended, "", "");
+        if (attempt is not { Outcome: SignOnOutcome.Allowed, Identity: { } identity })
+            return (attempt.Outcome, "", "");
+        if (!attempts.TryRemove(KeyValuePair.Create(id, attempt)))
+            return (SignOnOutcome.Ended, "", "");
         if (tokens.Count >= MaxAttempts && !tokens.IsEmpty)
             tokens.TryRemove(tokens.MinBy(held => held.Value.Order));
         var token = Secrets.NewToken();
         tokens[token] = (method, identity, Now, Interlocked.Increment(ref issued));
-        return token;
+        return (SignOnOutcome.Allowed, token, identity);
     }
 
     public string? IdentityOf(string method, string token) =>
@@ -120,5 +134,10 @@ sealed class SignOnDesk(TimeProvider clock)
     }
 
     /// <param name="Order">Which sign-in came first, when several begin in the same second.</param>
-    sealed record Attempt(string Method, string? Identity, bool IsDenied, long Started, long Order);
+    sealed record Attempt(string Method, long Started, long Order)
+    {
+        public SignOnOutcome Outcome { get; init; }
+        public string? Identity { get; init; }
+        public bool IsPageOpened { get; init; }
+    }
 }

@@ -21,6 +21,12 @@ public static class GPAccountErrorCodes
     public const int TAMSEL_ACCOUNT_EMAIL_EQUAL = 1063;
     public const int TAMSEL_ACCOUNT_UUID_NOT_MATCHING = 1065;
     public const int SSO_TOKEN_INVALID = 1102;
+
+    /// <summary>A sign-in in the browser has not been answered yet.</summary>
+    public const int SSO_LOGIN_PENDING = 1104;
+
+    /// <summary>A sign-in in the browser ran out, or its page was opened by someone else as well.</summary>
+    public const int SSO_LOGIN_ENDED = 1105;
     public const int SSO_TOKEN_UNKNOWN = 1108;
     public const int ACTION_CODE_NOTHING_TO_DO = 1310;
     public const int SERVER_UNKNOWN = 1400;

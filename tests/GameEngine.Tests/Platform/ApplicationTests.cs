@@ -17,38 +17,27 @@ public class ApplicationTests : PlatformTest
         Assert.True(Application.IsQuitting);
     }
 
+    /// <summary>A sign-in's page is handed over as it is: it opens once and only for the game's own sign-in.</summary>
     [Theory]
-    [InlineData("https://example.org/help", true)]
-    [InlineData("mailto:help@example.org", true)]
-    [InlineData("file:///bin/sh", false)]
-    [InlineData("calc.exe", false)]
-    public void Only_web_and_mail_addresses_are_opened(string url, bool opens)
+    [InlineData("https://example.org/help", true, true, 0)]
+    [InlineData("mailto:help@example.org", true, true, 0)]
+    [InlineData("http://127.0.0.1:8081/local/sign-on/page", true, true, 0)]
+    [InlineData("http://127.0.0.1:8081/local/sign-on/page", false, false, 0)]
+    [InlineData("file:///bin/sh", true, false, 1)]
+    [InlineData("calc.exe", true, false, 1)]
+    public void Only_web_and_mail_addresses_are_opened_and_a_missing_browser_is_told(
+        string url,
+        bool hasBrowser,
+        bool opens,
+        int errors
+    )
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost { HasBrowser = hasBrowser };
         Application.Host = host;
 
-        Application.OpenUrl(url);
+        Assert.Equal(opens, Application.OpenUrl(url));
 
-        Assert.Equal(opens ? (1, 0) : (0, 1), (host.OpenedUrls.Count, Errors.Count));
-    }
-
-    [Fact]
-    public void A_secret_address_reaches_the_browser_through_a_page_of_the_players_own_that_a_quit_removes()
-    {
-        var host = new HeadlessHost();
-        Application.Host = host;
-
-        Assert.False(Application.OpenUrlPrivately("file:///bin/sh"));
-        Assert.True(Application.OpenUrlPrivately("http://127.0.0.1:8081/in/\"><script>x</script>"));
-        var page = Assert.Single(host.OpenedUrls);
-        var text = File.ReadAllText(page.LocalPath);
-        var mode = OperatingSystem.IsWindows() ? default : File.GetUnixFileMode(page.LocalPath);
-        Application.Shutdown();
-
-        Assert.Equal(Path.Combine(Folder, Application.ForwardingPageName), page.LocalPath);
-        Assert.Contains("content=\"0;url=http://127.0.0.1:8081/in/%22%3E%3Cscript%3Ex%3C/script%3E\"", text);
-        Assert.True(OperatingSystem.IsWindows() || mode == (UnixFileMode.UserRead | UnixFileMode.UserWrite));
-        Assert.False(File.Exists(page.LocalPath));
-        Assert.Single(Errors);
+        Assert.Equal(opens ? [new Uri(url)] : [], host.OpenedUrls);
+        Assert.Equal(errors, Errors.Count);
     }
 }

@@ -101,15 +101,26 @@ public static partial class GPAccountParser
         )
             return false;
 
-        if (!OpenUrlWrapper.TryOpenSignIn(page))
+        if (!OpenUrlWrapper.TryOpenSignIn(page, out var isOpened))
             return false;
 
         method.SetExternalID(id);
+        if (method is ABrowserSsoMethod browser)
+            browser.PageToOpenByHand = isOpened ? "" : page;
         return true;
     }
 
-    public static bool OnExternalCheckSuccess(string text, ASsoMethod method) =>
-        WithValue(text, "id_token", token => method.GPAccountHandleSsoServerResponse(token));
+    /// <summary>The identity that the sign-in named comes with the token, for the player to see before it is used.</summary>
+    public static bool OnExternalCheckSuccess(string text, ASsoMethod method)
+    {
+        if (!GetData(text, out var data) || data.GetText("id_token") is not { Length: > 0 } token)
+            return false;
+
+        method.GPAccountHandleSsoServerResponse(token);
+        if (method is ABrowserSsoMethod browser)
+            browser.SetIdentity(data.GetText("identity") ?? "");
+        return true;
+    }
 
     public static bool OnDeviceIDSuccess(string text) => WithValue(text, "device_id", Account.UpdateDeviceID);
 

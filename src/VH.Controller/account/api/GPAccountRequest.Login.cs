@@ -183,17 +183,22 @@ public sealed partial class GPAccountRequest
             onResponseFailure
         ).Get();
 
-    /// <summary>Fetches the identity token once the player is back from the browser, which has opened its page by then.</summary>
-    public static void CheckExternalLogin(ASsoMethod ssoMethod, Action? onResponseSuccess, Action? onResponseFailure)
-    {
-        OpenUrlWrapper.CloseSignIn();
+    /// <summary>
+    /// Fetches the identity token of a sign-in in the browser. Until the page is answered it fails with
+    /// <see cref="GPAccountErrorCodes.SSO_LOGIN_PENDING"/>; the game asks while it waits, in the background.
+    /// </summary>
+    public static void CheckExternalLogin(
+        ASsoMethod ssoMethod,
+        Action? onResponseSuccess,
+        Action? onResponseFailure,
+        bool isWaiting = false
+    ) =>
         new GPAccountRequest(
             $"/json/sso/{NameOf(ssoMethod)}/check/{PathSegment(ssoMethod.ExternalID)}",
             text => GPAccountParser.OnExternalCheckSuccess(text, ssoMethod),
             onResponseSuccess,
             onResponseFailure
-        ).Get();
-    }
+        ).Send("GET", form: null, isBackgroundRequest: isWaiting);
 
     /// <summary>A login succeeds only once the account's characters have arrived too.</summary>
     static GPAccountRequest Authorize(

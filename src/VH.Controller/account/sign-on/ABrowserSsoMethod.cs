@@ -1,13 +1,14 @@
 namespace VH.Controller;
 
 /// <summary>
-/// A method that signs in on a web page. <see cref="Init"/> opens the page; when the game has the focus again,
-/// the screen checks the login with the account server and calls <see cref="Resume"/>, which lets the flow go on.
+/// A method that signs in on a web page. <see cref="Init"/> opens the page; while it waits, the screen checks the
+/// login with the account server and calls <see cref="Resume"/>, which lets the flow go on.
 /// </summary>
 public abstract class ABrowserSsoMethod : ASsoMethod
 {
     string token = "";
     string externalID = "";
+    string identity = "";
     bool available;
     bool awaitsRefocus;
     Action? onInitComplete;
@@ -23,6 +24,12 @@ public abstract class ABrowserSsoMethod : ASsoMethod
     public override bool AwaitsRefocus => awaitsRefocus;
     public override bool IsUsingLazyInit => true;
 
+    /// <summary>Whom the page's answer named; shown to the player before the sign-in is tied to an account.</summary>
+    public override string Identity => identity;
+
+    /// <summary>The sign-in's page where no browser took it, for the player to open by hand; empty otherwise.</summary>
+    public string PageToOpenByHand { get; internal set; } = "";
+
     public override void Init(Action? onInit)
     {
         onInitComplete = onInit;
@@ -31,6 +38,8 @@ public abstract class ABrowserSsoMethod : ASsoMethod
     }
 
     public override void SetExternalID(string id) => externalID = id;
+
+    internal void SetIdentity(string named) => identity = named;
 
     public override bool GPAccountHandleSsoServerResponse(string token)
     {
@@ -48,9 +57,7 @@ public abstract class ABrowserSsoMethod : ASsoMethod
 
     public override void Reset()
     {
-        if (externalID.Length > 0)
-            OpenUrlWrapper.CloseSignIn();
-        token = externalID = "";
+        token = externalID = identity = PageToOpenByHand = "";
         awaitsRefocus = available = false;
     }
 }

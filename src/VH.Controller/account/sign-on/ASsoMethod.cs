@@ -20,6 +20,12 @@ public abstract class ASsoMethod
     /// <summary>The id of a browser login that the account server has started.</summary>
     public virtual string ExternalID => "";
     public virtual string AuthorizationCode => "";
+
+    /// <summary>
+    /// Whom the sign-in named, where its answer came from a page that someone else could have answered first; empty
+    /// where the device itself signs in.
+    /// </summary>
+    public virtual string Identity => "";
     public abstract bool IsLoggedIn { get; }
     public abstract bool HasRequiredPermissions { get; }
     public virtual bool HasPendingRequest { get; set; }

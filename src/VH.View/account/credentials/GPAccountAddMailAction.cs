@@ -2,7 +2,8 @@ namespace VH.View;
 
 /// <summary>
 /// Gives an account that signs on elsewhere an address and a password, which count once the link is followed. The
-/// account proves itself first by a fresh sign-in with the method that it is logged in with. While the address waits
+/// account proves itself first by a fresh sign-in with the method that it is logged in with, which the player is told
+/// of before the browser opens. While the address waits
 /// for its confirmation, another one replaces it with the password given before, which stays.
 /// </summary>
 public sealed class GPAccountAddMailAction(Action? successAction) : AUIAction
@@ -56,13 +57,29 @@ public sealed class GPAccountAddMailAction(Action? successAction) : AUIAction
     static void OnPasswordGiven(DialogInputScreen screen, string[] texts) =>
         screen.OkBtn.SetInteractable(screen.CheckMailAndRepeat(texts) && texts[PasswordInput].Length > 0);
 
+    /// <summary>Before the browser opens, the player learns why the game signs in again.</summary>
     void OnOkayClicked(DialogInputScreen screen, string[] texts)
     {
-        screen.AwaitServer();
         if (waitsForConfirmation)
+        {
+            screen.AwaitServer();
             Connect(screen, texts, proof: null);
+        }
+        else if (SsoManager.GetMethod(SsoManager.CurrentGPAccount.LoggedInWith) is { } proofBy)
+            GPAccountSignInConfirmation.ExplainProof(
+                LocaProvider.Localize("gpa_add_mail"),
+                proofBy,
+                () => Prove(screen, texts),
+                () => { }
+            );
         else
-            GPAccountSignOnProof.For(screen, (proven, proof) => Connect(proven, texts, proof)).Execute();
+            Prove(screen, texts);
+    }
+
+    void Prove(DialogInputScreen screen, string[] texts)
+    {
+        screen.AwaitServer();
+        GPAccountSignOnProof.For(screen, (proven, proof) => Connect(proven, texts, proof)).Execute();
     }
 
     void Connect(DialogInputScreen screen, string[] texts, ASsoMethod? proof) =>

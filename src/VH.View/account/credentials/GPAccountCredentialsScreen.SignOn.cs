@@ -22,7 +22,10 @@ public sealed partial class GPAccountCredentialsScreen
         if (currentSSOMethod.IsInitialized)
             OnSsoInitialized();
         else
+        {
             currentSSOMethod.Init(OnSsoInitialized);
+            SignInWait.Start(currentSSOMethod, OnSignInAllowed, OnSignInEnded);
+        }
     }
 
     void OnSsoInitialized()
@@ -59,36 +62,34 @@ public sealed partial class GPAccountCredentialsScreen
         if (IsOpen)
             loadingOverlay.Hide();
         if (method.HasRequiredPermissions)
-            new GPAccountSetNameAction(new GPAccountScreenState(method.MethodType)).Execute();
+            GPAccountSignInConfirmation.Ask(
+                method,
+                proofBy: null,
+                () => new GPAccountSetNameAction(new GPAccountScreenState(method.MethodType)).Execute(),
+                () => { }
+            );
         else
             DialogScreen.Open(LocaProvider.Localize("error"), GPAccountLocaHelper.GetPermissionErrorText(method));
     }
 
-    /// <summary>The player is back from the browser: the account server knows whether the sign-in finished.</summary>
-    void OnApplicationFocus(bool hasFocus)
+    /// <summary>The page has been answered: the flow goes on with the token that came back.</summary>
+    void OnSignInAllowed()
     {
-        if (!hasFocus || currentSSOMethod is not { AwaitsRefocus: true } method)
-            return;
+        if (IsOpen)
+        {
+            ErrorText = "";
+            loadingOverlay.Hide();
+        }
+        currentSSOMethod?.Resume();
+    }
 
-        GPAccountRequest.CheckExternalLogin(
-            method,
-            () =>
-            {
-                if (IsOpen)
-                {
-                    ErrorText = "";
-                    loadingOverlay.Hide();
-                }
-                method.Resume();
-            },
-            () =>
-            {
-                if (!IsOpen)
-                    return;
-                ErrorText = GPAccountLocaHelper.GetPermissionErrorText(method);
-                loadingOverlay.Hide();
-            }
-        );
+    void OnSignInEnded(SignInEnd end)
+    {
+        if (!IsOpen || currentSSOMethod is not { } method)
+            return;
+        Controls.Interactable = true;
+        loadingOverlay.Hide();
+        ErrorText = SignInWait.TextOf(end, method);
     }
 
     void ShowUnknownError()

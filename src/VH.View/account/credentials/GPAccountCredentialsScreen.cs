@@ -43,8 +43,6 @@ public sealed partial class GPAccountCredentialsScreen : AScreen<GPAccountCreden
         signOnSection.SetActive(signOnButtons.Buttons.Count > 0);
         OnInputChanged();
         ErrorText = Properties.Error;
-        Application.FocusChanged -= OnApplicationFocus;
-        Application.FocusChanged += OnApplicationFocus;
         if (!IsLogin)
             return;
         if (Properties.AutoLoginMethod == SsoAuthenticationMethods.Mail)
@@ -53,7 +51,12 @@ public sealed partial class GPAccountCredentialsScreen : AScreen<GPAccountCreden
             OnMethodClicked(Properties.AutoLoginMethod);
     }
 
-    public override void OnClose() => Application.FocusChanged -= OnApplicationFocus;
+    /// <summary>A sign-in that nobody waits for any more must not log in later by itself.</summary>
+    public override void OnClose()
+    {
+        if (currentSSOMethod is not null && SignInWait.Method == currentSSOMethod)
+            SignInWait.GiveUp();
+    }
 
     public override void OnFocus(bool hasFocus)
     {

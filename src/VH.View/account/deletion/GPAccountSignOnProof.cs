@@ -4,14 +4,18 @@ namespace VH.View;
 /// Proves the account by a fresh sign-in with the method it is logged in with, before a change that its access token
 /// alone does not allow: a deletion, or a change to the ways in of an account without a password. The token that the
 /// method holds from before may have run out, so it signs in again. A method that signs in through the browser is
-/// checked when the game has the focus again, since after a restart nothing else would.
+/// waited for here, since after a restart nothing else would.
 /// </summary>
 /// <param name="onNoMethod">This device lacks the method that the account is logged in with.</param>
-/// <param name="onFailed">The sign-in failed or was not allowed.</param>
-public sealed class GPAccountSignOnProof(Action<ASsoMethod> onProven, Action onNoMethod, Action<ASsoMethod> onFailed)
-    : AUIAction
+/// <param name="onFailed">The sign-in failed, was not allowed or was given up, and what to tell the player.</param>
+public sealed class GPAccountSignOnProof(
+    Action<ASsoMethod> onProven,
+    Action onNoMethod,
+    Action<ASsoMethod, SignInEnd> onFailed
+) : AUIAction
 {
-    ASsoMethod? method;
+    /// <summary>Where no browser took the sign-in's page: its address, for the player to open by hand.</summary>
+    public Action<string>? OnPageToOpenByHand { get; init; }
 
     /// <summary>
     /// Proves the account for what the dialog asks: without the method the dialog says so, and a failed sign-in closes
@@ -31,16 +35,24 @@ public sealed class GPAccountSignOnProof(Action<ASsoMethod> onProven, Action onN
                 screen.Interactable = true;
                 screen.ErrorText = GPAccountLocaHelper.UnknownError;
             },
-            refused =>
+            (refused, end) =>
             {
                 CharacterDeleteAction.CloseIfOpen(screen);
-                DialogScreen.Open(LocaProvider.Localize("error"), GPAccountLocaHelper.GetPermissionErrorText(refused));
+                DialogScreen.Open(LocaProvider.Localize("error"), SignInWait.TextOf(end, refused));
             }
-        );
+        )
+        {
+            // The dialog covers the screen's card, so it names the page itself.
+            OnPageToOpenByHand = page =>
+            {
+                if (CharacterDeleteAction.IsOpen(screen))
+                    screen.ErrorText = $"{LocaProvider.Localize("gpa_sso_open_by_hand")} {page}";
+            },
+        };
 
     protected override void DoExecute()
     {
-        method = SsoManager.GetMethod(SsoManager.CurrentGPAccount.LoggedInWith);
+        var method = SsoManager.GetMethod(SsoManager.CurrentGPAccount.LoggedInWith);
         if (method is null)
         {
             Log.Warning(
@@ -59,27 +71,14 @@ public sealed class GPAccountSignOnProof(Action<ASsoMethod> onProven, Action onN
 
     void StartInit(ASsoMethod uninitialised)
     {
-        Application.FocusChanged += OnFocusChanged;
-        uninitialised.Init(() =>
-        {
-            Application.FocusChanged -= OnFocusChanged;
-            SignIn(uninitialised);
-        });
-    }
-
-    void OnFocusChanged(bool hasFocus)
-    {
-        if (!hasFocus || method is not { AwaitsRefocus: true } pending)
-            return;
-
-        Application.FocusChanged -= OnFocusChanged;
-        GPAccountRequest.CheckExternalLogin(pending, pending.Resume, () => onFailed(pending));
+        uninitialised.Init(() => SignIn(uninitialised));
+        SignInWait.Start(uninitialised, uninitialised.Resume, end => onFailed(uninitialised, end), OnPageToOpenByHand);
     }
 
     void SignIn(ASsoMethod initialised) =>
         initialised.Login(
             () => new GPAccountCheckStatusAction(false, () => onProven(initialised), null).Execute(),
-            () => onFailed(initialised),
+            () => onFailed(initialised, SignInEnd.Denied),
             forceLogin: true
         );
 }

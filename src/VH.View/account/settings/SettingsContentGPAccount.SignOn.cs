@@ -3,8 +3,6 @@ namespace VH.View;
 // The sign-on methods linked to the account, and those that could be.
 public sealed partial class SettingsContentGPAccount
 {
-    ASsoMethod? tryAddMethod;
-
     /// <summary>A method can be unlinked only while the account keeps a confirmed address to log in with.</summary>
     static bool CanRemoveMethods =>
         Account.MailStatus is GPAccountMailStatus.ValidatedMail or GPAccountMailStatus.NotValidatedNewMail;
@@ -29,7 +27,6 @@ public sealed partial class SettingsContentGPAccount
 
     void OnConnectedMethodClicked(SsoAuthenticationMethods method)
     {
-        tryAddMethod = null;
         if (!CanRemoveMethods)
             return;
         screen?.LoadingOverlay.Show(method);
@@ -39,23 +36,19 @@ public sealed partial class SettingsContentGPAccount
     void OnNewMethodClicked(SsoAuthenticationMethods method)
     {
         screen?.LoadingOverlay.Show(method);
-        tryAddMethod = SsoManager.GetMethod(method);
-        new GPAccountMethodAddAction(tryAddMethod, OnMethodsChanged, OnRequestFailed).Execute();
+        new GPAccountMethodAddAction(SsoManager.GetMethod(method), OnMethodsChanged, OnRequestFailed).Execute();
     }
 
     void OnMethodsChanged()
     {
-        tryAddMethod = null;
         screen?.LoadingOverlay.Hide();
         if (IsShown)
             ShowSignOnRows();
     }
 
-    /// <summary>The player is back from the browser, where a method may have been allowed.</summary>
-    public void OnApplicationFocus()
-    {
-        if (tryAddMethod is { AwaitsRefocus: true } pending)
-            GPAccountRequest.CheckExternalLogin(pending, pending.Resume, OnRequestFailed);
-        UpdateUIState();
-    }
+    /// <summary>
+    /// The player is back from the browser, where an address may have been confirmed; a method being linked is
+    /// waited for meanwhile.
+    /// </summary>
+    public void OnApplicationFocus() => UpdateUIState();
 }

@@ -23,10 +23,11 @@ public sealed class GPAccountMethodAddAction(ASsoMethod? method, Action? onSucce
             return;
         }
 
-        // A browser method reports back only after the player has returned to the game.
+        // A browser method reports back once the player has answered its page.
         if (!method.IsInitialized)
         {
             method.Init(DoExecute);
+            SignInWait.Start(method, method.Resume, end => OnSignInEnded(method, end));
             return;
         }
 
@@ -41,14 +42,35 @@ public sealed class GPAccountMethodAddAction(ASsoMethod? method, Action? onSucce
             return;
         }
 
+        var proofBy = HasPassword ? null : SsoManager.GetMethod(SsoManager.CurrentGPAccount.LoggedInWith);
+        GPAccountSignInConfirmation.Ask(signedOn, proofBy, () => Link(signedOn), OnDeclined);
+    }
+
+    void Link(ASsoMethod signedOn)
+    {
         if (HasPassword)
             AskForPassword(signedOn);
         else
             new GPAccountSignOnProof(
                 proof => GPAccountRequest.AddSSO(signedOn, null, proof, onSuccessAction, () => OnRefused(signedOn)),
                 OnNoProof,
-                _ => onErrorAction?.Invoke()
+                (refused, reason) => OnSignInEnded(refused, reason)
             ).Execute();
+    }
+
+    /// <summary>The player has said no to the identity, or left it unanswered: nothing is tied, and nothing to tell.</summary>
+    void OnDeclined()
+    {
+        (SsoManager.LastErrorCode, SsoManager.LastErrorMessage) = (GPAccountErrorCodes.NO_CODE, "");
+        onErrorAction?.Invoke();
+    }
+
+    /// <summary>The sign-in in the browser has ended without an identity; the player may start another.</summary>
+    void OnSignInEnded(ASsoMethod ended, SignInEnd end)
+    {
+        var title = end == SignInEnd.GivenUp ? GPAccountLocaHelper.MethodName(ended.MethodType) : "error";
+        DialogScreen.Open(LocaProvider.Localize(title), SignInWait.TextOf(end, ended));
+        OnDeclined();
     }
 
     /// <summary>This device lacks the method that the account is logged in with, which alone can prove it.</summary>

@@ -1,6 +1,10 @@
 namespace VH.View;
 
-/// <summary>Covers the screen while a sign-on runs elsewhere. A tap takes it away, for a browser that never comes back.</summary>
+/// <summary>
+/// Covers the screen while a sign-on runs elsewhere, and names the method that the game waits for. Where no browser
+/// took the sign-in's page, it shows the page's address to open by hand. A tap beside it gives the sign-in up, for a
+/// browser that never comes back.
+/// </summary>
 public sealed class SsoLoadingOverlay : Component
 {
     const float IconSize = 160;
@@ -9,11 +13,23 @@ public sealed class SsoLoadingOverlay : Component
 
     readonly Image icon = Icon(IconSize);
     readonly TamselText text = Paragraph("gpa_sso_loading");
+    readonly TamselText byHand = Paragraph("gpa_sso_open_by_hand");
+    readonly TamselText address = Caption();
+    SsoAuthenticationMethods shown;
 
     public SsoLoadingOverlay() =>
         Box(
-                Veil(Hide),
-                Panel(Column(gap: Space.L, icon, Spinner(SpinnerSize), text.Width(TextWidth)))
+                Veil(OnVeilClicked),
+                Panel(
+                        Column(
+                            gap: Space.L,
+                            icon,
+                            Spinner(SpinnerSize),
+                            text.Width(TextWidth),
+                            byHand.Width(TextWidth).Named("SignOnByHand"),
+                            address.Width(TextWidth).Named("SignOnAddress")
+                        )
+                    )
                     .Anchor(Anchors.Center, 0, 0)
             )
             .Stretch()
@@ -25,10 +41,39 @@ public sealed class SsoLoadingOverlay : Component
 
     public void Show(SsoAuthenticationMethods method)
     {
+        shown = method;
         icon.Sprite = SpriteProvider.GetSsoIcon(method);
         text.SetValues(LocaProvider.Localize(GPAccountLocaHelper.MethodName(method)));
+        ShowPageToOpenByHand("");
         Object.SetActive(true);
     }
 
     public void Hide() => Object.SetActive(false);
+
+    /// <summary>
+    /// Follows the sign-in that the game waits for: after one method, the account may have to be proven with another.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        if (SignInWait.Method is not { } waited)
+            return;
+        if (waited.MethodType != shown)
+            Show(waited.MethodType);
+        if (waited is ABrowserSsoMethod browser && browser.PageToOpenByHand != address.Text)
+            ShowPageToOpenByHand(browser.PageToOpenByHand);
+    }
+
+    void ShowPageToOpenByHand(string page)
+    {
+        byHand.SetActive(page.Length > 0);
+        address.SetActive(page.Length > 0);
+        address.Text = page;
+    }
+
+    /// <summary>Whoever waited for the sign-in is told that it was given up, and says so.</summary>
+    void OnVeilClicked()
+    {
+        Hide();
+        SignInWait.GiveUp();
+    }
 }

@@ -1,0 +1,89 @@
+namespace VH.Journeys;
+
+/// <summary>How a sign-in in the browser ends when it is not the player's own, or not answered at all.</summary>
+public partial class SignOnJourneys
+{
+    static ASsoMethod Steam => SsoManager.GetMethod(SsoAuthenticationMethods.SteamExternal)!;
+
+    [Journey]
+    public async Task A_sign_in_is_linked_only_once_the_player_knows_its_identity_and_ends_plainly_otherwise(
+        Player player
+    )
+    {
+        await player.ArrivesInVillage();
+        await RegistersWithGoogle(player);
+        await player.Tap(Named("Avatar"));
+        await player.Tap(Says("settings_tab_account"));
+        await player.ScrollTo(Reading("Steam"));
+
+        // Someone else answered the page first: the player says that it is not her, and nothing is linked.
+        await player.Tap(Reading("Steam").In(The<SettingsScreen>()));
+        await AnswersSignOnPage(player, "eve@steam", allow: true);
+        await player.Sees(Containing("eve@steam").In(The<DialogScreen>()), picture: "someone-else");
+        await player.Tap(Says("gpa_sso_confirm_no").In(The<DialogScreen>()));
+        await player.SeesNo<DialogScreen>();
+        await player.SeesNo(Named("SignOnOverlay"));
+        Assert.DoesNotContain(SsoAuthenticationMethods.SteamExternal, Account.UsedMethods);
+        Assert.False(Steam.IsInitialized);
+
+        // Someone else opened the page first: the player's own opening ends the sign-in, and the game says so.
+        await player.Tap(Reading("Steam").In(The<SettingsScreen>()));
+        var page = await SignOnPageOpened(player);
+        await Http.GetStringAsync(page);
+        Assert.Contains("has ended", await Http.GetStringAsync(page));
+        await player.Sees(SignInWait.TextOf(SignInEnd.Ended, Steam), picture: "ended");
+        await player.Tap(Says("ok").In(The<DialogScreen>()));
+
+        // The player leaves the card: the sign-in is given up, and her later answer links nothing.
+        await player.Tap(Reading("Steam").In(The<SettingsScreen>()));
+        page = await SignOnPageOpened(player);
+        await player.Sees(Named("SignOnOverlay"), picture: "waiting");
+        await player.TapAt(-400, -600);
+        await player.Sees(SignInWait.TextOf(SignInEnd.GivenUp, Steam), picture: "given-up");
+        await player.Tap(Says("ok").In(The<DialogScreen>()));
+        await Answers(page, "ann@steam", allow: true);
+        await player.Waits(2 * SignInWait.PollSeconds);
+        await player.SeesNo<DialogScreen>();
+        Assert.DoesNotContain(SsoAuthenticationMethods.SteamExternal, Account.UsedMethods);
+
+        // Without a browser, the card shows the page's address, and follows the sign-in that proves the account.
+        ((HeadlessHost)Application.Host).HasBrowser = false;
+        await player.Tap(Reading("Steam").In(The<SettingsScreen>()));
+        await player.Sees(Named("SignOnAddress"), picture: "open-by-hand");
+        await Answers(new Uri(ShownAddress()), "ann@steam", allow: true);
+        await player.Tap(Says("gpa_sso_confirm_yes").In(The<DialogScreen>()));
+        var google = (ABrowserSsoMethod)SsoManager.GetMethod(SsoAuthenticationMethods.Google)!;
+        await player.WaitsUntil(() => google.PageToOpenByHand.Length > 0 && ShownAddress() == google.PageToOpenByHand);
+        await player.Sees(Named("SignOnAddress"), picture: "open-by-hand-proof");
+        await Answers(new Uri(ShownAddress()), "ann@google", allow: true);
+        await player.WaitsUntil(() => Account.UsedMethods.Contains(SsoAuthenticationMethods.SteamExternal));
+        await player.SeesNo(Named("SignOnOverlay"));
+
+        // Adding an address says first that the game signs in again; the dialog, over the card, names the page.
+        await player.ScrollTo(Says("gpa_add_mail"));
+        await player.Tap(Says("gpa_add_mail"));
+        var dialog = await player.Sees<DialogInputScreen>();
+        await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(0)), "ann@example.org");
+        await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(1)), "ann@example.org");
+        await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(2)), Password);
+        await player.Tap(Says("ok").In(The<DialogInputScreen>()));
+        await player.Sees(Says("gpa_add_mail").In(The<DialogScreen>()), picture: "add-mail-proof");
+        await player.Tap(Says("ok").In(The<DialogScreen>()));
+        await player.WaitsUntil(() => google.PageToOpenByHand.Length > 0);
+        await player.Sees(
+            Containing(google.PageToOpenByHand).In(The<DialogInputScreen>()),
+            picture: "add-mail-by-hand"
+        );
+        await Answers(new Uri(google.PageToOpenByHand), "ann@google", allow: true);
+        await player.Sees(LocaProvider.Localize("gpa_validate_mail"));
+        Assert.Equal(GPAccountMailStatus.NotValidatedMail, Account.MailStatus);
+    }
+
+    /// <summary>The address on the card, as the player reads it off to type it into the browser.</summary>
+    static string ShownAddress() =>
+        Sight
+            .All<TamselText>()
+            .FirstOrDefault(text => text.Object.Name == "SignOnAddress" && Sight.IsVisible(text.Object))
+            ?.Text
+        ?? "";
+}
