@@ -140,7 +140,20 @@ public class GuildHuntJourneys
         await player.SeesNo(Says("rewards").In(victory));
         await player.Sees(Says("guild_hunt_streak").In(victory));
         PanelEndsBelowWhatItShows(victory);
+
+        // Repeating says beforehand what the next attack costs, as a stage's victory says its energy: this one is counted.
+        Assert.True(Model.GuildHunts.TryGetSentinel(SentinelType.WEAVER, out var weaver));
+        Assert.Equal(1, weaver.Attempts);
+        var repeat = The<CostButton>().In(victory).Visible.Single().GetComponent<CostButton>()!;
+        Assert.True(player.CanSee(repeat.CostRoot));
+        Assert.Equal((ResType.GuildHuntTicket, 1L), Price(repeat));
+        await player.Tap(LocaProvider.Localize("repeat"));
+        var fight = await player.Sees<CostButton>(button => button.TextID == "fight");
+        Assert.Equal(Price(repeat), Price(fight));
     }
+
+    static (ResType, long) Price(CostButton button) =>
+        button.Costs.Items.Select(cost => (cost.ResourceType, cost.Count)).Single();
 
     /// <summary>The cards of the picker's first two rows lie wholly in its list, and off its button and the window's edge.</summary>
     static void TwoWholeRowsOfCardsShowAboveDone(string size)
