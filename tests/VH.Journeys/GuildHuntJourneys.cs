@@ -6,6 +6,7 @@ public class GuildHuntJourneys
 {
     const int FoundingCoins = 10_000;
     const int FirstStreakStep = 10_000;
+    const long ExtraAttemptPrice = 25;
 
     /// <summary>Half and full portrait, and landscape.</summary>
     static readonly (int Width, int Height)[] WindowSizes = [(540, 960), (1080, 1920), (1920, 1080)];
@@ -150,6 +151,15 @@ public class GuildHuntJourneys
         await player.Tap(LocaProvider.Localize("repeat"));
         var fight = await player.Sees<CostButton>(button => button.TextID == "fight");
         Assert.Equal(Price(repeat), Price(fight));
+
+        // After the last included attack the next one is an extra, sold for crystals.
+        await player.Tap(LocaProvider.Localize("fight"));
+        await player.FightsAutomatically();
+        await player.ListensUntil(() => ScreenManager.Instance.IsScreenTypeOpen(ScreenType.FightWin));
+        await player.Tap(Named("Skip"));
+        var extra = The<CostButton>().In(The<FightWinScreen>()).Visible.Single().GetComponent<CostButton>()!;
+        Assert.Equal((ResType.RC, ExtraAttemptPrice), Price(extra));
+        await player.Picture("3-repeat-extra");
     }
 
     static (ResType, long) Price(CostButton button) =>
