@@ -6,10 +6,10 @@ public sealed partial class TraderScreen
     const float PanelBottom = 168;
     const float CounterTop = 640;
 
-    readonly SceneObject dailyItemHolder = Grid(Columns, new(TraderItemTile.Width, TraderItemTile.Height), Space.S);
     const float CurrencyIconSize = 56;
     const float CurrencyLineWidth = 900;
 
+    readonly SceneObject dailyItemHolder = Grid(Columns, new(TraderItemTile.Width, TraderItemTile.Height), Space.S);
     readonly TimerComponent timer = Number().OnParchment().As(new TimerComponent());
     readonly SceneObject currencyIcons = Row(gap: Space.XS);
     readonly TamselText currencyText = Paragraph().Wrapping();
