@@ -72,8 +72,9 @@ public class DungeonJourneys
         await player.Tap("Share");
         await player.Waits(1.9f);
         await player.Picture("healed");
-        await player.SeesFloorPlan();
+        var plan = await player.SeesFloorPlan();
         Assert.Equal(unhurt, Health);
+        Assert.Same(Theme.SpriteOf(Art.Dungeon.FountainDry), plan.Map.GetRoom(Fountain)!.Icon);
 
         await player.UsesRoom(Lever, "Pull", picture: "lever");
         await player.SeesFloorPlan("revealed");

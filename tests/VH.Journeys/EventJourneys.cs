@@ -35,6 +35,10 @@ public class EventJourneys
             (trader.Properties.TraderType, trader.Properties.ShopType)
         );
         await player.SeesNo<EventScreen>();
+        // The stall bears the name of the event that led there, and says what its wares are paid with.
+        await player.Sees(Says("anniversary").In(The<TamselTabBar>()));
+        await player.Sees("Paid with: Slice of Cake, Present, Balloon");
+        await player.SeesNo("Lantern Stall");
         await player.Tap(Named("Back"));
 
         await player.Tap(Named("Event swift_winds"));

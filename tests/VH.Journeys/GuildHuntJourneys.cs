@@ -6,6 +6,7 @@ public class GuildHuntJourneys
 {
     const int FoundingCoins = 10_000;
     const int FirstStreakStep = 10_000;
+    const long ExtraAttemptPrice = 25;
 
     /// <summary>Half and full portrait, and landscape.</summary>
     static readonly (int Width, int Height)[] WindowSizes = [(540, 960), (1080, 1920), (1920, 1080)];
@@ -140,7 +141,29 @@ public class GuildHuntJourneys
         await player.SeesNo(Says("rewards").In(victory));
         await player.Sees(Says("guild_hunt_streak").In(victory));
         PanelEndsBelowWhatItShows(victory);
+
+        // Repeating says beforehand what the next attack costs, as a stage's victory says its energy: this one is counted.
+        Assert.True(Model.GuildHunts.TryGetSentinel(SentinelType.WEAVER, out var weaver));
+        Assert.Equal(1, weaver.Attempts);
+        var repeat = The<CostButton>().In(victory).Visible.Single().GetComponent<CostButton>()!;
+        Assert.True(player.CanSee(repeat.CostRoot));
+        Assert.Equal((ResType.GuildHuntTicket, 1L), Price(repeat));
+        await player.Tap(LocaProvider.Localize("repeat"));
+        var fight = await player.Sees<CostButton>(button => button.TextID == "fight");
+        Assert.Equal(Price(repeat), Price(fight));
+
+        // After the last included attack the next one is an extra, sold for crystals.
+        await player.Tap(LocaProvider.Localize("fight"));
+        await player.FightsAutomatically();
+        await player.ListensUntil(() => ScreenManager.Instance.IsScreenTypeOpen(ScreenType.FightWin));
+        await player.Tap(Named("Skip"));
+        var extra = The<CostButton>().In(The<FightWinScreen>()).Visible.Single().GetComponent<CostButton>()!;
+        Assert.Equal((ResType.RC, ExtraAttemptPrice), Price(extra));
+        await player.Picture("3-repeat-extra");
     }
+
+    static (ResType, long) Price(CostButton button) =>
+        button.Costs.Items.Select(cost => (cost.ResourceType, cost.Count)).Single();
 
     /// <summary>The cards of the picker's first two rows lie wholly in its list, and off its button and the window's edge.</summary>
     static void TwoWholeRowsOfCardsShowAboveDone(string size)

@@ -155,6 +155,7 @@ public class ScreenTourJourneys
         await Arrives(player);
         await player.Tours(ScreenType.Quest, new QuestScreenProps(), "quests");
         await player.Tours(ScreenType.Trader, new TraderScreenProps(TraderType.Default), "trader");
+        await player.Tours(ScreenType.Trader, new TraderScreenProps(TraderType.Event, 0, ShopType.DropsShop), "stall");
         await player.Tours(ScreenType.Payment, () => new OpenPaymentAction().Execute(), "payment");
         await player.Tours(ScreenType.VipStatus, NullScreenProps.Instance, "vip");
         await player.Tours(ScreenType.DailyLogin, new DailyLoginScreenProps(true), "daily-login");

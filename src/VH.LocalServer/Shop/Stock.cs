@@ -37,7 +37,10 @@ static class Stock
         new(603, ShopType.PaymentResources, ResType.GachaDraw, 1, ResType.RC, 150, 10),
         new(604, ShopType.PaymentResources, ResType.EventDraw, 1, ResType.RC, 150, 10),
         new(801, ShopType.UptraderShop, ResType.ReincarnationStone, 1, ResType.EventDraw, 5, 2),
-        new(901, ShopType.DropsShop, ResType.GoldenHourglass, 1, ResType.Essence, 300, 3),
+        // The anniversary's stall takes what its fights bring.
+        new(901, ShopType.DropsShop, ResType.GoldenHourglass, 1, ResType.AnniversaryCakeSlice, 10, 3),
+        new(902, ShopType.DropsShop, ResType.CrimsonHourglass, 1, ResType.AnniversaryPresent, 3, 3),
+        new(903, ShopType.DropsShop, ResType.GachaDraw, 1, ResType.AnniversaryBalloon, 8, 1),
     ];
 
     /// <summary>The traders that the local world runs. The guild's is listed to all, and sells to its members alone.</summary>

@@ -61,6 +61,31 @@ public sealed class TitanSelectionTests : AProvidedTest
         Assert.Equal((0, Display.Width), ((int)MathF.Round(left.X), (int)MathF.Round(right.X)));
     }
 
+    /// <summary>Rewards that fit the page stand in its middle, as far from the one edge as from the other.</summary>
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(1920, 1080)]
+    public void The_rewards_stand_in_the_middle_of_the_page(int width, int height)
+    {
+        Display.Resize(width, height);
+        var screen = Open(TitanType.Water);
+        HeadlessHost.Run(2);
+
+        var spawner = screen.Object.GetComponentInChildren<PreFightRewardSpawner>()!.Object.WorldRect;
+        var cells = screen
+            .Object.GetComponentInChildren<PreFightRewardSpawner>()!
+            .Object.GetComponentsInChildren<ItemSlot>()
+            .Where(slot => slot.Object.ActiveInHierarchy)
+            .Select(slot => slot.Object.WorldRect)
+            .ToList();
+        // In page units, whatever the window's size.
+        var unit = spawner.Width / Space.Page;
+        var left = (cells.Min(cell => cell.Left) - spawner.Left) / unit;
+        var right = (spawner.Right - cells.Max(cell => cell.Right)) / unit;
+        Assert.InRange(left - right, -1, 1);
+        Assert.True(left >= Space.Edge, $"the rewards stand {left} from the page's edge");
+    }
+
     TitanSelectionScreen Open(TitanType titan)
     {
         var end = (int)UnixTimestampExtensions.Now + WindowLeft;

@@ -15,7 +15,8 @@ public sealed class PreFightRewardSpawner : Component
     readonly SceneObject highChanceText;
 
     /// <param name="inset">How far in from the row's ends its first and last cells stand.</param>
-    public PreFightRewardSpawner(float inset = Space.XS)
+    /// <param name="centredWithin">A width in which a row that fits stands in the middle; 0 keeps it at the start.</param>
+    public PreFightRewardSpawner(float inset = Space.XS, float centredWithin = 0)
     {
         (guaranteedRewardInstances, dropEventRewardInstances) = ([new(CellSize, tags)], [new(CellSize, tags)]);
         var rows = Row(
@@ -28,7 +29,10 @@ public sealed class PreFightRewardSpawner : Component
                 Caption("high_chance").Wrapping(false).Height(40)
             )
         );
-        Object.Add(Scroll(rows.Align(Anchors.TopLeft).Padding(inset, Space.S), Axis.Horizontal));
+        rows.Align(centredWithin > 0 ? Anchors.Top : Anchors.TopLeft).Padding(inset, Space.S);
+        if (centredWithin > 0)
+            rows.MinWidth(centredWithin);
+        Object.Add(Scroll(rows, Axis.Horizontal));
     }
 
     public static List<IItem> GetRewardsFromPool(string? poolId) =>

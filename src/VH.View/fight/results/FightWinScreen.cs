@@ -132,9 +132,16 @@ public sealed partial class FightWinScreen : AScreen<FightWinScreenProps>
             repeatButton.SetCost(Stage.CostType, Stage.Cost * RepeatMultiplier);
         else if (Properties.FightType == FightType.Titan)
             repeatButton.SetCost(Rules.GetFeatureCosts(FeatureCosts.TITANS_START_FIGHT));
+        else if (Properties.FightType == FightType.GuildHunt && NextHuntAttemptCost() is var (type, amount))
+            repeatButton.SetCost(type, amount);
         else
             repeatButton.HideCost();
     }
+
+    static (ResType, int)? NextHuntAttemptCost() =>
+        GameModel.GuildHunts.TryGetSentinel(GameModel.GuildHunts.SentinelType, out var sentinel)
+            ? GuildHuntUtil.GetNextAttemptCost(sentinel)
+            : null;
 
     int RepeatMultiplier =>
         Properties.FightType == FightType.Dungeon && GameModel.Dungeon.IsDoubleRewardModeActivated

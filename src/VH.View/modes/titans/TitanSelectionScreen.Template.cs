@@ -3,10 +3,12 @@ namespace VH.View;
 public sealed partial class TitanSelectionScreen
 {
     const float HolderHeight = 760;
-    const float DialogWidth = 940;
 
-    /// <summary>The rewards scroll from one edge of the page to the other, and rest in line with the rows above.</summary>
-    const float RewardInset = (Space.Page - DialogWidth) / 2 + Space.XS;
+    /// <summary>
+    /// The rewards stand in the middle of the page; a row too long for it scrolls from one edge to the other, and
+    /// starts and ends a margin in.
+    /// </summary>
+    const float RewardInset = Space.Edge;
 
     readonly TamselText nameText = Title();
     readonly Image nameBackground = Picture(Art.Ui.RibbonViolet).Size(760, 150);
@@ -19,7 +21,7 @@ public sealed partial class TitanSelectionScreen
     readonly TimerComponent countdown;
     readonly TamselText unlockText = Paragraph().Wrapping();
     readonly SceneObject difficultyRow = Row(gap: Space.S);
-    readonly PreFightRewardSpawner rewardSpawner = new(RewardInset);
+    readonly PreFightRewardSpawner rewardSpawner = new(RewardInset, centredWithin: Space.Page);
     readonly TamselButton challengeButton;
     readonly SceneObject titanDialog;
     readonly TamselText afkText = Paragraph().Wrapping();

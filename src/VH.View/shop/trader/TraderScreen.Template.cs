@@ -6,8 +6,14 @@ public sealed partial class TraderScreen
     const float PanelBottom = 168;
     const float CounterTop = 640;
 
+    const float CurrencyIconSize = 56;
+    const float CurrencyLineWidth = 900;
+
     readonly SceneObject dailyItemHolder = Grid(Columns, new(TraderItemTile.Width, TraderItemTile.Height), Space.S);
     readonly TimerComponent timer = Number().OnParchment().As(new TimerComponent());
+    readonly SceneObject currencyIcons = Row(gap: Space.XS);
+    readonly TamselText currencyText = Paragraph().Wrapping();
+    SceneObject currencyLine = null!;
     SceneObject timerGroup = null!;
     SceneObject notOpenedSign = null!;
     TamselText notOpenedText = null!;
@@ -23,7 +29,7 @@ public sealed partial class TraderScreen
                 Box(shopkeeper = new TraderStyle()).Anchor(Anchors.Top, -280, -CounterTop - 210),
                 timerGroup = Speech(Column(gap: Space.XS, Caption("trader_restock").OnParchment(), timer.Object))
                     .Anchor(Anchors.Top, 230, -Space.TopBar - 250),
-                Panel(Scroll(Column(dailyItemHolder).FillAcross()))
+                Panel(Scroll(Column(gap: Space.S, currencyLine = CurrencyLine(), dailyItemHolder).FillAcross()))
                     .Stretch(new(Space.M, CounterTop, Space.M, PanelBottom + Space.S)),
                 notOpenedSign = Well(notOpenedText = Paragraph("trader_not_open").Wrapping())
                     .Width(760)
@@ -36,6 +42,12 @@ public sealed partial class TraderScreen
             ),
             traderConfirmationScreen = new TraderConfirmation().Hidden()
         );
+
+    /// <summary>What an event stall's wares are paid with, above them.</summary>
+    SceneObject CurrencyLine() =>
+        Well(Row(gap: Space.S, currencyIcons, currencyText.Flexible())).Width(CurrencyLineWidth).Hidden();
+
+    static Image CurrencyIcon() => Icon(CurrencyIconSize);
 
     SceneObject Navigation() =>
         Box(
@@ -57,7 +69,7 @@ public sealed partial class TraderScreen
                 : new[] { "arena" },
             TraderType.Event => Trader
                 .EventShopTypes.Take(tabBar.Buttons.Length)
-                .Select(type => type.Localize())
+                .Select(EventStall.GetTabKey)
                 .ToArray(),
             _ => new[] { "shop_btn_regular", "dungeon", "gacha" },
         };

@@ -81,9 +81,10 @@ public sealed partial class TraderScreen : AScreen<TraderScreenProps>
     // The offers' amounts and prices are written from code; the shown tiles are written again where they stand.
     public override void OnLanguageChanged()
     {
-        var offers = Trader.Get(GetShopTypeOfTab(tabBar.Tab))?.Offers ?? [];
-        foreach (var (tile, offer) in tiles.Zip(offers).Where(pair => pair.First.Object.ActiveSelf))
+        var category = Trader.Get(GetShopTypeOfTab(tabBar.Tab));
+        foreach (var (tile, offer) in tiles.Zip(category?.Offers ?? []).Where(pair => pair.First.Object.ActiveSelf))
             tile.Initialize(offer, OnBuyItemWithConfirmation);
+        ShowCurrencies(category);
     }
 
     public void RefreshShop() =>
@@ -113,6 +114,7 @@ public sealed partial class TraderScreen : AScreen<TraderScreenProps>
         }
 
         shopkeeper.SetupShopKeeper(category?.Type ?? ShopType.GoldShop);
+        ShowCurrencies(isOpen ? category : null);
         var isForMembers = category?.Type == ShopType.GuildShop && !GameModel.Players.Own.HasGuild;
         // The guild's trader waits for a guild, not for more of the road.
         notOpenedText.TextID = isForMembers ? "trader_guild_members" : "trader_not_open";
@@ -123,6 +125,26 @@ public sealed partial class TraderScreen : AScreen<TraderScreenProps>
             return;
         }
         ShowOffers(category.Offers);
+    }
+
+    /// <summary>The event trader's wares are paid with what its events bring, which the top bar does not count.</summary>
+    void ShowCurrencies(TraderCategory? category)
+    {
+        var currencies =
+            Properties.TraderType == TraderType.Event && category is not null ? EventStall.GetCurrencies(category) : [];
+        currencyLine.SetActive(currencies.Count > 0);
+        if (currencies.Count == 0)
+            return;
+        currencyText.SetIDAndValues("trader_paid_with", EventStall.NameCurrencies(currencies));
+        var icons = currencyIcons.Children.ToList();
+        foreach (var (index, currency) in currencies.Index())
+        {
+            var icon = index < icons.Count ? icons[index].GetComponent<Image>()! : currencyIcons.Add(CurrencyIcon());
+            icon.Sprite = SpriteProvider.GetResourceIcon(currency);
+            icon.SetActive(true);
+        }
+        foreach (var extra in icons.Skip(currencies.Count))
+            extra.SetActive(false);
     }
 
     void ShowOffers(List<TraderOffer> offers)

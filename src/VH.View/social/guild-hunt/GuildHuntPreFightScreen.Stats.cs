@@ -30,25 +30,13 @@ public sealed partial class GuildHuntPreFightScreen
         recordText.Text = ((long)GetBestDamage()).Abbreviate();
     }
 
-    /// <summary>A ticket while included attempts remain; then the price of the next extra attempt, if one is sold.</summary>
+    /// <summary>Without a price for the next attempt the fight stays shut.</summary>
     public void SetupFightCost(GuildSentinel data)
     {
-        if (data.Attempts < data.BaseAttemptsMax)
-        {
-            fightButton.SetCost(ResType.GuildHuntTicket, 1);
-            return;
-        }
-        var number = Math.Abs(data.BaseAttemptsMax - data.Attempts) + 1;
-        var rules = GameModel.Instance.StaticData.Data;
-        foreach (
-            var row in FlatVector.Rows(rules.SentinelAdditionalAttemptCostsLength, rules.SentinelAdditionalAttemptCosts)
-        )
-            if (row.Count == number)
-            {
-                fightButton.SetCost(ResType.RC, row.Price);
-                return;
-            }
-        fightButton.SetFree(showCheckMark: false);
+        if (GuildHuntUtil.GetNextAttemptCost(data) is var (type, amount))
+            fightButton.SetCost(type, amount);
+        else
+            fightButton.SetFree(showCheckMark: false);
     }
 
     /// <summary>The player's best single fight against this sentinel in the hunt.</summary>

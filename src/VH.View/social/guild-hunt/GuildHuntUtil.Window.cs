@@ -60,5 +60,24 @@ public static partial class GuildHuntUtil
         text.Text = $"{left}{Separator}{max}";
     }
 
+    /// <summary>
+    /// What the next attack on a sentinel costs: a ticket while included attempts remain, then the price of the next
+    /// extra attempt; none once no more are sold.
+    /// </summary>
+    public static (ResType Type, int Amount)? GetNextAttemptCost(GuildSentinel data)
+    {
+        if (data.Attempts < data.BaseAttemptsMax)
+            return (ResType.GuildHuntTicket, 1);
+
+        var number = Math.Abs(data.BaseAttemptsMax - data.Attempts) + 1;
+        var rules = GameModel.Instance.StaticData.Data;
+        foreach (
+            var row in FlatVector.Rows(rules.SentinelAdditionalAttemptCostsLength, rules.SentinelAdditionalAttemptCosts)
+        )
+            if (row.Count == number)
+                return (ResType.RC, row.Price);
+        return null;
+    }
+
     static bool IsReached(int time) => time <= UnixTimestampExtensions.Now;
 }

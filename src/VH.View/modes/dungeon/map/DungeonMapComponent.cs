@@ -13,7 +13,10 @@ public sealed partial class DungeonMapComponent : Component
 
     public DungeonPathComponent? GetPath(int corridorId) => paths.ElementAtOrDefault(corridorId - 1);
 
-    /// <summary>A room keeps its secret until the party has dealt with it, unless it holds stairs or a fight.</summary>
+    /// <summary>
+    /// A room keeps its secret until the party has dealt with it, unless it holds stairs or a fight. A used fountain
+    /// shows as the dry basin that it leaves, so that nobody walks back to it for healing.
+    /// </summary>
     public static Sprite? GetRoomIcon(DungeonRoom room)
     {
         var type = room.Type;
@@ -29,6 +32,7 @@ public sealed partial class DungeonMapComponent : Component
             DungeonRoomType.ROOM_TYPE_STAIRS_UP => Art.Dungeon.StairsUp,
             DungeonRoomType.ROOM_TYPE_STAIRS_DOWN => Art.Dungeon.StairsDown,
             DungeonRoomType.ROOM_TYPE_INTERACABLE_CHANDELIER => Art.Dungeon.Candle,
+            DungeonRoomType.ROOM_TYPE_INTERACABLE_HEALINGFOUNTAIN => Art.Dungeon.FountainDry,
             _ when type.IsBoss() => Art.Dungeon.Boss,
             _ when type.IsEncounter() => Art.Icons.Swords,
             _ when type.IsChest() => Art.Chests.Misc,

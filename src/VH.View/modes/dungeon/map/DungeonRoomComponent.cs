@@ -36,6 +36,9 @@ public sealed class DungeonRoomComponent : Component
 
     public TamselButton Button { get; }
 
+    /// <summary>The sign that the plan shows for the room; none while it is hidden.</summary>
+    public Sprite? Icon => roomIcon.Object.ActiveSelf ? roomIcon.Sprite : null;
+
     public void Setup(DungeonRoom room, Sprite? icon, Action clickAction, bool showRevealEffect)
     {
         Button.SetClickAction(clickAction);
