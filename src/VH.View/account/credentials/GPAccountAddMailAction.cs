@@ -80,8 +80,8 @@ public sealed class GPAccountAddMailAction(Action? successAction) : AUIAction
     {
         CharacterDeleteAction.CloseIfOpen(screen);
         DialogScreen.Open(
-            LocaProvider.Localize("gpa_validate_mail"),
-            LocaProvider.Localize("gpa_validate_reminder"),
+            LocaProvider.Localize("gpa_mail_send_title"),
+            $"{LocaProvider.Localize("gpa_validate_mail")}{SettingsContentGPAccount.BrBr}{LocaProvider.Localize("gpa_validate_reminder")}",
             successAction
         );
     }
