@@ -57,6 +57,39 @@ public class AccountSwitchJourneys
         });
     }
 
+    /// <summary>
+    /// A device that kept a saved guest of one account, and logs in to another: the other account plays its own
+    /// characters, and the guest is not tried again at the next start.
+    /// </summary>
+    [Journey]
+    public async Task Another_account_s_guest_kept_on_the_device_gives_way_to_the_account_logged_in(Player player)
+    {
+        await player.ArrivesInVillage();
+        var saved = Model.Players.Own.Name!;
+        new AccountCompleteEmailRequest(Mail, Password).Send(_ => { });
+        await player.WaitsUntil(() => !Model.Players.Own.IsGuest);
+        await AccountJourneys.SignsUp(player, "Bea", "bea@example.org");
+        await AccountJourneys.FollowsTheLastLink(player);
+
+        await player.Tap(Named("Avatar"));
+        await player.Tap("Account");
+        await player.Tap(Reading("Log in").In(The<SettingsScreen>()));
+        var credentials = await player.Sees<GPAccountCredentialsScreen>();
+        await FillsIn(player, credentials, (0, "Bea"), (3, Password));
+        player.ExpectsError("LOGIN_SSO_MULIACCOUNT");
+        await player.Tap(Reading("Log in").In(The<GPAccountCredentialsScreen>()));
+        await player.Sees(Containing(saved).In(The<DialogScreen>()), picture: "another-account-s");
+        await player.Tap(Reading("OK").In(The<DialogScreen>()));
+
+        await player.Sees<CharacterCreatorScreen>(picture: "creator");
+        Assert.Equal(("", ""), (Model.Settings.GuestCharName, Model.Settings.GuestCharPw));
+        await player.Restarts(async player =>
+        {
+            await player.Sees<CharacterCreatorScreen>();
+            Assert.Equal("Bea", Account.AccountName);
+        });
+    }
+
     /// <summary>Saves the guest with an address from the account tab, confirms it in the outbox, and logs in with it.</summary>
     static async Task SavesTheGuestAndLogsIn(Player player)
     {
@@ -72,10 +105,7 @@ public class AccountSwitchJourneys
         await AccountJourneys.FollowsTheLastLink(player);
 
         await player.Tap(Reading("Log in").In(The<SettingsScreen>()));
-        var credentials = await player.Sees<GPAccountCredentialsScreen>();
-        var inputs = credentials.Object.GetComponentsInChildren<TamselInputField>(includeInactive: true).ToList();
-        foreach (var (field, text) in new[] { (0, Mail), (3, Password) })
-            await player.Fill(The<TamselInputField>(input => input == inputs[field]), text);
+        await FillsIn(player, await player.Sees<GPAccountCredentialsScreen>(), (0, Mail), (3, Password));
         await player.Tap(Reading("Log in").In(The<GPAccountCredentialsScreen>()));
         await player.WaitsUntil(() => !SsoManager.IsLoggedOutOrGuest && Model.Server.IsConnected);
         await player.WaitsUntil(() => player.CanTap("Adventure"));
@@ -120,5 +150,12 @@ public class AccountSwitchJourneys
         await player.Tap(Reading("OK").In(The<DialogScreen>()));
         await player.Sees(Containing("cai@example.org").In(The<SettingsContentGPAccount>()), picture: "address-waits");
         Assert.Equal(GPAccountMailStatus.NotValidatedMail, Account.MailStatus);
+    }
+
+    static async Task FillsIn(Player player, GPAccountCredentialsScreen screen, params (int Field, string Text)[] texts)
+    {
+        var fields = screen.Object.GetComponentsInChildren<TamselInputField>(includeInactive: true).ToList();
+        foreach (var (field, text) in texts)
+            await player.Fill(The<TamselInputField>(input => input == fields[field]), text);
     }
 }
