@@ -18,7 +18,7 @@ public sealed class GPAccountAddMailAction(Action? successAction) : AUIAction
         ScreenType.DialogInput.Open(
             new DialogInputScreenProps
             {
-                TitleText = LocaProvider.Localize(waitsForConfirmation ? "gpa_change_mail" : "gpa_add_mail"),
+                TitleText = LocaProvider.Localize("email"),
                 MessageText = waitsForConfirmation
                     ? $"{LocaProvider.Localize("gpa_mail_current")}: {account.NewMail.Highlight()}"
                     : LocaProvider.Localize("gpa_add_mail_text"),
