@@ -93,7 +93,7 @@ public sealed partial class GPAccountCredentialsScreen
             LocaProvider.Localize(title),
             $"{text}{SettingsContentGPAccount.BrBr}{LocaProvider.Localize("gpa_register_with_sso", LocaProvider.Localize(methodKey))}",
             LocaProvider.Localize("register"),
-            () => new GPAccountSetNameAction(new GPAccountScreenState(method.MethodType)).Execute(),
+            () => NameAccountFor(method),
             LocaProvider.Localize("cancel")
         );
     }

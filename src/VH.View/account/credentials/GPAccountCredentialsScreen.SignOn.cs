@@ -59,10 +59,16 @@ public sealed partial class GPAccountCredentialsScreen
         if (IsOpen)
             loadingOverlay.Hide();
         if (method.HasRequiredPermissions)
-            new GPAccountSetNameAction(new GPAccountScreenState(method.MethodType)).Execute();
+            NameAccountFor(method);
         else
             DialogScreen.Open(LocaProvider.Localize("error"), GPAccountLocaHelper.GetPermissionErrorText(method));
     }
+
+    /// <summary>
+    /// Every account that a sign-in makes is named here, and tied for good to the identity that the sign-in gave.
+    /// </summary>
+    static void NameAccountFor(ASsoMethod method) =>
+        new GPAccountSetNameAction(new GPAccountScreenState(method.MethodType)).Execute();
 
     /// <summary>The player is back from the browser: the account server knows whether the sign-in finished.</summary>
     void OnApplicationFocus(bool hasFocus)
