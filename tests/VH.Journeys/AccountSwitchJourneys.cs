@@ -90,6 +90,31 @@ public class AccountSwitchJourneys
         });
     }
 
+    /// <summary>
+    /// An older game kept the saved guest of one account after logging in to another: at the next start the guest
+    /// goes first, is told to belong elsewhere, and is forgotten, and the account logged in plays its own.
+    /// </summary>
+    [Journey]
+    public async Task A_start_that_finds_another_account_s_guest_kept_forgets_it_once(Player player)
+    {
+        await player.ArrivesInVillage();
+        var guest = (Model.Settings.GuestCharName, Model.Settings.GuestCharPw, Model.Settings.GuestCharDomain);
+        new AccountCompleteEmailRequest(Mail, Password).Send(_ => { });
+        await player.WaitsUntil(() => !Model.Players.Own.IsGuest);
+        await AccountJourneys.LogsIntoNewAccount(player, "Bea", "bea@example.org");
+        (Model.Settings.GuestCharName, Model.Settings.GuestCharPw, Model.Settings.GuestCharDomain) = guest;
+        Model.Settings.SaveInPreferences();
+
+        await player.Restarts(guest.GuestCharName, async (player, saved) =>
+        {
+            player.ExpectsError("LOGIN_SSO_MULIACCOUNT");
+            await player.Sees(Containing(saved).In(The<DialogScreen>()), picture: "another-account-s");
+            await player.Tap(Reading("OK").In(The<DialogScreen>()));
+            await player.Sees<CharacterCreatorScreen>(picture: "creator");
+            Assert.Equal(("Bea", ""), (Account.AccountName, Model.Settings.GuestCharName));
+        });
+    }
+
     /// <summary>Saves the guest with an address from the account tab, confirms it in the outbox, and logs in with it.</summary>
     static async Task SavesTheGuestAndLogsIn(Player player)
     {
