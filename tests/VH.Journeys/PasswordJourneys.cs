@@ -63,6 +63,11 @@ public class PasswordJourneys
         await player.Sees(Reading("Send again"), picture: "waiting");
         Assert.Equal(GPAccountMailStatus.NotValidatedNewMail, SsoManager.CurrentGPAccount.MailStatus);
         Assert.Equal(Mail, SsoManager.CurrentGPAccount.Mail);
+        // The confirmed address still logs in, so the tab names the one that waits and warns of nothing.
+        var tab = The<SettingsContentGPAccount>();
+        await player.Sees(Containing("ann@example.net waits for its confirmation").In(tab));
+        await player.Sees(Containing($"{Mail} stays your address").In(tab));
+        Assert.False(player.CanSee(Reading(LocaProvider.Localize("gpa_validate_mail"))));
     }
 
     [Journey]

@@ -182,6 +182,63 @@ public class ScreenTourJourneys
         await player.Tours(ScreenType.Payment, () => new OpenPaymentAction().Execute(), "saved-shop");
     }
 
+    /// <summary>
+    /// The account tab while a changed address waits, and the account's dialogs, whose ribbons keep their one size in
+    /// every language.
+    /// </summary>
+    [JourneyInEveryLanguage]
+    public async Task The_account_and_its_dialogs(Player player)
+    {
+        await player.ArrivesInVillage();
+        await AccountJourneys.LogsIntoNewAccount(player);
+        var isChanged = false;
+        GPAccountRequest.ChangeMail("ann@example.net", "ann@example.net", "Secret12", () => isChanged = true, null);
+        await player.WaitsUntil(() => isChanged);
+        var account = new SettingsScreenProps(SettingsScreen.TabAccount);
+        await player.Tours(ScreenType.Settings, account, "account-new-address-waits");
+        await player.Tours(ScreenType.Settings, account, "account-mail-sent", reach: async () =>
+        {
+            await player.ScrollTo(Says("resend"));
+            await player.Tap(Says("resend"));
+            await player.Sees<DialogScreen>();
+        });
+        await player.Tours(ScreenType.DialogInput, () => new GPAccountChangeMailAction(null).Execute(), "change-mail");
+        await player.Tours(ScreenType.DialogInput, new GPAccountChangePasswordAction().Execute, "change-password");
+        var device = SsoManager.GetMethod(SsoAuthenticationMethods.GooglePlayGames);
+        await player.Tours(ScreenType.DialogInput, new GPAccountMethodAddAction(device, null, null).Execute, "link");
+        await player.Tours(
+            ScreenType.DialogInput,
+            new GPAccountMethodRemoveAction(device, null, null).Execute,
+            "unlink"
+        );
+        await player.Tours(ScreenType.DialogInput, new GPAccountForgotPasswordAction().Execute, "forgot-password");
+        await player.Tours(
+            ScreenType.DialogInput,
+            new GPAccountSetNameAction(new GPAccountScreenState(SsoAuthenticationMethods.Mail)).Execute,
+            "account-name"
+        );
+        await player.Tours(ScreenType.Dialog, new CharacterDeleteAction().Execute, "delete-character");
+        await player.Tours(ScreenType.Dialog, new GPAccountDeleteAction(null).Execute, "delete-account");
+        foreach (var title in EndsOfFlows)
+            await player.Tours(
+                ScreenType.Dialog,
+                () => DialogScreen.Open(LocaProvider.Localize(title), ""),
+                $"title-{title}",
+                settle: 0.5f
+            );
+    }
+
+    /// <summary>The titles of the account's dialogs that close a flow, too long a way round for the tour to reach.</summary>
+    static readonly string[] EndsOfFlows =
+    [
+        "gpa_created_title",
+        "error_registration_failed_title",
+        "error_forced_logout_title",
+        "password",
+        "character",
+        "server",
+    ];
+
     static async Task Arrives(Player player)
     {
         await player.ArrivesInVillage(RandomPlayJourneys.OpensEverything);

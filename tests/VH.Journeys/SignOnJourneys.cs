@@ -78,7 +78,8 @@ public partial class SignOnJourneys
         await AnswersSignOnPage(player, "nobody@steam", allow: true);
         await player.Sees(Reading("Register").In(The<DialogScreen>()), picture: "unknown-identity");
         await player.Tap(Reading("Register").In(The<DialogScreen>()));
-        await player.Sees(Reading(LocaProvider.Localize("gpa_register")));
+        // The sign-in just given makes the account: only its name is asked.
+        await player.Sees(Reading(LocaProvider.Localize("gpa_name")).In(The<DialogInputScreen>()));
         Assert.False(Account.IsLoggedIn);
     }
 
@@ -92,8 +93,6 @@ public partial class SignOnJourneys
         await player.Tap("Log in");
         await player.Tap("Google Play Games");
         await player.Tap(Reading("Register").In(The<DialogScreen>()));
-        await player.Sees(Reading("Or register with"));
-        await player.Tap("Google Play Games");
 
         var dialog = await player.Sees<DialogInputScreen>();
         await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(0)), "Cai");
@@ -144,7 +143,7 @@ public partial class SignOnJourneys
         Assert.Empty(((HeadlessHost)Application.Host).OpenedUrls);
         await player.Tap(Reading("OK").In(The<DialogScreen>()));
         await AnswersSignOnPage(player, "ann@google", allow: true);
-        await player.Sees(LocaProvider.Localize("gpa_validate_mail"));
+        await player.Sees(Containing(LocaProvider.Localize("gpa_validate_mail")).In(The<DialogScreen>()));
         await player.Tap(Reading("OK").In(The<DialogScreen>()));
 
         // While the address waits for its confirmation, another one replaces it only with the password given with it.
@@ -159,7 +158,7 @@ public partial class SignOnJourneys
         Assert.Equal("", dialog.GetInputText(2));
         await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(2)), Password);
         await player.Tap(Reading("OK").In(The<DialogInputScreen>()));
-        await player.Sees(LocaProvider.Localize("gpa_validate_mail"));
+        await player.Sees(Containing(LocaProvider.Localize("gpa_validate_mail")).In(The<DialogScreen>()));
         await player.Tap(Reading("OK").In(The<DialogScreen>()));
         Assert.Equal("ann.new@example.org", Account.NewMail);
         await AccountJourneys.FollowsTheLastLink(player);

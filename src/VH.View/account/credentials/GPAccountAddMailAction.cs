@@ -19,7 +19,7 @@ public sealed class GPAccountAddMailAction(Action? successAction) : AUIAction
         ScreenType.DialogInput.Open(
             new DialogInputScreenProps
             {
-                TitleText = LocaProvider.Localize(waitsForConfirmation ? "gpa_change_mail" : "gpa_add_mail"),
+                TitleText = LocaProvider.Localize("email"),
                 MessageText = waitsForConfirmation
                     ? $"{LocaProvider.Localize("gpa_mail_current")}: {account.NewMail.Highlight()}"
                     : LocaProvider.Localize("gpa_add_mail_text"),
@@ -97,8 +97,8 @@ public sealed class GPAccountAddMailAction(Action? successAction) : AUIAction
     {
         CharacterDeleteAction.CloseIfOpen(screen);
         DialogScreen.Open(
-            LocaProvider.Localize("gpa_validate_mail"),
-            LocaProvider.Localize("gpa_validate_reminder"),
+            LocaProvider.Localize("gpa_mail_send_title"),
+            $"{LocaProvider.Localize("gpa_validate_mail")}{SettingsContentGPAccount.BrBr}{LocaProvider.Localize("gpa_validate_reminder")}",
             successAction
         );
     }

@@ -7,7 +7,7 @@ public sealed class GPAccountChangeMailAction(Action? successAction) : AUIAction
         ScreenType.DialogInput.Open(
             new DialogInputScreenProps
             {
-                TitleText = LocaProvider.Localize("gpa_change_mail"),
+                TitleText = LocaProvider.Localize("email"),
                 MessageText =
                     $"{LocaProvider.Localize("gpa_mail_current")}: {SsoManager.CurrentGPAccount.Mail.Highlight()}",
                 OkText = LocaProvider.Localize("change"),
@@ -50,7 +50,7 @@ public sealed class GPAccountChangeMailAction(Action? successAction) : AUIAction
         screen.Close();
         var current = SsoManager.CurrentGPAccount.Mail.Highlight();
         DialogScreen.Open(
-            LocaProvider.Localize("gpa_change_mail"),
+            LocaProvider.Localize("email"),
             LocaProvider.Localize("gpa_mail_change_text", current, newMail.Highlight()),
             successAction
         );

@@ -7,7 +7,7 @@ public sealed class GPAccountChangePasswordAction : AUIAction
         ScreenType.DialogInput.Open(
             new DialogInputScreenProps
             {
-                TitleText = LocaProvider.Localize("gpa_change_password"),
+                TitleText = LocaProvider.Localize("password"),
                 OkText = LocaProvider.Localize("change"),
                 CancelText = DialogScreen.DefaultCancelText,
                 CancelAction = (screen, _) => screen.Close(),
@@ -54,7 +54,7 @@ public sealed class GPAccountChangePasswordAction : AUIAction
     static void OnChangeSuccess(DialogInputScreen screen)
     {
         screen.Close();
-        DialogScreen.Open(LocaProvider.Localize("password_new"), LocaProvider.Localize("gpa_password_change_success"));
+        DialogScreen.Open(LocaProvider.Localize("password"), LocaProvider.Localize("gpa_password_change_success"));
     }
 
     static void OnChangeFailure(DialogInputScreen screen) => screen.ShowAccountRefusal(passwordInput: 0);

@@ -54,13 +54,7 @@ public sealed partial class GPAccountCredentialsScreen
             or GPAccountErrorCodes.TAMSEL_ACCOUNT_SSO_UNKNOWN_BUT_SSOCHARS_EXISTS
             or GPAccountErrorCodes.SSO_TOKEN_UNKNOWN:
             case var _ when SsoManager.LastErrorMessage.Equals("invalid_grant", StringComparison.OrdinalIgnoreCase):
-                DialogScreen.Open(
-                    LocaProvider.Localize(title),
-                    LocaProvider.Localize(text, LocaProvider.Localize(methodKey), ""),
-                    LocaProvider.Localize("register"),
-                    OnRegisterOrLoginClicked,
-                    LocaProvider.Localize("cancel")
-                );
+                OfferToRegister(title, LocaProvider.Localize(text, LocaProvider.Localize(methodKey), ""), methodKey);
                 break;
             case GPAccountErrorCodes.NO_CODE when errorTitleKey.Length > 0 && errorTextKey.Length > 0:
                 DialogScreen.Open(LocaProvider.Localize(errorTitleKey), LocaProvider.Localize(errorTextKey));
@@ -72,6 +66,36 @@ public sealed partial class GPAccountCredentialsScreen
                 );
                 break;
         }
+    }
+
+    /// <summary>
+    /// A sign-in that no account has makes the account itself: it is still held, so only the name is left to give.
+    /// Without it, the player registers afresh.
+    /// </summary>
+    void OfferToRegister(string title, string text, string methodKey)
+    {
+        if (
+            currentSSOMethod is not { HasRequiredPermissions: true, IsConnected: true } method
+            || method.LocaKey != methodKey
+        )
+        {
+            DialogScreen.Open(
+                LocaProvider.Localize(title),
+                text,
+                LocaProvider.Localize("register"),
+                OnRegisterOrLoginClicked,
+                LocaProvider.Localize("cancel")
+            );
+            return;
+        }
+
+        DialogScreen.Open(
+            LocaProvider.Localize(title),
+            $"{text}{SettingsContentGPAccount.BrBr}{LocaProvider.Localize("gpa_register_with_sso", LocaProvider.Localize(methodKey))}",
+            LocaProvider.Localize("register"),
+            () => NameAccountFor(method),
+            LocaProvider.Localize("cancel")
+        );
     }
 
     static void OnSupportClicked() => HelpshiftWrapper.ShowConversation();

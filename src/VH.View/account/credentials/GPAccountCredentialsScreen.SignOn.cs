@@ -62,15 +62,22 @@ public sealed partial class GPAccountCredentialsScreen
         if (IsOpen)
             loadingOverlay.Hide();
         if (method.HasRequiredPermissions)
-            GPAccountSignInConfirmation.Ask(
-                method,
-                proofBy: null,
-                () => new GPAccountSetNameAction(new GPAccountScreenState(method.MethodType)).Execute(),
-                () => { }
-            );
+            NameAccountFor(method);
         else
             DialogScreen.Open(LocaProvider.Localize("error"), GPAccountLocaHelper.GetPermissionErrorText(method));
     }
+
+    /// <summary>
+    /// Every account that a sign-in makes is named here, and tied for good to the identity that the sign-in gave, once
+    /// the player has said that it is hers.
+    /// </summary>
+    static void NameAccountFor(ASsoMethod method) =>
+        GPAccountSignInConfirmation.Ask(
+            method,
+            proofBy: null,
+            () => new GPAccountSetNameAction(new GPAccountScreenState(method.MethodType)).Execute(),
+            () => { }
+        );
 
     /// <summary>The page has been answered: the flow goes on with the token that came back.</summary>
     void OnSignInAllowed()

@@ -14,8 +14,9 @@ public sealed class GPAccountForgotPasswordAction : AUIAction
         ScreenType.DialogInput.Open(
             new DialogInputScreenProps
             {
-                TitleText = LocaProvider.Localize("forgot_password"),
-                MessageText = LocaProvider.Localize("gpa_pw_recovery_mail"),
+                TitleText = LocaProvider.Localize("password"),
+                MessageText =
+                    $"{LocaProvider.Localize("forgot_password")}{SettingsContentGPAccount.BrBr}{LocaProvider.Localize("gpa_pw_recovery_mail")}",
                 OkText = LocaProvider.Localize("ok"),
                 CancelText = DialogScreen.DefaultCancelText,
                 CancelAction = (screen, _) => screen.Close(),
@@ -50,7 +51,7 @@ public sealed class GPAccountForgotPasswordAction : AUIAction
 
     public static void ShowResetSuccessDialog(string mail) =>
         DialogScreen.Open(
-            LocaProvider.Localize("forgot_password"),
+            LocaProvider.Localize("password"),
             LocaProvider.Localize("gpa_pw_recovery_text", mail.Highlight())
         );
 }

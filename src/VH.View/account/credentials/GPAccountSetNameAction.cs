@@ -18,7 +18,7 @@ public sealed class GPAccountSetNameAction(GPAccountScreenState state) : AUIActi
         ScreenType.DialogInput.Open(
             new DialogInputScreenProps
             {
-                TitleText = LocaProvider.Localize("gpa_name"),
+                TitleText = LocaProvider.Localize("gpa"),
                 MessageText = LocaProvider.Localize("gpa_name_info"),
                 OkText = LocaProvider.Localize("ok"),
                 CancelText = DialogScreen.DefaultCancelText,

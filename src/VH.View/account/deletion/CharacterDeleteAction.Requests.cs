@@ -74,7 +74,7 @@ public sealed partial class CharacterDeleteAction
         var wasTheGuest =
             gpaChar is null
             || (settings.GuestCharName == charName && settings.GuestCharDomain == GameModel.Server.CurrentServerDomain);
-        DialogScreen.Open(LocaProvider.Localize("char_deleted_title"), LocaProvider.Localize("char_deleted_text"), () =>
+        DialogScreen.Open(LocaProvider.Localize("character"), LocaProvider.Localize("char_deleted_text"), () =>
             new LogoutAction(clearGuestData: wasTheGuest).Execute()
         );
     }

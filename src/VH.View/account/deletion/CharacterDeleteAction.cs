@@ -16,10 +16,13 @@ public sealed partial class CharacterDeleteAction : AUIAction
 
     public static string DeleteCharText => LocaProvider.Localize("char_delete");
 
+    /// <summary>The ribbon names what is at stake; the longer words go on the button and in the text.</summary>
+    static string DeleteCharTitle => LocaProvider.Localize("character");
+
     protected override void DoExecute() =>
         DialogScreen.Open(
             new DialogScreenProps(
-                DeleteCharText,
+                DeleteCharTitle,
                 LocaProvider.Localize("char_delete_question", charName, world),
                 OnFirstConfirmed
             )
@@ -74,10 +77,11 @@ public sealed partial class CharacterDeleteAction : AUIAction
         List<DialogInputData> inputs,
         Action<DialogInputScreen, string[]> check,
         Action<DialogInputScreen, string[]> ok
-    ) => OpenDeletionInput(DeleteCharText, message, inputs, check, ok);
+    ) => OpenDeletionInput(DeleteCharTitle, DeleteCharText, message, inputs, check, ok);
 
-    /// <summary>A red input dialog whose title and OK both read what is about to be deleted.</summary>
+    /// <summary>A red input dialog whose title and OK read what is about to be deleted.</summary>
     internal static void OpenDeletionInput(
+        string title,
         string deleteText,
         string message,
         List<DialogInputData> inputs,
@@ -87,7 +91,7 @@ public sealed partial class CharacterDeleteAction : AUIAction
         ScreenType.DialogInput.Open(
             new DialogInputScreenProps
             {
-                TitleText = deleteText,
+                TitleText = title,
                 MessageText = message,
                 OkText = deleteText,
                 CancelText = DialogScreen.DefaultCancelText,

@@ -15,6 +15,8 @@ public sealed class GPAccountDeleteAction(Action? onDeletedAction) : AUIAction
 
     public static string DeleteAccountText => LocaProvider.Localize("gpa_delete_account");
 
+    static string DeleteAccountTitle => LocaProvider.Localize("gpa");
+
     protected override void DoExecute()
     {
         account = SsoManager.CurrentGPAccount;
@@ -24,7 +26,7 @@ public sealed class GPAccountDeleteAction(Action? onDeletedAction) : AUIAction
             + "<br><br>"
             + LocaProvider.Localize("gpa_delete_permanent").MakeNegative();
         DialogScreen.Open(
-            new DialogScreenProps(DeleteAccountText, message, withMail ? ShowMailScreen : ShowConfirmDeleteScreen)
+            new DialogScreenProps(DeleteAccountTitle, message, withMail ? ShowMailScreen : ShowConfirmDeleteScreen)
             {
                 OkText = DeleteAccountText,
                 CancelText = DialogScreen.DefaultCancelText,
@@ -106,7 +108,7 @@ public sealed class GPAccountDeleteAction(Action? onDeletedAction) : AUIAction
         onDeletedAction?.Invoke();
         new GPAccountLogoutAction(null, null, performLogout: false).Execute();
         DialogScreen.Open(
-            DeleteAccountText,
+            DeleteAccountTitle,
             LocaProvider.Localize(withMail ? "gpa_delete_confirm_mail_text" : "gpa_delete_confirm_sso_text")
         );
     }
@@ -122,5 +124,5 @@ public sealed class GPAccountDeleteAction(Action? onDeletedAction) : AUIAction
         List<DialogInputData> inputs,
         Action<DialogInputScreen, string[]> check,
         Action<DialogInputScreen, string[]> ok
-    ) => CharacterDeleteAction.OpenDeletionInput(DeleteAccountText, message, inputs, check, ok);
+    ) => CharacterDeleteAction.OpenDeletionInput(DeleteAccountTitle, DeleteAccountText, message, inputs, check, ok);
 }

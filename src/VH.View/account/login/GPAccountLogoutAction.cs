@@ -9,23 +9,44 @@ public sealed class GPAccountLogoutAction(Action? onSuccess, Action? onFailure, 
 {
     protected override void DoExecute()
     {
+        // Asked before the account forgets its characters: a saved guest is the account's, and the next account
+        // to log in here must not be handed it.
+        var forgetsGuest = IsGuestHeldByTheAccount();
         if (performLogout && SsoManager.CurrentGPAccount.IsLoggedIn)
-            GPAccountRequest.Logout(() => Leave(onSuccess), OnLogoutFailed);
+            GPAccountRequest.Logout(() => Leave(onSuccess, forgetsGuest), () => OnLogoutFailed(forgetsGuest));
         else
-            Leave(onSuccess);
+            Leave(onSuccess, forgetsGuest);
     }
 
-    void OnLogoutFailed()
+    void OnLogoutFailed(bool forgetsGuest)
     {
         SsoManager.CurrentGPAccount.ResetAccount();
-        Leave(onFailure);
+        Leave(onFailure, forgetsGuest);
     }
 
-    static void Leave(Action? report)
+    /// <summary>
+    /// The guest kept on this device is one of the account's characters, by the account's list or by the session of
+    /// the character being played, which knows that an account holds it.
+    /// </summary>
+    static bool IsGuestHeldByTheAccount()
+    {
+        var settings = GameModel.Instance.Settings;
+        if (string.IsNullOrEmpty(settings.GuestCharName))
+            return false;
+        var own = GameModel.Instance.Players.Own;
+        var isPlayedAndHeld = !own.IsGuest && own.Name == settings.GuestCharName;
+        return isPlayedAndHeld
+            || SsoManager.CurrentGPAccount.Characters.characters.Any(character =>
+                character.name == settings.GuestCharName
+                && Config.GetServerDomain(character.server_id) == settings.GuestCharDomain
+            );
+    }
+
+    static void Leave(Action? report, bool forgetsGuest)
     {
         report?.Invoke();
         foreach (var method in SsoManager.Methods.Where(method => method is { IsAvailable: true, IsInitialized: true }))
             method.Logout();
-        new LogoutAction(clearGuestData: false).Execute();
+        new LogoutAction(clearGuestData: forgetsGuest).Execute();
     }
 }

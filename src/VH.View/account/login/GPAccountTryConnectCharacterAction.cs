@@ -36,6 +36,8 @@ public sealed class GPAccountTryConnectCharacterAction(Action<string?, int> onCo
         }
         else if (hasReason && error.Code == ErrorCode.LOGIN_SSO_MULIACCOUNT)
         {
+            // Another account holds the character: its login plays it, and this device stops offering it to others.
+            ForgetGuest();
             var server = GameModel.Server.CurrentServerDomain.ToServerName();
             DialogScreen.Open(
                 LocaProvider.Localize("error"),
@@ -53,10 +55,15 @@ public sealed class GPAccountTryConnectCharacterAction(Action<string?, int> onCo
     void OnAttached()
     {
         Log.Info("Current char has been connected with the account!");
+        ForgetGuest();
+        onConnected(charName, serverId);
+    }
+
+    void ForgetGuest()
+    {
         var settings = GameModel.Settings;
         settings.GuestCharJwt = settings.GuestCharName = settings.GuestCharPw = settings.GuestCharDomain = "";
         settings.SaveInPreferences();
-        onConnected(charName, serverId);
     }
 
     void ReportNone() => onConnected(null, TryAutoLoginAction.AnyServer);

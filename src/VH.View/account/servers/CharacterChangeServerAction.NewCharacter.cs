@@ -33,7 +33,7 @@ public sealed partial class CharacterChangeServerAction
 
         DialogScreen.Open(
             new DialogScreenProps(
-                LocaProvider.Localize("char_change_server"),
+                LocaProvider.Localize("server"),
                 LocaProvider.Localize("guest_char_no_gpa_warning").MakeNegative(),
                 () => new CharacterConfirmGuestLogoutAction(GameModel.Players.Own.Name, action, null).Execute()
             )

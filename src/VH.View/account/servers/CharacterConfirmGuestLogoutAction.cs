@@ -16,7 +16,7 @@ public sealed class CharacterConfirmGuestLogoutAction(string? guestCharName, Act
         ScreenType.DialogInput.Open(
             new DialogInputScreenProps
             {
-                TitleText = title,
+                TitleText = LocaProvider.Localize("server"),
                 MessageText = LocaProvider.Localize("char_logout_confirm", guestCharName, title.ToUpperInvariant()),
                 OkText = title,
                 CancelText = DialogScreen.DefaultCancelText,

@@ -19,8 +19,13 @@ public sealed partial class SettingsContentGPAccount
                 ("gpa_add_mail", OnAddMailClicked),
                 null
             ),
+            // The confirmed address goes on logging in until the new one is confirmed, so nothing is amiss yet.
             GPAccountMailStatus.NotValidatedNewMail => (
-                Info("gpa_validate_mail", "gpa_validate_reminder"),
+                LocaProvider.Localize(
+                    "gpa_new_mail_waits",
+                    Account.NewMail.Literal().Highlight(),
+                    Account.Mail.Literal().Highlight()
+                ),
                 Compare(("gpa_mail_current", Account.Mail), ("gpa_mail_new", Account.NewMail)),
                 ("resend", OnResendValidationMailNewClicked),
                 ("gpa_change_mail", OnChangeMailClicked)

@@ -84,7 +84,7 @@ public sealed class GPAccountMethodAddAction(ASsoMethod? method, Action? onSucce
     {
         var name = LocaProvider.Localize(GPAccountLocaHelper.MethodName(signedOn.MethodType));
         GPAccountDialog.AskPassword(
-            $"{LocaProvider.Localize("gpa_sso_new")}: {name}",
+            LocaProvider.Localize("gpa_sso_link_title"),
             LocaProvider.Localize("gpa_add_sso_text", name),
             DialogScreen.DefaultOkText,
             isRed: false,

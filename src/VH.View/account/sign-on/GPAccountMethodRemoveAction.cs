@@ -16,7 +16,7 @@ public sealed class GPAccountMethodRemoveAction(ASsoMethod? method, Action? onSu
 
         var name = LocaProvider.Localize(GPAccountLocaHelper.MethodName(method.MethodType));
         GPAccountDialog.AskPassword(
-            $"{LocaProvider.Localize("remove")}: {name}",
+            LocaProvider.Localize("remove"),
             LocaProvider.Localize("gpa_remove_sso_text", name),
             LocaProvider.Localize("remove"),
             isRed: true,

@@ -105,9 +105,21 @@ public sealed class StartSessionAction : AUIAction
                 useCharName: connectedName,
                 useServerId: serverId
             ).Execute();
+        else if (IsAnotherAccountsCharacter)
+            new GPAccountPostLoginAction().Execute();
         else
             RunWithPreload(ChooseNextStep());
     }
+
+    /// <summary>
+    /// The guest kept on this device turned out to belong to an account other than the one logged in: the logged-in
+    /// account plays its own characters instead, once the device has forgotten that guest.
+    /// </summary>
+    bool IsAnotherAccountsCharacter =>
+        SsoManager.CurrentGPAccount.IsLoggedIn
+        && SsoManager.IsLoggedOutOrGuest
+        && !GameModel.Players.Own.IsGuest
+        && GameModel.Settings is { GuestCharJwt: "", GuestCharName: "" };
 
     AUIAction ChooseNextStep()
     {
