@@ -27,6 +27,7 @@ public class AccountSwitchJourneys
         await SignOnJourneys.AnswersSignOnPage(player, "cai@google", allow: true);
         await player.Sees(Containing("give it a name").In(The<DialogScreen>()), picture: "unknown-sign-in");
         await player.Tap(Reading("Register").In(The<DialogScreen>()));
+        await player.Tap(Says("gpa_sso_confirm_yes").In(The<DialogScreen>()));
         var dialog = await player.Sees<DialogInputScreen>();
         await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(0)), "Cai");
         await player.Waits(1.5f);
@@ -161,6 +162,8 @@ public class AccountSwitchJourneys
         await player.ScrollTo(Reading("Steam"));
         await player.Tap(Reading("Steam").In(The<SettingsScreen>()));
         await SignOnJourneys.AnswersSignOnPage(player, "cai@steam", allow: true);
+        await player.Sees(Containing("cai@steam").In(The<DialogScreen>()), picture: "confirm-identity");
+        await player.Tap(Says("gpa_sso_confirm_yes").In(The<DialogScreen>()));
         await SignOnJourneys.AnswersSignOnPage(player, "cai@google", allow: true);
         await player.WaitsUntil(() => Account.UsedMethods.Contains(SsoAuthenticationMethods.SteamExternal));
 
@@ -170,6 +173,9 @@ public class AccountSwitchJourneys
         foreach (var (field, text) in new[] { (0, "cai@example.org"), (1, "cai@example.org"), (2, Password) })
             await player.Fill(The<TamselInputField>(input => input == dialog.GetInput(field)), text);
         await player.Tap(Reading("OK").In(The<DialogInputScreen>()));
+        // An account without a password is proven by a fresh sign-in, and the game says so before it opens one.
+        await player.Sees(Says("gpa_add_mail").In(The<DialogScreen>()), picture: "add-mail-proof");
+        await player.Tap(Says("ok").In(The<DialogScreen>()));
         await SignOnJourneys.AnswersSignOnPage(player, "cai@google", allow: true);
         await player.Sees(Containing(LocaProvider.Localize("gpa_validate_mail")), picture: "address-added");
         await player.Tap(Reading("OK").In(The<DialogScreen>()));

@@ -75,7 +75,7 @@ public partial class SignOnJourneys
             picture: "add-mail-by-hand"
         );
         await Answers(new Uri(google.PageToOpenByHand), "ann@google", allow: true);
-        await player.Sees(LocaProvider.Localize("gpa_validate_mail"));
+        await player.Sees(Containing(LocaProvider.Localize("gpa_validate_mail")));
         Assert.Equal(GPAccountMailStatus.NotValidatedMail, Account.MailStatus);
     }
 
