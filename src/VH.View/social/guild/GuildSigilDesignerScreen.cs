@@ -55,8 +55,8 @@ public sealed class GuildSigilDesignerScreen : Component
                         Box(Scroll(choiceRow, Axis.Horizontal))
                             .Size(ColumnWidth, ChoiceSize + Space.S)
                             .Background(Art.Ui.Well),
-                        // Lower than a button of its own line, so its caption has the column's width to keep to one
-                        // line in: two lines would stand over its face.
+                        // A low button: its caption keeps to one line across the column's width, for two lines
+                        // would stand out over its face.
                         ButtonOf(
                                 Tone.Gold,
                                 OnRandomSigilClicked,
