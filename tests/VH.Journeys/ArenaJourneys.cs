@@ -9,6 +9,7 @@ public class ArenaJourneys
     static GameModel Model => GameModel.Instance;
 
     static Target AllPlaced => LocaProvider.Localize("arena_defense_all_placed");
+    static Target TeamFull => LocaProvider.Localize("team_full");
 
     static readonly Action<Visit> Gladiator = visit =>
     {
@@ -130,9 +131,12 @@ public class ArenaJourneys
         Assert.Equal([false, true, true, true, true], places.Select(place => place.IsFree));
         Assert.DoesNotContain(places, place => place.IsDead);
 
-        for (var added = 0; added < 5; added++)
+        for (var added = 0; added < 4; added++)
             await player.Tap<UnitListItem>();
-        // The last tap was refused, and the hero it touched stays in the list unmarked.
+        Assert.False(player.CanSee(TeamFull));
+        await player.Tap<UnitListItem>();
+        // The sixth is refused, with the way to free a place, and the hero it touched stays in the list unmarked.
+        await player.Sees(TeamFull, picture: "1-team-full");
         Assert.DoesNotContain(The<UnitListItem>().Visible, hero => hero.GetComponent<UnitListItem>()!.IsSelected);
         await player.Tap("Save defence");
         await player.WaitsUntil(() => Model.Arena.HasDefenders);

@@ -49,6 +49,40 @@ public class CampaignJourneys
         Assert.Equal(DifficultyLevel.Medium, again.Properties.Difficulty.Difficulty);
     }
 
+    /// <summary>With every place of the team taken, a tapped hero goes nowhere, and the picker says how to free one.</summary>
+    [Journey]
+    public async Task A_full_team_refuses_a_further_hero_and_says_how_to_free_a_place(Player player)
+    {
+        await player.ArrivesInVillage(visit =>
+        {
+            visit.GrantHeroes(
+                level: 2,
+                UnitType.Robyn,
+                UnitType.Monika,
+                UnitType.WhiteMage,
+                UnitType.Assassin,
+                UnitType.Berserker
+            );
+            visit.OpenFullTeam();
+        });
+        await player.TravelsTo(Area.Maerwynn);
+        await player.Tap(Stage(FirstStage));
+        await player.Sees<PreFightScreen>();
+        await player.Tap("Change team");
+        while (Model.Fight.Heroes.Count < TeamSize.Full)
+            await player.Tap<UnitListItem>();
+        var team = Model.Fight.Heroes.Select(hero => hero.Unit.Type).ToList();
+        Assert.False(player.CanSee(Says("team_full")));
+
+        await player.Tap<UnitListItem>();
+        await player.Sees(Says("team_full"), picture: "team-full");
+        Assert.Equal(team, Model.Fight.Heroes.Select(hero => hero.Unit.Type));
+        await player.Tap(Named("Slot2"));
+        await player.Tap<UnitListItem>();
+        Assert.Equal(TeamSize.Full, Model.Fight.Heroes.Count);
+        Assert.NotEqual(team, Model.Fight.Heroes.Select(hero => hero.Unit.Type));
+    }
+
     /// <summary>The first session's fights are the client's own: the second costs what its button says, and the server
     /// charges nothing for it.</summary>
     [Journey]

@@ -28,7 +28,8 @@ public class ChapelJourneys
         await player.Tap("OK");
 
         await player.Sees<AscendHeroPanel>(picture: "ascend");
-        CostRow.ReadAlike(The<ItemSlot>().In(The<AscendHeroPanel>()));
+        var ascendCosts = CostRow.Measure(The<ItemSlot>().In(The<AscendHeroPanel>()));
+        CostRow.ReadAlike(ascendCosts);
         await player.Resizes(1920, 1080);
         await player.Sees<AscendHeroPanel>(picture: "ascend-wide");
         await player.Resizes(540, 960);
@@ -43,7 +44,8 @@ public class ChapelJourneys
         var stones = Model.Inventory.GetResource(ResType.ReincarnationStone);
         await player.Tap("Reset");
         await player.Sees<ResetHeroPanel>(picture: "reset");
-        CostRow.ReadAlike(The<ItemSlot>().In(The<ResetHeroPanel>()));
+        // The two tabs' prices are one kind of tile, and a player who turns from one to the other sees them alike.
+        CostRow.ReadAlike([.. ascendCosts, .. CostRow.Measure(The<ItemSlot>().In(The<ResetHeroPanel>()))]);
         StandsClearAboveTheResetPanel();
         await player.Resizes(1920, 1080);
         await player.Sees<ResetHeroPanel>(picture: "reset-wide");

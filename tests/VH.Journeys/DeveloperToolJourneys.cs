@@ -190,27 +190,35 @@ public class DeveloperToolJourneys
         await player.Picture("test-device");
     }
 
-    /// <summary>Cheats that change much behind the screen show that the world obeyed them on their own card.</summary>
+    /// <summary>
+    /// Cheats that change much behind the screen show that the world obeyed them on their own card, and what they did,
+    /// for as long as the card stands.
+    /// </summary>
     [Journey]
-    public async Task A_cheat_that_changes_much_out_of_sight_flashes_its_card_green_when_obeyed(Player player)
+    public async Task A_cheat_that_changes_much_out_of_sight_flashes_its_card_green_and_says_what_it_did(Player player)
     {
         await player.ArrivesInVillage();
-        var (heroes, pieces) = (Model.Players.Own.Units.Count, Model.Inventory.Equipment.Count);
-        var stages = Model.WorldMapModel.GetAllClearedStages().Count;
         await OpensOverlay(player);
         await player.TapsControl("Cheats");
         var cheats = await player.Sees<CheatScreen>();
         await player.Fill(cheats.SearchField, "all");
         await player.Fill(cheats.Rows["Give All Equipments"].Parameters[0].ValueField, "1");
-        foreach (var cheat in (string[])["Unlock All Stages", "Set All Heros", "Give All Equipments"])
+        (string Cheat, Func<int> Count, string Says)[] changes =
+        [
+            ("Unlock All Stages", () => Model.WorldMapModel.GetAllClearedStages().Count, "Stages won"),
+            ("Set All Heros", () => Model.Players.Own.Units.Count, "Heroes"),
+            ("Give All Equipments", () => Model.Inventory.Equipment.Count, "Equipment"),
+        ];
+        foreach (var (cheat, count, says) in changes)
         {
-            var row = cheats.Rows[cheat];
+            var (row, before) = (cheats.Rows[cheat], count());
             await player.Tap(row.SendButton);
             await player.WaitsUntil(() => FlashesGreen(row), what: $"the card of {cheat} flashes green");
-            await player.Picture(cheat);
+            // Long after the flash, the card still says what the cheat did.
+            await player.Waits(3);
+            Assert.Equal($"Done\n{says}: +{(count() - before).ToNumberString()}", row.Outcome);
+            await player.Sees(Named("Outcome").In(row.Object), picture: cheat);
         }
-        Assert.True(Model.WorldMapModel.GetAllClearedStages().Count > stages);
-        Assert.True(Model.Players.Own.Units.Count > heroes && Model.Inventory.Equipment.Count > pieces);
     }
 
     /// <summary>Seen on the screen, above the card's empty top, for the flash must not hide behind the card.</summary>

@@ -86,6 +86,38 @@ public class GuildJourneys
         }
     }
 
+    /// <summary>The founding form's buttons keep their captions on their faces, however long a language words them.</summary>
+    [JourneyInEveryLanguage]
+    public async Task The_founding_form_holds_each_caption_on_its_button(Player player)
+    {
+        await player.ArrivesInVillage(Founder);
+        new OpenGuildAction().Execute();
+        await player.Sees<GuildRegistryScreen>();
+        await player.Tap(Named("Found a guild"));
+        await player.Sees<GuildEditScreen>();
+        await player.Waits(0.5f);
+        await player.Picture("founding");
+        var spilled = The<TamselButton>()
+            .In(The<GuildEditScreen>())
+            .Visible.SelectMany(button => button.GetComponentsInChildren<Label>().Select(label => (button, label)))
+            .Where(pair => Sight.IsVisible(pair.label.Object) && SpillsOver(pair.label, pair.button))
+            .Select(pair => $"\"{Sight.TextOf(pair.label)}\" at {pair.label.Object.Path}")
+            .ToList();
+        Assert.True(spilled.Count == 0, $"Spills over its button: {string.Join(", ", spilled)}");
+    }
+
+    static bool SpillsOver(Label caption, SceneObject button)
+    {
+        const float Tolerance = 1;
+        if (caption.TextBounds is not { } bounds)
+            return false;
+        var (text, face) = (bounds.Transformed(caption.Object.WorldMatrix), button.WorldRect);
+        return text.Top > face.Top + Tolerance
+            || text.Bottom < face.Bottom - Tolerance
+            || text.Left < face.Left - Tolerance
+            || text.Right > face.Right + Tolerance;
+    }
+
     /// <summary>However often the choice changes, only the way of joining that is chosen wears gold.</summary>
     [Journey]
     public async Task Only_the_chosen_way_of_joining_wears_gold(Player player)

@@ -121,6 +121,23 @@ public class ShopJourneys
         )
             .Visible.Count();
 
+    /// <summary>The store's dialog and the offer's button write one price, as the player's language writes numbers.</summary>
+    [JourneyInEveryLanguage]
+    public async Task The_local_store_names_the_price_as_the_offer_s_button_writes_it(Player player)
+    {
+        await player.ArrivesInVillage(visit => Ranks(visit, gold: 0));
+        SavesAccount();
+        new OpenPaymentAction(new(PaymentScreenTab.Offers, "starter_offer")).Execute();
+        var button = await player.Sees<TamselButton>(it => it.Name == "Price");
+        var price = Sight.TextOf(button.GetComponentInChildren<Label>()!);
+        // A purchase so soon after the start would be taken for a second tap.
+        await player.Waits(3);
+        await player.Tap(Named("Price"));
+        var dialog = await player.Sees<DialogScreen>(picture: "local-store");
+        var said = string.Join(" | ", dialog.GetComponentsInChildren<Label>().Select(Sight.TextOf));
+        Assert.True(said.Contains(price), $"The button says \"{price}\", the dialog \"{said}\"");
+    }
+
     [Journey]
     public async Task A_saved_account_buys_the_vip_pass_at_the_local_store_and_a_cancel_charges_nothing(Player player)
     {

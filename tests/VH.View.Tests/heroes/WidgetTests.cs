@@ -37,7 +37,7 @@ public class WidgetTests : AProvidedTest
         Model.Inventory.SetResource(ResType.VC, 12_000);
         var cell = Show(ItemCell());
         Assert.Equal(isPayable, cell.SetResource(ResType.VC, amount, isCost));
-        Assert.Equal(label, new Label { Text = cell.AmountText }.PlainText.Replace("\u200B", ""));
+        Assert.Equal(label, new Label { Text = cell.AmountText }.PlainText.Replace("\n", ""));
     }
 
     [Theory]

@@ -40,7 +40,12 @@ public sealed class LocalStore : IBillingService
             BillingTransactionState.Purchasing
         );
         Report(started);
-        LocalPrompt.Ask(LocalPromptKind.Purchase, OnAnswer, product.LocalizedPrice);
+        // Written as the shop's own buttons write it, in the language of the moment.
+        LocalPrompt.Ask(
+            LocalPromptKind.Purchase,
+            OnAnswer,
+            PriceText.Of(product.GetPriceValue(), product.PriceCurrencyCode)
+        );
 
         void OnAnswer(bool isBought)
         {

@@ -13,6 +13,9 @@ public sealed partial class CheatListItem
         .Stretch()
         .Configure(flash => flash.RaycastTarget = false);
     readonly TamselText nameText = Heading().Left();
+
+    // Stays until the next send, so that what the cheat did can still be read once the flash has passed.
+    readonly TamselText outcomeText = Paragraph().Left().Wrapping().Width(FieldWidth).Named("Outcome");
     readonly SceneObject parameterList = Column(gap: Space.XS);
     readonly TamselButton sendButton;
 
@@ -22,7 +25,8 @@ public sealed partial class CheatListItem
     {
         var item = new CheatListItem();
         Box(
-                Well(Column(gap: Space.S, item.nameText, item.parameterList, item.sendButton)).Stretch(),
+                Well(Column(gap: Space.S, item.nameText, item.parameterList, item.sendButton, item.outcomeText))
+                    .Stretch(),
                 item.imgRequestResponse
             )
             .Size(Width, Height)

@@ -25,6 +25,9 @@ public sealed partial class CheatListItem : Component
 
     public TamselButton SendButton => sendButton;
 
+    /// <summary>What the last send came to: sent, done and what changed, or refused.</summary>
+    public string Outcome => outcomeText.Text;
+
     public void Initialize(Cheat cheat, Action<Cheat, CheatListItem> onCheatSend)
     {
         (Cheat, onSend) = (cheat, onCheatSend);
@@ -57,6 +60,15 @@ public sealed partial class CheatListItem : Component
 
     public void OnRequestResponse(bool wasSuccessful) =>
         DoBackgroundColorChangeEffect(wasSuccessful ? Success : Failure, 1, SentSeconds);
+
+    /// <summary>The flash of the answer, and under the button what it came to.</summary>
+    public void OnRequestResponse(bool wasSuccessful, string outcome)
+    {
+        OnRequestResponse(wasSuccessful);
+        ShowOutcome(outcome);
+    }
+
+    public void ShowOutcome(string outcome) => outcomeText.SetText(outcome);
 
     public void DoBackgroundColorChangeEffect(Color color, float alpha, float duration)
     {

@@ -7,7 +7,6 @@ public sealed partial class CheatScreen : AScreen<CheatScreenProps>
     const float LastPageSlack = 100;
 
     readonly Dictionary<string, CheatListItem> cheatListItems = [];
-    CheatListItem? lastClickedCheatListItem;
 
     public override ScreenType Type => ScreenType.Cheat;
 
@@ -34,14 +33,17 @@ public sealed partial class CheatScreen : AScreen<CheatScreenProps>
             row.Object.SetActive(search.Length == 0 || name.ToLowerInvariant().Contains(search));
     }
 
+    /// <summary>
+    /// The answer goes to the card that sent the cheat, which says what came of it; with two cheats on their way, the
+    /// card pressed last would otherwise be told the first one's answer.
+    /// </summary>
     public void OnSendClicked(Cheat cheat, CheatListItem item)
     {
-        lastClickedCheatListItem = item;
         var values = item.Values();
         if (cheat.ExecAction is { } run)
         {
             run(values);
-            item.OnRequestResponse(wasSuccessful: true);
+            item.OnRequestResponse(wasSuccessful: true, LocaProvider.Localize("cheat_done"));
             return;
         }
         var fields = values.ConvertAll(pair =>
@@ -49,14 +51,16 @@ public sealed partial class CheatScreen : AScreen<CheatScreenProps>
         );
         if (fields.Exists(field => field.Value is null))
         {
-            item.OnRequestResponse(wasSuccessful: false);
+            item.OnRequestResponse(wasSuccessful: false, LocaProvider.Localize("cheat_refused"));
             return;
         }
         var (method, parameters) = CheatValues.ToRequest(
             cheat.Method,
             fields.ConvertAll(field => KeyValuePair.Create(field.Key, field.Value!))
         );
-        new CheatRequest(method, parameters).Send(OnCheatRequestResponse);
+        var before = CheatOutcome.Measure();
+        item.ShowOutcome(LocaProvider.Localize("cheat_sent"));
+        new CheatRequest(method, parameters).Send(response => OnCheatRequestResponse(response, item, before));
     }
 
     /// <summary>Scrolls to the next page of whole lines, and from the last back to the first.</summary>
@@ -88,11 +92,15 @@ public sealed partial class CheatScreen : AScreen<CheatScreenProps>
         return Math.Max(0, Math.Min(page * ((current + 1) % pages) + 1, content - viewport));
     }
 
-    void OnCheatRequestResponse(Response response)
+    void OnCheatRequestResponse(Response response, CheatListItem item, CheatOutcome before)
     {
         if (response.HasError)
             ErrorLocaUtil.Show(response);
-        lastClickedCheatListItem?.OnRequestResponse(!response.HasError);
+        var outcome = response.HasError
+            ? LocaProvider.Localize("cheat_refused")
+            : CheatOutcome.Describe(before, CheatOutcome.Measure());
+        if (item.Exists)
+            item.OnRequestResponse(!response.HasError, outcome);
 
         // A cheat may unlock buildings at once, so the village does not wait for its own refresh.
         if (HubSceneUI.IsInitialized)

@@ -21,6 +21,7 @@ public sealed partial class PreFightScreen
         {
             foreach (var portrait in heroTeamPortraits.Skip(GetMaxTeamSize()))
                 portrait.ShakeLock();
+            teamFullNote.Show();
             return;
         }
 

@@ -7,6 +7,7 @@ public sealed partial class PreFightScreen
     const float ButtonsY = -826;
 
     readonly CanvasGroup interaction = new();
+    readonly TeamFullNote teamFullNote = new();
     SceneObject panelHolder = null!;
     CanvasGroup difficultyGroup = null!;
     TamselText difficultyText = null!;
@@ -85,7 +86,8 @@ public sealed partial class PreFightScreen
                 Row(gap: Space.S, heroTeamPortraits).Anchor(Anchors.Top, 0, -120),
                 tavernGroup = Box(
                         heroList = RecyclingList(() => new UnitListItem(), perLine: 5, gap: 12)
-                            .Configure(list => list.Padding = new(Space.M, Space.S))
+                            .Configure(list => list.Padding = new(Space.M, Space.S)),
+                        teamFullNote
                     )
                     .Background(Art.Ui.Well)
                     .Stretch(new(Space.L - 2, 356, Space.L - 2, 164))

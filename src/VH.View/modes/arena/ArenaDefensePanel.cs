@@ -13,6 +13,7 @@ public sealed class ArenaDefensePanel : Component
     readonly TamselScrollList heroScrollList = RecyclingList(() => new UnitListItem(), perLine: 5, gap: 12);
     readonly TeamPowerIndicator teamPowerIndicator = new();
     readonly SceneObject allPlacedText = Paragraph("arena_defense_all_placed").Wrapping().Width(760).Object;
+    readonly TeamFullNote teamFullNote = new();
     readonly List<UnitData> heroesAvailable = [];
     readonly List<Fighter> heroes = [];
     ArenaScreen? arenaScreen;
@@ -34,7 +35,11 @@ public sealed class ArenaDefensePanel : Component
                     .StretchX()
                     .Height(72),
                 Row(gap: Space.S, heroTeamPortraits),
-                Box(heroScrollList.Stretch(), allPlacedText).Background(Art.Ui.Well).StretchX().Height(560).Flexible(),
+                Box(heroScrollList.Stretch(), allPlacedText, teamFullNote)
+                    .Background(Art.Ui.Well)
+                    .StretchX()
+                    .Height(560)
+                    .Flexible(),
                 Row(gap: Space.L, saveButton, savedIndicator).Height(130)
             )
             .FillAcross()
@@ -96,13 +101,21 @@ public sealed class ArenaDefensePanel : Component
         savedIndicator.SetActive(isSaved);
     }
 
-    /// <summary>A tap picks a hero or does nothing; either way no hero stays marked in the list as if chosen.</summary>
+    /// <summary>
+    /// A tap picks a hero, or with every place taken says how to free one; either way no hero stays marked in the list
+    /// as if chosen.
+    /// </summary>
     public void OnHeroSelected()
     {
         var at = heroScrollList.SelectedIndex;
         heroScrollList.Deselect(silently: true);
-        if (heroes.Count >= MaxTeamSize || at < 0 || at >= heroesAvailable.Count)
+        if (at < 0 || at >= heroesAvailable.Count)
             return;
+        if (heroes.Count >= MaxTeamSize)
+        {
+            teamFullNote.Show();
+            return;
+        }
         heroes.Add(new(heroes.Count, heroesAvailable[at]));
         Redraw();
         heroTeamPortraits[heroes.Count - 1].Object.PopIn(0);

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace VH.View;
 
 public static partial class PaymentScreenDataUtils
@@ -51,8 +49,6 @@ public static partial class PaymentScreenDataUtils
     public static string GetPriceString(PaymentScreen? screen, PaymentPackage package, int size)
     {
         var method = screen?.CurrentPaymentMethod ?? GetInitialPaymentMethod(GetCurrentCountry(), out _);
-        var currency = method?.CurrencyCode ?? Unknown;
-        var price = package.Price.ToString(LocaProvider.CurrentCultureInfo ?? CultureInfo.InvariantCulture);
-        return $"<size={size}>{currency}</size> {price}";
+        return PriceText.Of(package.Price, method?.CurrencyCode ?? Unknown, size);
     }
 }

@@ -8,6 +8,8 @@ namespace VH.View;
 public sealed class GuildSigilDesignerScreen : Component
 {
     const float ChoiceSize = 88;
+    const float ColumnWidth = 556;
+    const float RandomButtonHeight = 80;
 
     static readonly string[] PartKeys =
     [
@@ -50,12 +52,21 @@ public sealed class GuildSigilDesignerScreen : Component
                         Row(gap: Space.XS, partButtons[0], partButtons[1]),
                         Row(gap: Space.XS, partButtons[2], partButtons[3]),
                         Row(gap: Space.XS, partButtons[4], partButtons[5]),
-                        Box(Scroll(choiceRow, Axis.Horizontal)).Size(556, ChoiceSize + Space.S).Background(Art.Ui.Well),
-                        Button(Tone.Gold, "guild_sigil_random", OnRandomSigilClicked, Art.Menu.Refresh)
+                        Box(Scroll(choiceRow, Axis.Horizontal))
+                            .Size(ColumnWidth, ChoiceSize + Space.S)
+                            .Background(Art.Ui.Well),
+                        // A low button: its caption keeps to one line across the column's width, for two lines
+                        // would stand out over its face.
+                        ButtonOf(
+                                Tone.Gold,
+                                OnRandomSigilClicked,
+                                Icon(Art.Menu.Refresh, 64),
+                                Heading("guild_sigil_random")
+                            )
                             .Named("Random sigil")
-                            .Size(340, 80)
+                            .Size(ColumnWidth, RandomButtonHeight)
                     )
-                    .Width(556)
+                    .Width(ColumnWidth)
             )
             .As(this);
     }

@@ -10,13 +10,22 @@ static class CostRow
     const float Tolerance = 1;
 
     /// <summary>Like cells side by side take one layout and one size, which is at least that of running text.</summary>
-    public static void ReadAlike(Target cells)
+    public static void ReadAlike(Target cells) => ReadAlike(Measure(cells));
+
+    /// <summary>
+    /// The amounts of cells as they stand now, to be held against those of like cells that show elsewhere, such as on
+    /// another tab of the same screen.
+    /// </summary>
+    public static List<Amount> Measure(Target cells) =>
+        [
+            .. cells
+                .Visible.SelectMany(cell => cell.GetComponentsInChildren<Label>())
+                .Where(label => Sight.IsVisible(label.Object) && Sight.TextOf(label).Contains('/'))
+                .Select(label => new Amount(Sight.TextOf(label), label.LineCount, SizeOnCanvas(label))),
+        ];
+
+    public static void ReadAlike(List<Amount> amounts)
     {
-        var amounts = cells
-            .Visible.SelectMany(cell => cell.GetComponentsInChildren<Label>())
-            .Where(label => Sight.IsVisible(label.Object) && Sight.TextOf(label).Contains('/'))
-            .Select(label => (Text: Sight.TextOf(label), Lines: label.LineCount, Size: SizeOnCanvas(label)))
-            .ToList();
         Assert.NotEmpty(amounts);
         var said = string.Join(
             ", ",
@@ -32,4 +41,6 @@ static class CostRow
 
     static float SizeOnCanvas(Label label) =>
         label.ShownFontSize * label.Object.WorldRect.Width / MathF.Max(label.Object.Width, 1);
+
+    public sealed record Amount(string Text, int Lines, float Size);
 }

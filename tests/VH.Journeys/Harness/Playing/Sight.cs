@@ -26,12 +26,16 @@ public static class Sight
 
     public static string TextOf(Label label) => Tidy(label.PlainText);
 
-    /// <summary>What the player reads: a zero-width space only offers a place to break the line.</summary>
+    /// <summary>
+    /// What the player reads: a zero-width space only offers a place to break the line, and a price set under what the
+    /// player has reads as one amount.
+    /// </summary>
     public static string Tidy(string text) =>
         string.Join(
             ' ',
             text.Replace('\uFFFC', ' ')
                 .Replace("\u200B", "")
+                .Replace("/\n", "/")
                 .Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries)
         );
 

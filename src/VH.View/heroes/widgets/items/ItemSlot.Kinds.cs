@@ -3,7 +3,8 @@ namespace VH.View;
 // How each kind of item fills the cell.
 public sealed partial class ItemSlot
 {
-    const string CostBreak = "\u200B";
+    /// <summary>Between what the player has and the price, which always stands on a line of its own.</summary>
+    const string CostBreak = "\n";
 
     /// <summary>The amount that shows a resource's icon alone.</summary>
     public const long NoAmount = long.MinValue;
@@ -109,8 +110,9 @@ public sealed partial class ItemSlot
 
     public void SetEmptyEquipment() => Reset(Rarity.RARITY_NONE);
 
-    // A shortfall is written out, since two abbreviations could look equal. A cell that cannot hold both
-    // numbers on one line, even shrunk, puts the price under what the player has.
+    // A shortfall is written out, since two abbreviations could look equal. Every price tile puts the price under
+    // what the player has, whatever the numbers: a tile that kept short ones on one line would read otherwise, and be
+    // set at another size, than the tile beside it or the one on the next tab.
     static string DescribeCost(long have, long amount) =>
         have < amount
             ? $"{have.ToNumberString().MakeNegative()}/{CostBreak}{amount.ToNumberString()}"
