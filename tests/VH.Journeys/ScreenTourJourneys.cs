@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace VH.Journeys;
 
 /// <summary>
@@ -6,7 +8,7 @@ namespace VH.Journeys;
 /// that spills over its box, is cut by a clip or the window, lies under the village's menus, shrinks too far or is set
 /// far smaller than its neighbours.
 /// </summary>
-public class ScreenTourJourneys
+public partial class ScreenTourJourneys
 {
     static readonly RewardlistT Gold = new() { Resources = [new() { ResourceId = (int)ResType.VC, Value = 1234 }] };
 
@@ -166,11 +168,15 @@ public class ScreenTourJourneys
         await player.Tours(ScreenType.IngameSettings, new IngameSettingsScreenProps(), "settings");
     }
 
-    /// <summary>A guest whose save awaits its confirmation: the settings and the shop's reminder say what is left.</summary>
+    /// <summary>
+    /// A guest's form to save the character, and a save that awaits its confirmation: the settings and the shop's
+    /// reminder say what is left.
+    /// </summary>
     [JourneyInEveryLanguage]
     public async Task A_saved_guest_before_the_login(Player player)
     {
         await player.ArrivesInVillage();
+        await player.Tours(ScreenType.SaveAccount, new SaveAccountScreenProps(), "save-character");
         new AccountCompleteEmailRequest("ann@example.org", "Secret12").Send(_ => { });
         await player.WaitsUntil(() => !Model.Players.Own.IsGuest);
         await player.Tours(
@@ -195,7 +201,9 @@ public class ScreenTourJourneys
         GPAccountRequest.ChangeMail("ann@example.net", "ann@example.net", "Secret12", () => isChanged = true, null);
         await player.WaitsUntil(() => isChanged);
         var account = new SettingsScreenProps(SettingsScreen.TabAccount);
-        await player.Tours(ScreenType.Settings, account, "account-new-address-waits");
+        await player.Tours(ScreenType.Settings, account, "account-new-address-waits", whileOpen: () =>
+            ColonsAreSpacedAsTheLanguageWrites(player)
+        );
         await player.Tours(ScreenType.Settings, account, "account-mail-sent", reach: async () =>
         {
             await player.ScrollTo(Says("resend"));
@@ -238,6 +246,20 @@ public class ScreenTourJourneys
         "character",
         "server",
     ];
+
+    /// <summary>
+    /// French sets a space before a colon, so a colon that clings to its word there was written by the code rather
+    /// than by the language's own text.
+    /// </summary>
+    static void ColonsAreSpacedAsTheLanguageWrites(Player player)
+    {
+        if (player.Language != "fr")
+            return;
+        Assert.DoesNotContain(Sight.Labels.Select(Sight.TextOf), text => ClingingColon().IsMatch(text));
+    }
+
+    [GeneratedRegex(@"\p{L}:(\s|$)")]
+    private static partial Regex ClingingColon();
 
     static async Task Arrives(Player player)
     {

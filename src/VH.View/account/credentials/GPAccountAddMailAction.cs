@@ -21,7 +21,7 @@ public sealed class GPAccountAddMailAction(Action? successAction) : AUIAction
             {
                 TitleText = LocaProvider.Localize("email"),
                 MessageText = waitsForConfirmation
-                    ? $"{LocaProvider.Localize("gpa_mail_current")}: {account.NewMail.Highlight()}"
+                    ? LocaProvider.Localize("gpa_mail_current", account.NewMail.Highlight())
                     : LocaProvider.Localize("gpa_add_mail_text"),
                 OkText = DialogScreen.DefaultOkText,
                 CancelText = DialogScreen.DefaultCancelText,

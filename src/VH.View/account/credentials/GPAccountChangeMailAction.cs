@@ -8,8 +8,7 @@ public sealed class GPAccountChangeMailAction(Action? successAction) : AUIAction
             new DialogInputScreenProps
             {
                 TitleText = LocaProvider.Localize("email"),
-                MessageText =
-                    $"{LocaProvider.Localize("gpa_mail_current")}: {SsoManager.CurrentGPAccount.Mail.Highlight()}",
+                MessageText = LocaProvider.Localize("gpa_mail_current", SsoManager.CurrentGPAccount.Mail.Highlight()),
                 OkText = LocaProvider.Localize("change"),
                 CancelText = DialogScreen.DefaultCancelText,
                 CancelAction = (screen, _) => screen.Close(),

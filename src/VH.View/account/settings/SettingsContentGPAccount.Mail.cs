@@ -26,7 +26,7 @@ public sealed partial class SettingsContentGPAccount
                     Account.NewMail.Literal().Highlight(),
                     Account.Mail.Literal().Highlight()
                 ),
-                Compare(("gpa_mail_current", Account.Mail), ("gpa_mail_new", Account.NewMail)),
+                Compare(("gpa_mail_current", Account.Mail), ("gpa_mail_new_is", Account.NewMail)),
                 ("resend", OnResendValidationMailNewClicked),
                 ("gpa_change_mail", OnChangeMailClicked)
             ),
@@ -57,7 +57,7 @@ public sealed partial class SettingsContentGPAccount
 
     static (string, float) Compare(params (string Key, string Mail)[] lines) =>
         (
-            string.Join(BrBr, lines.Select(line => $"{LocaProvider.Localize(line.Key)}: {line.Mail.Highlight()}")),
+            string.Join(BrBr, lines.Select(line => LocaProvider.Localize(line.Key, line.Mail.Highlight()))),
             lines.Length > 1 ? MailCompareHeight2Lines : MailCompareHeight1Line
         );
 

@@ -58,7 +58,7 @@ public sealed partial class SettingsContentGPAccount
                         registerButton = Button(Tone.Go, "register", OnRegisterClicked, Art.Menu.Account),
                         Button(Tone.Other, "login", OnLoginClicked)
                     ),
-                    saveButton = Button(Tone.Other, "save_account_title", OnVerifyAccountClicked)
+                    saveButton = Button(Tone.Other, "gpa_save_character", OnVerifyAccountClicked)
                 ),
                 mailSection = Column(
                         gap: Space.M,

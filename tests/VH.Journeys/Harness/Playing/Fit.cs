@@ -30,8 +30,8 @@ static class Fit
             return $"{quoted} is cut by the edge of {clip}, at {label.Object.Path}";
         if (!IsScrolledPartlyAway(label.Object, scrolls) && MenuThatCovers(label.Object, text) is { } menu)
             return $"{quoted} is covered by {menu}, at {label.Object.Path}";
-        if (IsShrunkInDialogRibbon(label))
-            return $"{quoted} shrinks to {label.ShownFontSize:F0} in its dialog's ribbon, which keeps one size of "
+        if (IsShrunkInWindowRibbon(label))
+            return $"{quoted} shrinks to {label.ShownFontSize:F0} in its window's ribbon, which keeps one size of "
                 + $"{label.FontSize:F0}, at {label.Object.Path}";
         if (ShrunkSize(label) is { } size and < LeastRunningText - Tolerance)
             return $"{quoted} shrinks to {size:F0}, below {LeastRunningText}, at {label.Object.Path}";
@@ -159,21 +159,21 @@ static class Fit
     }
 
     /// <summary>
-    /// The size of running text that has shrunk to fit; null for any other text. A card that is drawn smaller for a
-    /// while, such as one beside the middle of a carousel, does not count.
+    /// The ribbon of a window that pops up sets every title at one size: what does not fit belongs in the window's
+    /// text, or in a shorter title where the window has none.
     /// </summary>
-    /// <summary>
-    /// A dialog's ribbon sets every title at one size: what does not fit belongs in the dialog's text, which the other
-    /// windows with a ribbon lack.
-    /// </summary>
-    static bool IsShrunkInDialogRibbon(Label label) =>
+    static bool IsShrunkInWindowRibbon(Label label) =>
         label.ShownFontSize < label.FontSize - Tolerance
         && label.Object.Parent?.GetComponent<Image>() is { Sprite: { } ribbon }
         && RibbonArts.Any(art => ribbon == Theme.SpriteOf(art))
-        && label.Object.GetComponentInParents<AScreen>() is { Type: ScreenType.Dialog or ScreenType.DialogInput };
+        && label.Object.GetComponentInParents<DialogPopUp>() is not null;
 
     static readonly AssetReference[] RibbonArts = [Art.Ui.RibbonRed, Art.Ui.RibbonViolet];
 
+    /// <summary>
+    /// The size of running text that has shrunk to fit; null for any other text. A card that is drawn smaller for a
+    /// while, such as one beside the middle of a carousel, does not count.
+    /// </summary>
     static float? ShrunkSize(Label label) =>
         label.Font == Theme.TextFont && label.ShownFontSize < label.FontSize ? label.ShownFontSize : null;
 }
