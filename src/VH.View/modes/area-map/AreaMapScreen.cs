@@ -59,11 +59,11 @@ public sealed partial class AreaMapScreen : AScreen<AreaMapScreenProps>
         UpdateNavigation();
         SoundPlayer.PlayMusic(row.MusicExploration);
         Greet();
+        // The map listens for as long as it is open, and not only while it is topmost: the developer's console lies
+        // over it, and the stages that a cheat opens must show behind the console at once.
         GameModel.WorldMapModel.Register(OnStagesChanged);
     }
 
-    // The map listens for as long as it is open, and not only while it is topmost: the developer's console lies over
-    // it, and the stages that a cheat opens must show behind the console at once.
     public override void OnClose() => GameModel.WorldMapModel.Unregister(OnStagesChanged);
 
     public void OnStageButtonClicked(AreaStageButton button, DifficultyLevel difficulty, bool isTalkStage)

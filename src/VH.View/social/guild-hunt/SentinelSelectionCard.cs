@@ -68,7 +68,7 @@ public sealed partial class SentinelSelectionCard : Component
             return;
         }
         rewardSlots.HideAll();
-        // Used tickets win no chests: the status below says what is left, and "every chest won" would be untrue.
+        // With the tickets used, the status below says what is left; "every chest won" would not be true.
         rewardsFinished.SetActive(!data.IsSet());
     }
 
