@@ -19,8 +19,8 @@ public static class GlobalEventBinder
             model.Settings.SaveInPreferences();
         }
 
-        // After a fight, its result screen celebrates the new rank.
-        if (SceneManager.CurrentType != SceneType.Fight)
+        // After a fight, its result screen celebrates the new rank; a rank that fell is followed above, not celebrated.
+        if (SceneManager.CurrentType != SceneType.Fight && model.Players.Own.HadAdventureRankLevelUp)
             ScreenType.AdventureRankLevelUp.Open(new AdventureRankLevelUpScreenProps());
     }
 }

@@ -126,7 +126,7 @@ static class SampleAnswer
         (
             new StagesUpdateT { UnlockedStages = [new() { Id = 4 }, new() { Id = 77 }, new() { Id = 203 }] },
             m => m.WorldMapModel.GetArea(Area.Maerwynn).UnlockedStages.Count == 2,
-            null
+            m => m.WorldMapModel
         ),
         (
             new ActiveMapEventsUpdateT { Events = [new() { Id = 1, EndTs = int.MaxValue }] },

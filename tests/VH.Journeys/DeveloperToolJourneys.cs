@@ -125,6 +125,31 @@ public class DeveloperToolJourneys
         await player.Picture("top-bar");
     }
 
+    /// <summary>The experience is a resource too, so filling every resource can take ranks away.</summary>
+    [Journey]
+    public async Task A_rank_lost_to_set_all_resources_is_shown_and_not_celebrated(Player player)
+    {
+        const int Amount = 20_000;
+        await player.ArrivesInVillage(visit => visit.Wallet.Add(ResType.AXP, 10 * Amount));
+        var rank = Model.Players.Own.AdventureRank;
+        await OpensOverlay(player);
+        await player.TapsControl("Cheats");
+        var cheats = await player.Sees<CheatScreen>();
+        await player.Fill(cheats.SearchField, "all resources");
+        var row = cheats.Rows["Set All Resources"];
+        await player.Fill(row.Parameters[0].ValueField, $"{Amount}");
+        await player.Tap(row.SendButton);
+        await player.WaitsUntil(() => Model.Inventory.GetResource(ResType.AXP) == Amount);
+        await player.Waits(1);
+
+        await player.SeesNo<AdventureRankLevelUpScreen>();
+        Assert.InRange(Model.Players.Own.AdventureRank, 1, rank - 1);
+        Assert.False(Model.Players.Own.HadAdventureRankLevelUp);
+        await player.Tap(Named("Close").In(cheats));
+        await player.SeesNo<CheatScreen>();
+        await player.Picture("rank-fell");
+    }
+
     [Journey]
     public async Task A_hero_chosen_from_the_selector_is_given_and_then_removed(Player player)
     {

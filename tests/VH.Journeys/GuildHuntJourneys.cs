@@ -162,6 +162,38 @@ public class GuildHuntJourneys
         await player.Picture("3-repeat-extra");
     }
 
+    [Journey]
+    public async Task A_sentinel_whose_tickets_are_used_says_an_attempt_is_for_sale_and_opens_on_it(Player player)
+    {
+        await player.ArrivesInVillage(Hunter);
+        await OpensHuntOfNewGuild(player);
+        await SendsOneHeroAgainstWeaver(player);
+        Assert.True(Model.GuildHunts.TryGetSentinel(SentinelType.WEAVER, out var weaver));
+        for (var attack = 1; attack <= weaver.BaseAttemptsMax; attack++)
+        {
+            if (attack > 1)
+                await player.Tap(LocaProvider.Localize("repeat"));
+            await player.Tap(LocaProvider.Localize("fight"));
+            await player.FightsAutomatically();
+            await player.ListensUntil(() => ScreenManager.Instance.IsScreenTypeOpen(ScreenType.FightWin));
+            await player.Tap(Named("Skip"));
+        }
+        await player.TapsOnTo(ScreenType.GuildHunt);
+        await player.Sees<GuildHuntScreen>();
+        await player.Waits(1);
+        await player.Picture("1-tickets-used");
+
+        var card = Named($"Sentinel {SentinelType.WEAVER}");
+        await player.Sees(Says("guild_hunt_attempts_extra").In(card));
+        await player.SeesNo(Says("guild_hunt_attempts_used").In(card));
+        await player.Tap(card);
+        var fight = await player.Sees<CostButton>(button => button.TextID == "fight");
+        await player.Waits(0.5f);
+        await player.Picture("2-extra-attempt");
+        Assert.Equal((ResType.RC, ExtraAttemptPrice), Price(fight));
+        Assert.True(fight.Button.Interactable);
+    }
+
     static (ResType, long) Price(CostButton button) =>
         button.Costs.Items.Select(cost => (cost.ResourceType, cost.Count)).Single();
 

@@ -144,6 +144,44 @@ public class MapJourneys
     }
 
     [Journey]
+    public async Task Stages_that_a_cheat_unlocks_open_on_the_map_behind_the_console_at_once(Player player)
+    {
+        const int LastStage = 11;
+        await player.ArrivesInVillage(visit =>
+        {
+            visit.KnowsAreas();
+            visit.WinStages(1, Through(5));
+        });
+        await player.TravelsTo(Area.Maerwynn);
+        Assert.False(Map.GetButton(LastStage)!.IsStageUnlocked);
+        var stars = Model.WorldMapModel.GetArea(Area.Maerwynn).GetStarsCollected();
+
+        await player.HoldsKey(DebugView.HoldKey, seconds: 2.2f);
+        await player.TapsControl("Cheats");
+        var cheats = await player.Sees<CheatScreen>();
+        await player.Fill(cheats.SearchField, "unlock all");
+        await player.Tap(cheats.Rows["Unlock All Stages"].SendButton);
+        var area = Model.WorldMapModel.GetArea(Area.Maerwynn);
+        await player.WaitsUntil(() => area.IsStageUnlocked(LastStage));
+        await player.Waits(0.5f);
+        await player.Picture("behind-the-console");
+
+        Assert.True(Map.GetButton(LastStage)!.IsStageUnlocked);
+        Assert.All(Map.StageButtons, button =>
+            Assert.Equal(area.IsStageUnlocked(button.ServerID), button.IsStageUnlocked)
+        );
+        Assert.True(area.GetStarsCollected() > stars);
+        await player.Tap(Named("Close").In(cheats));
+        await player.SeesNo<CheatScreen>();
+        Assert.True(player.CanSee($"{area.GetStarsCollected().ToNumberString()}/{area.StarsTotal.ToNumberString()}"));
+        ScreenManager.Instance.GetScreen<AreaMapScreen>(ScreenType.AreaMap)!.IntroduceStage(LastStage);
+        await player.WaitsUntil(() => player.CanTap(Stage(LastStage)));
+        await player.Picture("unlocked");
+        await player.Tap(Stage(LastStage));
+        await player.Sees<PreFightScreen>(screen => screen is { IsLocked: false }, picture: "last-stage");
+    }
+
+    [Journey]
     public async Task The_last_stage_of_an_area_opens_the_next_under_clouds(Player player)
     {
         await player.ArrivesInVillage(visit =>

@@ -36,7 +36,10 @@ public static class ResourceResponseHandler
 
         if (previous == 0 || previous == rank)
             return;
-        own.RegisterAdventureRankLevelUp(previous);
+        // Only a rank gained is celebrated: the developer's cheats can take experience away, and a rank that fell
+        // is no rank-up.
+        if (rank > previous)
+            own.RegisterAdventureRankLevelUp(previous);
         EventBus.Instance.OnAdventureRankChanged(rank);
     }
 }

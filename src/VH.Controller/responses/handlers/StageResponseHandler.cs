@@ -24,5 +24,6 @@ public static class StageResponseHandler
                 area = row.GetArea();
             worldMapModel.GetArea(area).UnlockedStages[stage.Id] = new(stage.Id, stage.Stars, (int)stage.CurrentXp);
         }
+        worldMapModel.SetDirty();
     }
 }

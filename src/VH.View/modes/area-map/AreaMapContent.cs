@@ -17,23 +17,37 @@ public sealed partial class AreaMapContent : Component
 
     public void Init(MapArea area)
     {
-        InitStageButtons(area);
+        foreach (var (button, isUnlocked, isCurrent, stars) in StatesIn(area))
+            button.SetState(isUnlocked, isCurrent, stars);
         InitBarriers(area);
     }
 
-    void InitStageButtons(MapArea area)
+    /// <summary>
+    /// Brings the map up to the area as it is now. Only the buttons whose state changed are set again, so that the
+    /// others keep their hovering and effects.
+    /// </summary>
+    public void Refresh(MapArea area)
+    {
+        foreach (var (button, isUnlocked, isCurrent, stars) in StatesIn(area))
+            if (button.IsStageUnlocked != isUnlocked || button.IsCurrent != isCurrent || button.Stars != stars)
+                button.SetState(isUnlocked, isCurrent, stars);
+        InitBarriers(area);
+    }
+
+    IEnumerable<(AreaStageButton Button, bool IsUnlocked, bool IsCurrent, int Stars)> StatesIn(MapArea area)
     {
         var current = StageButtons.FindLast(button =>
             button.StageType == StageType.STAGE && area.IsStageUnlocked(button.ServerID)
         );
         foreach (var button in StageButtons)
-            button.SetState(
+            yield return (
+                button,
                 area.IsStageUnlocked(button.ServerID),
                 button == current,
                 area.GetStageStars(button.ServerID)
             );
         foreach (var button in DialogueButtons)
-            button.SetState(area.IsStageUnlocked(button.ServerID), isCurrent: false, stars: 0);
+            yield return (button, area.IsStageUnlocked(button.ServerID), false, 0);
     }
 
     void InitBarriers(MapArea area) => Barriers.ForEach(barrier => barrier.Setup(area.GetStarsCollected()));

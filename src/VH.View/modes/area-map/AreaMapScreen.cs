@@ -59,7 +59,12 @@ public sealed partial class AreaMapScreen : AScreen<AreaMapScreenProps>
         UpdateNavigation();
         SoundPlayer.PlayMusic(row.MusicExploration);
         Greet();
+        // The map listens for as long as it is open, and not only while it is topmost: the developer's console lies
+        // over it, and the stages that a cheat opens must show behind the console at once.
+        GameModel.WorldMapModel.Register(OnStagesChanged);
     }
+
+    public override void OnClose() => GameModel.WorldMapModel.Unregister(OnStagesChanged);
 
     public void OnStageButtonClicked(AreaStageButton button, DifficultyLevel difficulty, bool isTalkStage)
     {
@@ -150,6 +155,17 @@ public sealed partial class AreaMapScreen : AScreen<AreaMapScreenProps>
         content.Init(MapArea);
         StartCoroutine(StartSequence(content));
         ShowTutorial(content);
+    }
+
+    /// <summary>A sequence that is still showing stages as locked for its animation gives way to the new states.</summary>
+    void OnStagesChanged()
+    {
+        if (content is null)
+            return;
+        ApplyFinalStates();
+        content.Refresh(MapArea);
+        ShowHeader();
+        UpdateNavigation();
     }
 
     void ShowTutorial(AreaMapContent map)

@@ -26,6 +26,7 @@ public sealed partial class AreaStageButton : Component
     public bool IsExit => ServerID == MapArea.FakeEndStageId;
     public bool IsCurrent { get; private set; }
     public bool IsStageUnlocked { get; private set; }
+    public int Stars => starsCollected;
 
     /// <summary>The roads that end here.</summary>
     public List<AreaMapPath> LeadingPaths { get; } = [];

@@ -18,7 +18,7 @@ public sealed partial class SentinelSelectionCard
     readonly TamselText levelText = Number("guild_hunt_level");
     readonly TamselText healthText = Number().Sized(TextSize.Small);
     readonly Image fillImage = BarFill(Art.Ui.FillRed).Configure(it => it.FillAmount = 0);
-    readonly TamselText statusText = Caption("guild_hunt_attempts_used").Colored(Palette.Negative);
+    readonly TamselText statusText = Caption("guild_hunt_attempts_used").Wrapping().Width(InfoWidth);
     readonly List<ItemSlot> rewardSlots;
     readonly SceneObject rewardRow;
     readonly TamselText rewardsFinished = Caption("guild_hunt_rewards_done");

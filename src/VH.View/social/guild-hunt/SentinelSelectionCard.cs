@@ -40,8 +40,22 @@ public sealed partial class SentinelSelectionCard : Component
             GuildHuntUtil.SetupLevelAndDamage(data, levelText, healthText, fillImage);
         else
             (levelText.Text, healthText.Text, fillImage.FillAmount) = ("", "", 0);
-        statusText.SetActive(UsedMaxAttempts);
+        SetupStatus();
         lockObject.SetActive(!isUnlocked);
+    }
+
+    /// <summary>
+    /// Once the tickets are used, the card says whether an extra attempt is still for sale: the pre-fight screen that
+    /// it opens sells it, and the card must not turn the player away from it.
+    /// </summary>
+    void SetupStatus()
+    {
+        statusText.SetActive(UsedMaxAttempts);
+        if (!UsedMaxAttempts)
+            return;
+        var isForSale = GuildHuntUtil.GetNextAttemptCost(data) is not null;
+        statusText.TextID = isForSale ? "guild_hunt_attempts_extra" : "guild_hunt_attempts_used";
+        statusText.Color = isForSale ? Palette.Gold : Palette.Negative;
     }
 
     public void SetupRewards(StaticSentinelLevels lvlData)
@@ -54,7 +68,8 @@ public sealed partial class SentinelSelectionCard : Component
             return;
         }
         rewardSlots.HideAll();
-        rewardsFinished.SetActive(true);
+        // With the tickets used, the status below says what is left; "every chest won" would not be true.
+        rewardsFinished.SetActive(!data.IsSet());
     }
 
     public void SetupAttempts(bool isUnlocked, bool isHuntActive)
