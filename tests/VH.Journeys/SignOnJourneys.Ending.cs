@@ -79,6 +79,62 @@ public partial class SignOnJourneys
         Assert.Equal(GPAccountMailStatus.NotValidatedMail, Account.MailStatus);
     }
 
+    /// <summary>
+    /// Someone who read the page's address answered it first with an identity whose account is his: the game names it
+    /// before it logs in, and the guest joins no account of his.
+    /// </summary>
+    [Journey]
+    public async Task A_log_in_with_a_sign_in_that_someone_else_answered_joins_the_guest_to_nothing(Player player)
+    {
+        await player.ArrivesInVillage();
+        await SignsUpElsewhere(player, "steamauth", "Eve", "eve@steam");
+        var guest = Model.Settings.GuestCharJwt;
+        await player.Tap(Named("Avatar"));
+        await player.Tap("Account");
+        await player.Tap("Log in");
+
+        await player.Tap("Steam");
+        await AnswersSignOnPage(player, "eve@steam", allow: true);
+        await player.Sees(Containing("eve@steam").In(The<DialogScreen>()), picture: "log-in-someone-else");
+        await player.Tap(Says("gpa_sso_confirm_no").In(The<DialogScreen>()));
+
+        await player.SeesNo<DialogScreen>();
+        await player.SeesNo(Named("SignOnOverlay"));
+        await player.Sees<GPAccountCredentialsScreen>(picture: "log-in-declined");
+        Assert.True(player.CanTap("Steam"));
+        Assert.False(Account.IsLoggedIn);
+        Assert.True(SsoManager.IsLoggedOutOrGuest);
+        Assert.Equal(guest, Model.Settings.GuestCharJwt);
+        Assert.False(Steam.IsInitialized);
+    }
+
+    /// <summary>Makes an account with a sign-in elsewhere, as another player's game would, unknown to this game.</summary>
+    static async Task SignsUpElsewhere(Player player, string method, string name, string identity)
+    {
+        var server = player.Game.Server;
+        async Task<System.Text.Json.Nodes.JsonNode> Call(string path, params (string, string)[] fields)
+        {
+            using var request = new HttpRequestMessage(
+                fields.Length > 0 ? HttpMethod.Post : HttpMethod.Get,
+                server.Url + path
+            )
+            {
+                Headers = { { "TG-ClientID", "elsewhere" }, { GameServer.KeyHeader, server.Key } },
+            };
+            if (fields.Length > 0)
+                request.Content = new FormUrlEncodedContent(
+                    fields.Select(field => KeyValuePair.Create(field.Item1, field.Item2))
+                );
+            using var answer = await Http.SendAsync(request);
+            return System.Text.Json.Nodes.JsonNode.Parse(await answer.Content.ReadAsStringAsync())!["data"]!;
+        }
+        var started = await Call($"/json/sso/{method}");
+        await Answers(new Uri(started["redirect"]!.GetValue<string>()), identity, allow: true);
+        var token = (await Call($"/json/sso/{method}/check/{started["id"]!.GetValue<string>()}"))["id_token"]!;
+        var made = await Call($"/json/signup/sso/{method}", ("username", name), ("token", token.GetValue<string>()));
+        Assert.Equal(name, made["account"]!["username"]!.GetValue<string>());
+    }
+
     /// <summary>The address on the card, as the player reads it off to type it into the browser.</summary>
     static string ShownAddress() =>
         Sight
