@@ -4,6 +4,7 @@ namespace VH.Journeys;
 public partial class SignOnJourneys
 {
     static ASsoMethod Steam => SsoManager.GetMethod(SsoAuthenticationMethods.SteamExternal)!;
+    static ASsoMethod Google => SsoManager.GetMethod(SsoAuthenticationMethods.Google)!;
 
     [Journey]
     public async Task A_sign_in_is_linked_only_once_the_player_knows_its_identity_and_ends_plainly_otherwise(
@@ -106,6 +107,59 @@ public partial class SignOnJourneys
         Assert.True(SsoManager.IsLoggedOutOrGuest);
         Assert.Equal(guest, Model.Settings.GuestCharJwt);
         Assert.False(Steam.IsInitialized);
+    }
+
+    /// <summary>
+    /// A dialog that proves the account by a sign-in in the browser can be left while it waits, and a page answered
+    /// after that does what the dialog asked no more.
+    /// </summary>
+    [Journey]
+    public async Task A_dialog_left_while_its_sign_in_waits_does_nothing_when_the_page_is_answered_later(Player player)
+    {
+        await player.ArrivesInVillage();
+        await RegistersWithGoogle(player);
+        await player.Tap(Named("Avatar"));
+        await player.Tap(Says("settings_tab_account"));
+        await player.ScrollTo(Says("gpa_add_mail"));
+        await player.Tap(Says("gpa_add_mail"));
+        var dialog = await player.Sees<DialogInputScreen>();
+        await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(0)), "ann@example.org");
+        await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(1)), "ann@example.org");
+        await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(2)), Password);
+        await player.Tap(Says("ok").In(The<DialogInputScreen>()));
+        await player.Tap(Says("ok").In(The<DialogScreen>()));
+        var page = await SignOnPageOpened(player);
+        await player.Sees<DialogInputScreen>(picture: "add-mail-waits");
+        await player.Tap(Says("cancel").In(The<DialogInputScreen>()));
+        await player.SeesNo<DialogInputScreen>();
+        await player.Sees(SignInWait.TextOf(SignInEnd.GivenUp, Google), picture: "add-mail-given-up");
+        await player.Tap(Says("ok").In(The<DialogScreen>()));
+        await Answers(page, "ann@google", allow: true);
+        await player.Waits(3 * SignInWait.PollSeconds);
+        await player.SeesNo<DialogScreen>();
+        Assert.Equal(GPAccountMailStatus.None, Account.MailStatus);
+
+        await player.ScrollTo(Reading("Delete account").In(The<TamselButton>()));
+        await player.Tap(Reading("Delete account").In(The<TamselButton>()));
+        await player.Tap(Reading("Delete account").In(The<DialogScreen>()));
+        dialog = await player.Sees<DialogInputScreen>();
+        await player.Fill(
+            The<TamselInputField>(field => field == dialog.GetInput(0)),
+            GPAccountDeleteAction.CharacterDeleteCheck
+        );
+        await player.Tap(Reading("Delete account").In(The<DialogInputScreen>()));
+        page = await SignOnPageOpened(player);
+
+        await player.Tap(Says("cancel").In(The<DialogInputScreen>()));
+        await player.SeesNo<DialogInputScreen>();
+        await player.Sees(SignInWait.TextOf(SignInEnd.GivenUp, Google), picture: "deletion-given-up");
+        await player.Tap(Says("ok").In(The<DialogScreen>()));
+        await Answers(page, "ann@google", allow: true);
+        await player.Waits(3 * SignInWait.PollSeconds);
+
+        await player.SeesNo<DialogScreen>();
+        Assert.True(Account.IsLoggedIn);
+        Assert.Null(SignInWait.Method);
     }
 
     /// <summary>Makes an account with a sign-in elsewhere, as another player's game would, unknown to this game.</summary>
