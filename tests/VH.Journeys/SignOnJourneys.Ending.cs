@@ -103,6 +103,8 @@ public partial class SignOnJourneys
         await player.SeesNo(Named("SignOnOverlay"));
         await player.Sees<GPAccountCredentialsScreen>(picture: "log-in-declined");
         Assert.True(player.CanTap("Steam"));
+        // The form's own button waits for a name and a password, as before the method was tapped.
+        Assert.False(player.CanTap(Reading("Log in").In(The<TamselButton>())));
         Assert.False(Account.IsLoggedIn);
         Assert.True(SsoManager.IsLoggedOutOrGuest);
         Assert.Equal(guest, Model.Settings.GuestCharJwt);

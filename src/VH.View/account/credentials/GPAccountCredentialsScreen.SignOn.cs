@@ -43,7 +43,7 @@ public sealed partial class GPAccountCredentialsScreen
         // that it is hers.
         if (IsLogin)
         {
-            GPAccountSignInConfirmation.Ask(method, proofBy: null, () => LogIn(method), Reenable);
+            GPAccountSignInConfirmation.Ask(method, proofBy: null, () => LogIn(method), OnIdentityDeclined);
             return;
         }
 
@@ -64,6 +64,13 @@ public sealed partial class GPAccountCredentialsScreen
             OnLoginSuccess,
             OnLoginFailure
         ).Execute();
+    }
+
+    /// <summary>Nothing was sent: the screen is as it was before the method was tapped.</summary>
+    void OnIdentityDeclined()
+    {
+        Reenable();
+        OnInputChanged();
     }
 
     void OnSignedOnToRegister(ASsoMethod method)
