@@ -3,8 +3,9 @@ namespace VH.View;
 /// <summary>
 /// The card that comes before a sign-in is used: linked to an account, made into one, or logged in with, which joins
 /// the guest being played to its account. A sign-in in the browser answers on a page whose address other users of the
-/// machine could read, and open first: the card names the identity that came back, and only the player's yes uses it. The same card says, where the account has no password,
-/// that the game signs in again with the method that the account logs in with.
+/// machine could read, and open first: the card names the identity that came back, and only the player's yes uses it.
+/// The same card says, where the account has no password, that the game signs in again with the method that the
+/// account logs in with.
 /// </summary>
 public static class GPAccountSignInConfirmation
 {
