@@ -4,6 +4,7 @@ namespace VH.Journeys;
 public partial class SignOnJourneys
 {
     static ASsoMethod Steam => SsoManager.GetMethod(SsoAuthenticationMethods.SteamExternal)!;
+    static ASsoMethod Google => SsoManager.GetMethod(SsoAuthenticationMethods.Google)!;
 
     [Journey]
     public async Task A_sign_in_is_linked_only_once_the_player_knows_its_identity_and_ends_plainly_otherwise(
@@ -77,6 +78,117 @@ public partial class SignOnJourneys
         await Answers(new Uri(google.PageToOpenByHand), "ann@google", allow: true);
         await player.Sees(Containing(LocaProvider.Localize("gpa_validate_mail")));
         Assert.Equal(GPAccountMailStatus.NotValidatedMail, Account.MailStatus);
+    }
+
+    /// <summary>
+    /// Someone who read the page's address answered it first with an identity whose account is his: the game names it
+    /// before it logs in, and the guest joins no account of his.
+    /// </summary>
+    [Journey]
+    public async Task A_log_in_with_a_sign_in_that_someone_else_answered_joins_the_guest_to_nothing(Player player)
+    {
+        await player.ArrivesInVillage();
+        await SignsUpElsewhere(player, "steamauth", "Eve", "eve@steam");
+        var guest = Model.Settings.GuestCharJwt;
+        await player.Tap(Named("Avatar"));
+        await player.Tap("Account");
+        await player.Tap("Log in");
+
+        await player.Tap("Steam");
+        await AnswersSignOnPage(player, "eve@steam", allow: true);
+        await player.Sees(Containing("eve@steam").In(The<DialogScreen>()), picture: "log-in-someone-else");
+        await player.Tap(Says("gpa_sso_confirm_no").In(The<DialogScreen>()));
+
+        await player.SeesNo<DialogScreen>();
+        await player.SeesNo(Named("SignOnOverlay"));
+        await player.Sees<GPAccountCredentialsScreen>(picture: "log-in-declined");
+        Assert.True(player.CanTap("Steam"));
+        // The form's own button waits for a name and a password, as before the method was tapped.
+        Assert.False(player.CanTap(Reading("Log in").In(The<TamselButton>())));
+        Assert.False(Account.IsLoggedIn);
+        Assert.True(SsoManager.IsLoggedOutOrGuest);
+        Assert.Equal(guest, Model.Settings.GuestCharJwt);
+        Assert.False(Steam.IsInitialized);
+    }
+
+    /// <summary>
+    /// A dialog that proves the account by a sign-in in the browser can be left while it waits, and a page answered
+    /// after that does what the dialog asked no more.
+    /// </summary>
+    [Journey]
+    public async Task A_dialog_left_while_its_sign_in_waits_does_nothing_when_the_page_is_answered_later(Player player)
+    {
+        await player.ArrivesInVillage();
+        await RegistersWithGoogle(player);
+        await player.Tap(Named("Avatar"));
+        await player.Tap(Says("settings_tab_account"));
+        await player.ScrollTo(Says("gpa_add_mail"));
+        await player.Tap(Says("gpa_add_mail"));
+        var dialog = await player.Sees<DialogInputScreen>();
+        await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(0)), "ann@example.org");
+        await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(1)), "ann@example.org");
+        await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(2)), Password);
+        await player.Tap(Says("ok").In(The<DialogInputScreen>()));
+        await player.Tap(Says("ok").In(The<DialogScreen>()));
+        var page = await SignOnPageOpened(player);
+        await player.Sees<DialogInputScreen>(picture: "add-mail-waits");
+        await player.Tap(Says("cancel").In(The<DialogInputScreen>()));
+        await player.SeesNo<DialogInputScreen>();
+        await player.Sees(SignInWait.TextOf(SignInEnd.GivenUp, Google), picture: "add-mail-given-up");
+        await player.Tap(Says("ok").In(The<DialogScreen>()));
+        await Answers(page, "ann@google", allow: true);
+        await player.Waits(3 * SignInWait.PollSeconds);
+        await player.SeesNo<DialogScreen>();
+        Assert.Equal(GPAccountMailStatus.None, Account.MailStatus);
+
+        await player.ScrollTo(Reading("Delete account").In(The<TamselButton>()));
+        await player.Tap(Reading("Delete account").In(The<TamselButton>()));
+        await player.Tap(Reading("Delete account").In(The<DialogScreen>()));
+        dialog = await player.Sees<DialogInputScreen>();
+        await player.Fill(
+            The<TamselInputField>(field => field == dialog.GetInput(0)),
+            GPAccountDeleteAction.CharacterDeleteCheck
+        );
+        await player.Tap(Reading("Delete account").In(The<DialogInputScreen>()));
+        page = await SignOnPageOpened(player);
+
+        await player.Tap(Says("cancel").In(The<DialogInputScreen>()));
+        await player.SeesNo<DialogInputScreen>();
+        await player.Sees(SignInWait.TextOf(SignInEnd.GivenUp, Google), picture: "deletion-given-up");
+        await player.Tap(Says("ok").In(The<DialogScreen>()));
+        await Answers(page, "ann@google", allow: true);
+        await player.Waits(3 * SignInWait.PollSeconds);
+
+        await player.SeesNo<DialogScreen>();
+        Assert.True(Account.IsLoggedIn);
+        Assert.Null(SignInWait.Method);
+    }
+
+    /// <summary>Makes an account with a sign-in elsewhere, as another player's game would, unknown to this game.</summary>
+    static async Task SignsUpElsewhere(Player player, string method, string name, string identity)
+    {
+        var server = player.Game.Server;
+        async Task<System.Text.Json.Nodes.JsonNode> Call(string path, params (string, string)[] fields)
+        {
+            using var request = new HttpRequestMessage(
+                fields.Length > 0 ? HttpMethod.Post : HttpMethod.Get,
+                server.Url + path
+            )
+            {
+                Headers = { { "TG-ClientID", "elsewhere" }, { GameServer.KeyHeader, server.Key } },
+            };
+            if (fields.Length > 0)
+                request.Content = new FormUrlEncodedContent(
+                    fields.Select(field => KeyValuePair.Create(field.Item1, field.Item2))
+                );
+            using var answer = await Http.SendAsync(request);
+            return System.Text.Json.Nodes.JsonNode.Parse(await answer.Content.ReadAsStringAsync())!["data"]!;
+        }
+        var started = await Call($"/json/sso/{method}");
+        await Answers(new Uri(started["redirect"]!.GetValue<string>()), identity, allow: true);
+        var token = (await Call($"/json/sso/{method}/check/{started["id"]!.GetValue<string>()}"))["id_token"]!;
+        var made = await Call($"/json/signup/sso/{method}", ("username", name), ("token", token.GetValue<string>()));
+        Assert.Equal(name, made["account"]!["username"]!.GetValue<string>());
     }
 
     /// <summary>The address on the card, as the player reads it off to type it into the browser.</summary>

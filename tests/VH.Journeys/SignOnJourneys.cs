@@ -76,6 +76,8 @@ public partial class SignOnJourneys
 
         await player.Tap("Steam");
         await AnswersSignOnPage(player, "nobody@steam", allow: true);
+        await player.Sees(Containing("nobody@steam").In(The<DialogScreen>()), picture: "confirm-log-in");
+        await player.Tap(Says("gpa_sso_confirm_yes").In(The<DialogScreen>()));
         await player.Sees(Reading("Register").In(The<DialogScreen>()), picture: "unknown-identity");
         await player.Tap(Reading("Register").In(The<DialogScreen>()));
         await player.Tap(Says("gpa_sso_confirm_yes").In(The<DialogScreen>()));

@@ -73,16 +73,18 @@ public sealed partial class AccountAttackTests
     }
 
     /// <summary>
-    /// A page answers before it has been sent the body that its caller announced, unless it takes a form, and then one
-    /// no longer than its own: the caller could send the rest as slowly as the server allows.
+    /// A page answers before it has been sent the body that its caller announced, unless it takes a form and its link
+    /// or answer holds, and then one no longer than its own: the caller could send the rest as slowly as the server
+    /// allows. A form within its size, sent to a link or an answer that holds nothing, is not waited for either.
     /// </summary>
     [Theory]
     [InlineData("POST /local/outbox", 100_000, HttpStatusCode.Forbidden)]
     [InlineData("GET /local/outbox?key=guess", 100_000, HttpStatusCode.Forbidden)]
     [InlineData("GET /local/confirm/guess", 100_000, HttpStatusCode.OK)]
     [InlineData("POST /local/nowhere", 100_000, HttpStatusCode.OK)]
-    [InlineData("POST /local/reset/guess", 2_000, HttpStatusCode.RequestEntityTooLarge)]
-    [InlineData("POST /local/sign-on/guess", 1_000, HttpStatusCode.RequestEntityTooLarge)]
+    [InlineData("POST /local/reset/guess", 500, HttpStatusCode.OK)]
+    [InlineData("POST /local/sign-on/guess", 500, HttpStatusCode.OK)]
+    [InlineData("POST /local/reset/link", 2_000, HttpStatusCode.RequestEntityTooLarge)]
     public async Task A_page_reads_no_body_before_its_route_and_secret_and_no_longer_form_than_its_own(
         string route,
         int announced,
@@ -90,6 +92,8 @@ public sealed partial class AccountAttackTests
     )
     {
         await site.Page("/local/nowhere");
+        if (route.EndsWith("/link"))
+            route = route.Replace("/local/reset/link", new Uri(await ResetLink()).AbsolutePath);
         using var caller = new System.Net.Sockets.TcpClient();
         await caller.ConnectAsync(IPAddress.Loopback, server.Server.Port);
         var stream = caller.GetStream();
@@ -103,6 +107,14 @@ public sealed partial class AccountAttackTests
         var answer = await new StreamReader(stream).ReadLineAsync(deadline.Token);
 
         Assert.Equal($"HTTP/1.1 {(int)status}", string.Join(' ', answer!.Split(' ')[..2]));
+    }
+
+    async Task<string> ResetLink()
+    {
+        Assert.True((await site.SignUp()).Success);
+        await site.Confirm();
+        await site.Call("/json/reset-password", null, ("email", Mail));
+        return (await site.Letters()).Single(link => link.Contains("/local/reset/"));
     }
 
     [Fact]

@@ -92,6 +92,11 @@ sealed partial class AccountBook
             expires
         );
 
+    /// <summary>Whether a link works, without using it.</summary>
+    public bool HasLink(byte[] tokenHash, string kind, long now) =>
+        Run("SELECT 1 FROM links WHERE token_hash = $1 AND kind = $2 AND expires > $3", tokenHash, kind, now)
+            is not null;
+
     /// <summary>A link works once.</summary>
     public string? TakeLink(byte[] tokenHash, string kind, long now)
     {

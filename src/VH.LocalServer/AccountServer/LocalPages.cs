@@ -43,11 +43,14 @@ sealed class LocalPages(AccountServer accounts, string passwordSalt, string page
     /// <summary>Also what a page shows that someone else opened first: the player starts another sign-in in the game.</summary>
     const string SignOnEnded = "<p>This sign-in has ended. Go back to the game to start a new one.</p>";
 
+    const string LinkSpent = "<p>This link has been used or has expired.</p>";
+
     public static bool Serves(string[] path) => path is ["local", ..];
 
     /// <summary>
     /// The route and its secret come before any body: whoever holds none could otherwise keep the server reading, as
-    /// slowly as he likes. Only the two pages that post a form have one read, and no longer than that form.
+    /// slowly as he likes. Only the two pages that post a form have one read, once their link or answer still holds,
+    /// and no longer than that form.
     /// </summary>
     public async Task Serve(HttpContext http, string[] path)
     {
@@ -57,10 +60,15 @@ sealed class LocalPages(AccountServer accounts, string passwordSalt, string page
             ("GET", ["local", "outbox"]) => ("Outbox", Outbox()),
             ("GET", ["local", MailCalls.ConfirmLink, var token]) => ("Address confirmed", Confirm(token)),
             ("GET", ["local", MailCalls.ResetLink, var token]) => ("New password", ResetForm(token)),
+            ("POST", ["local", MailCalls.ResetLink, var token]) when !IsResetOpen(token) => ("New password", LinkSpent),
             ("POST", ["local", MailCalls.ResetLink, var token]) => await WithForm(http, PasswordFormBytes, form =>
                 ("New password", Reset(token, form.GetValueOrDefault("password", "")))
             ),
             ("GET", ["local", SignOnPage, var page]) => ("Sign on", SignOnForm(page)),
+            ("POST", ["local", SignOnPage, var answer]) when !accounts.Desk.AwaitsAnswer(answer) => (
+                "Sign on",
+                SignOnEnded
+            ),
             ("POST", ["local", SignOnPage, var answer]) => await WithForm(http, SignOnFormBytes, form =>
                 ("Sign on", SignOn(answer, form))
             ),
@@ -125,12 +133,16 @@ sealed class LocalPages(AccountServer accounts, string passwordSalt, string page
         accounts.InTurn(() =>
         {
             if (accounts.Book.TakeLink(Secrets.HashToken(token), MailCalls.ConfirmLink, accounts.Now) is not { } uuid)
-                return "<p>This link has been used or has expired.</p>";
+                return LinkSpent;
             accounts.Book.ConfirmMail(uuid);
             // A reset link went to the address that the account has just left behind.
             accounts.Book.DropLinks(uuid, MailCalls.ResetLink);
             return "<p>The address is confirmed. You may log in from the game now.</p>";
         });
+
+    /// <summary>Whether a reset link still works, before its form is read; only the form's answer uses it up.</summary>
+    bool IsResetOpen(string token) =>
+        accounts.InTurn(() => accounts.Book.HasLink(Secrets.HashToken(token), MailCalls.ResetLink, accounts.Now));
 
     static string ResetForm(string token) =>
         $"<form method=\"post\" action=\"/local/{MailCalls.ResetLink}/{Html(token)}\"><label>New password "
@@ -157,7 +169,7 @@ sealed class LocalPages(AccountServer accounts, string passwordSalt, string page
                         accounts.Book.TakeLink(Secrets.HashToken(token), MailCalls.ResetLink, accounts.Now)
                         is not { } uuid
                     )
-                        return "<p>This link has been used or has expired.</p>";
+                        return LinkSpent;
                     accounts.Book.SetPassword(uuid, hashes.Hash(AsClientSends(password)));
                     accounts.Book.DropLinks(uuid, MailCalls.ResetLink);
                     accounts.Book.RemoveUnprovenMethods(uuid);

@@ -78,6 +78,10 @@ sealed class SignOnDesk(TimeProvider clock)
         return (attempt.Method, form);
     }
 
+    /// <summary>Whether the secret of a page's form still answers a sign-in that waits, before the form is read.</summary>
+    public bool AwaitsAnswer(string form) =>
+        forms.TryGetValue(form, out var id) && Open(id) is { Outcome: SignOnOutcome.Waiting };
+
     public bool Answer(string form, string identity, bool isAllowed) =>
         forms.TryRemove(form, out var id)
         && Open(id) is { Outcome: SignOnOutcome.Waiting } attempt

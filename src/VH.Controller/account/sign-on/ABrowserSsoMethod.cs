@@ -9,6 +9,7 @@ public abstract class ABrowserSsoMethod : ASsoMethod
     string token = "";
     string externalID = "";
     string identity = "";
+    bool isIdentityConfirmed;
     bool available;
     bool awaitsRefocus;
     Action? onInitComplete;
@@ -27,6 +28,8 @@ public abstract class ABrowserSsoMethod : ASsoMethod
     /// <summary>Whom the page's answer named; shown to the player before the sign-in is tied to an account.</summary>
     public override string Identity => identity;
 
+    public override bool AwaitsIdentityConfirmation => identity.Length > 0 && !isIdentityConfirmed;
+
     /// <summary>The sign-in's page where no browser took it, for the player to open by hand; empty otherwise.</summary>
     public string PageToOpenByHand { get; internal set; } = "";
 
@@ -39,7 +42,10 @@ public abstract class ABrowserSsoMethod : ASsoMethod
 
     public override void SetExternalID(string id) => externalID = id;
 
-    internal void SetIdentity(string named) => identity = named;
+    /// <summary>A new sign-in names its identity afresh, and the player is asked about it again.</summary>
+    internal void SetIdentity(string named) => (identity, isIdentityConfirmed) = (named, false);
+
+    public override void ConfirmIdentity() => isIdentityConfirmed = true;
 
     public override bool GPAccountHandleSsoServerResponse(string token)
     {
@@ -58,7 +64,7 @@ public abstract class ABrowserSsoMethod : ASsoMethod
     public override void Reset()
     {
         token = externalID = identity = PageToOpenByHand = "";
-        awaitsRefocus = available = false;
+        awaitsRefocus = available = isIdentityConfirmed = false;
     }
 }
 

@@ -26,6 +26,13 @@ public abstract class ASsoMethod
     /// where the device itself signs in.
     /// </summary>
     public virtual string Identity => "";
+
+    /// <summary>Whether the player is yet to say that <see cref="Identity"/> is hers, before it is used.</summary>
+    public virtual bool AwaitsIdentityConfirmation => false;
+
+    /// <summary>The player has said that the identity is hers: the token is hers to use, until the next sign-in.</summary>
+    public virtual void ConfirmIdentity() { }
+
     public abstract bool IsLoggedIn { get; }
     public abstract bool HasRequiredPermissions { get; }
     public virtual bool HasPendingRequest { get; set; }

@@ -39,22 +39,38 @@ public sealed partial class GPAccountCredentialsScreen
             return;
         }
 
-        if (IsOpen)
-            loadingOverlay.Show(method.MethodType);
+        // A log-in joins the guest being played to the account of the identity that came back: the player says first
+        // that it is hers.
         if (IsLogin)
         {
-            new GPAccountLoginAction(
-                method,
-                method.MethodType,
-                stayLoggedIn: true,
-                OnLoginSuccess,
-                OnLoginFailure
-            ).Execute();
+            GPAccountSignInConfirmation.Ask(method, proofBy: null, () => LogIn(method), OnIdentityDeclined);
             return;
         }
 
+        if (IsOpen)
+            loadingOverlay.Show(method.MethodType);
         (SsoManager.LastErrorCode, SsoManager.LastErrorMessage) = (GPAccountErrorCodes.NO_CODE, "");
         method.Login(() => OnSignedOnToRegister(method), () => OnLoginFailure(method.LocaKey, "", ""));
+    }
+
+    void LogIn(ASsoMethod method)
+    {
+        if (IsOpen)
+            loadingOverlay.Show(method.MethodType);
+        new GPAccountLoginAction(
+            method,
+            method.MethodType,
+            stayLoggedIn: true,
+            OnLoginSuccess,
+            OnLoginFailure
+        ).Execute();
+    }
+
+    /// <summary>Nothing was sent: the screen is as it was before the method was tapped.</summary>
+    void OnIdentityDeclined()
+    {
+        Reenable();
+        OnInputChanged();
     }
 
     void OnSignedOnToRegister(ASsoMethod method)

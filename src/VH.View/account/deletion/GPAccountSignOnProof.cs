@@ -18,6 +18,12 @@ public sealed class GPAccountSignOnProof(
     public Action<string>? OnPageToOpenByHand { get; init; }
 
     /// <summary>
+    /// The dialog that asked for the proof, where no card waits for the browser: the player may leave it meanwhile,
+    /// which gives the sign-in up, so that an answer given later does nothing that she left.
+    /// </summary>
+    public DialogInputScreen? Dialog { get; init; }
+
+    /// <summary>
     /// Proves the account for what the dialog asks: without the method the dialog says so, and a failed sign-in closes
     /// it and tells why.
     /// </summary>
@@ -25,9 +31,10 @@ public sealed class GPAccountSignOnProof(
         new(
             proven =>
             {
+                if (!CharacterDeleteAction.IsOpen(screen))
+                    return;
                 // OK stays disabled until the server has answered, so that a second tap sends nothing.
-                if (CharacterDeleteAction.IsOpen(screen))
-                    screen.Interactable = true;
+                screen.Interactable = true;
                 onProven(screen, proven);
             },
             () =>
@@ -38,10 +45,13 @@ public sealed class GPAccountSignOnProof(
             (refused, end) =>
             {
                 CharacterDeleteAction.CloseIfOpen(screen);
-                DialogScreen.Open(LocaProvider.Localize("error"), SignInWait.TextOf(end, refused));
+                // Leaving the dialog gave it up, which is no error.
+                var title = end == SignInEnd.GivenUp ? GPAccountLocaHelper.MethodName(refused.MethodType) : "error";
+                DialogScreen.Open(LocaProvider.Localize(title), SignInWait.TextOf(end, refused));
             }
         )
         {
+            Dialog = screen,
             // The dialog covers the screen's card, so it names the page itself.
             OnPageToOpenByHand = page =>
             {
@@ -72,7 +82,16 @@ public sealed class GPAccountSignOnProof(
     void StartInit(ASsoMethod uninitialised)
     {
         uninitialised.Init(() => SignIn(uninitialised));
-        SignInWait.Start(uninitialised, uninitialised.Resume, end => onFailed(uninitialised, end), OnPageToOpenByHand);
+        SignInWait.Start(
+            uninitialised,
+            uninitialised.Resume,
+            end => onFailed(uninitialised, end),
+            OnPageToOpenByHand,
+            Dialog is { } dialog ? () => CharacterDeleteAction.IsOpen(dialog) : null
+        );
+        // Only its OK waits for the browser: the dialog can still be left.
+        if (Dialog is { } waiting)
+            waiting.Interactable = true;
     }
 
     void SignIn(ASsoMethod initialised) =>

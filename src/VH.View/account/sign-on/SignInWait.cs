@@ -3,7 +3,8 @@ namespace VH.View;
 /// <summary>
 /// Waits for the answer to a sign-in in the browser. The player may answer it with the game's window beside the
 /// browser and never leave the game, so the account server is asked each second, and at once when the game has the
-/// focus again. One sign-in waits at a time: a new one ends the one before, and so does leaving the card.
+/// focus again. One sign-in waits at a time: a new one ends the one before, and so does leaving the card, or the
+/// dialog that waits for it.
 /// </summary>
 public sealed class SignInWait
 {
@@ -16,6 +17,7 @@ public sealed class SignInWait
     readonly Action onAllowed;
     readonly Action<SignInEnd> onEnded;
     Action<string>? onPageToOpenByHand;
+    Func<bool>? isWanted;
     Tween? nextCheck;
     bool isAsking;
 
@@ -35,30 +37,27 @@ public sealed class SignInWait
     /// <param name="onPageToOpenByHand">
     /// No browser took the page; for a waiter that shows no <see cref="SsoLoadingOverlay"/>, which says so by itself.
     /// </param>
+    /// <param name="isWanted">
+    /// For a waiter that shows no card: false once the player has left what waits, which gives the sign-in up.
+    /// </param>
     public static void Start(
         ASsoMethod method,
         Action onAllowed,
         Action<SignInEnd> onEnded,
-        Action<string>? onPageToOpenByHand = null
+        Action<string>? onPageToOpenByHand = null,
+        Func<bool>? isWanted = null
     )
     {
         if (method is not ABrowserSsoMethod)
             return;
         current?.Stop();
-        current = new(method, onAllowed, onEnded) { onPageToOpenByHand = onPageToOpenByHand };
+        current = new(method, onAllowed, onEnded) { onPageToOpenByHand = onPageToOpenByHand, isWanted = isWanted };
         Application.FocusChanged += current.OnFocusChanged;
         current.Schedule();
     }
 
     /// <summary>The player left the card: the sign-in is forgotten, so that an answer given later ties nothing.</summary>
-    public static void GiveUp()
-    {
-        if (current is not { } given)
-            return;
-        given.Stop();
-        given.method.Reset();
-        given.onEnded(SignInEnd.GivenUp);
-    }
+    public static void GiveUp() => current?.Leave();
 
     /// <summary>What the player is told of an ended sign-in.</summary>
     public static string TextOf(SignInEnd end, ASsoMethod method) =>
@@ -81,10 +80,17 @@ public sealed class SignInWait
         nextCheck = Tween.Delay(PollSeconds, Check);
     }
 
+    bool IsLeft => isWanted?.Invoke() == false;
+
     void Check()
     {
         if (current != this || isAsking)
             return;
+        if (IsLeft)
+        {
+            Leave();
+            return;
+        }
         // Until the account server has started the sign-in, there is nothing to ask about.
         if (!method.AwaitsRefocus)
         {
@@ -111,6 +117,11 @@ public sealed class SignInWait
                 method.Reset();
             return;
         }
+        if (IsLeft)
+        {
+            Leave();
+            return;
+        }
         Stop();
         onAllowed();
     }
@@ -129,6 +140,13 @@ public sealed class SignInWait
         }
         Stop();
         onEnded(code == GPAccountErrorCodes.SSO_TOKEN_INVALID ? SignInEnd.Denied : SignInEnd.Ended);
+    }
+
+    void Leave()
+    {
+        Stop();
+        method.Reset();
+        onEnded(SignInEnd.GivenUp);
     }
 
     void Stop()
