@@ -25,9 +25,10 @@ public class AccountSwitchJourneys
         await player.Tap("Log in");
         await player.Tap("Google");
         await SignOnJourneys.AnswersSignOnPage(player, "cai@google", allow: true);
+        await player.Sees(Containing("cai@google").In(The<DialogScreen>()), picture: "confirm-log-in");
+        await player.Tap(Says("gpa_sso_confirm_yes").In(The<DialogScreen>()));
         await player.Sees(Containing("give it a name").In(The<DialogScreen>()), picture: "unknown-sign-in");
         await player.Tap(Reading("Register").In(The<DialogScreen>()));
-        await player.Tap(Says("gpa_sso_confirm_yes").In(The<DialogScreen>()));
         var dialog = await player.Sees<DialogInputScreen>();
         await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(0)), "Cai");
         await player.Waits(1.5f);

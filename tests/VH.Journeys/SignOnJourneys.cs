@@ -80,8 +80,7 @@ public partial class SignOnJourneys
         await player.Tap(Says("gpa_sso_confirm_yes").In(The<DialogScreen>()));
         await player.Sees(Reading("Register").In(The<DialogScreen>()), picture: "unknown-identity");
         await player.Tap(Reading("Register").In(The<DialogScreen>()));
-        await player.Tap(Says("gpa_sso_confirm_yes").In(The<DialogScreen>()));
-        // The sign-in just given makes the account: only its name is asked.
+        // The sign-in just given, and owned, makes the account: only its name is asked.
         await player.Sees(Reading(LocaProvider.Localize("gpa_name")).In(The<DialogInputScreen>()));
         Assert.False(Account.IsLoggedIn);
     }
