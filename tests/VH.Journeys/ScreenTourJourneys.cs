@@ -26,6 +26,9 @@ public partial class ScreenTourJourneys
         await player.Tours(ScreenType.BehaviourEditor, new BehaviourEditorScreenProps(FirstHero), "behaviour");
         await player.Tours(ScreenType.Gacha, new GachaScreenProps(), "summoning");
         await player.Tours(ScreenType.Smith, new SmithScreenProps(), "smith");
+        // The panel's ribbon names what each tab does.
+        foreach (var tab in (int[])[SmithScreen.EnhanceTabIndex, SmithScreen.RefineTabIndex])
+            await player.Tours(ScreenType.Smith, new SmithScreenProps(InitialTab: tab), $"smith-tab-{tab}");
         await player.Tours(ScreenType.Chapel, new ChapelScreenProps(FirstHero.ID), "chapel");
         await player.Tours(ScreenType.Chapel, new ChapelScreenProps(HeroSelector.NoHero), "chapel-heroes", reach: () =>
             player.Tap(Named("ChooseHero"))
@@ -156,6 +159,11 @@ public partial class ScreenTourJourneys
     {
         await Arrives(player);
         await player.Tours(ScreenType.Quest, new QuestScreenProps(), "quests");
+        // Each tab names its quests in the page's ribbon.
+        foreach (var tab in (string[])["quest_tab_weekly", "quest_tab_main"])
+            await player.Tours(ScreenType.Quest, new QuestScreenProps(), $"quests-{tab}", reach: () =>
+                player.Tap(Says(tab))
+            );
         await player.Tours(ScreenType.Trader, new TraderScreenProps(TraderType.Default), "trader");
         await player.Tours(ScreenType.Trader, new TraderScreenProps(TraderType.Event, 0, ShopType.DropsShop), "stall");
         await player.Tours(ScreenType.Payment, () => new OpenPaymentAction().Execute(), "payment");
