@@ -68,7 +68,9 @@ public partial class ScreenTourJourneys
         await Arrives(player);
         await player.Tours(ScreenType.WorldMap, new WorldMapScreenProps(), "world-map");
         await player.Tours(ScreenType.AreaMap, new AreaMapScreenProps(Area.Maerwynn), "area-map");
+        await ReadsEveryAreasName(player);
         await player.Tours(ScreenType.Tower, new TowerScreenProps(1, SkipIntroSeq: true), "tower");
+        await player.Tours(ScreenType.Tower, new TowerScreenProps(2, SkipIntroSeq: true), "tower-2");
         await player.Tours(ScreenType.TitanSelection, new TitanSelectionScreenProps(TitanType.Water), "titans");
         await player.Tours(ScreenType.Arena, new ArenaScreenProps(), "arena");
         // Its tabs show once a defence stands.
@@ -268,6 +270,23 @@ public partial class ScreenTourJourneys
 
     [GeneratedRegex(@"\p{L}:(\s|$)")]
     private static partial Regex ClingingColon();
+
+    /// <summary>Each area's map hangs the area's name in its ribbon, which the names of all areas must fit.</summary>
+    static async Task ReadsEveryAreasName(Player player)
+    {
+        var areas = Enum.GetValues<Area>()
+            .Where(area => area > Area.Maerwynn)
+            .TakeWhile(area => ReferenceProvider.AreaMaps.Get(area) is not null);
+        foreach (var area in areas)
+        {
+            ScreenType.AreaMap.Open(new AreaMapScreenProps(area));
+            await player.WaitsUntil(() => Screens.IsScreenTypeOpen(ScreenType.AreaMap) && !Screens.IsLoading);
+            await player.Waits(1.5f);
+            await player.ReadsEveryTextWhole();
+            Screens.Screens.Last().Close();
+            await player.WaitsUntil(() => !Screens.IsScreenTypeOpen(ScreenType.AreaMap) && !Screens.IsLoading);
+        }
+    }
 
     static async Task Arrives(Player player)
     {

@@ -160,12 +160,17 @@ static class Fit
 
     /// <summary>
     /// A ribbon sets every title at one size, on a page, a panel, a window or an award: what does not fit belongs in
-    /// the text below it, in a shorter title, or in a ribbon as wide as the look gives its kind of title.
+    /// the text below it, in a shorter title, or in a ribbon as wide as the look gives its kind of title. A name that a
+    /// player typed, such as a guild's, may take any letters up to its length and so shrinks to fit.
     /// </summary>
     static bool IsShrunkInRibbon(Label label) =>
         label.ShownFontSize < label.FontSize - Tolerance
+        && !IsTypedByPlayer(label)
         && label.Object.Parent?.GetComponent<Image>() is { Sprite: { } ribbon }
         && RibbonArts.Any(art => ribbon == Theme.SpriteOf(art));
+
+    /// <summary>Text that a player typed is set as it stands, without markup, and ends in an ellipsis where it runs out.</summary>
+    static bool IsTypedByPlayer(Label label) => !label.RichText && label.Ellipsis;
 
     static readonly AssetReference[] RibbonArts = [Art.Ui.RibbonRed, Art.Ui.RibbonViolet];
 
