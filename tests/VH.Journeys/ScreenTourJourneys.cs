@@ -26,6 +26,9 @@ public partial class ScreenTourJourneys
         await player.Tours(ScreenType.BehaviourEditor, new BehaviourEditorScreenProps(FirstHero), "behaviour");
         await player.Tours(ScreenType.Gacha, new GachaScreenProps(), "summoning");
         await player.Tours(ScreenType.Smith, new SmithScreenProps(), "smith");
+        // The panel's ribbon names what each tab does.
+        foreach (var tab in (int[])[SmithScreen.EnhanceTabIndex, SmithScreen.RefineTabIndex])
+            await player.Tours(ScreenType.Smith, new SmithScreenProps(InitialTab: tab), $"smith-tab-{tab}");
         await player.Tours(ScreenType.Chapel, new ChapelScreenProps(FirstHero.ID), "chapel");
         await player.Tours(ScreenType.Chapel, new ChapelScreenProps(HeroSelector.NoHero), "chapel-heroes", reach: () =>
             player.Tap(Named("ChooseHero"))
@@ -65,7 +68,9 @@ public partial class ScreenTourJourneys
         await Arrives(player);
         await player.Tours(ScreenType.WorldMap, new WorldMapScreenProps(), "world-map");
         await player.Tours(ScreenType.AreaMap, new AreaMapScreenProps(Area.Maerwynn), "area-map");
+        await ReadsEveryAreasName(player);
         await player.Tours(ScreenType.Tower, new TowerScreenProps(1, SkipIntroSeq: true), "tower");
+        await player.Tours(ScreenType.Tower, new TowerScreenProps(2, SkipIntroSeq: true), "tower-2");
         await player.Tours(ScreenType.TitanSelection, new TitanSelectionScreenProps(TitanType.Water), "titans");
         await player.Tours(ScreenType.Arena, new ArenaScreenProps(), "arena");
         // Its tabs show once a defence stands.
@@ -156,6 +161,11 @@ public partial class ScreenTourJourneys
     {
         await Arrives(player);
         await player.Tours(ScreenType.Quest, new QuestScreenProps(), "quests");
+        // Each tab names its quests in the page's ribbon.
+        foreach (var tab in (string[])["quest_tab_weekly", "quest_tab_main"])
+            await player.Tours(ScreenType.Quest, new QuestScreenProps(), $"quests-{tab}", reach: () =>
+                player.Tap(Says(tab))
+            );
         await player.Tours(ScreenType.Trader, new TraderScreenProps(TraderType.Default), "trader");
         await player.Tours(ScreenType.Trader, new TraderScreenProps(TraderType.Event, 0, ShopType.DropsShop), "stall");
         await player.Tours(ScreenType.Payment, () => new OpenPaymentAction().Execute(), "payment");
@@ -260,6 +270,23 @@ public partial class ScreenTourJourneys
 
     [GeneratedRegex(@"\p{L}:(\s|$)")]
     private static partial Regex ClingingColon();
+
+    /// <summary>Each area's map hangs the area's name in its ribbon, which the names of all areas must fit.</summary>
+    static async Task ReadsEveryAreasName(Player player)
+    {
+        var areas = Enum.GetValues<Area>()
+            .Where(area => area > Area.Maerwynn)
+            .TakeWhile(area => ReferenceProvider.AreaMaps.Get(area) is not null);
+        foreach (var area in areas)
+        {
+            ScreenType.AreaMap.Open(new AreaMapScreenProps(area));
+            await player.WaitsUntil(() => Screens.IsScreenTypeOpen(ScreenType.AreaMap) && !Screens.IsLoading);
+            await player.Waits(1.5f);
+            await player.ReadsEveryTextWhole();
+            Screens.Screens.Last().Close();
+            await player.WaitsUntil(() => !Screens.IsScreenTypeOpen(ScreenType.AreaMap) && !Screens.IsLoading);
+        }
+    }
 
     static async Task Arrives(Player player)
     {

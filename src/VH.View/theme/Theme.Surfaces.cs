@@ -5,6 +5,17 @@ public static partial class Theme
     const float RibbonHeight = 172;
     const float RibbonTail = 150;
 
+    /// <summary>A page's title ribbon spans most of the page, as a hero's name does, so that two words fit at full size.</summary>
+    public const float PageRibbonWidth = 920;
+
+    /// <summary>
+    /// The ribbon of a screen that celebrates, such as a new rank, reaches almost from edge to edge, as a victory's does.
+    /// </summary>
+    public const float AwardRibbonWidth = 1000;
+
+    /// <summary>The ribbon over a place's own picture, whose name may run to three words.</summary>
+    public const float NameRibbonWidth = 960;
+
     public static SceneObject Panel(SceneElement content) => Surface(Art.Ui.Panel, content, Space.XL - Space.XS);
 
     /// <summary>A sunken area within a panel.</summary>
@@ -91,5 +102,5 @@ public static partial class Theme
 
     /// <summary>A page's title, hung below the top bar.</summary>
     public static SceneObject PageTitle(TamselText title) =>
-        Ribbon(title, art: Art.Ui.RibbonViolet).Anchor(Anchors.Top, 0, -Space.TopBar);
+        Ribbon(title, PageRibbonWidth, Art.Ui.RibbonViolet).Anchor(Anchors.Top, 0, -Space.TopBar);
 }

@@ -32,7 +32,7 @@ public sealed partial class BehaviourEditorScreen
         return Page(
             Art.Backdrops.Violet,
             Board().Stretch(new(Space.M, 150, Space.M, Space.BottomBar - Space.S)),
-            Ribbon(Title("behaviour_editor"), art: Art.Ui.RibbonViolet).Anchor(Anchors.Top, 0, -Space.XL),
+            Ribbon(Title("behaviour_editor"), PageRibbonWidth, Art.Ui.RibbonViolet).Anchor(Anchors.Top, 0, -Space.XL),
             skillTooltip.Anchor(Anchors.Top, 0, -620).Width(880).Hidden(),
             BackButton(OnBackClicked),
             Row(

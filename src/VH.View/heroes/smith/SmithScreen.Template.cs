@@ -23,6 +23,11 @@ public sealed partial class SmithScreen
     const float HammerX = 190;
     const float HammerFoot = -102;
     const float HeaderTop = 80;
+
+    /// <summary>
+    /// Wide enough for each tab's verb at full size, and narrow enough that its tails end short of the expand button.
+    /// </summary>
+    const float PanelRibbonWidth = 660;
     const int ActionSparks = 26;
     const int FireSparks = 18;
     const float BenchSize = 280;
@@ -157,7 +162,7 @@ public sealed partial class SmithScreen
                 equipInventoryText.Size(940, 44).Anchor(Anchors.Top, 0, -HeaderTop - 104).Pivot(0.5f, 1),
                 Box(equipList).StretchY(HeaderTop + 156, Space.XL - Space.XS).Width(956),
                 emptyText.Width(760),
-                equipInventoryTitleContainer = Ribbon(equipInventoryTitle, width: 560, Art.Ui.RibbonViolet)
+                equipInventoryTitleContainer = Ribbon(equipInventoryTitle, PanelRibbonWidth, Art.Ui.RibbonViolet)
                     .Floating()
                     .Anchor(Anchors.Top, 0, 62)
             )

@@ -27,7 +27,7 @@ public sealed partial class ArenaRankUpScreen
             Art.Backdrops.Dusk,
             Confetti(),
             Box(glow, Horn(1), Horn(-1), rankHolder).At(0, 240),
-            Ribbon(Title("arena_rank_up"), width: 900).At(0, 660),
+            Ribbon(Title("arena_rank_up"), AwardRibbonWidth).At(0, 660),
             Bar(barFill, rankExp).Width(700).At(0, -60),
             Panel(Column(gap: Space.M, Heading("arena_first_reward"), itemRow).Height(300))
                 .Width(900)

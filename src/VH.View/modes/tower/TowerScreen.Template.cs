@@ -24,7 +24,7 @@ public sealed partial class TowerScreen
     public TowerScreen()
     {
         floorList = Scroll(Column(gap: 0, roof, floorColumn, ground).Padding(0, Space.L), Axis.Vertical);
-        nameBanner = Box(Ribbon(nameText, art: Art.Ui.RibbonViolet), floorText.At(0, -120));
+        nameBanner = Box(Ribbon(nameText, NameRibbonWidth, Art.Ui.RibbonViolet), floorText.At(0, -120));
         startButton = Button(Tone.Go, "fight", OnStartClicked).Width(420);
         bossButton = RoundButton(Tone.Danger, Art.Menu.Boss, OnBossButtonClicked).Named("Boss");
         currentFloorButton = RoundButton(Tone.Other, Art.Menu.Pin, OnCurrentFloorButtonClicked).Named("Current floor");

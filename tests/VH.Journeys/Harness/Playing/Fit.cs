@@ -30,8 +30,8 @@ static class Fit
             return $"{quoted} is cut by the edge of {clip}, at {label.Object.Path}";
         if (!IsScrolledPartlyAway(label.Object, scrolls) && MenuThatCovers(label.Object, text) is { } menu)
             return $"{quoted} is covered by {menu}, at {label.Object.Path}";
-        if (IsShrunkInWindowRibbon(label))
-            return $"{quoted} shrinks to {label.ShownFontSize:F0} in its window's ribbon, which keeps one size of "
+        if (IsShrunkInRibbon(label))
+            return $"{quoted} shrinks to {label.ShownFontSize:F0} in its ribbon, which keeps one size of "
                 + $"{label.FontSize:F0}, at {label.Object.Path}";
         if (ShrunkSize(label) is { } size and < LeastRunningText - Tolerance)
             return $"{quoted} shrinks to {size:F0}, below {LeastRunningText}, at {label.Object.Path}";
@@ -159,14 +159,18 @@ static class Fit
     }
 
     /// <summary>
-    /// The ribbon of a window that pops up sets every title at one size: what does not fit belongs in the window's
-    /// text, or in a shorter title where the window has none.
+    /// A ribbon sets every title at one size, on a page, a panel, a window or an award: what does not fit belongs in
+    /// the text below it, in a shorter title, or in a ribbon as wide as the look gives its kind of title. A name that a
+    /// player typed, such as a guild's, may take any letters up to its length and so shrinks to fit.
     /// </summary>
-    static bool IsShrunkInWindowRibbon(Label label) =>
+    static bool IsShrunkInRibbon(Label label) =>
         label.ShownFontSize < label.FontSize - Tolerance
+        && !IsTypedByPlayer(label)
         && label.Object.Parent?.GetComponent<Image>() is { Sprite: { } ribbon }
-        && RibbonArts.Any(art => ribbon == Theme.SpriteOf(art))
-        && label.Object.GetComponentInParents<DialogPopUp>() is not null;
+        && RibbonArts.Any(art => ribbon == Theme.SpriteOf(art));
+
+    /// <summary>Text that a player typed is set as it stands, without markup, and ends in an ellipsis where it runs out.</summary>
+    static bool IsTypedByPlayer(Label label) => !label.RichText && label.Ellipsis;
 
     static readonly AssetReference[] RibbonArts = [Art.Ui.RibbonRed, Art.Ui.RibbonViolet];
 

@@ -21,7 +21,7 @@ public sealed class HelpCollectionScreen : AScreen<HelpCollectionScreenProps>
     protected override SceneObject Build() =>
         Page(
             Art.Backdrops.Violet,
-            Ribbon(Title("help_collection"), art: Art.Ui.RibbonViolet).Anchor(Anchors.Top, 0, -Space.XL),
+            Ribbon(Title("help_collection"), PageRibbonWidth, Art.Ui.RibbonViolet).Anchor(Anchors.Top, 0, -Space.XL),
             Box(Scroll(groupContainer)).Stretch(new(Space.XXL, 250, Space.XXL, Space.BottomBar)),
             BackButton(Close)
         );

@@ -15,7 +15,7 @@ public sealed partial class DungeonProficiencyRankUpScreen
         Page(
             Art.Backdrops.Violet,
             Box(introFx, trumpetsHolder, graphicHolder, rankHolder.At(0, -210).Containing(rankText)).At(0, 260),
-            Ribbon(Title("dungeon_proficiency_up"), width: 900).At(0, 660),
+            Ribbon(Title("dungeon_proficiency_up"), AwardRibbonWidth).At(0, 660),
             Bar(rankBarFill).Width(640).At(0, -100),
             Panel(Box(lockImage.At(0, 70), unlockedText.Size(760, 120).At(0, -66)).Height(260)).Width(860).At(0, -360),
             Button(Tone.Go, "continue", ContinueButtonClicked).Width(420).Anchor(Anchors.Bottom, 0, 160)

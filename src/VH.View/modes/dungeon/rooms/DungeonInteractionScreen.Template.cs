@@ -18,7 +18,7 @@ public sealed partial class DungeonInteractionScreen
         Box(
             darken,
             interactionObjectContainer,
-            Ribbon(interactionTitle, width: 860, Art.Ui.RibbonViolet).At(0, 780),
+            Ribbon(interactionTitle, NameRibbonWidth, Art.Ui.RibbonViolet).At(0, 780),
             options.Containing(
                 cardHolder.Containing(cards).With(listAppearTween).At(0, -220),
                 comeBackLaterButton.Clicked(OnComeBackLaterClicked).At(0, -490)
