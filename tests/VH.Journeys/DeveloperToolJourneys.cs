@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 
 namespace VH.Journeys;
 
@@ -123,6 +124,23 @@ public class DeveloperToolJourneys
         await player.SeesNo<CheatScreen>();
         Assert.Equal(5, Model.Players.Own.AdventureRank);
         await player.Picture("top-bar");
+    }
+
+    /// <summary>French names the places that a rank opens at length; each plate of them stays whole on the screen.</summary>
+    [Journey]
+    public async Task A_rank_that_opens_many_places_names_each_of_them_whole_in_French(Player player)
+    {
+        CultureInfo.CurrentUICulture = CultureInfo.CreateSpecificCulture("fr");
+        await player.ArrivesInVillage();
+        await OpensOverlay(player);
+        await player.TapsControl("Cheats");
+        var row = (await player.Sees<CheatScreen>()).Rows["Set Adventure Rank"];
+        await player.Fill(row.Parameters[0].ValueField, "50");
+        await player.Tap(row.SendButton);
+        await player.Sees<AdventureRankLevelUpScreen>();
+        await player.WaitsUntil(() => player.CanTap(Says("continue")));
+        await player.Picture("many-places");
+        await player.ReadsEveryTextWhole();
     }
 
     [Journey]
