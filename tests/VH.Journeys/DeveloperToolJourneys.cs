@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 
 namespace VH.Journeys;
 
@@ -148,6 +149,23 @@ public class DeveloperToolJourneys
         await player.Tap(Named("Close").In(cheats));
         await player.SeesNo<CheatScreen>();
         await player.Picture("rank-fell");
+    }
+
+    /// <summary>French names the places that a rank opens at length; each plate of them stays whole on the screen.</summary>
+    [Journey]
+    public async Task A_rank_that_opens_many_places_names_each_of_them_whole_in_French(Player player)
+    {
+        CultureInfo.CurrentUICulture = CultureInfo.CreateSpecificCulture("fr");
+        await player.ArrivesInVillage();
+        await OpensOverlay(player);
+        await player.TapsControl("Cheats");
+        var row = (await player.Sees<CheatScreen>()).Rows["Set Adventure Rank"];
+        await player.Fill(row.Parameters[0].ValueField, "50");
+        await player.Tap(row.SendButton);
+        await player.Sees<AdventureRankLevelUpScreen>();
+        await player.WaitsUntil(() => player.CanTap(Says("continue")));
+        await player.Picture("many-places");
+        await player.ReadsEveryTextWhole();
     }
 
     [Journey]

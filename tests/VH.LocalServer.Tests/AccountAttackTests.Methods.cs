@@ -294,7 +294,7 @@ public sealed partial class AccountAttackTests
 
         Assert.DoesNotContain(server.Server.PagesKey, page);
         Assert.DoesNotContain(id, page);
-        Assert.Contains("googleauth", form);
+        Assert.Contains("<b>Google</b>", form);
         Assert.Contains("has ended", again);
         Assert.Equal(HttpStatusCode.Forbidden, outbox.StatusCode);
         Assert.DoesNotContain(server.Server.PagesKey, form);

@@ -132,6 +132,19 @@ public sealed partial class AccountAttackTests
         Assert.True((await site.Call($"/json/sso/googleauth/check/{signOn.Id}", null)).Success);
     }
 
+    [Theory]
+    [InlineData("googleauth", "Google")]
+    [InlineData("steamauth", "Steam")]
+    [InlineData("other<b>", "other&lt;b&gt;")]
+    public async Task The_sign_on_page_names_the_service_as_the_games_button_does(string method, string named)
+    {
+        var start = (await site.Call($"/json/sso/{WebUtility.UrlEncode(method)}", null)).Data!;
+
+        var page = await site.Page(start["redirect"]!.GetValue<string>());
+
+        Assert.Contains($"sign you in with <b>{named}</b>", page);
+    }
+
     [Fact]
     public async Task The_player_signs_on_at_the_page_that_the_game_opens()
     {

@@ -45,6 +45,16 @@ sealed class LocalPages(AccountServer accounts, string passwordSalt, string page
 
     const string LinkSpent = "<p>This link has been used or has expired.</p>";
 
+    /// <summary>
+    /// The services by the names on the game's buttons, for the player checks on the page that the game asks for the
+    /// one that she tapped. Any other method is named as the game sent it.
+    /// </summary>
+    static readonly Dictionary<string, string> ServiceNames = new()
+    {
+        ["googleauth"] = "Google",
+        ["steamauth"] = "Steam",
+    };
+
     public static bool Serves(string[] path) => path is ["local", ..];
 
     /// <summary>
@@ -183,7 +193,7 @@ sealed class LocalPages(AccountServer accounts, string passwordSalt, string page
 
     string SignOnForm(string page) =>
         accounts.Desk.OpenPage(page) is var (method, answer)
-            ? $"<p>The game asks to sign you in with <b>{Html(method)}</b>.</p>"
+            ? $"<p>The game asks to sign you in with <b>{Html(ServiceNames.GetValueOrDefault(method, method))}</b>.</p>"
                 + $"<form method=\"post\" action=\"/local/{SignOnPage}/{Html(answer)}\"><label>Identity "
                 + "<input name=\"identity\" required maxlength=\"64\"></label> "
                 + "<button name=\"answer\" value=\"allow\">Allow</button> <button name=\"answer\" value=\"deny\" formnovalidate>Deny</button></form>"

@@ -84,12 +84,15 @@ public sealed partial class AdventureRankLevelUpScreen
                 premiumReward.At(230, -16).Containing(premiumRewardLock.Anchor(Anchors.TopRight, Space.S, Space.S))
             );
 
-    static SceneObject UnlockEntry(string name) =>
-        Surface(
-            Art.Ui.Plate,
-            Row(gap: Space.S, Icon(Art.Ui.LockOpen, 64), Heading().Configure(it => it.Text = name)),
-            new(Space.L, Space.M)
-        );
+    const float UnlockIconSize = 64;
+
+    /// <summary>What a plate adds to the width of its name: the open lock, the gap beside it and the padding.</summary>
+    const float UnlockPlateChrome = UnlockIconSize + Space.S + 2 * Space.L;
+
+    static TamselText UnlockName(string name) => Heading().Configure(it => it.Text = name);
+
+    static SceneObject UnlockEntry(TamselText name) =>
+        Surface(Art.Ui.Plate, Row(gap: Space.S, Icon(Art.Ui.LockOpen, UnlockIconSize), name), new(Space.L, Space.M));
 
     static SceneObject Path(float width, float height, Vector2 growsFrom) =>
         Fill(Palette.Gold, cornerRadius: 8).Size(width, height).Pivot(growsFrom).Scaled(0).Object;

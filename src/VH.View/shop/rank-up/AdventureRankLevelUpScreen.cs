@@ -8,8 +8,10 @@ public sealed partial class AdventureRankLevelUpScreen : AScreen<AdventureRankLe
     const int FirstRankWithVillageButton = 3;
     const int FirstRankWithMilestones = 4;
     const int FirstRankWithSaveReminder = 5;
-    const int UnlocksPerLine = 3;
-    const int MostUnlocks = 2 * UnlocksPerLine;
+    const int MostUnlockLines = 2;
+
+    /// <summary>A portrait screen's width, less a margin on either side.</summary>
+    const float UnlockLineWidth = 1000;
 
     int rank;
 
@@ -58,18 +60,51 @@ public sealed partial class AdventureRankLevelUpScreen : AScreen<AdventureRankLe
                 ? GameModel.StaticData.GetAllUnlocksForAdventureRanks(from, rank)
                 : GameModel.StaticData.GetAllUnlocksForAdventureRank(rank);
         unlockHolder.DestroyAllChildren();
-        // Two lines fit above the buttons; what does not is counted on the last plate.
-        List<string> names = [.. features.Select(feature => feature.Localize())];
-        if (names.Count > MostUnlocks)
-            names = [.. names.Take(MostUnlocks - 1), $"+{(names.Count - MostUnlocks + 1).ToNumberString()}"];
-        foreach (var line in names.Chunk(UnlocksPerLine))
+        foreach (var line in UnlockLines([.. features.Select(feature => feature.Localize())]))
         {
             var row = unlockHolder.Add(Row(gap: Space.S));
             foreach (var name in line)
-                row.Add(UnlockEntry(name));
+                row.Add(UnlockEntry(UnlockName(name)));
         }
         return features.Count > 0;
     }
+
+    /// <summary>
+    /// Two lines fit above the buttons. Each holds as many plates as its width takes, for names run longer in some
+    /// languages than in others; what does not fit is counted on the last plate.
+    /// </summary>
+    static List<List<string>> UnlockLines(List<string> names)
+    {
+        List<List<string>> lines = [];
+        for (var shown = 0; shown < names.Count; shown++)
+        {
+            if (lines.Count == 0 || LineWidth([.. lines[^1], names[shown]]) > UnlockLineWidth)
+            {
+                if (lines.Count == MostUnlockLines)
+                    return WithRestCounted(lines, names.Count - shown);
+                lines.Add([]);
+            }
+            lines[^1].Add(names[shown]);
+        }
+        return lines;
+    }
+
+    static List<List<string>> WithRestCounted(List<List<string>> lines, int rest)
+    {
+        var last = lines[^1];
+        while (last.Count > 1 && LineWidth([.. last, Counted(rest)]) > UnlockLineWidth)
+        {
+            last.RemoveAt(last.Count - 1);
+            rest++;
+        }
+        last.Add(Counted(rest));
+        return lines;
+    }
+
+    static string Counted(int rest) => $"+{rest.ToNumberString()}";
+
+    static float LineWidth(List<string> names) =>
+        names.Sum(name => UnlockName(name).PreferredWidth + UnlockPlateChrome) + Space.S * (names.Count - 1);
 
     bool SetupMilestoneRewards()
     {
