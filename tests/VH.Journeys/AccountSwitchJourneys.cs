@@ -28,6 +28,9 @@ public class AccountSwitchJourneys
         await player.Sees(Containing("cai@google").In(The<DialogScreen>()), picture: "confirm-log-in");
         await player.Tap(Says("gpa_sso_confirm_yes").In(The<DialogScreen>()));
         await player.Sees(Containing("give it a name").In(The<DialogScreen>()), picture: "unknown-sign-in");
+        // The offer to make the account is titled as the account, not as an error.
+        await player.Sees(Reading("Account").In(The<DialogScreen>()));
+        Assert.False(player.CanSee(Reading("Error").In(The<DialogScreen>())));
         await player.Tap(Reading("Register").In(The<DialogScreen>()));
         var dialog = await player.Sees<DialogInputScreen>();
         await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(0)), "Cai");
