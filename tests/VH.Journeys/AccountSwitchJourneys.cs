@@ -185,6 +185,14 @@ public class AccountSwitchJourneys
         await player.Tap(Reading("OK").In(The<DialogScreen>()));
         await player.Sees(Containing("cai@example.org").In(The<SettingsContentGPAccount>()), picture: "address-waits");
         Assert.Equal(GPAccountMailStatus.NotValidatedMail, Account.MailStatus);
+
+        // Confirmed in the browser, the address shows as confirmed as soon as the account tab is shown again.
+        await AccountJourneys.FollowsTheLastLink(player);
+        await player.Tap(Reading("Character").In(The<TamselTabBar>()));
+        await player.Tap(Reading("Account").In(The<TamselTabBar>()));
+        await player.WaitsUntil(() => Account.MailStatus == GPAccountMailStatus.ValidatedMail);
+        await player.SeesNo(Says("gpa_validate_mail").In(The<SettingsContentGPAccount>()));
+        await player.Picture("address-confirmed");
     }
 
     static async Task FillsIn(Player player, GPAccountCredentialsScreen screen, params (int Field, string Text)[] texts)
