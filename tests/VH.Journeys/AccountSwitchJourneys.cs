@@ -28,6 +28,9 @@ public class AccountSwitchJourneys
         await player.Sees(Containing("cai@google").In(The<DialogScreen>()), picture: "confirm-log-in");
         await player.Tap(Says("gpa_sso_confirm_yes").In(The<DialogScreen>()));
         await player.Sees(Containing("give it a name").In(The<DialogScreen>()), picture: "unknown-sign-in");
+        // The offer to make the account is titled as the account, not as an error.
+        await player.Sees(Reading("Account").In(The<DialogScreen>()));
+        Assert.False(player.CanSee(Reading("Error").In(The<DialogScreen>())));
         await player.Tap(Reading("Register").In(The<DialogScreen>()));
         var dialog = await player.Sees<DialogInputScreen>();
         await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(0)), "Cai");
@@ -182,6 +185,14 @@ public class AccountSwitchJourneys
         await player.Tap(Reading("OK").In(The<DialogScreen>()));
         await player.Sees(Containing("cai@example.org").In(The<SettingsContentGPAccount>()), picture: "address-waits");
         Assert.Equal(GPAccountMailStatus.NotValidatedMail, Account.MailStatus);
+
+        // Confirmed in the browser, the address shows as confirmed as soon as the account tab is shown again.
+        await AccountJourneys.FollowsTheLastLink(player);
+        await player.Tap(Reading("Character").In(The<TamselTabBar>()));
+        await player.Tap(Reading("Account").In(The<TamselTabBar>()));
+        await player.WaitsUntil(() => Account.MailStatus == GPAccountMailStatus.ValidatedMail);
+        await player.SeesNo(Says("gpa_validate_mail").In(The<SettingsContentGPAccount>()));
+        await player.Picture("address-confirmed");
     }
 
     static async Task FillsIn(Player player, GPAccountCredentialsScreen screen, params (int Field, string Text)[] texts)

@@ -89,8 +89,9 @@ public sealed partial class GPAccountCredentialsScreen
             return;
         }
 
+        // An offer to make the account is no error: it bears the account's own title.
         DialogScreen.Open(
-            LocaProvider.Localize(title),
+            LocaProvider.Localize("gpa"),
             $"{text}{SettingsContentGPAccount.BrBr}{LocaProvider.Localize("gpa_register_with_sso", LocaProvider.Localize(methodKey))}",
             LocaProvider.Localize("register"),
             () => NameAccountFor(method),
