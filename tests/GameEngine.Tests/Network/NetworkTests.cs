@@ -156,12 +156,17 @@ public class NetworkTests : PlatformTest
         new HttpRequest($"http://localhost:{port}/").Send();
         new WebSocketClient($"ws://localhost:{port}/").Connect();
         using var deadline = new CancellationTokenSource(GenerousWait);
-        List<string> received = [await HeadersOf(own, deadline.Token), await HeadersOf(own, deadline.Token)];
+        // The request may come more than once, since it is answered by no server here and sent again, and in either
+        // order with the socket.
+        List<string> received = [];
+        while (!received.Any(IsUpgrade) || received.All(IsUpgrade))
+            received.Add(await HeadersOf(own, deadline.Token));
 
         Assert.False(other.Pending());
         Assert.All(received, headers => Assert.Contains("VH-Key: secret", headers));
-        Assert.Single(received, headers => headers.Contains("Upgrade: websocket", StringComparison.OrdinalIgnoreCase));
     }
+
+    static bool IsUpgrade(string headers) => headers.Contains("Upgrade: websocket", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>The head of the next request that the listener is sent, up to its blank line.</summary>
     static async Task<string> HeadersOf(TcpListener listener, CancellationToken abort)
