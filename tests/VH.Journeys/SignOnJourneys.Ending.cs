@@ -62,12 +62,7 @@ public partial class SignOnJourneys
 
         // Adding an address says first that the game signs in again; the dialog, over the card, names the page.
         await player.ScrollTo(Says("gpa_add_mail"));
-        await player.Tap(Says("gpa_add_mail"));
-        var dialog = await player.Sees<DialogInputScreen>();
-        await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(0)), "ann@example.org");
-        await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(1)), "ann@example.org");
-        await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(2)), Password);
-        await player.Tap(Says("ok").In(The<DialogInputScreen>()));
+        await AddsAnAddress(player);
         await player.Sees(Says("gpa_add_mail").In(The<DialogScreen>()), picture: "add-mail-proof");
         await player.Tap(Says("ok").In(The<DialogScreen>()));
         await player.WaitsUntil(() => google.PageToOpenByHand.Length > 0);
@@ -123,12 +118,7 @@ public partial class SignOnJourneys
         await player.Tap(Named("Avatar"));
         await player.Tap(Says("settings_tab_account"));
         await player.ScrollTo(Says("gpa_add_mail"));
-        await player.Tap(Says("gpa_add_mail"));
-        var dialog = await player.Sees<DialogInputScreen>();
-        await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(0)), "ann@example.org");
-        await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(1)), "ann@example.org");
-        await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(2)), Password);
-        await player.Tap(Says("ok").In(The<DialogInputScreen>()));
+        await AddsAnAddress(player);
         await player.Tap(Says("ok").In(The<DialogScreen>()));
         var page = await SignOnPageOpened(player);
         await player.Sees<DialogInputScreen>(picture: "add-mail-waits");
@@ -144,7 +134,7 @@ public partial class SignOnJourneys
         await player.ScrollTo(Reading("Delete account").In(The<TamselButton>()));
         await player.Tap(Reading("Delete account").In(The<TamselButton>()));
         await player.Tap(Reading("Delete account").In(The<DialogScreen>()));
-        dialog = await player.Sees<DialogInputScreen>();
+        var dialog = await player.Sees<DialogInputScreen>();
         await player.Fill(
             The<TamselInputField>(field => field == dialog.GetInput(0)),
             GPAccountDeleteAction.CharacterDeleteCheck
@@ -189,6 +179,16 @@ public partial class SignOnJourneys
         var token = (await Call($"/json/sso/{method}/check/{started["id"]!.GetValue<string>()}"))["id_token"]!;
         var made = await Call($"/json/signup/sso/{method}", ("username", name), ("token", token.GetValue<string>()));
         Assert.Equal(name, made["account"]!["username"]!.GetValue<string>());
+    }
+
+    /// <summary>Asks to give the account Ann's address and a password, from its tab.</summary>
+    static async Task AddsAnAddress(Player player)
+    {
+        await player.Tap(Says("gpa_add_mail"));
+        var dialog = await player.Sees<DialogInputScreen>();
+        foreach (var (field, text) in new[] { (0, "ann@example.org"), (1, "ann@example.org"), (2, Password) })
+            await player.Fill(The<TamselInputField>(input => input == dialog.GetInput(field)), text);
+        await player.Tap(Says("ok").In(The<DialogInputScreen>()));
     }
 
     /// <summary>The address on the card, as the player reads it off to type it into the browser.</summary>
