@@ -114,6 +114,37 @@ public partial class RegistrationJourneys
         await player.Picture("shop-as-account");
     }
 
+    /// <summary>
+    /// OK tapped right after the name is typed, while its check runs, goes on once the check answers: to the sign-up
+    /// for a free name, and to the cross and the error for one that an account has.
+    /// </summary>
+    [Journey]
+    public async Task An_account_name_s_OK_tapped_while_its_check_runs_goes_on_once_the_check_answers(Player player)
+    {
+        await player.ArrivesInVillage();
+        await AccountJourneys.SignsUp(player, "Bea", "bea@example.org");
+        await player.Tap(Named("Avatar"));
+        await player.Tap("Account");
+        await player.Tap("Register");
+        var credentials = await player.Sees<GPAccountCredentialsScreen>();
+        await FillsIn(player, credentials, (1, Mail), (2, Mail), (3, Password));
+        await player.Tap(Reading("Register").In(The<GPAccountCredentialsScreen>()));
+        var dialog = await player.Sees<DialogInputScreen>();
+        var ok = Reading("OK").In(The<DialogInputScreen>());
+
+        await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(0)), "Bea");
+        Assert.True(player.CanTap(ok));
+        await player.Tap(ok);
+        await player.Sees(Says("error_account_name_not_available").In(The<DialogInputScreen>()), picture: "name-taken");
+        Assert.False(player.CanTap(ok));
+        Assert.False(player.CanSee(The<GPAccountVerifyScreen>()));
+
+        await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(0)), "Ann");
+        Assert.True(player.CanTap(ok));
+        await player.Tap(ok);
+        await player.Sees<GPAccountVerifyScreen>(picture: "verify-at-once");
+    }
+
     /// <summary>An account that another player made first under the guest's name takes nothing from the save.</summary>
     [Journey]
     public async Task A_guest_whose_name_an_account_took_is_saved_under_a_free_form_of_it_and_told_which(Player player)
