@@ -94,11 +94,19 @@ public partial class RegistrationJourneys
         await player.Sees(Says("gpa_saved_log_in").In(The<DialogScreen>()), picture: "saved-shop");
         await player.Tap(Reading("OK").In(The<DialogScreen>()));
 
+        // Confirmed in the browser, the open tab says within moments that only the login is left, and goes on saying so.
+        await player.Sees(Says("gpa_saved_log_in").In(The<SettingsScreen>()));
         var outbox = await Http.GetStringAsync(player.Game.Server.OutboxUrl);
         Assert.Contains(
             "confirmed",
             await Http.GetStringAsync(WebUtility.HtmlDecode(Link().Match(outbox).Groups[1].Value))
         );
+        await player.WaitsUntil(() => player.CanSee(Says("gpa_saved_confirmed_log_in")), seconds: 3);
+        await player.Picture("saved-confirmed");
+        await player.Tap(Reading("Character").In(The<TamselTabBar>()));
+        await player.Tap(Reading("Account").In(The<TamselTabBar>()));
+        await player.Sees(Says("gpa_saved_confirmed_log_in").In(The<SettingsScreen>()));
+        Assert.False(player.CanSee(Says("gpa_saved_log_in")));
         await player.Tap(Reading("Log in").In(The<SettingsScreen>()));
         var credentials = await player.Sees<GPAccountCredentialsScreen>();
         await FillsIn(player, credentials, (0, Mail), (3, Password));
