@@ -188,6 +188,25 @@ public partial class RegistrationJourneys
         });
     }
 
+    /// <summary>The settings learn after a restart, on whichever tab they open, that only the login is left.</summary>
+    [Journey]
+    public async Task A_guest_saved_and_confirmed_before_a_restart_is_told_that_only_the_login_is_left(Player player)
+    {
+        await player.ArrivesInVillage();
+        new AccountCompleteEmailRequest(Mail, Password).Send(_ => { });
+        await player.WaitsUntil(() => !Model.Players.Own.IsGuest);
+        await AccountJourneys.FollowsTheLastLink(player);
+        await player.Restarts(async player =>
+        {
+            await player.IsLoggedIn();
+            ScreenType.Settings.Open(new SettingsScreenProps(SettingsScreen.TabCharacter));
+            await player.Sees(
+                Says("gpa_saved_confirmed_log_in").In(The<SettingsScreen>()),
+                picture: "confirmed-after-restart"
+            );
+        });
+    }
+
     [Journey]
     public async Task A_newcomer_who_registers_from_the_start_may_play_as_a_guest_meanwhile(Player player)
     {

@@ -52,6 +52,20 @@ public sealed partial class SettingsContentGPAccount
             AskAboutSavedAddress(OnAnswered);
     }
 
+    /// <summary>
+    /// The warning above every tab tells a saved character what is left, so a screen that opens on another tab asks
+    /// once too; the account tab asks by itself.
+    /// </summary>
+    public void LearnSavedAddress()
+    {
+        if (GPAccountViewUtils.IsSavedButLoggedOut && !Own.IsSavedAddressConfirmed)
+            AskAboutSavedAddress(() =>
+            {
+                if (Own.IsSavedAddressConfirmed)
+                    OnAddressStateLearnt();
+            });
+    }
+
     static void AskAboutSavedAddress(Action answered) =>
         new AccountSavedStatusRequest { DroppedAction = answered }.Send(_ => answered());
 

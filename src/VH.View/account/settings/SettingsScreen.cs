@@ -19,6 +19,8 @@ public sealed partial class SettingsScreen : AScreen<SettingsScreenProps>
         tabBar.SetTabSwitchedEvent(OnTabSwitched);
         // Switching raises the tab's event, which builds the tab: once, so that the account is asked once.
         tabBar.SetTabInstantly(Properties.InitialTab);
+        if (!ShowsAccount)
+            account.LearnSavedAddress();
     }
 
     /// <summary>
