@@ -116,6 +116,35 @@ public partial class AccountJourneys
         Assert.False(player.CanSee(Reading("Register").In(tab)));
     }
 
+    /// <summary>
+    /// The player follows the letter's link with the game's window beside the browser: the open tab shows the new
+    /// address confirmed within moments, though the window never lost the focus.
+    /// </summary>
+    [Journey]
+    public async Task A_new_address_confirmed_in_the_browser_shows_on_the_open_account_tab_by_itself(Player player)
+    {
+        const string NewMail = "ann.new@example.org";
+        await player.ArrivesInVillage();
+        await LogsIntoNewAccount(player);
+        await player.Tap(Named("Avatar"));
+        await player.Tap("Account");
+        var tab = The<SettingsContentGPAccount>();
+        await player.ScrollTo(Reading("Change email"));
+        await player.Tap(Reading("Change email").In(tab));
+        var dialog = await player.Sees<DialogInputScreen>();
+        foreach (var (field, text) in new[] { (0, NewMail), (1, NewMail), (2, Password) })
+            await player.Fill(The<TamselInputField>(input => input == dialog.GetInput(field)), text);
+        await player.Tap(Reading("Change").In(The<DialogInputScreen>()));
+        await player.Tap(Reading("OK").In(The<DialogScreen>()));
+        await player.Sees(Says("resend").In(tab), picture: "new-address-waits");
+        Assert.Equal(GPAccountMailStatus.NotValidatedNewMail, Account.MailStatus);
+
+        await FollowsTheLastLink(player);
+        await player.WaitsUntil(() => !player.CanSee(Says("resend").In(tab)), seconds: 3);
+        Assert.Equal((GPAccountMailStatus.ValidatedMail, NewMail), (Account.MailStatus, Account.Mail));
+        await player.Sees(Containing(NewMail).In(tab), picture: "new-address-confirmed");
+    }
+
     [Journey]
     public async Task The_reminder_opens_the_account_tab_which_asks_the_account_server_once(Player player)
     {

@@ -94,11 +94,19 @@ public partial class RegistrationJourneys
         await player.Sees(Says("gpa_saved_log_in").In(The<DialogScreen>()), picture: "saved-shop");
         await player.Tap(Reading("OK").In(The<DialogScreen>()));
 
+        // Confirmed in the browser, the open tab says within moments that only the login is left, and goes on saying so.
+        await player.Sees(Says("gpa_saved_log_in").In(The<SettingsScreen>()));
         var outbox = await Http.GetStringAsync(player.Game.Server.OutboxUrl);
         Assert.Contains(
             "confirmed",
             await Http.GetStringAsync(WebUtility.HtmlDecode(Link().Match(outbox).Groups[1].Value))
         );
+        await player.WaitsUntil(() => player.CanSee(Says("gpa_saved_confirmed_log_in")), seconds: 3);
+        await player.Picture("saved-confirmed");
+        await player.Tap(Reading("Character").In(The<TamselTabBar>()));
+        await player.Tap(Reading("Account").In(The<TamselTabBar>()));
+        await player.Sees(Says("gpa_saved_confirmed_log_in").In(The<SettingsScreen>()));
+        Assert.False(player.CanSee(Says("gpa_saved_log_in")));
         await player.Tap(Reading("Log in").In(The<SettingsScreen>()));
         var credentials = await player.Sees<GPAccountCredentialsScreen>();
         await FillsIn(player, credentials, (0, Mail), (3, Password));
@@ -112,6 +120,37 @@ public partial class RegistrationJourneys
         await player.Waits(1);
         await player.SeesNo<DialogScreen>();
         await player.Picture("shop-as-account");
+    }
+
+    /// <summary>
+    /// OK tapped right after the name is typed, while its check runs, goes on once the check answers: to the sign-up
+    /// for a free name, and to the cross and the error for one that an account has.
+    /// </summary>
+    [Journey]
+    public async Task An_account_name_s_OK_tapped_while_its_check_runs_goes_on_once_the_check_answers(Player player)
+    {
+        await player.ArrivesInVillage();
+        await AccountJourneys.SignsUp(player, "Bea", "bea@example.org");
+        await player.Tap(Named("Avatar"));
+        await player.Tap("Account");
+        await player.Tap("Register");
+        var credentials = await player.Sees<GPAccountCredentialsScreen>();
+        await FillsIn(player, credentials, (1, Mail), (2, Mail), (3, Password));
+        await player.Tap(Reading("Register").In(The<GPAccountCredentialsScreen>()));
+        var dialog = await player.Sees<DialogInputScreen>();
+        var ok = Reading("OK").In(The<DialogInputScreen>());
+
+        await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(0)), "Bea");
+        Assert.True(player.CanTap(ok));
+        await player.Tap(ok);
+        await player.Sees(Says("error_account_name_not_available").In(The<DialogInputScreen>()), picture: "name-taken");
+        Assert.False(player.CanTap(ok));
+        Assert.False(player.CanSee(The<GPAccountVerifyScreen>()));
+
+        await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(0)), "Ann");
+        Assert.True(player.CanTap(ok));
+        await player.Tap(ok);
+        await player.Sees<GPAccountVerifyScreen>(picture: "verify-at-once");
     }
 
     /// <summary>An account that another player made first under the guest's name takes nothing from the save.</summary>
@@ -146,6 +185,25 @@ public partial class RegistrationJourneys
             Assert.True(SsoManager.IsLoggedOutOrGuest);
             new OpenPaymentAction().Execute();
             await player.Sees(Says("gpa_saved_log_in").In(The<DialogScreen>()), picture: "shop-after-restart");
+        });
+    }
+
+    /// <summary>The settings learn after a restart, on whichever tab they open, that only the login is left.</summary>
+    [Journey]
+    public async Task A_guest_saved_and_confirmed_before_a_restart_is_told_that_only_the_login_is_left(Player player)
+    {
+        await player.ArrivesInVillage();
+        new AccountCompleteEmailRequest(Mail, Password).Send(_ => { });
+        await player.WaitsUntil(() => !Model.Players.Own.IsGuest);
+        await AccountJourneys.FollowsTheLastLink(player);
+        await player.Restarts(async player =>
+        {
+            await player.IsLoggedIn();
+            ScreenType.Settings.Open(new SettingsScreenProps(SettingsScreen.TabCharacter));
+            await player.Sees(
+                Says("gpa_saved_confirmed_log_in").In(The<SettingsScreen>()),
+                picture: "confirmed-after-restart"
+            );
         });
     }
 

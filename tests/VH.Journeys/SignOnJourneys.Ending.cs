@@ -39,6 +39,12 @@ public partial class SignOnJourneys
         await player.Tap(Reading("Steam").In(The<SettingsScreen>()));
         page = await SignOnPageOpened(player);
         await player.Sees(Named("SignOnOverlay"), picture: "waiting");
+        // A browser took the page, and may show nothing all the same: the card offers its address to open by hand.
+        await player.Sees(Named("SignOnAddress"));
+        Assert.Equal(page, new Uri(ShownAddress()));
+        await player.Tap(Named("SignOnCopy"));
+        await player.Sees(Says("gpa_sso_address_copied"), picture: "address-copied");
+        Assert.Equal(page, new Uri(Clipboard.Text));
         await player.TapAt(-400, -600);
         await player.Sees(SignInWait.TextOf(SignInEnd.GivenUp, Steam), picture: "given-up");
         await player.Tap(Says("ok").In(The<DialogScreen>()));

@@ -104,6 +104,27 @@ public sealed class CrossAccountTests : IDisposable
         Assert.Equal("Brin", again.Single<Login>().Name);
     }
 
+    /// <summary>A saved guest's own bearer tells it whether the account that holds it has confirmed its address.</summary>
+    [Fact]
+    public async Task A_saved_guest_learns_when_the_address_of_its_account_is_confirmed()
+    {
+        var (guest, other) = (server.Adventurer("Brin"), server.Adventurer("Cato"));
+        Assert.Equal(("", false), SavedStatus(guest));
+
+        Save(guest, "brin@example.org").Accepted();
+        Save(other, "cato@example.org").Accepted();
+        Assert.Equal(("Brin", false), SavedStatus(guest));
+        await Confirm();
+
+        Assert.Equal((("Brin", false), ("Cato", true)), (SavedStatus(guest), SavedStatus(other)));
+    }
+
+    static (string, bool) SavedStatus(Caller guest)
+    {
+        var saved = guest.Send(RequestNames.AccountSavedStatus).Single<AccountSaved>();
+        return (saved.AccountName ?? "", saved.IsConfirmed);
+    }
+
     [Fact]
     public async Task The_reward_for_tying_a_guest_to_an_account_is_paid_once()
     {

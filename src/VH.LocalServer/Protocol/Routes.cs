@@ -21,6 +21,7 @@ static class Routes
 
         [RequestNames.SsoAddCharacter] = AccountLinkRequests.AddCharacter,
         [RequestNames.AccountCompleteEmail] = GuestAccountCalls.CompleteEmail,
+        [RequestNames.AccountSavedStatus] = SavedAccountRequests.Status,
         [RequestNames.AccountDelete] = AccountLinkRequests.Delete,
 
         [RequestNames.SettingsSetLanguage] = SettingsRequests.SetLanguage,

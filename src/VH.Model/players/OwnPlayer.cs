@@ -19,6 +19,9 @@ public sealed class OwnPlayer(GameModel root) : PlayerData(root)
     /// left to do is to log in, and the reward for saving has been paid.
     /// </summary>
     public bool IsGuest { get; set; } = true;
+
+    /// <summary>The account that holds the saved character has confirmed its address, as the server last said.</summary>
+    public bool IsSavedAddressConfirmed { get; set; }
     public string? CommunityUrl { get; set; }
     public GuildApplicationPlayer? OwnApplication { get; set; }
     public List<GuildInvitationPlayer> OwnInvitations { get; } = [];
@@ -42,6 +45,7 @@ public sealed class OwnPlayer(GameModel root) : PlayerData(root)
         OwnInvitations.Clear();
         WebpageLoginId = CommunityUrl = null;
         OwnApplication = null;
+        IsSavedAddressConfirmed = false;
         AdventureRankXpStart = AdventureRankXpNext = GuildJoinCooldown = 0;
     }
 

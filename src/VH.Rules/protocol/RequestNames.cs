@@ -8,6 +8,7 @@ public static class RequestNames
     public const string AccountDelete = "AccountDelete";
     public const string AccountLogin = "AccountLogin";
     public const string AccountRequestCreate = "AccountCreate";
+    public const string AccountSavedStatus = "AccountSavedStatus";
     public const string AccountStartSession = "AccountStartSession";
     public const string AchievementCollectFirstAchiever = "AchievementCollectFirstAchiever";
     public const string AchievementCollectReward = "AchievementCollectReward";

@@ -106,7 +106,7 @@ public static partial class GPAccountParser
 
         method.SetExternalID(id);
         if (method is ABrowserSsoMethod browser)
-            browser.PageToOpenByHand = isOpened ? "" : page;
+            browser.SetPage(page, isOpened);
         return true;
     }
 

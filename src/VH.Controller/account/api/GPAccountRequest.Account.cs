@@ -3,10 +3,11 @@ namespace VH.Controller;
 // Looking after an account: its status, mail addresses, password, links and characters.
 public sealed partial class GPAccountRequest
 {
-    public static void GetAccountStatus(Action? onResponseSuccess, Action? onResponseFailure) =>
+    /// <param name="isWaiting">Asked again and again while the player waits for something done elsewhere.</param>
+    public static void GetAccountStatus(Action? onResponseSuccess, Action? onResponseFailure, bool isWaiting = false) =>
         new GPAccountRequest(StatusPath, GPAccountParser.OnStatusSucces, onResponseSuccess, onResponseFailure)
             .AsAccount()
-            .Get();
+            .Send("GET", form: null, isBackgroundRequest: isWaiting);
 
     public static void ResetPassword(string email, Action? onResponseSuccess, Action? onResponseFailure) =>
         new GPAccountRequest(

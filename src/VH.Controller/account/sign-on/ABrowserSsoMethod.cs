@@ -30,8 +30,17 @@ public abstract class ABrowserSsoMethod : ASsoMethod
 
     public override bool AwaitsIdentityConfirmation => identity.Length > 0 && !isIdentityConfirmed;
 
-    /// <summary>The sign-in's page where no browser took it, for the player to open by hand; empty otherwise.</summary>
-    public string PageToOpenByHand { get; internal set; } = "";
+    /// <summary>
+    /// The sign-in's page, for the player to open by hand: a browser may take the call and show nothing. Empty until
+    /// the account server has started the sign-in.
+    /// </summary>
+    public string Page { get; private set; } = "";
+
+    /// <summary>Whether a browser took the page; where none did, the player has to open it by hand.</summary>
+    public bool IsPageOpened { get; private set; }
+
+    /// <summary>The sign-in's page where no browser took it; empty otherwise.</summary>
+    public string PageToOpenByHand => IsPageOpened ? "" : Page;
 
     public override void Init(Action? onInit)
     {
@@ -41,6 +50,8 @@ public abstract class ABrowserSsoMethod : ASsoMethod
     }
 
     public override void SetExternalID(string id) => externalID = id;
+
+    internal void SetPage(string page, bool isOpened) => (Page, IsPageOpened) = (page, isOpened);
 
     /// <summary>A new sign-in names its identity afresh, and the player is asked about it again.</summary>
     internal void SetIdentity(string named) => (identity, isIdentityConfirmed) = (named, false);
@@ -63,8 +74,8 @@ public abstract class ABrowserSsoMethod : ASsoMethod
 
     public override void Reset()
     {
-        token = externalID = identity = PageToOpenByHand = "";
-        awaitsRefocus = available = isIdentityConfirmed = false;
+        token = externalID = identity = Page = "";
+        awaitsRefocus = available = isIdentityConfirmed = IsPageOpened = false;
     }
 }
 

@@ -75,6 +75,23 @@ public sealed class AccountCompleteEmailRequest : ARequest
     }
 }
 
+/// <summary>
+/// Asks whether the account that holds the saved character has confirmed its address, which leaves only the login.
+/// The player is not kept waiting for it.
+/// </summary>
+public sealed class AccountSavedStatusRequest : ARequest
+{
+    public AccountSavedStatusRequest()
+        : base(RequestNames.AccountSavedStatus) => IsBackgroundRequest = true;
+
+    protected override void OnResponse(Response response)
+    {
+        if (response.TryGetFlatBufferWithoutError(MessageType.AccountSaved, out AccountSaved saved))
+            GameModel.Players.Own.IsSavedAddressConfirmed = saved.IsConfirmed;
+        base.OnResponse(response);
+    }
+}
+
 /// <summary>Opens a game session.</summary>
 public sealed class AccountStartSessionRequest() : ARequest(RequestNames.AccountStartSession);
 

@@ -9,12 +9,18 @@ namespace VH.View;
 /// <param name="onFailure">Without one, the start screen opens.</param>
 public sealed class GPAccountCheckStatusAction(bool fullAccountCheck, Action? onSuccess, Action? onFailure) : AUIAction
 {
+    /// <summary>
+    /// For a check made again and again while the player waits, in the background: it is told of an answer that did
+    /// not come, instead of the player, and asks again.
+    /// </summary>
+    public Action? OnUnanswered { get; init; }
+
     protected override void DoExecute()
     {
         if (!SsoManager.CurrentGPAccount.IsLoggedIn)
             ForceLogout();
         else if (fullAccountCheck)
-            GPAccountRequest.GetAccountStatus(onSuccess, OnCheckFailed);
+            GPAccountRequest.GetAccountStatus(onSuccess, OnCheckFailed, isWaiting: OnUnanswered is not null);
         else
             GPAccountRequest.GetAccountLoginStatus(onSuccess, OnCheckFailed);
     }
@@ -24,6 +30,11 @@ public sealed class GPAccountCheckStatusAction(bool fullAccountCheck, Action? on
         if (GPAccountRequest.LastFailureWasRefusal)
         {
             ForceLogout();
+            return;
+        }
+        if (OnUnanswered is { } unanswered)
+        {
+            unanswered();
             return;
         }
 

@@ -48,7 +48,11 @@ public sealed partial class SettingsContentGPAccount
 
     /// <summary>
     /// The player is back from the browser, where an address may have been confirmed; a method being linked is
-    /// waited for meanwhile.
+    /// waited for meanwhile. An address that the tab waits for is asked about by its wait, which asks one at a time.
     /// </summary>
-    public void OnApplicationFocus() => UpdateUIState();
+    public void OnApplicationFocus()
+    {
+        if (addressWait?.AskNow() != true)
+            UpdateUIState();
+    }
 }

@@ -28,7 +28,11 @@ public sealed partial class SettingsContentGPAccount : Component
         if (!IsShown)
             return;
         if (Account.Credentials is null)
+        {
             OnAccountCheckSuccess();
+            // The account of a saved character may have confirmed its address since the tab was last shown.
+            addressWait?.AskNow();
+        }
         else
             new GPAccountCheckStatusAction(fullAccountCheck: true, OnAccountCheckSuccess, onFailure: null).Execute();
     }
@@ -58,6 +62,7 @@ public sealed partial class SettingsContentGPAccount : Component
         deleteSection.SetActive(isLoggedIn);
         connectedRow.SetActive(false);
         newRow.SetActive(false);
+        FollowWaitingAddress();
         if (!isLoggedIn)
             return;
         ShowMailState();

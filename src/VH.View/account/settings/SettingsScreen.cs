@@ -10,6 +10,8 @@ public sealed partial class SettingsScreen : AScreen<SettingsScreenProps>
     public override ScreenType Type => ScreenType.Settings;
     public override TopUIMode TopUIMode => TopUIMode.Profile;
 
+    public bool ShowsAccount => tabBar.Tab == TabAccount;
+
     public override void OnOpen()
     {
         account.Setup(this);
@@ -17,6 +19,8 @@ public sealed partial class SettingsScreen : AScreen<SettingsScreenProps>
         tabBar.SetTabSwitchedEvent(OnTabSwitched);
         // Switching raises the tab's event, which builds the tab: once, so that the account is asked once.
         tabBar.SetTabInstantly(Properties.InitialTab);
+        if (!ShowsAccount)
+            account.LearnSavedAddress();
     }
 
     /// <summary>
@@ -62,10 +66,15 @@ public sealed partial class SettingsScreen : AScreen<SettingsScreenProps>
         }
     }
 
-    void UpdateGuestWarning()
+    /// <summary>A saved character's warning says what is left: a confirmation and the login, or the login alone.</summary>
+    public void UpdateGuestWarning()
     {
         guestWarning.SetActive(SsoManager.IsLoggedOutOrGuest);
-        guestWarningText.TextID = GPAccountViewUtils.IsSavedButLoggedOut ? "gpa_saved_log_in" : "gpa_guest_warning";
+        guestWarningText.TextID = GPAccountViewUtils.IsSavedButLoggedOut
+            ? GameModel.Instance.Players.Own.IsSavedAddressConfirmed
+                ? "gpa_saved_confirmed_log_in"
+                : "gpa_saved_log_in"
+            : "gpa_guest_warning";
         TopUI.SetDirty();
     }
 }

@@ -1,9 +1,9 @@
 namespace VH.View;
 
 /// <summary>
-/// Covers the screen while a sign-on runs elsewhere, and names the method that the game waits for. Where no browser
-/// took the sign-in's page, it shows the page's address to open by hand. A tap beside it gives the sign-in up, for a
-/// browser that never comes back.
+/// Covers the screen while a sign-on runs elsewhere, and names the method that the game waits for. Under it stands the
+/// sign-in's page, to open or copy by hand: no browser may have taken it, or one took the call and showed nothing. A tap
+/// beside it gives the sign-in up, for a browser that never comes back.
 /// </summary>
 public sealed class SsoLoadingOverlay : Component
 {
@@ -15,6 +15,7 @@ public sealed class SsoLoadingOverlay : Component
     readonly TamselText text = Paragraph("gpa_sso_loading");
     readonly TamselText byHand = Paragraph("gpa_sso_open_by_hand");
     readonly TamselText address = Caption();
+    TamselButton copy = null!;
     SsoAuthenticationMethods shown;
 
     public SsoLoadingOverlay() =>
@@ -27,7 +28,8 @@ public sealed class SsoLoadingOverlay : Component
                             Spinner(SpinnerSize),
                             text.Width(TextWidth),
                             byHand.Width(TextWidth).Named("SignOnByHand"),
-                            address.Width(TextWidth).Named("SignOnAddress")
+                            address.Width(TextWidth).Named("SignOnAddress"),
+                            copy = Button(Tone.Other, "gpa_sso_copy_address", OnCopyClicked).Named("SignOnCopy")
                         )
                     )
                     .Anchor(Anchors.Center, 0, 0)
@@ -59,15 +61,22 @@ public sealed class SsoLoadingOverlay : Component
             return;
         if (waited.MethodType != shown)
             Show(waited.MethodType);
-        if (waited is ABrowserSsoMethod browser && browser.PageToOpenByHand != address.Text)
-            ShowPageToOpenByHand(browser.PageToOpenByHand);
+        if (waited is ABrowserSsoMethod browser && browser.Page != address.Text)
+            ShowPageToOpenByHand(browser.Page, browser.IsPageOpened);
     }
 
-    void ShowPageToOpenByHand(string page)
+    void ShowPageToOpenByHand(string page, bool isOpened = false)
     {
-        byHand.SetActive(page.Length > 0);
-        address.SetActive(page.Length > 0);
+        Array.ForEach([byHand.Object, address.Object, copy.Object], part => part.SetActive(page.Length > 0));
+        byHand.TextID = isOpened ? "gpa_sso_open_by_hand_too" : "gpa_sso_open_by_hand";
         address.Text = page;
+        copy.TextID = "gpa_sso_copy_address";
+    }
+
+    void OnCopyClicked()
+    {
+        Clipboard.Text = address.Text;
+        copy.TextID = "gpa_sso_address_copied";
     }
 
     /// <summary>Whoever waited for the sign-in is told that it was given up, and says so.</summary>
