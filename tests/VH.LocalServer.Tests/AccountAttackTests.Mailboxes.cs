@@ -106,6 +106,34 @@ public sealed partial class AccountAttackTests
         Assert.Contains("used or has expired", beasPage);
     }
 
+    /// <summary>
+    /// The former keys told apart two spellings of one mailbox, and so two accounts may have confirmed it: the server
+    /// still starts, the first account keeps the address to log in with, and the other keeps it as its own.
+    /// </summary>
+    [Fact]
+    public async Task Two_accounts_that_confirmed_one_mailbox_under_the_former_keys_both_keep_their_address()
+    {
+        await site.SignUp("Ann", "sim@example.org");
+        await site.Confirm();
+        server.Now += TimeSpan.FromMinutes(1);
+        await site.SignUp("Bea", "bea@example.org");
+        await site.Confirm();
+        server.Restart(whileStopped: () =>
+            Stored(
+                """
+                UPDATE accounts SET mail = (SELECT mail FROM accounts WHERE username = 'Ann') WHERE username = 'Bea';
+                PRAGMA user_version = 1;
+                """
+            )
+        );
+
+        var byAddress = await site.Call("/json/login", null, ("username", "sim@example.org"), ("password", Hashed));
+        var bea = await site.Call("/json/login", null, ("username", "Bea"), ("password", Hashed));
+
+        Assert.Equal("Ann", byAddress.Data!["account"]!["username"]!.GetValue<string>());
+        Assert.Equal("sim@example.org", bea.Data!["account"]!["email"]!.GetValue<string>());
+    }
+
     [Fact]
     public async Task A_mailbox_is_sent_as_many_confirmations_as_one_account_however_many_accounts_claim_it()
     {
@@ -195,23 +223,33 @@ public sealed partial class AccountAttackTests
     /// <summary>Keys every address as the book did before, by the text in upper case, and marks the book as that old.</summary>
     void KeyAddressesAsBefore()
     {
-        var folder = server.Options.DataFolder;
-        var key = File.ReadAllBytes(Path.Combine(folder, "accounts.key"));
+        var key = File.ReadAllBytes(Path.Combine(server.Options.DataFolder, "accounts.key"));
         byte[] FormerKey(string mail) =>
             System.Security.Cryptography.HMACSHA256.HashData(
                 key,
                 System.Text.Encoding.UTF8.GetBytes(mail.ToUpperInvariant())
             );
-        using var database = new SqliteConnection($"Data Source={Path.Combine(folder, "accounts.db")};Pooling=False");
+        Stored(
+            """
+            UPDATE accounts SET mail_key = $1 WHERE username = 'Ann';
+            UPDATE accounts SET new_mail_key = $2 WHERE username = 'Bea';
+            PRAGMA user_version = 1;
+            """,
+            FormerKey("sim@example.org"),
+            FormerKey("bea@example.org")
+        );
+    }
+
+    /// <summary>Changes the accounts' database as the server left it.</summary>
+    void Stored(string sql, params object[] values)
+    {
+        var path = Path.Combine(server.Options.DataFolder, "accounts.db");
+        using var database = new SqliteConnection($"Data Source={path};Pooling=False");
         database.Open();
         using var command = database.CreateCommand();
-        command.CommandText = """
-            UPDATE accounts SET mail_key = $ann WHERE username = 'Ann';
-            UPDATE accounts SET new_mail_key = $bea WHERE username = 'Bea';
-            PRAGMA user_version = 1;
-            """;
-        command.Parameters.AddWithValue("$ann", FormerKey("sim@example.org"));
-        command.Parameters.AddWithValue("$bea", FormerKey("bea@example.org"));
+        command.CommandText = sql;
+        foreach (var (index, value) in values.Index())
+            command.Parameters.AddWithValue($"${index + 1}", value);
         command.ExecuteNonQuery();
     }
 }
