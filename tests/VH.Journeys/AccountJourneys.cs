@@ -280,7 +280,7 @@ public partial class AccountJourneys
     {
         var outbox = await Http.GetStringAsync(player.Game.Server.OutboxUrl);
         var link = WebUtility.HtmlDecode(Link().Match(outbox).Groups[1].Value);
-        Assert.Contains("confirmed", await Http.GetStringAsync(link));
+        Assert.Contains("The address is confirmed", await Http.GetStringAsync(link));
     }
 
     [GeneratedRegex("<a href=\"([^\"]+)\"")]

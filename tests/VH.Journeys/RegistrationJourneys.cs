@@ -39,7 +39,7 @@ public partial class RegistrationJourneys
 
         var outbox = await Http.GetStringAsync(player.Game.Server.OutboxUrl);
         Assert.Contains(
-            "confirmed",
+            "The address is confirmed",
             await Http.GetStringAsync(WebUtility.HtmlDecode(Link().Match(outbox).Groups[1].Value))
         );
         await player.Tap(Reading("OK").In(The<GPAccountVerifyScreen>()));
@@ -50,6 +50,62 @@ public partial class RegistrationJourneys
         await player.WaitsUntil(() => !SsoManager.IsLoggedOutOrGuest && Model.Server.IsConnected);
         await player.WaitsUntil(() => player.CanTap("Adventure"));
         Assert.Equal(name, Model.Players.Own.Name);
+    }
+
+    /// <summary>
+    /// Another account has just claimed the address, and its letter went: the sign-up is kept all the same, the game
+    /// says that the letter waits and from when to ask for it, and asking then sends it.
+    /// </summary>
+    [Journey]
+    public async Task A_sign_up_whose_letter_waits_says_from_when_to_ask_for_it_and_asking_then_sends_it(Player player)
+    {
+        await player.ArrivesInVillage();
+        await AccountJourneys.SignsUp(player, "Mallory", Mail);
+        await player.Tap(Named("Avatar"));
+        await player.Tap("Account");
+        await player.Tap("Register");
+        var credentials = await player.Sees<GPAccountCredentialsScreen>();
+        await FillsIn(player, credentials, (1, Mail), (2, Mail), (3, Password));
+        await player.Tap(Reading("Register").In(The<GPAccountCredentialsScreen>()));
+        var dialog = await player.Sees<DialogInputScreen>();
+        await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(0)), "Ann");
+        await player.Waits(1.5f);
+        await player.Tap(Reading("OK").In(The<DialogInputScreen>()));
+
+        var verify = The<GPAccountVerifyScreen>();
+        await player.Sees(Says(GPAccountWaitingLetter.TitleKey).In(verify), picture: "verify-letter-waits");
+        Assert.Contains(player.Reads(verify), text => text.Contains("So many emails went to this address"));
+        Assert.Single(Link().Matches(await Http.GetStringAsync(player.Game.Server.OutboxUrl)));
+        await player.Skips(TimeSpan.FromMinutes(1));
+        await player.Tap(Reading("Send again").In(verify));
+        await player.Sees(Says("gpa_mail_send_title").In(The<DialogScreen>()));
+
+        await AccountJourneys.FollowsTheLastLink(player);
+        await player.Tap(Reading("OK").In(The<DialogScreen>()));
+        credentials = await player.Sees<GPAccountCredentialsScreen>();
+        await FillsIn(player, credentials, (0, Mail), (3, Password));
+        await player.Tap(Reading("Log in").In(The<GPAccountCredentialsScreen>()));
+        await player.WaitsUntil(() => !SsoManager.IsLoggedOutOrGuest);
+        Assert.Equal("Ann", SsoManager.CurrentGPAccount.AccountName);
+    }
+
+    /// <summary>A guest saved while the address's letters are spent is told from when, and with which name, to ask again.</summary>
+    [Journey]
+    public async Task A_guest_saved_while_the_letter_waits_is_told_from_when_and_as_whom_to_ask_for_it(Player player)
+    {
+        await player.ArrivesInVillage();
+        var name = Model.Players.Own.Name!;
+        await AccountJourneys.SignsUp(player, "Mallory", Mail);
+
+        ScreenType.SaveAccount.Open(new SaveAccountScreenProps());
+        var save = await player.Sees<SaveAccountScreen>();
+        var fields = save.Object.GetComponentsInChildren<TamselInputField>(includeInactive: true).ToList();
+        foreach (var (field, text) in new[] { (0, Mail), (1, Password), (2, Password) })
+            await player.Fill(The<TamselInputField>(input => input == fields[field]), text);
+        await player.Tap(Reading("Save").In(The<SaveAccountScreen>()));
+
+        await player.Sees(Containing("waits").In(The<DialogScreen>()), picture: "saved-letter-waits");
+        Assert.Contains(player.Reads(The<DialogScreen>()), text => text.Contains(Mail) && text.Contains(name));
     }
 
     /// <summary>
@@ -98,7 +154,7 @@ public partial class RegistrationJourneys
         await player.Sees(Says("gpa_saved_log_in").In(The<SettingsScreen>()));
         var outbox = await Http.GetStringAsync(player.Game.Server.OutboxUrl);
         Assert.Contains(
-            "confirmed",
+            "The address is confirmed",
             await Http.GetStringAsync(WebUtility.HtmlDecode(Link().Match(outbox).Groups[1].Value))
         );
         await player.WaitsUntil(() => player.CanSee(Says("gpa_saved_confirmed_log_in")), seconds: 3);

@@ -220,6 +220,11 @@ public partial class ScreenTourJourneys
             await player.Tap(Says("resend"));
             await player.Sees<DialogScreen>();
         });
+        await player.Tours(
+            ScreenType.GPAccountVerify,
+            new GPAccountVerifyScreenProps("ann@example.org", "Ann", IsRegistration: true, LetterDue: 1_900_000_000),
+            "sign-up-letter-waits"
+        );
         await player.Tours(ScreenType.DialogInput, () => new GPAccountChangeMailAction(null).Execute(), "change-mail");
         await player.Tours(ScreenType.DialogInput, new GPAccountChangePasswordAction().Execute, "change-password");
         var device = SsoManager.GetMethod(SsoAuthenticationMethods.GooglePlayGames);

@@ -19,6 +19,8 @@ public sealed partial class AccountAttackTests
         // Each new letter would keep a waiting address for two more days.
         Assert.True((await site.Call("/json/resend-confirmation", null, ("username", "Mallory"))).Success);
         var mallorysLink = (await site.Letters())[0];
+        // A mailbox is sent one confirmation a minute, whoever claims it.
+        server.Now += TimeSpan.FromMinutes(1);
 
         var (name, password) = how == "sign-up" ? ("Ann", Hashed) : ("Cato", AsClientSends(CatoPassword));
         if (how == "sign-up")

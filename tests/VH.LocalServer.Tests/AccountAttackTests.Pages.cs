@@ -117,6 +117,74 @@ public sealed partial class AccountAttackTests
         return (await site.Letters()).Single(link => link.Contains("/local/reset/"));
     }
 
+    /// <summary>A player who sees only the heading, such as one whose claim another account took, is told the truth.</summary>
+    [Theory]
+    [InlineData("confirmation", "Address confirmed")]
+    [InlineData("confirmation used", "Address not confirmed")]
+    [InlineData("confirmation of a claim that another account took", "Address not confirmed")]
+    [InlineData("new password", "Password changed")]
+    [InlineData("weak password", "Password not changed")]
+    [InlineData("reset used", "Password not changed")]
+    [InlineData("sign-on allowed", "Sign-in allowed")]
+    [InlineData("sign-on denied", "Sign-in denied")]
+    [InlineData("sign-on opened a second time", "Sign-in ended")]
+    public async Task Every_page_says_its_outcome_in_its_heading(string outcome, string heading)
+    {
+        var page = outcome switch
+        {
+            "confirmation" or "confirmation used" => await Confirmation(isUsedBefore: outcome.EndsWith("used")),
+            "confirmation of a claim that another account took" => await ClaimTaken(),
+            "new password" or "weak password" => await SetPassword(
+                await ResetLink(),
+                outcome == "weak password" ? "abc" : "Abcdefg1"
+            ),
+            "reset used" => await ResetUsed(),
+            _ => await SignOnAnswered(outcome),
+        };
+
+        Assert.Equal(heading, HeadingOf(page));
+    }
+
+    async Task<string> Confirmation(bool isUsedBefore)
+    {
+        await site.SignUp();
+        var link = (await site.Letters())[0];
+        if (isUsedBefore)
+            await site.Page(link);
+        return await site.Page(link);
+    }
+
+    async Task<string> ClaimTaken()
+    {
+        await site.SignUp();
+        var link = (await site.Letters())[0];
+        server.Now += TimeSpan.FromMinutes(1);
+        await site.SignUp("Mallory", Mail);
+        await site.Confirm();
+        return await site.Page(link);
+    }
+
+    async Task<string> ResetUsed()
+    {
+        var link = await ResetLink();
+        await SetPassword(link, "Abcdefg1");
+        return await site.Page(link);
+    }
+
+    async Task<string> SignOnAnswered(string outcome)
+    {
+        var signOn = await StartSignOn();
+        var action = WebUtility.HtmlDecode(FormAction().Match(await SignOnPage(signOn)).Groups[1].Value);
+        if (outcome == "sign-on opened a second time")
+            return await SignOnPage(signOn);
+        var answer = outcome == "sign-on allowed" ? "allow" : "deny";
+        using var answered = await Http.PostAsync(
+            new Uri(new Uri(signOn.Page), action),
+            new FormUrlEncodedContent([new("identity", "ann@google"), new("answer", answer)])
+        );
+        return await answered.Content.ReadAsStringAsync();
+    }
+
     [Fact]
     public async Task A_sign_on_form_too_long_for_its_page_allows_and_denies_nobody()
     {

@@ -32,6 +32,65 @@ public sealed class LoopbackTests : IDisposable
         Assert.Equal(HttpStatusCode.OK, answer.StatusCode);
     }
 
+    /// <summary>
+    /// Another program that asks to reuse addresses tries for the port just after the server has bound it, before
+    /// anything else of the start: it is refused, and the server answers on the port.
+    /// </summary>
+    [Fact]
+    public async Task A_program_that_reuses_addresses_cannot_take_the_port_while_the_server_starts()
+    {
+        var port = FreePort();
+        using var rival = new RivalAtFirstTick(port);
+
+        using var started = new TestServer(adjust: options => options with { Port = port, Clock = rival });
+        using var request = started.AsGame(
+            new HttpRequestMessage(HttpMethod.Get, $"{started.Server.Url}/config/live/config.json")
+        );
+        using var answer = await AccountSite.Http.SendAsync(request);
+
+        Assert.Equal(SocketError.AddressAlreadyInUse, rival.Refusal);
+        Assert.Equal(HttpStatusCode.OK, answer.StatusCode);
+    }
+
+    static int FreePort()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
+    }
+
+    /// <summary>A clock whose first reading, which comes once the port is bound, tries to bind it and listen first.</summary>
+    sealed class RivalAtFirstTick(int port) : TimeProvider, IDisposable
+    {
+        readonly Socket socket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        int ticks;
+
+        public SocketError Refusal { get; private set; } = SocketError.Success;
+
+        public override DateTimeOffset GetUtcNow()
+        {
+            if (Interlocked.Increment(ref ticks) == 1)
+                TakePort();
+            return new(2030, 1, 1, 12, 0, 0, TimeSpan.Zero);
+        }
+
+        public void Dispose() => socket.Dispose();
+
+        void TakePort()
+        {
+            try
+            {
+                socket.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
+                socket.Bind(new IPEndPoint(IPAddress.Loopback, port));
+                socket.Listen();
+            }
+            catch (SocketException refused)
+            {
+                Refusal = refused.SocketErrorCode;
+            }
+        }
+    }
+
     [Theory]
     [InlineData("127.0.0.1")]
     [InlineData("::1")]

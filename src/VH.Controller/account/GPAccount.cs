@@ -37,6 +37,12 @@ public sealed partial class GPAccount
     public bool HasTacrAction { get; set; }
     public bool HasMailChangeAction { get; set; }
 
+    /// <summary>
+    /// Where the letter that confirms the address just claimed waits, the Unix time from which asking for it again sends
+    /// it; 0 when it went at once.
+    /// </summary>
+    public long LetterDue { get; set; }
+
     /// <summary>The Unix time at which a temporary lock ends.</summary>
     public int AccountLockedUntil { get; set; }
     public bool CanHaveMultipleCharacters { get; set; }

@@ -53,6 +53,11 @@ sealed partial class AccountBook : IDisposable
             uuid TEXT NOT NULL DEFAULT '',
             kind TEXT NOT NULL DEFAULT ''
         );
+        CREATE TABLE IF NOT EXISTS confirmations (
+            mail_key BLOB NOT NULL,
+            sent INTEGER NOT NULL
+        );
+        CREATE INDEX IF NOT EXISTS confirmations_of_mailbox ON confirmations (mail_key, sent);
         CREATE TABLE IF NOT EXISTS account_characters (
             id TEXT PRIMARY KEY,
             uuid TEXT NOT NULL,
@@ -87,6 +92,7 @@ sealed partial class AccountBook : IDisposable
             Run(Schema);
             UpgradeOutbox();
             MarkHowMethodsWereTied();
+            KeyAddressesByMailbox();
         }
         catch (Exception fault) when (fault is SqliteException or IOException or UnauthorizedAccessException)
         {

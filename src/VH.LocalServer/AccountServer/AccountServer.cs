@@ -90,7 +90,7 @@ sealed class AccountServer(ServerOptions options, Lock turn, Realm realm) : IDis
         var now = clock.GetUtcNow().ToUnixTimeSeconds();
         book.InTransaction(() =>
         {
-            book.Purge(now, now - MailCalls.LinkLifetime);
+            book.Purge(now, now - MailCalls.LinkLifetime, now - MailCalls.CountedFor);
             return 0;
         });
         return book;

@@ -23,7 +23,7 @@ static class GuestAccountCalls
         Within(() => accounts.Making.RequireRoom(visit.Now));
         var accountHash = visit.Hashes.Hash(Secrets.AsClientSends(password, visit.Realm.PasswordSalt));
         var characterHash = visit.Hashes.Hash(password);
-        var name = accounts.WithRequest(() =>
+        var (name, due) = accounts.WithRequest(() =>
         {
             var book = accounts.Book;
             if (book.HolderOf(visit.World.Id, visit.Character.Id) is not null)
@@ -41,16 +41,16 @@ static class GuestAccountCalls
             Within(() => MailCalls.ValidMail(call, "email", "email_repeat"));
             accounts.Making.Made(visit.Now);
             book.Create(uuid, free, accountHash);
-            MailCalls.AskToConfirm(call, uuid, free, mail, AccountBook.FirstMail);
+            var due = MailCalls.AskToConfirm(call, uuid, free, mail, AccountBook.FirstMail);
             AccountLinkRequests.Tie(visit, book, uuid);
-            return free;
+            return (free, due);
         });
         // The guest goes on playing with the password of its own, which the client keeps in place of the one it made:
         // not before the account is kept, or a failure half way would leave the guest with a password it does not know.
         var (registry, id) = (visit.Realm.RegistryOf(visit.World), visit.Character.Id);
         visit.Realm.AfterKept(() => registry.GiveAccountPassword(id, characterHash));
         visit.Reply(visit.Wallet.Statement([]));
-        visit.Reply(new AccountSavedT { AccountName = name });
+        visit.Reply(new AccountSavedT { AccountName = name, LetterDue = due ?? 0 });
     }
 
     /// <summary>The character's name, or the first that is free of the name followed by a number from 2 on.</summary>

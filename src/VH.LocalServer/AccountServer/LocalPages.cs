@@ -41,9 +41,26 @@ sealed class LocalPages(AccountServer accounts, string passwordSalt, string page
     public const string SignOnPage = "sign-on";
 
     /// <summary>Also what a page shows that someone else opened first: the player starts another sign-in in the game.</summary>
-    const string SignOnEnded = "<p>This sign-in has ended. Go back to the game to start a new one.</p>";
+    static readonly (string, string) SignOnEnded = (
+        "Sign-in ended",
+        "<p>This sign-in has ended. Go back to the game to start a new one.</p>"
+    );
 
-    const string LinkSpent = "<p>This link has been used or has expired.</p>";
+    /// <summary>
+    /// Also what a player meets whose claim another account took, by confirming the address first: logging in tells her
+    /// where her account stands, and offers a new link while her address still waits.
+    /// </summary>
+    static readonly (string, string) ConfirmSpent = (
+        "Address not confirmed",
+        "<p>This link has been used or has expired, or another account has confirmed the address first. Log in from "
+            + "the game: while your address still waits, it offers to send you a new link.</p>"
+    );
+
+    static readonly (string, string) ResetSpent = (
+        "Password not changed",
+        "<p>This link has been used or has expired. Ask the game for a new one where you log in: "
+            + "\"Forgot your password?\"</p>"
+    );
 
     /// <summary>
     /// The services by the names on the game's buttons, for the player checks on the page that the game asks for the
@@ -68,19 +85,16 @@ sealed class LocalPages(AccountServer accounts, string passwordSalt, string page
         {
             (_, ["local", "outbox", ..]) when !HasKey(http.Request) => Refused(http),
             ("GET", ["local", "outbox"]) => ("Outbox", Outbox()),
-            ("GET", ["local", MailCalls.ConfirmLink, var token]) => ("Address confirmed", Confirm(token)),
+            ("GET", ["local", MailCalls.ConfirmLink, var token]) => Confirm(token),
+            ("GET" or "POST", ["local", MailCalls.ResetLink, var token]) when !IsResetOpen(token) => ResetSpent,
             ("GET", ["local", MailCalls.ResetLink, var token]) => ("New password", ResetForm(token)),
-            ("POST", ["local", MailCalls.ResetLink, var token]) when !IsResetOpen(token) => ("New password", LinkSpent),
             ("POST", ["local", MailCalls.ResetLink, var token]) => await WithForm(http, PasswordFormBytes, form =>
-                ("New password", Reset(token, form.GetValueOrDefault("password", "")))
+                Reset(token, form.GetValueOrDefault("password", ""))
             ),
-            ("GET", ["local", SignOnPage, var page]) => ("Sign on", SignOnForm(page)),
-            ("POST", ["local", SignOnPage, var answer]) when !accounts.Desk.AwaitsAnswer(answer) => (
-                "Sign on",
-                SignOnEnded
-            ),
+            ("GET", ["local", SignOnPage, var page]) => SignOnForm(page),
+            ("POST", ["local", SignOnPage, var answer]) when !accounts.Desk.AwaitsAnswer(answer) => SignOnEnded,
             ("POST", ["local", SignOnPage, var answer]) => await WithForm(http, SignOnFormBytes, form =>
-                ("Sign on", SignOn(answer, form))
+                SignOn(answer, form)
             ),
             _ => ("Not found", "<p>There is no such page.</p>"),
         };
@@ -139,15 +153,15 @@ sealed class LocalPages(AccountServer accounts, string passwordSalt, string page
         );
     }
 
-    string Confirm(string token) =>
+    (string, string) Confirm(string token) =>
         accounts.InTurn(() =>
         {
             if (accounts.Book.TakeLink(Secrets.HashToken(token), MailCalls.ConfirmLink, accounts.Now) is not { } uuid)
-                return LinkSpent;
+                return ConfirmSpent;
             accounts.Book.ConfirmMail(uuid);
             // A reset link went to the address that the account has just left behind.
             accounts.Book.DropLinks(uuid, MailCalls.ResetLink);
-            return "<p>The address is confirmed. You may log in from the game now.</p>";
+            return ("Address confirmed", "<p>The address is confirmed. You may log in from the game now.</p>");
         });
 
     /// <summary>Whether a reset link still works, before its form is read; only the form's answer uses it up.</summary>
@@ -164,10 +178,10 @@ sealed class LocalPages(AccountServer accounts, string passwordSalt, string page
     /// A reset ends every session of the account, makes its other reset links void and unties the methods that were
     /// tied without the password.
     /// </summary>
-    string Reset(string token, string password)
+    (string, string) Reset(string token, string password)
     {
         if (!IsStrong(password))
-            return "<p>That password is too weak.</p>" + ResetForm(token);
+            return ("Password not changed", "<p>That password is too weak.</p>" + ResetForm(token));
         // Hashed outside the turn, which game requests share, and only for a link that holds: the form needs no key, and
         // any page or program may send it a guess.
         var hashes = new PasswordHashes();
@@ -179,33 +193,38 @@ sealed class LocalPages(AccountServer accounts, string passwordSalt, string page
                         accounts.Book.TakeLink(Secrets.HashToken(token), MailCalls.ResetLink, accounts.Now)
                         is not { } uuid
                     )
-                        return LinkSpent;
+                        return ResetSpent;
                     accounts.Book.SetPassword(uuid, hashes.Hash(AsClientSends(password)));
                     accounts.Book.DropLinks(uuid, MailCalls.ResetLink);
                     accounts.Book.RemoveUnprovenMethods(uuid);
                     accounts.Book.EndSessions(uuid);
                     accounts.CloseCharacters(uuid, keptSession: null);
-                    return "<p>The new password is saved. Log in with it from the game.</p>";
+                    return ("Password changed", "<p>The new password is saved. Log in with it from the game.</p>");
                 }),
             beforeHashing
         );
     }
 
-    string SignOnForm(string page) =>
+    (string, string) SignOnForm(string page) =>
         accounts.Desk.OpenPage(page) is var (method, answer)
-            ? $"<p>The game asks to sign you in with <b>{Html(ServiceNames.GetValueOrDefault(method, method))}</b>.</p>"
-                + $"<form method=\"post\" action=\"/local/{SignOnPage}/{Html(answer)}\"><label>Identity "
-                + "<input name=\"identity\" required maxlength=\"64\"></label> "
-                + "<button name=\"answer\" value=\"allow\">Allow</button> <button name=\"answer\" value=\"deny\" formnovalidate>Deny</button></form>"
+            ? (
+                "Sign on",
+                $"<p>The game asks to sign you in with <b>{Html(ServiceNames.GetValueOrDefault(method, method))}</b>.</p>"
+                    + $"<form method=\"post\" action=\"/local/{SignOnPage}/{Html(answer)}\"><label>Identity "
+                    + "<input name=\"identity\" required maxlength=\"64\"></label> "
+                    + "<button name=\"answer\" value=\"allow\">Allow</button> <button name=\"answer\" value=\"deny\" formnovalidate>Deny</button></form>"
+            )
             : SignOnEnded;
 
-    string SignOn(string answer, Dictionary<string, string> form)
+    (string, string) SignOn(string answer, Dictionary<string, string> form)
     {
         var identity = form.GetValueOrDefault("identity", "").Trim();
         var isAllowed = form.GetValueOrDefault("answer") == "allow" && identity.Length is > 0 and <= 64;
-        return accounts.Desk.Answer(answer, identity, isAllowed)
-            ? $"<p>{(isAllowed ? "Allowed" : "Denied")}. Go back to the game.</p>"
-            : SignOnEnded;
+        if (!accounts.Desk.Answer(answer, identity, isAllowed))
+            return SignOnEnded;
+        return isAllowed
+            ? ("Sign-in allowed", "<p>Allowed. Go back to the game.</p>")
+            : ("Sign-in denied", "<p>Denied. Go back to the game.</p>");
     }
 
     bool HasKey(HttpRequest request) =>

@@ -13,13 +13,20 @@ static class MailCalls
     public static readonly long LinkLifetime = (long)TimeSpan.FromDays(2).TotalSeconds;
 
     /// <summary>
-    /// Anyone may ask for a reset or for the confirmation again: an account is sent at most one such letter of each
-    /// kind a minute, and a few an hour.
+    /// Anyone may ask for a reset or for the confirmation again, and any account may claim any address: an account is
+    /// sent at most one such letter of each kind a minute, and a few an hour, and a mailbox as many confirmations,
+    /// however many accounts claim it.
     /// </summary>
     const int LettersPerHour = 5;
 
     static readonly long Minute = (long)TimeSpan.FromMinutes(1).TotalSeconds;
     static readonly long Hour = (long)TimeSpan.FromHours(1).TotalSeconds;
+
+    /// <summary>How long a letter counts towards the limits.</summary>
+    public static long CountedFor => Hour;
+
+    /// <summary>In the answer to a claim whose letter waits: when asking for it again sends it, in Unix seconds.</summary>
+    public const string LetterDue = "letter_due";
 
     /// <summary>The letters that the outbox keeps of each account, the newest.</summary>
     const int LettersKept = 10;
@@ -39,20 +46,20 @@ static class MailCalls
         SignOnCalls.ProveOwner(call, account, "password");
         if (account.PasswordHash is null)
             call.Book.SetPassword(account.Uuid, NewPassword(call, "password", "password_repeat"));
-        AskToConfirm(call, account.Uuid, account.Name, mail, AccountBook.FirstMail);
-        return StatusOf(call, account.Uuid);
+        var due = AskToConfirm(call, account.Uuid, account.Name, mail, AccountBook.FirstMail);
+        return StatusOf(call, account.Uuid, due);
     }
 
     /// <summary>The account's own address is taken too, by itself: that is told as the same address.</summary>
     public static object ChangeMail(AccountCall call)
     {
         var account = call.Account;
-        if (account.Mail.Length > 0 && call.Text("email").Equals(account.Mail, StringComparison.OrdinalIgnoreCase))
+        if (account.Mail.Length > 0 && Sealer.Mailbox(call.Text("email")) == Sealer.Mailbox(account.Mail))
             throw new AccountRefusal(GPAccountErrorCodes.TAMSEL_ACCOUNT_EMAIL_EQUAL, "email_equal");
         var mail = ValidMail(call, "email", "email_repeat");
         call.CheckPassword(account, "password");
-        AskToConfirm(call, account.Uuid, account.Name, mail, AccountBook.ChangedMail);
-        return StatusOf(call, account.Uuid);
+        var due = AskToConfirm(call, account.Uuid, account.Name, mail, AccountBook.ChangedMail);
+        return StatusOf(call, account.Uuid, due);
     }
 
     /// <summary>Sends the link again for whichever address waits.</summary>
@@ -84,18 +91,19 @@ static class MailCalls
     /// <summary>
     /// Answers the same for an address that nobody has, or that was sent a reset just now, and as fast: the letter is
     /// written all the same, and taken back before anyone can read it. So nobody learns whose the address is. The
-    /// letter names the methods that will still sign in after the reset, which unties those tied without the password.
+    /// letter goes to the address that the account confirmed, never to the one as asked for, which may only look like
+    /// it. It names the methods that will still sign in after the reset, which unties those tied without the password.
     /// </summary>
     public static object ResetPassword(AccountCall call)
     {
-        var mail = call.Required("email");
-        var account = call.Book.ByMail(mail);
-        var isDue = IsDue(call, account?.Uuid ?? "", ResetLink) && account is not null;
+        var asked = call.Required("email");
+        var account = call.Book.ByMail(asked);
+        var isDue = account is not null && DueAt(call, account.Uuid, ResetLink, mail: null) <= call.Now;
         var kept = call.Book.MethodsOf(account?.Uuid ?? "", provenOnly: true);
         Send(
             call,
             account?.Uuid ?? "",
-            mail,
+            account?.Mail ?? asked,
             "Choose a new password",
             $"{account?.Name}, follow this link to choose a new password. "
                 + (
@@ -111,20 +119,25 @@ static class MailCalls
 
     /// <summary>
     /// The links sent to an address that waited before are void: a link confirms only the address that it went to, and
-    /// an account that changes its address again and again piles up no links.
+    /// an account that changes its address again and again piles up no links. A claim of a mailbox that has been sent
+    /// as many confirmations as it may for now is kept all the same, and its letter waits until it is asked for again.
     /// </summary>
-    public static void AskToConfirm(AccountCall call, string uuid, string name, string mail, string pending)
+    /// <returns>When asking for the letter again sends it, if it waits.</returns>
+    public static long? AskToConfirm(AccountCall call, string uuid, string name, string mail, string pending)
     {
         call.Book.DropLinks(uuid, ConfirmLink);
         call.Book.AwaitMail(uuid, mail, pending);
-        Send(
-            call,
-            uuid,
-            mail,
-            "Confirm your address",
-            $"{name}, follow this link to confirm your address.",
-            ConfirmLink
-        );
+        var isDue = DueAfter(call.Book.ConfirmationsSince(mail, call.Now - Hour, LettersPerHour)) <= call.Now;
+        SendConfirmation(call, uuid, name, mail, isDue);
+        return isDue ? null : DueAt(call, uuid, ConfirmLink, mail);
+    }
+
+    /// <summary>The answer to a claim, which says when its letter may be asked for again if it waits.</summary>
+    public static Dictionary<string, object> WithDue(Dictionary<string, object> data, long? due)
+    {
+        if (due is { } time)
+            data[LetterDue] = time;
+        return data;
     }
 
     public static string ValidMail(AccountCall call, string key, string repeatKey)
@@ -151,24 +164,39 @@ static class MailCalls
     /// <summary>A letter that is not due is written and taken back, as a reset's is.</summary>
     static object ResendPending(AccountCall call, AccountRow account)
     {
-        Send(
-            call,
-            account.Uuid,
-            account.NewMail,
-            "Confirm your address",
-            $"{account.Name}, follow this link to confirm your address.",
-            ConfirmLink,
-            isKept: IsDue(call, account.Uuid, ConfirmLink)
-        );
+        var isDue = DueAt(call, account.Uuid, ConfirmLink, account.NewMail) <= call.Now;
+        SendConfirmation(call, account.Uuid, account.Name, account.NewMail, isDue);
         return AccountCall.Success();
     }
 
-    static bool IsDue(AccountCall call, string uuid, string kind) =>
-        call.Book.LettersSince(uuid, kind, call.Now - Minute) == 0
-        && call.Book.LettersSince(uuid, kind, call.Now - Hour) < LettersPerHour;
+    static void SendConfirmation(AccountCall call, string uuid, string name, string mail, bool isKept) =>
+        Send(
+            call,
+            uuid,
+            mail,
+            "Confirm your address",
+            $"{name}, follow this link to confirm your address.",
+            ConfirmLink,
+            isKept
+        );
 
-    static object StatusOf(AccountCall call, string uuid) =>
-        AccountCall.Success(SignUpCalls.StatusOf(call.Book, call.Book.ByUuid(uuid)!));
+    /// <summary>When a letter of the kind may go to the account, and a confirmation to its mailbox too.</summary>
+    static long DueAt(AccountCall call, string uuid, string kind, string? mail)
+    {
+        var since = call.Now - Hour;
+        var due = DueAfter(call.Book.LettersSince(uuid, kind, since, LettersPerHour));
+        return mail is null ? due : Math.Max(due, DueAfter(call.Book.ConfirmationsSince(mail, since, LettersPerHour)));
+    }
+
+    /// <summary>A minute after the newest of the letters, and an hour after the oldest of as many as an hour takes.</summary>
+    static long DueAfter(List<long> newestFirst) =>
+        Math.Max(
+            newestFirst is [var newest, ..] ? newest + Minute : 0,
+            newestFirst.Count >= LettersPerHour ? newestFirst[LettersPerHour - 1] + Hour : 0
+        );
+
+    static object StatusOf(AccountCall call, string uuid, long? due) =>
+        AccountCall.Success(WithDue(SignUpCalls.StatusOf(call.Book, call.Book.ByUuid(uuid)!), due));
 
     /// <param name="isKept">
     /// False writes the letter all the same and takes it back unread, so that the call takes as long as one that sends.
@@ -189,7 +217,11 @@ static class MailCalls
         var letter = new Letter(mail, subject, text, $"{call.Site}/local/{kind}/{token}");
         var place = call.Book.Post(uuid, kind, JsonSerializer.Serialize(letter), call.Now);
         if (isKept)
+        {
             call.Book.KeepNewest(uuid, LettersKept);
+            if (kind == ConfirmLink)
+                call.Book.NoteConfirmation(mail, call.Now);
+        }
         else
             call.Book.Withdraw(link, place);
     }

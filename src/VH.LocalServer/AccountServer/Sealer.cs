@@ -27,9 +27,30 @@ sealed class Sealer
             throw new IOException($"{path} is not a key");
     }
 
-    /// <summary>The same text always gives the same look-up key, in any letter case.</summary>
+    /// <summary>
+    /// The key of a sign-on's subject: the same text always gives the same key, in any letter case. It stays as it was,
+    /// since the key is all that the book holds of a subject, and a key made another way would find no account.
+    /// </summary>
     public byte[] LookUp(string text) =>
         HMACSHA256.HashData(key, Encoding.UTF8.GetBytes(text.Trim().ToUpperInvariant()));
+
+    /// <summary>
+    /// Two addresses give one key only when they are one mailbox: after the one normal form, letters fold by case in
+    /// ASCII alone. Folding any further makes different mailboxes one, such as a long s with an s, or the two forms of
+    /// sigma, and a letter meant for one of them would find the other's account.
+    /// </summary>
+    public byte[] MailKey(string mail) => HMACSHA256.HashData(key, Encoding.UTF8.GetBytes(Mailbox(mail)));
+
+    /// <summary>The form in which an address names its mailbox.</summary>
+    public static string Mailbox(string mail)
+    {
+        var normal = mail.Trim().Normalize();
+        return string.Create(normal.Length, normal, static (folded, text) =>
+        {
+            for (var index = 0; index < text.Length; index++)
+                folded[index] = char.IsAsciiLetterUpper(text[index]) ? char.ToLowerInvariant(text[index]) : text[index];
+        });
+    }
 
     public byte[] Seal(string text)
     {

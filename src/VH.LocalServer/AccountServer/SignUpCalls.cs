@@ -26,8 +26,8 @@ static partial class SignUpCalls
         var uuid = Guid.NewGuid().ToString();
         call.Making.Made(call.Now);
         call.Book.Create(uuid, name, password);
-        MailCalls.AskToConfirm(call, uuid, name, mail, AccountBook.FirstMail);
-        return AccountCall.Success(new { account = new { uuid, username = name } });
+        var due = MailCalls.AskToConfirm(call, uuid, name, mail, AccountBook.FirstMail);
+        return AccountCall.Success(MailCalls.WithDue(new() { ["account"] = new { uuid, username = name } }, due));
     }
 
     public static object SignUpWithMethod(AccountCall call, string method)

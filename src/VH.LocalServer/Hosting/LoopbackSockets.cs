@@ -58,7 +58,7 @@ sealed class LoopbackSockets : IDisposable
         );
     }
 
-    /// <summary>Hands Kestrel the socket that is already bound to the address that it is told to listen on.</summary>
+    /// <summary>Hands Kestrel the socket that already listens on the address that it is told to listen on.</summary>
     public Socket Take(EndPoint endPoint) => held.Single(socket => socket.LocalEndPoint!.Equals(endPoint));
 
     public void Dispose()
@@ -67,12 +67,17 @@ sealed class LoopbackSockets : IDisposable
             socket.Dispose();
     }
 
+    /// <summary>
+    /// Listens at once: a socket that is only bound can be bound again by a program that asks to reuse the address, and
+    /// whichever listens first has the port.
+    /// </summary>
     static Socket Bound(IPAddress address, int port)
     {
         var socket = new Socket(address.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
         try
         {
             socket.Bind(new IPEndPoint(address, port));
+            socket.Listen();
             return socket;
         }
         catch

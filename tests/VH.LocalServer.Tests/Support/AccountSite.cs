@@ -71,7 +71,7 @@ public sealed partial class AccountSite(TestServer server)
     public async Task Confirm()
     {
         var page = await Page((await Letters())[0]);
-        Assert.Contains("confirmed", page);
+        Assert.Contains("The address is confirmed", page);
     }
 
     public Task<Reply> LogIn(string password = Hashed) =>
@@ -90,6 +90,19 @@ public sealed partial class AccountSite(TestServer server)
 
     /// <summary>The links of the letters in the outbox, the newest first.</summary>
     public async Task<List<string>> Letters() => Links(await Page(server.Server.OutboxUrl));
+
+    /// <summary>Whom the letters in the outbox went to, and their links, the newest first.</summary>
+    public async Task<List<(string To, string Link)>> Mails() =>
+        [
+            .. Letter()
+                .Matches(await Page(server.Server.OutboxUrl))
+                .Select(match =>
+                    (WebUtility.HtmlDecode(match.Groups[1].Value), WebUtility.HtmlDecode(match.Groups[2].Value))
+                ),
+        ];
+
+    /// <summary>What a page says of itself in its heading.</summary>
+    public static string HeadingOf(string page) => WebUtility.HtmlDecode(Heading().Match(page).Groups[1].Value);
 
     public async Task<string> Page(string address) =>
         await Http.GetStringAsync(address.StartsWith("http") ? address : Url + address);
@@ -116,4 +129,10 @@ public sealed partial class AccountSite(TestServer server)
 
     [GeneratedRegex("<a href=\"([^\"]+)\"")]
     private static partial Regex Link();
+
+    [GeneratedRegex("<b>To:</b> ([^<]*)<br>.*?<a href=\"([^\"]+)\"", RegexOptions.Singleline)]
+    private static partial Regex Letter();
+
+    [GeneratedRegex("<h1>([^<]*)</h1>")]
+    private static partial Regex Heading();
 }

@@ -82,9 +82,11 @@ public sealed class TestServer : TimeProvider, IDisposable
 
     public override DateTimeOffset GetUtcNow() => Now;
 
-    public void Restart()
+    /// <param name="whileStopped">Runs while no server holds the folder.</param>
+    public void Restart(Action? whileStopped = null)
     {
         Server.Dispose();
+        whileStopped?.Invoke();
         Server = GameServer.Start(options);
     }
 

@@ -11,6 +11,9 @@ public static partial class GPAccountParser
 {
     const string FirstMailAction = "TACR";
 
+    /// <summary>In the answer to a claim of an address, where its letter waits.</summary>
+    const string LetterDue = "letter_due";
+
     static GPAccount Account => SsoManager.CurrentGPAccount;
 
     public static bool OnSuccess(string text) => GetSuccess(text) is not null;
@@ -20,6 +23,7 @@ public static partial class GPAccountParser
         if (!GetData(text, out var data) || data.GetObject("account") is not { } account)
             return false;
 
+        Account.LetterDue = data.GetLong(LetterDue) ?? 0;
         if (usedMethod == SsoAuthenticationMethods.Mail)
             Account.OnSignUpMailSucceeded(account.GetText("uuid"), account.GetText("username"));
         else
@@ -153,6 +157,7 @@ public static partial class GPAccountParser
 
     static bool ParseStatus(JsonObject data)
     {
+        Account.LetterDue = data.GetLong(LetterDue) ?? 0;
         ParseActions(data.GetObject("actions"));
         if (data.GetObject("account") is { } account)
             ParseAccountData(account);

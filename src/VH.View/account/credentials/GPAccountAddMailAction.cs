@@ -96,9 +96,12 @@ public sealed class GPAccountAddMailAction(Action? successAction) : AUIAction
     void OnChangeSuccess(DialogInputScreen screen)
     {
         CharacterDeleteAction.CloseIfOpen(screen);
+        var (title, sent) = GPAccountWaitingLetter.IsWaiting
+            ? (LocaProvider.Localize(GPAccountWaitingLetter.TitleKey), GPAccountWaitingLetter.Text)
+            : (LocaProvider.Localize("gpa_mail_send_title"), LocaProvider.Localize("gpa_validate_reminder"));
         DialogScreen.Open(
-            LocaProvider.Localize("gpa_mail_send_title"),
-            $"{LocaProvider.Localize("gpa_validate_mail")}{SettingsContentGPAccount.BrBr}{LocaProvider.Localize("gpa_validate_reminder")}",
+            title,
+            $"{LocaProvider.Localize("gpa_validate_mail")}{SettingsContentGPAccount.BrBr}{sent}",
             successAction
         );
     }

@@ -48,11 +48,10 @@ public sealed class GPAccountChangeMailAction(Action? successAction) : AUIAction
     {
         screen.Close();
         var current = SsoManager.CurrentGPAccount.Mail.Highlight();
-        DialogScreen.Open(
-            LocaProvider.Localize("email"),
-            LocaProvider.Localize("gpa_mail_change_text", current, newMail.Highlight()),
-            successAction
-        );
+        var text = LocaProvider.Localize("gpa_mail_change_text", current, newMail.Highlight());
+        if (GPAccountWaitingLetter.IsWaiting)
+            text += SettingsContentGPAccount.BrBr + GPAccountWaitingLetter.Text;
+        DialogScreen.Open(LocaProvider.Localize("email"), text, successAction);
     }
 
     static void OnChangeFailure(DialogInputScreen screen) => screen.ShowAccountRefusal(passwordInput: 2);

@@ -49,7 +49,12 @@ public sealed class GPAccountCreateAction(GPAccountScreenState state, DialogInpu
         if (state.Method == SsoAuthenticationMethods.Mail)
         {
             ScreenType.GPAccountVerify.Open(
-                new GPAccountVerifyScreenProps(state.Mail, state.Name, IsRegistration: true)
+                new GPAccountVerifyScreenProps(
+                    state.Mail,
+                    state.Name,
+                    IsRegistration: true,
+                    SsoManager.CurrentGPAccount.LetterDue
+                )
             );
             return;
         }

@@ -2,7 +2,13 @@ namespace VH.View;
 
 /// <param name="Email">Where the confirmation went; empty when the caller has none.</param>
 /// <param name="AccountName">Whose confirmation can be sent again; empty when the caller has none.</param>
-public sealed record GPAccountVerifyScreenProps(string Email, string AccountName, bool IsRegistration) : IScreenProps;
+/// <param name="LetterDue">Where the confirmation waits, the Unix time from which asking for it again sends it.</param>
+public sealed record GPAccountVerifyScreenProps(
+    string Email,
+    string AccountName,
+    bool IsRegistration,
+    long LetterDue = 0
+) : IScreenProps;
 
 /// <summary>Asks the player to follow the link in the mail, and can send the mail again.</summary>
 public sealed partial class GPAccountVerifyScreen : AScreen<GPAccountVerifyScreenProps>
@@ -15,7 +21,15 @@ public sealed partial class GPAccountVerifyScreen : AScreen<GPAccountVerifyScree
         Controls.Interactable = true;
         title.TextID = Properties.IsRegistration ? "gpa_register" : "gpa_login";
         mailSent.SetActive(Properties.IsRegistration);
-        message.TextID = Properties.IsRegistration ? "gpa_validation_text" : "gpa_not_validated_text";
+        var isWaiting = Properties.LetterDue > 0;
+        mailSent.TextID = isWaiting ? GPAccountWaitingLetter.TitleKey : "gpa_mail_send_title";
+        if (isWaiting)
+            message.SetIDAndValues(
+                GPAccountWaitingLetter.TextKey,
+                GPAccountWaitingLetter.DueTime(Properties.LetterDue)
+            );
+        else
+            message.TextID = Properties.IsRegistration ? "gpa_validation_text" : "gpa_not_validated_text";
         emailBox.SetActive(Properties.Email.Length > 0);
         emailText.Text = Properties.Email.Highlight();
         resend.SetActive(Properties.AccountName.Length > 0);

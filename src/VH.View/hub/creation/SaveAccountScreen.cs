@@ -34,7 +34,8 @@ public sealed partial class SaveAccountScreen : AScreen<SaveAccountScreenProps>
 
     /// <summary>
     /// The account waits for its address to be confirmed; until the player logs in, the game says so. Where another
-    /// account had the character's name, the game names the one that the account was given instead.
+    /// account had the character's name, the game names the one that the account was given instead. Where the letter
+    /// waits, the game says from when logging in with that name asks for it again.
     /// </summary>
     void OnSaved(Response response, string mail, string password)
     {
@@ -48,13 +49,19 @@ public sealed partial class SaveAccountScreen : AScreen<SaveAccountScreenProps>
         GameModel.Settings.GuestCharPw = password;
         GameModel.Settings.SaveInPreferences();
         Close();
-        var text = LocaProvider.Localize("save_account_saved", mail.Literal().Highlight());
         var character = GameModel.Instance.Players.Own.Name ?? "";
-        if (
-            response.TryGetFlatBuffer(MessageType.AccountSaved, out AccountSaved saved)
-            && saved.AccountName is { Length: > 0 } name
-            && name != character
-        )
+        var isAnswered = response.TryGetFlatBuffer(MessageType.AccountSaved, out AccountSaved saved);
+        var name = isAnswered && saved.AccountName is { Length: > 0 } given ? given : character;
+        var text =
+            isAnswered && saved.LetterDue > 0
+                ? LocaProvider.Localize(
+                    "save_account_saved_waiting",
+                    mail.Literal().Highlight(),
+                    GPAccountWaitingLetter.DueTime(saved.LetterDue),
+                    name.Literal().Highlight()
+                )
+                : LocaProvider.Localize("save_account_saved", mail.Literal().Highlight());
+        if (name != character)
             text +=
                 "<br><br>"
                 + LocaProvider.Localize(
