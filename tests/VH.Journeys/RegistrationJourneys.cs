@@ -91,7 +91,7 @@ public partial class RegistrationJourneys
         await player.SeesNo<SettingsScreen>();
 
         new OpenPaymentAction().Execute();
-        await player.Sees(Says("gpa_saved_log_in").In(The<DialogScreen>()), picture: "saved-shop");
+        await player.Sees(Says("shop_needs_login").In(The<DialogScreen>()), picture: "saved-shop");
         await player.Tap(Reading("OK").In(The<DialogScreen>()));
 
         var outbox = await Http.GetStringAsync(player.Game.Server.OutboxUrl);
@@ -145,7 +145,7 @@ public partial class RegistrationJourneys
             await player.IsLoggedIn();
             Assert.True(SsoManager.IsLoggedOutOrGuest);
             new OpenPaymentAction().Execute();
-            await player.Sees(Says("gpa_saved_log_in").In(The<DialogScreen>()), picture: "shop-after-restart");
+            await player.Sees(Says("shop_needs_login").In(The<DialogScreen>()), picture: "shop-after-restart");
         });
     }
 
