@@ -2,6 +2,13 @@ namespace VH.Journeys;
 
 public class EventJourneys
 {
+    static readonly (ResType Currency, int Held)[] EventCurrencies =
+    [
+        (ResType.AnniversaryCakeSlice, 14),
+        (ResType.AnniversaryPresent, 3),
+        (ResType.AnniversaryBalloon, 7),
+    ];
+
     [Journey]
     public async Task An_event_offers_no_way_to_a_feature_that_the_rank_has_not_opened(Player player)
     {
@@ -23,6 +30,8 @@ public class EventJourneys
             // The titans open at a rank of their own.
             var titans = visit.Data.Adventurerank(visit.GetFeatureUnlockRank(FeatureUnlock.TITANS) - 1)!.Value;
             visit.Wallet.Add(ResType.AXP, Math.Max(0, titans.RequiredXp - visit.Wallet[ResType.AXP]));
+            foreach (var (currency, held) in EventCurrencies)
+                visit.Wallet.Add(currency, held);
         });
         ShopJourneys.SavesAccount();
 
@@ -39,6 +48,11 @@ public class EventJourneys
         await player.Sees(Says("anniversary").In(The<TamselTabBar>()));
         await player.Sees("Paid with: Slice of Cake, Present, Balloon");
         await player.SeesNo("Lantern Stall");
+        // Its top bar counts what the stall takes, as every trader's does, and not the gems and gold that it does not.
+        foreach (var (currency, held) in EventCurrencies)
+            await player.Sees(Reading($"{held}").In(Named($"{currency}").In(The<TopBar>())));
+        Assert.False(player.CanSee(Named($"{ResType.RC}").In(The<TopBar>())));
+        Assert.False(player.CanSee(Named($"{ResType.VC}").In(The<TopBar>())));
         await player.Tap(Named("Back"));
 
         await player.Tap(Named("Event swift_winds"));

@@ -147,7 +147,7 @@ public partial class RegistrationJourneys
         await player.SeesNo<SettingsScreen>();
 
         new OpenPaymentAction().Execute();
-        await player.Sees(Says("gpa_saved_log_in").In(The<DialogScreen>()), picture: "saved-shop");
+        await player.Sees(Says("shop_needs_login").In(The<DialogScreen>()), picture: "saved-shop");
         await player.Tap(Reading("OK").In(The<DialogScreen>()));
 
         // Confirmed in the browser, the open tab says within moments that only the login is left, and goes on saying so.
@@ -240,7 +240,7 @@ public partial class RegistrationJourneys
             await player.IsLoggedIn();
             Assert.True(SsoManager.IsLoggedOutOrGuest);
             new OpenPaymentAction().Execute();
-            await player.Sees(Says("gpa_saved_log_in").In(The<DialogScreen>()), picture: "shop-after-restart");
+            await player.Sees(Says("shop_needs_login").In(The<DialogScreen>()), picture: "shop-after-restart");
         });
     }
 

@@ -176,6 +176,19 @@ public partial class ScreenTourJourneys
         await player.Tours(ScreenType.HallOfFame, new HallOfFameScreenProps(), "hall-of-fame");
         await player.Tours(ScreenType.Mailbox, new MailboxScreenProps(), "mail");
         await player.Tours(ScreenType.IngameSettings, new IngameSettingsScreenProps(), "settings");
+
+        // Last, since a member's hall of fame and mail read otherwise.
+        var founded = false;
+        new GuildCreateRequest(
+            "Oakhunters",
+            "Strike together",
+            [1, 4],
+            "en",
+            [1, 2, 3, 4, 5, 6],
+            GuildInviteType.OPEN
+        ).Send(_ => founded = true);
+        await player.WaitsUntil(() => founded && Model.Players.Own.HasGuild);
+        await player.Tours(ScreenType.GuildHub, new GuildHubScreenProps(), "guild-home");
     }
 
     /// <summary>

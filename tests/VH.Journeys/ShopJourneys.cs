@@ -104,6 +104,9 @@ public class ShopJourneys
         await player.Tap("Shop");
         await player.Sees<PaymentScreen>();
         await player.Sees("Cancel", picture: "guest");
+        // The card says why nothing can be bought yet, and what to do first.
+        var why = LocaProvider.Localize("shop_needs_account").Split('%')[0];
+        await player.Sees(Containing(why).In(The<DialogScreen>()));
         await player.Tap("Cancel");
         await player.SeesNo<PaymentScreen>();
 

@@ -105,6 +105,71 @@ public class SmithJourneys
         Assert.Equal(scrolled, list.NormalizedPosition, 0.01f);
     }
 
+    /// <summary>
+    /// A tab opens on a kind that it has pieces of, and where it lists none it says why, on a line of its own below
+    /// the tab's description: the kind chosen holds none for it while others do, or every piece owned is of a rarity
+    /// that it does not take.
+    /// </summary>
+    [Journey]
+    public async Task A_tab_opens_on_a_kind_it_has_pieces_of_and_says_why_it_lists_none(Player player)
+    {
+        await player.ArrivesInVillage(visit =>
+        {
+            visit.Wallet.Add(ResType.AXP, visit.Data.Adventurerank(SmithRank - 1)!.Value.RequiredXp);
+            visit.Character.Pieces.Clear();
+            visit.Character.Heroes.ForEach(hero => Array.Clear(hero.Equipment));
+            var loot = new Loot(visit);
+            loot.AddPiece(WoodsmanAxe, level: 1);
+            loot.AddPiece(FeltCap, level: 1);
+        });
+        await player.Tap("Smith");
+        await player.Sees<SmithScreen>();
+        var helmets = Named($"{EquipmentType.HELMET}").In(The<EquipFilterPanel>());
+        await player.Tap(helmets);
+        await PicksPiece(player, FeltCap);
+        await player.Tap(Says("cancel"));
+
+        // The common cap is no piece to enhance: the tab shows every kind, and so the axe.
+        await player.Tap("Enhance");
+        await PicksPiece(player, WoodsmanAxe);
+        await player.Sees(Named("Enhance"), picture: "enhance-all-kinds");
+
+        await player.Tap(helmets);
+        var kindEmpty = LocaProvider.Localize("smith_kind_empty", LocaProvider.Localize("equipment_slot_helmet"));
+        await player.Sees(Reading(kindEmpty), picture: "enhance-no-helmets");
+        SaysApartFromTheDescription(Reading(kindEmpty), "smith_enhance_desc");
+        await player.Tap(helmets);
+
+        await player.Tap("Dismantle");
+        await player.Sees(Says("smith_dismantle_desc"));
+        await PicksPiece(player, WoodsmanAxe);
+        await player.Tap(The<CostButton>());
+        await player.Tap(Named("Dismantle now"));
+        await player.Sees<RewardScreen>();
+        await player.Waits(1);
+        await player.TapAt(0, -800);
+        await player.SeesNo<RewardScreen>();
+
+        await player.Tap("Enhance");
+        await player.Sees(Says("smith_enhance_common"), picture: "enhance-only-commons");
+        await player.SeesNo(Says("smith_empty"));
+        SaysApartFromTheDescription(Says("smith_enhance_common"), "smith_enhance_desc");
+    }
+
+    static void SaysApartFromTheDescription(Target line, string description)
+    {
+        Rect TextOf(Target target)
+        {
+            var label = target.Visible.Single().GetComponent<Label>()!;
+            return label.TextBounds!.Value.Transformed(label.Object.WorldMatrix);
+        }
+        var (said, described) = (TextOf(line), TextOf(Says(description)));
+        Assert.True(
+            described.Bottom - said.Top >= Space.S,
+            $"{line} at {said} nearly touches the description at {described}"
+        );
+    }
+
     /// <summary>The filter's buttons stay on the inventory's panel, and the title clear of the top bar's rows.</summary>
     static void NothingSpillsOver()
     {

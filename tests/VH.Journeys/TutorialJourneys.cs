@@ -256,6 +256,20 @@ public class TutorialJourneys
             $"The hand at {hand} does not point up at Change team at {team}"
         );
 
+        // On both team screens a button stands right above Fight: the hand must lie on none but the one it means.
+        var fight = Says("fight").In(The<PreFightScreen>());
+        foreach (var stage in (int[])[TutorialModel.Stage2ID, TutorialModel.DungeonID])
+        {
+            await pupil.FollowsUntil(() =>
+                ScreenManager.Instance.CurrentScreen is PreFightScreen { Properties.StageServerID: var shown }
+                && shown == stage
+                && PointsAt(player, fight)
+            );
+            await player.Waits(1);
+            await player.Picture($"fight-{stage}");
+            PointsOnlyAt(fight);
+        }
+
         var equipBest = Says("equip_best");
         await pupil.FollowsUntil(() => PointsAt(player, equipBest));
         await player.Waits(1);
@@ -265,6 +279,24 @@ public class TutorialJourneys
             Vector2.Distance(hole.Center, button.Center) < EquipBestLeeway,
             $"The highlight at {hole.Center} is beside the button at {button.Center}"
         );
+    }
+
+    /// <summary>The hand lies whole in the window and over no button of its screen but the one that it points at.</summary>
+    static void PointsOnlyAt(Target target)
+    {
+        var meant = target.Visible.Single().GetComponentInParents<TamselButton>()!.Object;
+        var screen = meant.GetComponentInParents<AScreen>()!;
+        var hand = Named(PointingHand).Visible.Single().GetComponentInChildren<Image>()!.Object.WorldRect;
+        var covered = The<TamselButton>()
+            .In(screen)
+            .Visible.Where(button =>
+                !button.IsWithin(meant) && !meant.IsWithin(button) && button.WorldRect.Overlaps(hand)
+            )
+            .Select(button => button.Path)
+            .ToList();
+        Assert.True(covered.Count == 0, $"The hand at {hand} lies on {string.Join(", ", covered)}");
+        var window = Scene.Current.Root.Rect;
+        Assert.True(window.Contains(hand.Min) && window.Contains(hand.Max), $"The hand at {hand} leaves the window");
     }
 
     /// <summary>What the hole of the shade lies round, once it has opened.</summary>

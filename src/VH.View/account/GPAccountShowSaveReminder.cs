@@ -4,14 +4,23 @@ namespace VH.View;
 /// Reminds a guest to save the character in an account, or a saved one to log in to it, which has nothing more to
 /// earn. OK leads to the account settings.
 /// </summary>
-public sealed class GPAccountShowSaveReminder(Action? okAction, Action? closeAction) : AUIAction
+/// <param name="isForPurchase">The shop's card, which first says what buying needs.</param>
+public sealed class GPAccountShowSaveReminder(Action? okAction, Action? closeAction, bool isForPurchase = false)
+    : AUIAction
 {
+    string Message =>
+        (isForPurchase, GPAccountViewUtils.IsSavedButLoggedOut) switch
+        {
+            (true, true) => LocaProvider.Localize("shop_needs_login"),
+            (true, false) => LocaProvider.Localize("shop_needs_account", GPAccountViewUtils.ConnectRewardString),
+            (false, true) => LocaProvider.Localize("gpa_saved_log_in"),
+            (false, false) => LocaProvider.Localize("gpa_not_logged_in", GPAccountViewUtils.ConnectRewardString),
+        };
+
     protected override void DoExecute() =>
         DialogScreen.Open(
             LocaProvider.Localize("gpa"),
-            GPAccountViewUtils.IsSavedButLoggedOut
-                ? LocaProvider.Localize("gpa_saved_log_in")
-                : LocaProvider.Localize("gpa_not_logged_in", GPAccountViewUtils.ConnectRewardString),
+            Message,
             DialogScreen.DefaultOkText,
             OpenAccountSettings,
             DialogScreen.DefaultCancelText,

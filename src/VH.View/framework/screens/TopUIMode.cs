@@ -41,4 +41,7 @@ public enum TopUIMode : ulong
     Tavern = 1 << 19,
     GuildShop = 1 << 20,
     GuildHuntTicket = 1 << 21,
+
+    /// <summary>What the events bring, which their trader takes.</summary>
+    EventCurrencies = 1 << 22,
 }

@@ -25,6 +25,9 @@ public sealed partial class TopBar : SingletonBehaviour<TopBar>
         (ResType.GachaRepayHigh, TopUIMode.GachaShop),
         (ResType.GuildToken, TopUIMode.GuildShop),
         (ResType.GuildHuntTicket, TopUIMode.GuildHuntTicket),
+        (ResType.AnniversaryCakeSlice, TopUIMode.EventCurrencies),
+        (ResType.AnniversaryPresent, TopUIMode.EventCurrencies),
+        (ResType.AnniversaryBalloon, TopUIMode.EventCurrencies),
     ];
 
     static readonly ResType[] Regenerating =
@@ -80,6 +83,23 @@ public sealed partial class TopBar : SingletonBehaviour<TopBar>
         Model.Inventory.Register(OnResourcesChanged);
         (watchedPlayer = Model.Players.Own).Register(OnUnitsChanged);
     }
+
+    /// <summary>
+    /// The parts of the bar that count these currencies and as few others as may be; none for a currency that the bar
+    /// never counts.
+    /// </summary>
+    public static TopUIMode ModeCounting(IEnumerable<ResType> currencies) =>
+        currencies.Aggregate(TopUIMode.Hidden, (mode, currency) =>
+            mode
+            | Currencies
+                .Where(entry => entry.Type == currency)
+                .SelectMany(entry => Flags(entry.ShownWith))
+                .OrderBy(flag => Currencies.Count(entry => entry.ShownWith.HasFlag(flag)))
+                .FirstOrDefault()
+        );
+
+    static IEnumerable<TopUIMode> Flags(TopUIMode mode) =>
+        Enum.GetValues<TopUIMode>().Where(flag => flag != TopUIMode.Hidden && mode.HasFlag(flag));
 
     /// <summary>Only the energy field is ever pointed at.</summary>
     public TopBarResourceField? GetResourceField(ResType type) => type == ResType.Energy ? fields[type] : null;

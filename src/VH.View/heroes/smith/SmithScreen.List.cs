@@ -57,7 +57,41 @@ public sealed partial class SmithScreen
         equipList.NormalizedPosition = relativePosition;
         equipList.ForceUpdateList();
         emptyText.SetActive(listed.Count == 0);
+        if (listed.Count == 0)
+            SayWhyNoneIsListed(filter);
     }
+
+    /// <summary>A tab opens on the kind chosen before where that kind has pieces for it, and otherwise on every kind.</summary>
+    void OpenOnAKindWithPieces()
+    {
+        var filter = equipFilter.EquipmentFilter;
+        if (filter != EquipmentType.NONE && !HasListed(filter) && HasListed(EquipmentType.NONE))
+            equipFilter.EquipmentFilter = EquipmentType.NONE;
+    }
+
+    /// <summary>
+    /// An empty list names its cause: the kind chosen while other kinds have pieces for the tab, or the rarity that
+    /// keeps every piece owned from it.
+    /// </summary>
+    void SayWhyNoneIsListed(EquipmentType filter)
+    {
+        if (filter != EquipmentType.NONE && HasListed(EquipmentType.NONE))
+            emptyText.SetIDAndValues("smith_kind_empty", KindName(filter));
+        else if (Inventory.Equipment.Count == 0)
+            emptyText.TextID = "smith_empty";
+        else
+            emptyText.TextID = ActiveTab switch
+            {
+                EnhanceTabIndex => "smith_enhance_common",
+                RefineTabIndex => "smith_refine_top",
+                _ => "smith_empty",
+            };
+    }
+
+    bool HasListed(EquipmentType filter) => Inventory.Equipment.Values.Any(piece => IsListed(piece, filter));
+
+    /// <summary>Written anew at a change of language.</summary>
+    static TextOrigin KindName(EquipmentType kind) => new($"equipment_slot_{kind.ToString().ToLowerInvariant()}", []);
 
     bool IsListed(EquipmentItem piece, EquipmentType filter)
     {

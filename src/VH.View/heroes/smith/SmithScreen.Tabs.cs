@@ -28,6 +28,7 @@ public sealed partial class SmithScreen
             if (tab != DismantleTabIndex)
                 equipInventoryText.SetActive(true);
             helpButton.SetActive(help);
+            OpenOnAKindWithPieces();
             SetupList(1);
             onComplete?.Invoke();
         });

@@ -160,8 +160,8 @@ public sealed partial class SmithScreen
                     .Anchor(Anchors.TopRight, -Space.L, 0)
                     .Pivot(1, 0.5f),
                 equipInventoryText.Size(940, 44).Anchor(Anchors.Top, 0, -HeaderTop - 104).Pivot(0.5f, 1),
-                Box(equipList).StretchY(HeaderTop + 156, Space.XL - Space.XS).Width(956),
-                emptyText.Width(760),
+                // Why a list is empty is said where its pieces would be, clear of the tab's description.
+                Box(equipList, emptyText.Width(760)).StretchY(HeaderTop + 156, Space.XL - Space.XS).Width(956),
                 equipInventoryTitleContainer = Ribbon(equipInventoryTitle, PanelRibbonWidth, Art.Ui.RibbonViolet)
                     .Floating()
                     .Anchor(Anchors.Top, 0, 62)

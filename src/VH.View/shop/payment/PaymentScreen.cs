@@ -55,7 +55,7 @@ public sealed partial class PaymentScreen : AScreen<PaymentScreenProps>
         if (isGuest)
         {
             ShowErrorOverlay("");
-            this.DoAtEndOfFrame(() => new GPAccountShowSaveReminder(Close, Close).Execute());
+            this.DoAtEndOfFrame(() => new GPAccountShowSaveReminder(Close, Close, isForPurchase: true).Execute());
         }
         SpawnDealer();
         if (found is not null && !isGuest)

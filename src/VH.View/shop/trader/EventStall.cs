@@ -29,6 +29,12 @@ public static class EventStall
     public static List<ResType> GetCurrencies(TraderCategory category) =>
         [.. category.Offers.SelectMany(offer => offer.Cost.Items).Select(cost => cost.ResourceType).Distinct()];
 
+    /// <summary>The top bar counts what the stall's wares cost, as every trader's does; a stall without wares keeps the shop's.</summary>
+    public static TopUIMode TopUIModeOf(TraderCategory? category) =>
+        category is null ? TopUIMode.Shop
+        : TopBar.ModeCounting(GetCurrencies(category)) is var counting and not TopUIMode.Hidden ? counting
+        : TopUIMode.Shop;
+
     public static string NameCurrencies(IEnumerable<ResType> currencies) =>
         string.Join(NameSeparator, currencies.Select(currency => LocaProvider.Localize(currency.GetKey())));
 }

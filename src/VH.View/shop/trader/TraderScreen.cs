@@ -13,7 +13,7 @@ public sealed partial class TraderScreen : AScreen<TraderScreenProps>
     public override TopUIMode TopUIMode =>
         (Properties.TraderType, tabBar.Tab) switch
         {
-            (TraderType.Event, _) => TopUIMode.Shop,
+            (TraderType.Event, _) => EventStall.TopUIModeOf(Trader.Get(GetShopTypeOfTab(tabBar.Tab))),
             (TraderType.Warmaster, 0) => TopUIMode.Arena,
             (TraderType.Warmaster, _) => TopUIMode.GuildShop,
             (_, 1) => TopUIMode.DungeonShop,

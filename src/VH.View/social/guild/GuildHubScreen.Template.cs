@@ -55,6 +55,9 @@ public sealed partial class GuildHubScreen
     SceneObject huntAttempts = null!;
     TamselText huntAttemptsText = null!;
     readonly GuildQuestItem guildQuestItem = new();
+
+    /// <summary>The names under the round buttons are equals, and read at one size.</summary>
+    readonly SharedTextSize labels = new();
     SceneObject dashboard = null!;
     SceneObject handle = null!;
     SceneObject darken = null!;
@@ -219,11 +222,16 @@ public sealed partial class GuildHubScreen
     }
 
     /// <summary>A button with its name on a small dark plate below, as the village names its houses.</summary>
-    static SceneObject Labelled(TamselButton button, string key) =>
+    SceneObject Labelled(TamselButton button, string key) =>
         Column(
             gap: Space.XS,
             button,
-            Stack(Caption(key).Colored(Palette.Text).MaxWidth(LabelWidth - 2 * Space.S))
+            Stack(
+                    Caption(key)
+                        .Colored(Palette.Text)
+                        .MaxWidth(LabelWidth - 2 * Space.S)
+                        .Configure(label => label.SharesSizeWith = labels)
+                )
                 .Padding(Space.S, 0)
                 .Height(LabelHeight)
                 .Background(Art.Ui.TagDark)

@@ -11,6 +11,12 @@ public sealed class T02_PreFightTutorialAction(
 {
     const float UnfoldDuration = 0.3f;
 
+    /// <summary>
+    /// The team's buttons stand right above the fight button, so a hand from above would lie on them: it comes from
+    /// the side, where nothing else stands.
+    /// </summary>
+    internal const FocusHandMode FightHand = FocusHandMode.Right;
+
     protected override void DoExecute() =>
         Explain(enemyPowerIndicator, 15, TalkAnimation.Regular, () =>
             Explain(teamPowerIndicator, 16, TalkAnimation.Coping, AskForTeam)
@@ -50,7 +56,7 @@ public sealed class T02_PreFightTutorialAction(
         if (TopBar.Instance.GetResourceField(ResType.Energy) is { } energy)
             Spotlight(energy);
         Say([Line(19, TalkAnimation.Coping, TalkBackground.ClickBlock), Line(20).Along(Focus.Hide)], () =>
-            PointAt(fightButton, FocusHandMode.Top)
+            PointAt(fightButton, FightHand)
         );
     }
 }
@@ -62,7 +68,7 @@ public sealed class T05_DungeonPreFightTutorialAction(TamselButton fightButton) 
     {
         Focus.Hide();
         Talks.Hide();
-        PointAt(fightButton, FocusHandMode.Top);
+        PointAt(fightButton, T02_PreFightTutorialAction.FightHand);
         new T06_DungeonMovementTutorialAction().Execute();
     }
 }
