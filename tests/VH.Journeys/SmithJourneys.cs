@@ -156,6 +156,29 @@ public class SmithJourneys
         SaysApartFromTheDescription(Says("smith_enhance_common"), "smith_enhance_desc");
     }
 
+    /// <summary>A piece tapped while the tabs change lies on the list being left: the new tab still opens whole.</summary>
+    [Journey]
+    public async Task A_piece_tapped_while_the_tab_changes_leaves_the_new_tab_whole(Player player)
+    {
+        await player.ArrivesInVillage(Stock);
+        await player.Tap("Smith");
+        await player.Sees<SmithScreen>();
+        await player.Tap("Enhance");
+        await player.Sees(Says("smith_enhance_desc"));
+        var axe = Aim.At(
+            The<ItemListItem>(entry => entry.ParentList?.Data?[entry.Index] is EquipmentItem { TypeID: WoodsmanAxe }),
+            Aim.Taps,
+            searchScreen: false
+        )!.Value.Point;
+
+        // The finger is quicker than the panel: it lands on the axe of the list being left.
+        await player.Tap("Dismantle");
+        await player.TapAt(axe.X, axe.Y);
+
+        await player.Sees(Says("smith_dismantle_desc"), picture: "tab-changed-under-a-tap");
+        await player.SeesNo(Says("smith_enhance_desc"));
+    }
+
     static void SaysApartFromTheDescription(Target line, string description)
     {
         Rect TextOf(Target target)

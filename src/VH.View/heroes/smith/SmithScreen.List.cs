@@ -9,6 +9,11 @@ public sealed partial class SmithScreen
 
     public void OnItemSelected()
     {
+        if (IsTabChanging)
+        {
+            equipList.SelectIndexSilently(-1);
+            return;
+        }
         expandButton.SetActive(ActiveTab == EnhanceTabIndex);
         // The list may still hold a piece as it was before the last enhancement: the inventory has it as it is.
         var piece = equipList.SelectedData is EquipmentItem { ID: var id }

@@ -7,12 +7,23 @@ public sealed partial class SmithScreen
     const float InventorySlide = 0.3f;
 
     Sequence? inventorySeq;
+
+    /// <summary>
+    /// The new tab's title, list and rules, on their way while the panel slides. Apart from the slide, which a choice in
+    /// the list starts afresh: the tab would otherwise keep the old tab's content under its own name.
+    /// </summary>
+    Tween? tabContent;
     bool isExpanded;
+
+    /// <summary>A tap meanwhile lands on the list of the tab that is being left.</summary>
+    bool IsTabChanging => tabContent is not null;
 
     void ChangeTabTween(int tab, string titleKey, bool help, Action? onComplete)
     {
         inventorySeq?.Kill();
         inventorySeq = Tween.Sequence().For(this);
+        tabContent?.Kill();
+        tabContent = null;
         SetInventoryVisibleTween(buttonsVisible: false, killInventorySeq: false);
         if (equipInventoryTitle.TextID == LocaPrefix + titleKey)
         {
@@ -21,20 +32,28 @@ public sealed partial class SmithScreen
             return;
         }
 
-        inventorySeq.Insert(TabContentDelay, () =>
-        {
-            equipInventoryTitle.TextID = LocaPrefix + titleKey;
-            equipInventoryText.TextID = LocaPrefix + titleKey + "_desc";
-            if (tab != DismantleTabIndex)
-                equipInventoryText.SetActive(true);
-            helpButton.SetActive(help);
-            OpenOnAKindWithPieces();
-            SetupList(1);
-            onComplete?.Invoke();
-        });
+        tabContent = Tween
+            .Delay(TabContentDelay, () =>
+            {
+                tabContent = null;
+                ShowTabContent(tab, titleKey, help, onComplete);
+            })
+            .For(this);
         confirmButton.TextID = LocaPrefix + titleKey;
         expandButton.SetActive(true);
         SetInventoryExpanded(false);
+    }
+
+    void ShowTabContent(int tab, string titleKey, bool help, Action? onComplete)
+    {
+        equipInventoryTitle.TextID = LocaPrefix + titleKey;
+        equipInventoryText.TextID = LocaPrefix + titleKey + "_desc";
+        if (tab != DismantleTabIndex)
+            equipInventoryText.SetActive(true);
+        helpButton.SetActive(help);
+        OpenOnAKindWithPieces();
+        SetupList(1);
+        onComplete?.Invoke();
     }
 
     void ToggleInventoryExpansion() => SetInventoryExpanded(!isExpanded);

@@ -32,6 +32,8 @@ public sealed partial class SmithScreen : AScreen<SmithScreenProps>
     {
         StopFigure();
         inventorySeq?.Kill();
+        tabContent?.Kill();
+        tabContent = null;
         SmithRefineUtils.Clear();
     }
 
