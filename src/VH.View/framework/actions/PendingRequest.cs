@@ -2,9 +2,8 @@ namespace VH.View;
 
 /// <summary>
 /// Keeps one request of an action on its way at a time: a collect, a claim, a purchase. While it is pending a second
-/// tap sends nothing, and the guard holds until the answer has reached the screens, so that no tap meets a row that
-/// still offers what the answer took away. It is released when the answer comes, when the request is dropped and when
-/// it is cancelled, so a lost connection never leaves a button dead.
+/// tap sends nothing. It is released when the answer comes, when the request is dropped and when it is cancelled, so
+/// a lost connection never leaves a button dead.
 /// </summary>
 public sealed class PendingRequest
 {
@@ -26,9 +25,6 @@ public sealed class PendingRequest
         };
         request.Send(response =>
         {
-            // The model holds the answer already, but its listeners would hear of it only later in the frame, after
-            // this frame's taps; the screens are told first, and then the next tap may ask.
-            GameModel.Instance.HandleDirtyModels();
             Release();
             onResponse(response);
         });
