@@ -38,6 +38,21 @@ public class UpdateTests : AScriptedServerTest
     }
 
     [Fact]
+    public void A_poll_waits_while_the_player_waits_for_an_answer()
+    {
+        new MailboxRewardCollectedRequest(1).Send(null);
+        PollingSystem.Poll(force: true);
+        Run();
+        PollingSystem.Poll(force: true);
+        Run();
+
+        Assert.Equal(
+            ["message_id=1&method=MailboxCollect", "method=Poll"],
+            Server.Received.Select(request => request.Body)
+        );
+    }
+
+    [Fact]
     public void An_expired_timer_is_asked_about_once_even_while_the_answer_is_slow()
     {
         ResourceUpdateT stopped = new() { RefreshStates = [new() { ResourceId = (int)ResType.Energy }] };

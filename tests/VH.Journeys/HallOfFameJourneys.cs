@@ -4,7 +4,7 @@ public class HallOfFameJourneys
 {
     static GameModel Model => GameModel.Instance;
 
-    static readonly Action<Visit> Collector = visit =>
+    public static readonly Action<Visit> Collector = visit =>
     {
         visit.GrantHeroes(level: 1, UnitType.Monika, UnitType.Robyn, UnitType.WhiteMage, UnitType.Assassin);
         visit.Wallet.Add(ResType.AXP, 200_000);

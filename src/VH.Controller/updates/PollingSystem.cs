@@ -56,7 +56,14 @@ public static class PollingSystem
             return;
 
         ResetLastPoll(Model.Tutorial.IsActive ? TutorialPause : 0);
-        if (!Model.Tutorial.IsActive && !RequestManager.IsRequestInProgress(RequestNames.Poll))
+        // A poll reports the mailbox and the achievements as it finds them. Sent beside a request that the player waits
+        // for, such as a collect, it may be answered before that one is acted on and arrive after it, showing once more
+        // what was just collected; it waits for the next turn instead.
+        if (
+            !Model.Tutorial.IsActive
+            && !RequestManager.IsRequestInProgress(RequestNames.Poll)
+            && RequestManager.ActiveRequests == 0
+        )
             new PollRequest().Send(OnPollResponse);
     }
 

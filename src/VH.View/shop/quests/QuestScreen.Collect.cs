@@ -1,27 +1,27 @@
 namespace VH.View;
 
-// Collecting. Each kind of collect has one request on the way at a time, so a second tap changes nothing; a request
-// that the network drops releases its guard, or the buttons would stay dead until the screen is built anew.
+// Collecting. The screen's collects share one request on the way at a time, as each answer reports the whole line; a
+// collected quest is not collected again until its medals have flown and the tab shows it collected.
 public sealed partial class QuestScreen
 {
-    bool isCollectingQuests;
-    bool isCollectingRewards;
+    readonly PendingRequest collecting = new();
+    bool areMedalsFlying;
+
+    bool IsCollectingQuests => collecting.IsPending || areMedalsFlying;
 
     public void OnCollectQuest(Quest quest)
     {
-        if (isCollectingQuests)
+        if (IsCollectingQuests)
             return;
-        isCollectingQuests = true;
-        new QuestCollectSpecificIdRequest(quest.Id) { DroppedAction = ReleaseQuests }.Send(response =>
+        collecting.Send(new QuestCollectSpecificIdRequest(quest.Id), response =>
             OnGetQuestCollectedResponse([quest], response)
         );
     }
 
     public void OnCollectAllQuests()
     {
-        if (isCollectingQuests)
+        if (IsCollectingQuests)
             return;
-        isCollectingQuests = true;
         var line = ActiveTab switch
         {
             WeeklyQuestTabIndex => GameModel.Quests.WeeklyQuestData,
@@ -29,7 +29,7 @@ public sealed partial class QuestScreen
             _ => GameModel.Quests.DailyQuestData,
         };
         var done = line?.Quests.FindAll(quest => quest.IsComplete && !quest.IsCollected) ?? [];
-        new QuestCollectAllRequest(ActiveTab + 1) { DroppedAction = ReleaseQuests }.Send(response =>
+        collecting.Send(new QuestCollectAllRequest(ActiveTab + 1), response =>
             OnGetQuestCollectedResponse(done, response)
         );
     }
@@ -47,19 +47,15 @@ public sealed partial class QuestScreen
                     .OfType<IItem>(),
             ]
             : rewardBar.GetCollectableItems();
-        if (isCollectingRewards || (!isMain && items.Count == 0))
+        if (collecting.IsPending || (!isMain && items.Count == 0))
             return;
-        isCollectingRewards = true;
-        new QuestCollectAllRewardsRequest(ActiveTab + 1) { DroppedAction = () => isCollectingRewards = false }.Send(
-            response => OnRewardsCollected(items, response)
+        collecting.Send(new QuestCollectAllRewardsRequest(ActiveTab + 1), response =>
+            OnRewardsCollected(items, response)
         );
     }
 
-    void ReleaseQuests() => isCollectingQuests = false;
-
     void OnRewardsCollected(List<IItem> items, Response response)
     {
-        isCollectingRewards = false;
         if (IsClosed)
             return;
         if (response.HasError)
@@ -79,16 +75,16 @@ public sealed partial class QuestScreen
     {
         if (response.HasError || IsClosed)
         {
-            isCollectingQuests = false;
             if (response.HasError)
                 ErrorLocaUtil.Show(response);
             Close();
             return;
         }
 
+        areMedalsFlying = true;
         CollectQuests(quests, () =>
         {
-            isCollectingQuests = false;
+            areMedalsFlying = false;
             if (!IsClosed)
                 LoadTab(ActiveTab);
         });

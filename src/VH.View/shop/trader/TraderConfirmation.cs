@@ -7,19 +7,13 @@ public sealed partial class TraderConfirmation : Component
     Costs itemCost = new();
     Action<Response, int>? onBuyResponse;
 
-    static bool isHeld;
-    static ARequest? buying;
-
     /// <summary>
-    /// Shared by the trader and the payment shop: false from the moment a purchase is sent until its answer arrives
-    /// or it is dropped, so that a second tap cannot buy and pay twice. A purchase that was given up unanswered, as
-    /// every request is when a lost connection is reported, holds nothing back either.
+    /// Shared by the trader and the payment shop, so that a second tap cannot buy and pay twice: one purchase is on its
+    /// way at a time, until its answer has come or it was dropped or given up.
     /// </summary>
-    public static bool CanBuy
-    {
-        get => !isHeld || (buying is { } request && !RequestManager.IsInProgress(request));
-        set => (isHeld, buying) = (!value, null);
-    }
+    static readonly PendingRequest buying = new();
+
+    public static bool CanBuy => !buying.IsPending;
 
     int Amount => amountSliderGroup.ActiveSelf ? (int)amountSlider.Value : 1;
 
@@ -27,27 +21,12 @@ public sealed partial class TraderConfirmation : Component
     public static void SendBuy(int offerId, Costs unitCost, int amount, Action<Response> onResponse)
     {
         var cost = unitCost.Items[0];
-        var request = new ShopItemBuyRequest(offerId, (int)cost.ResourceType, amount * cost.Count, amount)
-        {
-            ResponseAction = response =>
-            {
-                CanBuy = true;
-                onResponse(response);
-            },
-            DroppedAction = () => CanBuy = true,
-        };
-        CanBuy = false;
-        buying = request;
-        request.Execute();
+        buying.Send(new ShopItemBuyRequest(offerId, (int)cost.ResourceType, amount * cost.Count, amount), onResponse);
     }
 
-    /// <summary>
-    /// Frees the next purchase and sounds the answer to this one, showing a refusal. True when the purchase went
-    /// through.
-    /// </summary>
+    /// <summary>Sounds the answer to a purchase, showing a refusal. True when the purchase went through.</summary>
     public static bool TakeAnswer(Response response)
     {
-        CanBuy = true;
         if (response.HasError)
         {
             SoundPlayer.LoadAndPlay(Sounds.Deny);

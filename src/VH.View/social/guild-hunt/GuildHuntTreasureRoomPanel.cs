@@ -15,8 +15,7 @@ public sealed class GuildHuntTreasureRoomPanel : Component
     readonly TamselButton collectButton;
     List<IItem> uncollectedRewards = [];
 
-    /// <summary>Set while a collect is on its way, so that a second tap does not ask twice.</summary>
-    bool collecting;
+    readonly PendingRequest collecting = new();
 
     public GuildHuntTreasureRoomPanel()
     {
@@ -35,18 +34,10 @@ public sealed class GuildHuntTreasureRoomPanel : Component
 
     protected override void OnEnabled() => Build();
 
-    public void CollectRewards()
-    {
-        if (collecting)
-            return;
-        collecting = true;
-        collectButton.SetInteractable(false);
-        new SentinelCollectRewardsRequest().Send(OnCollectRewardsResponse);
-    }
+    public void CollectRewards() => collecting.Send(new SentinelCollectRewardsRequest(), OnCollectRewardsResponse);
 
     public void OnCollectRewardsResponse(Response response)
     {
-        collecting = false;
         var earned = uncollectedRewards.ToList();
         if (!Exists)
             return;
@@ -79,6 +70,6 @@ public sealed class GuildHuntTreasureRoomPanel : Component
         });
         emptyState.SetActive(all.Count == 0);
         collectButton.SetActive(uncollected.Count > 0);
-        collectButton.SetInteractable(uncollected.Count > 0 && !collecting);
+        collectButton.SetInteractable(uncollected.Count > 0);
     }
 }

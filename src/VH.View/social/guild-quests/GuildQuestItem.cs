@@ -13,9 +13,6 @@ public sealed class GuildQuestItem : Component
     const float TextWidth = Width - 2 * SlotSize - 4 * Space.M;
     const float ProgressWidth = 220;
 
-    /// <summary>One collect at a time across all cards, until its answer comes or it is dropped.</summary>
-    static readonly PendingRequest pendingRequest = new();
-
     readonly ItemSlot rewardMedal = ItemCell(SlotSize);
     readonly ItemSlot rewardResource = ItemCell(SlotSize);
     readonly Image shineCollect = Glow(Palette.Gold, 520).Hidden();
@@ -96,7 +93,9 @@ public sealed class GuildQuestItem : Component
             return;
         }
         var quest = questData;
-        pendingRequest.Send(new QuestCollectSpecificIdRequest(quest.Id), response => OnCollected(quest, response));
+        GuildQuestScreen.Collecting.Send(new QuestCollectSpecificIdRequest(quest.Id), response =>
+            OnCollected(quest, response)
+        );
     }
 
     void OnCollected(Quest quest, Response response)

@@ -9,7 +9,11 @@ public sealed partial class GuildQuestScreen : AScreen<GuildQuestScreenProps>
     public const int TabQuests = 0;
     public const int TabLogs = 1;
 
-    readonly PendingRequest collectAll = new();
+    /// <summary>
+    /// One collect at a time across the cards and the weekly bar: each answer reports the quests as it left them, and
+    /// two on their way at once could arrive in the other order.
+    /// </summary>
+    public static PendingRequest Collecting { get; } = new();
 
     /// <summary>The line end for which the screen has asked anew; each end is asked for once.</summary>
     double refreshedEnd;
@@ -38,12 +42,12 @@ public sealed partial class GuildQuestScreen : AScreen<GuildQuestScreenProps>
     /// <summary>Collects every step of the weekly bar that the guild has reached; without one nothing is sent.</summary>
     public void OnCollectAllRewardsClicked()
     {
-        if (collectAll.IsPending)
+        if (Collecting.IsPending)
             return;
         var items = rewardBar.GetCollectableItems();
         if (items.Count == 0)
             return;
-        collectAll.Send(new QuestCollectAllRewardsRequest((int)QuestLineCategory.GUILD_WEEKLY), response =>
+        Collecting.Send(new QuestCollectAllRewardsRequest((int)QuestLineCategory.GUILD_WEEKLY), response =>
         {
             if (IsClosed)
                 return;

@@ -2,13 +2,13 @@ namespace VH.View;
 
 /// <summary>
 /// The levels of one achievement, each with its goal, its first achiever, its reward and its gift. One tap on a level
-/// asks for the gift and the reward that it may give; a level waits for its answers before it asks again.
+/// asks for the gift and the reward that it may give; no level is asked for while an answer is awaited.
 /// </summary>
 public sealed class HallOfFameAchievementsPanel : Component
 {
     readonly TamselScrollList scrollList;
     readonly TamselText title = Heading();
-    readonly HashSet<(string Id, int Level, bool Gift)> pending = [];
+    readonly PendingRequest collecting = new();
     HallOfFameScreen? screen;
     AchievementData? data;
 
@@ -52,38 +52,33 @@ public sealed class HallOfFameAchievementsPanel : Component
         scrollList.ForceUpdateList(immediate: true);
     }
 
+    /// <summary>
+    /// Asks for the gift and then, on its answer, for the reward. One request at a time: each answer reports every
+    /// level, and two on their way at once could arrive in another order than the server took them, the older state
+    /// last, offering again what was just collected.
+    /// </summary>
     public void OnAchievementLevelClicked()
     {
         var selected = scrollList.SelectedData;
         scrollList.Deselect(silently: true);
-        if (selected is not AchievementLevelData level)
+        if (selected is not AchievementLevelData level || collecting.IsPending)
             return;
+        var askReward = level is { Completed: true, Collected: false };
         if (level is { FirstAchiever: not null, FirstAchieverRewardCollected: false })
-            Ask(
-                new AchievementCollectFirstAchieverRequest(level.Id, level.Level),
-                (level.Id, level.Level, true),
-                [],
-                level.Gifts.ToItemList()
-            );
-        if (level is { Completed: true, Collected: false })
-            Ask(
-                new AchievementCollectRewardRequest(level.Id, level.Level),
-                (level.Id, level.Level, false),
-                level.Rewards.ToItemList(),
-                []
-            );
+            collecting.Send(new AchievementCollectFirstAchieverRequest(level.Id, level.Level), response =>
+            {
+                OnCollectResponse(response, [], level.Gifts.ToItemList());
+                if (askReward)
+                    AskReward(level);
+            });
+        else if (askReward)
+            AskReward(level);
     }
 
-    void Ask(ARequest request, (string, int, bool) key, List<IItem> rewards, List<IItem> gifts)
-    {
-        if (!pending.Add(key))
-            return;
-        request.Send(response =>
-        {
-            pending.Remove(key);
-            OnCollectResponse(response, rewards, gifts);
-        });
-    }
+    void AskReward(AchievementLevelData level) =>
+        collecting.Send(new AchievementCollectRewardRequest(level.Id, level.Level), response =>
+            OnCollectResponse(response, level.Rewards.ToItemList(), [])
+        );
 
     public void OnCollectResponse(Response response, List<IItem> rewards, List<IItem> gifts)
     {

@@ -69,25 +69,20 @@ public sealed partial class MailPanel
     void UpdateButtons(MailboxMessage message)
     {
         collectButton.SetActive(message.Rewards.HasValue && message.Status != MailboxStatus.REWARDED);
-        collectButton.Interactable = !collectPending;
         var hasGuildButton = UpdateGuildButton(message);
         buttonContainer.SetActive(collectButton.Object.ActiveSelf || hasGuildButton);
     }
 
     void OnCollectClicked()
     {
-        if (collectPending || !Model.Mailbox.TryGetMessageFromId(currentMessageId, out var message))
+        if (collecting.IsPending || !Model.Mailbox.TryGetMessageFromId(currentMessageId, out var message))
             return;
         if (!message.Rewards.HasValue || message.Status == MailboxStatus.REWARDED)
             return;
         var items = RewardsOf(message, upgrades: true);
         var duplicates = Model.Players.Own.GetUnitDuplicateDict();
-        (collectPending, collectButton.Interactable) = (true, false);
-        new MailboxRewardCollectedRequest(message.Id).Send(response =>
+        collecting.Send(new MailboxRewardCollectedRequest(message.Id), response =>
         {
-            collectPending = false;
-            if (Exists)
-                collectButton.Interactable = true;
             if (response.HasError)
                 ErrorLocaUtil.Show(response);
             else

@@ -12,7 +12,7 @@ public sealed partial class MailPanel : Component
     readonly List<ItemSlot> rewardSlots = [];
     int currentMessageId;
     int currentGuildId;
-    bool collectPending;
+    readonly PendingRequest collecting = new();
     bool joinPending;
 
     static GameModel Model => GameModel.Instance;

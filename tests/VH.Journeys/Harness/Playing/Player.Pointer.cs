@@ -27,6 +27,24 @@ public sealed partial class Player
         await Click(point, PointerButton.Primary, HeadlessHost.FrameSeconds);
     }
 
+    /// <summary>
+    /// Taps the target twice, each tap pressed and lifted within one frame and the second in the frame after the first,
+    /// as a quick finger does on a slow frame: the answer to what the first tap asked for comes in the very frame of
+    /// the second.
+    /// </summary>
+    public Task TapsTwiceInTwoFrames(Target target)
+    {
+        var point = Display.ToPixels(Reach("taps twice", target, Aim.Taps));
+        for (var tap = 0; tap < 2; tap++)
+        {
+            Input.SendPointerMove(point);
+            Input.SendPointerButton(PointerButton.Primary, isDown: true);
+            Input.SendPointerButton(PointerButton.Primary, isDown: false);
+            Step();
+        }
+        return Done();
+    }
+
     /// <summary>Taps whatever is at a point, in canvas units from the centre with y up.</summary>
     public Task TapAt(float x = 0, float y = 0)
     {

@@ -1,8 +1,9 @@
 namespace VH.View;
 
 /// <summary>
-/// Keeps one request of an action in flight at a time. The guard is released when the answer comes, when the
-/// request is dropped and when it is cancelled, so a lost connection never leaves a button dead.
+/// Keeps one request of an action on its way at a time: a collect, a claim, a purchase. While it is pending a second
+/// tap sends nothing. It is released when the answer comes, when the request is dropped and when it is cancelled, so
+/// a lost connection never leaves a button dead.
 /// </summary>
 public sealed class PendingRequest
 {
@@ -16,7 +17,12 @@ public sealed class PendingRequest
         if (IsPending)
             return false;
         pending = request;
-        request.DroppedAction = Release;
+        var dropped = request.DroppedAction;
+        request.DroppedAction = () =>
+        {
+            Release();
+            dropped?.Invoke();
+        };
         request.Send(response =>
         {
             Release();
