@@ -119,7 +119,7 @@ sealed class PeakBenchmark(Player player)
             lookedAt = peak;
             momentOfPeak = FormattableString.Invariant($"{moment}, {peak / Megabyte:0.#} MB");
             using var holders = new StringWriter();
-            MemoryHolders.Print(holders, "at the highest moment");
+            MemoryHolders.Print(holders, "at the highest moment", 4L * Display.Width * Display.Height);
             holdersAtPeak = holders.ToString();
         }
     }

@@ -6,7 +6,8 @@ namespace VH.Benchmarks;
 /// <summary>
 /// The resident memory of the process by its holder. A mapped file names itself; memory of no file is told apart by
 /// where it lies: inside the collector's reservation, in an arena of the C library's heap, on a thread's stack, or in
-/// a block that the C library mapped for one large allocation (where bitmaps live).
+/// a block that the C library mapped for one large allocation, which is where bitmaps live: the heap counts those
+/// blocks itself, and they are told apart from the other anonymous mappings by that count.
 /// </summary>
 static class ResidentMemory
 {
@@ -18,6 +19,9 @@ static class ResidentMemory
     const long ArenaBytes = 64L << 20;
 
     const long ManagedRegionBytes = 4L << 20;
+
+    const string Anonymous = "anonymous, other mappings";
+    public const string LargeBlocks = "large blocks of the C library's heap: bitmaps and other buffers";
 
     public static IEnumerable<(string Holder, long Bytes)> ByHolder()
     {
@@ -35,6 +39,12 @@ static class ResidentMemory
                 var holder = Holder(region, run, managed, stacks);
                 resident[holder] = resident.GetValueOrDefault(holder) + region.Resident;
             }
+        }
+        // Each large block is mapped on its own, so it is as resident as it is written, which for a bitmap is whole.
+        if (NativeHeap.Usage() is { OwnPages: var blocks } && resident.GetValueOrDefault(Anonymous) is var anonymous)
+        {
+            resident[LargeBlocks] = Math.Min(blocks, anonymous);
+            resident[Anonymous] = anonymous - resident[LargeBlocks];
         }
         return resident.Select(pair => (pair.Key, pair.Value)).OrderByDescending(part => part.Value);
     }
@@ -55,9 +65,7 @@ static class ResidentMemory
             return "stacks of other threads";
         if (IsInArena(region, run))
             return "native heap, arenas of other threads";
-        return region.Perms.Contains('x')
-            ? "anonymous, executable"
-            : "anonymous, large native blocks and other mappings";
+        return region.Perms.Contains('x') ? "anonymous, executable" : Anonymous;
     }
 
     // An arena's heap starts on a multiple of its size, and what it has not yet used stays reserved up to its end.

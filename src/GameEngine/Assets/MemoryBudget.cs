@@ -18,6 +18,7 @@ public static class MemoryBudget
     static bool isReleaseAsked;
     static volatile bool isRemeasureAsked;
     static int framesUntilCollection;
+    static Task freeing = Task.CompletedTask;
 
     /// <summary>How much the copies may take together.</summary>
     public static long Bytes { get; set; } = DefaultBytes;
@@ -38,8 +39,11 @@ public static class MemoryBudget
     /// <summary>Has the collector free, in a few frames, the pictures that were just replaced by smaller ones.</summary>
     internal static void CollectSoon() => framesUntilCollection = FramesBeforeCollection;
 
-    /// <summary>Whether the collector is about to free what a closed screen or a left scene held.</summary>
-    internal static bool IsCollectionDue => framesUntilCollection > 0;
+    /// <summary>
+    /// Whether the collector is about to free what a closed screen or a left scene held, or has not yet freed it: a
+    /// picture made whole again meanwhile would stand in memory beside those that it is about to free.
+    /// </summary>
+    internal static bool IsCollectionDue => framesUntilCollection > 0 || !freeing.IsCompleted;
 
     /// <summary>
     /// What holds pixels, largest first: the copies of each kind, the originals that something still shows, and the
@@ -109,8 +113,11 @@ public static class MemoryBudget
         UsedBytes -= entry.Bytes;
     }
 
+    /// <summary>Gives back every copy, once what the collector is freeing has gone, so that a new start owes nothing.</summary>
     internal static void ReleaseAll()
     {
+        freeing.Wait();
+        framesUntilCollection = 0;
         while (byLastUse.First is { } oldest)
             oldest.Value.Release();
     }
@@ -144,8 +151,15 @@ public static class MemoryBudget
         // A closed screen's objects go at the end of the frame in which it closed, so the collector waits for them.
         if (framesUntilCollection > 0 && --framesUntilCollection == 0)
         {
-            NativeHeap.TrimAfterCollection();
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+            // What came loose during a collection under way is freed by the next, once that one has ended.
+            if (!freeing.IsCompleted)
+                framesUntilCollection = 1;
+            else
+            {
+                freeing = NativeHeap.FreeUnreachable();
+                // A frame without a display waits for it, as for a load, so that it takes no game time.
+                BackgroundWork.Await(freeing, () => { });
+            }
         }
         Frame++;
     }

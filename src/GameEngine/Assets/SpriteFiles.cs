@@ -18,7 +18,7 @@ public static class SpriteFiles
     /// is held at its file's size and drawn enlarged: held enlarged, it would take as many times the memory and show
     /// nothing more.
     /// </summary>
-    const int MostEnlargement = 4;
+    internal const int MostEnlargement = 4;
 
     /// <summary>
     /// A large picture not drawn for this long is held smaller until it is drawn again. One of the current scene that is

@@ -14,6 +14,14 @@ public sealed class FigureData
     /// </summary>
     const double UnusedSeconds = 2;
 
+    /// <summary>
+    /// A full sheet that has only been copied from since it was decoded, as for a hero on a page of help or in a
+    /// fight of a small window, goes once it has made no copy for this long: held beside its copies for the whole of
+    /// <see cref="UnusedSeconds"/>, the sheets of a screen full of heroes took more than the copies that they made.
+    /// A figure that grows as it pops in makes its copies within this time.
+    /// </summary>
+    const double UncopiedSeconds = 0.5;
+
     const double SecondsBetweenLooks = 1;
 
     static readonly WeakCache<FigureData> inUse = new(Read);
@@ -23,6 +31,8 @@ public sealed class FigureData
     readonly SKImage?[] scaledSheets = new SKImage?[ScaleSteps + 1];
     readonly BudgetEntry?[] budgetEntries = new BudgetEntry?[ScaleSteps + 1];
     double fullLastUse = Time.Unscaled;
+    double lastCopied = Time.Unscaled;
+    bool isDrawnWhole;
     bool isDecoding;
 
     static FigureData() => Engine.Resetting += () => nextLook = 0;
@@ -88,7 +98,7 @@ public sealed class FigureData
         var halvings = MathF.Log2(Rig.SheetScale / pixelsPerUnit);
         var step = (int)Math.Clamp(halvings * StepsPerHalving, 0, ScaleSteps);
         if (step == 0)
-            fullLastUse = Time.Unscaled;
+            (fullLastUse, isDrawnWhole) = (Time.Unscaled, true);
         if (scaledSheets[step] is { } kept)
         {
             if (step > 0)
@@ -107,7 +117,7 @@ public sealed class FigureData
             return (scaledSheets[largest]!, ScaleOf(largest));
         }
         // Nothing stands in: the sheet is read again here and now.
-        scaledSheets[0] = ReadSheet(Key!);
+        (scaledSheets[0], lastCopied) = (ReadSheet(Key!), Time.Unscaled);
         AssetSize.Track(this, scaledSheets[0]!);
         return SheetFor(pixelsPerUnit);
     }
@@ -119,12 +129,16 @@ public sealed class FigureData
         if (
             Key is null
             || scaledSheets[0] is null
-            || Time.Unscaled - fullLastUse <= UnusedSeconds
+            || (
+                isDrawnWhole
+                    ? Time.Unscaled - fullLastUse <= UnusedSeconds
+                    : Time.Unscaled - lastCopied <= UncopiedSeconds
+            )
             || !scaledSheets.Skip(1).Any(sheet => sheet is not null)
         )
             return;
         // Copies are made of their own pixels, so nothing else draws from the full sheet once it is let go.
-        scaledSheets[0] = null;
+        (scaledSheets[0], isDrawnWhole) = (null, false);
         AssetSize.Track(this, scaledSheets.First(sheet => sheet is not null)!);
         MemoryBudget.CollectSoon();
     }
@@ -145,7 +159,7 @@ public sealed class FigureData
                 work.Result.Dispose();
             else
             {
-                (scaledSheets[0], fullLastUse) = (work.Result, Time.Unscaled);
+                (scaledSheets[0], fullLastUse, lastCopied) = (work.Result, Time.Unscaled, Time.Unscaled);
                 AssetSize.Track(this, work.Result);
             }
         });
@@ -155,6 +169,7 @@ public sealed class FigureData
     SKImage Keep(int step)
     {
         var image = scaledSheets[step] = Shrink(ScaleOf(step));
+        lastCopied = Time.Unscaled;
         budgetEntries[step] = MemoryBudget.Add(Kind, AssetSize.Pixels(image), () => Drop(step));
         return image;
     }

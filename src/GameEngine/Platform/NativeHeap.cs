@@ -8,6 +8,10 @@ public static unsafe class NativeHeap
     const int OwnPagesThresholdOption = -3;
     const int LargeBlockBytes = 64 << 10;
 
+    // A collection of the whole heap in the background takes some milliseconds; one that the collector put off is not
+    // waited for beyond this.
+    const int MostWaitForCollectionMs = 2000;
+
     /// <summary>
     /// Has a freed bitmap go back to the system. Left alone, the C library of Linux comes to keep even the largest in
     /// a pool for each thread, and the process grows with every scene. A sprite of 128 x 128 pixels or more gets pages
@@ -21,15 +25,32 @@ public static unsafe class NativeHeap
     }
 
     /// <summary>
-    /// Gives back to the system the pages that the C library's heap has free, once the collection that is under way
-    /// and the finalizers after it have run. Freed bitmaps of a few hundred kilobytes and less stay in the heap's arenas,
-    /// between blocks still in use, and would otherwise count as the game's for the rest of the run.
+    /// Has the collector free, in the background, the objects that nothing reaches any longer, and then gives back to
+    /// the system the pages that the C library's heap has free. The task ends once the collection and the finalizers
+    /// after it have run, which is when the native pixels of whatever it found dead have been freed. Freed bitmaps of a
+    /// few hundred kilobytes and less stay in the heap's arenas, between blocks still in use, and would otherwise count
+    /// as the game's for the rest of the run.
     /// </summary>
-    public static void TrimAfterCollection()
+    public static Task FreeUnreachable()
     {
-        if (Export("malloc_trim") is { } trim)
-            _ = new AfterCollection(trim, GC.CollectionCount(GC.MaxGeneration));
+        var before = LastFullCollection();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        return Task.Run(() => AfterCollection(before, Export("malloc_trim")));
     }
+
+    static void AfterCollection(long collectionsBefore, nint? trim)
+    {
+        var deadline = Environment.TickCount64 + MostWaitForCollectionMs;
+        while (LastFullCollection() <= collectionsBefore && Environment.TickCount64 < deadline)
+            Thread.Sleep(1);
+        GC.WaitForPendingFinalizers();
+        if (trim is { } trimHeap)
+            ((delegate* unmanaged<nuint, int>)trimHeap)(0);
+    }
+
+    /// <summary>The number of the latest collection of the whole heap that has ended, in the background or not.</summary>
+    static long LastFullCollection() =>
+        Math.Max(GC.GetGCMemoryInfo(GCKind.Background).Index, GC.GetGCMemoryInfo(GCKind.FullBlocking).Index);
 
     /// <summary>What the C library's heap holds, or nothing where it cannot tell.</summary>
     public static NativeHeapUsage? Usage()
@@ -44,27 +65,6 @@ public static unsafe class NativeHeap
         NativeLibrary.TryLoad("libc.so.6", out var library) && NativeLibrary.TryGetExport(library, name, out var export)
             ? export
             : null;
-
-    /// <summary>
-    /// Finalized after each collection until one of the oldest generation has come, and then, once every object
-    /// that it found dead has been finalized, trims the heap on a worker thread.
-    /// </summary>
-    sealed class AfterCollection(nint trim, int collectionsBefore)
-    {
-        ~AfterCollection()
-        {
-            if (GC.CollectionCount(GC.MaxGeneration) == collectionsBefore)
-                GC.ReRegisterForFinalize(this);
-            else
-                ThreadPool.UnsafeQueueUserWorkItem(Trim, trim, preferLocal: false);
-        }
-
-        static void Trim(nint trim)
-        {
-            GC.WaitForPendingFinalizers();
-            ((delegate* unmanaged<nuint, int>)trim)(0);
-        }
-    }
 
     [StructLayout(LayoutKind.Sequential)]
     readonly struct MallocInfo

@@ -33,6 +33,8 @@ static class SpriteCache
             return null;
         if (IsThePictureItself(look))
             return look.Sprite.Image;
+        if (IsMuchEnlarged(look))
+            return null;
         if (entries.TryGetValue(look, out var kept))
         {
             MemoryBudget.Touch(kept.Entry);
@@ -47,6 +49,15 @@ static class SpriteCache
         && look.Tint == Color.White
         && look.Width == look.Sprite.Image.Width
         && look.Height == look.Sprite.Image.Height;
+
+    /// <summary>
+    /// A picture drawn at four times its pixels or more, such as a soft glow or a backdrop baked at half the size, is
+    /// drawn enlarged as it is, as a large picture is: a copy would take as many times the memory and show nothing more.
+    /// </summary>
+    static bool IsMuchEnlarged(in SpriteLook look) =>
+        look.Mode == ImageMode.Simple
+        && (long)look.Width * look.Height
+            >= SpriteFiles.MostEnlargement * (long)look.Sprite.Image.Width * look.Sprite.Image.Height;
 
     // Apart from the lookup, so that a look that is found allocates no closure for the budget's release.
     static SKImage Keep(SpriteLook look)

@@ -74,6 +74,22 @@ public sealed class MemoryBudgetTests : SceneTest
         Assert.Equal(0, MemoryBudget.UsedBytes);
     }
 
+    // A copy would hold four times the pixels and show nothing more; a little less enlarged, it is still copied.
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(2, true)]
+    public void A_picture_drawn_much_enlarged_needs_no_copy(int enlargement, bool isCopied)
+    {
+        // Half a pixel to a unit of the canvas: the picture's side is the drawn side over the square root.
+        var side = (int)(Side / 2 / Math.Sqrt(enlargement));
+        using var surface = SKSurface.Create(new SKImageInfo(side, side));
+        surface.Canvas.Clear(SKColors.Red);
+        Show(Picture(new Sprite(surface.Snapshot(), new(Side, Side))).Size(Side));
+
+        Assert.Equal(SKColors.Red, PixelAt(0, 0));
+        Assert.Equal(isCopied, MemoryBudget.UsedBytes > 0);
+    }
+
     [Fact]
     public void An_image_that_outlives_its_scene_lets_its_picture_go()
     {
@@ -98,9 +114,10 @@ public sealed class MemoryBudgetTests : SceneTest
         return (held, picture);
     }
 
+    // Drawn at twice its pixels and a little more, so that it is copied for the display.
     static Image Square(SKColor color)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(Side / 10, Side / 10));
+        using var surface = SKSurface.Create(new SKImageInfo(Side / 3, Side / 3));
         surface.Canvas.Clear(color);
         return Picture(new Sprite(surface.Snapshot())).Size(Side);
     }

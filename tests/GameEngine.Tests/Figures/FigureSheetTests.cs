@@ -7,6 +7,8 @@ public class FigureSheetTests : PlatformTest
     const int SheetPixels = 512;
 
     readonly string content = Application.ContentPath;
+    readonly SKBitmap screen;
+    readonly SKCanvas canvas;
 
     public FigureSheetTests()
     {
@@ -29,10 +31,14 @@ public class FigureSheetTests : PlatformTest
         ];
         var rig = new FigureRig(parts, [], [], place, default, new(0, -256), SheetScale: 1);
         File.WriteAllBytes(Assets.PathOf("figures/probe.json"), rig.ToJson());
+        screen = new SKBitmap(Display.Width, Display.Height);
+        canvas = new SKCanvas(screen);
     }
 
     public override void Dispose()
     {
+        canvas.Dispose();
+        screen.Dispose();
         Application.ContentPath = content;
         Assets.ClearCache();
         base.Dispose();
@@ -52,27 +58,7 @@ public class FigureSheetTests : PlatformTest
     [Fact]
     public void A_figure_drawn_only_small_gives_back_its_full_sheet_and_gets_it_again_when_drawn_large()
     {
-        var figure = Scene
-            .Current.Root.Add(new Canvas())
-            .Object.Add(new Figure(Assets.Load<FigureData>("figures/probe")));
-        using var screen = new SKBitmap(Display.Width, Display.Height);
-        using var canvas = new SKCanvas(screen);
-
-        SKColor DrawnFor(float seconds)
-        {
-            for (var left = seconds; left > 0; left -= 0.25f)
-            {
-                HeadlessHost.Step(0.25f);
-                screen.Erase(SKColors.Black);
-                Engine.Draw(canvas);
-            }
-            BackgroundWork.WaitForAll(Timeout.InfiniteTimeSpan);
-            HeadlessHost.Step();
-            screen.Erase(SKColors.Black);
-            Engine.Draw(canvas);
-            return screen.GetPixel(Display.Width / 2, Display.Height / 2);
-        }
-
+        var figure = ShowProbe();
         var whole = 4L * SheetPixels * SheetPixels;
         Assert.Equal((SKColors.Green, whole), (DrawnFor(3), FullSheetBytes));
 
@@ -81,5 +67,39 @@ public class FigureSheetTests : PlatformTest
 
         figure.Object.LocalScale = Vector3.One;
         Assert.Equal((SKColors.Green, whole), (DrawnFor(0.25f), FullSheetBytes));
+    }
+
+    // Such as the heroes on a page of help: their full sheets are not held beside their copies while the page is read.
+    [Fact]
+    public void A_figure_never_drawn_whole_gives_back_its_full_sheet_within_a_second_of_its_copy()
+    {
+        var figure = ShowProbe();
+        figure.Object.LocalScale = new(0.25f);
+        Assert.Equal((SKColors.Green, 0), (DrawnFor(1.25f), FullSheetBytes));
+
+        figure.Object.LocalScale = Vector3.One;
+        Assert.Equal((SKColors.Green, 4L * SheetPixels * SheetPixels), (DrawnFor(0.25f), FullSheetBytes));
+    }
+
+    static Figure ShowProbe() =>
+        Scene.Current.Root.Add(new Canvas()).Object.Add(new Figure(Assets.Load<FigureData>("figures/probe")));
+
+    SKColor DrawnFor(float seconds)
+    {
+        for (var left = seconds; left > 0; left -= 0.25f)
+        {
+            HeadlessHost.Step(0.25f);
+            Draw();
+        }
+        BackgroundWork.WaitForAll(Timeout.InfiniteTimeSpan);
+        HeadlessHost.Step();
+        Draw();
+        return screen.GetPixel(Display.Width / 2, Display.Height / 2);
+    }
+
+    void Draw()
+    {
+        screen.Erase(SKColors.Black);
+        Engine.Draw(canvas);
     }
 }
