@@ -252,9 +252,10 @@ public class TutorialJourneys
         var team = changeTeam.Visible.Single().GetComponentInParents<TamselButton>()!.Object.WorldRect;
         var hand = Named(PointingHand).Visible.Single().GetComponentInChildren<Image>()!.Object.WorldRect;
         Assert.True(
-            hand.Top <= team.Bottom && hand.Center.X > team.Left && hand.Center.X < team.Right,
-            $"The hand at {hand} does not point up at Change team at {team}"
+            hand.Left >= team.Right && hand.Center.Y > team.Bottom && hand.Center.Y < team.Top,
+            $"The hand at {hand} does not point across at Change team at {team}"
         );
+        PointsOnlyAt(changeTeam);
 
         // On both team screens a button stands right above Fight: the hand must lie on none but the one it means.
         var fight = Says("fight").In(The<PreFightScreen>());

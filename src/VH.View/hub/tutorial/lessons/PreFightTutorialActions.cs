@@ -12,10 +12,10 @@ public sealed class T02_PreFightTutorialAction(
     const float UnfoldDuration = 0.3f;
 
     /// <summary>
-    /// The team's buttons stand right above the fight button, so a hand from above would lie on them: it comes from
-    /// the side, where nothing else stands.
+    /// The team's buttons stand right above the fight button, so a hand from above or below either would lie on the
+    /// other: it comes from the side, where nothing else stands.
     /// </summary>
-    internal const FocusHandMode FightHand = FocusHandMode.Right;
+    internal const FocusHandMode HandBesideTheButtons = FocusHandMode.Right;
 
     protected override void DoExecute() =>
         Explain(enemyPowerIndicator, 15, TalkAnimation.Regular, () =>
@@ -31,7 +31,7 @@ public sealed class T02_PreFightTutorialAction(
     void AskForTeam()
     {
         Focus.Hide();
-        Say(Line(17), () => PointAt(heroSelectionButton, FocusHandMode.Bottom, AskForHero));
+        Say(Line(17), () => PointAt(heroSelectionButton, HandBesideTheButtons, AskForHero));
     }
 
     // The list has no entries until its panel has unfolded, and the shade takes the clicks meanwhile.
@@ -56,7 +56,7 @@ public sealed class T02_PreFightTutorialAction(
         if (TopBar.Instance.GetResourceField(ResType.Energy) is { } energy)
             Spotlight(energy);
         Say([Line(19, TalkAnimation.Coping, TalkBackground.ClickBlock), Line(20).Along(Focus.Hide)], () =>
-            PointAt(fightButton, FightHand)
+            PointAt(fightButton, HandBesideTheButtons)
         );
     }
 }
@@ -68,7 +68,7 @@ public sealed class T05_DungeonPreFightTutorialAction(TamselButton fightButton) 
     {
         Focus.Hide();
         Talks.Hide();
-        PointAt(fightButton, T02_PreFightTutorialAction.FightHand);
+        PointAt(fightButton, T02_PreFightTutorialAction.HandBesideTheButtons);
         new T06_DungeonMovementTutorialAction().Execute();
     }
 }
