@@ -341,6 +341,13 @@ public class GuildHuntJourneys
     /// <summary>Founds a guild through the server, which the hunt needs, and opens the hunt at its sentinels.</summary>
     static async Task OpensHuntOfNewGuild(Player player)
     {
+        await FoundsAGuild(player);
+        ScreenType.GuildHunt.Open(new GuildHuntScreenProps(GuildHuntScreen.TabGuildHunt));
+    }
+
+    /// <summary>Founds an open guild through the server, with no screen between, and waits until the player is in it.</summary>
+    public static async Task FoundsAGuild(Player player)
+    {
         var answered = false;
         new GuildCreateRequest(
             "Oakhunters",
@@ -350,8 +357,7 @@ public class GuildHuntJourneys
             [1, 2, 3, 4, 5, 6],
             GuildInviteType.OPEN
         ).Send(_ => answered = true);
-        await player.WaitsUntil(() => answered);
-        ScreenType.GuildHunt.Open(new GuildHuntScreenProps(GuildHuntScreen.TabGuildHunt));
+        await player.WaitsUntil(() => answered && Model.Players.Own.HasGuild);
     }
 
     /// <summary>Chooses the weaver and one hero for it, up to the button that starts the fight.</summary>

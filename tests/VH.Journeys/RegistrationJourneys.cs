@@ -63,14 +63,7 @@ public partial class RegistrationJourneys
         await AccountJourneys.SignsUp(player, "Mallory", Mail);
         await player.Tap(Named("Avatar"));
         await player.Tap("Account");
-        await player.Tap("Register");
-        var credentials = await player.Sees<GPAccountCredentialsScreen>();
-        await FillsIn(player, credentials, (1, Mail), (2, Mail), (3, Password));
-        await player.Tap(Reading("Register").In(The<GPAccountCredentialsScreen>()));
-        var dialog = await player.Sees<DialogInputScreen>();
-        await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(0)), "Ann");
-        await player.Waits(1.5f);
-        await player.Tap(Reading("OK").In(The<DialogInputScreen>()));
+        await RegistersAsAnn(player);
 
         var verify = The<GPAccountVerifyScreen>();
         await player.Sees(Says(GPAccountWaitingLetter.TitleKey).In(verify), picture: "verify-letter-waits");
@@ -82,7 +75,7 @@ public partial class RegistrationJourneys
 
         await AccountJourneys.FollowsTheLastLink(player);
         await player.Tap(Reading("OK").In(The<DialogScreen>()));
-        credentials = await player.Sees<GPAccountCredentialsScreen>();
+        var credentials = await player.Sees<GPAccountCredentialsScreen>();
         await FillsIn(player, credentials, (0, Mail), (3, Password));
         await player.Tap(Reading("Log in").In(The<GPAccountCredentialsScreen>()));
         await player.WaitsUntil(() => !SsoManager.IsLoggedOutOrGuest);

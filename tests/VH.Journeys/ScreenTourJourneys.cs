@@ -178,16 +178,7 @@ public partial class ScreenTourJourneys
         await player.Tours(ScreenType.IngameSettings, new IngameSettingsScreenProps(), "settings");
 
         // Last, since a member's hall of fame and mail read otherwise.
-        var founded = false;
-        new GuildCreateRequest(
-            "Oakhunters",
-            "Strike together",
-            [1, 4],
-            "en",
-            [1, 2, 3, 4, 5, 6],
-            GuildInviteType.OPEN
-        ).Send(_ => founded = true);
-        await player.WaitsUntil(() => founded && Model.Players.Own.HasGuild);
+        await GuildHuntJourneys.FoundsAGuild(player);
         await player.Tours(ScreenType.GuildHub, new GuildHubScreenProps(), "guild-home");
     }
 

@@ -93,12 +93,7 @@ public class SmithJourneys
 
         scrolled = await ChoosesCapsHalfwayDown();
         var rows = list.Content.Height;
-        await player.Tap(The<CostButton>());
-        await player.Tap(Named("Dismantle now"));
-        await player.Sees<RewardScreen>();
-        await player.Waits(1);
-        await player.TapAt(0, -800);
-        await player.SeesNo<RewardScreen>();
+        await DismantlesTheChosen(player);
         await player.Picture("fewer-rows");
 
         Assert.True(list.Content.Height < rows);
@@ -143,12 +138,7 @@ public class SmithJourneys
         await player.Tap("Dismantle");
         await player.Sees(Says("smith_dismantle_desc"));
         await PicksPiece(player, WoodsmanAxe);
-        await player.Tap(The<CostButton>());
-        await player.Tap(Named("Dismantle now"));
-        await player.Sees<RewardScreen>();
-        await player.Waits(1);
-        await player.TapAt(0, -800);
-        await player.SeesNo<RewardScreen>();
+        await DismantlesTheChosen(player);
 
         await player.Tap("Enhance");
         await player.Sees(Says("smith_enhance_common"), picture: "enhance-only-commons");
@@ -361,6 +351,17 @@ public class SmithJourneys
     }
 
     static EquipmentItem Piece(uint type) => Inventory.Equipment.Values.First(piece => piece.TypeID == type);
+
+    /// <summary>Dismantles what is chosen and sees the reward off.</summary>
+    static async Task DismantlesTheChosen(Player player)
+    {
+        await player.Tap(The<CostButton>());
+        await player.Tap(Named("Dismantle now"));
+        await player.Sees<RewardScreen>();
+        await player.Waits(1);
+        await player.TapAt(0, -800);
+        await player.SeesNo<RewardScreen>();
+    }
 
     static Task PicksPiece(Player player, uint type) =>
         player.Tap<ItemListItem>(entry =>
