@@ -145,6 +145,35 @@ public partial class AccountJourneys
         await player.Sees(Containing(NewMail).In(tab), picture: "new-address-confirmed");
     }
 
+    /// <summary>
+    /// The account's own "Send again", asked before its address may be sent another letter, says from when the letter
+    /// goes rather than that it went; asked for then, it goes.
+    /// </summary>
+    [Journey]
+    public async Task Send_again_too_soon_says_from_when_the_letter_goes(Player player)
+    {
+        const string NewMail = "ann.new@example.org";
+        await player.ArrivesInVillage();
+        await LogsIntoNewAccount(player);
+        await player.Tap(Named("Avatar"));
+        await player.Tap("Account");
+        var tab = The<SettingsContentGPAccount>();
+        await player.ScrollTo(Reading("Change email"));
+        await player.Tap(Reading("Change email").In(tab));
+        var dialog = await player.Sees<DialogInputScreen>();
+        foreach (var (field, text) in new[] { (0, NewMail), (1, NewMail), (2, Password) })
+            await player.Fill(The<TamselInputField>(input => input == dialog.GetInput(field)), text);
+        await player.Tap(Reading("Change").In(The<DialogInputScreen>()));
+        await player.Tap(Reading("OK").In(The<DialogScreen>()));
+
+        await player.Tap(Says("resend").In(tab));
+        await player.Sees(Says(GPAccountWaitingLetter.TitleKey).In(The<DialogScreen>()), picture: "resend-too-soon");
+        await player.Tap(Reading("OK").In(The<DialogScreen>()));
+        await player.Skips(TimeSpan.FromMinutes(1));
+        await player.Tap(Says("resend").In(tab));
+        await player.Sees(Says("gpa_mail_send_title").In(The<DialogScreen>()));
+    }
+
     [Journey]
     public async Task The_reminder_opens_the_account_tab_which_asks_the_account_server_once(Player player)
     {

@@ -159,7 +159,8 @@ public sealed partial class AccountAttackTests
 
     /// <summary>
     /// The claim is kept without its letter, and the answer says when asking again sends it: sooner, the letter is
-    /// written and taken back, as any resend that is not due.
+    /// written and taken back, as any resend that is not due. The account's own resend says so again, and from when;
+    /// one asked for by name answers as if it went, since anyone who knows the name may ask.
     /// </summary>
     [Theory]
     [MemberData(nameof(Claims))]
@@ -174,19 +175,22 @@ public sealed partial class AccountAttackTests
 
         var (due, resend, password) = await Claim(how, bea);
         server.Now += TimeSpan.FromSeconds(20);
-        await resend();
+        var tooSoon = await resend();
         var early = (await site.Mails()).Count(letter => letter.To == CatoMail);
         server.Now = DateTime.UnixEpoch.AddSeconds(due);
-        await resend();
+        var inTime = await resend();
         await site.Confirm();
         var login = await site.Call("/json/login", null, ("username", CatoMail), ("password", password));
 
         Assert.Equal(sent + 60, due);
         Assert.Equal(1, early);
+        Assert.True(tooSoon.Success && inTime.Success);
+        Assert.Equal(how == "address change" ? due : null, tooSoon.Data?[LetterDue]?.GetValue<long>());
+        Assert.Null(inTime.Data?[LetterDue]);
         Assert.Equal(how == "address change" ? "Ann" : "Cato", login.Data!["account"]!["username"]!.GetValue<string>());
     }
 
-    async Task<(long Due, Func<Task> Resend, string Password)> Claim(string how, string access)
+    async Task<(long Due, Func<Task<Reply>> Resend, string Password)> Claim(string how, string access)
     {
         switch (how)
         {
@@ -216,7 +220,7 @@ public sealed partial class AccountAttackTests
         }
     }
 
-    Func<Task> ResendTo(string name) => () => site.Call("/json/resend-confirmation", null, ("username", name));
+    Func<Task<Reply>> ResendTo(string name) => () => site.Call("/json/resend-confirmation", null, ("username", name));
 
     long UnixNow => new DateTimeOffset(server.Now).ToUnixTimeSeconds();
 

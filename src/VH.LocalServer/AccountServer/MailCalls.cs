@@ -62,17 +62,24 @@ static class MailCalls
         return StatusOf(call, account.Uuid, due);
     }
 
-    /// <summary>Sends the link again for whichever address waits.</summary>
-    public static object Resend(AccountCall call) => ResendFor(call, call.Account);
+    /// <summary>
+    /// Sends the link again for whichever address waits. The account's own player may learn that it is not due yet,
+    /// and from when: told that it went, she would wait for a letter that never comes.
+    /// </summary>
+    public static object Resend(AccountCall call) => AccountCall.Success(WithDue([], ResendFor(call, call.Account)));
 
-    public static object ResendByName(AccountCall call) =>
-        call.Book.ByName(call.Required("username")) is { } account
-            ? ResendFor(call, account)
-            : throw new AccountRefusal(
+    /// <summary>Answers alike whether the letter went or waits, since whoever knows a name may ask.</summary>
+    public static object ResendByName(AccountCall call)
+    {
+        if (call.Book.ByName(call.Required("username")) is not { } account)
+            throw new AccountRefusal(
                 GPAccountErrorCodes.TAMSEL_ACCOUNT_UNKNOWN,
                 "account_unknown",
                 StatusCodes.Status404NotFound
             );
+        ResendFor(call, account);
+        return AccountCall.Success();
+    }
 
     public static object ChangePassword(AccountCall call)
     {
@@ -156,17 +163,19 @@ static class MailCalls
             ? call.HashPassword(password)
             : throw new AccountRefusal(GPAccountErrorCodes.NO_CODE, "password_repeat");
 
-    static object ResendFor(AccountCall call, AccountRow account) =>
+    /// <returns>When asking again sends the letter, if it is not due yet.</returns>
+    static long? ResendFor(AccountCall call, AccountRow account) =>
         account.Pending is null
             ? throw new AccountRefusal(GPAccountErrorCodes.ACTION_CODE_NOTHING_TO_DO, "nothing_to_do")
             : ResendPending(call, account);
 
     /// <summary>A letter that is not due is written and taken back, as a reset's is.</summary>
-    static object ResendPending(AccountCall call, AccountRow account)
+    static long? ResendPending(AccountCall call, AccountRow account)
     {
-        var isDue = DueAt(call, account.Uuid, ConfirmLink, account.NewMail) <= call.Now;
+        var due = DueAt(call, account.Uuid, ConfirmLink, account.NewMail);
+        var isDue = due <= call.Now;
         SendConfirmation(call, account.Uuid, account.Name, account.NewMail, isDue);
-        return AccountCall.Success();
+        return isDue ? null : due;
     }
 
     static void SendConfirmation(AccountCall call, string uuid, string name, string mail, bool isKept) =>

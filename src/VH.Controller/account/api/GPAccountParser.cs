@@ -18,6 +18,15 @@ public static partial class GPAccountParser
 
     public static bool OnSuccess(string text) => GetSuccess(text) is not null;
 
+    /// <summary>A letter asked for again, which may still wait: the answer says from when asking sends it.</summary>
+    public static bool OnResendSuccess(string text)
+    {
+        if (GetSuccess(text) is not { } answer)
+            return false;
+        Account.LetterDue = answer.GetObject("data")?.GetLong(LetterDue) ?? 0;
+        return true;
+    }
+
     public static bool OnSignUpSuccess(string text, SsoAuthenticationMethods usedMethod)
     {
         if (!GetData(text, out var data) || data.GetObject("account") is not { } account)

@@ -68,7 +68,7 @@ public sealed partial class GPAccountRequest
     public static void ResendAuthMailChangeMail(Action? onResponseSuccess, Action? onResponseFailure) =>
         new GPAccountRequest(
             "/json/client/email-change/resend",
-            GPAccountParser.OnSuccess,
+            GPAccountParser.OnResendSuccess,
             onResponseSuccess,
             onResponseFailure
         )
@@ -106,7 +106,7 @@ public sealed partial class GPAccountRequest
     public static void ResendAuthMailConnectMail(Action? onResponseSuccess, Action? onResponseFailure) =>
         new GPAccountRequest(
             "/json/client/credentials/resend",
-            GPAccountParser.OnSuccess,
+            GPAccountParser.OnResendSuccess,
             onResponseSuccess,
             onResponseFailure
         )

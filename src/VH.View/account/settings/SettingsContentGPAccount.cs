@@ -102,8 +102,17 @@ public sealed partial class SettingsContentGPAccount : Component
 
     void OnResendValidationMailClicked() => GPAccountRequest.ResendAuthMailConnectMail(ShowMailSent, OnRequestFailed);
 
-    static void ShowMailSent() =>
-        DialogScreen.Open(LocaProvider.Localize("gpa_mail_send_title"), LocaProvider.Localize("gpa_validate_reminder"));
+    /// <summary>Says that the letter went, or, where the address has been sent as many as it may for now, from when it goes.</summary>
+    static void ShowMailSent()
+    {
+        if (GPAccountWaitingLetter.IsWaiting)
+            DialogScreen.Open(LocaProvider.Localize(GPAccountWaitingLetter.TitleKey), GPAccountWaitingLetter.Text);
+        else
+            DialogScreen.Open(
+                LocaProvider.Localize("gpa_mail_send_title"),
+                LocaProvider.Localize("gpa_validate_reminder")
+            );
+    }
 
     void OnDeleteAccountClicked() => new GPAccountDeleteAction(UpdateUIState).Execute();
 
