@@ -22,9 +22,19 @@ public sealed class FigureData
     /// </summary>
     const double UncopiedSeconds = 0.5;
 
+    /// <summary>
+    /// Sooner than <see cref="UncopiedSeconds"/>, such a sheet goes once the figure has been drawn this many frames
+    /// without a copy and without growing: a figure that has stopped growing needs no larger copy, while one that
+    /// grows in grows on every frame, however long a frame takes.
+    /// </summary>
+    const int SettledFrames = 3;
+
     const double SecondsBetweenLooks = 1;
 
     static readonly WeakCache<FigureData> inUse = new(Read);
+
+    // The figures whose full sheet has made copies and has not been drawn whole.
+    static readonly List<FigureData> copiedOnly = [];
     static double nextLook;
 
     // The full sheet first, null while it is given back, and then the smaller copies.
@@ -32,10 +42,17 @@ public sealed class FigureData
     readonly BudgetEntry?[] budgetEntries = new BudgetEntry?[ScaleSteps + 1];
     double fullLastUse = Time.Unscaled;
     double lastCopied = Time.Unscaled;
+    float drawnAt;
+    int grownInFrame;
     bool isDrawnWhole;
     bool isDecoding;
 
-    static FigureData() => Engine.Resetting += () => nextLook = 0;
+    static FigureData() =>
+        Engine.Resetting += () =>
+        {
+            nextLook = 0;
+            copiedOnly.Clear();
+        };
 
     public FigureData(string name, FigureRig rig, SKImage sheet)
     {
@@ -66,9 +83,16 @@ public sealed class FigureData
     internal static (long Bytes, int Count) Alive() =>
         SpriteFiles.Sizes(inUse.Alive().Select(figure => figure.scaledSheets[0]).OfType<SKImage>());
 
-    /// <summary>Once a second, gives back the full sheets of the figures that are drawn only smaller for a while.</summary>
+    /// <summary>
+    /// Gives back the full sheets of the figures that are drawn only smaller for a while: once a second, and on each
+    /// frame for those that have only been copied from, so that the sheets of a screen full of heroes go as soon as
+    /// their copies are made rather than beside the rest of the screen as it loads.
+    /// </summary>
     internal static void GiveBackUnusedSheets()
     {
+        for (var i = copiedOnly.Count - 1; i >= 0; i--)
+            if (copiedOnly[i].GiveBackUnusedSheet())
+                copiedOnly.RemoveAt(i);
         if (Time.Unscaled < nextLook)
             return;
         nextLook = Time.Unscaled + SecondsBetweenLooks;
@@ -95,6 +119,9 @@ public sealed class FigureData
     /// <summary>The smallest copy of the sheet that is sharp at this scale, and its size against the full sheet.</summary>
     internal (SKImage Image, float Scale) SheetFor(float pixelsPerUnit)
     {
+        if (pixelsPerUnit > drawnAt)
+            grownInFrame = MemoryBudget.Frame;
+        drawnAt = pixelsPerUnit;
         var halvings = MathF.Log2(Rig.SheetScale / pixelsPerUnit);
         var step = (int)Math.Clamp(halvings * StepsPerHalving, 0, ScaleSteps);
         if (step == 0)
@@ -124,24 +151,22 @@ public sealed class FigureData
 
     static float ScaleOf(int step) => MathF.Pow(2, -(float)step / StepsPerHalving);
 
-    void GiveBackUnusedSheet()
+    /// <summary>Whether the figure needs no look on each frame: its full sheet is gone, has no copies or is drawn whole.</summary>
+    bool GiveBackUnusedSheet()
     {
-        if (
-            Key is null
-            || scaledSheets[0] is null
-            || (
-                isDrawnWhole
-                    ? Time.Unscaled - fullLastUse <= UnusedSeconds
-                    : Time.Unscaled - lastCopied <= UncopiedSeconds
-            )
-            || !scaledSheets.Skip(1).Any(sheet => sheet is not null)
-        )
-            return;
+        if (Key is null || scaledSheets[0] is null || !scaledSheets.Skip(1).Any(sheet => sheet is not null))
+            return true;
+        if (isDrawnWhole ? Time.Unscaled - fullLastUse <= UnusedSeconds : !HasMadeItsCopies)
+            return isDrawnWhole;
         // Copies are made of their own pixels, so nothing else draws from the full sheet once it is let go.
         (scaledSheets[0], isDrawnWhole) = (null, false);
         AssetSize.Track(this, scaledSheets.First(sheet => sheet is not null)!);
         MemoryBudget.CollectSoon();
+        return true;
     }
+
+    bool HasMadeItsCopies =>
+        Time.Unscaled - lastCopied > UncopiedSeconds || MemoryBudget.Frame - grownInFrame >= SettledFrames;
 
     void DecodeAgain()
     {
@@ -169,7 +194,9 @@ public sealed class FigureData
     SKImage Keep(int step)
     {
         var image = scaledSheets[step] = Shrink(ScaleOf(step));
-        lastCopied = Time.Unscaled;
+        (lastCopied, grownInFrame) = (Time.Unscaled, MemoryBudget.Frame);
+        if (!isDrawnWhole && Key is not null && !copiedOnly.Contains(this))
+            copiedOnly.Add(this);
         budgetEntries[step] = MemoryBudget.Add(Kind, AssetSize.Pixels(image), () => Drop(step));
         return image;
     }

@@ -81,14 +81,35 @@ public class FigureSheetTests : PlatformTest
         Assert.Equal((SKColors.Green, 4L * SheetPixels * SheetPixels), (DrawnFor(0.25f), FullSheetBytes));
     }
 
+    // Such as the heroes of a page that grows in: each sheet goes once its figure stops growing, not all of them later.
+    [Fact]
+    public void A_figure_that_stops_growing_gives_back_its_full_sheet_within_a_few_frames()
+    {
+        var figure = ShowProbe();
+        figure.Object.LocalScale = new(0.25f);
+        Assert.Equal((SKColors.Green, 0), (DrawnFor(0.25f, frame: 0.05f), FullSheetBytes));
+    }
+
+    [Fact]
+    public void A_figure_that_grows_keeps_its_full_sheet_until_it_is_drawn_whole()
+    {
+        var figure = ShowProbe();
+        var whole = 4L * SheetPixels * SheetPixels;
+        for (var scale = 0.25f; scale <= 1; scale += 0.05f)
+        {
+            figure.Object.LocalScale = new(scale);
+            Assert.Equal((SKColors.Green, whole), (DrawnFor(0.05f, frame: 0.05f), FullSheetBytes));
+        }
+    }
+
     static Figure ShowProbe() =>
         Scene.Current.Root.Add(new Canvas()).Object.Add(new Figure(Assets.Load<FigureData>("figures/probe")));
 
-    SKColor DrawnFor(float seconds)
+    SKColor DrawnFor(float seconds, float frame = 0.25f)
     {
-        for (var left = seconds; left > 0; left -= 0.25f)
+        for (var left = seconds; left > frame / 2; left -= frame)
         {
-            HeadlessHost.Step(0.25f);
+            HeadlessHost.Step(frame);
             Draw();
         }
         BackgroundWork.WaitForAll(Timeout.InfiniteTimeSpan);
