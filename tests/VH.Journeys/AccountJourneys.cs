@@ -126,16 +126,7 @@ public partial class AccountJourneys
         const string NewMail = "ann.new@example.org";
         await player.ArrivesInVillage();
         await LogsIntoNewAccount(player);
-        await player.Tap(Named("Avatar"));
-        await player.Tap("Account");
-        var tab = The<SettingsContentGPAccount>();
-        await player.ScrollTo(Reading("Change email"));
-        await player.Tap(Reading("Change email").In(tab));
-        var dialog = await player.Sees<DialogInputScreen>();
-        foreach (var (field, text) in new[] { (0, NewMail), (1, NewMail), (2, Password) })
-            await player.Fill(The<TamselInputField>(input => input == dialog.GetInput(field)), text);
-        await player.Tap(Reading("Change").In(The<DialogInputScreen>()));
-        await player.Tap(Reading("OK").In(The<DialogScreen>()));
+        var tab = await ChangesTheAddressOnTheAccountTab(player, NewMail);
         await player.Sees(Says("resend").In(tab), picture: "new-address-waits");
         Assert.Equal(GPAccountMailStatus.NotValidatedNewMail, Account.MailStatus);
 
@@ -155,16 +146,7 @@ public partial class AccountJourneys
         const string NewMail = "ann.new@example.org";
         await player.ArrivesInVillage();
         await LogsIntoNewAccount(player);
-        await player.Tap(Named("Avatar"));
-        await player.Tap("Account");
-        var tab = The<SettingsContentGPAccount>();
-        await player.ScrollTo(Reading("Change email"));
-        await player.Tap(Reading("Change email").In(tab));
-        var dialog = await player.Sees<DialogInputScreen>();
-        foreach (var (field, text) in new[] { (0, NewMail), (1, NewMail), (2, Password) })
-            await player.Fill(The<TamselInputField>(input => input == dialog.GetInput(field)), text);
-        await player.Tap(Reading("Change").In(The<DialogInputScreen>()));
-        await player.Tap(Reading("OK").In(The<DialogScreen>()));
+        var tab = await ChangesTheAddressOnTheAccountTab(player, NewMail);
 
         await player.Tap(Says("resend").In(tab));
         await player.Sees(Says(GPAccountWaitingLetter.TitleKey).In(The<DialogScreen>()), picture: "resend-too-soon");
@@ -294,6 +276,22 @@ public partial class AccountJourneys
     }
 
     /// <summary>Signs up, confirms the address in the outbox and logs in, as the account screens do.</summary>
+    /// <summary>Opens the account tab and changes the address there, up to the tab that shows the new one waiting.</summary>
+    static async Task<Target> ChangesTheAddressOnTheAccountTab(Player player, string newMail)
+    {
+        await player.Tap(Named("Avatar"));
+        await player.Tap("Account");
+        var tab = The<SettingsContentGPAccount>();
+        await player.ScrollTo(Reading("Change email"));
+        await player.Tap(Reading("Change email").In(tab));
+        var dialog = await player.Sees<DialogInputScreen>();
+        foreach (var (field, text) in new[] { (0, newMail), (1, newMail), (2, Password) })
+            await player.Fill(The<TamselInputField>(input => input == dialog.GetInput(field)), text);
+        await player.Tap(Reading("Change").In(The<DialogInputScreen>()));
+        await player.Tap(Reading("OK").In(The<DialogScreen>()));
+        return tab;
+    }
+
     internal static async Task LogsIntoNewAccount(Player player, string name = "Ann", string mail = Mail)
     {
         await SignsUp(player, name, mail);
