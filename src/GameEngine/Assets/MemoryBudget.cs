@@ -40,10 +40,11 @@ public static class MemoryBudget
     internal static void CollectSoon() => framesUntilCollection = FramesBeforeCollection;
 
     /// <summary>
-    /// Whether the collector is about to free what a closed screen or a left scene held, or has not yet freed it: a
-    /// picture made whole again meanwhile would stand in memory beside those that it is about to free.
+    /// Whether the collector is about to free what a closed screen or a left scene held, or has not yet freed it, from
+    /// the moment the screen closes: a picture made whole again meanwhile would stand in memory beside those that it is
+    /// about to free.
     /// </summary>
-    internal static bool IsCollectionDue => framesUntilCollection > 0 || !freeing.IsCompleted;
+    internal static bool IsCollectionDue => isReleaseAsked || framesUntilCollection > 0 || !freeing.IsCompleted;
 
     /// <summary>
     /// What holds pixels, largest first: the copies of each kind, the originals that something still shows, and the
@@ -146,6 +147,7 @@ public static class MemoryBudget
             framesUntilCollection = FramesBeforeCollection;
         }
         FigureData.GiveBackUnusedSheets();
+        SpriteCache.GiveBackPassedCopies();
         if (isRemeasureAsked)
             Remeasure();
         // A closed screen's objects go at the end of the frame in which it closed, so the collector waits for them.
@@ -161,6 +163,7 @@ public static class MemoryBudget
                 BackgroundWork.Await(freeing, () => { });
             }
         }
+        YoungGeneration.CollectWhenFull();
         Frame++;
     }
 }

@@ -33,6 +33,9 @@ public static class SpriteFiles
     /// <summary>The most threads that scale one picture that is awaited, side by side with the frames being drawn.</summary>
     const int MostScalingBands = 4;
 
+    /// <summary>The rows of a file decoded at a time when it is scaled as it is read.</summary>
+    const int BandRows = 128;
+
     const double SecondsBetweenLooks = 1;
 
     static readonly WeakCache<Sprite> inUse = new(Read);
@@ -93,10 +96,10 @@ public static class SpriteFiles
 
         var size = new Vector2(entry.Width, entry.Height);
         var border = new Insets(Left: left, Top: top, Right: right, Bottom: bottom);
-        var image = ReadImage(key);
-        var file = new SKSizeI(image.Width, image.Height);
-        var isLarge = border == default && AssetSize.Pixels(image) >= LargeBytes;
-        var sprite = new Sprite(isLarge ? AtDrawnSize(image, size) : image, size)
+        using var codec = OpenFile(key);
+        var file = new SKSizeI(codec.Info.Width, codec.Info.Height);
+        var isLarge = border == default && 4L * file.Width * file.Height >= LargeBytes;
+        var sprite = new Sprite(isLarge ? DecodeAt(codec, HeldPixels(size, file)) : Decode(codec), size)
         {
             Name = key,
             Border = border,
@@ -112,24 +115,145 @@ public static class SpriteFiles
         return sprite;
     }
 
-    static SKImage ReadImage(string key) =>
-        DecodeImage(File.ReadAllBytes(Assets.PathOf($"art/{key}.png")))
-        ?? throw new InvalidDataException("It is not a picture.");
+    static SKImage ReadImage(string key)
+    {
+        using var codec = OpenFile(key);
+        return Decode(codec);
+    }
+
+    /// <summary>A large picture read again at the size in pixels at which the display shows it.</summary>
+    static SKImage ReadAtDrawnSize(string key, Vector2 size)
+    {
+        using var codec = OpenFile(key);
+        return DecodeAt(codec, HeldPixels(size, new(codec.Info.Width, codec.Info.Height)));
+    }
+
+    /// <summary>Opens a picture's file for its rows to be read as they are decoded.</summary>
+    static SKCodec OpenFile(string key)
+    {
+        var path = Assets.PathOf($"art/{key}.png");
+        if (!File.Exists(path))
+            throw new FileNotFoundException("The picture's file is missing.", path);
+        return SKCodec.Create(path) ?? throw new InvalidDataException("It is not a picture.");
+    }
+
+    static SKImage Decode(SKCodec codec)
+    {
+        using var bitmap = SKBitmap.Decode(codec, new SKImageInfo(codec.Info.Width, codec.Info.Height))
+            ?? throw new InvalidDataException("The picture is damaged.");
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
 
     /// <summary>
-    /// The picture at the size in pixels at which the display shows it at its own size, unless that would enlarge it
-    /// four times or more.
+    /// Decodes a picture straight to another size, a band of rows at a time, each scaled into its place while the next
+    /// is read, so that the file's pixels are never all in memory beside the scaled ones. A picture made more than
+    /// twice smaller, whose pixels are averaged over many rows, is decoded whole and then scaled.
     /// </summary>
-    /// <param name="isOwned">Whether the picture may be disposed of once it is scaled.</param>
-    static SKImage AtDrawnSize(SKImage image, Vector2 size, bool isOwned = true)
+    static SKImage DecodeAt(SKCodec codec, SKSizeI size)
+    {
+        var file = new SKImageInfo(codec.Info.Width, codec.Info.Height);
+        if (size == new SKSizeI(file.Width, file.Height))
+            return Decode(codec);
+        if (
+            size.Width * 2 < file.Width
+            || size.Height * 2 < file.Height
+            || codec.ScanlineOrder != SKCodecScanlineOrder.TopDown
+            || codec.StartScanlineDecode(file) != SKCodecResult.Success
+        )
+        {
+            using var whole = Decode(codec);
+            return Scaled(whole, size);
+        }
+
+        using var bitmap = new SKBitmap(new SKImageInfo(size.Width, size.Height, file.ColorType, file.AlphaType));
+        var bands = new Queue<(SKBitmap Rows, Task Scaling)>();
+        try
+        {
+            SKBitmap? previous = null;
+            for (var first = 0; first < file.Height; first += BandRows)
+            {
+                var (rows, band) = (ReadBand(codec, file, first, previous), first);
+                bands.Enqueue((rows, Task.Run(() => ScaleRows(rows, bitmap, file.Height, band))));
+                previous = rows;
+                // The oldest band is let go once it is scaled; the next one reads only its last two rows.
+                if (bands.Count > MostScalingBands)
+                    Finish(bands.Dequeue());
+            }
+        }
+        finally
+        {
+            while (bands.Count > 0)
+                Finish(bands.Dequeue());
+        }
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+
+        static void Finish((SKBitmap Rows, Task Scaling) band)
+        {
+            try
+            {
+                band.Scaling.GetAwaiter().GetResult();
+            }
+            finally
+            {
+                band.Rows.Dispose();
+            }
+        }
+    }
+
+    /// <summary>
+    /// The rows of the picture from a band's first row to the row after its last, with the row before it: the rows at
+    /// its edges are blended with those. The two that the band before it read last are copied, not read again.
+    /// </summary>
+    static unsafe SKBitmap ReadBand(SKCodec codec, SKImageInfo file, int first, SKBitmap? previous)
+    {
+        var (from, to) = (Math.Max(0, first - 1), Math.Min(file.Height, first + BandRows + 1));
+        var rows = new SKBitmap(file.WithSize(file.Width, to - from));
+        var copied = previous is null ? 0 : 2;
+        if (previous is not null)
+            Buffer.MemoryCopy(
+                (void*)previous.GetAddress(0, previous.Height - copied),
+                (void*)rows.GetPixels(),
+                copied * (long)rows.RowBytes,
+                copied * (long)previous.RowBytes
+            );
+        if (rows.Height > copied)
+            codec.GetScanlines(rows.GetAddress(0, copied), rows.Height - copied, rows.RowBytes);
+        rows.SetImmutable();
+        return rows;
+    }
+
+    /// <summary>
+    /// Draws the rows of the scaled picture whose centres fall within a band of the file's rows. The band is mapped as
+    /// the whole picture would be, so its rows blend just as they would.
+    /// </summary>
+    static void ScaleRows(SKBitmap rows, SKBitmap bitmap, int fileHeight, int first)
+    {
+        var scale = (float)bitmap.Height / fileHeight;
+        var from = Math.Max(0, first - 1);
+        var top = MathF.Ceiling(first * scale - 0.5f);
+        var bottom = MathF.Ceiling(Math.Min(fileHeight, first + BandRows) * scale - 0.5f);
+        using var image = SKImage.FromBitmap(rows);
+        using var canvas = new SKCanvas(bitmap);
+        using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
+        canvas.ClipRect(new SKRect(0, top, bitmap.Width, bottom));
+        canvas.DrawImage(
+            image,
+            new SKRect(0, from * scale, bitmap.Width, (from + rows.Height) * scale),
+            new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None),
+            paint
+        );
+    }
+
+    /// <summary>
+    /// A picture held at its file's size, scaled to the size in pixels at which the display shows it at its own size,
+    /// unless that would enlarge it four times or more. The picture itself stays whole.
+    /// </summary>
+    static SKImage AtDrawnSize(SKImage image, Vector2 size)
     {
         var drawn = HeldPixels(size, new(image.Width, image.Height));
-        if (drawn == new SKSizeI(image.Width, image.Height))
-            return image;
-        var scaled = Scaled(image, drawn);
-        if (isOwned)
-            image.Dispose();
-        return scaled;
+        return drawn == new SKSizeI(image.Width, image.Height) ? image : Scaled(image, drawn);
     }
 
     /// <summary>The picture scaled to a size.</summary>
@@ -187,7 +311,7 @@ public static class SpriteFiles
 
     static void DecodeAgain(Sprite sprite, LargePicture large)
     {
-        var work = Task.Run(() => AtDrawnSize(ReadImage(large.Key), sprite.Size));
+        var work = Task.Run(() => ReadAtDrawnSize(large.Key, sprite.Size));
         BackgroundWork.Await(work, () => Replace(sprite, large, work));
     }
 
@@ -247,7 +371,7 @@ public static class SpriteFiles
             DecodeAgain(sprite, large);
             return;
         }
-        var work = Task.Run(() => AtDrawnSize(image, sprite.Size, isOwned: false));
+        var work = Task.Run(() => AtDrawnSize(image, sprite.Size));
         BackgroundWork.Await(work, () => Replace(sprite, large, work));
     }
 

@@ -29,6 +29,12 @@ public sealed class FigureData
     /// </summary>
     const int SettledFrames = 3;
 
+    /// <summary>
+    /// While a figure grows in, a copy smaller than the one it is drawn from now goes once it has not been drawn from
+    /// for this many frames: the full sheet is still there to copy it again, should the figure shrink back.
+    /// </summary>
+    const int OutgrownFrames = 2;
+
     const double SecondsBetweenLooks = 1;
 
     static readonly WeakCache<FigureData> inUse = new(Read);
@@ -43,6 +49,7 @@ public sealed class FigureData
     double fullLastUse = Time.Unscaled;
     double lastCopied = Time.Unscaled;
     float drawnAt;
+    int drawnStep;
     int grownInFrame;
     bool isDrawnWhole;
     bool isDecoding;
@@ -91,8 +98,11 @@ public sealed class FigureData
     internal static void GiveBackUnusedSheets()
     {
         for (var i = copiedOnly.Count - 1; i >= 0; i--)
+        {
+            copiedOnly[i].GiveBackOutgrownCopies();
             if (copiedOnly[i].GiveBackUnusedSheet())
                 copiedOnly.RemoveAt(i);
+        }
         if (Time.Unscaled < nextLook)
             return;
         nextLook = Time.Unscaled + SecondsBetweenLooks;
@@ -123,7 +133,7 @@ public sealed class FigureData
             grownInFrame = MemoryBudget.Frame;
         drawnAt = pixelsPerUnit;
         var halvings = MathF.Log2(Rig.SheetScale / pixelsPerUnit);
-        var step = (int)Math.Clamp(halvings * StepsPerHalving, 0, ScaleSteps);
+        var step = drawnStep = (int)Math.Clamp(halvings * StepsPerHalving, 0, ScaleSteps);
         if (step == 0)
             (fullLastUse, isDrawnWhole) = (Time.Unscaled, true);
         if (scaledSheets[step] is { } kept)
@@ -163,6 +173,15 @@ public sealed class FigureData
         AssetSize.Track(this, scaledSheets.First(sheet => sheet is not null)!);
         MemoryBudget.CollectSoon();
         return true;
+    }
+
+    void GiveBackOutgrownCopies()
+    {
+        if (scaledSheets[0] is null)
+            return;
+        for (var step = drawnStep + 1; step <= ScaleSteps; step++)
+            if (budgetEntries[step] is { } entry && MemoryBudget.Frame - entry.LastFrame >= OutgrownFrames)
+                entry.Release();
     }
 
     bool HasMadeItsCopies =>

@@ -21,7 +21,16 @@ static class SpriteCache
     /// </summary>
     const long LargestPassingEntry = 2 << 20;
 
+    /// <summary>
+    /// A copy made for a sprite in motion that has not been used for this many frames is given back: such a sprite
+    /// passes through each size in a frame or two, as a panel popping in does, and the copies of every size on its way
+    /// would otherwise wait in the budget beside the one it rests at.
+    /// </summary>
+    const int PassingFrames = 2;
+
     static readonly Dictionary<SpriteLook, (SKImage Image, BudgetEntry Entry)> entries = [];
+    static readonly HashSet<SpriteLook> passing = [];
+    static readonly List<BudgetEntry> passed = [];
 
     /// <summary>Null for a look too large to keep. The image is good until the next call.</summary>
     /// <param name="isPassing">The look of a sprite in motion, which is kept only while it is small.</param>
@@ -38,9 +47,27 @@ static class SpriteCache
         if (entries.TryGetValue(look, out var kept))
         {
             MemoryBudget.Touch(kept.Entry);
+            // A sprite at rest at the size of a passing copy keeps it.
+            if (!isPassing)
+                passing.Remove(look);
             return kept.Image;
         }
-        return look.Bytes > (isPassing ? LargestPassingEntry : LargestEntry) ? null : Keep(look);
+        if (look.Bytes > (isPassing ? LargestPassingEntry : LargestEntry))
+            return null;
+        if (isPassing)
+            passing.Add(look);
+        return Keep(look);
+    }
+
+    /// <summary>Gives back the copies of sprites in motion that have moved on to another size.</summary>
+    internal static void GiveBackPassedCopies()
+    {
+        foreach (var look in passing)
+            if (MemoryBudget.Frame - entries[look].Entry.LastFrame >= PassingFrames)
+                passed.Add(entries[look].Entry);
+        foreach (var entry in passed)
+            entry.Release();
+        passed.Clear();
     }
 
     /// <summary>A picture already held at the size of the look needs no copy of its own.</summary>
@@ -69,6 +96,7 @@ static class SpriteCache
 
     static void Drop(in SpriteLook look)
     {
+        passing.Remove(look);
         if (entries.Remove(look, out var kept))
             kept.Image.Dispose();
     }

@@ -149,6 +149,57 @@ public class AssetTests : PlatformTest
         Assert.Equal(SKColors.Green, sprite.Image.PeekPixels().GetPixelColor(100, 100));
     }
 
+    // A large picture that is drawn at another size is decoded a band of rows at a time, each scaled as it is read; the
+    // rows where two bands meet must blend as they do when the whole file is decoded first and then scaled.
+    [Theory]
+    [InlineData(700, 900, 1100, 1310)]
+    [InlineData(1200, 1000, 700, 510)]
+    [InlineData(640, 1700, 640, 2000)]
+    public void A_large_picture_decoded_at_another_size_looks_as_if_it_were_decoded_whole_and_scaled(
+        int fileWidth,
+        int fileHeight,
+        int drawnWidth,
+        int drawnHeight
+    )
+    {
+        using var file = new SKBitmap(fileWidth, fileHeight);
+        var random = new Random(7);
+        for (var y = 0; y < fileHeight; y++)
+        for (var x = 0; x < fileWidth; x++)
+            file.SetPixel(x, y, new SKColor((byte)random.Next(256), (byte)(y * 255 / fileHeight), (byte)x, 255));
+        SafeFile.Write(Assets.PathOf("art/big.png"), file.Encode(SKEncodedImageFormat.Png, 100).AsSpan());
+        var (width, height) = (drawnWidth / Display.PixelsPerUnit, drawnHeight / Display.PixelsPerUnit);
+        File.WriteAllText(
+            Assets.PathOf("art/index.json"),
+            $$$"""{"big":{"width":{{{width}}},"height":{{{height}}},"border":[0,0,0,0],"pivot":[0.5,0.5]}}"""
+        );
+
+        using var held = SKBitmap.FromImage(Assets.Load<Sprite>("big").Image);
+
+        using var whole = SKImage.FromBitmap(SKBitmap.Decode(Assets.PathOf("art/big.png")));
+        using var expected = new SKBitmap(new SKImageInfo(drawnWidth, drawnHeight, held.ColorType, held.AlphaType));
+        using (var canvas = new SKCanvas(expected))
+        using (var paint = new SKPaint { BlendMode = SKBlendMode.Src })
+            canvas.DrawImage(
+                whole,
+                SKRect.Create(drawnWidth, drawnHeight),
+                new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None),
+                paint
+            );
+        Assert.Equal((drawnWidth, drawnHeight), (held.Width, held.Height));
+        var worst = 0;
+        for (var y = 0; y < drawnHeight; y++)
+        for (var x = 0; x < drawnWidth; x += 3)
+        {
+            var (a, b) = (held.GetPixel(x, y), expected.GetPixel(x, y));
+            worst = Math.Max(
+                worst,
+                Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)))
+            );
+        }
+        Assert.InRange(worst, 0, 1);
+    }
+
     /// <summary>A large green backdrop with a red square at its middle, drawn at half a pixel to a unit.</summary>
     (Image Backdrop, Sprite Sprite) Backdrop(SceneObject parent, int filePixels, int units)
     {

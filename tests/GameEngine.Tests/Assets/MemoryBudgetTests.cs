@@ -90,6 +90,26 @@ public sealed class MemoryBudgetTests : SceneTest
         Assert.Equal(isCopied, MemoryBudget.UsedBytes > 0);
     }
 
+    // A panel that pops in is copied at each size it passes; once it rests, only the copy of its resting size is kept.
+    [Fact]
+    public void A_sprite_that_grows_in_keeps_the_copies_of_the_sizes_it_passed_only_while_it_passes_them()
+    {
+        Show(Square(SKColors.Red));
+        PixelAt(0, 0);
+        var atRest = MemoryBudget.UsedBytes;
+        Engine.Reset();
+
+        var growing = Show(Square(SKColors.Red));
+        foreach (var scale in new[] { 0.3f, 0.4f, 0.5f, 0.6f, 0.7f, 0.85f, 1f, 1f, 1f, 1f })
+        {
+            growing.Object.LocalScale = new(scale, scale, 1);
+            Step();
+            Assert.Equal(SKColors.Red, PixelAt(0, 0));
+        }
+
+        Assert.InRange(MemoryBudget.UsedBytes, atRest, atRest * 5 / 4);
+    }
+
     [Fact]
     public void An_image_that_outlives_its_scene_lets_its_picture_go()
     {

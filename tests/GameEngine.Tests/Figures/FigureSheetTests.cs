@@ -102,6 +102,23 @@ public class FigureSheetTests : PlatformTest
         }
     }
 
+    // While it grows, a figure is copied at each size that it passes; the copies that it has outgrown go within frames.
+    [Fact]
+    public void A_figure_that_has_grown_in_keeps_only_the_copy_that_it_is_drawn_from()
+    {
+        var figure = ShowProbe();
+        for (var scale = 0.1f; scale < 0.45f; scale += 0.05f)
+        {
+            figure.Object.LocalScale = new(scale);
+            DrawnFor(0.05f, frame: 0.05f);
+        }
+        figure.Object.LocalScale = new(0.45f);
+
+        Assert.Equal(SKColors.Green, DrawnFor(0.25f, frame: 0.05f));
+        var copies = MemoryBudget.Holders().Single(holder => holder.Kind == "figure sheets");
+        Assert.Equal((4L * (SheetPixels / 2) * (SheetPixels / 2), 1), (copies.Bytes, copies.Count));
+    }
+
     static Figure ShowProbe() =>
         Scene.Current.Root.Add(new Canvas()).Object.Add(new Figure(Assets.Load<FigureData>("figures/probe")));
 
