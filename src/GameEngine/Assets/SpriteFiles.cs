@@ -128,13 +128,11 @@ public static class SpriteFiles
         return DecodeAt(codec, HeldPixels(size, new(codec.Info.Width, codec.Info.Height)));
     }
 
-    /// <summary>Opens a picture's file for its rows to be read as they are decoded.</summary>
+    /// <summary>Opens a picture's file for its rows to be decoded; the codec holds the file's bytes.</summary>
     static SKCodec OpenFile(string key)
     {
-        var path = Assets.PathOf($"art/{key}.png");
-        if (!File.Exists(path))
-            throw new FileNotFoundException("The picture's file is missing.", path);
-        return SKCodec.Create(path) ?? throw new InvalidDataException("It is not a picture.");
+        using var data = SKData.CreateCopy(File.ReadAllBytes(Assets.PathOf($"art/{key}.png")));
+        return SKCodec.Create(data) ?? throw new InvalidDataException("It is not a picture.");
     }
 
     static SKImage Decode(SKCodec codec)
