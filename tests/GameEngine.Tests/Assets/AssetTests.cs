@@ -294,6 +294,21 @@ public class AssetTests : PlatformTest
         Assert.Equal(heldUnseen, HeldAfter(sprite, canvas, 0.25f));
     }
 
+    // As when a scene loads in place of another: the pictures of the left one are freed before the new one's grow.
+    [Fact]
+    public void A_large_picture_read_while_a_left_scene_is_freed_is_enlarged_only_once_drawn_after_that()
+    {
+        using var screen = new SKBitmap(Display.Width, Display.Height);
+        using var canvas = new SKCanvas(screen);
+        MemoryBudget.ReleaseUnseen();
+        var (_, sprite) = Backdrop(Scene.Current.Root, 800, 2000);
+        Assert.Equal(800, sprite.Image.Width);
+
+        Assert.Equal(1000, HeldAfter(sprite, canvas, 1.5f));
+        using var whole = SKBitmap.FromImage(sprite.Image);
+        Assert.Equal(SKColors.Red, whole.GetPixel(500, 500));
+    }
+
     [Fact]
     public void A_hidden_picture_whose_file_has_gone_is_set_aside_at_half_and_says_so()
     {
@@ -309,7 +324,7 @@ public class AssetTests : PlatformTest
             var (backdrop, sprite) = Backdrop(Scene.Current.Root, 800, 2000);
             using var screen = new SKBitmap(Display.Width, Display.Height);
             using var canvas = new SKCanvas(screen);
-            Assert.Equal(1000, HeldAfter(sprite, canvas, 0.5f));
+            Assert.Equal(1000, HeldAfter(sprite, canvas, 1.5f));
 
             File.Delete(Assets.PathOf("art/big.png"));
             backdrop.Object.SetActive(false);
@@ -331,7 +346,7 @@ public class AssetTests : PlatformTest
         var (_, sprite) = Backdrop(Scene.Current.Root, 800, 2000);
         using var screen = new SKBitmap(Display.Width, Display.Height);
         using var canvas = new SKCanvas(screen);
-        Assert.Equal(1000, HeldAfter(sprite, canvas, 0.5f));
+        Assert.Equal(1000, HeldAfter(sprite, canvas, 1.5f));
 
         Scene.LoadAsync("Next", () => new Canvas());
         Assert.Equal(500, HeldAfter(sprite, canvas, 0.5f));

@@ -119,6 +119,16 @@ public class FigureSheetTests : PlatformTest
         Assert.Equal((4L * (SheetPixels / 2) * (SheetPixels / 2), 1), (copies.Bytes, copies.Count));
     }
 
+    // The copy is what is kept: the halves of the full sheet that it is made through go with the making.
+    [Fact]
+    public void A_copy_smaller_than_half_keeps_no_halves_of_the_full_sheet()
+    {
+        ShowProbe().Object.LocalScale = new(0.2f);
+
+        Assert.Equal(SKColors.Green, DrawnFor(0.25f, frame: 0.05f));
+        Assert.DoesNotContain(MemoryBudget.Holders(), holder => holder is { Kind: "half-size bitmaps", Bytes: > 0 });
+    }
+
     static Figure ShowProbe() =>
         Scene.Current.Root.Add(new Canvas()).Object.Add(new Figure(Assets.Load<FigureData>("figures/probe")));
 

@@ -54,14 +54,35 @@ static class BitmapPainter
         context.Canvas.DrawImage(image, from, to, scale < LeastScale ? reducing : linear, paint);
     }
 
-    /// <summary>A copy of another size.</summary>
+    /// <summary>
+    /// A copy of another size. One made smaller than half goes by halves of its own, which are let go once it is made:
+    /// kept, as those of a bitmap drawn small on every frame are, they would stand in the budget beside the copy, which
+    /// is what its maker keeps.
+    /// </summary>
     /// <param name="scale">Pixels of the copy to one of the original.</param>
     public static SKImage Scaled(SKImage image, SKSizeI size, Vector2 scale)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
-        var context = new DrawContext(surface.Canvas) { Matrix = Matrix3x2.CreateScale(scale) };
-        Draw(context, image, SKRect.Create(image.Width, image.Height), Color.White);
-        return surface.Snapshot();
+        var source = image;
+        try
+        {
+            while (MathF.Min(scale.X, scale.Y) < LeastScale && (source.Width > 1 || source.Height > 1))
+            {
+                var half = HalfSizes.Halve(source);
+                scale *= new Vector2((float)source.Width / half.Width, (float)source.Height / half.Height);
+                if (source != image)
+                    source.Dispose();
+                source = half;
+            }
+            using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
+            var context = new DrawContext(surface.Canvas) { Matrix = Matrix3x2.CreateScale(scale) };
+            Draw(context, source, SKRect.Create(source.Width, source.Height), Color.White);
+            return surface.Snapshot();
+        }
+        finally
+        {
+            if (source != image)
+                source.Dispose();
+        }
     }
 
     static void Halve(ref SKImage image, ref Texels texels, ref SKRect from)

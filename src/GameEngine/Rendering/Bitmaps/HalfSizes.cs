@@ -35,7 +35,8 @@ static class HalfSizes
             kept.Image.Dispose();
     }
 
-    static SKImage Halve(SKImage image)
+    /// <summary>A new bitmap at half the size, which the caller owns.</summary>
+    internal static SKImage Halve(SKImage image)
     {
         var size = new SKSizeI((image.Width + 1) / 2, (image.Height + 1) / 2);
         return BitmapPainter.Scaled(
