@@ -16,6 +16,8 @@ public static class MemoryBudget
 
     static readonly LinkedList<BudgetEntry> byLastUse = [];
     static bool isReleaseAsked;
+    static bool isSceneLeft;
+    static Task leftSceneFreed = Task.CompletedTask;
     static volatile bool isRemeasureAsked;
     static int framesUntilCollection;
     static Task freeing = Task.CompletedTask;
@@ -36,6 +38,9 @@ public static class MemoryBudget
     /// </summary>
     public static void ReleaseUnseen() => isReleaseAsked = true;
 
+    /// <summary>As <see cref="ReleaseUnseen"/>, for a scene that has just been left and whose pictures are all to go.</summary>
+    internal static void ReleaseLeftScene() => isReleaseAsked = isSceneLeft = true;
+
     /// <summary>Has the collector free, in a few frames, the pictures that were just replaced by smaller ones.</summary>
     internal static void CollectSoon() => framesUntilCollection = FramesBeforeCollection;
 
@@ -45,6 +50,9 @@ public static class MemoryBudget
     /// about to free.
     /// </summary>
     internal static bool IsCollectionDue => isReleaseAsked || framesUntilCollection > 0 || !freeing.IsCompleted;
+
+    /// <summary>Whether the collector is about to free, or has not yet freed, what a scene just left held.</summary>
+    internal static bool IsLeftSceneDue => isSceneLeft || !leftSceneFreed.IsCompleted;
 
     /// <summary>
     /// What holds pixels, largest first: the copies of each kind, the originals that something still shows, and the
@@ -118,7 +126,7 @@ public static class MemoryBudget
     internal static void ReleaseAll()
     {
         freeing.Wait();
-        framesUntilCollection = 0;
+        (framesUntilCollection, isSceneLeft) = (0, false);
         while (byLastUse.First is { } oldest)
             oldest.Value.Release();
     }
@@ -159,6 +167,8 @@ public static class MemoryBudget
             else
             {
                 freeing = NativeHeap.FreeUnreachable();
+                if (isSceneLeft)
+                    (isSceneLeft, leftSceneFreed) = (false, freeing);
                 // A frame without a display waits for it, as for a load, so that it takes no game time.
                 BackgroundWork.Await(freeing, () => { });
             }

@@ -100,11 +100,11 @@ public static class SpriteFiles
         var file = new SKSizeI(codec.Info.Width, codec.Info.Height);
         var isLarge = border == default && 4L * file.Width * file.Height >= LargeBytes;
         var held = isLarge ? HeldPixels(size, file) : file;
-        // Read while the collector is about to free what a left scene or a closed screen held, as a scene is under its
+        // Read while the collector is about to free what a scene just left held, as the new one loads under its
         // overlay, a picture to be enlarged is held at its file's size until it is drawn after that: enlarged at once,
         // it would stand in memory beside all that is about to go, and under a screen that opens over it at once, as
         // the village's land does on the way back from a fight, it needs no enlarged copy at all.
-        var isPutOff = MemoryBudget.IsCollectionDue && (long)held.Width * held.Height > (long)file.Width * file.Height;
+        var isPutOff = MemoryBudget.IsLeftSceneDue && (long)held.Width * held.Height > (long)file.Width * file.Height;
         var sprite = new Sprite(isPutOff ? Decode(codec) : DecodeAt(codec, held), size)
         {
             Name = key,

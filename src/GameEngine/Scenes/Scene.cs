@@ -37,7 +37,7 @@ public sealed class Scene
             return;
         Log.Guard(load.OnLeaving);
         Current.Root.DestroyImmediately();
-        MemoryBudget.ReleaseUnseen();
+        MemoryBudget.ReleaseLeftScene();
         Current = new(load.Name);
         Log.Guard(load.Template, static template => Current.Add(template()));
         Log.Guard(load.OnLoaded);

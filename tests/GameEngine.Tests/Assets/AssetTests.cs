@@ -300,7 +300,8 @@ public class AssetTests : PlatformTest
     {
         using var screen = new SKBitmap(Display.Width, Display.Height);
         using var canvas = new SKCanvas(screen);
-        MemoryBudget.ReleaseUnseen();
+        Scene.LoadAsync("next", () => new Canvas());
+        HeadlessHost.Step();
         var (_, sprite) = Backdrop(Scene.Current.Root, 800, 2000);
         Assert.Equal(800, sprite.Image.Width);
 
