@@ -1,10 +1,10 @@
 namespace GameEngine;
 
 /// <summary>
-/// Collects the managed heap's young objects once a frame's worth of garbage has piled up. The runtime sizes its young
-/// generation after the processor's cache, tens of megabytes on a desktop, and every page of it that has been written
-/// to stays resident; the game's frames leave little alive, so a collection after a few megabytes costs a fraction of a
-/// millisecond and keeps the same few pages in use.
+/// Collects the managed heap's young objects once a few megabytes of them have been allocated. The runtime sizes its
+/// young generation after the processor's cache, often twenty megabytes or more, and every page of it that has been
+/// written to stays resident; the game's frames leave little alive, so a collection after a few megabytes costs a
+/// fraction of a millisecond and keeps the same few pages in use.
 /// </summary>
 static class YoungGeneration
 {
