@@ -67,13 +67,25 @@ sealed class PeakBenchmark(Player player)
 
     async Task Summons(int round)
     {
-        moment = $"the summoning, round {round + 1}";
-        HubSceneUI.OnGachaClicked();
-        await player.Sees<GachaScreen>();
-        await player.Waits(2);
-        moment = $"the summoning's help, round {round + 1}";
-        HelpLayerUtility.TryShowHelpLayer(HelpLayerType.Gacha, force: true);
-        await player.Sees<HelpScreen>();
+        if (round == 0)
+        {
+            // On the first visit the help opens by itself, in the frame after the summoning has opened.
+            moment = "the summoning, opening with its help, round 1";
+            GameModel.Instance.HelpLayers.Seen.Remove(HelpLayerType.Gacha);
+            HubSceneUI.OnGachaClicked();
+            await player.Sees<HelpScreen>();
+            GameModel.Instance.HelpLayers.Seen.Add(HelpLayerType.Gacha);
+        }
+        else
+        {
+            moment = $"the summoning, round {round + 1}";
+            HubSceneUI.OnGachaClicked();
+            await player.Sees<GachaScreen>();
+            await player.Waits(2);
+            moment = $"the summoning's help, round {round + 1}";
+            HelpLayerUtility.TryShowHelpLayer(HelpLayerType.Gacha, force: true);
+            await player.Sees<HelpScreen>();
+        }
         for (var page = 1; page < HelpPages && player.CanTap(NextPage); page++)
         {
             await player.Waits(SecondsOnAPage);

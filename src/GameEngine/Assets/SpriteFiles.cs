@@ -337,7 +337,9 @@ public static class SpriteFiles
         else
         {
             decoding.Remove(sprite);
+            var replaced = sprite.Image;
             sprite.Image = work.Result;
+            replaced.Dispose();
             sprite.IsSetAside = false;
             sprite.IsDrawnEnlarged = DrawnPixels(sprite.Size) != new SKSizeI(work.Result.Width, work.Result.Height);
             AssetSize.Track(sprite, sprite.Image);
@@ -457,7 +459,10 @@ public static class SpriteFiles
                     DecodeAgain(sprite, large);
                 return;
             }
+            // Nothing draws from a sprite's former picture, so its pixels go now: the village's land is set aside as
+            // the screen that covers it opens, and would otherwise stand beside all that the screen has just read.
             sprite.Image = work.Result;
+            full.Dispose();
             sprite.IsSetAside = true;
             AssetSize.Track(sprite, sprite.Image);
             MemoryBudget.CollectSoon();

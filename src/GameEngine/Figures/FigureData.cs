@@ -27,7 +27,7 @@ public sealed class FigureData
     /// without a copy and without growing: a figure that has stopped growing needs no larger copy, while one that
     /// grows in grows on every frame, however long a frame takes.
     /// </summary>
-    const int SettledFrames = 3;
+    const int SettledFrames = 1;
 
     /// <summary>
     /// While a figure grows in, a copy smaller than the one it is drawn from now goes once it has not been drawn from
@@ -46,6 +46,7 @@ public sealed class FigureData
     // The full sheet first, null while it is given back, and then the smaller copies.
     readonly SKImage?[] scaledSheets = new SKImage?[ScaleSteps + 1];
     readonly BudgetEntry?[] budgetEntries = new BudgetEntry?[ScaleSteps + 1];
+    readonly SKSizeI sheetSize;
     double fullLastUse = Time.Unscaled;
     double lastCopied = Time.Unscaled;
     float drawnAt;
@@ -66,6 +67,7 @@ public sealed class FigureData
         Name = name;
         Rig = rig;
         scaledSheets[0] = sheet;
+        sheetSize = new(sheet.Width, sheet.Height);
     }
 
     public string Name { get; }
@@ -145,7 +147,14 @@ public sealed class FigureData
         if (scaledSheets[0] is not null)
             return (Keep(step), ScaleOf(step));
 
-        // The full sheet was given back: the largest copy stands in until it has been decoded again.
+        // The full sheet was given back. A figure drawn smaller than a copy that it has is copied from that one, as
+        // one that has popped in past its resting size and shrinks back to it is; a figure drawn larger than all its
+        // copies has the largest stand in until the sheet has been decoded again.
+        if (
+            step > 0
+            && Array.FindLastIndex(scaledSheets, step - 1, step, sheet => sheet is not null) is > 0 and var larger
+        )
+            return (Keep(step, larger), ScaleOf(step));
         DecodeAgain();
         var largest = Array.FindIndex(scaledSheets, sheet => sheet is not null);
         if (largest > 0)
@@ -168,10 +177,12 @@ public sealed class FigureData
             return true;
         if (isDrawnWhole ? Time.Unscaled - fullLastUse <= UnusedSeconds : !HasMadeItsCopies)
             return isDrawnWhole;
-        // Copies are made of their own pixels, so nothing else draws from the full sheet once it is let go.
+        // Copies are made of their own pixels, so nothing else draws from the full sheet once it is let go, and its
+        // pixels are freed at once rather than beside the rest of the screen until the collector has run.
+        var full = scaledSheets[0]!;
         (scaledSheets[0], isDrawnWhole) = (null, false);
+        full.Dispose();
         AssetSize.Track(this, scaledSheets.First(sheet => sheet is not null)!);
-        MemoryBudget.CollectSoon();
         return true;
     }
 
@@ -210,9 +221,9 @@ public sealed class FigureData
     }
 
     // The smaller copies count against the shared budget; the full sheet lives as long as the figure draws from it.
-    SKImage Keep(int step)
+    SKImage Keep(int step, int from = 0)
     {
-        var image = scaledSheets[step] = Shrink(ScaleOf(step));
+        var image = scaledSheets[step] = Shrink(ScaleOf(step), from);
         (lastCopied, grownInFrame) = (Time.Unscaled, MemoryBudget.Frame);
         if (!isDrawnWhole && Key is not null && !copiedOnly.Contains(this))
             copiedOnly.Add(this);
@@ -226,10 +237,13 @@ public sealed class FigureData
         (scaledSheets[step], budgetEntries[step]) = (null, null);
     }
 
-    SKImage Shrink(float scale)
+    /// <summary>A copy at a scale of the full sheet, made from the full sheet or from a larger copy.</summary>
+    SKImage Shrink(float scale, int from)
     {
-        var full = scaledSheets[0]!;
-        var size = new SKSizeI((int)MathF.Ceiling(full.Width * scale), (int)MathF.Ceiling(full.Height * scale));
-        return BitmapPainter.Scaled(full, size, new(scale));
+        var size = new SKSizeI(
+            (int)MathF.Ceiling(sheetSize.Width * scale),
+            (int)MathF.Ceiling(sheetSize.Height * scale)
+        );
+        return BitmapPainter.Scaled(scaledSheets[from]!, size, new(scale / ScaleOf(from)));
     }
 }

@@ -27,7 +27,10 @@ public sealed class SpritePainter(SceneElement? shower = null)
             return;
         SpriteFiles.NoteDrawn(sprite, shower);
         var now = (Size: new Vector2(area.Width, area.Height), Scale: context.PixelScale, Tint: color.WithAlpha(1));
-        var before = last ?? now;
+        // A first draw says nothing of rest: a panel that pops in over a slow frame or two is first drawn on its way,
+        // and a copy made at that size would never be drawn again. It is drawn from the sprite itself, as the copy
+        // would have been.
+        var before = last;
         last = now;
 
         if (now == before && context.IsUpright)
@@ -41,7 +44,7 @@ public sealed class SpritePainter(SceneElement? shower = null)
         }
 
         if (
-            now.Size == before.Size
+            now.Size == before?.Size
             && SpriteCache.Get(LookAt(new(NearestStep(now.Scale))), isPassing: true) is { } near
         )
             BitmapPainter.Draw(context, near, area, color);

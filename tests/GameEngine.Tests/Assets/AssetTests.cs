@@ -275,16 +275,21 @@ public class AssetTests : PlatformTest
         }
 
         Assert.Equal((held, 4L * held * held), (HeldAfter(sprite, canvas, 3), Cached()));
+        var whenShown = sprite.Image;
         Leave();
         Assert.Equal((held, heldUnseen), (HeldAfter(sprite, canvas, 0.5f), HeldAfter(sprite, canvas, 2.5f)));
         Assert.Equal(4L * heldUnseen * heldUnseen, Cached());
+        // The pixels that it gave up are freed then and there, not when the collector comes by.
+        Assert.Equal(held != heldUnseen, whenShown.Handle == IntPtr.Zero);
 
         Return();
+        var whenUnseen = sprite.Image;
         screen.Erase(SKColors.Black);
         Engine.Draw(canvas);
         Assert.Equal(heldUnseen, sprite.Image.Width);
         Assert.Equal(SKColors.Green, screen.GetPixel(Display.Width / 2, Display.Height / 2 - 100));
         Assert.Equal(held, HeldAfter(sprite, canvas, 0.25f));
+        Assert.Equal(held != heldUnseen, whenUnseen.Handle == IntPtr.Zero);
         using (var whole = SKBitmap.FromImage(sprite.Image))
             Assert.Equal(SKColors.Red, whole.GetPixel(held / 2, held / 2));
 

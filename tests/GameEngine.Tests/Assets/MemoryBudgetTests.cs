@@ -33,14 +33,17 @@ public sealed class MemoryBudgetTests : SceneTest
     public void Copies_that_are_no_longer_shown_make_room_for_new_ones()
     {
         var first = Show(Square(SKColors.Red));
+        PixelAt(0, 0);
         Assert.Equal(SKColors.Red, PixelAt(0, 0));
         var oneCopy = MemoryBudget.UsedBytes;
+        Assert.True(oneCopy > 0);
         MemoryBudget.Bytes = oneCopy;
 
         first.Object.Destroy();
         Step();
         Show(Square(SKColors.Blue));
 
+        PixelAt(0, 0);
         Assert.Equal(SKColors.Blue, PixelAt(0, 0));
         Assert.Equal(oneCopy, MemoryBudget.UsedBytes);
     }
@@ -50,6 +53,7 @@ public sealed class MemoryBudgetTests : SceneTest
     {
         Show(Square(SKColors.Red).At(-200, 0));
         var closed = Show(Square(SKColors.Blue).At(200, 0));
+        PixelAt(0, 0);
         PixelAt(0, 0);
         var both = MemoryBudget.UsedBytes;
 
@@ -86,21 +90,27 @@ public sealed class MemoryBudgetTests : SceneTest
         surface.Canvas.Clear(SKColors.Red);
         Show(Picture(new Sprite(surface.Snapshot(), new(Side, Side))).Size(Side));
 
+        // A copy is made once the picture has been drawn at rest.
+        Assert.Equal(SKColors.Red, PixelAt(0, 0));
         Assert.Equal(SKColors.Red, PixelAt(0, 0));
         Assert.Equal(isCopied, MemoryBudget.UsedBytes > 0);
     }
 
     // A panel that pops in is copied at each size it passes; once it rests, only the copy of its resting size is kept.
-    [Fact]
-    public void A_sprite_that_grows_in_keeps_the_copies_of_the_sizes_it_passed_only_while_it_passes_them()
+    // Over slow frames, it is first drawn already past its resting size.
+    [Theory]
+    [InlineData(new[] { 0.3f, 0.4f, 0.5f, 0.6f, 0.7f, 0.85f, 1f, 1f, 1f, 1f })]
+    [InlineData(new[] { 1.3f, 1f, 1f, 1f, 1f })]
+    public void A_sprite_that_grows_in_keeps_the_copies_of_the_sizes_it_passed_only_while_it_passes_them(float[] scales)
     {
         Show(Square(SKColors.Red));
+        PixelAt(0, 0);
         PixelAt(0, 0);
         var atRest = MemoryBudget.UsedBytes;
         Engine.Reset();
 
         var growing = Show(Square(SKColors.Red));
-        foreach (var scale in new[] { 0.3f, 0.4f, 0.5f, 0.6f, 0.7f, 0.85f, 1f, 1f, 1f, 1f })
+        foreach (var scale in scales)
         {
             growing.Object.LocalScale = new(scale, scale, 1);
             Step();

@@ -69,6 +69,19 @@ public class FigureSheetTests : PlatformTest
         Assert.Equal((SKColors.Green, whole), (DrawnFor(0.25f), FullSheetBytes));
     }
 
+    // The sheet's pixels go with it, not once the collector has run: the sheets of a screen full of heroes that has
+    // just opened would otherwise stand beside their copies.
+    [Fact]
+    public void A_full_sheet_that_is_given_back_frees_its_pixels_at_once()
+    {
+        var figure = ShowProbe();
+        var (full, _) = figure.Data.SheetFor(1);
+        figure.Object.LocalScale = new(0.25f);
+
+        Assert.Equal((SKColors.Green, 0), (DrawnFor(4), FullSheetBytes));
+        Assert.Equal(IntPtr.Zero, full.Handle);
+    }
+
     // Such as the heroes on a page of help: their full sheets are not held beside their copies while the page is read.
     [Fact]
     public void A_figure_never_drawn_whole_gives_back_its_full_sheet_within_a_second_of_its_copy()
@@ -95,10 +108,16 @@ public class FigureSheetTests : PlatformTest
     {
         var figure = ShowProbe();
         var whole = 4L * SheetPixels * SheetPixels;
+        // It grows on every frame, as a tween does.
         for (var scale = 0.25f; scale <= 1; scale += 0.05f)
         {
             figure.Object.LocalScale = new(scale);
-            Assert.Equal((SKColors.Green, whole), (DrawnFor(0.05f, frame: 0.05f), FullSheetBytes));
+            HeadlessHost.Step(0.05f);
+            Draw();
+            Assert.Equal(
+                (SKColors.Green, whole),
+                (screen.GetPixel(Display.Width / 2, Display.Height / 2), FullSheetBytes)
+            );
         }
     }
 
@@ -117,6 +136,20 @@ public class FigureSheetTests : PlatformTest
         Assert.Equal(SKColors.Green, DrawnFor(0.25f, frame: 0.05f));
         var copies = MemoryBudget.Holders().Single(holder => holder.Kind == "figure sheets");
         Assert.Equal((4L * (SheetPixels / 2) * (SheetPixels / 2), 1), (copies.Bytes, copies.Count));
+    }
+
+    // As a page that pops in past its resting size and settles back: the smaller copy is made from the larger one.
+    [Fact]
+    public void A_figure_drawn_smaller_after_its_full_sheet_has_gone_is_copied_without_reading_the_sheet_again()
+    {
+        var figure = ShowProbe();
+        figure.Object.LocalScale = new(0.5f);
+        Assert.Equal((SKColors.Green, 0), (DrawnFor(1.25f), FullSheetBytes));
+
+        figure.Object.LocalScale = new(0.3f);
+        Assert.Equal((SKColors.Green, 0), (DrawnFor(0.25f), FullSheetBytes));
+        var copies = MemoryBudget.Holders().Single(holder => holder.Kind == "figure sheets");
+        Assert.Equal(2, copies.Count);
     }
 
     // The copy is what is kept: the halves of the full sheet that it is made through go with the making.
