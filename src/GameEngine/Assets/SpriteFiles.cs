@@ -384,21 +384,23 @@ public static class SpriteFiles
 
     /// <summary>
     /// Once a second, sets aside the large pictures that have not been drawn for a while; and, when the frame just
-    /// drawn closed a screen, covered a scene or began one, those that it did not draw.
+    /// drawn closed a screen, covered a scene or began one, those that it did not draw. One that the current scene
+    /// only hides, as the village's land under a screen, waits the while all the same: it is read again from its file,
+    /// and read as the screen opens, it would stand in memory twice beside all that the screen reads.
     /// </summary>
     internal static void SetAsideUnseen(bool isReleaseAsked)
     {
         if (!isReleaseAsked && Time.Unscaled < nextLook)
             return;
         nextLook = Time.Unscaled + SecondsBetweenLooks;
-        var unseenSeconds = isReleaseAsked ? 0 : UnseenSeconds;
         foreach (var (sprite, large) in drawnSize)
         {
             if (
                 !sprite.IsSetAside
-                && Time.Unscaled - sprite.LastDrawn > unseenSeconds
+                && Time.Unscaled - sprite.LastDrawn > (isReleaseAsked ? 0 : UnseenSeconds)
                 && IsAtDrawnSize(sprite.Image, sprite, large)
                 && SetAsideSize(sprite, large) is { } size
+                && (size != large.File || Time.Unscaled - sprite.LastDrawn > UnseenSeconds)
                 && decoding.Add(sprite)
             )
                 SetAside(sprite, large, size);

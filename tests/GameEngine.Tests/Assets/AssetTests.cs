@@ -293,10 +293,13 @@ public class AssetTests : PlatformTest
         using (var whole = SKBitmap.FromImage(sprite.Image))
             Assert.Equal(SKColors.Red, whole.GetPixel(held / 2, held / 2));
 
-        // Covered by a screen or closed, it is set aside after the first frame that does not draw it.
+        // Closed, it is set aside after the first frame that does not draw it; covered by a screen, once the screen
+        // has opened, as it is then read again from its file.
         Leave();
         MemoryBudget.ReleaseUnseen();
-        Assert.Equal(heldUnseen, HeldAfter(sprite, canvas, 0.25f));
+        var isReadAgain = !isClosed && !isOnAScreen;
+        Assert.Equal(isReadAgain ? held : heldUnseen, HeldAfter(sprite, canvas, 0.25f));
+        Assert.Equal(heldUnseen, HeldAfter(sprite, canvas, 2.25f));
     }
 
     // As when a scene loads in place of another: the pictures of the left one are freed before the new one's grow.
@@ -335,7 +338,7 @@ public class AssetTests : PlatformTest
             File.Delete(Assets.PathOf("art/big.png"));
             backdrop.Object.SetActive(false);
             MemoryBudget.ReleaseUnseen();
-            HeldAfter(sprite, canvas, 0.25f);
+            HeldAfter(sprite, canvas, 1.5f);
 
             Assert.Equal(500, HeldAfter(sprite, canvas, 0.25f));
             Assert.Contains("'big' is set aside at half its size", Assert.Single(warnings));
