@@ -23,7 +23,12 @@ static class MemoryHolders
         to.WriteLine(FormattableString.Invariant($"holders {when}:"));
         to.WriteLine(FormattableString.Invariant($"  managed heap: {GC.GetTotalMemory(false) / Megabyte:0.#} MB"));
         var committed = GC.GetGCMemoryInfo(GCKind.Any).TotalCommittedBytes;
-        to.WriteLine(FormattableString.Invariant($"  committed for the managed heap: {committed / Megabyte:0.#} MB"));
+        var budget = Convert.ToDouble(GC.GetConfigurationVariables().GetValueOrDefault("GCGen0MaxBudget", 0L));
+        to.WriteLine(
+            FormattableString.Invariant(
+                $"  committed for the managed heap: {committed / Megabyte:0.#} MB, of which new objects may take up to {budget / Megabyte:0.#} MB before a collection"
+            )
+        );
         foreach (var (kind, bytes, count) in MemoryBudget.Holders())
             to.WriteLine(FormattableString.Invariant($"  {kind}: {bytes / Megabyte:0.#} MB in {count}"));
         foreach (
