@@ -47,7 +47,11 @@ public static class SpriteFiles
     static SpriteFiles()
     {
         Display.Resized += DecodeAtNewSize;
-        Engine.Resetting += () => nextLook = 0;
+        Engine.Resetting += () =>
+        {
+            nextLook = 0;
+            decoding.Clear();
+        };
     }
 
     public static bool Exists(AssetReference reference) => index.Value.ContainsKey(reference.Key);
@@ -84,6 +88,9 @@ public static class SpriteFiles
     {
         index = NewIndex();
         inUse.Clear();
+        // Work on its way to a sprite that is forgotten is freed when it arrives, and none is begun for one.
+        drawnSize.Clear();
+        decoding.Clear();
     }
 
     static Sprite Read(string key)
@@ -128,11 +135,11 @@ public static class SpriteFiles
         return Decode(codec);
     }
 
-    /// <summary>A large picture read again at the size in pixels at which the display shows it.</summary>
-    static SKImage ReadAtDrawnSize(string key, Vector2 size)
+    /// <summary>A large picture read again at a size in pixels.</summary>
+    static SKImage ReadAt(string key, SKSizeI size)
     {
         using var codec = OpenFile(key);
-        return DecodeAt(codec, HeldPixels(size, new(codec.Info.Width, codec.Info.Height)));
+        return DecodeAt(codec, size);
     }
 
     /// <summary>Opens a picture's file for its rows to be decoded; the codec holds the file's bytes.</summary>
@@ -251,16 +258,6 @@ public static class SpriteFiles
         );
     }
 
-    /// <summary>
-    /// A picture held at its file's size, scaled to the size in pixels at which the display shows it at its own size,
-    /// unless that would enlarge it four times or more. The picture itself stays whole.
-    /// </summary>
-    static SKImage AtDrawnSize(SKImage image, Vector2 size)
-    {
-        var drawn = HeldPixels(size, new(image.Width, image.Height));
-        return drawn == new SKSizeI(image.Width, image.Height) ? image : Scaled(image, drawn);
-    }
-
     /// <summary>The picture scaled to a size.</summary>
     /// <param name="isAwaited">Something waits for it, so its rows are scaled in bands side by side.</param>
     static SKImage Scaled(SKImage image, SKSizeI size, bool isAwaited = true)
@@ -316,35 +313,63 @@ public static class SpriteFiles
 
     static void DecodeAgain(Sprite sprite, LargePicture large)
     {
-        var work = Task.Run(() => ReadAtDrawnSize(large.Key, sprite.Size));
-        BackgroundWork.Await(work, () => Replace(sprite, large, work));
+        // The size is the window's as the work begins: one that the window leaves meanwhile is decoded again.
+        var (from, size) = (sprite.Image, HeldPixels(sprite.Size, large.File));
+        var work = BackgroundWork.Run(() => ReadAt(large.Key, size));
+        BackgroundWork.Await(work, () => Replace(sprite, large, from, work));
     }
 
-    static void Replace(Sprite sprite, LargePicture large, Task<SKImage> work)
+    /// <summary>
+    /// Hands a picture made anew to its sprite. One made for a sprite that has since been forgotten or given another
+    /// picture is freed untouched, and one made for a size that the window has left since is made again.
+    /// </summary>
+    /// <param name="from">The picture that the sprite held when the work began, which it replaces.</param>
+    static void Replace(Sprite sprite, LargePicture large, SKImage from, Task<SKImage> work)
     {
+        decoding.Remove(sprite);
         if (!work.IsCompletedSuccessfully)
         {
-            decoding.Remove(sprite);
             Log.Warning(
                 $"The picture '{large.Key}' stays at its former size: {work.Exception?.InnerException?.Message}"
             );
+            return;
         }
-        else if (!IsAtDrawnSize(work.Result, sprite, large))
+        var image = work.Result;
+        if (!IsStill(sprite, large, from))
+            image.Dispose();
+        else if (!IsAtDrawnSize(image, sprite, large))
         {
-            work.Result.Dispose();
-            DecodeAgain(sprite, large);
+            image.Dispose();
+            if (decoding.Add(sprite))
+                DecodeAgain(sprite, large);
         }
         else
         {
-            decoding.Remove(sprite);
-            var replaced = sprite.Image;
-            sprite.Image = work.Result;
-            replaced.Dispose();
+            Take(sprite, image);
             sprite.IsSetAside = false;
-            sprite.IsDrawnEnlarged = DrawnPixels(sprite.Size) != new SKSizeI(work.Result.Width, work.Result.Height);
-            AssetSize.Track(sprite, sprite.Image);
+            sprite.IsDrawnEnlarged = DrawnPixels(sprite.Size) != new SKSizeI(image.Width, image.Height);
         }
     }
+
+    /// <summary>
+    /// A sprite is the one owner of its picture: the one that it gives up is freed here, once, as nothing draws from it
+    /// after the frame in which it was replaced.
+    /// </summary>
+    static void Take(Sprite sprite, SKImage image)
+    {
+        var former = sprite.Image;
+        sprite.Image = image;
+        if (former != image)
+            former.Dispose();
+        AssetSize.Track(sprite, image);
+    }
+
+    /// <summary>Whether the sprite is still known and still holds the picture that a piece of work began from.</summary>
+    static bool IsStill(Sprite sprite, LargePicture large, SKImage from) =>
+        sprite.Image == from && IsKnown(sprite, large);
+
+    static bool IsKnown(Sprite sprite, LargePicture large) =>
+        drawnSize.TryGetValue(sprite, out var known) && known == large;
 
     /// <summary>
     /// Notes that a sprite is drawn, and has a large picture that was set aside made whole again in the background:
@@ -369,7 +394,10 @@ public static class SpriteFiles
             Restore(sprite, large);
     }
 
-    /// <summary>Held at its file's size, it is only enlarged again; held at half, it is decoded anew.</summary>
+    /// <summary>
+    /// Held at its file's size, it is only enlarged again, or shown as it is where the window now draws it so; held at
+    /// half, it is decoded anew.
+    /// </summary>
     static void Restore(Sprite sprite, LargePicture large)
     {
         var image = sprite.Image;
@@ -378,8 +406,16 @@ public static class SpriteFiles
             DecodeAgain(sprite, large);
             return;
         }
-        var work = Task.Run(() => AtDrawnSize(image, sprite.Size));
-        BackgroundWork.Await(work, () => Replace(sprite, large, work));
+        var size = HeldPixels(sprite.Size, large.File);
+        if (size == large.File)
+        {
+            decoding.Remove(sprite);
+            sprite.IsSetAside = false;
+            sprite.IsDrawnEnlarged = DrawnPixels(sprite.Size) != size;
+            return;
+        }
+        var work = BackgroundWork.Run(() => Scaled(image, size));
+        BackgroundWork.Await(work, () => Replace(sprite, large, image, work));
     }
 
     /// <summary>
@@ -437,38 +473,44 @@ public static class SpriteFiles
     {
         var (full, since) = (sprite.Image, sprite.LastDrawn);
         // The file itself, and not the enlarged copy made small again, which would be softer.
-        var work = Task.Run(() => size == large.File ? ReadImage(large.Key) : Scaled(full, size, isAwaited: false));
+        var work = BackgroundWork.Run(() =>
+            size == large.File ? ReadImage(large.Key) : Scaled(full, size, isAwaited: false)
+        );
         BackgroundWork.Await(work, () =>
         {
             decoding.Remove(sprite);
-            if (!work.IsCompletedSuccessfully)
+            if (work.IsCompletedSuccessfully)
+                PutAside(sprite, large, full, since, work.Result);
+            else if (size == large.File && IsStill(sprite, large, full))
             {
-                if (size != large.File)
-                    return;
                 Log.Warning(
                     $"The picture '{large.Key}' is set aside at half its size: {work.Exception?.InnerException?.Message}"
                 );
                 if (decoding.Add(sprite))
                     SetAside(sprite, large, Half(full));
-                return;
             }
-            // Drawn while it was being set aside, or decoded anew for another size: it stays as it is, or is decoded
-            // for a size that the window took meanwhile.
-            if (sprite.LastDrawn != since || sprite.Image != full)
-            {
-                work.Result.Dispose();
-                if (!IsAtDrawnSize(sprite.Image, sprite, large) && decoding.Add(sprite))
-                    DecodeAgain(sprite, large);
-                return;
-            }
-            // Nothing draws from a sprite's former picture, so its pixels go now: the village's land is set aside as
-            // the screen that covers it opens, and would otherwise stand beside all that the screen has just read.
-            sprite.Image = work.Result;
-            full.Dispose();
-            sprite.IsSetAside = true;
-            AssetSize.Track(sprite, sprite.Image);
-            MemoryBudget.CollectSoon();
         });
+    }
+
+    /// <summary>
+    /// Holds a sprite smaller that was not drawn while it was being made so, and still holds the picture, at the size
+    /// of the window, from which the smaller one was made. Otherwise it stays as it is, or is decoded for a size that
+    /// the window took meanwhile.
+    /// </summary>
+    static void PutAside(Sprite sprite, LargePicture large, SKImage full, double since, SKImage small)
+    {
+        if (!IsStill(sprite, large, full) || sprite.LastDrawn != since || !IsAtDrawnSize(full, sprite, large))
+        {
+            small.Dispose();
+            if (IsKnown(sprite, large) && !IsAtDrawnSize(sprite.Image, sprite, large) && decoding.Add(sprite))
+                DecodeAgain(sprite, large);
+            return;
+        }
+        // Nothing draws from a sprite's former picture, so its pixels go now: the village's land is set aside as the
+        // screen that covers it opens, and would otherwise stand beside all that the screen has just read.
+        Take(sprite, small);
+        sprite.IsSetAside = true;
+        MemoryBudget.CollectSoon();
     }
 
     static bool IsAtDrawnSize(SKImage image, Sprite sprite, LargePicture large) =>

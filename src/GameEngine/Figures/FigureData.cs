@@ -204,7 +204,7 @@ public sealed class FigureData
             return;
         isDecoding = true;
         var key = Key!;
-        var work = Task.Run(() => ReadSheet(key));
+        var work = BackgroundWork.Run(() => ReadSheet(key));
         BackgroundWork.Await(work, () =>
         {
             isDecoding = false;

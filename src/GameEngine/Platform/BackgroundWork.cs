@@ -8,14 +8,45 @@ public static class BackgroundWork
 {
     static readonly List<(Task Work, Action OnDone)> pending = [];
     static readonly List<Action> due = [];
+    static TaskCompletionSource? held;
 
     static BackgroundWork()
     {
         Engine.AddSystem(FramePhase.Completions, Deliver);
-        Engine.Resetting += pending.Clear;
+        Engine.Resetting += () =>
+        {
+            LetGo();
+            pending.Clear();
+        };
     }
 
     public static bool IsIdle => pending.Count == 0;
+
+    /// <summary>The work that has not been reported yet, in the order in which it began.</summary>
+    internal static IEnumerable<Task> InFlight => pending.Select(job => job.Work);
+
+    /// <summary>Runs work on the thread pool; while the background is held, only once it is let go.</summary>
+    public static Task<T> Run<T>(Func<T> work) =>
+        held is { } gate
+            ? gate.Task.ContinueWith(
+                _ => work(),
+                CancellationToken.None,
+                TaskContinuationOptions.None,
+                TaskScheduler.Default
+            )
+            : Task.Run(work);
+
+    /// <summary>
+    /// Work run from now on waits until <see cref="LetGo"/>, so that what happens while it is on its way can be made to
+    /// happen in any order.
+    /// </summary>
+    internal static void Hold() => held ??= new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    internal static void LetGo()
+    {
+        held?.SetResult();
+        held = null;
+    }
 
     /// <summary>Calls <paramref name="onDone"/> once <paramref name="work"/> has ended, however it ended.</summary>
     public static void Await(Task work, Action onDone) => pending.Add((work, onDone));

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace GameEngine.Tests;
 
-public class AssetTests : PlatformTest
+public partial class AssetTests : PlatformTest
 {
     readonly string content = Application.ContentPath;
 

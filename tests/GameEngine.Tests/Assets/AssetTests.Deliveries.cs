@@ -1,0 +1,110 @@
+using SkiaSharp;
+
+namespace GameEngine.Tests;
+
+// A large picture is made anew in the background, and the sprite may be drawn, hidden, forgotten or shown in another
+// window size before the new picture arrives: whatever came first, the sprite holds one live picture, and each picture
+// that it does not take is freed once.
+public partial class AssetTests
+{
+    // Set aside at its file's size while the village only hides it, and shown again after the window has grown so much
+    // that the file's size is the size at which it is drawn, or has shrunk to it.
+    [Theory]
+    [InlineData(540, 960, 1000)]
+    [InlineData(1080, 1920, 800)]
+    [InlineData(432, 768, 800)]
+    public void A_picture_set_aside_at_its_files_size_is_shown_whole_at_any_window_size(int width, int height, int held)
+    {
+        var (backdrop, sprite) = Backdrop(Scene.Current.Root, 800, 2000);
+        using (var screen = new SKBitmap(Display.Width, Display.Height))
+        using (var canvas = new SKCanvas(screen))
+        {
+            Assert.Equal(1000, HeldAfter(sprite, canvas, 1.5f));
+            backdrop.Object.SetActive(false);
+            Assert.Equal(800, HeldAfter(sprite, canvas, 2.5f));
+        }
+
+        Display.Resize(width, height);
+        backdrop.Object.SetActive(true);
+        using var resized = new SKBitmap(Display.Width, Display.Height);
+        using var drawn = new SKCanvas(resized);
+        Assert.Equal(held, HeldAfter(sprite, drawn, 0.5f));
+
+        Assert.False(sprite.IsSetAside);
+        Assert.Equal(SKColors.Green, resized.GetPixel(Display.Width / 2, Display.Height / 2 - Display.Height / 8));
+        using var whole = SKBitmap.FromImage(sprite.Image);
+        Assert.Equal(SKColors.Red, whole.GetPixel(held / 2, held / 2));
+    }
+
+    public enum Meanwhile
+    {
+        TheWindowTakesAnotherSize,
+        TheCacheForgetsTheSprite,
+        TheSpriteIsDrawnAgain,
+    }
+
+    [Theory]
+    [InlineData(false, Meanwhile.TheWindowTakesAnotherSize, 1400)]
+    [InlineData(false, Meanwhile.TheCacheForgetsTheSprite, 1000)]
+    [InlineData(true, Meanwhile.TheCacheForgetsTheSprite, 1000)]
+    [InlineData(true, Meanwhile.TheSpriteIsDrawnAgain, 1000)]
+    [InlineData(true, Meanwhile.TheWindowTakesAnotherSize, 1400)]
+    public void A_picture_that_arrives_after_its_sprite_changed_is_freed_without_touching_the_sprite(
+        bool isSetAside,
+        Meanwhile meanwhile,
+        int heldAtLast
+    )
+    {
+        var (backdrop, sprite) = Backdrop(Scene.Current.Root, 800, 2000);
+        using var screen = new SKBitmap(1080, 1920);
+        using var canvas = new SKCanvas(screen);
+        Assert.Equal(1000, HeldAfter(sprite, canvas, 1.5f));
+        var before = sprite.Image;
+
+        BackgroundWork.Hold();
+        if (isSetAside)
+        {
+            backdrop.Object.SetActive(false);
+            Frames(canvas, 2.5f);
+        }
+        else
+            Display.Resize(648, 1152);
+        Assert.Single(BackgroundWork.InFlight);
+
+        switch (meanwhile)
+        {
+            case Meanwhile.TheWindowTakesAnotherSize:
+                Display.Resize(756, 1344);
+                break;
+            case Meanwhile.TheCacheForgetsTheSprite:
+                Assets.ClearCache();
+                break;
+            case Meanwhile.TheSpriteIsDrawnAgain:
+                backdrop.Object.SetActive(true);
+                Frames(canvas, 0.25f);
+                break;
+        }
+        BackgroundWork.LetGo();
+        BackgroundWork.WaitForAll(Timeout.InfiniteTimeSpan);
+        var made = BackgroundWork.InFlight.OfType<Task<SKImage>>().Select(work => work.Result).ToList();
+        backdrop.Object.SetActive(true);
+        Assert.Equal(heldAtLast, HeldAfter(sprite, canvas, 0.5f));
+
+        var image = Assert.Single(made);
+        Assert.NotSame(image, sprite.Image);
+        Assert.Equal(IntPtr.Zero, image.Handle);
+        Assert.Equal(meanwhile == Meanwhile.TheWindowTakesAnotherSize, before.Handle == IntPtr.Zero);
+        using var whole = SKBitmap.FromImage(sprite.Image);
+        Assert.Equal(SKColors.Red, whole.GetPixel(heldAtLast / 2, heldAtLast / 2));
+    }
+
+    // Frames that do not wait for the work in flight, which the test lets go when it chooses.
+    static void Frames(SKCanvas canvas, float seconds)
+    {
+        for (var left = seconds; left > 0; left -= 0.25f)
+        {
+            Engine.Step(0.25f);
+            Engine.Draw(canvas);
+        }
+    }
+}
