@@ -8,7 +8,7 @@ Dictionary<string, Action> benchmarks = new()
     ["startup"] = StartupBenchmark.Run,
     ["soak"] = SoakBenchmark.Run,
     ["peak"] = PeakBenchmark.Run,
-    ["monkey"] = RandomPlayBenchmark.Run,
+    ["monkey"] = () => System.Environment.ExitCode = RandomPlayBenchmark.Run([]),
     ["network"] = NetworkBenchmark.Run,
     ["load"] = LoadBenchmark.Run,
     ["kills"] = KillBenchmark.Run,
@@ -26,9 +26,14 @@ switch (args)
     case [RandomPlayBenchmark.Switch, var seed]:
         RandomPlayBenchmark.PlayHere(int.Parse(seed));
         return 0;
+    case [RandomPlayBenchmark.Switch, var seed, var actions]:
+        RandomPlayBenchmark.PlayHere(int.Parse(seed), int.Parse(actions));
+        return 0;
+    case ["monkey", .. var options] when options.Length > 0:
+        return RandomPlayBenchmark.Run(options);
     case [var name] when benchmarks.TryGetValue(name, out var run):
         run();
-        return 0;
+        return System.Environment.ExitCode;
     default:
         Console.Error.WriteLine(
             $"Usage: dotnet run -c Release --project benchmarks -- {string.Join('|', benchmarks.Keys)}"

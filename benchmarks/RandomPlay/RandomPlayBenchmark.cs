@@ -29,8 +29,9 @@ enum RandomPlayFailure
 }
 
 /// <summary>
-/// Random players on ten seeds, half of them from the first start and half as veterans, each in a process of its own
-/// and all at once. Every frame is drawn, so that the slowest one is a frame that a player would see.
+/// Random players on ten seeds, or on those named, half of them from the first start and half as veterans, each in a
+/// process of its own and all at once. Every frame is drawn, so that the slowest one is a frame that a player would
+/// see. A player's fault or a lost process fails the run.
 /// </summary>
 static class RandomPlayBenchmark
 {
@@ -39,14 +40,28 @@ static class RandomPlayBenchmark
     const int Seeds = 10;
     const int ActionsPerSeed = 10_000;
 
-    public static void Run()
+    /// <param name="options"><c>--seeds 11-20</c> or <c>--seeds 7,8,9</c>, and <c>--actions N</c> for each seed.</param>
+    public static int Run(string[] options)
     {
-        var runs = Enumerable
-            .Range(1, Seeds)
-            .AsParallel()
-            .WithDegreeOfParallelism(Seeds)
-            .Select(PlayElsewhere)
-            .ToList();
+        var (seeds, actions) = Options(options);
+        var folder = Directory.CreateTempSubdirectory("random-play-").FullName;
+        var clock = Stopwatch.StartNew();
+        List<RandomPlayRun> runs;
+        try
+        {
+            runs =
+            [
+                .. seeds
+                    .AsParallel()
+                    .AsOrdered()
+                    .WithDegreeOfParallelism(seeds.Count)
+                    .Select(seed => PlayElsewhere(seed, actions, new CrashReport(folder, seed))),
+            ];
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
         // Each failure goes in full to both streams: standard output is what a script or a log keeps.
         foreach (var run in runs.Where(run => run.Failure is not null))
         {
@@ -55,13 +70,45 @@ static class RandomPlayBenchmark
             Console.Error.WriteLine(text);
         }
 
+        var (faults, lost) = (
+            runs.Count(run => run.Kind is RandomPlayFailure.Game or RandomPlayFailure.Process),
+            runs.Count(run => run.Kind is RandomPlayFailure.Process)
+        );
+        Report.Figure("monkey_seeds", seeds.Count);
         Report.Figure("monkey_actions", runs.Sum(run => run.Actions));
         Report.Figure("monkey_screens_seen", runs.SelectMany(run => run.Screens).Distinct().Count());
         Report.Figure("monkey_screen_types", Enum.GetValues<ScreenType>().Length - 1);
-        Report.Figure("monkey_failures", runs.Count(run => run.Kind is RandomPlayFailure.Game));
+        Report.Figure("monkey_failures", faults);
         Report.Figure("monkey_harness_timeouts", runs.Count(run => run.Kind is RandomPlayFailure.HarnessTimeout));
-        Report.Figure("monkey_lost_processes", runs.Count(run => run.Kind is RandomPlayFailure.Process));
+        Report.Figure("monkey_lost_processes", lost);
         Report.Figure("monkey_worst_frame_ms", runs.Max(run => run.WorstFrameMs));
+        Report.Figure("monkey_seconds", clock.Elapsed.TotalSeconds);
+        return faults > 0 ? 1 : 0;
+    }
+
+    static (List<int> Seeds, int Actions) Options(string[] options)
+    {
+        var (seeds, actions) = (Enumerable.Range(1, Seeds).ToList(), ActionsPerSeed);
+        for (var i = 0; i + 1 < options.Length; i += 2)
+            switch (options[i])
+            {
+                case "--seeds" when options[i + 1].Split('-') is [var first, var last]:
+                    seeds = [.. Enumerable.Range(int.Parse(first), int.Parse(last) - int.Parse(first) + 1)];
+                    break;
+                case "--seeds":
+                    seeds = [.. options[i + 1].Split(',').Select(int.Parse)];
+                    break;
+                case "--actions":
+                    actions = int.Parse(options[i + 1]);
+                    break;
+                default:
+                    throw new ArgumentException(
+                        $"Unknown option {options[i]}; use --seeds 11-20 or 7,8,9 and --actions N."
+                    );
+            }
+        if (options.Length % 2 == 1)
+            throw new ArgumentException($"The option {options[^1]} needs a value.");
+        return (seeds, actions);
     }
 
     static string Describe(RandomPlayFailure kind) =>
@@ -79,7 +126,7 @@ static class RandomPlayBenchmark
             : RandomPlayFailure.Game;
 
     /// <summary>Plays one seed in this process and prints its <see cref="RandomPlayRun"/> as the last line.</summary>
-    public static void PlayHere(int seed)
+    public static void PlayHere(int seed, int actions = ActionsPerSeed)
     {
         var player = new Player(Act.First($"random-play-{seed}"));
         using var surface = SKSurface.Create(new SKImageInfo(Display.Width, Display.Height));
@@ -95,8 +142,8 @@ static class RandomPlayBenchmark
         {
             monkey =
                 seed % 2 == 1
-                    ? RandomPlayJourneys.PlaysFromTheStart(player, seed, ActionsPerSeed).GetAwaiter().GetResult()
-                    : RandomPlayJourneys.PlaysAsVeteran(player, seed, ActionsPerSeed).GetAwaiter().GetResult();
+                    ? RandomPlayJourneys.PlaysFromTheStart(player, seed, actions).GetAwaiter().GetResult()
+                    : RandomPlayJourneys.PlaysAsVeteran(player, seed, actions).GetAwaiter().GetResult();
         }
         catch (Exception fault)
         {
@@ -113,13 +160,17 @@ static class RandomPlayBenchmark
         Console.WriteLine(JsonSerializer.Serialize(run));
     }
 
-    static RandomPlayRun PlayElsewhere(int seed)
+    static RandomPlayRun PlayElsewhere(int seed, int actions, CrashReport crash)
     {
-        var start = new ProcessStartInfo(JourneyProcess.Dotnet, [typeof(Report).Assembly.Location, Switch, $"{seed}"])
+        var start = new ProcessStartInfo(
+            JourneyProcess.Dotnet,
+            [typeof(Report).Assembly.Location, Switch, $"{seed}", $"{actions}"]
+        )
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        crash.AskFor(start);
         using var process = Process.Start(start)!;
         var errors = process.StandardError.ReadToEndAsync();
         var lines = process.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
@@ -130,7 +181,7 @@ static class RandomPlayBenchmark
             0,
             [],
             0,
-            $"Seed {seed} ended with exit code {process.ExitCode} and no report.\n{errors.Result}",
+            $"Seed {seed} ended with exit code {process.ExitCode} and no report.\n{crash.Read()}\n{errors.Result}",
             RandomPlayFailure.Process
         );
     }
