@@ -160,13 +160,34 @@ public partial class AccountTruthJourneys
 
         await player.Tap(Says("resend").In(verify));
         await player.Sees(Says(GPAccountTakenMail.TitleKey).In(The<DialogScreen>()), picture: "resend-taken");
+
+        // Learnt once, it is said at the login at once, with no "Send again" that cannot work.
         await player.Tap(Says("ok").In(The<DialogScreen>()));
+        player.ExpectsError("not_active");
+        await LogsInAsAnn(player);
+        await player.Sees(Says(GPAccountTakenMail.LoggedOutKey).In(verify), picture: "login-taken");
+        await player.SeesNo(Says("resend").In(verify));
+
+        // A game started afresh learns it from its "Send again".
+        await player.Restarts(async player =>
+        {
+            player.ExpectsError("not_active");
+            await player.WaitsUntil(() => player.CanTap(Named("Avatar")));
+            await player.Tap(Named("Avatar"));
+            await player.Tap(Says("settings_tab_account"));
+            await player.Tap(Says("login").In(The<SettingsScreen>()));
+            await LogsInAsAnn(player);
+            var verify = The<GPAccountVerifyScreen>();
+            await player.Tap(Says("resend").In(verify));
+            await player.Sees(Says(GPAccountTakenMail.TitleKey).In(The<DialogScreen>()), picture: "restart-taken");
+        });
+    }
+
+    static async Task LogsInAsAnn(Player player)
+    {
         var credentials = await player.Sees<GPAccountCredentialsScreen>();
         await RegistrationJourneys.FillsIn(player, credentials, (0, "Ann"), (3, Password));
-        player.ExpectsError("not_active");
         await player.Tap(Says("login").In(The<GPAccountCredentialsScreen>()));
-        await player.Tap(Says("resend").In(verify));
-        await player.Sees(Says(GPAccountTakenMail.TitleKey).In(The<DialogScreen>()), picture: "login-taken");
     }
 
     /// <summary>

@@ -18,6 +18,9 @@ public static class GPAccountWaitingLetter
     /// <summary>The account that claimed each address on this device, for a login that names the address.</summary>
     static readonly Dictionary<string, string> nameByMail = [];
 
+    /// <summary>The accounts that this device learnt to wait for an address that another account confirmed first.</summary>
+    static readonly HashSet<string> takenNames = [];
+
     public static bool IsWaiting => SsoManager.CurrentGPAccount.LetterDue > 0;
 
     /// <summary>Rounded up to the minute, so that the time shown is never before the one that the server named.</summary>
@@ -39,11 +42,21 @@ public static class GPAccountWaitingLetter
             return;
         if (mail.Length > 0)
             nameByMail[MailKey(mail)] = accountName;
+        takenNames.Remove(NameKey(accountName));
         if (due > 0)
             dueByName[NameKey(accountName)] = due;
         else
             dueByName.Remove(NameKey(accountName));
     }
+
+    /// <summary>The account waits for no address: another account confirmed the one that it claimed first.</summary>
+    public static void NoteTaken(string accountName)
+    {
+        dueByName.Remove(NameKey(accountName));
+        takenNames.Add(NameKey(accountName));
+    }
+
+    public static bool IsTaken(string accountName) => takenNames.Contains(NameKey(accountName));
 
     /// <summary>When the account's letter goes, while it still waits by what this device was told; else 0.</summary>
     public static long DueOf(string accountName) =>

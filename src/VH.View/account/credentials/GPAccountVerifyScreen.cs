@@ -33,10 +33,17 @@ public sealed partial class GPAccountVerifyScreen : AScreen<GPAccountVerifyScree
         title.TextID = Properties.IsRegistration ? "gpa_register" : "gpa_login";
         var due = Due;
         var isWaiting = due > 0;
-        mailSent.SetActive(Properties.IsRegistration || isWaiting);
-        mailSent.TextID = isWaiting ? GPAccountWaitingLetter.TitleKey : "gpa_mail_send_title";
-        var canResend = AccountName.Length > 0;
-        if (isWaiting)
+        // Learnt from an earlier "Send again": no letter is left to send.
+        var isTaken = !Properties.IsRegistration && GPAccountWaitingLetter.IsTaken(AccountName);
+        mailSent.SetActive(Properties.IsRegistration || isWaiting || isTaken);
+        mailSent.TextID =
+            isTaken ? GPAccountTakenMail.TitleKey
+            : isWaiting ? GPAccountWaitingLetter.TitleKey
+            : "gpa_mail_send_title";
+        var canResend = AccountName.Length > 0 && !isTaken;
+        if (isTaken)
+            message.TextID = GPAccountTakenMail.LoggedOutKey;
+        else if (isWaiting)
             message.SetIDAndValues(GPAccountWaitingLetter.TextKey, GPAccountWaitingLetter.DueTime(due));
         else if (!canResend && Properties.AccountName.Length > 0)
             message.TextID = "gpa_resend_needs_name";
@@ -75,6 +82,7 @@ public sealed partial class GPAccountVerifyScreen : AScreen<GPAccountVerifyScree
             {
                 if (SsoManager.LastErrorCode == GPAccountErrorCodes.ACTION_CODE_NOTHING_TO_DO)
                 {
+                    GPAccountWaitingLetter.NoteTaken(AccountName);
                     ReplaceBy(
                         LocaProvider.Localize(GPAccountTakenMail.TitleKey),
                         LocaProvider.Localize(GPAccountTakenMail.LoggedOutKey)
