@@ -277,7 +277,7 @@ public partial class AccountJourneys
 
     /// <summary>Signs up, confirms the address in the outbox and logs in, as the account screens do.</summary>
     /// <summary>Opens the account tab and changes the address there, up to the tab that shows the new one waiting.</summary>
-    static async Task<Target> ChangesTheAddressOnTheAccountTab(Player player, string newMail)
+    internal static async Task<Target> ChangesTheAddressOnTheAccountTab(Player player, string newMail)
     {
         await player.Tap(Named("Avatar"));
         await player.Tap("Account");

@@ -121,7 +121,7 @@ public class AccountSwitchJourneys
     }
 
     /// <summary>Saves the guest with an address from the account tab, confirms it in the outbox, and logs in with it.</summary>
-    static async Task SavesTheGuestAndLogsIn(Player player)
+    internal static async Task SavesTheGuestAndLogsIn(Player player)
     {
         await player.Tap(Named("Avatar"));
         await player.Tap("Account");

@@ -67,7 +67,7 @@ public partial class RegistrationJourneys
 
         var verify = The<GPAccountVerifyScreen>();
         await player.Sees(Says(GPAccountWaitingLetter.TitleKey).In(verify), picture: "verify-letter-waits");
-        Assert.Contains(player.Reads(verify), text => text.Contains("So many emails went to this address"));
+        Assert.Contains(player.Reads(verify), text => text.Contains("goes by itself by"));
         Assert.Single(Link().Matches(await Http.GetStringAsync(player.Game.Server.OutboxUrl)));
         await player.Skips(TimeSpan.FromMinutes(1));
         await player.Tap(Reading("Send again").In(verify));
@@ -310,7 +310,7 @@ public partial class RegistrationJourneys
     }
 
     /// <summary>From the button that starts a registration to the verification that follows it.</summary>
-    static async Task RegistersAsAnn(Player player)
+    internal static async Task RegistersAsAnn(Player player)
     {
         await player.Tap("Register");
         var credentials = await player.Sees<GPAccountCredentialsScreen>();
@@ -322,7 +322,11 @@ public partial class RegistrationJourneys
         await player.Tap(Reading("OK").In(The<DialogInputScreen>()));
     }
 
-    static async Task FillsIn(Player player, GPAccountCredentialsScreen screen, params (int Field, string Text)[] texts)
+    internal static async Task FillsIn(
+        Player player,
+        GPAccountCredentialsScreen screen,
+        params (int Field, string Text)[] texts
+    )
     {
         var fields = screen.Object.GetComponentsInChildren<TamselInputField>(includeInactive: true).ToList();
         foreach (var (field, text) in texts)

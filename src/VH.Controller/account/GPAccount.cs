@@ -27,6 +27,12 @@ public sealed partial class GPAccount
     public string NewMail { get; set; } = "";
     public GPAccountMailStatus MailStatus { get; private set; }
 
+    /// <summary>
+    /// The address that the account waited for, seen here, until another account confirmed it first: the account
+    /// server ended the claim without making it the account's. Empty once the account claims another.
+    /// </summary>
+    public string TakenMail { get; private set; } = "";
+
     [MemberNotNullWhen(true, nameof(Credentials))]
     public bool IsLoggedIn { get; private set; }
     public SsoAuthenticationMethods LoggedInWith { get; set; }
@@ -115,6 +121,15 @@ public sealed partial class GPAccount
             MailStatus = GPAccountMailStatus.ValidatedMail;
     }
 
+    /// <param name="waited">The address that the account waited for before the answer, or empty.</param>
+    public void OnClaimAnswered(string waited)
+    {
+        if (HasTacrAction || HasMailChangeAction)
+            TakenMail = "";
+        else if (waited.Length > 0)
+            TakenMail = string.Equals(waited, Mail, StringComparison.OrdinalIgnoreCase) ? "" : waited;
+    }
+
     public void OnTwitchConnectSucceeded(int id, string username) => (TwitchID, TwitchUsername) = (id, username);
 
     public void ResetTwitchInfos() => OnTwitchConnectSucceeded(NoTwitchUser, "");
@@ -147,7 +162,7 @@ public sealed partial class GPAccount
     public void ResetAccount()
     {
         IsLoggedIn = HasTacrAction = HasMailChangeAction = false;
-        UserID = AccountName = Mail = PaymentMail = "";
+        UserID = AccountName = Mail = PaymentMail = TakenMail = "";
         MailStatus = GPAccountMailStatus.None;
         Credentials = null;
         ResetTwitchInfos();

@@ -167,9 +167,11 @@ public static partial class GPAccountParser
     static bool ParseStatus(JsonObject data)
     {
         Account.LetterDue = data.GetLong(LetterDue) ?? 0;
+        var waited = Account.HasTacrAction || Account.HasMailChangeAction ? Account.NewMail : "";
         ParseActions(data.GetObject("actions"));
         if (data.GetObject("account") is { } account)
             ParseAccountData(account);
+        Account.OnClaimAnswered(waited);
         if (!ParseTwitchData(data.GetObject("twitch")))
             return false;
         if (data["sso"] is JsonArray methods)

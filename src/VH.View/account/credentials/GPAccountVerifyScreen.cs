@@ -1,8 +1,10 @@
 namespace VH.View;
 
 /// <param name="Email">Where the confirmation went; empty when the caller has none.</param>
-/// <param name="AccountName">Whose confirmation can be sent again; empty when the caller has none.</param>
-/// <param name="LetterDue">Where the confirmation waits, the Unix time from which asking for it again sends it.</param>
+/// <param name="AccountName">
+/// Whose confirmation can be sent again, or the address that a login named; empty when the caller has none.
+/// </param>
+/// <param name="LetterDue">Where the confirmation waits, the Unix time by which the account server sends it.</param>
 public sealed record GPAccountVerifyScreenProps(
     string Email,
     string AccountName,
@@ -16,34 +18,77 @@ public sealed partial class GPAccountVerifyScreen : AScreen<GPAccountVerifyScree
     public override ScreenType Type => ScreenType.GPAccountVerify;
     public override bool IsTransparent => true;
 
+    /// <summary>The letter is asked for by the account's name, which a login by an address may not tell.</summary>
+    string AccountName => GPAccountWaitingLetter.NameFor(Properties.AccountName);
+
+    /// <summary>What the answer that made the letter wait told, on this screen or before; 0 once it may have gone.</summary>
+    long Due =>
+        Math.Max(GPAccountWaitingLetter.StillDue(Properties.LetterDue), GPAccountWaitingLetter.DueOf(AccountName));
+
     public override void OnOpen()
     {
+        if (Properties.IsRegistration)
+            GPAccountWaitingLetter.Remember(Properties.AccountName, Properties.Email, Properties.LetterDue);
         Controls.Interactable = true;
         title.TextID = Properties.IsRegistration ? "gpa_register" : "gpa_login";
-        mailSent.SetActive(Properties.IsRegistration);
-        var isWaiting = Properties.LetterDue > 0;
-        mailSent.TextID = isWaiting ? GPAccountWaitingLetter.TitleKey : "gpa_mail_send_title";
-        if (isWaiting)
-            message.SetIDAndValues(
-                GPAccountWaitingLetter.TextKey,
-                GPAccountWaitingLetter.DueTime(Properties.LetterDue)
-            );
+        var due = Due;
+        var isWaiting = due > 0;
+        // Learnt from an earlier "Send again": no letter is left to send.
+        var isTaken = !Properties.IsRegistration && GPAccountWaitingLetter.IsTaken(AccountName);
+        mailSent.SetActive(Properties.IsRegistration || isWaiting || isTaken);
+        mailSent.TextID =
+            isTaken ? GPAccountTakenMail.TitleKey
+            : isWaiting ? GPAccountWaitingLetter.TitleKey
+            : "gpa_mail_send_title";
+        var canResend = AccountName.Length > 0 && !isTaken;
+        if (isTaken)
+            message.TextID = GPAccountTakenMail.LoggedOutKey;
+        else if (isWaiting)
+            message.SetIDAndValues(GPAccountWaitingLetter.TextKey, GPAccountWaitingLetter.DueTime(due));
+        else if (!canResend && Properties.AccountName.Length > 0)
+            message.TextID = "gpa_resend_needs_name";
         else
             message.TextID = Properties.IsRegistration ? "gpa_validation_text" : "gpa_not_validated_text";
         emailBox.SetActive(Properties.Email.Length > 0);
         emailText.Text = Properties.Email.Highlight();
-        resend.SetActive(Properties.AccountName.Length > 0);
+        resend.SetActive(canResend);
         continueAsGuest.SetActive(!GameModel.Instance.Server.IsConnected);
     }
 
+    /// <summary>
+    /// The server answers alike whether the letter went or waits, since whoever knows a name may ask: the game says
+    /// that it went only once the time that it was told has passed. An account that waits for no address has none to
+    /// confirm: another account confirmed it first.
+    /// </summary>
     void OnResendClicked()
     {
         Controls.Interactable = false;
         GPAccountRequest.ResendAuthenticationMail(
-            Properties.AccountName,
-            () => ReplaceBy(LocaProvider.Localize("gpa_mail_send_title"), LocaProvider.Localize("gpa_validation_text")),
+            AccountName,
             () =>
             {
+                if (Due is > 0 and var due)
+                    ReplaceBy(
+                        LocaProvider.Localize(GPAccountWaitingLetter.TitleKey),
+                        GPAccountWaitingLetter.TextFor(due)
+                    );
+                else
+                    ReplaceBy(
+                        LocaProvider.Localize("gpa_mail_send_title"),
+                        LocaProvider.Localize("gpa_validation_text")
+                    );
+            },
+            () =>
+            {
+                if (SsoManager.LastErrorCode == GPAccountErrorCodes.ACTION_CODE_NOTHING_TO_DO)
+                {
+                    GPAccountWaitingLetter.NoteTaken(AccountName);
+                    ReplaceBy(
+                        LocaProvider.Localize(GPAccountTakenMail.TitleKey),
+                        LocaProvider.Localize(GPAccountTakenMail.LoggedOutKey)
+                    );
+                    return;
+                }
                 GPAccountLocaHelper.MapErrorCode(SsoManager.LastErrorCode, out var failTitle, out var failText);
                 ReplaceBy(LocaProvider.Localize(failTitle), LocaProvider.Localize(failText));
             }

@@ -11,6 +11,8 @@ public sealed class GPAccountTryConnectCharacterAction(Action<string?, int> onCo
     {
         var playerId = GameModel.Players.Own.ID;
         var isPlayingGuest = !string.IsNullOrEmpty(charName) && playerId != 0 && SsoManager.IsLoggedOutOrGuest;
+        if (IsKeptGuestTheAccounts)
+            ForgetGuest();
         if (
             !isPlayingGuest
             || SsoManager.CurrentGPAccount
@@ -58,6 +60,16 @@ public sealed class GPAccountTryConnectCharacterAction(Action<string?, int> onCo
         ForgetGuest();
         onConnected(charName, serverId);
     }
+
+    /// <summary>
+    /// A saved guest that the account logged in holds already, as after its save, is kept by the account: no longer a
+    /// guest on this device only, to be warned of or listed beside the account's own.
+    /// </summary>
+    static bool IsKeptGuestTheAccounts =>
+        GameModel.Instance.Settings is { GuestCharName.Length: > 0, GuestCharDomain.Length: > 0 } settings
+        && SsoManager.CurrentGPAccount is { IsLoggedIn: true } account
+        && account.Characters.GetCharacter(settings.GuestCharName, Config.GetServerID(settings.GuestCharDomain))
+            is not null;
 
     void ForgetGuest()
     {

@@ -26,7 +26,16 @@ public sealed partial class ServerSelectScreen : AScreen<ServerSelectScreenProps
 
     static IEnumerable<ServerListData> ListCharacters()
     {
-        if (GameModel.Settings is { GuestCharName.Length: > 0, GuestCharDomain.Length: > 0 } guest)
+        var account = SsoManager.CurrentGPAccount;
+        // A guest that the account holds is listed once, as the account's.
+        if (
+            GameModel.Settings is { GuestCharName.Length: > 0, GuestCharDomain.Length: > 0 } guest
+            && !(
+                account.IsLoggedIn
+                && account.Characters.GetCharacter(guest.GuestCharName, Config.GetServerID(guest.GuestCharDomain))
+                    is not null
+            )
+        )
             yield return new(
                 guest.GuestCharDomain,
                 guest.GuestCharAvatar,
@@ -36,7 +45,7 @@ public sealed partial class ServerSelectScreen : AScreen<ServerSelectScreenProps
                 CharIsLocal: true
             );
 
-        if (SsoManager.CurrentGPAccount is not { IsLoggedIn: true } account)
+        if (!account.IsLoggedIn)
             yield break;
 
         foreach (var character in account.Characters.characters)

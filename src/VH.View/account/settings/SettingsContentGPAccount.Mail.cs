@@ -7,6 +7,19 @@ public sealed partial class SettingsContentGPAccount
     {
         var (info, compare, first, second) = Account.MailStatus switch
         {
+            // The address that the account waited for is another's now: what is left is to give another.
+            GPAccountMailStatus.ValidatedMail when Account.TakenMail.Length > 0 => (
+                Taken(GPAccountTakenMail.NewMailKey, Account.TakenMail, Account.Mail),
+                Compare(("gpa_mail_current", Account.Mail)),
+                ("gpa_change_password", (Action)OnChangePasswordClicked),
+                ("gpa_change_mail", (Action)OnChangeMailClicked)
+            ),
+            GPAccountMailStatus.None when Account.TakenMail.Length > 0 => (
+                Taken(GPAccountTakenMail.TabKey, Account.TakenMail),
+                null,
+                ("gpa_add_mail", OnAddMailClicked),
+                null
+            ),
             GPAccountMailStatus.ValidatedMail => (
                 null,
                 Compare(("gpa_mail_current", Account.Mail)),
@@ -54,6 +67,10 @@ public sealed partial class SettingsContentGPAccount
 
     static string Info(string headKey, string textKey) =>
         $"{LocaProvider.Localize(headKey).MakeNegative()}{BrBr}{AlignLeft}{LocaProvider.Localize(textKey)}";
+
+    static string Taken(string key, string taken, string kept = "") =>
+        $"{LocaProvider.Localize(GPAccountTakenMail.TitleKey).MakeNegative()}{BrBr}{AlignLeft}"
+        + LocaProvider.Localize(key, taken.Literal().Highlight(), kept.Literal().Highlight());
 
     static (string, float) Compare(params (string Key, string Mail)[] lines) =>
         (

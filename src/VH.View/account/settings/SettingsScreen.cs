@@ -66,15 +66,25 @@ public sealed partial class SettingsScreen : AScreen<SettingsScreenProps>
         }
     }
 
+    /// <summary>
+    /// The warning says what holds when it is drawn: a world looked at and left, or a login, changes what it says
+    /// without the screen gaining the focus again.
+    /// </summary>
+    protected override void OnLateUpdate() => UpdateGuestWarning();
+
     /// <summary>A saved character's warning says what is left: a confirmation and the login, or the login alone.</summary>
     public void UpdateGuestWarning()
     {
-        guestWarning.SetActive(SsoManager.IsLoggedOutOrGuest);
-        guestWarningText.TextID = GPAccountViewUtils.IsSavedButLoggedOut
+        var isShown = SsoManager.IsLoggedOutOrGuest;
+        var key = GPAccountViewUtils.IsSavedButLoggedOut
             ? GameModel.Instance.Players.Own.IsSavedAddressConfirmed
                 ? "gpa_saved_confirmed_log_in"
                 : "gpa_saved_log_in"
             : "gpa_guest_warning";
+        if (guestWarning.ActiveSelf == isShown && guestWarningText.TextID == key)
+            return;
+        guestWarning.SetActive(isShown);
+        guestWarningText.TextID = key;
         TopUI.SetDirty();
     }
 }

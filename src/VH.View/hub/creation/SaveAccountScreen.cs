@@ -52,6 +52,8 @@ public sealed partial class SaveAccountScreen : AScreen<SaveAccountScreenProps>
         var character = GameModel.Instance.Players.Own.Name ?? "";
         var isAnswered = response.TryGetFlatBuffer(MessageType.AccountSaved, out AccountSaved saved);
         var name = isAnswered && saved.AccountName is { Length: > 0 } given ? given : character;
+        if (isAnswered)
+            GPAccountWaitingLetter.Remember(name, mail, saved.LetterDue);
         var text =
             isAnswered && saved.LetterDue > 0
                 ? LocaProvider.Localize(
