@@ -137,8 +137,8 @@ public partial class AccountJourneys
     }
 
     /// <summary>
-    /// The account's own "Send again", asked before its address may be sent another letter, says from when the letter
-    /// goes rather than that it went; asked for then, it goes.
+    /// The account's own "Send again", asked before its address may be sent another letter, says when the letter goes
+    /// rather than that it went; the server sends it by itself then.
     /// </summary>
     [Journey]
     public async Task Send_again_too_soon_says_from_when_the_letter_goes(Player player)
@@ -151,9 +151,10 @@ public partial class AccountJourneys
         await player.Tap(Says("resend").In(tab));
         await player.Sees(Says(GPAccountWaitingLetter.TitleKey).In(The<DialogScreen>()), picture: "resend-too-soon");
         await player.Tap(Reading("OK").In(The<DialogScreen>()));
+        var before = Link().Matches(await Http.GetStringAsync(player.Game.Server.OutboxUrl)).Count;
         await player.Skips(TimeSpan.FromMinutes(1));
-        await player.Tap(Says("resend").In(tab));
-        await player.Sees(Says("gpa_mail_send_title").In(The<DialogScreen>()));
+
+        Assert.Equal(before + 1, Link().Matches(await Http.GetStringAsync(player.Game.Server.OutboxUrl)).Count);
     }
 
     [Journey]

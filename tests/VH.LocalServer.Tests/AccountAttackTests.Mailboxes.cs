@@ -21,6 +21,15 @@ public sealed partial class AccountAttackTests
             { "σοφος@example.org", "σοφοσ@example.org", false },
             { "μαρία@example.org", "\u00b5αρία@example.org", false },
             { "élise@example.org", "Élise@example.org", false },
+            { "cato@bücher.example", "cato@BÜCHER.example", true },
+            { "cato@bücher.example", "cato@xn--bcher-kva.example", true },
+            { "cato@bücher.example", "cato@ｂücher.example", true },
+            { "cato@bücher.example", "\"cato\"@bücher.example", true },
+            { "cato@bücher.example", "\"c\\ato\"@bücher.example", true },
+            { "ca.to@example.org", "\"ca.to\"@example.org", true },
+            { "ca..to@example.org", "\"ca..to\"@example.org", false },
+            { "élise@example.org", "\"Élise\"@example.org", false },
+            { "sim@example.org", "sim@ſexample.org", false },
         };
 
     [Theory]
@@ -134,6 +143,10 @@ public sealed partial class AccountAttackTests
         Assert.Equal("sim@example.org", bea.Data!["account"]!["email"]!.GetValue<string>());
     }
 
+    /// <summary>
+    /// Once the mailbox's letters are spent, each claim waits for its turn, and the server sends each by itself as the
+    /// mailbox may be written to again: none sooner for being asked for again and again.
+    /// </summary>
     [Fact]
     public async Task A_mailbox_is_sent_as_many_confirmations_as_one_account_however_many_accounts_claim_it()
     {
@@ -150,21 +163,69 @@ public sealed partial class AccountAttackTests
         var letters = await site.Mails();
 
         Assert.Equal(LettersPerHour, letters.Count);
-        Assert.Equal(LettersPerHour, dues.Count(due => due is null));
-        Assert.Equal(start + 60, dues[1]);
-        Assert.Equal(start + 3600, dues[^1]);
+        Assert.Equal([null], dues.Where(due => due is null));
+        Assert.Equal(start + 300, dues[1]);
+        // The 25 claims past the first hour's letters go five an hour, the last of them from the fifth hour on.
+        Assert.Equal(start + 5 * 3600 + 300, dues[^1]);
+        Assert.Equal(dues.Skip(1).Order(), dues.Skip(1));
+    }
+
+    /// <summary>
+    /// A mailbox is one however its domain is spelled, and so are its local part with and without quotes that it does
+    /// not need: all of its spellings together are sent as many confirmations as one.
+    /// </summary>
+    [Fact]
+    public async Task Every_spelling_of_a_mailbox_and_its_domain_counts_towards_the_mailboxs_letters()
+    {
+        string[] spellings =
+        [
+            "cato@bücher.example",
+            "cato@BÜCHER.example",
+            "cato@Bücher.Example",
+            "cato@xn--bcher-kva.example",
+            "cato@XN--BCHER-KVA.EXAMPLE",
+            "cato@ｂücher.example",
+            "cato@ＢÜＣＨＥＲ.example",
+            "cato@bu\u0308cher.example",
+            "cato@bücher.ｅｘａｍｐｌｅ",
+            "\"cato\"@bücher.example",
+            "\"c\\ato\"@xn--bcher-kva.example",
+            "CATO@BÜCHER.EXAMPLE",
+        ];
+        var claims = new List<Reply>();
+
+        foreach (var spelling in spellings)
+            claims.Add(await site.SignUp($"Bot {claims.Count}", spelling));
+        var letters = await site.Mails();
+
+        Assert.All(claims, claim => Assert.True(claim.Success));
+        Assert.Single(letters);
+        Assert.Single(claims, claim => claim.Data![LetterDue] is null);
+    }
+
+    /// <summary>A domain that has no form under the IDNA mapping is no mailbox, and is told to be no address.</summary>
+    [Theory]
+    [InlineData("cato@xn--zz.example")]
+    [InlineData("cato@-bücher.example")]
+    [InlineData("cato@bü\u200dcher.example")]
+    public async Task An_address_whose_domain_has_no_ascii_form_is_refused_as_no_address(string mail)
+    {
+        var claim = await site.SignUp("Cato", mail);
+
+        Assert.Equal(1043, claim.Code);
+        Assert.Empty(await site.Mails());
     }
 
     public static TheoryData<string> Claims => ["sign-up", "guest's save", "address change"];
 
     /// <summary>
-    /// The claim is kept without its letter, and the answer says when asking again sends it: sooner, the letter is
-    /// written and taken back, as any resend that is not due. The account's own resend says so again, and from when;
-    /// one asked for by name answers as if it went, since anyone who knows the name may ask.
+    /// The claim is kept without its letter, and the answer says by when the server sends it by itself. The account's
+    /// own resend says so again; one asked for by name answers as if it went, since anyone who knows the name may ask.
+    /// Neither sends a second letter, nor moves the one that waits.
     /// </summary>
     [Theory]
     [MemberData(nameof(Claims))]
-    public async Task A_claim_past_the_mailboxs_letters_is_kept_says_when_to_ask_again_and_asking_then_sends_it(
+    public async Task A_claim_past_the_mailboxs_letters_is_kept_says_by_when_its_letter_goes_and_it_goes_by_itself(
         string how
     )
     {
@@ -178,15 +239,14 @@ public sealed partial class AccountAttackTests
         var tooSoon = await resend();
         var early = (await site.Mails()).Count(letter => letter.To == CatoMail);
         server.Now = DateTime.UnixEpoch.AddSeconds(due);
-        var inTime = await resend();
+        var inTime = (await site.Mails()).Count(letter => letter.To == CatoMail);
         await site.Confirm();
         var login = await site.Call("/json/login", null, ("username", CatoMail), ("password", password));
 
-        Assert.Equal(sent + 60, due);
-        Assert.Equal(1, early);
-        Assert.True(tooSoon.Success && inTime.Success);
+        Assert.Equal(sent + 300, due);
+        Assert.Equal((1, 2), (early, inTime));
+        Assert.True(tooSoon.Success);
         Assert.Equal(how == "address change" ? due : null, tooSoon.Data?[LetterDue]?.GetValue<long>());
-        Assert.Null(inTime.Data?[LetterDue]);
         Assert.Equal(how == "address change" ? "Ann" : "Cato", login.Data!["account"]!["username"]!.GetValue<string>());
     }
 

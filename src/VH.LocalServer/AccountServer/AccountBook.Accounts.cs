@@ -3,8 +3,18 @@ using Microsoft.Data.Sqlite;
 namespace VH.LocalServer;
 
 /// <summary>An account as the book holds it, with its addresses unsealed.</summary>
+/// <param name="Mail">The confirmed address, or none: an address that can no longer be opened reads as none.</param>
 /// <param name="Pending">The confirmation that the account waits for: a first address or a new one.</param>
-sealed record AccountRow(string Uuid, string Name, byte[]? PasswordHash, string Mail, string NewMail, string? Pending);
+/// <param name="HasMail">Whether the account has confirmed an address, one that can no longer be opened included.</param>
+sealed record AccountRow(
+    string Uuid,
+    string Name,
+    byte[]? PasswordHash,
+    string Mail,
+    string NewMail,
+    string? Pending,
+    bool HasMail
+);
 
 // The accounts themselves, their addresses and passwords.
 sealed partial class AccountBook
@@ -14,8 +24,11 @@ sealed partial class AccountBook
 
     const string Columns = "uuid, username, password_hash, mail, new_mail, pending";
 
-    /// <summary>The version of the book from which its addresses are keyed by their mailbox.</summary>
-    const int KeyedByMailbox = 2;
+    /// <summary>
+    /// The version of the book from which its addresses are keyed by their mailbox, the domain by its ASCII form under
+    /// the IDNA mapping and a quoted local part without the quotes that it does not need.
+    /// </summary>
+    const int KeyedByMailbox = 3;
 
     public AccountRow? ByName(string name) =>
         Rows($"SELECT {Columns} FROM accounts WHERE name_key = $1", Read, KeyOf(name)).FirstOrDefault();
@@ -23,8 +36,16 @@ sealed partial class AccountBook
     public AccountRow? ByUuid(string uuid) =>
         Rows($"SELECT {Columns} FROM accounts WHERE uuid = $1", Read, uuid).FirstOrDefault();
 
+    /// <summary>The account that logs in by the address: of the accounts that confirmed its mailbox, one alone.</summary>
     public AccountRow? ByMail(string mail) =>
         Rows($"SELECT {Columns} FROM accounts WHERE mail_key = $1", Read, Sealer.MailKey(mail)).FirstOrDefault();
+
+    /// <summary>
+    /// Every account that confirmed the address's mailbox, the first first: one alone, but for a book keyed otherwise
+    /// before, in which two spellings of one mailbox were told apart and so could both be confirmed.
+    /// </summary>
+    public List<AccountRow> ByMailbox(string mail) =>
+        Rows($"SELECT {Columns} FROM accounts WHERE mailbox_key = $1 ORDER BY rowid", Read, Sealer.MailKey(mail));
 
     /// <summary>
     /// Only a confirmed address is taken: one that an account merely waits for reserves nothing, or whoever claimed the
@@ -45,72 +66,181 @@ sealed partial class AccountBook
     public void SetPassword(string uuid, byte[] passwordHash) =>
         Run("UPDATE accounts SET password_hash = $2 WHERE uuid = $1", uuid, passwordHash);
 
-    /// <summary>The address takes effect once its confirmation link is followed; other accounts may wait for it too.</summary>
-    public void AwaitMail(string uuid, string mail, string pending) =>
+    /// <summary>
+    /// The address takes effect once its confirmation link is followed; other accounts may wait for it too. A claim
+    /// that waited for its letter under another mailbox waits no more; under the same one, it keeps its place.
+    /// </summary>
+    public void AwaitMail(string uuid, string mail, string pending)
+    {
+        var key = Sealer.MailKey(mail);
+        Run("DELETE FROM waiting WHERE uuid = $1 AND mail_key <> $2", uuid, key);
         Run(
             "UPDATE accounts SET new_mail_key = $2, new_mail = $3, pending = $4 WHERE uuid = $1",
             uuid,
-            Sealer.MailKey(mail),
+            key,
             Sealer.Seal(mail),
             pending
         );
+    }
 
     /// <summary>
     /// Whoever confirms an address first takes it: the other accounts that waited for the same mailbox wait no more, and
-    /// their links to confirm it are void.
+    /// their links to confirm it are void. A mailbox that another account confirmed already, as a book keyed otherwise
+    /// before may have left it, is not given twice: the claim ends as a rival's does.
     /// </summary>
-    public void ConfirmMail(string uuid)
+    /// <returns>Whether the account's claim holds, and so whether its address is confirmed.</returns>
+    public bool ConfirmMail(string uuid)
     {
+        const string Held = """
+            SELECT 1 FROM accounts AS held JOIN accounts AS claim ON claim.uuid = $1
+            WHERE held.uuid <> $1 AND claim.pending IS NOT NULL
+                AND (held.mail_key = claim.new_mail_key OR held.mailbox_key = claim.new_mail_key)
+            """;
+        if (Run(Held, uuid) is not null)
+        {
+            EndClaim(uuid);
+            return false;
+        }
         const string Rivals = """
             SELECT uuid FROM accounts WHERE uuid <> $1
                 AND new_mail_key = (SELECT new_mail_key FROM accounts WHERE uuid = $1)
             """;
-        Run($"DELETE FROM links WHERE kind = $2 AND uuid IN ({Rivals})", uuid, MailCalls.ConfirmLink);
-        Run($"UPDATE accounts SET new_mail_key = NULL, new_mail = NULL, pending = NULL WHERE uuid IN ({Rivals})", uuid);
+        foreach (var rival in Rows(Rivals, row => row.GetString(0), uuid))
+            EndClaim(rival);
+        var left = LoginKeyOf(uuid);
         Run(
             """
-            UPDATE accounts SET mail_key = new_mail_key, mail = new_mail, new_mail_key = NULL, new_mail = NULL,
-                pending = NULL
+            UPDATE accounts SET mail_key = new_mail_key, mailbox_key = new_mail_key, mail = new_mail,
+                new_mail_key = NULL, new_mail = NULL, pending = NULL
             WHERE uuid = $1 AND pending IS NOT NULL
             """,
             uuid
         );
+        Run("DELETE FROM waiting WHERE uuid = $1", uuid);
+        HandOn(left);
+        return true;
+    }
+
+    /// <summary>The account waits for its address no more, and its links to confirm it are void.</summary>
+    void EndClaim(string uuid)
+    {
+        Run("DELETE FROM links WHERE uuid = $1 AND kind = $2", uuid, MailCalls.ConfirmLink);
+        Run("DELETE FROM waiting WHERE uuid = $1", uuid);
+        Run("UPDATE accounts SET new_mail_key = NULL, new_mail = NULL, pending = NULL WHERE uuid = $1", uuid);
     }
 
     public void Delete(string uuid)
     {
         EndSessions(uuid);
-        foreach (var table in new[] { "methods", "links", "account_characters", "accounts" })
+        var left = LoginKeyOf(uuid);
+        foreach (var table in new[] { "methods", "links", "waiting", "account_characters", "accounts" })
             Run($"DELETE FROM {table} WHERE uuid = $1", uuid);
+        HandOn(left);
+    }
+
+    byte[]? LoginKeyOf(string uuid) => Run("SELECT mail_key FROM accounts WHERE uuid = $1", uuid) as byte[];
+
+    /// <summary>
+    /// A mailbox that its account left, for another address or for good, is the key to log in with of the next account
+    /// that confirmed it too, if a book keyed otherwise before left one.
+    /// </summary>
+    void HandOn(byte[]? key)
+    {
+        if (key is null)
+            return;
+        Run(
+            """
+            UPDATE accounts SET mail_key = mailbox_key
+            WHERE rowid = (SELECT MIN(rowid) FROM accounts WHERE mailbox_key = $1 AND mail_key IS NULL)
+                AND NOT EXISTS (SELECT 1 FROM accounts WHERE mail_key = $1)
+            """,
+            key
+        );
     }
 
     /// <summary>
-    /// A book whose addresses were keyed by a fold that made different mailboxes one is keyed afresh, once, from the
-    /// sealed addresses. Where two accounts held one mailbox under two spellings, the first keeps it as the key to log
-    /// in with; the other keeps its address, and logs in by its name.
+    /// A book whose addresses were keyed otherwise is keyed afresh, once, from the sealed addresses: first the confirmed
+    /// ones, then the claims. Where two accounts confirmed one mailbox under two spellings, the first keeps it as the
+    /// key to log in with; both keep their address, and a reset reaches each. A claim of a mailbox that an account
+    /// confirmed ends, as a confirmation ends its rivals' claims. An address that can no longer be opened is told to
+    /// the log and left unkeyed, and is tried again at the next start: nothing finds the account by it meanwhile.
     /// </summary>
     void KeyAddressesByMailbox()
     {
-        if ((long)Run("PRAGMA user_version")! >= KeyedByMailbox)
-            return;
+        var isFormer = (long)Run("PRAGMA user_version")! < KeyedByMailbox;
         InTransaction(() =>
         {
-            var addresses = Rows("SELECT uuid, mail, new_mail FROM accounts ORDER BY rowid", row =>
-                (Uuid: row.GetString(0), Mail: Opened(row, 1), NewMail: Opened(row, 2))
+            if (isFormer)
+                Run("UPDATE accounts SET mail_key = NULL, mailbox_key = NULL, new_mail_key = NULL");
+            var unkeyed = Rows(
+                """
+                SELECT uuid, username, mail, new_mail FROM accounts
+                WHERE (mail IS NOT NULL AND mailbox_key IS NULL) OR (new_mail IS NOT NULL AND new_mail_key IS NULL)
+                ORDER BY rowid
+                """,
+                row => (Uuid: row.GetString(0), Name: row.GetString(1), Mail: Sealed(row, 2), NewMail: Sealed(row, 3))
             );
-            Run("UPDATE accounts SET mail_key = NULL, new_mail_key = NULL");
-            foreach (var (uuid, mail, newMail) in addresses)
-            {
-                if (mail.Length > 0 && !IsMailTaken(mail))
-                    Run("UPDATE accounts SET mail_key = $2 WHERE uuid = $1", uuid, Sealer.MailKey(mail));
-                if (newMail.Length > 0)
-                    Run("UPDATE accounts SET new_mail_key = $2 WHERE uuid = $1", uuid, Sealer.MailKey(newMail));
-            }
+            foreach (var (uuid, name, mail, _) in unkeyed)
+                if (mail is not null)
+                    KeyConfirmed(uuid, name, mail);
+            foreach (var (uuid, name, _, newMail) in unkeyed)
+                if (newMail is not null)
+                    KeyClaim(uuid, name, newMail);
+            Run("DELETE FROM waiting WHERE uuid NOT IN (SELECT uuid FROM accounts WHERE new_mail_key IS NOT NULL)");
+            Run("UPDATE waiting SET mail_key = (SELECT new_mail_key FROM accounts WHERE accounts.uuid = waiting.uuid)");
             return Run($"PRAGMA user_version = {KeyedByMailbox}");
         });
     }
 
-    string Opened(SqliteDataReader row, int column) => Sealer.Open(row.IsDBNull(column) ? null : (byte[])row[column]);
+    void KeyConfirmed(string uuid, string name, byte[] mail)
+    {
+        if (Sealer.TryOpen(mail) is not { } opened)
+        {
+            reportFault(Unreadable(name, "address"));
+            return;
+        }
+        var key = Sealer.MailKey(opened);
+        Run("UPDATE accounts SET mailbox_key = $2 WHERE uuid = $1", uuid, key);
+        if (Run("SELECT 1 FROM accounts WHERE mail_key = $1", key) is null)
+            Run("UPDATE accounts SET mail_key = $2 WHERE uuid = $1", uuid, key);
+    }
+
+    /// <summary>A claim that cannot be opened ends: its player claims the address again.</summary>
+    void KeyClaim(string uuid, string name, byte[] newMail)
+    {
+        if (Sealer.TryOpen(newMail) is not { } opened)
+        {
+            reportFault(Unreadable(name, "address that waits for its confirmation"));
+            EndClaim(uuid);
+            return;
+        }
+        var key = Sealer.MailKey(opened);
+        if (Run("SELECT 1 FROM accounts WHERE mailbox_key = $1", key) is null)
+            Run("UPDATE accounts SET new_mail_key = $2 WHERE uuid = $1", uuid, key);
+        else
+            EndClaim(uuid);
+    }
+
+    InvalidDataException Unreadable(string name, string what) =>
+        new(
+            $"The {what} of the account {name} in {Path.Combine(folder, FileName)} cannot be opened with the key in "
+                + $"{Path.Combine(folder, Sealer.KeyFile)}: the book is damaged, or was copied without its key. The "
+                + "account is kept without it, and logs in by its name: put the key back and start again, or give the "
+                + "account its address again."
+        );
+
+    /// <summary>A book from before addresses were keyed by their mailbox alone gains the column, empty.</summary>
+    void AddMailboxKeys()
+    {
+        if (Run("SELECT 1 FROM pragma_table_info('accounts') WHERE name = 'mailbox_key'") is null)
+            Run("ALTER TABLE accounts ADD COLUMN mailbox_key BLOB");
+        Run("CREATE INDEX IF NOT EXISTS accounts_of_mailbox ON accounts (mailbox_key)");
+    }
+
+    static byte[]? Sealed(SqliteDataReader row, int column) => row.IsDBNull(column) ? null : (byte[])row[column];
+
+    /// <summary>An address that can no longer be opened reads as none.</summary>
+    string Opened(SqliteDataReader row, int column) => Sealer.TryOpen(Sealed(row, column)) ?? "";
 
     AccountRow Read(SqliteDataReader row) =>
         new(
@@ -119,6 +249,7 @@ sealed partial class AccountBook
             row.IsDBNull(2) ? null : (byte[])row[2],
             Opened(row, 3),
             Opened(row, 4),
-            row.IsDBNull(5) ? null : row.GetString(5)
+            row.IsDBNull(5) ? null : row.GetString(5),
+            HasMail: !row.IsDBNull(3)
         );
 }

@@ -132,7 +132,13 @@ sealed partial class AccountBook
         Run("DELETE FROM outbox WHERE id = $1", letter);
     }
 
-    /// <summary>The newest first.</summary>
+    /// <summary>The newest first, but for those that can no longer be opened.</summary>
     public List<(string Letter, long Sent)> Letters() =>
-        Rows("SELECT letter, sent FROM outbox ORDER BY id DESC", row => (Sealer.Open((byte[])row[0]), row.GetInt64(1)));
+        [
+            .. Rows("SELECT letter, sent FROM outbox ORDER BY id DESC", row =>
+                    (Letter: Sealer.TryOpen((byte[])row[0]), Sent: row.GetInt64(1))
+                )
+                .Where(sent => sent.Letter is { Length: > 0 })
+                .Select(sent => (sent.Letter!, sent.Sent)),
+        ];
 }

@@ -17,6 +17,7 @@ sealed partial class AccountBook : IDisposable
             password_hash BLOB,
             mail_key BLOB UNIQUE,
             mail BLOB,
+            mailbox_key BLOB,
             new_mail_key BLOB,
             new_mail BLOB,
             pending TEXT
@@ -58,6 +59,12 @@ sealed partial class AccountBook : IDisposable
             sent INTEGER NOT NULL
         );
         CREATE INDEX IF NOT EXISTS confirmations_of_mailbox ON confirmations (mail_key, sent);
+        CREATE TABLE IF NOT EXISTS waiting (
+            place INTEGER PRIMARY KEY AUTOINCREMENT,
+            uuid TEXT NOT NULL UNIQUE,
+            mail_key BLOB NOT NULL
+        );
+        CREATE INDEX IF NOT EXISTS waiting_for_mailbox ON waiting (mail_key, place);
         CREATE TABLE IF NOT EXISTS account_characters (
             id TEXT PRIMARY KEY,
             uuid TEXT NOT NULL,
@@ -76,11 +83,16 @@ sealed partial class AccountBook : IDisposable
     readonly SqliteConnection database;
     SqliteTransaction? held;
     readonly Action<List<byte[]>> endPlay;
+    readonly Action<Exception> reportFault;
+    readonly string folder;
 
     /// <param name="endPlay">Ends the game's sessions that were opened with these tokens.</param>
-    public AccountBook(string folder, Action<List<byte[]>> endPlay)
+    /// <param name="reportFault">Told of what the book holds and cannot read, which it leaves aside.</param>
+    public AccountBook(string folder, Action<List<byte[]>> endPlay, Action<Exception>? reportFault = null)
     {
         this.endPlay = endPlay;
+        this.reportFault = reportFault ?? (_ => { });
+        this.folder = folder;
         var path = Path.Combine(folder, FileName);
         database = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         try
@@ -92,6 +104,7 @@ sealed partial class AccountBook : IDisposable
             Run(Schema);
             UpgradeOutbox();
             MarkHowMethodsWereTied();
+            AddMailboxKeys();
             KeyAddressesByMailbox();
         }
         catch (Exception fault) when (fault is SqliteException or IOException or UnauthorizedAccessException)

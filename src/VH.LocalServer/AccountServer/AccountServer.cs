@@ -19,7 +19,11 @@ sealed class AccountServer(ServerOptions options, Lock turn, Realm realm) : IDis
     /// <summary>How often what has run out is cleared away, besides at every start.</summary>
     static readonly long PurgeEvery = (long)TimeSpan.FromHours(1).TotalSeconds;
 
-    public AccountBook Book { get; } = Purged(new(options.DataFolder, realm.EndPlay), options.Clock);
+    public AccountBook Book { get; } =
+        Purged(new(options.DataFolder, realm.EndPlay, options.ReportFault), options.Clock);
+
+    /// <summary>Sends the letters that wait for their mailbox, once the server has started and knows its site.</summary>
+    public Postman Postman => field ??= new(options.Clock, turn, Book, () => realm.Site, options.ReportFault);
     public SignOnDesk Desk { get; } = new(options.Clock);
     public LoginGuard Guard { get; } = new(options.GuardedNames);
     public AccountMaking Making { get; } = new();
@@ -50,6 +54,8 @@ sealed class AccountServer(ServerOptions options, Lock turn, Realm realm) : IDis
         var (status, answer) = route is null
             ? (StatusCodes.Status404NotFound, AccountRefusal.Malformed().ToAnswer())
             : Answer(call, route);
+        // A claim may have made its letter wait.
+        Postman.Expect();
         http.Response.StatusCode = status;
         await http.Response.WriteAsJsonAsync(answer);
     }
@@ -80,6 +86,7 @@ sealed class AccountServer(ServerOptions options, Lock turn, Realm realm) : IDis
 
     public void Dispose()
     {
+        Postman.Dispose();
         lock (turn)
             Book.Dispose();
     }

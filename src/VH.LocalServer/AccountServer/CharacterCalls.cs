@@ -58,7 +58,10 @@ static class CharacterCalls
         var type = call.Required("verifier_type");
         if (type == ByPassword)
         {
-            if (!call.Text("verifier_email").Equals(account.Mail, StringComparison.OrdinalIgnoreCase))
+            if (
+                account.Mail.Length == 0
+                || !call.Text("verifier_email").Equals(account.Mail, StringComparison.OrdinalIgnoreCase)
+            )
                 throw new AccountRefusal(
                     GPAccountErrorCodes.TAMSEL_ACCOUNT_EMAIL_WRONG,
                     "email_wrong",

@@ -49,6 +49,8 @@ static class GuestAccountCalls
         // not before the account is kept, or a failure half way would leave the guest with a password it does not know.
         var (registry, id) = (visit.Realm.RegistryOf(visit.World), visit.Character.Id);
         visit.Realm.AfterKept(() => registry.GiveAccountPassword(id, characterHash));
+        // The save may have made its letter wait.
+        visit.Realm.AfterKept(accounts.Postman.Expect);
         visit.Reply(visit.Wallet.Statement([]));
         visit.Reply(new AccountSavedT { AccountName = name, LetterDue = due ?? 0 });
     }

@@ -15,8 +15,15 @@ namespace VH.LocalServer;
 /// in a file that is the player's alone. The links in the letters, and the address of each sign-in's page, carry
 /// secrets of their own.
 /// </param>
+/// <param name="reportFault">Told of a fault while a page is served, which the page itself only says happened.</param>
 /// <param name="beforeHashing">Runs just before the page hashes a new password, outside the turn of the requests.</param>
-sealed class LocalPages(AccountServer accounts, string passwordSalt, string pagesKey, Action? beforeHashing = null)
+sealed class LocalPages(
+    AccountServer accounts,
+    string passwordSalt,
+    string pagesKey,
+    Action<Exception> reportFault,
+    Action? beforeHashing = null
+)
 {
     const string Notice =
         "This page is served by the game's local server, on this computer only. No mail is sent and nobody else signs in here.";
@@ -56,6 +63,13 @@ sealed class LocalPages(AccountServer accounts, string passwordSalt, string page
             + "the game: while your address still waits, it offers to send you a new link.</p>"
     );
 
+    /// <summary>What a page says when the server fails while it serves it: what the page was to do has not been done.</summary>
+    static readonly (string, string) Fault = (
+        "Something went wrong",
+        "<p>The game's local server could not answer this page, and nothing was changed by it. Try again in a moment; "
+            + "if it keeps failing, the game's log says what went wrong.</p>"
+    );
+
     static readonly (string, string) ResetSpent = (
         "Password not changed",
         "<p>This link has been used or has expired. Ask the game for a new one where you log in: "
@@ -81,7 +95,23 @@ sealed class LocalPages(AccountServer accounts, string passwordSalt, string page
     /// </summary>
     public async Task Serve(HttpContext http, string[] path)
     {
-        var (title, body) = (http.Request.Method, path) switch
+        (string Title, string Body) page;
+        try
+        {
+            page = await Answer(http, path);
+        }
+        catch (Exception fault) when (fault is not OperationCanceledException && !http.Response.HasStarted)
+        {
+            reportFault(fault);
+            http.Response.StatusCode = StatusCodes.Status500InternalServerError;
+            page = Fault;
+        }
+        http.Response.ContentType = "text/html; charset=utf-8";
+        await http.Response.WriteAsync(Page(page.Title, page.Body));
+    }
+
+    async Task<(string, string)> Answer(HttpContext http, string[] path) =>
+        (http.Request.Method, path) switch
         {
             (_, ["local", "outbox", ..]) when !HasKey(http.Request) => Refused(http),
             ("GET", ["local", "outbox"]) => ("Outbox", Outbox()),
@@ -98,9 +128,6 @@ sealed class LocalPages(AccountServer accounts, string passwordSalt, string page
             ),
             _ => ("Not found", "<p>There is no such page.</p>"),
         };
-        http.Response.ContentType = "text/html; charset=utf-8";
-        await http.Response.WriteAsync(Page(title, body));
-    }
 
     /// <summary>A body that is no form has no fields.</summary>
     public static async Task<Dictionary<string, string>> ReadForm(HttpRequest request) =>
@@ -156,9 +183,11 @@ sealed class LocalPages(AccountServer accounts, string passwordSalt, string page
     (string, string) Confirm(string token) =>
         accounts.InTurn(() =>
         {
-            if (accounts.Book.TakeLink(Secrets.HashToken(token), MailCalls.ConfirmLink, accounts.Now) is not { } uuid)
+            if (
+                accounts.Book.TakeLink(Secrets.HashToken(token), MailCalls.ConfirmLink, accounts.Now) is not { } uuid
+                || !accounts.Book.ConfirmMail(uuid)
+            )
                 return ConfirmSpent;
-            accounts.Book.ConfirmMail(uuid);
             // A reset link went to the address that the account has just left behind.
             accounts.Book.DropLinks(uuid, MailCalls.ResetLink);
             return ("Address confirmed", "<p>The address is confirmed. You may log in from the game now.</p>");

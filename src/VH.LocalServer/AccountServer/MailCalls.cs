@@ -14,10 +14,16 @@ static class MailCalls
 
     /// <summary>
     /// Anyone may ask for a reset or for the confirmation again, and any account may claim any address: an account is
-    /// sent at most one such letter of each kind a minute, and a few an hour, and a mailbox as many confirmations,
-    /// however many accounts claim it.
+    /// sent at most one reset a minute, and a few an hour, and a mailbox as many confirmations, however many accounts
+    /// claim it.
     /// </summary>
     const int LettersPerHour = 5;
+
+    /// <summary>
+    /// What the answer to a claim tells of when its letter goes is rounded up to this, so that it tells nothing of when
+    /// another account claimed the mailbox.
+    /// </summary>
+    static readonly long DueStep = (long)TimeSpan.FromMinutes(5).TotalSeconds;
 
     static readonly long Minute = (long)TimeSpan.FromMinutes(1).TotalSeconds;
     static readonly long Hour = (long)TimeSpan.FromHours(1).TotalSeconds;
@@ -25,7 +31,10 @@ static class MailCalls
     /// <summary>How long a letter counts towards the limits.</summary>
     public static long CountedFor => Hour;
 
-    /// <summary>In the answer to a claim whose letter waits: when asking for it again sends it, in Unix seconds.</summary>
+    /// <summary>
+    /// In the answer to a claim whose letter waits: the time by which the server sends it by itself, in Unix seconds,
+    /// rounded up to <see cref="DueStep"/>.
+    /// </summary>
     public const string LetterDue = "letter_due";
 
     /// <summary>The letters that the outbox keeps of each account, the newest.</summary>
@@ -63,8 +72,8 @@ static class MailCalls
     }
 
     /// <summary>
-    /// Sends the link again for whichever address waits. The account's own player may learn that it is not due yet,
-    /// and from when: told that it went, she would wait for a letter that never comes.
+    /// Sends the link again for whichever address waits. The account's own player may learn that its letter waits, and
+    /// by when it goes by itself: told that it went, she would look for a letter that is not there yet.
     /// </summary>
     public static object Resend(AccountCall call) => AccountCall.Success(WithDue([], ResendFor(call, call.Account)));
 
@@ -99,18 +108,28 @@ static class MailCalls
     /// Answers the same for an address that nobody has, or that was sent a reset just now, and as fast: the letter is
     /// written all the same, and taken back before anyone can read it. So nobody learns whose the address is. The
     /// letter goes to the address that the account confirmed, never to the one as asked for, which may only look like
-    /// it. It names the methods that will still sign in after the reset, which unties those tied without the password.
+    /// it. It names the account, and the methods that will still sign in after the reset, which unties those tied
+    /// without the password. Where a book keyed otherwise before let two accounts confirm one mailbox, each of them is
+    /// sent a letter of its own, so that neither is lost to a forgotten password.
     /// </summary>
     public static object ResetPassword(AccountCall call)
     {
         var asked = call.Required("email");
-        var account = call.Book.ByMail(asked);
-        var isDue = account is not null && DueAt(call, account.Uuid, ResetLink, mail: null) <= call.Now;
+        var holders = call.Book.ByMailbox(asked);
+        if (holders.Count == 0)
+            SendReset(call, null, asked, isKept: false);
+        foreach (var account in holders)
+            SendReset(call, account, account.Mail, isKept: DueAt(call, account.Uuid, ResetLink) <= call.Now);
+        return AccountCall.Success();
+    }
+
+    static void SendReset(AccountCall call, AccountRow? account, string mail, bool isKept)
+    {
         var kept = call.Book.MethodsOf(account?.Uuid ?? "", provenOnly: true);
         Send(
-            call,
+            Post.Of(call),
             account?.Uuid ?? "",
-            account?.Mail ?? asked,
+            mail,
             "Choose a new password",
             $"{account?.Name}, follow this link to choose a new password. "
                 + (
@@ -119,27 +138,25 @@ static class MailCalls
                         : "No other sign-in will open the account."
                 ),
             ResetLink,
-            isKept: isDue
+            isKept
         );
-        return AccountCall.Success();
     }
 
     /// <summary>
     /// The links sent to an address that waited before are void: a link confirms only the address that it went to, and
     /// an account that changes its address again and again piles up no links. A claim of a mailbox that has been sent
-    /// as many confirmations as it may for now is kept all the same, and its letter waits until it is asked for again.
+    /// as many confirmations as it may for now, or that other claims' letters wait for, is kept all the same, and its
+    /// letter waits its turn: the server sends it by itself.
     /// </summary>
-    /// <returns>When asking for the letter again sends it, if it waits.</returns>
+    /// <returns>By when the server sends the letter, if it waits.</returns>
     public static long? AskToConfirm(AccountCall call, string uuid, string name, string mail, string pending)
     {
         call.Book.DropLinks(uuid, ConfirmLink);
         call.Book.AwaitMail(uuid, mail, pending);
-        var isDue = DueAfter(call.Book.ConfirmationsSince(mail, call.Now - Hour, LettersPerHour)) <= call.Now;
-        SendConfirmation(call, uuid, name, mail, isDue);
-        return isDue ? null : DueAt(call, uuid, ConfirmLink, mail);
+        return Confirm(Post.Of(call), uuid, name, mail);
     }
 
-    /// <summary>The answer to a claim, which says when its letter may be asked for again if it waits.</summary>
+    /// <summary>The answer to a claim, which says by when its letter goes if it waits.</summary>
     public static Dictionary<string, object> WithDue(Dictionary<string, object> data, long? due)
     {
         if (due is { } time)
@@ -163,24 +180,78 @@ static class MailCalls
             ? call.HashPassword(password)
             : throw new AccountRefusal(GPAccountErrorCodes.NO_CODE, "password_repeat");
 
-    /// <returns>When asking again sends the letter, if it is not due yet.</returns>
+    /// <returns>By when the server sends the letter, if it waits.</returns>
     static long? ResendFor(AccountCall call, AccountRow account) =>
         account.Pending is null
             ? throw new AccountRefusal(GPAccountErrorCodes.ACTION_CODE_NOTHING_TO_DO, "nothing_to_do")
-            : ResendPending(call, account);
+            : Confirm(Post.Of(call), account.Uuid, account.Name, account.NewMail);
 
-    /// <summary>A letter that is not due is written and taken back, as a reset's is.</summary>
-    static long? ResendPending(AccountCall call, AccountRow account)
+    /// <summary>
+    /// Sends the confirmation now if its mailbox may be written to and no claim's letter waits for it. Otherwise the
+    /// claim waits its turn behind those made before, or keeps the place where it waits already, and no request moves
+    /// it: the letter is written and taken back, as a reset's is, so that the call takes as long as one that sends.
+    /// </summary>
+    /// <returns>By when the server sends the letter, if it waits.</returns>
+    static long? Confirm(Post post, string uuid, string name, string mail)
     {
-        var due = DueAt(call, account.Uuid, ConfirmLink, account.NewMail);
-        var isDue = due <= call.Now;
-        SendConfirmation(call, account.Uuid, account.Name, account.NewMail, isDue);
-        return isDue ? null : due;
+        var book = post.Book;
+        var key = book.Sealer.MailKey(mail);
+        var isDue = !book.IsAwaited(key) && MailboxDue(book, key, post.Now) <= post.Now;
+        SendConfirmation(post, uuid, name, mail, isDue);
+        if (isDue)
+            return null;
+        book.Wait(uuid, key);
+        return Shown(TurnOf(book, uuid, key, post.Now));
     }
 
-    static void SendConfirmation(AccountCall call, string uuid, string name, string mail, bool isKept) =>
+    /// <summary>
+    /// Sends the letters whose turn has come: for each mailbox, the first claim that waits for it, once it may be
+    /// written to.
+    /// </summary>
+    /// <returns>When the next letter's turn comes, if any waits.</returns>
+    public static long? SendWaiting(AccountBook book, long now, string site)
+    {
+        var post = new Post(book, now, site);
+        foreach (var (uuid, key) in book.FirstWaiting())
+        {
+            if (MailboxDue(book, key, now) > now)
+                continue;
+            book.StopWaiting(uuid);
+            // An address that can no longer be opened has nowhere to go: its player claims it again.
+            if (book.ByUuid(uuid) is { NewMail.Length: > 0 } account)
+                SendConfirmation(post, uuid, account.Name, account.NewMail, isKept: true);
+        }
+        return NextTurn(book, now);
+    }
+
+    /// <summary>When the first of the letters that wait may go.</summary>
+    public static long? NextTurn(AccountBook book, long now) =>
+        book.FirstWaiting() is { Count: > 0 } first
+            ? first.Min(waiting => MailboxDue(book, waiting.MailKey, now))
+            : null;
+
+    /// <summary>When the claim's letter goes, once each letter that waits before it has gone in its own turn.</summary>
+    static long TurnOf(AccountBook book, string uuid, byte[] key, long now)
+    {
+        var sent = book.ConfirmationsSince(key, now - Hour, LettersPerHour);
+        var turn = now;
+        for (var before = book.WaitingBefore(uuid); before >= 0; before--)
+        {
+            turn = Math.Max(now, DueAfter(sent));
+            sent.Insert(0, turn);
+        }
+        return turn;
+    }
+
+    /// <summary>Later than the letter goes, and the same for any claim of another account in the same few minutes.</summary>
+    static long Shown(long turn) => (turn + DueStep - 1) / DueStep * DueStep;
+
+    static long MailboxDue(AccountBook book, byte[] key, long now) =>
+        DueAfter(book.ConfirmationsSince(key, now - Hour, LettersPerHour));
+
+    static void SendConfirmation(Post post, string uuid, string name, string mail, bool isKept) =>
         Send(
-            call,
+            post,
             uuid,
             mail,
             "Confirm your address",
@@ -189,13 +260,9 @@ static class MailCalls
             isKept
         );
 
-    /// <summary>When a letter of the kind may go to the account, and a confirmation to its mailbox too.</summary>
-    static long DueAt(AccountCall call, string uuid, string kind, string? mail)
-    {
-        var since = call.Now - Hour;
-        var due = DueAfter(call.Book.LettersSince(uuid, kind, since, LettersPerHour));
-        return mail is null ? due : Math.Max(due, DueAfter(call.Book.ConfirmationsSince(mail, since, LettersPerHour)));
-    }
+    /// <summary>When a letter of the kind may go to the account.</summary>
+    static long DueAt(AccountCall call, string uuid, string kind) =>
+        DueAfter(call.Book.LettersSince(uuid, kind, call.Now - Hour, LettersPerHour));
 
     /// <summary>A minute after the newest of the letters, and an hour after the oldest of as many as an hour takes.</summary>
     static long DueAfter(List<long> newestFirst) =>
@@ -210,36 +277,37 @@ static class MailCalls
     /// <param name="isKept">
     /// False writes the letter all the same and takes it back unread, so that the call takes as long as one that sends.
     /// </param>
-    static void Send(
-        AccountCall call,
-        string uuid,
-        string mail,
-        string subject,
-        string text,
-        string kind,
-        bool isKept = true
-    )
+    static void Send(Post post, string uuid, string mail, string subject, string text, string kind, bool isKept)
     {
         var token = Secrets.NewToken();
         var link = Secrets.HashToken(token);
-        call.Book.AddLink(link, uuid, kind, call.Now + LinkLifetime);
-        var letter = new Letter(mail, subject, text, $"{call.Site}/local/{kind}/{token}");
-        var place = call.Book.Post(uuid, kind, JsonSerializer.Serialize(letter), call.Now);
+        var book = post.Book;
+        book.AddLink(link, uuid, kind, post.Now + LinkLifetime);
+        var letter = new Letter(mail, subject, text, $"{post.Site}/local/{kind}/{token}");
+        var place = book.Post(uuid, kind, JsonSerializer.Serialize(letter), post.Now);
         if (isKept)
         {
-            call.Book.KeepNewest(uuid, LettersKept);
+            book.KeepNewest(uuid, LettersKept);
             if (kind == ConfirmLink)
-                call.Book.NoteConfirmation(mail, call.Now);
+                book.NoteConfirmation(mail, post.Now);
         }
         else
-            call.Book.Withdraw(link, place);
+            book.Withdraw(link, place);
     }
 
+    /// <summary>Where a letter is written, when, and the site that its link leads to.</summary>
+    sealed record Post(AccountBook Book, long Now, string Site)
+    {
+        public static Post Of(AccountCall call) => new(call.Book, call.Now, call.Site);
+    }
+
+    /// <summary>A domain of mail has an ASCII form under the IDNA mapping, by which its mailbox is keyed.</summary>
     static bool IsMail(string mail) =>
         !mail.AsSpan().ContainsAny(',', ' ')
         && mail.Split('@') is [{ Length: > 0 }, var domain]
         && domain.LastIndexOf('.') is > 0 and var dot
-        && dot < domain.Length - 2;
+        && dot < domain.Length - 2
+        && Sealer.HasDomainKey(mail);
 }
 
 /// <summary>A mail that the account server would send.</summary>

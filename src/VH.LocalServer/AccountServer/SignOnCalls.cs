@@ -74,7 +74,7 @@ static class SignOnCalls
     /// open the account again.
     /// </summary>
     static bool IsLastWayIn(AccountBook book, AccountRow account, string method) =>
-        (account.PasswordHash is null || account.Mail.Length == 0)
+        (account.PasswordHash is null || !account.HasMail)
         && book.MethodsOf(account.Uuid) is [var only]
         && only == method;
 

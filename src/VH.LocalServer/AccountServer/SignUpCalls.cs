@@ -67,7 +67,8 @@ static partial class SignUpCalls
             );
         }
         call.Guard.Succeeded(account.Name);
-        if (account.Mail.Length == 0)
+        // An address that can no longer be opened was confirmed all the same: the account logs in by its name.
+        if (!account.HasMail)
             throw new AccountRefusal(
                 GPAccountErrorCodes.TAMSEL_ACCOUNT_NOT_ACTIVE,
                 "not_active",

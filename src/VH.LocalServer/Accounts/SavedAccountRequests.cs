@@ -13,7 +13,7 @@ static class SavedAccountRequests
         var (name, isConfirmed) = accounts.InTurn(() =>
             accounts.Book.HolderOf(visit.World.Id, visit.Character.Id) is { } held
             && accounts.Book.ByUuid(held.Uuid) is { } account
-                ? (account.Name, account.Mail.Length > 0)
+                ? (account.Name, account.HasMail)
                 : ("", false)
         );
         visit.Reply(new AccountSavedT { AccountName = name, IsConfirmed = isConfirmed });

@@ -29,6 +29,7 @@ sealed class Endpoints(ServerOptions options, ServedContent content, Realm realm
                 realm.Accounts,
                 options.PasswordSalt,
                 options.PagesKey,
+                options.ReportFault,
                 options.BeforePasswordHashed
             ).Serve(http, path);
         if (!IsFromOwnGame(http))

@@ -77,6 +77,7 @@ public sealed class GameServer : IDisposable
         {
             Task.Run(() => server.web.StartAsync()).GetAwaiter().GetResult();
             server.Realm.Site = server.Url;
+            server.Realm.Accounts.Postman.Start();
             server.TellOutbox();
             return server;
         }

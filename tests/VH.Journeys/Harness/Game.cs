@@ -15,8 +15,13 @@ public sealed class Game(string dataFolder, int port)
     /// <summary>Free for the local server, and the same after a restart.</summary>
     public int Port => port;
 
-    /// <summary>The journey's stepped clock, which the local server shares with the client.</summary>
-    public TimeProvider Clock { get; } = new EngineTime();
+    readonly EngineTime clock = new();
+
+    /// <summary>
+    /// The journey's stepped clock, which the local server shares with the client. The server's timers go by it too,
+    /// and fire as the frames pass their time.
+    /// </summary>
+    public TimeProvider Clock => clock;
 
     /// <summary>Starts on first use, so that a character can be prepared before the client runs.</summary>
     public GameServer Server => server ??= GameServer.Start(Options);
@@ -142,8 +147,78 @@ public sealed class Game(string dataFolder, int port)
             : answer;
     }
 
+    /// <summary>Fires each of the local server's timers whose time the stepped clock has reached, in turn.</summary>
+    internal void FireTimers() => clock.Fire();
+
     sealed class EngineTime : TimeProvider
     {
+        readonly List<SteppedTimer> timers = [];
+
         public override DateTimeOffset GetUtcNow() => Time.UtcNow;
+
+        public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
+        {
+            var timer = new SteppedTimer(this, callback, state);
+            lock (timers)
+                timers.Add(timer);
+            timer.Change(dueTime, period);
+            return timer;
+        }
+
+        public void Fire()
+        {
+            while (Due() is { } timer)
+                timer.Fire();
+        }
+
+        SteppedTimer? Due()
+        {
+            var now = Time.UtcNow;
+            lock (timers)
+                return timers.Where(timer => timer.Due <= now).MinBy(timer => timer.Due);
+        }
+
+        /// <summary>A timer of the stepped clock, which fires only as the frames pass its time.</summary>
+        sealed class SteppedTimer(EngineTime clock, TimerCallback callback, object? state) : ITimer
+        {
+            TimeSpan period = Timeout.InfiniteTimeSpan;
+
+            public DateTime Due { get; private set; } = DateTime.MaxValue;
+
+            public bool Change(TimeSpan dueTime, TimeSpan period)
+            {
+                lock (clock.timers)
+                {
+                    this.period = period;
+                    Due = dueTime == Timeout.InfiniteTimeSpan ? DateTime.MaxValue : Time.UtcNow + dueTime;
+                }
+                return true;
+            }
+
+            public void Fire()
+            {
+                lock (clock.timers)
+                    Due =
+                        period == Timeout.InfiniteTimeSpan || period == TimeSpan.Zero
+                            ? DateTime.MaxValue
+                            : Due + period;
+                callback(state);
+            }
+
+            public void Dispose()
+            {
+                lock (clock.timers)
+                {
+                    Due = DateTime.MaxValue;
+                    clock.timers.Remove(this);
+                }
+            }
+
+            public ValueTask DisposeAsync()
+            {
+                Dispose();
+                return ValueTask.CompletedTask;
+            }
+        }
     }
 }

@@ -101,6 +101,16 @@ public sealed partial class AccountSite(TestServer server)
                 ),
         ];
 
+    /// <summary>Whom the letters in the outbox went to, and what they say, the newest first.</summary>
+    public async Task<List<(string To, string Text)>> Texts() =>
+        [
+            .. LetterText()
+                .Matches(await Page(server.Server.OutboxUrl))
+                .Select(match =>
+                    (WebUtility.HtmlDecode(match.Groups[1].Value), WebUtility.HtmlDecode(match.Groups[2].Value))
+                ),
+        ];
+
     /// <summary>What a page says of itself in its heading.</summary>
     public static string HeadingOf(string page) => WebUtility.HtmlDecode(Heading().Match(page).Groups[1].Value);
 
@@ -132,6 +142,9 @@ public sealed partial class AccountSite(TestServer server)
 
     [GeneratedRegex("<b>To:</b> ([^<]*)<br>.*?<a href=\"([^\"]+)\"", RegexOptions.Singleline)]
     private static partial Regex Letter();
+
+    [GeneratedRegex("<b>To:</b> ([^<]*)<br>.*?</p><p>([^<]*)</p>", RegexOptions.Singleline)]
+    private static partial Regex LetterText();
 
     [GeneratedRegex("<h1>([^<]*)</h1>")]
     private static partial Regex Heading();

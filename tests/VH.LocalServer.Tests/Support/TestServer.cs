@@ -1,10 +1,15 @@
 namespace VH.LocalServer.Tests;
 
-/// <summary>The real server on a free port, with a folder and a clock of its own.</summary>
+/// <summary>
+/// The real server on a free port, with a folder and a clock of its own. The server's timers go by that clock: moved on,
+/// it fires each timer that falls due on the way, in turn, at the time when it falls due, before it reaches the new time.
+/// </summary>
 public sealed class TestServer : TimeProvider, IDisposable
 {
     readonly ServerOptions options;
     readonly List<Exception> faults = [];
+    readonly List<SteppedTimer> timers = [];
+    DateTime now = new(2030, 1, 1, 12, 0, 0, DateTimeKind.Utc);
 
     /// <param name="folder">A folder of its own by default.</param>
     /// <param name="adjust">Changes the options before the server starts.</param>
@@ -30,7 +35,19 @@ public sealed class TestServer : TimeProvider, IDisposable
 
     /// <summary>Runs inside each of the game's transactions, just before it is committed.</summary>
     public Action? BeforeCommit { get; set; }
-    public DateTime Now { get; set; } = new(2030, 1, 1, 12, 0, 0, DateTimeKind.Utc);
+    public DateTime Now
+    {
+        get => now;
+        set
+        {
+            while (NextTimer(value) is { } timer)
+            {
+                now = timer.Due > now ? timer.Due : now;
+                timer.Fire();
+            }
+            now = value;
+        }
+    }
     public ServerOptions Options => options;
 
     /// <summary>What the game sends with every call, as it takes it from the server that it started.</summary>
@@ -82,6 +99,22 @@ public sealed class TestServer : TimeProvider, IDisposable
 
     public override DateTimeOffset GetUtcNow() => Now;
 
+    public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
+    {
+        var timer = new SteppedTimer(this, callback, state);
+        lock (timers)
+            timers.Add(timer);
+        timer.Change(dueTime, period);
+        return timer;
+    }
+
+    /// <summary>The timer that falls due first, by the given time.</summary>
+    SteppedTimer? NextTimer(DateTime by)
+    {
+        lock (timers)
+            return timers.Where(timer => timer.Due <= by).MinBy(timer => timer.Due);
+    }
+
     /// <param name="whileStopped">Runs while no server holds the folder.</param>
     public void Restart(Action? whileStopped = null)
     {
@@ -103,5 +136,46 @@ public sealed class TestServer : TimeProvider, IDisposable
         while (!Directory.Exists(Path.Combine(folder.FullName, "content")))
             folder = folder.Parent!;
         return Path.Combine(folder.FullName, "content");
+    }
+
+    /// <summary>A timer of the test's clock, which fires only as the clock is moved on past its time.</summary>
+    sealed class SteppedTimer(TestServer clock, TimerCallback callback, object? state) : ITimer
+    {
+        TimeSpan period = Timeout.InfiniteTimeSpan;
+
+        /// <summary>When it fires next, or never.</summary>
+        public DateTime Due { get; private set; } = DateTime.MaxValue;
+
+        public bool Change(TimeSpan dueTime, TimeSpan period)
+        {
+            lock (clock.timers)
+            {
+                this.period = period;
+                Due = dueTime == Timeout.InfiniteTimeSpan ? DateTime.MaxValue : clock.now + dueTime;
+            }
+            return true;
+        }
+
+        public void Fire()
+        {
+            lock (clock.timers)
+                Due = period == Timeout.InfiniteTimeSpan || period == TimeSpan.Zero ? DateTime.MaxValue : Due + period;
+            callback(state);
+        }
+
+        public void Dispose()
+        {
+            lock (clock.timers)
+            {
+                Due = DateTime.MaxValue;
+                clock.timers.Remove(this);
+            }
+        }
+
+        public ValueTask DisposeAsync()
+        {
+            Dispose();
+            return ValueTask.CompletedTask;
+        }
     }
 }

@@ -129,6 +129,7 @@ public sealed partial class Player
         if (hasQuit)
             throw new InvalidOperationException("This player has quit; after a restart, play on with the new one.");
 
+        Game.FireTimers();
         if (Game.IsStalled)
             Engine.Step(HeadlessHost.FrameSeconds);
         else

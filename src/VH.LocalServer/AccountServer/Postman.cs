@@ -1,0 +1,87 @@
+namespace VH.LocalServer;
+
+/// <summary>
+/// Sends by itself each confirmation that waits for its mailbox, on a timer of the server's clock: for each mailbox, in
+/// the order in which the claims were made, each as soon as the mailbox may be written to again. No call of any
+/// account moves a letter that waits, nor is needed for it to go; the game's player only has to keep the game running.
+/// </summary>
+/// <param name="turn">The turn of the requests, which the letters take too.</param>
+/// <param name="site">Where the server answers, for the letters' links.</param>
+sealed class Postman(TimeProvider clock, Lock turn, AccountBook book, Func<string> site, Action<Exception> reportFault)
+    : IDisposable
+{
+    /// <summary>How long the postman waits to try again after a fault, such as a full disk.</summary>
+    static readonly long RetryAfter = (long)TimeSpan.FromMinutes(1).TotalSeconds;
+
+    ITimer? timer;
+    long armedFor = long.MaxValue;
+    bool isStopped;
+
+    long Now => clock.GetUtcNow().ToUnixTimeSeconds();
+
+    /// <summary>Sends what is due already, such as letters that waited while the server was stopped, and waits for the rest.</summary>
+    public void Start()
+    {
+        lock (turn)
+            timer ??= clock.CreateTimer(_ => Deliver(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+        Deliver();
+    }
+
+    /// <summary>Looks again at what waits, after a call that may have made a letter wait: its turn may come sooner.</summary>
+    public void Expect()
+    {
+        lock (turn)
+        {
+            if (timer is null || isStopped)
+                return;
+            try
+            {
+                var next = book.InTransaction(() => MailCalls.NextTurn(book, Now));
+                if ((next ?? long.MaxValue) < armedFor)
+                    Arm(next);
+            }
+            catch (Exception fault)
+            {
+                reportFault(fault);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (turn)
+        {
+            isStopped = true;
+            timer?.Dispose();
+        }
+    }
+
+    void Deliver()
+    {
+        lock (turn)
+        {
+            if (timer is null || isStopped)
+                return;
+            long? next;
+            try
+            {
+                next = book.InTransaction(() => MailCalls.SendWaiting(book, Now, site()));
+            }
+            catch (Exception fault)
+            {
+                reportFault(fault);
+                next = Now + RetryAfter;
+            }
+            Arm(next);
+        }
+    }
+
+    void Arm(long? turnAt)
+    {
+        armedFor = turnAt ?? long.MaxValue;
+        timer!.Change(
+            turnAt is { } at ? TimeSpan.FromSeconds(Math.Max(0, at - Now)) : Timeout.InfiniteTimeSpan,
+            Timeout.InfiniteTimeSpan
+        );
+    }
+}
