@@ -141,7 +141,7 @@ public partial class AccountJourneys
     /// rather than that it went; the server sends it by itself then.
     /// </summary>
     [Journey]
-    public async Task Send_again_too_soon_says_from_when_the_letter_goes(Player player)
+    public async Task Send_again_too_soon_says_by_when_the_letter_goes_and_it_goes_by_itself(Player player)
     {
         const string NewMail = "ann.new@example.org";
         await player.ArrivesInVillage();

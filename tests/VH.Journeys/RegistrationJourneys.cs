@@ -54,10 +54,11 @@ public partial class RegistrationJourneys
 
     /// <summary>
     /// Another account has just claimed the address, and its letter went: the sign-up is kept all the same, the game
-    /// says that the letter waits and from when to ask for it, and asking then sends it.
+    /// says that the letter waits and by when it goes, "Send again" before then says that it still waits, and it goes
+    /// by itself.
     /// </summary>
     [Journey]
-    public async Task A_sign_up_whose_letter_waits_says_from_when_to_ask_for_it_and_asking_then_sends_it(Player player)
+    public async Task A_sign_up_whose_letter_waits_says_by_when_it_goes_and_it_goes_by_itself(Player player)
     {
         await player.ArrivesInVillage();
         await AccountJourneys.SignsUp(player, "Mallory", Mail);
@@ -68,11 +69,12 @@ public partial class RegistrationJourneys
         var verify = The<GPAccountVerifyScreen>();
         await player.Sees(Says(GPAccountWaitingLetter.TitleKey).In(verify), picture: "verify-letter-waits");
         Assert.Contains(player.Reads(verify), text => text.Contains("goes by itself by"));
-        Assert.Single(Link().Matches(await Http.GetStringAsync(player.Game.Server.OutboxUrl)));
-        await player.Skips(TimeSpan.FromMinutes(1));
         await player.Tap(Reading("Send again").In(verify));
-        await player.Sees(Says("gpa_mail_send_title").In(The<DialogScreen>()));
+        await player.Sees(Says(GPAccountWaitingLetter.TitleKey).In(The<DialogScreen>()));
+        Assert.Single(Link().Matches(await Http.GetStringAsync(player.Game.Server.OutboxUrl)));
 
+        await player.Skips(TimeSpan.FromMinutes(5));
+        Assert.Equal(2, Link().Matches(await Http.GetStringAsync(player.Game.Server.OutboxUrl)).Count);
         await AccountJourneys.FollowsTheLastLink(player);
         await player.Tap(Reading("OK").In(The<DialogScreen>()));
         var credentials = await player.Sees<GPAccountCredentialsScreen>();
@@ -82,9 +84,9 @@ public partial class RegistrationJourneys
         Assert.Equal("Ann", SsoManager.CurrentGPAccount.AccountName);
     }
 
-    /// <summary>A guest saved while the address's letters are spent is told from when, and with which name, to ask again.</summary>
+    /// <summary>A guest saved while the address's letters are spent is told by when its letter goes, and as whom to log in.</summary>
     [Journey]
-    public async Task A_guest_saved_while_the_letter_waits_is_told_from_when_and_as_whom_to_ask_for_it(Player player)
+    public async Task A_guest_saved_while_the_letter_waits_is_told_by_when_it_goes_and_as_whom_to_log_in(Player player)
     {
         await player.ArrivesInVillage();
         var name = Model.Players.Own.Name!;
