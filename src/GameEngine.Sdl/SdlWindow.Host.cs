@@ -46,6 +46,13 @@ public sealed unsafe partial class SdlWindow
     /// <summary>A desktop has no vibrator.</summary>
     public void Vibrate(TimeSpan duration) { }
 
+    /// <summary>The system's own message box over the window, which holds the program until it is closed.</summary>
+    public void ShowError(string title, string message) =>
+        Check(
+            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, message, Window),
+            "show a message"
+        );
+
     static SDL_Cursor* CreateCursor(SKImage image, Vector2 hotspot)
     {
         using var bitmap = new SKBitmap(image.Width, image.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul);
