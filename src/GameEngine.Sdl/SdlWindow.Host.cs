@@ -46,6 +46,22 @@ public sealed unsafe partial class SdlWindow
     /// <summary>A desktop has no vibrator.</summary>
     public void Vibrate(TimeSpan duration) { }
 
+    /// <summary>
+    /// The system's own message box, which holds the program until it is closed. It stands over the window once that
+    /// is shown; a box tied to a hidden window is placed by it, partly off the screen, so it then stands alone in the
+    /// middle of the screen.
+    /// </summary>
+    public void ShowError(string title, string message) =>
+        Check(
+            SDL_ShowSimpleMessageBox(
+                SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR,
+                title,
+                message,
+                Has(SDL_WindowFlags.SDL_WINDOW_HIDDEN) ? null : Window
+            ),
+            "show a message"
+        );
+
     static SDL_Cursor* CreateCursor(SKImage image, Vector2 hotspot)
     {
         using var bitmap = new SKBitmap(image.Width, image.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul);

@@ -21,19 +21,39 @@ public sealed class Launcher : IDisposable
     }
 
     /// <summary>Creates the client, and returns once it has a server to talk to.</summary>
-    /// <exception cref="ServerStartException">The local server did not start.</exception>
-    public void StartGame()
+    /// <returns>False when the local server did not start, which the player has been told.</returns>
+    public bool StartGame()
     {
-        // Only a port that the system chooses has to be waited for before the first scene is built.
-        if (localServer is not null)
-            ServerAddress.UseLocal(
-                GameServer.UrlAt(LaunchOptions.Port is > 0 and var port ? port : AwaitServer()!.Port),
-                GameServer.KeyHeader,
-                GameServer.Hosts,
-                KeyOf(localServer)
-            );
-        GameRoot.Create();
-        AwaitServer();
+        try
+        {
+            // Only a port that the system chooses has to be waited for before the first scene is built.
+            if (localServer is not null)
+                ServerAddress.UseLocal(
+                    GameServer.UrlAt(LaunchOptions.Port is > 0 and var port ? port : AwaitServer()!.Port),
+                    GameServer.KeyHeader,
+                    GameServer.Hosts,
+                    KeyOf(localServer)
+                );
+            GameRoot.Create();
+            AwaitServer();
+            return true;
+        }
+        catch (ServerStartException failure)
+        {
+            Refuse(failure);
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Says why there is no server in the terminal and, once the window is open, in a message box over it: a player
+    /// who started the game from the desktop has no terminal.
+    /// </summary>
+    public static void Refuse(ServerStartException failure)
+    {
+        var reason = $"{LaunchOptions.Title} cannot reach a server. {failure.Message}";
+        Console.Error.WriteLine(reason);
+        Application.Host.ShowError(LaunchOptions.Title, reason);
     }
 
     public void Dispose()

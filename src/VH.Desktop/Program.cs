@@ -6,7 +6,8 @@ try
 {
     using var launcher = new Launcher(args);
     using var window = new SdlWindow(new(LaunchOptions.Title, LaunchOptions.Renderer));
-    launcher.StartGame();
+    if (!launcher.StartGame())
+        return 1;
     window.Run();
     return 0;
 }
@@ -17,6 +18,7 @@ catch (WindowException failure)
 }
 catch (ServerStartException failure)
 {
-    Console.Error.WriteLine($"{LaunchOptions.Title} cannot reach a server. {failure.Message}");
+    // Before the window opened: the terminal is all there is.
+    Launcher.Refuse(failure);
     return 1;
 }

@@ -113,6 +113,7 @@ public class DeveloperToolJourneys
         await player.Tap(row.SendButton);
         var wanted = Model.StaticData.Data.Adventurerank(4)!.Value.RequiredXp;
         await player.WaitsUntil(() => Model.Inventory.GetResource(ResType.AXP) == wanted);
+        Assert.Equal($"Done\nAdventure rank: 5\nAdventure XP: {wanted:n0}", row.Outcome);
         await player.Sees<AdventureRankLevelUpScreen>(picture: "rank-set");
         await player.Tap("Continue");
         // The reminder to save a guest is for players; it would only stand between the developer and the cheats.
@@ -141,9 +142,14 @@ public class DeveloperToolJourneys
         await player.Fill(row.Parameters[0].ValueField, $"{Amount}");
         await player.Tap(row.SendButton);
         await player.WaitsUntil(() => Model.Inventory.GetResource(ResType.AXP) == Amount);
+        Assert.Equal(
+            "Done\nAdventure rank: " + Model.Players.Own.AdventureRank + "\nEvery resource: 20,000",
+            row.Outcome
+        );
         await player.Waits(1);
 
         await player.SeesNo<AdventureRankLevelUpScreen>();
+        await player.Picture("every-resource");
         Assert.InRange(Model.Players.Own.AdventureRank, 1, rank - 1);
         Assert.False(Model.Players.Own.HadAdventureRankLevelUp);
         await player.Tap(Named("Close").In(cheats));

@@ -83,6 +83,56 @@ public class EventJourneys
         await player.SeesNo(Named("Event action"));
     }
 
+    /// <summary>The event's fights bring its currencies; no shop sells them, so none is named.</summary>
+    [Journey]
+    public async Task An_event_currency_s_card_names_the_event_s_fights_that_bring_it_and_no_shop(Player player)
+    {
+        await player.ArrivesInVillage(visit =>
+        {
+            ShopJourneys.Ranks(visit, gold: 0);
+            var titans = visit.Data.Adventurerank(visit.GetFeatureUnlockRank(FeatureUnlock.TITANS) - 1)!.Value;
+            visit.Wallet.Add(ResType.AXP, Math.Max(0, titans.RequiredXp - visit.Wallet[ResType.AXP]));
+            foreach (var (currency, held) in EventCurrencies)
+                visit.Wallet.Add(currency, held);
+        });
+        ShopJourneys.SavesAccount();
+        await player.Tap(Named("Event anniversary"));
+        await player.Tap("To the stall");
+        await player.Sees<TraderScreen>();
+        foreach (
+            var (currency, places) in new[]
+            {
+                (ResType.AnniversaryCakeSlice, new[] { "Adventure" }),
+                (ResType.AnniversaryPresent, ["Dungeon"]),
+                (ResType.AnniversaryBalloon, ["Towers", "Arena", "Titans"]),
+            }
+        )
+        {
+            await player.Tap(Named($"{currency}").In(The<TopBar>()));
+            var card = await player.Sees<GetResourceScreen>();
+            List<string> wanted = [.. places.Select(place => $"Anniversary\n{place}")];
+            await player.WaitsUntil(() => Captions(card).SequenceEqual(wanted));
+            await player.Waits(0.5f);
+            await player.Picture($"{currency}");
+            if (currency == ResType.AnniversaryBalloon)
+                break;
+            await player.Tap(Named("Close").In(card));
+            await player.SeesNo<GetResourceScreen>();
+        }
+
+        // Each leads to where those fights are.
+        var titans = ScreenManager
+            .Instance.GetScreen(ScreenType.GetResource)!
+            .GetComponentsInChildren<SourceListItem>()[^1];
+        await player.Tap(Reading("Go").In(titans));
+        var map = await player.Sees<WorldMapScreen>(picture: "to-the-titans");
+        Assert.Equal(WorldMapScreen.TabTitans, map.Properties.InitialTab);
+    }
+
+    static IEnumerable<string> Captions(GetResourceScreen card) =>
+        card.GetComponentsInChildren<SourceListItem>()
+            .Select(entry => TagStripper.StripBadTags(entry.GetComponentInChildren<TamselText>()!.Text));
+
     [Journey]
     public async Task A_quick_double_tap_on_close_leads_on_to_the_next_event_behind_the_loading_overlay(Player player)
     {

@@ -115,6 +115,35 @@ public class FightJourneys
         await EarnsStar(player, WithNarration);
     }
 
+    /// <summary>
+    /// A talk dims the fight as it opens and takes every tap; its buttons show that they wait, rather than take one tap
+    /// and drop the next, and act once it is over.
+    /// </summary>
+    [Journey]
+    public async Task The_fights_buttons_wait_while_a_talk_dims_its_opening_and_act_after_it(Player player)
+    {
+        await Enters(player, WithNarration, level: 5, Fights.FullTeam);
+        await player.Sees(LocaProvider.Localize("talk_1_1_1"), picture: "talk");
+        var buttons = new[] { "Flee", "Options", "Auto", "Speed" }.Select(Button).ToList();
+        Assert.All(buttons, button => Assert.False(button.IsInteractable()));
+
+        // The tap on Auto is the talk's, as a tap on Speed would be.
+        var speed = Fight.SpeedSetting;
+        var auto = Sight.PointsOn(Named("Auto").Matches.Single()).First();
+        await player.TapAt(auto.X, auto.Y);
+        while (TalkManager.IsActive)
+            await player.TapAt();
+        Assert.Equal((false, speed), (Fight.IsAutoMode, Fight.SpeedSetting));
+        Assert.All(buttons, button => Assert.True(button.IsInteractable()));
+
+        await player.Tap(Named("Auto"));
+        await player.Tap(Named("Speed"));
+        Assert.Equal((true, speed + 1), (Fight.IsAutoMode, Fight.SpeedSetting));
+        await player.ListensUntil(() => Fight.Input.Count > 0);
+    }
+
+    static TamselButton Button(string name) => Named(name).Matches.Single().GetComponent<TamselButton>()!;
+
     [Journey]
     public async Task A_talk_holds_the_fight_still_and_a_flight_sends_no_finish(Player player)
     {

@@ -1,4 +1,6 @@
 using System.Net;
+using System.Net.Sockets;
+using VH.Desktop;
 
 namespace VH.Journeys;
 
@@ -22,6 +24,33 @@ public class StartJourneys
             await player.Sees(Named("Cover"), picture: $"{width}x{height}");
             Assert.True(player.CanTap(Guest) && player.CanTap(Named("Settings")));
         }
+    }
+
+    /// <summary>A player who started the game from the desktop has no terminal to read why it ended.</summary>
+    [Journey]
+    public Task A_port_held_by_another_program_is_told_in_a_message_box_as_in_the_terminal(Player player)
+    {
+        using var other = new TcpListener(IPAddress.Loopback, 0);
+        other.Start();
+        var port = ((IPEndPoint)other.LocalEndpoint).Port;
+        var terminal = new StringWriter();
+        var console = Console.Error;
+        Console.SetError(terminal);
+        try
+        {
+            using var launcher = new Launcher([$"-port={port}", $"-data={player.Game.DataFolder}"]);
+            Assert.False(launcher.StartGame());
+        }
+        finally
+        {
+            Console.SetError(console);
+        }
+
+        var said =
+            $"Vellhold cannot reach a server. Port {port} cannot be used. Is the game running already? Choose another with -port=N.";
+        Assert.Equal([("Vellhold", said)], player.Host.Errors);
+        Assert.Equal(said, terminal.ToString().Trim());
+        return Task.CompletedTask;
     }
 
     [Journey]

@@ -223,9 +223,17 @@ public class TutorialJourneys
     {
         await Begins(player);
         var pupil = new Pupil(player, UnitType.Duzuver);
+
         await pupil.FollowsUntil(() => player.CanSee("Cooldowns"));
         await player.WaitsUntil(() => player.Reads(The<HelpScreen>()).Contains("2"));
         await player.Picture("cooldowns");
+
+        // On the beach the skills stand in a row: the hand comes from above, off the skill beside the one it means.
+        var skill = FightSceneUI.BottomPanel.HeroesSkillBar.GetSkillButton(T00_Fight1TutorialAction.SkillButtonIndex);
+        await pupil.FollowsUntil(() => PointsAt(player, skill.Button));
+        await player.Waits(1);
+        await player.Picture("skill");
+        PointsOnlyAt(skill.Button);
 
         // Each power is lit as a button would be: round it, a little larger than itself.
         Vector2? litBefore = null;
@@ -286,7 +294,7 @@ public class TutorialJourneys
     static void PointsOnlyAt(Target target)
     {
         var meant = target.Visible.Single().GetComponentInParents<TamselButton>()!.Object;
-        var screen = meant.GetComponentInParents<AScreen>()!;
+        Target screen = meant.GetComponentInParents<AScreen>() is { } shown ? shown : FightSceneUI.BottomPanel;
         var hand = Named(PointingHand).Visible.Single().GetComponentInChildren<Image>()!.Object.WorldRect;
         var covered = The<TamselButton>()
             .In(screen)

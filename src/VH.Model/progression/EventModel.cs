@@ -92,6 +92,22 @@ public sealed class EventModel(GameModel root) : AModel<GameModel>(root)
                 .SelectMany(config => Root.StaticData.GetDropRewardsForFeature(config, feature, result)),
         ];
 
+    /// <summary>Each running drop event with the kinds of fight whose extra drops hold any of these resources.</summary>
+    public List<(Event Live, Feature Feature)> GetDropFeaturesGiving(Func<ResType, bool> isWanted) =>
+        [
+            .. GetActiveEventsOfType(EventType.DROP)
+                .SelectMany(drop =>
+                    Root.StaticData.GetAllStaticEventDrops()
+                        .Where(row =>
+                            row.Name == drop.GetValue(EventParameterType.VALUE, DropConfigKey, "")
+                            && row.Reward is { Type: StaticRewardType.RESOURCE } reward
+                            && isWanted((ResType)reward.Itemid)
+                        )
+                        .Select(row => (drop, row.Feature))
+                )
+                .Distinct(),
+        ];
+
     /// <summary>The running event that promotes a real-money package, by its category or by its article.</summary>
     public bool TryGetEventWithPackage(PaymentPackage package, out Event result)
     {

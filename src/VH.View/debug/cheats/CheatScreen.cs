@@ -60,7 +60,9 @@ public sealed partial class CheatScreen : AScreen<CheatScreenProps>
         );
         var before = CheatOutcome.Measure();
         item.ShowOutcome(LocaProvider.Localize("cheat_sent"));
-        new CheatRequest(method, parameters).Send(response => OnCheatRequestResponse(response, item, before));
+        new CheatRequest(method, parameters).Send(response =>
+            OnCheatRequestResponse(response, item, cheat.Method, before)
+        );
     }
 
     /// <summary>Scrolls to the next page of whole lines, and from the last back to the first.</summary>
@@ -92,13 +94,13 @@ public sealed partial class CheatScreen : AScreen<CheatScreenProps>
         return Math.Max(0, Math.Min(page * ((current + 1) % pages) + 1, content - viewport));
     }
 
-    void OnCheatRequestResponse(Response response, CheatListItem item, CheatOutcome before)
+    void OnCheatRequestResponse(Response response, CheatListItem item, string method, CheatOutcome before)
     {
         if (response.HasError)
             ErrorLocaUtil.Show(response);
         var outcome = response.HasError
             ? LocaProvider.Localize("cheat_refused")
-            : CheatOutcome.Describe(before, CheatOutcome.Measure());
+            : CheatOutcome.Describe(before, CheatOutcome.Measure(), method);
         if (item.Exists)
             item.OnRequestResponse(!response.HasError, outcome);
 

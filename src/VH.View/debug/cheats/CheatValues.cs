@@ -11,6 +11,7 @@ public static class CheatValues
     public const string SetAdventureRank = "SetAdventureRank";
     public const string AdvanceDailyLogin = "AdvanceDailyLogin";
     public const string SetResource = "CheatSetResource";
+    public const string SetAllResources = "CheatSetAllResources";
     public const string MoveLastActionTimestamp = "CheatMoveLastActionTimestamp";
     const long SecondsPerDay = 86400;
     const string AdventureXpType = "3";

@@ -7,7 +7,10 @@ public sealed partial class FightOptionsPanel : SingletonBehaviour<FightOptionsP
 
     static Fight Fight => GameModel.Instance.Fight;
 
-    static bool Acts => FightSceneUI.Instance.Interactable;
+    /// <summary>The buttons wait while someone speaks over the fight, whose taps go to the talk.</summary>
+    static bool Acts => FightSceneUI.Instance.Interactable && !TalkManager.IsActive;
+
+    bool? showsReady;
 
     public static void UpdateState(bool setTimeScaleToFightSpeed)
     {
@@ -42,6 +45,20 @@ public sealed partial class FightOptionsPanel : SingletonBehaviour<FightOptionsP
     }
 
     protected override void OnStarted() => UpdateState(setTimeScaleToFightSpeed: true);
+
+    /// <summary>
+    /// A talk dims the fight and takes every tap, so that none of the buttons beneath it acts; they show it, rather
+    /// than look as if a tap on them had been taken.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        var isReady = !TalkManager.IsActive;
+        if (showsReady == isReady)
+            return;
+        showsReady = isReady;
+        foreach (var button in Object.GetComponentsInChildren<TamselButton>(includeInactive: true))
+            button.SetInteractable(isReady);
+    }
 
     void UpdateAutoMode()
     {

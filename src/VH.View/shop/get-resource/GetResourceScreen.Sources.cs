@@ -49,6 +49,8 @@ public sealed partial class GetResourceScreen
         AddStageSources(StagesAtOnce);
         foreach (var (titan, difficulty) in sources.FindTitans())
             AddTitanSource(titan, difficulty);
+        foreach (var (live, feature) in sources.FindEventFights())
+            AddEventSource(live, feature);
 
         FitSources();
         if (cashShop is not null || dailyShop is not null)
@@ -126,6 +128,24 @@ public sealed partial class GetResourceScreen
             JumpTo(ScreenType.TitanSelection, new TitanSelectionScreenProps(titan, difficulty))
         );
 
+    /// <summary>A running event's fights of one kind, which bring it as an extra drop.</summary>
+    void AddEventSource(Event live, Feature feature)
+    {
+        var (place, jump) = feature switch
+        {
+            Feature.DUNGEON => ("dungeon", () => JumpTo(ScreenType.WorldMap, new WorldMapScreenProps())),
+            Feature.TOWER => ("map_towers", () =>
+                JumpTo(ScreenType.WorldMap, new WorldMapScreenProps(InitialTab: WorldMapScreen.TabTowers))
+            ),
+            Feature.ARENA => ("arena", () => JumpTo(ScreenType.Arena, new ArenaScreenProps())),
+            Feature.TITAN => ("titans", () =>
+                JumpTo(ScreenType.WorldMap, new WorldMapScreenProps(InitialTab: WorldMapScreen.TabTitans))
+            ),
+            _ => ("hub_adventure", (Action)(() => JumpTo(ScreenType.WorldMap, new WorldMapScreenProps()))),
+        };
+        AddSource(Art.Icons.Swords, TwoLines(Localize(live.GetTitleKey()), Localize(place)), jump);
+    }
+
     SourceListItem AddSource(AssetReference icon, string caption, Action jump)
     {
         var entry = sourceList.Add(new SourceListItem(icon));
@@ -142,13 +162,25 @@ public sealed partial class GetResourceScreen
     }
 
     // These ask only whether the popup still exists: one that is covered for the moment must not spin for ever.
+    // A shop that sells none of what is wanted is no place to find it, and leaves the list.
     void OnCatalogReceived()
     {
         if (!Exists)
             return;
-        cashShop?.ShowAvailability(PaymentScreenDataUtils.DoesOfferAny(unaffordableCosts.Items));
-        dailyShop?.ShowAvailability(TraderOffers(ShopType.GoldShop, ShopType.DungeonShop, ShopType.GachaShop));
-        warmaster?.ShowAvailability(TraderOffers(ShopType.ArenaShop, ShopType.GuildShop));
+        Offers(cashShop, PaymentScreenDataUtils.DoesOfferAny(unaffordableCosts.Items));
+        Offers(dailyShop, TraderOffers(ShopType.GoldShop, ShopType.DungeonShop, ShopType.GachaShop));
+        Offers(warmaster, TraderOffers(ShopType.ArenaShop, ShopType.GuildShop));
+        FitSources();
+    }
+
+    void Offers(SourceListItem? shop, bool any)
+    {
+        if (shop is null)
+            return;
+        if (any)
+            shop.ShowAvailability(true);
+        else
+            shop.Object.DestroyImmediately();
     }
 
     void OnCatalogFailed(string error)

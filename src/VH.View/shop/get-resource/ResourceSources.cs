@@ -40,6 +40,21 @@ public sealed class ResourceSources(GameModel model, Costs wanted)
         }
     }
 
+    /// <summary>The kinds of fight in which a running event drops one, each once the player may fight it.</summary>
+    public IEnumerable<(Event Live, Feature Feature)> FindEventFights() =>
+        model.Events.GetDropFeaturesGiving(wanted.ContainsResource).Where(found => IsOpen(found.Feature));
+
+    bool IsOpen(Feature feature) =>
+        feature switch
+        {
+            Feature.ARENA => model.IsFeatureUnlocked(FeatureUnlock.ARENA),
+            Feature.TITAN => model.Titans.TitanDataList.Count > 0,
+            Feature.TOWER => model
+                .StaticData.GetAllTowers()
+                .Any(tower => model.Players.Own.AdventureRank >= tower.RequiredAdventureRank),
+            _ => true,
+        };
+
     int FindDifficulty(StaticStage stage, int stars)
     {
         for (

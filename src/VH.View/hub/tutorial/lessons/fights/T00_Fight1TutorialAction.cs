@@ -28,6 +28,7 @@ public sealed partial class T00_Fight1TutorialAction : AFightLessonAction
 
     static void HideTooltip() => Hud.ShowSkillTooltip(FightSceneUI.NoSkill);
 
+    /// <summary>The skills stand side by side, so a hand from either side would lie on the next: it comes from above.</summary>
     static void PointAtSkill(FocusHandMode hand) => Spotlight(Skill, hand);
 
     void ReportWave() => ReportWave(TutorialModel.Stage1ID);
@@ -45,7 +46,7 @@ public sealed partial class T00_Fight1TutorialAction : AFightLessonAction
         ReleaseClicks();
         GameModel.Tutorial.IgnoreSkillButtonClicks = true;
         Skill.UnhoverAction = null;
-        PointAtSkill(DeviceInfo.IsMobile ? FocusHandMode.HoldLeft : FocusHandMode.Left);
+        PointAtSkill(DeviceInfo.IsMobile ? FocusHandMode.HoldTop : FocusHandMode.Top);
         Say(Line(5, background: TalkBackground.None, suffix: DeviceInfo.IsMobile ? "" : "_pc").Lifted(AboveTooltip));
 
         var hud = Hud;
@@ -67,7 +68,7 @@ public sealed partial class T00_Fight1TutorialAction : AFightLessonAction
         HideTooltip();
         (Skill.HoverAction, Skill.UnhoverAction) = (null, HideTooltip);
         Hooks.OnTurnStart = ExplainHealth;
-        PointAtSkill(FocusHandMode.Left);
+        PointAtSkill(FocusHandMode.Top);
         GameModel.Tutorial.IgnoreSkillButtonClicks = false;
         Skill.Button.OnClick.Add(OnSkillUsed);
     }
