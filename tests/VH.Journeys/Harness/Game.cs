@@ -152,73 +152,13 @@ public sealed class Game(string dataFolder, int port)
 
     sealed class EngineTime : TimeProvider
     {
-        readonly List<SteppedTimer> timers = [];
+        readonly SteppedTimers timers = new(() => Time.UtcNow);
 
         public override DateTimeOffset GetUtcNow() => Time.UtcNow;
 
-        public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
-        {
-            var timer = new SteppedTimer(this, callback, state);
-            lock (timers)
-                timers.Add(timer);
-            timer.Change(dueTime, period);
-            return timer;
-        }
+        public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period) =>
+            timers.Create(callback, state, dueTime, period);
 
-        public void Fire()
-        {
-            while (Due() is { } timer)
-                timer.Fire();
-        }
-
-        SteppedTimer? Due()
-        {
-            var now = Time.UtcNow;
-            lock (timers)
-                return timers.Where(timer => timer.Due <= now).MinBy(timer => timer.Due);
-        }
-
-        /// <summary>A timer of the stepped clock, which fires only as the frames pass its time.</summary>
-        sealed class SteppedTimer(EngineTime clock, TimerCallback callback, object? state) : ITimer
-        {
-            TimeSpan period = Timeout.InfiniteTimeSpan;
-
-            public DateTime Due { get; private set; } = DateTime.MaxValue;
-
-            public bool Change(TimeSpan dueTime, TimeSpan period)
-            {
-                lock (clock.timers)
-                {
-                    this.period = period;
-                    Due = dueTime == Timeout.InfiniteTimeSpan ? DateTime.MaxValue : Time.UtcNow + dueTime;
-                }
-                return true;
-            }
-
-            public void Fire()
-            {
-                lock (clock.timers)
-                    Due =
-                        period == Timeout.InfiniteTimeSpan || period == TimeSpan.Zero
-                            ? DateTime.MaxValue
-                            : Due + period;
-                callback(state);
-            }
-
-            public void Dispose()
-            {
-                lock (clock.timers)
-                {
-                    Due = DateTime.MaxValue;
-                    clock.timers.Remove(this);
-                }
-            }
-
-            public ValueTask DisposeAsync()
-            {
-                Dispose();
-                return ValueTask.CompletedTask;
-            }
-        }
+        public void Fire() => timers.FireUntil(Time.UtcNow);
     }
 }

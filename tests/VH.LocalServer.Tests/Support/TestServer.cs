@@ -8,13 +8,14 @@ public sealed class TestServer : TimeProvider, IDisposable
 {
     readonly ServerOptions options;
     readonly List<Exception> faults = [];
-    readonly List<SteppedTimer> timers = [];
+    readonly SteppedTimers timers;
     DateTime now = new(2030, 1, 1, 12, 0, 0, DateTimeKind.Utc);
 
     /// <param name="folder">A folder of its own by default.</param>
     /// <param name="adjust">Changes the options before the server starts.</param>
     public TestServer(string? folder = null, Func<ServerOptions, ServerOptions>? adjust = null)
     {
+        timers = new(() => now);
         options = new(folder ?? Directory.CreateTempSubdirectory("vellhold-server").FullName, FindContent())
         {
             Port = 0,
@@ -40,11 +41,7 @@ public sealed class TestServer : TimeProvider, IDisposable
         get => now;
         set
         {
-            while (NextTimer(value) is { } timer)
-            {
-                now = timer.Due > now ? timer.Due : now;
-                timer.Fire();
-            }
+            timers.FireUntil(value, due => now = due > now ? due : now);
             now = value;
         }
     }
@@ -99,21 +96,8 @@ public sealed class TestServer : TimeProvider, IDisposable
 
     public override DateTimeOffset GetUtcNow() => Now;
 
-    public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
-    {
-        var timer = new SteppedTimer(this, callback, state);
-        lock (timers)
-            timers.Add(timer);
-        timer.Change(dueTime, period);
-        return timer;
-    }
-
-    /// <summary>The timer that falls due first, by the given time.</summary>
-    SteppedTimer? NextTimer(DateTime by)
-    {
-        lock (timers)
-            return timers.Where(timer => timer.Due <= by).MinBy(timer => timer.Due);
-    }
+    public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period) =>
+        timers.Create(callback, state, dueTime, period);
 
     /// <param name="whileStopped">Runs while no server holds the folder.</param>
     public void Restart(Action? whileStopped = null)
@@ -136,46 +120,5 @@ public sealed class TestServer : TimeProvider, IDisposable
         while (!Directory.Exists(Path.Combine(folder.FullName, "content")))
             folder = folder.Parent!;
         return Path.Combine(folder.FullName, "content");
-    }
-
-    /// <summary>A timer of the test's clock, which fires only as the clock is moved on past its time.</summary>
-    sealed class SteppedTimer(TestServer clock, TimerCallback callback, object? state) : ITimer
-    {
-        TimeSpan period = Timeout.InfiniteTimeSpan;
-
-        /// <summary>When it fires next, or never.</summary>
-        public DateTime Due { get; private set; } = DateTime.MaxValue;
-
-        public bool Change(TimeSpan dueTime, TimeSpan period)
-        {
-            lock (clock.timers)
-            {
-                this.period = period;
-                Due = dueTime == Timeout.InfiniteTimeSpan ? DateTime.MaxValue : clock.now + dueTime;
-            }
-            return true;
-        }
-
-        public void Fire()
-        {
-            lock (clock.timers)
-                Due = period == Timeout.InfiniteTimeSpan || period == TimeSpan.Zero ? DateTime.MaxValue : Due + period;
-            callback(state);
-        }
-
-        public void Dispose()
-        {
-            lock (clock.timers)
-            {
-                Due = DateTime.MaxValue;
-                clock.timers.Remove(this);
-            }
-        }
-
-        public ValueTask DisposeAsync()
-        {
-            Dispose();
-            return ValueTask.CompletedTask;
-        }
     }
 }
