@@ -143,7 +143,8 @@ public partial class AccountTruthJourneys
 
     /// <summary>
     /// Mallory confirms Ann's address before Ann does: Ann's "Send again" says that the address now belongs to another
-    /// account, and so does the screen that her login reaches; the letter that never can go is not promised.
+    /// account, and so does the screen that her login reaches; the letter that never can go is not promised. A game
+    /// started afresh, which remembers nothing of it, is told so by the login's refusal, at every login.
     /// </summary>
     [Journey]
     public async Task An_address_that_another_account_confirmed_first_is_told_as_taken_where_the_player_waits(
@@ -163,23 +164,27 @@ public partial class AccountTruthJourneys
 
         // Learnt once, it is said at the login at once, with no "Send again" that cannot work.
         await player.Tap(Says("ok").In(The<DialogScreen>()));
-        player.ExpectsError("not_active");
+        player.ExpectsError(GPAccountErrorCodes.ADDRESS_TAKEN);
         await LogsInAsAnn(player);
         await player.Sees(Says(GPAccountTakenMail.LoggedOutKey).In(verify), picture: "login-taken");
         await player.SeesNo(Says("resend").In(verify));
 
-        // A game started afresh learns it from its "Send again".
         await player.Restarts(async player =>
         {
-            player.ExpectsError("not_active");
+            player.ExpectsError(GPAccountErrorCodes.ADDRESS_TAKEN);
             await player.WaitsUntil(() => player.CanTap(Named("Avatar")));
             await player.Tap(Named("Avatar"));
             await player.Tap(Says("settings_tab_account"));
             await player.Tap(Says("login").In(The<SettingsScreen>()));
-            await LogsInAsAnn(player);
             var verify = The<GPAccountVerifyScreen>();
-            await player.Tap(Says("resend").In(verify));
-            await player.Sees(Says(GPAccountTakenMail.TitleKey).In(The<DialogScreen>()), picture: "restart-taken");
+            foreach (var picture in new[] { "restart-taken", "restart-taken-again" })
+            {
+                await LogsInAsAnn(player);
+                await player.Sees(Says(GPAccountTakenMail.TitleKey).In(verify), picture: picture);
+                await player.Sees(Says(GPAccountTakenMail.LoggedOutKey).In(verify));
+                await player.SeesNo(Says("resend").In(verify));
+                await player.Tap(Says("ok").In(verify));
+            }
         });
     }
 

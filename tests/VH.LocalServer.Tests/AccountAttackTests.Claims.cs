@@ -1,3 +1,4 @@
+using System.Net;
 using static VH.LocalServer.Tests.AccountSite;
 
 namespace VH.LocalServer.Tests;
@@ -40,6 +41,37 @@ public sealed partial class AccountAttackTests
         var login = await site.Call("/json/login", null, ("username", Mail), ("password", password));
         Assert.Equal(name, login.Data!["account"]!["username"]!.GetValue<string>());
     }
+
+    /// <summary>
+    /// Mallory confirms Ann's address first. Ann's login, at every start, says that her address was taken, with the
+    /// refusal's own code and no more; whoever lacks her password learns nothing of it, and is answered as for a name
+    /// that nobody holds. While her claim still waited, her login said only that.
+    /// </summary>
+    [Fact]
+    public async Task A_login_whose_address_another_account_confirmed_first_says_so_to_the_password_alone()
+    {
+        await site.SignUp("Ann", Mail);
+        server.Now += TimeSpan.FromMinutes(1);
+        await site.SignUp("Mallory", Mail);
+        var waiting = await site.LogIn();
+        await site.Confirm();
+        server.Restart();
+
+        var taken = await site.LogIn();
+        var guessed = await site.LogIn(AsClientSends("guessed"));
+        var nobody = await site.Call("/json/login", null, ("username", "Nobody"), ("password", Hashed));
+
+        Assert.Equal((1011, "not_active"), (waiting.Code, MessageOf(waiting)));
+        Assert.Equal((HttpStatusCode.Forbidden, 1011, "address_taken"), (taken.Status, taken.Code, MessageOf(taken)));
+        Assert.Null(taken.Data);
+        Assert.DoesNotContain("Mallory", taken.Json.ToJsonString());
+        Assert.Equal(
+            (nobody.Status, nobody.Code, MessageOf(nobody)),
+            (guessed.Status, guessed.Code, MessageOf(guessed))
+        );
+    }
+
+    static string? MessageOf(Reply reply) => reply.Json["error"]?["message"]?.GetValue<string>();
 
     [Fact]
     public async Task A_guest_whose_name_accounts_took_first_is_saved_under_a_free_form_of_it_that_the_answer_names()

@@ -51,10 +51,12 @@ public sealed partial class AccountAttackTests
         var beasPage = await site.Page(beasLink);
         var resent = await ResendTo("Bea")();
         var byAddress = await site.Call("/json/login", null, ("username", claimed), ("password", Hashed));
+        var byName = await site.Call("/json/login", null, ("username", "Bea"), ("password", Hashed));
 
         Assert.Equal("Address not confirmed", HeadingOf(beasPage));
         Assert.Contains("another account has confirmed the address first", beasPage);
         Assert.Equal(1310, resent.Code);
+        Assert.Equal((1011, "address_taken"), (byName.Code, MessageOf(byName)));
         Assert.Equal("Ann", byAddress.Data!["account"]!["username"]!.GetValue<string>());
     }
 

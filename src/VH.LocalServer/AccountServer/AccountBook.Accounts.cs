@@ -6,6 +6,9 @@ namespace VH.LocalServer;
 /// <param name="Mail">The confirmed address, or none: an address that can no longer be opened reads as none.</param>
 /// <param name="Pending">The confirmation that the account waits for: a first address or a new one.</param>
 /// <param name="HasMail">Whether the account has confirmed an address, one that can no longer be opened included.</param>
+/// <param name="IsClaimTaken">
+/// Whether the address that the account last claimed was confirmed first by another account, which ended the claim.
+/// </param>
 sealed record AccountRow(
     string Uuid,
     string Name,
@@ -13,7 +16,8 @@ sealed record AccountRow(
     string Mail,
     string NewMail,
     string? Pending,
-    bool HasMail
+    bool HasMail,
+    bool IsClaimTaken
 );
 
 // The accounts themselves, their addresses and passwords.
@@ -22,7 +26,7 @@ sealed partial class AccountBook
     public const string FirstMail = "TACR";
     public const string ChangedMail = "TANE";
 
-    const string Columns = "uuid, username, password_hash, mail, new_mail, pending";
+    const string Columns = "uuid, username, password_hash, mail, new_mail, pending, claim_taken";
 
     /// <summary>
     /// The version of the book from which its addresses are keyed by their mailbox, the domain by its ASCII form under
@@ -75,7 +79,7 @@ sealed partial class AccountBook
         var key = Sealer.MailKey(mail);
         Run("DELETE FROM waiting WHERE uuid = $1 AND mail_key <> $2", uuid, key);
         Run(
-            "UPDATE accounts SET new_mail_key = $2, new_mail = $3, pending = $4 WHERE uuid = $1",
+            "UPDATE accounts SET new_mail_key = $2, new_mail = $3, pending = $4, claim_taken = 0 WHERE uuid = $1",
             uuid,
             key,
             Sealer.Seal(mail),
@@ -98,7 +102,7 @@ sealed partial class AccountBook
             """;
         if (Run(Held, uuid) is not null)
         {
-            EndClaim(uuid);
+            EndClaim(uuid, isTaken: true);
             return false;
         }
         const string Rivals = """
@@ -106,7 +110,7 @@ sealed partial class AccountBook
                 AND new_mail_key = (SELECT new_mail_key FROM accounts WHERE uuid = $1)
             """;
         foreach (var rival in Rows(Rivals, row => row.GetString(0), uuid))
-            EndClaim(rival);
+            EndClaim(rival, isTaken: true);
         var left = LoginKeyOf(uuid);
         Run(
             """
@@ -121,12 +125,19 @@ sealed partial class AccountBook
         return true;
     }
 
-    /// <summary>The account waits for its address no more, and its links to confirm it are void.</summary>
-    void EndClaim(string uuid)
+    /// <summary>
+    /// The account waits for its address no more, and its links to confirm it are void. Where another account took the
+    /// address, that is kept, so that a login can tell its player why no letter will come, until she claims another.
+    /// </summary>
+    void EndClaim(string uuid, bool isTaken)
     {
         Run("DELETE FROM links WHERE uuid = $1 AND kind = $2", uuid, MailCalls.ConfirmLink);
         Run("DELETE FROM waiting WHERE uuid = $1", uuid);
-        Run("UPDATE accounts SET new_mail_key = NULL, new_mail = NULL, pending = NULL WHERE uuid = $1", uuid);
+        Run(
+            "UPDATE accounts SET new_mail_key = NULL, new_mail = NULL, pending = NULL, claim_taken = $2 WHERE uuid = $1",
+            uuid,
+            isTaken
+        );
     }
 
     public void Delete(string uuid)
@@ -211,14 +222,14 @@ sealed partial class AccountBook
         if (Sealer.TryOpen(newMail) is not { } opened)
         {
             reportFault(Unreadable(name, "address that waits for its confirmation"));
-            EndClaim(uuid);
+            EndClaim(uuid, isTaken: false);
             return;
         }
         var key = Sealer.MailKey(opened);
         if (Run("SELECT 1 FROM accounts WHERE mailbox_key = $1", key) is null)
             Run("UPDATE accounts SET new_mail_key = $2 WHERE uuid = $1", uuid, key);
         else
-            EndClaim(uuid);
+            EndClaim(uuid, isTaken: true);
     }
 
     InvalidDataException Unreadable(string name, string what) =>
@@ -237,6 +248,15 @@ sealed partial class AccountBook
         Run("CREATE INDEX IF NOT EXISTS accounts_of_mailbox ON accounts (mailbox_key)");
     }
 
+    /// <summary>
+    /// A book from before ended claims were told apart gains the column, with none taken: what ended them is not known.
+    /// </summary>
+    void AddTakenClaims()
+    {
+        if (Run("SELECT 1 FROM pragma_table_info('accounts') WHERE name = 'claim_taken'") is null)
+            Run("ALTER TABLE accounts ADD COLUMN claim_taken INTEGER NOT NULL DEFAULT 0");
+    }
+
     static byte[]? Sealed(SqliteDataReader row, int column) => row.IsDBNull(column) ? null : (byte[])row[column];
 
     /// <summary>An address that can no longer be opened reads as none.</summary>
@@ -250,6 +270,7 @@ sealed partial class AccountBook
             Opened(row, 3),
             Opened(row, 4),
             row.IsDBNull(5) ? null : row.GetString(5),
-            HasMail: !row.IsDBNull(3)
+            HasMail: !row.IsDBNull(3),
+            IsClaimTaken: row.GetBoolean(6)
         );
 }

@@ -20,7 +20,8 @@ sealed partial class AccountBook : IDisposable
             mailbox_key BLOB,
             new_mail_key BLOB,
             new_mail BLOB,
-            pending TEXT
+            pending TEXT,
+            claim_taken INTEGER NOT NULL DEFAULT 0
         );
         CREATE TABLE IF NOT EXISTS tokens (
             token_hash BLOB PRIMARY KEY,
@@ -105,6 +106,7 @@ sealed partial class AccountBook : IDisposable
             UpgradeOutbox();
             MarkHowMethodsWereTied();
             AddMailboxKeys();
+            AddTakenClaims();
             KeyAddressesByMailbox();
         }
         catch (Exception fault) when (fault is SqliteException or IOException or UnauthorizedAccessException)

@@ -67,11 +67,12 @@ static partial class SignUpCalls
             );
         }
         call.Guard.Succeeded(account.Name);
-        // An address that can no longer be opened was confirmed all the same: the account logs in by its name.
+        // An address that can no longer be opened was confirmed all the same: the account logs in by its name. Only the
+        // owner, who knows the password, learns that another account took hers; never which, nor when.
         if (!account.HasMail)
             throw new AccountRefusal(
                 GPAccountErrorCodes.TAMSEL_ACCOUNT_NOT_ACTIVE,
-                "not_active",
+                account.IsClaimTaken ? GPAccountErrorCodes.ADDRESS_TAKEN : "not_active",
                 StatusCodes.Status403Forbidden
             );
         return Admit(call, account);

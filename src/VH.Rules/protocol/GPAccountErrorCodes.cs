@@ -43,4 +43,10 @@ public static class GPAccountErrorCodes
     public const int BETA_CHARACTER_CREATION_DISABLED = 4013;
     public const int TWITCH_USER_ALREADY_CONNECTED = 5101;
     public const int TWITCH_USER_NOT_CONNECTED = 5102;
+
+    /// <summary>
+    /// The message of a <see cref="TAMSEL_ACCOUNT_NOT_ACTIVE"/> refusal whose account waits for no address: another
+    /// account confirmed the one that it claimed first.
+    /// </summary>
+    public const string ADDRESS_TAKEN = "address_taken";
 }

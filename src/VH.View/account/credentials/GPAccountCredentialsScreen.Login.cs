@@ -27,7 +27,14 @@ public sealed partial class GPAccountCredentialsScreen
         switch (code)
         {
             case GPAccountErrorCodes.TAMSEL_ACCOUNT_NOT_ACTIVE:
-                ScreenType.GPAccountVerify.Open(new GPAccountVerifyScreenProps("", nameField.Text.Trim(), false));
+                ScreenType.GPAccountVerify.Open(
+                    new GPAccountVerifyScreenProps(
+                        "",
+                        nameField.Text.Trim(),
+                        false,
+                        IsTaken: SsoManager.LastErrorMessage == GPAccountErrorCodes.ADDRESS_TAKEN
+                    )
+                );
                 break;
             case GPAccountErrorCodes.TAMSEL_ACCOUNT_LOGIN_UNKNOWN_OR_WRONG_CREDENTIALS:
                 passwordField.Text = "";

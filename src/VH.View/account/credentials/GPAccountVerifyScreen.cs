@@ -5,11 +5,15 @@ namespace VH.View;
 /// Whose confirmation can be sent again, or the address that a login named; empty when the caller has none.
 /// </param>
 /// <param name="LetterDue">Where the confirmation waits, the Unix time by which the account server sends it.</param>
+/// <param name="IsTaken">
+/// The login was refused because another account confirmed the address first: no letter is left to send.
+/// </param>
 public sealed record GPAccountVerifyScreenProps(
     string Email,
     string AccountName,
     bool IsRegistration,
-    long LetterDue = 0
+    long LetterDue = 0,
+    bool IsTaken = false
 ) : IScreenProps;
 
 /// <summary>Asks the player to follow the link in the mail, and can send the mail again.</summary>
@@ -33,8 +37,8 @@ public sealed partial class GPAccountVerifyScreen : AScreen<GPAccountVerifyScree
         title.TextID = Properties.IsRegistration ? "gpa_register" : "gpa_login";
         var due = Due;
         var isWaiting = due > 0;
-        // Learnt from an earlier "Send again": no letter is left to send.
-        var isTaken = !Properties.IsRegistration && GPAccountWaitingLetter.IsTaken(AccountName);
+        // Told by the login's refusal, or learnt from an earlier "Send again": no letter is left to send.
+        var isTaken = !Properties.IsRegistration && (Properties.IsTaken || GPAccountWaitingLetter.IsTaken(AccountName));
         mailSent.SetActive(Properties.IsRegistration || isWaiting || isTaken);
         mailSent.TextID =
             isTaken ? GPAccountTakenMail.TitleKey
