@@ -127,6 +127,35 @@ public class DeveloperToolJourneys
         await player.Picture("top-bar");
     }
 
+    /// <summary>What the cheats that set the rank and every resource say that they set reads whole in each language.</summary>
+    [JourneyInEveryLanguage]
+    public async Task The_cheats_that_set_the_rank_and_every_resource_say_so_whole(Player player)
+    {
+        const int Rank = 5;
+        const int Amount = 20_000;
+        await player.ArrivesInVillage();
+        await OpensOverlay(player);
+        await player.TapsControl("Cheats");
+        var screen = await player.Sees<CheatScreen>();
+        var rank = screen.Rows["Set Adventure Rank"];
+        await player.Fill(rank.Parameters[0].ValueField, $"{Rank}");
+        await player.Tap(rank.SendButton);
+        await player.Sees<AdventureRankLevelUpScreen>();
+        await player.Tap(Says("continue"));
+        Assert.Contains(LocaProvider.Localize("cheat_rank", Rank.ToNumberString()), rank.Outcome);
+        await player.Picture("rank");
+        await player.ReadsEveryTextWhole();
+
+        await player.Fill(screen.SearchField, "all resources");
+        var resources = screen.Rows["Set All Resources"];
+        await player.Fill(resources.Parameters[0].ValueField, $"{Amount}");
+        await player.Tap(resources.SendButton);
+        await player.WaitsUntil(() => Model.Inventory.GetResource(ResType.VC) == Amount);
+        Assert.Contains(LocaProvider.Localize("cheat_every_resource", Amount.ToNumberString()), resources.Outcome);
+        await player.Picture("every-resource");
+        await player.ReadsEveryTextWhole();
+    }
+
     /// <summary>The experience is a resource too, so filling every resource can take ranks away.</summary>
     [Journey]
     public async Task A_rank_lost_to_set_all_resources_is_shown_and_not_celebrated(Player player)
