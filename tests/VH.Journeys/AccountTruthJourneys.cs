@@ -142,9 +142,10 @@ public partial class AccountTruthJourneys
     }
 
     /// <summary>
-    /// Mallory confirms Ann's address before Ann does: Ann's "Send again" says that the address now belongs to another
-    /// account, and so does the screen that her login reaches; the letter that never can go is not promised. A game
-    /// started afresh, which remembers nothing of it, is told so by the login's refusal, at every login.
+    /// Mallory confirms Ann's address before Ann does: Ann's "Send again" says that nothing is left to confirm, which is
+    /// as true had she confirmed it herself, and the screen that her login reaches says that the address now belongs to
+    /// another account; the letter that never can go is not promised. A game started afresh is told so by the login's
+    /// refusal too, at every login.
     /// </summary>
     [Journey]
     public async Task An_address_that_another_account_confirmed_first_is_told_as_taken_where_the_player_waits(
@@ -160,9 +161,10 @@ public partial class AccountTruthJourneys
         await ConfirmsAsMallory(player, Mail);
 
         await player.Tap(Says("resend").In(verify));
-        await player.Sees(Says(GPAccountTakenMail.TitleKey).In(The<DialogScreen>()), picture: "resend-taken");
+        await player.Sees(Says("error_nothing_to_do_text").In(The<DialogScreen>()), picture: "resend-nothing-left");
+        await player.SeesNo(Says(GPAccountTakenMail.TitleKey).In(The<DialogScreen>()));
 
-        // Learnt once, it is said at the login at once, with no "Send again" that cannot work.
+        // The login says it at once, with no "Send again" that cannot work.
         await player.Tap(Says("ok").In(The<DialogScreen>()));
         player.ExpectsError(GPAccountErrorCodes.ADDRESS_TAKEN);
         await LogsInAsAnn(player);
@@ -251,11 +253,9 @@ public partial class AccountTruthJourneys
         await player.Tap(Says("ok").In(verify));
         await LeavesTheLogin(player);
 
-        await AccountJourneys.FollowsTheLastLink(player);
-        ScreenType.GPAccountVerify.Open(new GPAccountVerifyScreenProps("", "Ann", false));
-        await player.Tap(Says("resend").In(verify));
-        await ReadsWhole(player, Says(GPAccountTakenMail.TitleKey).In(The<DialogScreen>()), "taken");
-        await player.Tap(Says("ok").In(The<DialogScreen>()));
+        ScreenType.GPAccountVerify.Open(new GPAccountVerifyScreenProps("", "Ann", false, IsTaken: true));
+        await ReadsWhole(player, Says(GPAccountTakenMail.LoggedOutKey).In(verify), "taken");
+        await player.Tap(Says("ok").In(verify));
         await LeavesTheLogin(player);
 
         // A save whose letter waits, for the address that Cai has just been sent one.
@@ -306,15 +306,12 @@ public partial class AccountTruthJourneys
 
     /// <summary>
     /// Another account claims the address and confirms it: its letter waits for the minute that the player's letter
-    /// took, and goes when asked for after it.
+    /// took, and goes by itself after it.
     /// </summary>
     static async Task ConfirmsAsMallory(Player player, string mail)
     {
         await AccountJourneys.SignsUp(player, "Mallory", mail);
         await player.Skips(TimeSpan.FromMinutes(1));
-        bool? sent = null;
-        GPAccountRequest.ResendAuthenticationMail("Mallory", () => sent = true, () => sent = false);
-        await player.WaitsUntil(() => sent is not null);
         await AccountJourneys.FollowsTheLastLink(player);
     }
 

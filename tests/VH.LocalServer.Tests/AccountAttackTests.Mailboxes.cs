@@ -203,11 +203,17 @@ public sealed partial class AccountAttackTests
         Assert.Single(claims, claim => claim.Data![LetterDue] is null);
     }
 
-    /// <summary>A domain that has no form under the IDNA mapping is no mailbox, and is told to be no address.</summary>
+    /// <summary>
+    /// A domain that has no form under the IDNA mapping is no mailbox, and is told to be no address; nor is one whose
+    /// form ends in a dot, which a wide or ideographic full stop at its end becomes, as a domain of mail never does.
+    /// </summary>
     [Theory]
     [InlineData("cato@xn--zz.example")]
     [InlineData("cato@-bücher.example")]
     [InlineData("cato@bü\u200dcher.example")]
+    [InlineData("cato@bücher.example\u3002")]
+    [InlineData("cato@bücher.example\uff0e")]
+    [InlineData("cato@bücher.example\uff61")]
     public async Task An_address_whose_domain_has_no_ascii_form_is_refused_as_no_address(string mail)
     {
         var claim = await site.SignUp("Cato", mail);

@@ -47,10 +47,12 @@ public static class SpriteFiles
     static SpriteFiles()
     {
         Display.Resized += DecodeAtNewSize;
+        // The scenes that showed the pictures are gone with a reset, and so is the work on its way to them.
         Engine.Resetting += () =>
         {
             nextLook = 0;
             decoding.Clear();
+            drawnSize.Clear();
         };
     }
 
@@ -88,9 +90,6 @@ public static class SpriteFiles
     {
         index = NewIndex();
         inUse.Clear();
-        // Work on its way to a sprite that is forgotten is freed when it arrives, and none is begun for one.
-        drawnSize.Clear();
-        decoding.Clear();
     }
 
     static Sprite Read(string key)
@@ -320,8 +319,9 @@ public static class SpriteFiles
     }
 
     /// <summary>
-    /// Hands a picture made anew to its sprite. One made for a sprite that has since been forgotten or given another
-    /// picture is freed untouched, and one made for a size that the window has left since is made again.
+    /// Hands a picture made anew to its sprite. One made for a sprite that has been given another picture since, or for a
+    /// size that the window has left since, is freed untouched, and the sprite's own is made again if it is not at the
+    /// window's size.
     /// </summary>
     /// <param name="from">The picture that the sprite held when the work began, which it replaces.</param>
     static void Replace(Sprite sprite, LargePicture large, SKImage from, Task<SKImage> work)
@@ -335,12 +335,10 @@ public static class SpriteFiles
             return;
         }
         var image = work.Result;
-        if (!IsStill(sprite, large, from))
-            image.Dispose();
-        else if (!IsAtDrawnSize(image, sprite, large))
+        if (!IsStill(sprite, large, from) || !IsAtDrawnSize(image, sprite, large))
         {
             image.Dispose();
-            if (decoding.Add(sprite))
+            if (IsKnown(sprite, large) && !IsAtDrawnSize(sprite.Image, sprite, large) && decoding.Add(sprite))
                 DecodeAgain(sprite, large);
         }
         else
@@ -364,7 +362,7 @@ public static class SpriteFiles
         AssetSize.Track(sprite, image);
     }
 
-    /// <summary>Whether the sprite is still known and still holds the picture that a piece of work began from.</summary>
+    /// <summary>Whether the sprite is still a large picture and still holds the picture that a piece of work began from.</summary>
     static bool IsStill(Sprite sprite, LargePicture large, SKImage from) =>
         sprite.Image == from && IsKnown(sprite, large);
 

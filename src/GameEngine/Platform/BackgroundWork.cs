@@ -8,14 +8,17 @@ public static class BackgroundWork
 {
     static readonly List<(Task Work, Action OnDone)> pending = [];
     static readonly List<Action> due = [];
+    static readonly TimeSpan LongestReset = TimeSpan.FromSeconds(30);
     static TaskCompletionSource? held;
 
     static BackgroundWork()
     {
         Engine.AddSystem(FramePhase.Completions, Deliver);
+        // What is still on its way may be reading a picture that the next owner of its sprite frees: it ends first.
         Engine.Resetting += () =>
         {
             LetGo();
+            WaitForAll(LongestReset);
             pending.Clear();
         };
     }

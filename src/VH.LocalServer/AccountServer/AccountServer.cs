@@ -22,8 +22,18 @@ sealed class AccountServer(ServerOptions options, Lock turn, Realm realm) : IDis
     public AccountBook Book { get; } =
         Purged(new(options.DataFolder, realm.EndPlay, options.ReportFault), options.Clock);
 
-    /// <summary>Sends the letters that wait for their mailbox, once the server has started and knows its site.</summary>
-    public Postman Postman => field ??= new(options.Clock, turn, Book, () => realm.Site, options.ReportFault);
+    /// <summary>
+    /// Sends the letters that wait for their mailbox, once the server has started and knows its site. Made in the turn
+    /// of the requests, so that a call served as the server starts finds the one postman that is started.
+    /// </summary>
+    public Postman Postman
+    {
+        get
+        {
+            lock (turn)
+                return field ??= new(options.Clock, turn, Book, () => realm.Site, options.ReportFault);
+        }
+    }
     public SignOnDesk Desk { get; } = new(options.Clock);
     public LoginGuard Guard { get; } = new(options.GuardedNames);
     public AccountMaking Making { get; } = new();

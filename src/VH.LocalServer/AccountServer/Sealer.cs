@@ -69,7 +69,10 @@ sealed class Sealer
     {
         try
         {
-            return domain.Length == 0 ? null : Idna.GetAscii(domain).ToLowerInvariant();
+            // A full stop at the end, however it is written, would key the domain apart from itself without it.
+            return domain.Length == 0 || Idna.GetAscii(domain) is not { } ascii || ascii.EndsWith('.')
+                ? null
+                : ascii.ToLowerInvariant();
         }
         catch (ArgumentException)
         {

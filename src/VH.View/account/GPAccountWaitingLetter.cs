@@ -2,8 +2,8 @@ namespace VH.View;
 
 /// <summary>
 /// A confirmation that waits: its address has been sent as many letters as it may for now, and the account server sends
-/// it by itself by the time that it named. The game keeps what each answer that made a letter wait told it, so that
-/// "Send again", asked by an account's name, never says that a letter went before it may go.
+/// it by itself by the time that it named. While it runs, the game keeps what each answer that made a letter wait told
+/// it, so that "Send again", asked by an account's name, never says that a letter went before it may go.
 /// </summary>
 public static class GPAccountWaitingLetter
 {
@@ -15,11 +15,8 @@ public static class GPAccountWaitingLetter
     /// <summary>By the account's name, as the account server keys it: in one normal form and upper case.</summary>
     static readonly Dictionary<string, long> dueByName = [];
 
-    /// <summary>The account that claimed each address on this device, for a login that names the address.</summary>
+    /// <summary>The account that claimed each address while the game runs, for a login that names the address.</summary>
     static readonly Dictionary<string, string> nameByMail = [];
-
-    /// <summary>The accounts that this device learnt to wait for an address that another account confirmed first.</summary>
-    static readonly HashSet<string> takenNames = [];
 
     public static bool IsWaiting => SsoManager.CurrentGPAccount.LetterDue > 0;
 
@@ -42,21 +39,11 @@ public static class GPAccountWaitingLetter
             return;
         if (mail.Length > 0)
             nameByMail[MailKey(mail)] = accountName;
-        takenNames.Remove(NameKey(accountName));
         if (due > 0)
             dueByName[NameKey(accountName)] = due;
         else
             dueByName.Remove(NameKey(accountName));
     }
-
-    /// <summary>The account waits for no address: another account confirmed the one that it claimed first.</summary>
-    public static void NoteTaken(string accountName)
-    {
-        dueByName.Remove(NameKey(accountName));
-        takenNames.Add(NameKey(accountName));
-    }
-
-    public static bool IsTaken(string accountName) => takenNames.Contains(NameKey(accountName));
 
     /// <summary>When the account's letter goes, while it still waits by what this device was told; else 0.</summary>
     public static long DueOf(string accountName) =>

@@ -2,8 +2,8 @@ using SkiaSharp;
 
 namespace GameEngine.Tests;
 
-// A large picture is made anew in the background, and the sprite may be drawn, hidden, forgotten or shown in another
-// window size before the new picture arrives: whatever came first, the sprite holds one live picture, and each picture
+// A large picture is made anew in the background, and the sprite may be drawn, hidden, given another picture or shown in
+// another window size before the new picture arrives: whatever came first, the sprite holds one live picture, and each picture
 // that it does not take is freed once.
 public partial class AssetTests
 {
@@ -39,14 +39,14 @@ public partial class AssetTests
     public enum Meanwhile
     {
         TheWindowTakesAnotherSize,
-        TheCacheForgetsTheSprite,
+        TheSpriteTakesAnotherPicture,
         TheSpriteIsDrawnAgain,
     }
 
     [Theory]
     [InlineData(false, Meanwhile.TheWindowTakesAnotherSize, 1400)]
-    [InlineData(false, Meanwhile.TheCacheForgetsTheSprite, 1000)]
-    [InlineData(true, Meanwhile.TheCacheForgetsTheSprite, 1000)]
+    [InlineData(false, Meanwhile.TheSpriteTakesAnotherPicture, 1200)]
+    [InlineData(true, Meanwhile.TheSpriteTakesAnotherPicture, 1000)]
     [InlineData(true, Meanwhile.TheSpriteIsDrawnAgain, 1000)]
     [InlineData(true, Meanwhile.TheWindowTakesAnotherSize, 1400)]
     public void A_picture_that_arrives_after_its_sprite_changed_is_freed_without_touching_the_sprite(
@@ -60,6 +60,9 @@ public partial class AssetTests
         using var canvas = new SKCanvas(screen);
         Assert.Equal(1000, HeldAfter(sprite, canvas, 1.5f));
         var before = sprite.Image;
+        using var copy = SKBitmap.FromImage(before);
+        // Given to the sprite, it is the sprite's to free.
+        var other = SKImage.FromBitmap(copy);
 
         BackgroundWork.Hold();
         if (isSetAside)
@@ -76,8 +79,8 @@ public partial class AssetTests
             case Meanwhile.TheWindowTakesAnotherSize:
                 Display.Resize(756, 1344);
                 break;
-            case Meanwhile.TheCacheForgetsTheSprite:
-                Assets.ClearCache();
+            case Meanwhile.TheSpriteTakesAnotherPicture:
+                sprite.Image = other;
                 break;
             case Meanwhile.TheSpriteIsDrawnAgain:
                 backdrop.Object.SetActive(true);

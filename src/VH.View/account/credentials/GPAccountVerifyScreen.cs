@@ -37,8 +37,8 @@ public sealed partial class GPAccountVerifyScreen : AScreen<GPAccountVerifyScree
         title.TextID = Properties.IsRegistration ? "gpa_register" : "gpa_login";
         var due = Due;
         var isWaiting = due > 0;
-        // Told by the login's refusal, or learnt from an earlier "Send again": no letter is left to send.
-        var isTaken = !Properties.IsRegistration && (Properties.IsTaken || GPAccountWaitingLetter.IsTaken(AccountName));
+        // Told by the login's refusal: no letter is left to send.
+        var isTaken = !Properties.IsRegistration && Properties.IsTaken;
         mailSent.SetActive(Properties.IsRegistration || isWaiting || isTaken);
         mailSent.TextID =
             isTaken ? GPAccountTakenMail.TitleKey
@@ -61,8 +61,8 @@ public sealed partial class GPAccountVerifyScreen : AScreen<GPAccountVerifyScree
 
     /// <summary>
     /// The server answers alike whether the letter went or waits, since whoever knows a name may ask: the game says
-    /// that it went only once the time that it was told has passed. An account that waits for no address has none to
-    /// confirm: another account confirmed it first.
+    /// that it went only once the time that it was told has passed. An account that waits for no address has nothing
+    /// left to confirm, whether it confirmed its address or another account confirmed it first: the login tells which.
     /// </summary>
     void OnResendClicked()
     {
@@ -84,15 +84,6 @@ public sealed partial class GPAccountVerifyScreen : AScreen<GPAccountVerifyScree
             },
             () =>
             {
-                if (SsoManager.LastErrorCode == GPAccountErrorCodes.ACTION_CODE_NOTHING_TO_DO)
-                {
-                    GPAccountWaitingLetter.NoteTaken(AccountName);
-                    ReplaceBy(
-                        LocaProvider.Localize(GPAccountTakenMail.TitleKey),
-                        LocaProvider.Localize(GPAccountTakenMail.LoggedOutKey)
-                    );
-                    return;
-                }
                 GPAccountLocaHelper.MapErrorCode(SsoManager.LastErrorCode, out var failTitle, out var failText);
                 ReplaceBy(LocaProvider.Localize(failTitle), LocaProvider.Localize(failText));
             }
