@@ -52,7 +52,8 @@ public partial class AccountTruthJourneys
 
     /// <summary>
     /// Another account's claim has just had its letter: Ann's sign-up is told that hers waits and goes by itself, and
-    /// "Send again" before then says so again, never that it went; nor does the screen that her login reaches.
+    /// "Send again" before then says so again, never that it went; nor does the screen that her login reaches, in this
+    /// game or in one started afresh.
     /// </summary>
     [Journey]
     public async Task Send_again_before_the_letter_may_go_says_that_it_waits_and_goes_by_itself(Player player)
@@ -83,6 +84,23 @@ public partial class AccountTruthJourneys
         await player.Sees(Says(GPAccountWaitingLetter.TitleKey).In(The<DialogScreen>()));
         await player.SeesNo(Says("gpa_mail_send_title"));
         Assert.Single(Link().Matches(await Http.GetStringAsync(player.Game.Server.OutboxUrl)));
+
+        // A game started afresh is told by the login's refusal, and so says no more than the first did.
+        await player.Restarts(async player =>
+        {
+            player.ExpectsError("not_active");
+            await player.WaitsUntil(() => player.CanTap(Named("Avatar")));
+            await player.Tap(Named("Avatar"));
+            await player.Tap(Says("settings_tab_account"));
+            await player.Tap(Says("login").In(The<SettingsScreen>()));
+            await LogsInAsAnn(player);
+            var verify = The<GPAccountVerifyScreen>();
+            await player.Sees(Says(GPAccountWaitingLetter.TitleKey).In(verify), picture: "restart-letter-waits");
+            await player.Tap(Says("resend").In(verify));
+            await player.Sees(Says(GPAccountWaitingLetter.TitleKey).In(The<DialogScreen>()));
+            await player.SeesNo(Says("gpa_mail_send_title"));
+            Assert.Single(Link().Matches(await Http.GetStringAsync(player.Game.Server.OutboxUrl)));
+        });
     }
 
     /// <summary>

@@ -71,6 +71,25 @@ public sealed partial class AccountAttackTests
         );
     }
 
+    /// <summary>
+    /// A login refused while its letter waits is told by when it goes, as the claim was, and only with the password: a
+    /// guess is answered as for a name that nobody holds.
+    /// </summary>
+    [Fact]
+    public async Task A_login_whose_letter_waits_is_told_by_when_it_goes_and_a_guess_is_not()
+    {
+        await site.SignUp("Mallory", Mail);
+        var claim = await site.SignUp("Ann", Mail);
+        server.Now += TimeSpan.FromSeconds(20);
+
+        var login = await site.LogIn();
+        var guessed = await site.LogIn(AsClientSends("guessed"));
+
+        Assert.Equal((1011, "not_active"), (login.Code, MessageOf(login)));
+        Assert.Equal(claim.Data!["letter_due"]!.GetValue<long>(), login.Json["error"]?["letter_due"]?.GetValue<long>());
+        Assert.Null(guessed.Json["error"]?["letter_due"]);
+    }
+
     static string? MessageOf(Reply reply) => reply.Json["error"]?["message"]?.GetValue<string>();
 
     [Fact]

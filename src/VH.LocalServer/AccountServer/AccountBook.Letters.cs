@@ -72,6 +72,9 @@ sealed partial class AccountBook
 
     public void StopWaiting(string uuid) => Run("DELETE FROM waiting WHERE uuid = $1", uuid);
 
+    /// <summary>The key of the mailbox for which the account's letter waits, if it waits.</summary>
+    public byte[]? WaitsFor(string uuid) => Run("SELECT mail_key FROM waiting WHERE uuid = $1", uuid) as byte[];
+
     /// <summary>Lets go of the account's older letters, once it has more than are kept.</summary>
     public void KeepNewest(string uuid, int kept) =>
         Run(

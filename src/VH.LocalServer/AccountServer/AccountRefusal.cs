@@ -14,6 +14,9 @@ sealed class AccountRefusal(int code, string message, int status = StatusCodes.S
     /// <summary>When a locked account opens again, in Unix seconds.</summary>
     public long? Till { get; init; }
 
+    /// <summary>By when the server sends the letter that the account waits for, in Unix seconds.</summary>
+    public long? LetterDue { get; init; }
+
     public static AccountRefusal NotSignedIn() =>
         new(GPAccountErrorCodes.TAMSEL_ACCOUNT_UNKNOWN, "not_signed_in", StatusCodes.Status401Unauthorized);
 
@@ -28,13 +31,16 @@ sealed class AccountRefusal(int code, string message, int status = StatusCodes.S
             success = false,
             status = Status,
             message = Message,
-            error = Till is { } till
-                ? new
-                {
-                    code = Code,
-                    message = Message,
-                    till,
-                }
-                : (object)new { code = Code, message = Message },
+            error = Error(),
         };
+
+    Dictionary<string, object> Error()
+    {
+        var error = new Dictionary<string, object> { ["code"] = Code, ["message"] = Message };
+        if (Till is { } till)
+            error["till"] = till;
+        if (LetterDue is { } due)
+            error[MailCalls.LetterDue] = due;
+        return error;
+    }
 }

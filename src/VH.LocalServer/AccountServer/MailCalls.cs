@@ -230,6 +230,10 @@ static class MailCalls
             ? first.Min(waiting => MailboxDue(book, waiting.MailKey, now))
             : null;
 
+    /// <summary>By when the server sends the account's letter, as its claim was told, if it waits.</summary>
+    public static long? WaitingDue(AccountBook book, string uuid, long now) =>
+        book.WaitsFor(uuid) is { } key ? Shown(TurnOf(book, uuid, key, now)) : null;
+
     /// <summary>When the claim's letter goes, once each letter that waits before it has gone in its own turn.</summary>
     static long TurnOf(AccountBook book, string uuid, byte[] key, long now)
     {

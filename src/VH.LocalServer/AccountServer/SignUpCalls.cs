@@ -68,13 +68,17 @@ static partial class SignUpCalls
         }
         call.Guard.Succeeded(account.Name);
         // An address that can no longer be opened was confirmed all the same: the account logs in by its name. Only the
-        // owner, who knows the password, learns that another account took hers; never which, nor when.
+        // owner, who knows the password, learns that another account took hers, never which, nor when; or by when the
+        // letter that she waits for goes, as her claim was told.
         if (!account.HasMail)
             throw new AccountRefusal(
                 GPAccountErrorCodes.TAMSEL_ACCOUNT_NOT_ACTIVE,
                 account.IsClaimTaken ? GPAccountErrorCodes.ADDRESS_TAKEN : "not_active",
                 StatusCodes.Status403Forbidden
-            );
+            )
+            {
+                LetterDue = account.IsClaimTaken ? null : MailCalls.WaitingDue(call.Book, account.Uuid, call.Now),
+            };
         return Admit(call, account);
     }
 

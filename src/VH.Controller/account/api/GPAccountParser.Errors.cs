@@ -42,6 +42,9 @@ public static partial class GPAccountParser
             );
             if (code == GPAccountErrorCodes.TAMSEL_ACCOUNT_BLOCKED_TEMPORARY && error.GetInt("till") is { } till)
                 Account.AccountLockedUntil = till;
+            // A login refused while its letter waits is told by when it goes.
+            if (code == GPAccountErrorCodes.TAMSEL_ACCOUNT_NOT_ACTIVE)
+                Account.LetterDue = error.GetLong(LetterDue) ?? 0;
             return code;
         }
 

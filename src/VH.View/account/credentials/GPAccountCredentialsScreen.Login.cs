@@ -32,7 +32,8 @@ public sealed partial class GPAccountCredentialsScreen
                         "",
                         nameField.Text.Trim(),
                         false,
-                        IsTaken: SsoManager.LastErrorMessage == GPAccountErrorCodes.ADDRESS_TAKEN
+                        SsoManager.CurrentGPAccount.LetterDue,
+                        SsoManager.LastErrorMessage == GPAccountErrorCodes.ADDRESS_TAKEN
                     )
                 );
                 break;
