@@ -24,16 +24,7 @@ public class EventJourneys
     [Journey]
     public async Task An_event_s_button_leads_to_its_trader_its_titans_or_the_package_it_shows(Player player)
     {
-        await player.ArrivesInVillage(visit =>
-        {
-            ShopJourneys.Ranks(visit, gold: 0);
-            // The titans open at a rank of their own.
-            var titans = visit.Data.Adventurerank(visit.GetFeatureUnlockRank(FeatureUnlock.TITANS) - 1)!.Value;
-            visit.Wallet.Add(ResType.AXP, Math.Max(0, titans.RequiredXp - visit.Wallet[ResType.AXP]));
-            foreach (var (currency, held) in EventCurrencies)
-                visit.Wallet.Add(currency, held);
-        });
-        ShopJourneys.SavesAccount();
+        await ArrivesWithTitansAndEventCurrencies(player);
 
         await player.Tap(Named("Event anniversary"));
         await player.Sees("Anniversary", picture: "anniversary");
@@ -83,19 +74,26 @@ public class EventJourneys
         await player.SeesNo(Named("Event action"));
     }
 
-    /// <summary>The event's fights bring its currencies; no shop sells them, so none is named.</summary>
-    [Journey]
-    public async Task An_event_currency_s_card_names_the_event_s_fights_that_bring_it_and_no_shop(Player player)
+    /// <summary>A saved account that holds the event's currencies and may fight titans.</summary>
+    static async Task ArrivesWithTitansAndEventCurrencies(Player player)
     {
         await player.ArrivesInVillage(visit =>
         {
             ShopJourneys.Ranks(visit, gold: 0);
+            // The titans open at a rank of their own.
             var titans = visit.Data.Adventurerank(visit.GetFeatureUnlockRank(FeatureUnlock.TITANS) - 1)!.Value;
             visit.Wallet.Add(ResType.AXP, Math.Max(0, titans.RequiredXp - visit.Wallet[ResType.AXP]));
             foreach (var (currency, held) in EventCurrencies)
                 visit.Wallet.Add(currency, held);
         });
         ShopJourneys.SavesAccount();
+    }
+
+    /// <summary>The event's fights bring its currencies; no shop sells them, so none is named.</summary>
+    [Journey]
+    public async Task An_event_currency_s_card_names_the_event_s_fights_that_bring_it_and_no_shop(Player player)
+    {
+        await ArrivesWithTitansAndEventCurrencies(player);
         await player.Tap(Named("Event anniversary"));
         await player.Tap("To the stall");
         await player.Sees<TraderScreen>();
