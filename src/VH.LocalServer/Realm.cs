@@ -22,11 +22,20 @@ public sealed class Realm : IDisposable
         Content = content;
         Dice = options.Seed is { } seed ? new(seed) : new();
         store = new(options.DataFolder, options.ReportFault, options.BeforeCommit);
-        Shared = new(store.Connection, content.Rules);
-        var tables = new WorldTables(store.Connection);
-        tables.Run(RecentAnswers.Schema);
-        recent = new(tables);
-        Accounts = new(options, turn, this);
+        try
+        {
+            Shared = new(store.Connection, content.Rules);
+            var tables = new WorldTables(store.Connection);
+            tables.Run(RecentAnswers.Schema);
+            recent = new(tables);
+            Accounts = new(options, turn, this);
+        }
+        catch
+        {
+            // A book that cannot be opened stops the start, and leaves no store held open behind it.
+            store.Dispose();
+            throw;
+        }
     }
 
     public ServedContent Content { get; }

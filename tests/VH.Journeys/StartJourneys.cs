@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Microsoft.Data.Sqlite;
 using VH.Desktop;
 
 namespace VH.Journeys;
@@ -49,6 +50,40 @@ public class StartJourneys
         var said =
             $"Vellhold cannot reach a server. Port {port} cannot be used. Is the game running already? Choose another with -port=N.";
         Assert.Equal([("Vellhold", said)], player.Host.Errors);
+        Assert.Equal(said, terminal.ToString().Trim());
+        return Task.CompletedTask;
+    }
+
+    /// <summary>A book that a later version of the game wrote stops the start as a taken port does, and says whose it is.</summary>
+    [Journey]
+    public Task A_book_of_a_later_version_is_told_as_a_taken_port_is(Player player)
+    {
+        var book = Path.Combine(player.Game.DataFolder, "server", "accounts.db");
+        Directory.CreateDirectory(Path.GetDirectoryName(book)!);
+        using (var database = new SqliteConnection($"Data Source={book};Pooling=False"))
+        {
+            database.Open();
+            using var mark = database.CreateCommand();
+            mark.CommandText = "PRAGMA user_version = 4";
+            mark.ExecuteNonQuery();
+        }
+        var terminal = new StringWriter();
+        var console = Console.Error;
+        Console.SetError(terminal);
+        try
+        {
+            using var launcher = new Launcher(["-port=0", $"-data={player.Game.DataFolder}"]);
+            Assert.False(launcher.StartGame());
+        }
+        finally
+        {
+            Console.SetError(console);
+        }
+
+        var (title, said) = Assert.Single(player.Host.Errors);
+        Assert.Equal("Vellhold", title);
+        Assert.StartsWith($"Vellhold cannot reach a server. The file {book}\nwas written by a later version", said);
+        Assert.Contains("as of version 4.", said);
         Assert.Equal(said, terminal.ToString().Trim());
         return Task.CompletedTask;
     }

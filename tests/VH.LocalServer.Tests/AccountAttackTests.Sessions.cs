@@ -97,6 +97,37 @@ public sealed partial class AccountAttackTests
         Assert.Contains("used or has expired", await SetPassword(reset, "Abcdefg1"));
     }
 
+    /// <summary>
+    /// A reset letter leads to the game's port, which another program may hold while the game is closed, and so hear
+    /// the link that the player follows. Once the game runs again, that link is void: its page says so and asks for
+    /// another, and its form changes nothing, neither the password, nor a session, nor a sign-in that was tied without
+    /// the password.
+    /// </summary>
+    [Fact]
+    public async Task A_reset_link_overheard_while_the_game_was_closed_is_void_once_it_runs_again()
+    {
+        var access = await site.LoggedIn();
+        Assert.True((await Tie(access, AnnsDevice, ("password", Hashed))).Success);
+        await site.Call("/json/reset-password", null, ("email", Mail));
+        // The server that starts again takes another port.
+        var overheard = new Uri((await site.Letters())[0]).AbsolutePath;
+        server.Restart(whileStopped: () => StoredIn(server.Options.DataFolder, "UPDATE methods SET proven = 0"));
+
+        var page = await site.Page(overheard);
+        var answer = await SetPassword(site.Url + overheard, "Abcdefg1");
+
+        Assert.All([page, answer], said =>
+        {
+            Assert.Equal("Password not changed", HeadingOf(said));
+            Assert.Contains("This link is no longer good.", said);
+            Assert.Contains("Ask the game for a new one", said);
+        });
+        Assert.Equal(HttpStatusCode.OK, (await site.Call("/login-status", access)).Status);
+        Assert.True((await LogInWith("googleauth", AnnsDevice)).Success);
+        Assert.True((await site.LogIn()).Success);
+        Assert.False((await site.LogIn(AsClientSends("Abcdefg1"))).Success);
+    }
+
     [Fact]
     public async Task A_session_that_ends_hangs_up_its_push_socket_and_its_token_opens_no_other()
     {

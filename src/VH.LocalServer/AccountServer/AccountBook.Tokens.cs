@@ -113,6 +113,9 @@ sealed partial class AccountBook
     public void DropLinks(string uuid, string kind) =>
         Run("DELETE FROM links WHERE uuid = $1 AND kind = $2", uuid, kind);
 
+    /// <summary>Makes every link of the kind void, whichever account it went to.</summary>
+    public void DropLinks(string kind) => Run("DELETE FROM links WHERE kind = $1", kind);
+
     /// <param name="kind">The kind of the letter's link.</param>
     /// <returns>The letter's place in the outbox.</returns>
     public long Post(string uuid, string kind, string letter, long now) =>

@@ -79,6 +79,9 @@ sealed partial class AccountBook : IDisposable
         );
         """;
 
+    /// <summary>The version of the book that this server writes, and the latest that it reads.</summary>
+    const int Version = KeyedByMailbox;
+
     const int DiskFull = 13;
 
     readonly SqliteConnection database;
@@ -99,8 +102,9 @@ sealed partial class AccountBook : IDisposable
         try
         {
             PrivateFiles.Folder(folder);
-            Sealer = new(folder);
             database.Open();
+            VersionMark.RefuseLater(database, path, Version);
+            Sealer = new(folder);
             WorldRenumbering.Run(database);
             Run(Schema);
             UpgradeOutbox();
@@ -113,6 +117,11 @@ sealed partial class AccountBook : IDisposable
         {
             database.Dispose();
             throw new ServerStartException($"The accounts in {path} cannot be opened: {fault.Message}", fault);
+        }
+        catch (ServerStartException)
+        {
+            database.Dispose();
+            throw;
         }
     }
 

@@ -20,7 +20,7 @@ sealed class AccountServer(ServerOptions options, Lock turn, Realm realm) : IDis
     static readonly long PurgeEvery = (long)TimeSpan.FromHours(1).TotalSeconds;
 
     public AccountBook Book { get; } =
-        Purged(new(options.DataFolder, realm.EndPlay, options.ReportFault), options.Clock);
+        Started(new(options.DataFolder, realm.EndPlay, options.ReportFault), options.Clock);
 
     /// <summary>
     /// Sends the letters that wait for their mailbox, once the server has started and knows its site. Made in the turn
@@ -99,6 +99,21 @@ sealed class AccountServer(ServerOptions options, Lock turn, Realm realm) : IDis
         Postman.Dispose();
         lock (turn)
             Book.Dispose();
+    }
+
+    /// <summary>
+    /// A reset link works only in the run of the server that sent it. Its letter leads to the game's port, which any
+    /// program may hold while the game is closed: a link that the player follows then hands its secret to that program,
+    /// which could otherwise set her password, end her sessions and untie her sign-ins once the game runs again.
+    /// </summary>
+    static AccountBook Started(AccountBook book, TimeProvider clock)
+    {
+        book.InTransaction(() =>
+        {
+            book.DropLinks(MailCalls.ResetLink);
+            return 0;
+        });
+        return Purged(book, clock);
     }
 
     /// <summary>Expired sessions, links and letters would otherwise pile up for as long as the game is played.</summary>

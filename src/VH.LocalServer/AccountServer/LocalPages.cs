@@ -70,10 +70,12 @@ sealed class LocalPages(
             + "if it keeps failing, the game's log says what went wrong.</p>"
     );
 
+    /// <summary>Also what a link sent before the game last started opens: a reset link works only in its own run.</summary>
     static readonly (string, string) ResetSpent = (
         "Password not changed",
-        "<p>This link has been used or has expired. Ask the game for a new one where you log in: "
-            + "\"Forgot your password?\"</p>"
+        "<p>This link is no longer good. It has been used or has expired, or the game has been closed since it was "
+            + "sent: a reset link works only while the game that sent it runs. Ask the game for a new one where you "
+            + "log in: \"Forgot your password?\"</p>"
     );
 
     /// <summary>

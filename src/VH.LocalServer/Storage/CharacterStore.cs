@@ -23,6 +23,9 @@ sealed class CharacterStore : IDisposable
 
     static readonly JsonSerializerOptions Format = new() { IncludeFields = true };
 
+    /// <summary>The version of the store that this server writes, and the latest that it reads.</summary>
+    const int Version = WorldRenumbering.Renumbered;
+
     const string DamagedSuffix = ".damaged-";
     const int DiskFull = 13;
     static readonly string[] Companions = ["", "-wal", "-shm"];
@@ -44,6 +47,7 @@ sealed class CharacterStore : IDisposable
             database.Open();
             if (!IsWhole())
                 report(SetAside(path));
+            VersionMark.RefuseLater(database, path, Version);
             WorldRenumbering.Run(database);
             Run(Schema);
         }
@@ -51,6 +55,11 @@ sealed class CharacterStore : IDisposable
         {
             database.Dispose();
             throw new ServerStartException($"The characters in {path} cannot be opened: {fault.Message}", fault);
+        }
+        catch (ServerStartException)
+        {
+            database.Dispose();
+            throw;
         }
     }
 

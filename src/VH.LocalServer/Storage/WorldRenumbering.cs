@@ -8,7 +8,8 @@ namespace VH.LocalServer;
 /// </summary>
 static class WorldRenumbering
 {
-    const int Renumbered = 1;
+    /// <summary>The version of a store from which its worlds have their present numbers.</summary>
+    public const int Renumbered = 1;
 
     public static void Run(SqliteConnection database)
     {
