@@ -31,6 +31,17 @@ public sealed class SteppedTimers(Func<DateTime> now)
         }
     }
 
+    /// <summary>
+    /// The clock is set to another time, as a computer's clock is put right, while no time passes: each timer falls due
+    /// as long from the new time as it did from the old, as a real one does.
+    /// </summary>
+    public void Shift(TimeSpan by)
+    {
+        lock (timers)
+            foreach (var timer in timers.Where(timer => timer.Due != DateTime.MaxValue))
+                timer.Shift(by);
+    }
+
     SteppedTimer? Next(DateTime by)
     {
         lock (timers)
@@ -53,6 +64,8 @@ public sealed class SteppedTimers(Func<DateTime> now)
             }
             return true;
         }
+
+        public void Shift(TimeSpan by) => Due += by;
 
         public void Fire()
         {

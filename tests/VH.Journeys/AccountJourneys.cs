@@ -137,8 +137,8 @@ public partial class AccountJourneys
     }
 
     /// <summary>
-    /// The account's own "Send again", asked before its address may be sent another letter, says when the letter goes
-    /// rather than that it went; the server sends it by itself then.
+    /// The account's own "Send again", asked once its address may be sent no more letters this hour, says when the
+    /// letter goes rather than that it went; the server sends it by itself then.
     /// </summary>
     [Journey]
     public async Task Send_again_too_soon_says_by_when_the_letter_goes_and_it_goes_by_itself(Player player)
@@ -146,13 +146,15 @@ public partial class AccountJourneys
         const string NewMail = "ann.new@example.org";
         await player.ArrivesInVillage();
         await LogsIntoNewAccount(player);
+        // The change's own letter is the hour's last.
+        await SpendsTheHoursLetters(player, "Mallory", NewMail, spent: 1);
         var tab = await ChangesTheAddressOnTheAccountTab(player, NewMail);
 
         await player.Tap(Says("resend").In(tab));
         await player.Sees(Says(GPAccountWaitingLetter.TitleKey).In(The<DialogScreen>()), picture: "resend-too-soon");
         await player.Tap(Reading("OK").In(The<DialogScreen>()));
         var before = Link().Matches(await Http.GetStringAsync(player.Game.Server.OutboxUrl)).Count;
-        await player.Skips(TimeSpan.FromMinutes(1));
+        await player.Skips(TimeSpan.FromHours(1));
 
         Assert.Equal(before + 1, Link().Matches(await Http.GetStringAsync(player.Game.Server.OutboxUrl)).Count);
     }
@@ -274,6 +276,19 @@ public partial class AccountJourneys
         );
         await player.WaitsUntil(() => signedUp is not null);
         Assert.True(signedUp);
+    }
+
+    /// <summary>The letters that an address may be sent in an hour, however many accounts claim it.</summary>
+    internal const int LettersPerHour = 5;
+
+    /// <summary>
+    /// Other accounts claim the address, one after another, until it may be sent no more letters this hour: the next
+    /// claim waits for the address's next turn, an hour after the first of these.
+    /// </summary>
+    internal static async Task SpendsTheHoursLetters(Player player, string name, string mail, int spent = 0)
+    {
+        for (var number = spent + 1; number <= LettersPerHour; number++)
+            await SignsUp(player, $"{name} {number}", mail);
     }
 
     /// <summary>Signs up, confirms the address in the outbox and logs in, as the account screens do.</summary>

@@ -51,15 +51,15 @@ public partial class AccountTruthJourneys
     }
 
     /// <summary>
-    /// Another account's claim has just had its letter: Ann's sign-up is told that hers waits and goes by itself, and
-    /// "Send again" before then says so again, never that it went; nor does the screen that her login reaches, in this
-    /// game or in one started afresh.
+    /// Other accounts' claims have just spent the address's letters of the hour: Ann's sign-up is told that hers waits
+    /// and goes by itself, and "Send again" before then says so again, never that it went; nor does the screen that her
+    /// login reaches, in this game or in one started afresh.
     /// </summary>
     [Journey]
     public async Task Send_again_before_the_letter_may_go_says_that_it_waits_and_goes_by_itself(Player player)
     {
         await player.ArrivesInVillage();
-        await AccountJourneys.SignsUp(player, "Mallory", Mail);
+        await AccountJourneys.SpendsTheHoursLetters(player, "Mallory", Mail);
         await player.Tap(Named("Avatar"));
         await player.Tap("Account");
         await RegistrationJourneys.RegistersAsAnn(player);
@@ -72,7 +72,10 @@ public partial class AccountTruthJourneys
         await player.Tap(Says("resend").In(verify));
         await player.Sees(Says(GPAccountWaitingLetter.TitleKey).In(The<DialogScreen>()), picture: "resend-waits");
         await player.SeesNo(Says("gpa_mail_send_title"));
-        Assert.Single(Link().Matches(await Http.GetStringAsync(player.Game.Server.OutboxUrl)));
+        Assert.Equal(
+            AccountJourneys.LettersPerHour,
+            Link().Matches(await Http.GetStringAsync(player.Game.Server.OutboxUrl)).Count
+        );
 
         await player.Tap(Says("ok").In(The<DialogScreen>()));
         var credentials = await player.Sees<GPAccountCredentialsScreen>();
@@ -83,7 +86,10 @@ public partial class AccountTruthJourneys
         await player.Tap(Says("resend").In(verify));
         await player.Sees(Says(GPAccountWaitingLetter.TitleKey).In(The<DialogScreen>()));
         await player.SeesNo(Says("gpa_mail_send_title"));
-        Assert.Single(Link().Matches(await Http.GetStringAsync(player.Game.Server.OutboxUrl)));
+        Assert.Equal(
+            AccountJourneys.LettersPerHour,
+            Link().Matches(await Http.GetStringAsync(player.Game.Server.OutboxUrl)).Count
+        );
 
         // A game started afresh is told by the login's refusal, and so says no more than the first did.
         await player.Restarts(async player =>
@@ -99,7 +105,10 @@ public partial class AccountTruthJourneys
             await player.Tap(Says("resend").In(verify));
             await player.Sees(Says(GPAccountWaitingLetter.TitleKey).In(The<DialogScreen>()));
             await player.SeesNo(Says("gpa_mail_send_title"));
-            Assert.Single(Link().Matches(await Http.GetStringAsync(player.Game.Server.OutboxUrl)));
+            Assert.Equal(
+                AccountJourneys.LettersPerHour,
+                Link().Matches(await Http.GetStringAsync(player.Game.Server.OutboxUrl)).Count
+            );
         });
     }
 
@@ -254,7 +263,7 @@ public partial class AccountTruthJourneys
     public async Task The_lines_of_a_waiting_letter_and_a_taken_address_read_whole(Player player)
     {
         await player.ArrivesInVillage();
-        await AccountJourneys.SignsUp(player, "Mallory", Mail);
+        await AccountJourneys.SpendsTheHoursLetters(player, "Mallory", Mail);
         await AccountJourneys.SignsUp(player, "Ann", Mail);
         var verify = The<GPAccountVerifyScreen>();
         ScreenType.GPAccountVerify.Open(
@@ -276,8 +285,8 @@ public partial class AccountTruthJourneys
         await player.Tap(Says("ok").In(verify));
         await LeavesTheLogin(player);
 
-        // A save whose letter waits, for the address that Cai has just been sent one.
-        await AccountJourneys.SignsUp(player, "Cai", "cai@example.org");
+        // A save whose letter waits, for the address whose letters of the hour other accounts have just spent.
+        await AccountJourneys.SpendsTheHoursLetters(player, "Cai", "cai@example.org");
         await player.Tap(Named("Avatar"));
         await player.Tap(Says("settings_tab_account"));
         await player.Tap(Says("gpa_save_character").In(The<SettingsScreen>()));
@@ -322,14 +331,10 @@ public partial class AccountTruthJourneys
         await player.ReadsEveryTextWhole();
     }
 
-    /// <summary>
-    /// Another account claims the address and confirms it: its letter waits for the minute that the player's letter
-    /// took, and goes by itself after it.
-    /// </summary>
+    /// <summary>Another account claims the address and confirms it, by the letter that goes to it at once.</summary>
     static async Task ConfirmsAsMallory(Player player, string mail)
     {
         await AccountJourneys.SignsUp(player, "Mallory", mail);
-        await player.Skips(TimeSpan.FromMinutes(1));
         await AccountJourneys.FollowsTheLastLink(player);
     }
 

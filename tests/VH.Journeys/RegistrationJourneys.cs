@@ -53,15 +53,15 @@ public partial class RegistrationJourneys
     }
 
     /// <summary>
-    /// Another account has just claimed the address, and its letter went: the sign-up is kept all the same, the game
-    /// says that the letter waits and by when it goes, "Send again" before then says that it still waits, and it goes
-    /// by itself.
+    /// Other accounts have just claimed the address, and their letters spent its hour: the sign-up is kept all the
+    /// same, the game says that the letter waits and by when it goes, "Send again" before then says that it still
+    /// waits, and it goes by itself.
     /// </summary>
     [Journey]
     public async Task A_sign_up_whose_letter_waits_says_by_when_it_goes_and_it_goes_by_itself(Player player)
     {
         await player.ArrivesInVillage();
-        await AccountJourneys.SignsUp(player, "Mallory", Mail);
+        await AccountJourneys.SpendsTheHoursLetters(player, "Mallory", Mail);
         await player.Tap(Named("Avatar"));
         await player.Tap("Account");
         await RegistersAsAnn(player);
@@ -71,10 +71,11 @@ public partial class RegistrationJourneys
         Assert.Contains(player.Reads(verify), text => text.Contains("goes by itself by"));
         await player.Tap(Reading("Send again").In(verify));
         await player.Sees(Says(GPAccountWaitingLetter.TitleKey).In(The<DialogScreen>()));
-        Assert.Single(Link().Matches(await Http.GetStringAsync(player.Game.Server.OutboxUrl)));
+        var spent = AccountJourneys.LettersPerHour;
+        Assert.Equal(spent, Link().Matches(await Http.GetStringAsync(player.Game.Server.OutboxUrl)).Count);
 
-        await player.Skips(TimeSpan.FromMinutes(5));
-        Assert.Equal(2, Link().Matches(await Http.GetStringAsync(player.Game.Server.OutboxUrl)).Count);
+        await player.Skips(TimeSpan.FromHours(1));
+        Assert.Equal(spent + 1, Link().Matches(await Http.GetStringAsync(player.Game.Server.OutboxUrl)).Count);
         await AccountJourneys.FollowsTheLastLink(player);
         await player.Tap(Reading("OK").In(The<DialogScreen>()));
         var credentials = await player.Sees<GPAccountCredentialsScreen>();
@@ -90,7 +91,7 @@ public partial class RegistrationJourneys
     {
         await player.ArrivesInVillage();
         var name = Model.Players.Own.Name!;
-        await AccountJourneys.SignsUp(player, "Mallory", Mail);
+        await AccountJourneys.SpendsTheHoursLetters(player, "Mallory", Mail);
 
         ScreenType.SaveAccount.Open(new SaveAccountScreenProps());
         var save = await player.Sees<SaveAccountScreen>();

@@ -20,8 +20,6 @@ public sealed partial class AccountAttackTests
         // Each new letter would keep a waiting address for two more days.
         Assert.True((await site.Call("/json/resend-confirmation", null, ("username", "Mallory"))).Success);
         var mallorysLink = (await site.Letters())[0];
-        // A mailbox is sent one confirmation a minute, whoever claims it.
-        server.Now += TimeSpan.FromMinutes(1);
 
         var (name, password) = how == "sign-up" ? ("Ann", Hashed) : ("Cato", AsClientSends(CatoPassword));
         if (how == "sign-up")
@@ -72,13 +70,14 @@ public sealed partial class AccountAttackTests
     }
 
     /// <summary>
-    /// A login refused while its letter waits is told by when it goes, as the claim was, and only with the password: a
-    /// guess is answered as for a name that nobody holds.
+    /// A login refused while its letter waits for the mailbox's next turn is told by when it goes, as the claim was, and
+    /// only with the password: a guess is answered as for a name that nobody holds.
     /// </summary>
     [Fact]
     public async Task A_login_whose_letter_waits_is_told_by_when_it_goes_and_a_guess_is_not()
     {
-        await site.SignUp("Mallory", Mail);
+        for (var number = 1; number <= LettersPerHour; number++)
+            await site.SignUp($"Mallory {number}", Mail);
         var claim = await site.SignUp("Ann", Mail);
         server.Now += TimeSpan.FromSeconds(20);
 

@@ -322,10 +322,37 @@ public sealed partial class AccountAttackTests
         var on = new AccountSite(upgraded);
 
         await on.SignUp();
-        await on.Call("/json/resend-confirmation", null, ("username", "Ann"));
+        for (var resend = 0; resend < LettersPerHour; resend++)
+            await on.Call("/json/resend-confirmation", null, ("username", "Ann"));
 
-        Assert.Single(await on.Letters());
+        Assert.Equal(LettersPerHour, (await on.Letters()).Count);
         await on.Confirm();
+    }
+
+    /// <summary>
+    /// An outbox written before a letter could serve several accounts: its letters are still the accounts' own, count
+    /// towards their resets, and give way to their newer letters.
+    /// </summary>
+    [Fact]
+    public async Task An_outbox_kept_before_letters_served_several_accounts_keeps_counting_and_keeping_its_letters()
+    {
+        var access = await site.LoggedIn();
+        for (var minute = 0; minute < LettersPerHour; minute++)
+        {
+            await site.Call("/json/reset-password", null, ("email", Mail));
+            server.Now += TimeSpan.FromMinutes(1);
+        }
+        server.Restart(whileStopped: () => Stored("DROP TABLE outbox_accounts"));
+
+        await site.Call("/json/reset-password", null, ("email", Mail));
+        var resets = (await site.Letters()).Count(link => link.Contains("/local/reset/"));
+        for (var change = 0; change < LettersKept; change++)
+            Assert.True((await ChangeMail(access, $"new{change}@example.org")).Success);
+        var kept = await site.Letters();
+
+        Assert.Equal(LettersPerHour, resets);
+        Assert.Equal(LettersKept, kept.Count);
+        Assert.DoesNotContain(kept, link => link.Contains("/local/reset/"));
     }
 
     async Task LockAnn(AccountSite on)

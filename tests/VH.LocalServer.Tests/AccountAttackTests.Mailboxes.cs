@@ -144,8 +144,8 @@ public sealed partial class AccountAttackTests
     }
 
     /// <summary>
-    /// Once the mailbox's letters are spent, each claim waits for its turn, and the server sends each by itself as the
-    /// mailbox may be written to again: none sooner for being asked for again and again.
+    /// Once the mailbox's letters of the hour are spent, every claim waits for the mailbox's next turn, an hour after its
+    /// first letter however many claims wait, and none is sent sooner for being asked for again and again.
     /// </summary>
     [Fact]
     public async Task A_mailbox_is_sent_as_many_confirmations_as_one_account_however_many_accounts_claim_it()
@@ -163,16 +163,13 @@ public sealed partial class AccountAttackTests
         var letters = await site.Mails();
 
         Assert.Equal(LettersPerHour, letters.Count);
-        Assert.Equal([null], dues.Where(due => due is null));
-        Assert.Equal(start + 300, dues[1]);
-        // The 25 claims past the first hour's letters go five an hour, the last of them from the fifth hour on.
-        Assert.Equal(start + 5 * 3600 + 300, dues[^1]);
-        Assert.Equal(dues.Skip(1).Order(), dues.Skip(1));
+        Assert.All(dues.Take(LettersPerHour), Assert.Null);
+        Assert.All(dues.Skip(LettersPerHour), due => Assert.Equal(start + 3600, due));
     }
 
     /// <summary>
     /// A mailbox is one however its domain is spelled, and so are its local part with and without quotes that it does
-    /// not need: all of its spellings together are sent as many confirmations as one.
+    /// not need: all of its spellings together are sent as many confirmations as one, and then wait together.
     /// </summary>
     [Fact]
     public async Task Every_spelling_of_a_mailbox_and_its_domain_counts_towards_the_mailboxs_letters()
@@ -199,8 +196,8 @@ public sealed partial class AccountAttackTests
         var letters = await site.Mails();
 
         Assert.All(claims, claim => Assert.True(claim.Success));
-        Assert.Single(letters);
-        Assert.Single(claims, claim => claim.Data![LetterDue] is null);
+        Assert.Equal(LettersPerHour, letters.Count);
+        Assert.Equal(LettersPerHour, claims.Count(claim => claim.Data![LetterDue] is null));
     }
 
     /// <summary>
@@ -237,7 +234,8 @@ public sealed partial class AccountAttackTests
     {
         var bea = how == "address change" ? await site.LoggedIn() : "";
         var sent = UnixNow;
-        Assert.True((await site.SignUp("Mallory", CatoMail)).Success);
+        for (var number = 1; number <= LettersPerHour; number++)
+            Assert.True((await site.SignUp($"Mallory {number}", CatoMail)).Success);
         server.Now += TimeSpan.FromSeconds(20);
 
         var (due, resend, password) = await Claim(how, bea);
@@ -249,8 +247,8 @@ public sealed partial class AccountAttackTests
         await site.Confirm();
         var login = await site.Call("/json/login", null, ("username", CatoMail), ("password", password));
 
-        Assert.Equal(sent + 300, due);
-        Assert.Equal((1, 2), (early, inTime));
+        Assert.Equal(sent + 3600, due);
+        Assert.Equal((LettersPerHour, LettersPerHour + 1), (early, inTime));
         Assert.True(tooSoon.Success);
         Assert.Equal(how == "address change" ? due : null, tooSoon.Data?[LetterDue]?.GetValue<long>());
         Assert.Equal(how == "address change" ? "Ann" : "Cato", login.Data!["account"]!["username"]!.GetValue<string>());

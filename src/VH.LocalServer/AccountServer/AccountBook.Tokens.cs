@@ -116,23 +116,32 @@ sealed partial class AccountBook
     /// <summary>Makes every link of the kind void, whichever account it went to.</summary>
     public void DropLinks(string kind) => Run("DELETE FROM links WHERE kind = $1", kind);
 
-    /// <param name="kind">The kind of the letter's link.</param>
+    /// <param name="accounts">The accounts whose links the letter carries.</param>
+    /// <param name="kind">The kind of the letter's links.</param>
     /// <returns>The letter's place in the outbox.</returns>
-    public long Post(string uuid, string kind, string letter, long now) =>
-        (long)
+    public long Post(IReadOnlyList<string> accounts, string kind, string letter, long now)
+    {
+        // A letter of one account names it as the outbox did before letters could serve several.
+        var place = (long)
             Run(
                 "INSERT INTO outbox (letter, sent, uuid, kind) VALUES ($1, $2, $3, $4) RETURNING id",
                 Sealer.Seal(letter),
                 now,
-                uuid,
+                accounts is [var only] ? only : "",
                 kind
             )!;
+        foreach (var uuid in accounts)
+            Run("INSERT OR IGNORE INTO outbox_accounts (letter, uuid) VALUES ($1, $2)", place, uuid);
+        return place;
+    }
 
-    /// <summary>Takes back a letter and its link, unread.</summary>
-    public void Withdraw(byte[] linkHash, long letter)
+    /// <summary>Takes back a letter and its links, unread.</summary>
+    public void Withdraw(IEnumerable<byte[]> linkHashes, long letter)
     {
-        Run("DELETE FROM links WHERE token_hash = $1", linkHash);
+        foreach (var linkHash in linkHashes)
+            Run("DELETE FROM links WHERE token_hash = $1", linkHash);
         Run("DELETE FROM outbox WHERE id = $1", letter);
+        Run("DELETE FROM outbox_accounts WHERE letter = $1", letter);
     }
 
     /// <summary>The newest first, but for those that can no longer be opened.</summary>

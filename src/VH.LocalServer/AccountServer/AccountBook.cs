@@ -55,6 +55,12 @@ sealed partial class AccountBook : IDisposable
             uuid TEXT NOT NULL DEFAULT '',
             kind TEXT NOT NULL DEFAULT ''
         );
+        CREATE TABLE IF NOT EXISTS outbox_accounts (
+            letter INTEGER NOT NULL,
+            uuid TEXT NOT NULL,
+            PRIMARY KEY (letter, uuid)
+        );
+        CREATE INDEX IF NOT EXISTS outbox_accounts_letters ON outbox_accounts (uuid, letter);
         CREATE TABLE IF NOT EXISTS confirmations (
             mail_key BLOB NOT NULL,
             sent INTEGER NOT NULL

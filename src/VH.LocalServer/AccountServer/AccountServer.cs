@@ -122,16 +122,18 @@ sealed class AccountServer(ServerOptions options, Lock turn, Realm realm) : IDis
         var now = clock.GetUtcNow().ToUnixTimeSeconds();
         book.InTransaction(() =>
         {
-            book.Purge(now, now - MailCalls.LinkLifetime, now - MailCalls.CountedFor);
+            book.Purge(now, now - MailCalls.LinkLifetime, now - LetterRules.CountedFor);
             return 0;
         });
         return book;
     }
 
+    /// <summary>A purge stamped later than now, by a clock that ran ahead and was put right, is due now.</summary>
     void PurgeNowAndThen()
     {
         var now = Now;
-        if (now - Interlocked.Read(ref purged) < PurgeEvery)
+        var since = now - Interlocked.Read(ref purged);
+        if (since >= 0 && since < PurgeEvery)
             return;
         Interlocked.Exchange(ref purged, now);
         lock (turn)

@@ -177,10 +177,22 @@ sealed class LocalPages(
                 .Select(sent => JsonSerializer.Deserialize<Letter>(sent.Letter)!)
                 .Select(letter =>
                     $"<section><p><b>To:</b> {Html(letter.To)}<br><b>Subject:</b> {Html(letter.Subject)}</p>"
-                    + $"<p>{Html(letter.Text)}</p><p><a href=\"{Html(letter.Link)}\">{Html(letter.Link)}</a></p></section>"
+                    + $"<p>{Html(letter.Text)}</p>{LinksOf(letter)}</section>"
                 )
         );
     }
+
+    /// <summary>A letter that serves several accounts names the account of each link, on its own line.</summary>
+    static string LinksOf(Letter letter) =>
+        letter.Links is []
+            ? $"<p>{Anchor(letter.Link)}</p>"
+            : string.Concat(
+                letter.Links.Select(link =>
+                    $"<p><b>For the account:</b> {Html(link.Account)}<br>{Anchor(link.Link)}</p>"
+                )
+            );
+
+    static string Anchor(string link) => $"<a href=\"{Html(link)}\">{Html(link)}</a>";
 
     (string, string) Confirm(string token) =>
         accounts.InTurn(() =>

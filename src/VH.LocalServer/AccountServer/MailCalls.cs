@@ -13,27 +13,8 @@ static class MailCalls
     public static readonly long LinkLifetime = (long)TimeSpan.FromDays(2).TotalSeconds;
 
     /// <summary>
-    /// Anyone may ask for a reset or for the confirmation again, and any account may claim any address: an account is
-    /// sent at most one reset a minute, and a few an hour, and a mailbox as many confirmations, however many accounts
-    /// claim it.
-    /// </summary>
-    const int LettersPerHour = 5;
-
-    /// <summary>
-    /// What the answer to a claim tells of when its letter goes is rounded up to this, so that it tells nothing of when
-    /// another account claimed the mailbox.
-    /// </summary>
-    static readonly long DueStep = (long)TimeSpan.FromMinutes(5).TotalSeconds;
-
-    static readonly long Minute = (long)TimeSpan.FromMinutes(1).TotalSeconds;
-    static readonly long Hour = (long)TimeSpan.FromHours(1).TotalSeconds;
-
-    /// <summary>How long a letter counts towards the limits.</summary>
-    public static long CountedFor => Hour;
-
-    /// <summary>
     /// In the answer to a claim whose letter waits: the time by which the server sends it by itself, in Unix seconds,
-    /// rounded up to <see cref="DueStep"/>.
+    /// as <see cref="LetterRules.Due"/> rounds it.
     /// </summary>
     public const string LetterDue = "letter_due";
 
@@ -119,7 +100,7 @@ static class MailCalls
         if (holders.Count == 0)
             SendReset(call, null, asked, isKept: false);
         foreach (var account in holders)
-            SendReset(call, account, account.Mail, isKept: DueAt(call, account.Uuid, ResetLink) <= call.Now);
+            SendReset(call, account, account.Mail, isKept: LetterRules.MayReset(call.Book, account.Uuid, call.Now));
         return AccountCall.Success();
     }
 
@@ -128,7 +109,6 @@ static class MailCalls
         var kept = call.Book.MethodsOf(account?.Uuid ?? "", provenOnly: true);
         Send(
             Post.Of(call),
-            account?.Uuid ?? "",
             mail,
             "Choose a new password",
             $"{account?.Name}, follow this link to choose a new password. "
@@ -138,6 +118,7 @@ static class MailCalls
                         : "No other sign-in will open the account."
                 ),
             ResetLink,
+            [new(account?.Uuid ?? "", account?.Name ?? "")],
             isKept
         );
     }
@@ -145,8 +126,8 @@ static class MailCalls
     /// <summary>
     /// The links sent to an address that waited before are void: a link confirms only the address that it went to, and
     /// an account that changes its address again and again piles up no links. A claim of a mailbox that has been sent
-    /// as many confirmations as it may for now, or that other claims' letters wait for, is kept all the same, and its
-    /// letter waits its turn: the server sends it by itself.
+    /// as many confirmations as it may for now is kept all the same, and its letter waits for the mailbox's next turn:
+    /// the server sends it by itself.
     /// </summary>
     /// <returns>By when the server sends the letter, if it waits.</returns>
     public static long? AskToConfirm(AccountCall call, string uuid, string name, string mail, string pending)
@@ -187,117 +168,136 @@ static class MailCalls
             : Confirm(Post.Of(call), account.Uuid, account.Name, account.NewMail);
 
     /// <summary>
-    /// Sends the confirmation now if its mailbox may be written to and no claim's letter waits for it. Otherwise the
-    /// claim waits its turn behind those made before, or keeps the place where it waits already, and no request moves
-    /// it: the letter is written and taken back, as a reset's is, so that the call takes as long as one that sends.
+    /// Sends the confirmation now if its mailbox may be written to, with the links of the claims that wait for it too,
+    /// which would otherwise wait for a turn that this letter takes. Otherwise the claim waits for the mailbox's next
+    /// turn, as a claim that waits already goes on waiting, and no request moves it: the letter is written and taken
+    /// back, as a reset's is, so that the call takes as long as one that sends.
     /// </summary>
     /// <returns>By when the server sends the letter, if it waits.</returns>
     static long? Confirm(Post post, string uuid, string name, string mail)
     {
         var book = post.Book;
         var key = book.Sealer.MailKey(mail);
-        var isDue = !book.IsAwaited(key) && MailboxDue(book, key, post.Now) <= post.Now;
-        SendConfirmation(post, uuid, name, mail, isDue);
-        if (isDue)
-            return null;
-        book.Wait(uuid, key);
-        return Shown(TurnOf(book, uuid, key, post.Now));
+        if (!LetterRules.MayConfirm(book, key, post.Now))
+        {
+            SendConfirmation(post, mail, [new(uuid, name)], isKept: false);
+            book.Wait(uuid, key);
+            return LetterRules.Due(book, key, post.Now);
+        }
+        var others = Waiting(book, key).Where(claim => claim.Addressee.Uuid != uuid);
+        SendConfirmation(post, mail, [new(uuid, name), .. others.Select(claim => claim.Addressee)], isKept: true);
+        return null;
     }
 
     /// <summary>
-    /// Sends the letters whose turn has come: for each mailbox, the first claim that waits for it, once it may be
-    /// written to.
+    /// Sends the mailbox's letter at its turn, with a link for each claim that waits for it, to the address of the
+    /// claim made first: every spelling of a mailbox reaches it.
     /// </summary>
-    /// <returns>When the next letter's turn comes, if any waits.</returns>
-    public static long? SendWaiting(AccountBook book, long now, string site)
+    public static void SendWaiting(AccountBook book, byte[] mailKey, long now, string site)
     {
-        var post = new Post(book, now, site);
-        foreach (var (uuid, key) in book.FirstWaiting())
-        {
-            if (MailboxDue(book, key, now) > now)
-                continue;
-            book.StopWaiting(uuid);
-            // An address that can no longer be opened has nowhere to go: its player claims it again.
-            if (book.ByUuid(uuid) is { NewMail.Length: > 0 } account)
-                SendConfirmation(post, uuid, account.Name, account.NewMail, isKept: true);
-        }
-        return NextTurn(book, now);
+        if (Waiting(book, mailKey) is [var first, ..] waiting)
+            SendConfirmation(
+                new(book, now, site),
+                first.Mail,
+                [.. waiting.Select(claim => claim.Addressee)],
+                isKept: true
+            );
     }
 
-    /// <summary>When the first of the letters that wait may go.</summary>
-    public static long? NextTurn(AccountBook book, long now) =>
-        book.FirstWaiting() is { Count: > 0 } first
-            ? first.Min(waiting => MailboxDue(book, waiting.MailKey, now))
-            : null;
+    /// <summary>
+    /// The claims that wait for the mailbox, in the order claimed. One whose address can no longer be opened has nowhere
+    /// to go, and waits no more: its player claims the address again.
+    /// </summary>
+    static List<(Addressee Addressee, string Mail)> Waiting(AccountBook book, byte[] mailKey)
+    {
+        var waiting = book.WaitingFor(mailKey);
+        foreach (var (uuid, _, _) in waiting.Where(claim => claim.Mail.Length == 0))
+            book.StopWaiting(uuid);
+        return
+        [
+            .. waiting
+                .Where(claim => claim.Mail.Length > 0)
+                .Select(claim => (new Addressee(claim.Uuid, claim.Name), claim.Mail)),
+        ];
+    }
 
     /// <summary>By when the server sends the account's letter, as its claim was told, if it waits.</summary>
     public static long? WaitingDue(AccountBook book, string uuid, long now) =>
-        book.WaitsFor(uuid) is { } key ? Shown(TurnOf(book, uuid, key, now)) : null;
+        book.WaitsFor(uuid) is { } key ? LetterRules.Due(book, key, now) : null;
 
-    /// <summary>When the claim's letter goes, once each letter that waits before it has gone in its own turn.</summary>
-    static long TurnOf(AccountBook book, string uuid, byte[] key, long now)
+    /// <summary>
+    /// One claim's letter names its account in its words. A letter of several claims has a link for each, by its
+    /// account's name, and asks whoever reads it to leave alone every link of an account that is not hers: it would
+    /// give her address to that account. Each link confirms its own account alone, and the first followed ends the
+    /// other claims, as any confirmation does.
+    /// </summary>
+    static void SendConfirmation(Post post, string mail, List<Addressee> claims, bool isKept)
     {
-        var sent = book.ConfirmationsSince(key, now - Hour, LettersPerHour);
-        var turn = now;
-        for (var before = book.WaitingBefore(uuid); before >= 0; before--)
-        {
-            turn = Math.Max(now, DueAfter(sent));
-            sent.Insert(0, turn);
-        }
-        return turn;
-    }
-
-    /// <summary>Later than the letter goes, and the same for any claim of another account in the same few minutes.</summary>
-    static long Shown(long turn) => (turn + DueStep - 1) / DueStep * DueStep;
-
-    static long MailboxDue(AccountBook book, byte[] key, long now) =>
-        DueAfter(book.ConfirmationsSince(key, now - Hour, LettersPerHour));
-
-    static void SendConfirmation(Post post, string uuid, string name, string mail, bool isKept) =>
+        // By name, for the player to find her own among many.
+        claims = [.. claims.OrderBy(claim => claim.Name, StringComparer.OrdinalIgnoreCase)];
         Send(
             post,
-            uuid,
             mail,
             "Confirm your address",
-            $"{name}, follow this link to confirm your address.",
+            claims is [var only]
+                ? $"{only.Name}, follow this link to confirm your address."
+                : "Several accounts have asked to confirm this address, and each has a link of its own below. Follow "
+                    + "the link of your own account to confirm your address. Leave alone every link whose account is "
+                    + "not yours: following it would give your address to that account.",
             ConfirmLink,
+            claims,
             isKept
         );
-
-    /// <summary>When a letter of the kind may go to the account.</summary>
-    static long DueAt(AccountCall call, string uuid, string kind) =>
-        DueAfter(call.Book.LettersSince(uuid, kind, call.Now - Hour, LettersPerHour));
-
-    /// <summary>A minute after the newest of the letters, and an hour after the oldest of as many as an hour takes.</summary>
-    static long DueAfter(List<long> newestFirst) =>
-        Math.Max(
-            newestFirst is [var newest, ..] ? newest + Minute : 0,
-            newestFirst.Count >= LettersPerHour ? newestFirst[LettersPerHour - 1] + Hour : 0
-        );
+        if (isKept)
+            foreach (var claim in claims)
+                post.Book.StopWaiting(claim.Uuid);
+    }
 
     static object StatusOf(AccountCall call, string uuid, long? due) =>
         AccountCall.Success(WithDue(SignUpCalls.StatusOf(call.Book, call.Book.ByUuid(uuid)!), due));
 
+    /// <param name="addressees">Whose links the letter carries, a link each.</param>
     /// <param name="isKept">
     /// False writes the letter all the same and takes it back unread, so that the call takes as long as one that sends.
     /// </param>
-    static void Send(Post post, string uuid, string mail, string subject, string text, string kind, bool isKept)
+    static void Send(
+        Post post,
+        string mail,
+        string subject,
+        string text,
+        string kind,
+        List<Addressee> addressees,
+        bool isKept
+    )
     {
-        var token = Secrets.NewToken();
-        var link = Secrets.HashToken(token);
         var book = post.Book;
-        book.AddLink(link, uuid, kind, post.Now + LinkLifetime);
-        var letter = new Letter(mail, subject, text, $"{post.Site}/local/{kind}/{token}");
-        var place = book.Post(uuid, kind, JsonSerializer.Serialize(letter), post.Now);
-        if (isKept)
+        var hashes = new List<byte[]>();
+        var links = new List<AccountLink>();
+        foreach (var addressee in addressees)
         {
-            book.KeepNewest(uuid, LettersKept);
-            if (kind == ConfirmLink)
-                book.NoteConfirmation(mail, post.Now);
+            var token = Secrets.NewToken();
+            hashes.Add(Secrets.HashToken(token));
+            book.AddLink(hashes[^1], addressee.Uuid, kind, post.Now + LinkLifetime);
+            links.Add(new(addressee.Name, $"{post.Site}/local/{kind}/{token}"));
         }
-        else
-            book.Withdraw(link, place);
+        var letter = links is [var only]
+            ? new Letter(mail, subject, text, only.Link)
+            : new Letter(mail, subject, text, "") { Links = links };
+        var uuids = addressees.Select(addressee => addressee.Uuid).ToList();
+        var place = book.Post(uuids, kind, JsonSerializer.Serialize(letter), post.Now);
+        if (!isKept)
+        {
+            book.Withdraw(hashes, place);
+            return;
+        }
+        foreach (var uuid in uuids)
+            book.KeepNewest(uuid, LettersKept);
+        if (kind == ConfirmLink)
+            book.NoteConfirmation(mail, post.Now);
     }
+
+    /// <summary>An account that a letter's link is for.</summary>
+    readonly record struct Addressee(string Uuid, string Name);
 
     /// <summary>Where a letter is written, when, and the site that its link leads to.</summary>
     sealed record Post(AccountBook Book, long Now, string Site)
@@ -314,5 +314,12 @@ static class MailCalls
         && Sealer.HasDomainKey(mail);
 }
 
-/// <summary>A mail that the account server would send.</summary>
-sealed record Letter(string To, string Subject, string Text, string Link);
+/// <summary>A mail that the account server would send, with its link, or with one for each of several accounts.</summary>
+sealed record Letter(string To, string Subject, string Text, string Link)
+{
+    /// <summary>Each account's own link, in a letter that serves several; none in a letter with one link.</summary>
+    public List<AccountLink> Links { get; init; } = [];
+}
+
+/// <summary>A link of a letter that serves several accounts, and the account that it is for.</summary>
+sealed record AccountLink(string Account, string Link);

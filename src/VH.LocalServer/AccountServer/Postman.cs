@@ -1,9 +1,10 @@
 namespace VH.LocalServer;
 
 /// <summary>
-/// Sends by itself each confirmation that waits for its mailbox, on a timer of the server's clock: for each mailbox, in
-/// the order in which the claims were made, each as soon as the mailbox may be written to again. No call of any
-/// account moves a letter that waits, nor is needed for it to go; the game's player only has to keep the game running.
+/// Sends by itself the confirmations that wait for their mailbox, on a timer of the server's clock: at each mailbox's
+/// turn, as the <see cref="LetterRules"/> tell it, one letter with the links of every claim that waits for it. No call
+/// of any account moves a letter that waits, nor is needed for it to go; the game's player only has to keep the game
+/// running.
 /// </summary>
 /// <param name="turn">The turn of the requests, which the letters take too.</param>
 /// <param name="site">Where the server answers, for the letters' links.</param>
@@ -36,7 +37,7 @@ sealed class Postman(TimeProvider clock, Lock turn, AccountBook book, Func<strin
                 return;
             try
             {
-                var next = book.InTransaction(() => MailCalls.NextTurn(book, Now));
+                var next = book.InTransaction(() => LetterRules.NextTurn(book, Now));
                 if ((next ?? long.MaxValue) < armedFor)
                     Arm(next);
             }
@@ -65,7 +66,7 @@ sealed class Postman(TimeProvider clock, Lock turn, AccountBook book, Func<strin
             long? next;
             try
             {
-                next = book.InTransaction(() => MailCalls.SendWaiting(book, Now, site()));
+                next = book.InTransaction(() => Turn(Now));
             }
             catch (Exception fault)
             {
@@ -74,6 +75,14 @@ sealed class Postman(TimeProvider clock, Lock turn, AccountBook book, Func<strin
             }
             Arm(next);
         }
+    }
+
+    /// <returns>When the next turn comes, if any claim waits.</returns>
+    long? Turn(long now)
+    {
+        foreach (var mailbox in LetterRules.DueNow(book, now))
+            MailCalls.SendWaiting(book, mailbox, now, site());
+        return LetterRules.NextTurn(book, now);
     }
 
     void Arm(long? turnAt)

@@ -111,6 +111,39 @@ public sealed partial class AccountSite(TestServer server)
                 ),
         ];
 
+    /// <summary>
+    /// The letters in the outbox, the newest first: whom each went to, and its links, each with the account that it is
+    /// for, which a letter of one link names first in its text.
+    /// </summary>
+    public async Task<List<(string To, List<(string Account, string Link)> Links)>> Outbox() =>
+        [
+            .. Section()
+                .Matches(await Page(server.Server.OutboxUrl))
+                .Select(section =>
+                {
+                    var text = section.Groups[1].Value;
+                    var to = WebUtility.HtmlDecode(To().Match(text).Groups[1].Value);
+                    var named = NamedLink().Matches(text);
+                    List<(string, string)> links =
+                        named.Count > 0
+                            ? [.. named.Select(link => (Decoded(link, 1), Decoded(link, 2)))]
+                            :
+                            [
+                                (
+                                    WebUtility.HtmlDecode(LetterText().Match(text).Groups[2].Value).Split(',')[0],
+                                    Links(text)[0]
+                                ),
+                            ];
+                    return (to, links);
+                }),
+        ];
+
+    /// <summary>The newest link in the outbox for the account.</summary>
+    public async Task<string> LinkOf(string account) =>
+        (await Outbox()).SelectMany(letter => letter.Links).First(link => link.Account == account).Link;
+
+    static string Decoded(Match match, int group) => WebUtility.HtmlDecode(match.Groups[group].Value);
+
     /// <summary>What a page says of itself in its heading.</summary>
     public static string HeadingOf(string page) => WebUtility.HtmlDecode(Heading().Match(page).Groups[1].Value);
 
@@ -145,6 +178,15 @@ public sealed partial class AccountSite(TestServer server)
 
     [GeneratedRegex("<b>To:</b> ([^<]*)<br>.*?</p><p>([^<]*)</p>", RegexOptions.Singleline)]
     private static partial Regex LetterText();
+
+    [GeneratedRegex("<section>(.*?)</section>", RegexOptions.Singleline)]
+    private static partial Regex Section();
+
+    [GeneratedRegex("<b>To:</b> ([^<]*)<br>")]
+    private static partial Regex To();
+
+    [GeneratedRegex("<b>For the account:</b> ([^<]*)<br><a href=\"([^\"]+)\"")]
+    private static partial Regex NamedLink();
 
     [GeneratedRegex("<h1>([^<]*)</h1>")]
     private static partial Regex Heading();

@@ -45,6 +45,17 @@ public sealed class TestServer : TimeProvider, IDisposable
             now = value;
         }
     }
+
+    /// <summary>
+    /// Sets the clock to another time without any passing, as the player puts the computer's clock right: no timer
+    /// fires, and each falls due as long from the new time as it did.
+    /// </summary>
+    public void SetClock(DateTime time)
+    {
+        timers.Shift(time - now);
+        now = time;
+    }
+
     public ServerOptions Options => options;
 
     /// <summary>What the game sends with every call, as it takes it from the server that it started.</summary>
