@@ -116,30 +116,89 @@ public class FightJourneys
     }
 
     /// <summary>
-    /// A talk dims the fight as it opens and takes every tap; its buttons show that they wait, rather than take one tap
-    /// and drop the next, and act once it is over.
+    /// A talk dims the fight at its first turn and takes the taps meant for flight and the settings, which show that
+    /// they wait; Auto and Speed, which only set how the fight goes on, take theirs, and the hero acts by itself once
+    /// the talk is over.
     /// </summary>
     [Journey]
-    public async Task The_fights_buttons_wait_while_a_talk_dims_its_opening_and_act_after_it(Player player)
+    public async Task Under_a_talk_flight_and_the_settings_wait_while_Auto_and_Speed_take_their_taps(Player player)
     {
         await Enters(player, WithNarration, level: 5, Fights.FullTeam);
         await player.Sees(LocaProvider.Localize("talk_1_1_1"), picture: "talk");
-        var buttons = new[] { "Flee", "Options", "Auto", "Speed" }.Select(Button).ToList();
-        Assert.All(buttons, button => Assert.False(button.IsInteractable()));
+        Assert.All(new[] { "Flee", "Options" }.Select(Button), button => Assert.False(button.IsInteractable()));
+        Assert.All(new[] { "Auto", "Speed" }.Select(Button), button => Assert.True(button.IsInteractable()));
 
-        // The tap on Auto is the talk's, as a tap on Speed would be.
         var speed = Fight.SpeedSetting;
-        var auto = Sight.PointsOn(Named("Auto").Matches.Single()).First();
-        await player.TapAt(auto.X, auto.Y);
-        while (TalkManager.IsActive)
-            await player.TapAt();
-        Assert.Equal((false, speed), (Fight.IsAutoMode, Fight.SpeedSetting));
-        Assert.All(buttons, button => Assert.True(button.IsInteractable()));
-
         await player.Tap(Named("Auto"));
         await player.Tap(Named("Speed"));
-        Assert.Equal((true, speed + 1), (Fight.IsAutoMode, Fight.SpeedSetting));
-        await player.ListensUntil(() => Fight.Input.Count > 0);
+        Assert.Equal((true, speed + 1, true), (Fight.IsAutoMode, Fight.SpeedSetting, TalkManager.IsActive));
+        await player.Picture("auto-under-talk");
+
+        // What lies under the talk's dim beside those two is the talk's.
+        var flee = Sight.PointsOn(Named("Flee").Matches.Single()).First();
+        await player.TapAt(flee.X, flee.Y);
+        Assert.False(player.CanSee(The<DialogScreen>()));
+        while (TalkManager.IsActive)
+            await player.TapAt();
+        Assert.All(new[] { "Flee", "Options" }.Select(Button), button => Assert.True(button.IsInteractable()));
+        await player.WaitsUntil(() => Fight.Input.Count > 0);
+    }
+
+    /// <summary>
+    /// A tap on Auto is taken at every frame of a fight's opening: the walk-in, the first turn as it comes and the
+    /// talk that it brings, up to the hero waiting for a skill. Each frame is tapped in a fight of its own, with the
+    /// press and the lift in that one frame, and the talk read away a second after it shows.
+    /// </summary>
+    [Journey]
+    public async Task A_tap_on_Auto_at_any_frame_of_the_opening_is_taken_and_the_hero_acts(Player player)
+    {
+        const int ReadingFrames = 60;
+        const float LongestOpening = 20;
+        await player.LaunchesAs(prepare: visit =>
+        {
+            visit.GrantHeroes(level: 5, Fights.FullTeam);
+            visit.OpenStages(WithNarration);
+            visit.OpenFullTeam();
+        });
+        var ids = GameModel.Instance.Players.Own.Units.Take(TeamSize.First).Select(hero => hero.ID).ToList();
+        var talkFrames = 0;
+        var hasTalked = false;
+        async Task Frame()
+        {
+            talkFrames = TalkManager.IsActive ? talkFrames + 1 : 0;
+            hasTalked |= TalkManager.IsActive;
+            if (talkFrames > ReadingFrames)
+                await player.TapAt();
+            else
+                await player.Waits(HeadlessHost.FrameSeconds);
+        }
+
+        bool waitedForSkill;
+        var frame = 0;
+        do
+        {
+            (Fight.IsAutoMode, talkFrames, hasTalked) = (false, 0, false);
+            Fight.InitHeroesFromIDList(ids);
+            new StartFightAction(FightType.CampaignStage, DifficultyLevel.Easy, WithNarration, null).Execute();
+            await player.WaitsUntil(() =>
+                FightScene.IsRunning && FightOptionsPanel.IsInitialized && !LoadingOverlay.IsShown
+            );
+            for (var passed = 0; passed < frame; passed++)
+                await Frame();
+            waitedForSkill = Fight is { State: FightState.PlayerTurn, Input.Count: 0 } && !TalkManager.IsActive;
+
+            var auto = Display.ToPixels(Sight.PointsOn(Named("Auto").Matches.Single()).First());
+            Input.SendPointerMove(auto);
+            Input.SendPointerButton(PointerButton.Primary, isDown: true);
+            Input.SendPointerButton(PointerButton.Primary, isDown: false);
+            var deadline = Time.Unscaled + LongestOpening;
+            do await Frame();
+            while ((Fight.Input.Count == 0 || TalkManager.IsActive) && Time.Unscaled < deadline);
+
+            Assert.Equal((frame, true, true, true), (frame, Fight.IsAutoMode, Fight.Input.Count > 0, hasTalked));
+            await player.ReturnsToVillage();
+            frame++;
+        } while (!waitedForSkill);
     }
 
     static TamselButton Button(string name) => Named(name).Matches.Single().GetComponent<TamselButton>()!;

@@ -179,13 +179,13 @@ public class NewCharacterJourneys
         await player.Picture("save");
     }
 
-    static async Task OpensCreator(Player player)
+    internal static async Task OpensCreator(Player player)
     {
         await player.Launches();
         await player.Tap("Play as guest");
     }
 
-    static async Task ChoosesDeveloperWorld(Player player)
+    internal static async Task ChoosesDeveloperWorld(Player player)
     {
         await player.Tap("Change");
         await player.Sees<ServerSelectScreen>(picture: "worlds");

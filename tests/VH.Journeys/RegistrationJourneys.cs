@@ -175,11 +175,11 @@ public partial class RegistrationJourneys
     }
 
     /// <summary>
-    /// OK tapped right after the name is typed, while its check runs, goes on once the check answers: to the sign-up
-    /// for a free name, and to the cross and the error for one that an account has.
+    /// OK tapped in the very frame of the name's last key, before its check has even been asked, goes on once the check
+    /// answers: to the sign-up for a free name, and to the cross and the error for one that an account has.
     /// </summary>
     [Journey]
-    public async Task An_account_name_s_OK_tapped_while_its_check_runs_goes_on_once_the_check_answers(Player player)
+    public async Task An_account_name_s_OK_tapped_with_its_last_key_goes_on_once_the_check_answers(Player player)
     {
         await player.ArrivesInVillage();
         await AccountJourneys.SignsUp(player, "Bea", "bea@example.org");
@@ -192,16 +192,12 @@ public partial class RegistrationJourneys
         var dialog = await player.Sees<DialogInputScreen>();
         var ok = Reading("OK").In(The<DialogInputScreen>());
 
-        await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(0)), "Bea");
-        Assert.True(player.CanTap(ok));
-        await player.Tap(ok);
+        await player.FillsAndTaps(The<TamselInputField>(field => field == dialog.GetInput(0)), "Bea", ok);
         await player.Sees(Says("error_account_name_not_available").In(The<DialogInputScreen>()), picture: "name-taken");
         Assert.False(player.CanTap(ok));
         Assert.False(player.CanSee(The<GPAccountVerifyScreen>()));
 
-        await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(0)), "Ann");
-        Assert.True(player.CanTap(ok));
-        await player.Tap(ok);
+        await player.FillsAndTaps(The<TamselInputField>(field => field == dialog.GetInput(0)), "Ann", ok);
         await player.Sees<GPAccountVerifyScreen>(picture: "verify-at-once");
     }
 

@@ -5,6 +5,9 @@ public sealed partial class FightOptionsPanel
     const float SecondPlace = Space.Edge + 128;
 
     readonly TamselButton autoBtn;
+    readonly TamselButton speedBtn;
+    readonly TamselButton fleeBtn;
+    readonly TamselButton optionsBtn;
     readonly Image autoGlow = Picture(Art.Ui.Selection).Stretch(-16).Hidden();
     readonly TamselText speedText = Number();
     readonly Color autoBtnColor = Color.White;
@@ -18,12 +21,14 @@ public sealed partial class FightOptionsPanel
         Object
             .Stretch()
             .Containing(
-                CornerButton(Tone.Danger, Art.Menu.Flee, "Flee", "flee", () => FightSceneUI.Instance.OnFleeClicked())
+                fleeBtn = CornerButton(Tone.Danger, Art.Menu.Flee, "Flee", "flee", () =>
+                        FightSceneUI.Instance.OnFleeClicked()
+                    )
                     .Anchor(Anchors.TopLeft, Space.Edge, -Space.Edge),
-                CornerButton(Tone.Other, Art.Menu.Settings, "Options", "fight_options", OnOptionsClicked)
+                optionsBtn = CornerButton(Tone.Other, Art.Menu.Settings, "Options", "fight_options", OnOptionsClicked)
                     .Anchor(Anchors.TopLeft, SecondPlace, -Space.Edge),
                 autoBtn.Containing(autoGlow).Anchor(Anchors.TopRight, -SecondPlace, -Space.Edge),
-                CornerButton(Tone.Other, Art.Menu.Speed, "Speed", "fight_speed", OnSpeedClicked)
+                speedBtn = CornerButton(Tone.Other, Art.Menu.Speed, "Speed", "fight_speed", OnSpeedClicked)
                     .Containing(Tag(Tone.Gold, speedText).Anchor(Anchors.TopRight, Space.S, Space.S))
                     .Anchor(Anchors.TopRight, -Space.Edge, -Space.Edge)
             );

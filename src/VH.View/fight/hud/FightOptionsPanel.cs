@@ -7,8 +7,14 @@ public sealed partial class FightOptionsPanel : SingletonBehaviour<FightOptionsP
 
     static Fight Fight => GameModel.Instance.Fight;
 
-    /// <summary>The buttons wait while someone speaks over the fight, whose taps go to the talk.</summary>
-    static bool Acts => FightSceneUI.Instance.Interactable && !TalkManager.IsActive;
+    /// <summary>Flight and the settings wait while someone speaks over the fight, whose taps go to the talk.</summary>
+    static bool Acts => SetsTheFight && !TalkManager.IsActive;
+
+    /// <summary>
+    /// Auto and Speed only set how the fight goes on, and so stay at hand through a talk: a tap on them as the talk
+    /// comes up at the first turn is theirs, not the talk's.
+    /// </summary>
+    static bool SetsTheFight => FightSceneUI.Instance.Interactable;
 
     bool? showsReady;
 
@@ -26,28 +32,32 @@ public sealed partial class FightOptionsPanel : SingletonBehaviour<FightOptionsP
             ScreenType.IngameSettings.Open(new IngameSettingsScreenProps());
     }
 
+    /// <summary>A hero who waits for a skill takes it from the engine as soon as nothing covers the fight.</summary>
     public void OnAutoClicked()
     {
-        if (!Acts)
+        if (!SetsTheFight)
             return;
         Fight.IsAutoMode = !Fight.IsAutoMode;
         UpdateAutoMode();
-        if (Fight is { IsAutoMode: true, State: FightState.PlayerTurn })
-            new ExecutePlayerSkillAction(Fight.CurrentTargetIndex, ExecutePlayerSkillAction.SkillAuto).Execute();
     }
 
     public void OnSpeedClicked()
     {
-        if (!Acts)
+        if (!SetsTheFight)
             return;
         Fight.SpeedSetting = DataProvider.Balancing.GetNextSpeedSetting(Fight.SpeedSetting);
         UpdateSpeed(setTimeScale: true);
     }
 
-    protected override void OnStarted() => UpdateState(setTimeScaleToFightSpeed: true);
+    protected override void OnStarted()
+    {
+        UpdateState(setTimeScaleToFightSpeed: true);
+        TalkPassage.KeepAtHand(autoBtn);
+        TalkPassage.KeepAtHand(speedBtn);
+    }
 
     /// <summary>
-    /// A talk dims the fight and takes every tap, so that none of the buttons beneath it acts; they show it, rather
+    /// A talk dims the fight and takes the taps meant for flight and the settings, which show that they wait rather
     /// than look as if a tap on them had been taken.
     /// </summary>
     protected override void OnUpdate()
@@ -56,7 +66,7 @@ public sealed partial class FightOptionsPanel : SingletonBehaviour<FightOptionsP
         if (showsReady == isReady)
             return;
         showsReady = isReady;
-        foreach (var button in Object.GetComponentsInChildren<TamselButton>(includeInactive: true))
+        foreach (var button in (TamselButton[])[fleeBtn, optionsBtn])
             button.SetInteractable(isReady);
     }
 

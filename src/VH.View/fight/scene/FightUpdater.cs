@@ -34,6 +34,10 @@ public sealed class FightUpdater(FightAtbManager atb, FightEventProcessor eventP
             case FightState.ProcessEventsPostSkill when PlayEvents(isPreSkill: false):
                 new StartProceedAction(isPreSkill: false, isInitialProceed: false).Execute();
                 break;
+            // Auto switched on while a hero waited, perhaps under a talk, takes the turn once nothing covers the fight.
+            case FightState.PlayerTurn when Fight.IsAutoMode:
+                new ExecutePlayerSkillAction(Fight.CurrentTargetIndex, ExecutePlayerSkillAction.SkillAuto).Execute();
+                break;
         }
     }
 

@@ -44,6 +44,7 @@ public sealed partial class TalkManager
                             .Clicked(OnClick)
                     )
                     .Stretch()
+                    .With(new TalkPassage())
                     .Hidden()
             );
 

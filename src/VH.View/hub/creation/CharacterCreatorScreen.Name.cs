@@ -8,33 +8,32 @@ public sealed partial class CharacterCreatorScreen
     const string InvalidNameError = "NAME_INVALID";
 
     NameAvailabilityChecker nameChecker = null!;
-    Tween? pendingCheck;
+    TypedNameCheck nameCheck = null!;
     string randomName = "";
 
     string TypedName => inputName.Text.Trim();
 
     void SetupNameChecker()
     {
-        ShowNameState(isAvailable: null);
         nameChecker = new(GameModel.Server.CurrentServerUrl, () => TypedName, OnNameCheckResponse, OnNameCheckError);
+        nameCheck = new(NameCheckDelay, _ => nameChecker.CheckName());
+        nameCheck.Holding += isHolding => interactionCanvasGroup.Interactable = !isHolding;
+        ShowNameState(isAvailable: null);
     }
 
     void SetRandomName() => inputName.Text = randomName = RandomNameGenerator.GetRandomName();
 
     void OnNameInputChanged()
     {
-        ShowNameState(isAvailable: null);
         errorMessage.SetActive(false);
-        if (!IsActiveAndEnabled)
-            return;
-
-        pendingCheck?.Kill();
-        pendingCheck = Tween.Delay(NameCheckDelay, nameChecker.CheckName).For(this);
+        if (IsActiveAndEnabled)
+            nameCheck.Typed(TypedName);
+        ShowNameState(isAvailable: null);
     }
 
     void CancelNameChecks()
     {
-        pendingCheck?.Kill();
+        nameCheck.Cancel();
         RequestManager.CancelAllOfType(RequestNames.AccountCheckName);
     }
 
@@ -43,20 +42,27 @@ public sealed partial class CharacterCreatorScreen
         ShowNameState(name == TypedName ? available : null);
         if (!available && name == randomName && name == TypedName)
             SetRandomName();
+        nameCheck.Answer(name, available);
     }
 
     void OnNameCheckError(Error error)
     {
         errorMessage.Text = ErrorLocaUtil.LocalizeErrorMessage(error);
         errorMessage.SetActive(true);
-        ShowNameState(InvalidNameError.Equals(error.Message, StringComparison.OrdinalIgnoreCase) ? false : null);
+        var isInvalid = InvalidNameError.Equals(error.Message, StringComparison.OrdinalIgnoreCase);
+        ShowNameState(isInvalid ? false : null);
+        nameCheck.Answer(TypedName, isFree: false);
     }
 
     /// <param name="isAvailable">Null while it is not known.</param>
+    /// <remarks>
+    /// Create waits only for a name that is not known yet to be free: tapped while the check is still to come or on its
+    /// way, it goes on once the answer says so.
+    /// </remarks>
     void ShowNameState(bool? isAvailable)
     {
         iconCheckmark.SetActive(isAvailable == true);
         iconCross.SetActive(isAvailable == false);
-        buttonCreate.SetInteractable(isAvailable == true);
+        buttonCreate.SetInteractable(isAvailable ?? (TypedName.Length > 0 && nameCheck.IsChecking));
     }
 }

@@ -108,7 +108,9 @@ public sealed partial class CharacterCreatorScreen : AScreen<CharacterCreatorScr
     void SwapForStart(bool tryAutoLogin) =>
         new SwapScreenAction<StartScreenProps>(ScreenType.Start, new(tryAutoLogin), this).Execute();
 
-    void OnCreateClicked()
+    void OnCreateClicked() => nameCheck.Confirm(Create);
+
+    void Create()
     {
         interactionCanvasGroup.Interactable = false;
         var (userName, password) = (TypedName, PasswordTools.GeneratePassword(PasswordLength));
@@ -152,6 +154,7 @@ public sealed partial class CharacterCreatorScreen : AScreen<CharacterCreatorScr
         {
             connectionProblems.SetActive(true);
             nameChecker.ForgetLastRequest();
+            nameCheck.Cancel();
             ShowNameState(isAvailable: null);
             interactionCanvasGroup.Interactable = true;
         }

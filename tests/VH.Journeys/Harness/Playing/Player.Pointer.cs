@@ -118,7 +118,8 @@ public sealed partial class Player
         return Sees(target);
     }
 
-    Vector2 Reach(string verb, Target target, Aim.Routing route)
+    /// <param name="waitsForUnlock">False for a finger that does not wait for a locked target to open.</param>
+    Vector2 Reach(string verb, Target target, Aim.Routing route, bool waitsForUnlock = true)
     {
         var (firstFrame, reachedAt) = (Time.FrameCount, double.NaN);
         Aim? aim = null;
@@ -137,7 +138,8 @@ public sealed partial class Player
                 reachedAt = Time.Unscaled;
             var waited = Time.Unscaled - reachedAt;
             var rests = previous is { } before && Vector2.Distance(before.Point, now.Point) < RestingDistance;
-            return (rests || waited > LongestWaitForRest) && (!now.IsLocked || waited > LongestWaitForUnlock);
+            return (rests || waited > LongestWaitForRest)
+                && (!now.IsLocked || !waitsForUnlock || waited > LongestWaitForUnlock);
         }
     }
 
