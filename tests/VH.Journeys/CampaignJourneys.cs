@@ -161,6 +161,48 @@ public class CampaignJourneys
         Assert.Contains(gained.Abbreviate(), player.Reads(The<ItemSlot>().In(The<FightWinScreen>()).Nth(0)));
     }
 
+    /// <summary>
+    /// A first win brings its gift and the drops of every win besides, and the victory lists each resource once: the
+    /// card's certain cells show those sums, as the victory then does.
+    /// </summary>
+    [Journey]
+    public async Task A_stage_card_s_certain_rewards_are_what_its_victory_lists(Player player)
+    {
+        await player.ArrivesInVillage(visit => visit.GrantHeroes(level: 10));
+        await player.TravelsTo(Area.Maerwynn);
+        await player.Tap(Stage(FirstStage));
+        var card = await player.Sees<PreFightScreen>();
+        await player.Waits(1);
+        await player.Picture("1-card");
+        var promised = Amounts(card.GetComponentsInChildren<GuaranteedRewardComponent>().Select(cell => cell.ItemSlot));
+        Assert.All((ResType[])[ResType.AXP, ResType.VC, ResType.FreeXP], type =>
+            Assert.Contains(SpriteProvider.GetResourceIcon(type), promised.Keys)
+        );
+
+        await player.Tap(LocaProvider.Localize("fight"));
+        await player.FightsAutomatically();
+        // A chest that the win dropped opens before the victory.
+        await player.ListensUntil(() => player.CanSee(The<FightWinScreen>()) || player.CanSee(The<ChestScreen>()));
+        await player.TapsOnTo(ScreenType.FightWin);
+        await player.Waits(8);
+        await player.Picture("2-victory");
+        var listed = Amounts(
+            ScreenManager.Instance.GetScreen(ScreenType.FightWin)!.GetComponentsInChildren<ItemSlot>()
+        );
+        // The victory lists resources alone, so the gift's piece of equipment is left out of the comparison.
+        var icons = Enum.GetValues<ResType>().Select(SpriteProvider.GetResourceIcon).ToHashSet();
+        Assert.All(promised.Where(cell => icons.Contains(cell.Key)), cell =>
+            Assert.Equal(cell.Value, listed.GetValueOrDefault(cell.Key))
+        );
+    }
+
+    /// <summary>Each shown item's amount by its icon; where an icon shows twice, as in a chest's content, the first.</summary>
+    static Dictionary<Sprite, string> Amounts(IEnumerable<ItemSlot> slots) =>
+        slots
+            .Where(slot => slot.Object.ActiveInHierarchy && slot.ItemSprite is not null)
+            .GroupBy(slot => slot.ItemSprite!)
+            .ToDictionary(alike => alike.Key, alike => alike.First().AmountText);
+
     [Journey]
     public async Task A_win_that_brings_a_new_rank_celebrates_it_after_the_victory(Player player)
     {

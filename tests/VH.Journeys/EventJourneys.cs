@@ -127,6 +127,70 @@ public class EventJourneys
         Assert.Equal(WorldMapScreen.TabTitans, map.Properties.InitialTab);
     }
 
+    /// <summary>
+    /// A newcomer is told of every fight that drops the event's currencies: those open to the rank lead there, and the
+    /// others say what opens them.
+    /// </summary>
+    [Journey]
+    public async Task An_event_currency_s_card_names_its_closed_places_with_what_opens_them(Player player)
+    {
+        const int rank = 5;
+        await player.ArrivesInVillage(visit =>
+            visit.Wallet.Add(
+                ResType.AXP,
+                visit.Data.Adventurerank(rank - 1)!.Value.RequiredXp - visit.Wallet[ResType.AXP]
+            )
+        );
+        ShopJourneys.SavesAccount();
+        var model = GameModel.Instance;
+        Assert.True(model.StaticData.GetAllTowers().Min(tower => tower.RequiredAdventureRank) <= rank);
+        await player.Tap(Named("Event anniversary"));
+        await player.Tap("To the stall");
+        await player.Sees<TraderScreen>();
+
+        await player.Tap(Named($"{ResType.AnniversaryPresent}").In(The<TopBar>()));
+        var card = await player.Sees<GetResourceScreen>();
+        await player.WaitsUntil(() => Captions(card).SequenceEqual(["Anniversary\nDungeon"]));
+        // The first dungeon of the map opens with the win of the stage before it.
+        Assert.Equal(["After 1-4"], Openers(card));
+        await player.Waits(0.5f);
+        await player.Picture("present");
+        await player.Tap(Named("Close").In(card));
+        await player.SeesNo<GetResourceScreen>();
+
+        await player.Tap(Named($"{ResType.AnniversaryBalloon}").In(The<TopBar>()));
+        card = await player.Sees<GetResourceScreen>();
+        await player.WaitsUntil(() =>
+            Captions(card).SequenceEqual(["Anniversary\nTowers", "Anniversary\nArena", "Anniversary\nTitans"])
+        );
+        Assert.Equal(
+            [
+                null,
+                $"Rank {model.GetFeatureUnlockRank(FeatureUnlock.ARENA)}",
+                $"Rank {model.GetFeatureUnlockRank(FeatureUnlock.TITANS)}",
+            ],
+            Openers(card)
+        );
+        var entries = card.GetComponentsInChildren<SourceListItem>();
+        Assert.All(entries[1..], closed => Assert.False(player.CanSee(Reading("Go").In(closed))));
+        await player.Waits(0.5f);
+        await player.Picture("balloon");
+
+        // The open one leads to where those fights are.
+        await player.Tap(Reading("Go").In(entries[0]));
+        var map = await player.Sees<WorldMapScreen>(picture: "to-the-towers");
+        Assert.Equal(WorldMapScreen.TabTowers, map.Properties.InitialTab);
+    }
+
+    /// <summary>What the padlock of each place says opens it, or nothing for a place that is open.</summary>
+    static IEnumerable<string?> Openers(GetResourceScreen card) =>
+        card.GetComponentsInChildren<SourceListItem>()
+            .Select(entry =>
+                Named("Locked").In(entry).Visible.FirstOrDefault()?.GetComponentInChildren<Label>() is { } opener
+                    ? Sight.TextOf(opener)
+                    : null
+            );
+
     static IEnumerable<string> Captions(GetResourceScreen card) =>
         card.GetComponentsInChildren<SourceListItem>()
             .Select(entry => TagStripper.StripBadTags(entry.GetComponentInChildren<TamselText>()!.Text));

@@ -183,6 +183,20 @@ public partial class ScreenTourJourneys
     }
 
     /// <summary>
+    /// An event that drops currencies, and the cards of those whose places a newcomer still finds closed: each says what
+    /// opens them.
+    /// </summary>
+    [JourneyInEveryLanguage]
+    public async Task An_event_and_where_its_currencies_are_found(Player player)
+    {
+        await player.ArrivesInVillage();
+        Assert.True(Model.Events.TryGetActiveEventOfType(EventType.DROP, out var drops));
+        await player.Tours(ScreenType.Event, new EventScreenProps(drops, EventScreenProps.OpenedByPlayer), "event");
+        foreach (var currency in (ResType[])[ResType.AnniversaryPresent, ResType.AnniversaryBalloon])
+            await player.Tours(ScreenType.GetResource, new GetResourceScreenProps(currency), $"where-{currency}");
+    }
+
+    /// <summary>
     /// A guest's form to save the character, and a save that awaits its confirmation: the settings and the shop's
     /// reminder say what is left.
     /// </summary>

@@ -4,7 +4,7 @@ namespace VH.View;
 public sealed class PreFightRewardSpawner : Component
 {
     const float CellSize = 148;
-    const int Certain = 100;
+    public const int Certain = 100;
 
     readonly SharedTextSize tags = new();
     readonly List<GuaranteedRewardComponent> guaranteedRewardInstances;
@@ -35,10 +35,12 @@ public sealed class PreFightRewardSpawner : Component
         Object.Add(Scroll(rows, Axis.Horizontal));
     }
 
-    public static List<IItem> GetRewardsFromPool(string? poolId) =>
+    public static List<IItem> GetRewardsFromPool(string? poolId) => GetRewardsWithChancesFromPool(poolId).Items;
+
+    public static ItemsWithChances GetRewardsWithChancesFromPool(string? poolId) =>
         !string.IsNullOrEmpty(poolId) && GameModel.Instance.StaticData.TryGetRewardPool(poolId, out var pool)
-            ? WithChances(FlatVector.Rows(pool.RewardsLength, pool.Rewards)).Items
-            : [];
+            ? WithChances(FlatVector.Rows(pool.RewardsLength, pool.Rewards))
+            : new();
 
     public static ItemsWithChances GetDropEventRewardsWithChances(
         Feature feature,

@@ -49,8 +49,8 @@ public sealed partial class GetResourceScreen
         AddStageSources(StagesAtOnce);
         foreach (var (titan, difficulty) in sources.FindTitans())
             AddTitanSource(titan, difficulty);
-        foreach (var (live, feature) in sources.FindEventFights())
-            AddEventSource(live, feature);
+        foreach (var fights in sources.FindEventFights())
+            AddEventSource(fights);
 
         FitSources();
         if (cashShop is not null || dailyShop is not null)
@@ -128,10 +128,10 @@ public sealed partial class GetResourceScreen
             JumpTo(ScreenType.TitanSelection, new TitanSelectionScreenProps(titan, difficulty))
         );
 
-    /// <summary>A running event's fights of one kind, which bring it as an extra drop.</summary>
-    void AddEventSource(Event live, Feature feature)
+    /// <summary>A running event's fights of one kind, which bring it as an extra drop; a closed one says what opens it.</summary>
+    void AddEventSource(EventFightSource fights)
     {
-        var (place, jump) = feature switch
+        var (place, jump) = fights.Feature switch
         {
             Feature.DUNGEON => ("dungeon", () => JumpTo(ScreenType.WorldMap, new WorldMapScreenProps())),
             Feature.TOWER => ("map_towers", () =>
@@ -143,7 +143,9 @@ public sealed partial class GetResourceScreen
             ),
             _ => ("hub_adventure", (Action)(() => JumpTo(ScreenType.WorldMap, new WorldMapScreenProps()))),
         };
-        AddSource(Art.Icons.Swords, TwoLines(Localize(live.GetTitleKey()), Localize(place)), jump);
+        var entry = AddSource(Art.Icons.Swords, TwoLines(Localize(fights.Live.GetTitleKey()), Localize(place)), jump);
+        if (fights.Opener is { Caption: var (key, value) })
+            entry.ShowLocked(key, value);
     }
 
     SourceListItem AddSource(AssetReference icon, string caption, Action jump)

@@ -40,20 +40,53 @@ public sealed class ResourceSources(GameModel model, Costs wanted)
         }
     }
 
-    /// <summary>The kinds of fight in which a running event drops one, each once the player may fight it.</summary>
-    public IEnumerable<(Event Live, Feature Feature)> FindEventFights() =>
-        model.Events.GetDropFeaturesGiving(wanted.ContainsResource).Where(found => IsOpen(found.Feature));
+    /// <summary>
+    /// The kinds of fight in which a running event drops one. An event's currency is found nowhere else, so each is
+    /// named even while it is closed, with what opens it.
+    /// </summary>
+    public IEnumerable<EventFightSource> FindEventFights() =>
+        model
+            .Events.GetDropFeaturesGiving(wanted.ContainsResource)
+            .Select(found => new EventFightSource(found.Live, found.Feature, FindOpener(found.Feature)));
 
-    bool IsOpen(Feature feature) =>
+    PlaceOpener? FindOpener(Feature feature) =>
         feature switch
         {
-            Feature.ARENA => model.IsFeatureUnlocked(FeatureUnlock.ARENA),
-            Feature.TITAN => model.Titans.TitanDataList.Count > 0,
-            Feature.TOWER => model
-                .StaticData.GetAllTowers()
-                .Any(tower => model.Players.Own.AdventureRank >= tower.RequiredAdventureRank),
-            _ => true,
+            Feature.ARENA => ByRank(model.GetFeatureUnlockRank(FeatureUnlock.ARENA)),
+            Feature.TITAN => ByRank(model.GetFeatureUnlockRank(FeatureUnlock.TITANS)),
+            Feature.TOWER => ByRank(
+                model
+                    .StaticData.GetAllTowers()
+                    .Select(tower => (int)tower.RequiredAdventureRank)
+                    .DefaultIfEmpty(0)
+                    .Min()
+            ),
+            Feature.DUNGEON => FindDungeonOpener(),
+            _ => null,
         };
+
+    PlaceOpener? ByRank(int rank) => model.Players.Own.AdventureRank >= rank ? null : new(rank, "");
+
+    /// <summary>The first session's cave is never fought again: the dungeons are those of the areas.</summary>
+    PlaceOpener? FindDungeonOpener()
+    {
+        var stages = CampaignStages().ToList();
+        var dungeons = stages.Where(stage => stage.Type == StageType.DUNGEON).ToList();
+        if (dungeons.Count == 0 || dungeons.Exists(IsUnlocked))
+            return null;
+        var first = dungeons[0].Id;
+        var before = stages.Find(stage => FlatVector.Values(stage.UnlocksLength, stage.Unlocks).Contains(first));
+        return before.IsSet() ? new(0, before.Code.ToUpperInvariant()) : null;
+    }
+
+    IEnumerable<StaticStage> CampaignStages()
+    {
+        var data = model.StaticData.Data;
+        return FlatVector.Rows(data.StagesLength, data.Stages).Where(stage => stage.Area != 0);
+    }
+
+    bool IsUnlocked(StaticStage stage) =>
+        model.WorldMapModel.GetArea((Area)stage.Area).TryGetUnlockedStage(stage.Id, out _);
 
     int FindDifficulty(StaticStage stage, int stars)
     {

@@ -74,13 +74,15 @@ public abstract class ACampaignPreFightPanel(FightType fightType, FeatureCosts s
         );
     }
 
-    protected (List<IItem> FirstWin, List<IItem> Regular) GetPools() => Stage.GetPreviewRewards(Screen.Difficulty);
+    /// <summary>Only a difficulty not yet won brings its gift, and the certain cells show what its victory will list.</summary>
+    protected (List<IItem> Certain, List<IItem> Likely) GetWinPreview(Converter<IItem, IItem>? scaleDrop = null) =>
+        Stage.GetWinPreview(Screen.Difficulty, isFirstWin: !IsDifficultyWon, scaleDrop);
 
-    protected void SpawnRewards(List<IItem>? guaranteed, List<IItem> regular, Feature feature) =>
+    protected void SpawnRewards(List<IItem> certain, List<IItem> likely, Feature feature) =>
         RewardSpawner.SpawnRewards(
-            guaranteed,
-            new(regular, []),
-            RewardBoosts.GetRepeatableBoosts(regular),
+            certain,
+            new(likely, []),
+            RewardBoosts.GetRepeatableBoosts(likely),
             PreFightRewardSpawner.GetDropEventRewardsWithChances(feature)
         );
 }

@@ -72,10 +72,11 @@ public sealed partial class DungeonPreFightPanel : ACampaignPreFightPanel
 
     void ShowRewards()
     {
-        var (firstWin, regular) = GetPools();
-        if (StageId == TutorialModel.DungeonID && !firstWin.Exists(item => item is ChestItem))
-            firstWin.Insert(0, new ChestItem(id: 0, count: 1));
-        SpawnRewards(firstWin.ConvertAll(Multiply), regular.ConvertAll(Multiply), Feature.DUNGEON);
+        // The stake raises the drops alone: a first win's gift comes once, however many keys it took.
+        var (certain, likely) = GetWinPreview(scaleDrop: Multiply);
+        if (StageId == TutorialModel.DungeonID && !certain.Exists(item => item is ChestItem))
+            certain.Insert(0, new ChestItem(id: 0, count: 1));
+        SpawnRewards(certain, likely, Feature.DUNGEON);
     }
 
     IItem Multiply(IItem item)

@@ -13,8 +13,8 @@ public sealed class StagePreFightPanel : ACampaignPreFightPanel
 
     public override void SetDifficulty(DifficultyLevel difficulty)
     {
-        var (firstWin, regular) = GetPools();
-        SpawnRewards(IsDifficultyWon ? null : firstWin, regular, Feature.STAGE);
+        var (certain, likely) = GetWinPreview();
+        SpawnRewards(certain, likely, Feature.STAGE);
         waves.Show(
             Screen.WaveCount,
             (wave, index) => wave.Setup(Stage.GetEnemies(Model, difficulty, index, out var random), random),
