@@ -82,8 +82,6 @@ public partial class AccountWayOutJourneys
     {
         await player.ArrivesInVillage();
         await AccountJourneys.SignsUp(player, "Ann", Mail);
-        // A mailbox is sent one letter a minute.
-        await player.Skips(TimeSpan.FromMinutes(1));
         await player.Tap(Named("Avatar"));
         await player.Tap("Account");
         await player.Tap(Says("login").In(The<SettingsScreen>()));

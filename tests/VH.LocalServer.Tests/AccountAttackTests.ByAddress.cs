@@ -18,9 +18,7 @@ public sealed partial class AccountAttackTests
     public async Task A_login_by_an_address_that_accounts_wait_for_leads_each_password_to_its_own_letter()
     {
         await site.SignUp("Mallory", Mail, OtherHashed);
-        server.Now += TimeSpan.FromMinutes(1);
         await site.SignUp("Ann", Mail);
-        server.Now += TimeSpan.FromMinutes(1);
 
         var ann = await LogInBy(Mail, Hashed);
         var mallory = await LogInBy(Mail, OtherHashed);

@@ -27,7 +27,6 @@ public sealed partial class AccountAttackTests
             await site.SignUp("Ann", Mail);
         else
             server.Adventurer("Cato").Send(RequestNames.AccountCompleteEmail, ("email", Mail), ("pass", CatoPassword));
-        server.Now += TimeSpan.FromMinutes(1);
         await site.SignUp("Mallory", Mail, OtherHashed);
         await site.Confirm();
         var letters = (await site.Letters()).Count;
@@ -83,7 +82,6 @@ public sealed partial class AccountAttackTests
     public async Task Guesses_at_the_password_of_an_account_whose_address_was_taken_lock_its_login()
     {
         await site.SignUp("Ann", Mail);
-        server.Now += TimeSpan.FromMinutes(1);
         await site.SignUp("Mallory", Mail, OtherHashed);
         await site.Confirm();
 
