@@ -257,7 +257,8 @@ public partial class AccountTruthJourneys
 
     /// <summary>
     /// Every line of a letter that waits or of an address that another account took, read whole in each language: on
-    /// the verification screen, in its dialogs, in the save's answer and on the account tab.
+    /// the verification screen, in its dialogs, in the one that gives the account another address, in the save's
+    /// answer and on the account tab.
     /// </summary>
     [JourneyInEveryLanguage]
     public async Task The_lines_of_a_waiting_letter_and_a_taken_address_read_whole(Player player)
@@ -282,6 +283,10 @@ public partial class AccountTruthJourneys
 
         ScreenType.GPAccountVerify.Open(new GPAccountVerifyScreenProps("", "Ann", false, IsTaken: true));
         await ReadsWhole(player, Says(GPAccountTakenMail.LoggedOutKey).In(verify), "taken");
+        await player.Tap(Says(GPAccountTakenMail.OtherKey).In(verify));
+        await ReadsWhole(player, The<DialogInputScreen>(), "taken-other-address");
+        await player.Tap(Says("cancel").In(The<DialogInputScreen>()));
+        await player.SeesNo<DialogInputScreen>();
         await player.Tap(Says("ok").In(verify));
         await LeavesTheLogin(player);
 
@@ -332,7 +337,7 @@ public partial class AccountTruthJourneys
     }
 
     /// <summary>Another account claims the address and confirms it, by the letter that goes to it at once.</summary>
-    static async Task ConfirmsAsMallory(Player player, string mail)
+    internal static async Task ConfirmsAsMallory(Player player, string mail)
     {
         await AccountJourneys.SignsUp(player, "Mallory", mail);
         await AccountJourneys.FollowsTheLastLink(player);

@@ -95,6 +95,34 @@ public class PasswordJourneys
         await player.Sees(Containing(lockEnd.LocalDateTime.LocalizeDateTimeShort()));
     }
 
+    /// <summary>Wrong passwords in the change of address lock the account as at the login, and the dialog says until when.</summary>
+    [Journey]
+    public async Task Wrong_passwords_in_the_change_of_address_lock_the_account_and_say_until_when(Player player)
+    {
+        await player.ArrivesInVillage();
+        await AccountJourneys.LogsIntoNewAccount(player);
+        await player.Tap(Named("Avatar"));
+        await player.Tap("Account");
+        await player.ScrollTo(Reading("Change email"));
+        await player.Tap(Reading("Change email").In(The<SettingsContentGPAccount>()));
+        var dialog = await player.Sees<DialogInputScreen>();
+        player.ExpectsError("wrong_password");
+        player.ExpectsError("account_locked");
+
+        for (var attempt = 0; attempt < 5; attempt++)
+        {
+            await FillsIn(player, "ann.new@example.org", "ann.new@example.org", "Wrong123");
+            await player.Tap(Reading("Change").In(The<DialogInputScreen>()));
+            await player.WaitsUntil(() => dialog.GetInput(2)!.Text.Length == 0 || dialog.Interactable);
+        }
+
+        var lockEnd = DateTimeOffset.FromUnixTimeSeconds(SsoManager.CurrentGPAccount.AccountLockedUntil);
+        await player.Sees(
+            Containing(lockEnd.LocalDateTime.LocalizeDateTimeShort()).In(The<DialogInputScreen>()),
+            picture: "locked"
+        );
+    }
+
     static async Task<bool> LogsIn(Player player, string password)
     {
         bool? loggedIn = null;

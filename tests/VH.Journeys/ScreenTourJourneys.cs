@@ -243,6 +243,16 @@ public partial class ScreenTourJourneys
             new GPAccountVerifyScreenProps("ann@example.org", "Ann", IsRegistration: true, LetterDue: 1_900_000_000),
             "sign-up-letter-waits"
         );
+        await player.Tours(
+            ScreenType.GPAccountVerify,
+            new GPAccountVerifyScreenProps("", "Ann", IsRegistration: false, IsTaken: true),
+            "login-address-taken"
+        );
+        await player.Tours(
+            ScreenType.DialogInput,
+            new GPAccountReplaceTakenMailAction("Ann").Execute,
+            "address-taken-other-address"
+        );
         await player.Tours(ScreenType.DialogInput, () => new GPAccountChangeMailAction(null).Execute(), "change-mail");
         await player.Tours(ScreenType.DialogInput, new GPAccountChangePasswordAction().Execute, "change-password");
         var device = SsoManager.GetMethod(SsoAuthenticationMethods.GooglePlayGames);

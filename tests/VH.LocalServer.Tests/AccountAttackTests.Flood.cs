@@ -176,10 +176,13 @@ public sealed partial class AccountAttackTests
     public static TheoryData<string> LoginsThatFail =>
         ["wrong password", "unknown name", "unknown address", "no password"];
 
-    /// <summary>Each costs the same hash, so that no answer comes sooner for a name that nobody holds.</summary>
+    /// <summary>
+    /// Each by a name costs the same hash, so that no answer comes sooner for a name that nobody holds; each by an
+    /// address costs as many as a login by any address, whoever holds it or waits for it.
+    /// </summary>
     [Theory]
     [MemberData(nameof(LoginsThatFail))]
-    public async Task Every_failed_login_hashes_the_password_once(string login)
+    public async Task Every_failed_login_hashes_the_password_as_often_as_any_other_by_a_name_or_an_address(string login)
     {
         await site.LoggedIn();
         await site.Call(
@@ -200,7 +203,7 @@ public sealed partial class AccountAttackTests
 
         var answer = await site.Call("/json/login", null, ("username", name), ("password", Hashed + "x"));
 
-        Assert.Equal((1008, 1), (answer.Code, hashes));
+        Assert.Equal((1008, login == "unknown address" ? AddressTries : 1), (answer.Code, hashes));
     }
 
     [Fact]

@@ -17,6 +17,12 @@ public sealed partial class AccountAttackTests : IDisposable
     /// <summary>The wrong passwords that lock a name, for a quarter of an hour.</summary>
     const int Tries = 5;
 
+    /// <summary>
+    /// The passwords that a login by an address tries: of the account that logs in by it, and of the first three that
+    /// wait for it, or stand-ins.
+    /// </summary>
+    const int AddressTries = 4;
+
     /// <summary>As many names as the guard against guessing keeps tries of, on a server that keeps few.</summary>
     const int GuardedNames = 50;
 

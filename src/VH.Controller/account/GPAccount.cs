@@ -49,6 +49,12 @@ public sealed partial class GPAccount
     /// </summary>
     public long LetterDue { get; set; }
 
+    /// <summary>
+    /// The account that a refused login's password proved, as the account server named it: its letters are asked for
+    /// by its name, which a login by an address does not tell. Empty where the server named none.
+    /// </summary>
+    public string RefusedAccountName { get; set; } = "";
+
     /// <summary>The Unix time at which a temporary lock ends.</summary>
     public int AccountLockedUntil { get; set; }
     public bool CanHaveMultipleCharacters { get; set; }

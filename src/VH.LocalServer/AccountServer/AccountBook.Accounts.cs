@@ -52,6 +52,21 @@ sealed partial class AccountBook
         Rows($"SELECT {Columns} FROM accounts WHERE mailbox_key = $1 ORDER BY rowid", Read, Sealer.MailKey(mail));
 
     /// <summary>
+    /// The accounts that wait for the confirmation of the address's mailbox, but for the one that confirmed it, at
+    /// most as many, those made first first.
+    /// </summary>
+    public List<AccountRow> WaitingFor(string mail, int most) =>
+        Rows(
+            $"""
+            SELECT {Columns} FROM accounts WHERE new_mail_key = $1 AND pending IS NOT NULL AND mail_key IS NOT $1
+            ORDER BY rowid LIMIT $2
+            """,
+            Read,
+            Sealer.MailKey(mail),
+            most
+        );
+
+    /// <summary>
     /// Only a confirmed address is taken: one that an account merely waits for reserves nothing, or whoever claimed the
     /// player's address first, and asked for its letter again and again, could keep her out of it for good.
     /// </summary>

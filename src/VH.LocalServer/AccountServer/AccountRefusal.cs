@@ -17,6 +17,12 @@ sealed class AccountRefusal(int code, string message, int status = StatusCodes.S
     /// <summary>By when the server sends the letter that the account waits for, in Unix seconds.</summary>
     public long? LetterDue { get; init; }
 
+    /// <summary>
+    /// The account that the password proved, told to whoever gave it: its letters are asked for by its name, which a
+    /// login by an address does not say.
+    /// </summary>
+    public string? AccountName { get; init; }
+
     public static AccountRefusal NotSignedIn() =>
         new(GPAccountErrorCodes.TAMSEL_ACCOUNT_UNKNOWN, "not_signed_in", StatusCodes.Status401Unauthorized);
 
@@ -41,6 +47,8 @@ sealed class AccountRefusal(int code, string message, int status = StatusCodes.S
             error["till"] = till;
         if (LetterDue is { } due)
             error[MailCalls.LetterDue] = due;
+        if (AccountName is { } name)
+            error["username"] = name;
         return error;
     }
 }

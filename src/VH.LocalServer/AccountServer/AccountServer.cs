@@ -202,6 +202,7 @@ sealed class AccountServer(ServerOptions options, Lock turn, Realm realm) : IDis
             ("POST", ["json", "client", "password-change"]) => MailCalls.ChangePassword,
             ("POST", ["json", "reset-password"]) => MailCalls.ResetPassword,
             ("POST", ["json", "resend-confirmation"]) => MailCalls.ResendByName,
+            ("POST", ["json", "replace-taken-email"]) => SignUpCalls.ReplaceTakenMail,
             ("POST", ["json", "client", "delete"]) => CharacterCalls.DeleteAccount,
             ("GET", ["json", "client", "characters"]) => CharacterCalls.List,
             ("POST", ["json", "client", "characters-sort"]) => CharacterCalls.Sort,

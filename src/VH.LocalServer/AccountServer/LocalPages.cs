@@ -54,13 +54,14 @@ sealed class LocalPages(
     );
 
     /// <summary>
-    /// Also what a player meets whose claim another account took, by confirming the address first: logging in tells her
-    /// where her account stands, and offers a new link while her address still waits.
+    /// Also what a player meets whose claim another account took, by confirming the address first: logging in by the
+    /// account's name tells her where her account stands, and offers what it can do from there.
     /// </summary>
     static readonly (string, string) ConfirmSpent = (
         "Address not confirmed",
         "<p>This link has been used or has expired, or another account has confirmed the address first. Log in from "
-            + "the game: while your address still waits, it offers to send you a new link.</p>"
+            + "the game with your account's name and password: while your address still waits, the game offers to "
+            + "send you a new link, and where another account has taken it, to give your account another address.</p>"
     );
 
     /// <summary>What a page says when the server fails while it serves it: what the page was to do has not been done.</summary>

@@ -8,8 +8,9 @@ namespace VH.LocalServer;
 /// tries are counted in memory: a refusal leaves the database as it was. A name's tries are forgotten once it has
 /// been left alone for as long as a lock lasts. A lock in force, or tries that still count, are never forgotten, and no
 /// name shares its count with another: a count that names share would let whoever fills the guard lock out every
-/// account that is not yet in it. Only an account with a password is counted, and accounts are made only so fast, so
-/// the guard holds no more names than the book holds accounts.
+/// account that is not yet in it. Only an account with a password is counted, or the mailbox of an address that
+/// accounts wait for, each for one, and accounts are made only so fast: so the guard holds no more than twice as many
+/// names as the book holds accounts.
 /// </summary>
 sealed class LoginGuard(int firstSweep = LoginGuard.SweepAt)
 {
@@ -29,23 +30,45 @@ sealed class LoginGuard(int firstSweep = LoginGuard.SweepAt)
 
     public void CheckOpen(string name, long now)
     {
-        if (names.TryGetValue(Key(name), out var held) && held.IsFresh(now) && held.LockedUntil > now)
-            throw Locked(held.LockedUntil);
+        if (LockedUntil(name, now) is > 0 and var until)
+            throw Locked(until);
     }
+
+    public bool IsOpen(string name, long now) => LockedUntil(name, now) == 0;
 
     /// <summary>The try that reaches the limit is already answered with the lock.</summary>
     public void Failed(string name, long now)
+    {
+        if (Count(name, now).LockedUntil is var until && until > now)
+            throw Locked(until);
+    }
+
+    /// <summary>
+    /// Counts a wrong try that nobody is told of: the lock that it may reach is kept as silently, and one in force is
+    /// left to run out.
+    /// </summary>
+    public void FailedSilently(string name, long now)
+    {
+        if (IsOpen(name, now))
+            Count(name, now);
+    }
+
+    Tries Count(string name, long now)
     {
         lock (gate)
         {
             if (names.Count >= nextSweep)
                 nextSweep = Math.Max(fewest, 2 * Forget(now));
             var key = Key(name);
-            var held = names[key] = Counted(names.GetValueOrDefault(key), now);
-            if (held.LockedUntil > now)
-                throw Locked(held.LockedUntil);
+            return names[key] = Counted(names.GetValueOrDefault(key), now);
         }
     }
+
+    /// <returns>When the lock of the name ends, or 0 while it is open.</returns>
+    long LockedUntil(string name, long now) =>
+        names.TryGetValue(Key(name), out var held) && held.IsFresh(now) && held.LockedUntil > now
+            ? held.LockedUntil
+            : 0;
 
     public void Succeeded(string name) => names.TryRemove(Key(name), out _);
 

@@ -9,9 +9,6 @@ static partial class SignUpCalls
     static readonly long AccessLifetime = (long)TimeSpan.FromDays(1).TotalSeconds;
     static readonly long RefreshLifetime = (long)TimeSpan.FromDays(30).TotalSeconds;
 
-    /// <summary>What a login is checked against when it names nobody with a password: no password matches it.</summary>
-    static readonly byte[] StandIn = Secrets.NoPassword();
-
     public static object CheckName(AccountCall call) =>
         call.Book.ByName(ValidName(call)) is null
             ? AccountCall.Success()
@@ -45,31 +42,14 @@ static partial class SignUpCalls
         return AccountCall.Success(new { account = new { uuid, username = name } });
     }
 
+    /// <summary>
+    /// An address that can no longer be opened was confirmed all the same: the account logs in by its name. Only the
+    /// owner, who knows the password, learns that another account took hers, never which, nor when; or by when the
+    /// letter that she waits for goes, as her claim was told.
+    /// </summary>
     public static object LogIn(AccountCall call)
     {
-        var name = call.Required("username");
-        var account = call.Book.ByName(name) ?? call.Book.ByMail(name);
-        // The lock guards accounts: a name that nobody holds has nothing to lose, and so takes no place in the guard,
-        // nor does an account without a password. It is kept under the account's own name, so that its address earns
-        // no tries of its own.
-        if (account is not null)
-            call.Guard.CheckOpen(account.Name, call.Now);
-        // Without a password of its own, the name is checked against a stand-in, so that it is answered as slowly.
-        var isRight = call.Matches(call.Required("password"), account?.PasswordHash ?? StandIn);
-        if (!isRight || account is not { PasswordHash: not null })
-        {
-            if (account is { PasswordHash: not null })
-                call.Guard.Failed(account.Name, call.Now);
-            throw new AccountRefusal(
-                GPAccountErrorCodes.TAMSEL_ACCOUNT_LOGIN_UNKNOWN_OR_WRONG_CREDENTIALS,
-                "wrong_credentials",
-                StatusCodes.Status403Forbidden
-            );
-        }
-        call.Guard.Succeeded(account.Name);
-        // An address that can no longer be opened was confirmed all the same: the account logs in by its name. Only the
-        // owner, who knows the password, learns that another account took hers, never which, nor when; or by when the
-        // letter that she waits for goes, as her claim was told.
+        var account = LoginProof.Proven(call);
         if (!account.HasMail)
             throw new AccountRefusal(
                 GPAccountErrorCodes.TAMSEL_ACCOUNT_NOT_ACTIVE,
@@ -78,8 +58,27 @@ static partial class SignUpCalls
             )
             {
                 LetterDue = account.IsClaimTaken ? null : MailCalls.WaitingDue(call.Book, account.Uuid, call.Now),
+                AccountName = account.Name,
             };
         return Admit(call, account);
+    }
+
+    /// <summary>
+    /// Gives an account whose address another account confirmed first another one, proven as its login is, by the name
+    /// or an address and the password: it has no address to log in with, and may have nothing else either. Only such
+    /// an account: any other logs in, and changes its address on the account tab. The new address is claimed as a
+    /// first one is, and logs in once confirmed.
+    /// </summary>
+    public static object ReplaceTakenMail(AccountCall call)
+    {
+        var account = LoginProof.Proven(call);
+        if (account.HasMail || !account.IsClaimTaken)
+            throw new AccountRefusal(GPAccountErrorCodes.ACTION_CODE_NOTHING_TO_DO, "nothing_to_do");
+        var mail = MailCalls.ValidMail(call, "email", "email_repeat");
+        var due = MailCalls.AskToConfirm(call, account.Uuid, account.Name, mail, AccountBook.FirstMail);
+        return AccountCall.Success(
+            MailCalls.WithDue(new() { ["account"] = new { uuid = account.Uuid, username = account.Name } }, due)
+        );
     }
 
     public static object LogInWithMethod(AccountCall call, string method)

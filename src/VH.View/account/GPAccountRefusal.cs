@@ -7,22 +7,44 @@ public static class GPAccountRefusal
 {
     /// <summary>
     /// Writes the last refusal under the dialog's fields and gives the dialog back to the player. When the refusal is
-    /// a wrong password and <paramref name="passwordInput"/> names the field it was typed in, that field is emptied
-    /// and shaken.
+    /// a wrong password, or a wrong login where the dialog proves the account as its login does, and
+    /// <paramref name="passwordInput"/> names the field it was typed in, that field is emptied and shaken. A lock says
+    /// until when it lasts.
     /// </summary>
     public static void ShowAccountRefusal(this DialogInputScreen screen, int? passwordInput = null)
     {
         var code = SsoManager.LastErrorCode;
-        GPAccountLocaHelper.MapErrorCode(code, out _, out var text);
         screen.Interactable = true;
-        screen.ErrorText = LocaProvider.Localize(text, code.ToString(CultureInfo.InvariantCulture));
+        screen.ErrorText = code switch
+        {
+            GPAccountErrorCodes.TAMSEL_ACCOUNT_LOGIN_UNKNOWN_OR_WRONG_CREDENTIALS => LocaProvider.Localize(
+                "error_wrong_login_credentials"
+            ),
+            GPAccountErrorCodes.TAMSEL_ACCOUNT_BLOCKED_TEMPORARY => LocaProvider.Localize(
+                "gpa_locked_text",
+                DateTimeOffset
+                    .FromUnixTimeSeconds(SsoManager.CurrentGPAccount.AccountLockedUntil)
+                    .LocalDateTime.LocalizeDateTimeShort()
+            ),
+            _ => Mapped(code),
+        };
         if (
-            code != GPAccountErrorCodes.TAMSEL_ACCOUNT_PASSWORD_WRONG
+            code
+                is not (
+                    GPAccountErrorCodes.TAMSEL_ACCOUNT_PASSWORD_WRONG
+                    or GPAccountErrorCodes.TAMSEL_ACCOUNT_LOGIN_UNKNOWN_OR_WRONG_CREDENTIALS
+                )
             || passwordInput is not { } index
             || screen.GetInput(index) is not { } password
         )
             return;
         password.Text = "";
         password.Shake();
+    }
+
+    static string Mapped(int code)
+    {
+        GPAccountLocaHelper.MapErrorCode(code, out _, out var text);
+        return LocaProvider.Localize(text, code.ToString(CultureInfo.InvariantCulture));
     }
 }

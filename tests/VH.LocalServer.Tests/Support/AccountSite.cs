@@ -56,15 +56,15 @@ public sealed partial class AccountSite(TestServer server)
         return new(response.StatusCode, JsonNode.Parse(await response.Content.ReadAsStringAsync())!.AsObject());
     }
 
-    public Task<Reply> SignUp(string name = "Ann", string mail = Mail) =>
+    public Task<Reply> SignUp(string name = "Ann", string mail = Mail, string password = Hashed) =>
         Call(
             "/json/signup",
             null,
             ("username", name),
             ("email", mail),
             ("email_repeat", mail),
-            ("password", Hashed),
-            ("password_repeat", Hashed)
+            ("password", password),
+            ("password_repeat", password)
         );
 
     /// <summary>Follows the newest letter's link.</summary>

@@ -42,9 +42,12 @@ public static partial class GPAccountParser
             );
             if (code == GPAccountErrorCodes.TAMSEL_ACCOUNT_BLOCKED_TEMPORARY && error.GetInt("till") is { } till)
                 Account.AccountLockedUntil = till;
-            // A login refused while its letter waits is told by when it goes.
+            // A login refused while its letter waits is told by when it goes, and which account its password proved.
             if (code == GPAccountErrorCodes.TAMSEL_ACCOUNT_NOT_ACTIVE)
-                Account.LetterDue = error.GetLong(LetterDue) ?? 0;
+                (Account.LetterDue, Account.RefusedAccountName) = (
+                    error.GetLong(LetterDue) ?? 0,
+                    error.GetText("username")
+                );
             return code;
         }
 

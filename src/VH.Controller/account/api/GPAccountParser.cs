@@ -18,7 +18,10 @@ public static partial class GPAccountParser
 
     public static bool OnSuccess(string text) => GetSuccess(text) is not null;
 
-    /// <summary>A letter asked for again, which may still wait: the answer says from when asking sends it.</summary>
+    /// <summary>
+    /// A letter asked for again, or that of an address claimed before logging in, which may wait: the answer says by
+    /// when it goes.
+    /// </summary>
     public static bool OnResendSuccess(string text)
     {
         if (GetSuccess(text) is not { } answer)

@@ -49,6 +49,30 @@ public sealed partial class GPAccountRequest
             onResponseFailure
         ).Post(("username", accountName));
 
+    /// <summary>
+    /// Gives an account whose address another account confirmed first another one, before it can log in: the login, by
+    /// the account's name and password, is the proof, as it was when the server refused it.
+    /// </summary>
+    public static void ReplaceTakenMail(
+        string accountName,
+        string password,
+        string email,
+        string emailRepeat,
+        Action? onResponseSuccess,
+        Action? onResponseFailure
+    ) =>
+        new GPAccountRequest(
+            "/json/replace-taken-email",
+            GPAccountParser.OnResendSuccess,
+            onResponseSuccess,
+            onResponseFailure
+        ).Post(
+            ("username", accountName),
+            ("password", Hash(password)),
+            ("email", email),
+            ("email_repeat", emailRepeat)
+        );
+
     public static void ChangeMail(
         string newMail,
         string newMailRepeat,

@@ -27,12 +27,14 @@ public sealed partial class GPAccountCredentialsScreen
         switch (code)
         {
             case GPAccountErrorCodes.TAMSEL_ACCOUNT_NOT_ACTIVE:
+                var account = SsoManager.CurrentGPAccount;
+                // The server names the account that the password proved, whichever the login named it by.
                 ScreenType.GPAccountVerify.Open(
                     new GPAccountVerifyScreenProps(
                         "",
-                        nameField.Text.Trim(),
+                        account.RefusedAccountName is { Length: > 0 } named ? named : nameField.Text.Trim(),
                         false,
-                        SsoManager.CurrentGPAccount.LetterDue,
+                        account.LetterDue,
                         SsoManager.LastErrorMessage == GPAccountErrorCodes.ADDRESS_TAKEN
                     )
                 );

@@ -8,6 +8,7 @@ public sealed partial class GPAccountVerifyScreen
     readonly TamselText emailText = Heading();
     SceneObject emailBox = null!;
     TamselButton resend = null!;
+    TamselButton otherMail = null!;
     TamselButton continueAsGuest = null!;
 
     CanvasGroup Controls => GetOrAddComponent<CanvasGroup>();
@@ -24,6 +25,7 @@ public sealed partial class GPAccountVerifyScreen
                 Row(
                     gap: Space.M,
                     resend = Button(Tone.Other, "resend", OnResendClicked, Art.Menu.Send),
+                    otherMail = Button(Tone.Other, GPAccountTakenMail.OtherKey, OnOtherMailClicked, Art.Menu.Edit),
                     Button(Tone.Go, "ok", OnOkayBackCloseClicked)
                 ),
                 continueAsGuest = Button(Tone.Violet, "start_guest", OnContinueAsGuestClicked, Art.Icons.Swords)

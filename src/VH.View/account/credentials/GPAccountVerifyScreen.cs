@@ -1,12 +1,13 @@
 namespace VH.View;
 
-/// <param name="Email">Where the confirmation went; empty when the caller has none.</param>
+/// <param name="Email">Where the confirmation has just gone, or waits to go; empty when the caller has sent none.</param>
 /// <param name="AccountName">
 /// Whose confirmation can be sent again, or the address that a login named; empty when the caller has none.
 /// </param>
 /// <param name="LetterDue">Where the confirmation waits, the Unix time by which the account server sends it.</param>
 /// <param name="IsTaken">
-/// The login was refused because another account confirmed the address first: no letter is left to send.
+/// The login was refused because another account confirmed the address first: no letter is left to send, and the
+/// account is offered to be given another address.
 /// </param>
 public sealed record GPAccountVerifyScreenProps(
     string Email,
@@ -29,9 +30,12 @@ public sealed partial class GPAccountVerifyScreen : AScreen<GPAccountVerifyScree
     long Due =>
         Math.Max(GPAccountWaitingLetter.StillDue(Properties.LetterDue), GPAccountWaitingLetter.DueOf(AccountName));
 
+    /// <summary>The caller has just claimed the address, and its letter has gone or waits.</summary>
+    bool IsSent => Properties.Email.Length > 0;
+
     public override void OnOpen()
     {
-        if (Properties.IsRegistration)
+        if (IsSent)
             GPAccountWaitingLetter.Remember(Properties.AccountName, Properties.Email, Properties.LetterDue);
         Controls.Interactable = true;
         title.TextID = Properties.IsRegistration ? "gpa_register" : "gpa_login";
@@ -39,7 +43,7 @@ public sealed partial class GPAccountVerifyScreen : AScreen<GPAccountVerifyScree
         var isWaiting = due > 0;
         // Told by the login's refusal: no letter is left to send.
         var isTaken = !Properties.IsRegistration && Properties.IsTaken;
-        mailSent.SetActive(Properties.IsRegistration || isWaiting || isTaken);
+        mailSent.SetActive(IsSent || isWaiting || isTaken);
         mailSent.TextID =
             isTaken ? GPAccountTakenMail.TitleKey
             : isWaiting ? GPAccountWaitingLetter.TitleKey
@@ -52,10 +56,11 @@ public sealed partial class GPAccountVerifyScreen : AScreen<GPAccountVerifyScree
         else if (!canResend && Properties.AccountName.Length > 0)
             message.TextID = "gpa_resend_needs_name";
         else
-            message.TextID = Properties.IsRegistration ? "gpa_validation_text" : "gpa_not_validated_text";
-        emailBox.SetActive(Properties.Email.Length > 0);
+            message.TextID = IsSent ? "gpa_validation_text" : "gpa_not_validated_text";
+        emailBox.SetActive(IsSent);
         emailText.Text = Properties.Email.Highlight();
         resend.SetActive(canResend);
+        otherMail.SetActive(isTaken && Properties.AccountName.Length > 0);
         continueAsGuest.SetActive(!GameModel.Instance.Server.IsConnected);
     }
 
@@ -89,6 +94,9 @@ public sealed partial class GPAccountVerifyScreen : AScreen<GPAccountVerifyScree
             }
         );
     }
+
+    /// <summary>The account is given another address here, as it can be given nothing else before it logs in.</summary>
+    void OnOtherMailClicked() => new GPAccountReplaceTakenMailAction(Properties.AccountName).Execute();
 
     void ReplaceBy(string dialogTitle, string dialogText)
     {
