@@ -67,7 +67,7 @@ public class StartJourneys
 
     /// <summary>A book that a later version of the game wrote stops the start as a taken port does, and says whose it is.</summary>
     [Journey]
-    public Task A_book_of_a_later_version_is_told_as_a_taken_port_is(Player player)
+    public async Task A_book_of_a_later_version_is_told_as_a_taken_port_is(Player player)
     {
         var book = Path.Combine(player.Game.DataFolder, "server", "accounts.db");
         Directory.CreateDirectory(Path.GetDirectoryName(book)!);
@@ -84,19 +84,23 @@ public class StartJourneys
         try
         {
             using var launcher = new Launcher(["-port=0", $"-data={player.Game.DataFolder}"]);
-            Assert.False(launcher.StartGame());
+            launcher.StartGame();
+            Assert.True(launcher.IsRefused);
         }
         finally
         {
             Console.SetError(console);
         }
 
-        var (title, said) = Assert.Single(player.Host.Errors);
-        Assert.Equal("Vellhold", title);
+        var said = terminal.ToString().Trim();
         Assert.StartsWith($"Vellhold cannot reach a server. The file {book}\nwas written by a later version", said);
         Assert.Contains("as of version 4.", said);
-        Assert.Equal(said, terminal.ToString().Trim());
-        return Task.CompletedTask;
+        await player.Sees(Says("start_later_file_title"), picture: "later-book");
+        var told = string.Join(' ', player.Reads(The<DialogScreen>()));
+        Assert.Contains(book, told);
+        Assert.Contains("4", told);
+        await player.Tap(Says("quit"));
+        Assert.True(Application.IsQuitting);
     }
 
     [Journey]

@@ -23,7 +23,15 @@ public sealed record StartRefusal(string TitleKey, string TextKey, IReadOnlyList
     public string Title => LocaProvider.Localize(TitleKey);
 
     public string Text =>
-        LocaProvider.Localize(TextKey, [.. TextArguments]) + (string.IsNullOrEmpty(Detail) ? "" : $"\n\n{Detail}");
+        LocaProvider.Localize(TextKey, [.. TextArguments.Select(Breakable)])
+        + (string.IsNullOrEmpty(Detail) ? "" : $"\n\n{Breakable(Detail)}");
+
+    /// <summary>
+    /// A path may be longer than a line, and would shrink the whole text: it may break after each folder, and within a
+    /// long name of one after each underscore.
+    /// </summary>
+    static string Breakable(string text) =>
+        text.Replace("/", "/\u200B").Replace("\\", "\\\u200B").Replace("_", "_\u200B");
 
     public void Show() =>
         DialogScreen.Open(
