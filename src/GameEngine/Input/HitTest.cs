@@ -4,10 +4,8 @@ namespace GameEngine;
 public static class HitTest
 {
     /// <summary>The topmost object that catches the pointer at a world point.</summary>
-    public static SceneObject? At(Vector2 point)
-    {
-        return Gui.Covers(Display.ToPixels(point)) ? null : Below(int.MaxValue, point);
-    }
+    public static SceneObject? At(Vector2 point) =>
+        Gui.Covers(Display.ToPixels(point)) ? null : Below(int.MaxValue, point);
 
     /// <summary>
     /// The topmost object that would catch the pointer at a world point if the canvases from a sort order up were not

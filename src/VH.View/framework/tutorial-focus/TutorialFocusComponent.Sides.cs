@@ -10,9 +10,6 @@ public sealed partial class TutorialFocusComponent
     /// <summary>What lies around may still move, come or go after the hand appears.</summary>
     const float LookAroundInterval = 0.25f;
 
-    /// <summary>Lying off the window hides the hand, which is worse than lying on a control.</summary>
-    const int OffWindowWeight = 2;
-
     const int HoldOffset = FocusHandMode.HoldTop - FocusHandMode.Top;
 
     /// <summary>The sides after the one asked for: a hand most naturally comes from below, then from above.</summary>
@@ -52,29 +49,26 @@ public sealed partial class TutorialFocusComponent
             .Prepend(SideOf(handMode))
             .Distinct()
             .Select(side => IsHolding ? side + HoldOffset : side)
-            .FirstOrDefault(side => Covers(centre, side) == 0);
+            .FirstOrDefault(side => LiesClear(centre, side));
         (shownHand, isOnTarget) = clear == FocusHandMode.None ? (handMode, true) : (clear, false);
     }
 
-    /// <summary>How many of the points tried over a hand on that side lie off the window or on another control.</summary>
-    int Covers(Vector2 centre, FocusHandMode side)
+    /// <summary>Whether a hand on that side lies whole in the window and on no other control.</summary>
+    bool LiesClear(Vector2 centre, FocusHandMode side)
     {
         // Tried in the middle of its bob; it is drawn where the bob has it later in the same frame.
         PlaceHand(centre, side, HandDistance, onTarget: false);
         var hand = (IsHolding ? holdingPicture : tappingPicture).Object.WorldRect;
         var (window, ownLayer) = (Object.WorldRect, Object.GetComponentInParents<Canvas>()?.SortOrder ?? int.MaxValue);
         var meant = Object.TransformPoint(centre);
-        var covered = 0;
         foreach (var across in Samples)
         foreach (var along in Samples)
         {
             var point = hand.PointAt(new(across, along));
-            if (!window.Contains(point))
-                covered += OffWindowWeight;
-            else if (IsOtherControl(HitTest.Below(ownLayer, point), meant))
-                covered++;
+            if (!window.Contains(point) || IsOtherControl(HitTest.Below(ownLayer, point), meant))
+                return false;
         }
-        return covered;
+        return true;
     }
 
     /// <summary>
