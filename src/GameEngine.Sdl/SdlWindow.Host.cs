@@ -47,18 +47,12 @@ public sealed unsafe partial class SdlWindow
     public void Vibrate(TimeSpan duration) { }
 
     /// <summary>
-    /// The system's own message box, which holds the program until it is closed. It stands over the window once that
-    /// is shown; a box tied to a hidden window is placed by it, partly off the screen, so it then stands alone in the
-    /// middle of the screen.
+    /// The system's own message box, for a program that could not open its window: it holds the program until it is
+    /// closed, and stands alone in the middle of the screen.
     /// </summary>
-    public void ShowError(string title, string message) =>
+    public static void ShowMessage(string title, string message) =>
         Check(
-            SDL_ShowSimpleMessageBox(
-                SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR,
-                title,
-                message,
-                Has(SDL_WindowFlags.SDL_WINDOW_HIDDEN) ? null : Window
-            ),
+            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, message, null),
             "show a message"
         );
 

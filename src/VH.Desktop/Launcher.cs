@@ -1,6 +1,8 @@
 using GameEngine;
+using GameEngine.Sdl;
 using VH.LocalServer;
 using VH.Model;
+using VH.View;
 
 namespace VH.Desktop;
 
@@ -9,21 +11,40 @@ public sealed class Launcher : IDisposable
 {
     readonly Task<GameServer>? localServer;
 
-    /// <exception cref="ServerStartException">A launch parameter names no usable server or port.</exception>
+    /// <summary>A launch parameter that names no usable server or port, told once the window is open.</summary>
+    readonly ServerStartException? refusedParameter;
+
     public Launcher(string[] parameters)
     {
         Application.Arguments = parameters;
         Application.PersistentDataPath = LaunchOptions.DataFolder;
-        if (LaunchOptions.ContentUrl is { } url)
-            UseRemoteServer(url);
-        else
-            localServer = StartLocalServer();
+        try
+        {
+            if (LaunchOptions.ContentUrl is { } url)
+                UseRemoteServer(url);
+            else
+                localServer = StartLocalServer();
+        }
+        catch (ServerStartException refusal)
+        {
+            refusedParameter = refusal;
+        }
     }
 
-    /// <summary>Creates the client, and returns once it has a server to talk to.</summary>
-    /// <returns>False when the local server did not start, which the player has been told.</returns>
-    public bool StartGame()
+    /// <summary>Whether the game could not start, which its window has told.</summary>
+    public bool IsRefused { get; private set; }
+
+    /// <summary>
+    /// Creates the client, and returns once it has a server to talk to or, without one, has been set to tell the
+    /// player why in its window.
+    /// </summary>
+    public void StartGame()
     {
+        if (refusedParameter is not null)
+        {
+            Refuse(refusedParameter);
+            return;
+        }
         try
         {
             // Only a port that the system chooses has to be waited for before the first scene is built.
@@ -36,24 +57,24 @@ public sealed class Launcher : IDisposable
                 );
             GameRoot.Create();
             AwaitServer();
-            return true;
         }
         catch (ServerStartException failure)
         {
             Refuse(failure);
-            return false;
         }
     }
 
     /// <summary>
-    /// Says why there is no server in the terminal and, once the window is open, in a message box over it: a player
-    /// who started the game from the desktop has no terminal.
+    /// Where no window could open, says in the terminal why there is no server either and, should the system still
+    /// manage one, in its own message box.
     /// </summary>
-    public static void Refuse(ServerStartException failure)
+    public void RefuseWithoutWindow()
     {
-        var reason = $"{LaunchOptions.Title} cannot reach a server. {failure.Message}";
-        Console.Error.WriteLine(reason);
-        Application.Host.ShowError(LaunchOptions.Title, reason);
+        if (Failure() is not { } failure)
+            return;
+        var line = TerminalLine(failure);
+        Console.Error.WriteLine(line);
+        SdlWindow.ShowMessage(LaunchOptions.Title, line);
     }
 
     public void Dispose()
@@ -62,6 +83,38 @@ public sealed class Launcher : IDisposable
         ((Task?)localServer)?.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
         if (localServer is { IsCompletedSuccessfully: true })
             localServer.Result.Dispose();
+    }
+
+    /// <summary>Says it in the terminal too, for a player who started the game there.</summary>
+    void Refuse(ServerStartException failure)
+    {
+        IsRefused = true;
+        Console.Error.WriteLine(TerminalLine(failure));
+        GameRoot.Refuse(RefusalOf(failure));
+    }
+
+    /// <summary>What the window tells: the refusal's own words, or the message under words for any refusal.</summary>
+    static StartRefusal RefusalOf(ServerStartException failure) =>
+        failure.TextKey is { } text
+            ? new(failure.TitleKey ?? StartRefusal.DefaultTitleKey, text, failure.TextArguments)
+            : StartRefusal.Of(failure.Message);
+
+    static string TerminalLine(ServerStartException failure) =>
+        $"{LaunchOptions.Title} cannot reach a server. {failure.Message}";
+
+    ServerStartException? Failure()
+    {
+        if (refusedParameter is not null)
+            return refusedParameter;
+        try
+        {
+            AwaitServer();
+            return null;
+        }
+        catch (ServerStartException failure)
+        {
+            return failure;
+        }
     }
 
     GameServer? AwaitServer() => localServer?.GetAwaiter().GetResult();

@@ -29,6 +29,11 @@ public sealed partial class GameRoot : SingletonBehaviour<GameRoot>
 
     protected override void OnStarted()
     {
+        if (refusal is not null)
+        {
+            Tell(refusal);
+            return;
+        }
         ClearBundleCache();
         PlayerPrefHandling.Init();
         InitNetwork();
@@ -45,6 +50,8 @@ public sealed partial class GameRoot : SingletonBehaviour<GameRoot>
 
     protected override void OnUpdate()
     {
+        if (refusal is not null)
+            return;
         GameModel.Update();
         GameModel.HandleDirtyModels();
         ResponsePostponement.HandleConditionalResponses(GameModel);

@@ -48,6 +48,62 @@ public class FightDisplayJourneys
         await player.WaitsUntil(() => Fight.Input.Count > turns + 1);
     }
 
+    /// <summary>
+    /// A fighter's skill is explained under its button, clear of the heading of the skills and of the portrait above
+    /// them, whichever of its skills it is and in every language, however long its lines. A hero has a third skill.
+    /// </summary>
+    [Journey]
+    public async Task An_enemys_skill_tooltip_stands_clear_of_its_card_in_every_language(Player player)
+    {
+        await Enters(player);
+        var card = The<FightCharacterTooltip>();
+        var fighters = Fight
+            .Enemies.Select(enemy => ($"Enemy {enemy.Index - Fight.EnemyStartIndex}", PointerButton.Secondary))
+            .Append(("Hero 0", PointerButton.Primary))
+            .ToList();
+        foreach (var language in Config.Languages)
+        {
+            LocaProvider.RequestLanguageAction!(language);
+            await player.WaitsUntil(() => LocaProvider.CurrentLanguage == language);
+            foreach (var (fighter, button) in fighters)
+            {
+                await player.Tap(Named(fighter), button);
+                await player.Sees(card);
+                var skills = The<SkillButton>().In(card).Visible.Count();
+                for (var skill = 0; skill < skills; skill++)
+                {
+                    await player.Hover(The<SkillButton>().In(card).Nth(skill));
+                    await player.Sees(The<FightSkillTooltip>().In(card));
+                    await player.Waits(0.4f);
+                    await player.Picture($"{language}-{fighter}-{skill}");
+                    StandsClear(The<SkillButton>().In(card).Nth(skill).Visible.Single());
+                }
+                await player.Tap(Named("Close").In(card));
+                await player.SeesNo(card);
+            }
+        }
+    }
+
+    static void StandsClear(SceneObject button)
+    {
+        var card = The<FightCharacterTooltip>();
+        var tooltip = The<FightSkillTooltip>().In(card).Visible.Single();
+        var shown = tooltip.WorldRect;
+        foreach (var part in new[] { Says("fight_skills").In(card), The<UnitPortrait>().In(card) })
+        {
+            var covered = part.Visible.Single().WorldRect;
+            Assert.False(shown.Overlaps(covered), $"The tooltip at {shown} covers {part} at {covered}");
+        }
+        var window = Scene.Current.Root.Rect;
+        Assert.True(
+            window.Contains(shown.Min) && window.Contains(shown.Max),
+            $"The tooltip at {shown} leaves the window"
+        );
+        var pointer = tooltip.GetComponent<FightSkillTooltip>()!.Pointer.WorldRect;
+        Assert.InRange(pointer.Center.X, button.WorldRect.Left, button.WorldRect.Right);
+        Assert.InRange(pointer.Bottom, shown.Top - pointer.Height, button.WorldRect.Bottom);
+    }
+
     [Journey]
     public async Task Gauges_and_counters_keep_to_their_rules(Player player)
     {

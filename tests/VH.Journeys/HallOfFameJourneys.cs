@@ -54,6 +54,23 @@ public class HallOfFameJourneys
         await player.Picture("8-wide");
     }
 
+    /// <summary>A level's gift and reward look like tiles of their own, but they are parts of the level's row.</summary>
+    [Journey]
+    public async Task A_tap_on_a_levels_reward_collects_as_a_tap_on_its_row_does(Player player)
+    {
+        await player.ArrivesInVillage(Collector);
+        await player.Tap(Named("Next"));
+        await player.Tap("Hall of Fame");
+        await player.Tap<HallOfFameCategoryCard>();
+        await player.Tap("Collection");
+        await player.Tap("Full House");
+        var crystals = Model.Inventory.GetResource(ResType.RC);
+        var firstLevel = The<HallOfFameMilestonesListItem>().Nth(0);
+        await player.Hold(The<ItemSlot>().In(firstLevel).Nth(1), seconds: 0.2f, picture: "pressed-on-reward");
+        await player.Sees<RewardScreen>(picture: "reward");
+        await player.WaitsUntil(() => Model.Inventory.GetResource(ResType.RC) == crystals + 25);
+    }
+
     [Journey]
     public async Task The_guild_and_hunt_boards_list_the_guilds_and_a_tapped_guild_leads_to_its_info(Player player)
     {

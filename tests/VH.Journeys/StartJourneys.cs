@@ -27,9 +27,12 @@ public class StartJourneys
         }
     }
 
-    /// <summary>A player who started the game from the desktop has no terminal to read why it ended.</summary>
+    /// <summary>
+    /// A player who started the game from the desktop has no terminal to read why it cannot start: the game's own window
+    /// tells it, in the player's language, and offers to quit.
+    /// </summary>
     [Journey]
-    public Task A_port_held_by_another_program_is_told_in_a_message_box_as_in_the_terminal(Player player)
+    public async Task A_port_held_by_another_program_is_told_in_the_window_in_the_players_language(Player player)
     {
         using var other = new TcpListener(IPAddress.Loopback, 0);
         other.Start();
@@ -40,23 +43,31 @@ public class StartJourneys
         try
         {
             using var launcher = new Launcher([$"-port={port}", $"-data={player.Game.DataFolder}"]);
-            Assert.False(launcher.StartGame());
+            launcher.StartGame();
+            Assert.True(launcher.IsRefused);
         }
         finally
         {
             Console.SetError(console);
         }
+        Assert.Equal(
+            $"Vellhold cannot reach a server. Port {port} cannot be used. Is the game running already? Choose another with -port=N.",
+            terminal.ToString().Trim()
+        );
 
-        var said =
-            $"Vellhold cannot reach a server. Port {port} cannot be used. Is the game running already? Choose another with -port=N.";
-        Assert.Equal([("Vellhold", said)], player.Host.Errors);
-        Assert.Equal(said, terminal.ToString().Trim());
-        return Task.CompletedTask;
+        // The player's settings are read with the launch parameters, and the window reads the language at its first frame.
+        Model.Settings.UpdateLanguage("de");
+        await player.Sees(Says("start_port_taken_title"), picture: "port-taken");
+        Assert.Equal("de", LocaProvider.CurrentLanguage);
+        await player.Sees(Containing($"Port {port}"));
+        Assert.False(player.CanSee(Named("Close")));
+        await player.Tap(Says("quit"));
+        Assert.True(Application.IsQuitting);
     }
 
     /// <summary>A book that a later version of the game wrote stops the start as a taken port does, and says whose it is.</summary>
     [Journey]
-    public Task A_book_of_a_later_version_is_told_as_a_taken_port_is(Player player)
+    public async Task A_book_of_a_later_version_is_told_as_a_taken_port_is(Player player)
     {
         var book = Path.Combine(player.Game.DataFolder, "server", "accounts.db");
         Directory.CreateDirectory(Path.GetDirectoryName(book)!);
@@ -73,19 +84,23 @@ public class StartJourneys
         try
         {
             using var launcher = new Launcher(["-port=0", $"-data={player.Game.DataFolder}"]);
-            Assert.False(launcher.StartGame());
+            launcher.StartGame();
+            Assert.True(launcher.IsRefused);
         }
         finally
         {
             Console.SetError(console);
         }
 
-        var (title, said) = Assert.Single(player.Host.Errors);
-        Assert.Equal("Vellhold", title);
+        var said = terminal.ToString().Trim();
         Assert.StartsWith($"Vellhold cannot reach a server. The file {book}\nwas written by a later version", said);
         Assert.Contains("as of version 4.", said);
-        Assert.Equal(said, terminal.ToString().Trim());
-        return Task.CompletedTask;
+        await player.Sees(Says("start_later_file_title"), picture: "later-book");
+        var told = string.Join(' ', player.Reads(The<DialogScreen>()));
+        Assert.Contains(book, told);
+        Assert.Contains("4", told);
+        await player.Tap(Says("quit"));
+        Assert.True(Application.IsQuitting);
     }
 
     [Journey]

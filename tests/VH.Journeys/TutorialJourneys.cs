@@ -279,10 +279,23 @@ public class TutorialJourneys
             PointsOnlyAt(fight);
         }
 
+        // In the tavern the first hero's card has the second beside it, and the tabs lie under Level up: the hand
+        // comes from a side where no other card or button is.
+        var firstHero = The<UnitListItem>().In(The<TavernScreen>()).Nth(0);
+        var levelUp = Says("level_up").In(The<TavernScreen>());
+        foreach (var (meant, picture) in new[] { (firstHero, "first-hero"), (levelUp, "level-up") })
+        {
+            await pupil.FollowsUntil(() => PointsAt(player, meant));
+            await player.Waits(1);
+            await player.Picture(picture);
+            PointsOnlyAt(meant);
+        }
+
         var equipBest = Says("equip_best");
         await pupil.FollowsUntil(() => PointsAt(player, equipBest));
         await player.Waits(1);
         await player.Picture("equip-best");
+        PointsOnlyAt(equipBest);
         var (hole, button) = (Named("Hole").Visible.Single().WorldRect, equipBest.Visible.Single().WorldRect);
         Assert.True(
             Vector2.Distance(hole.Center, button.Center) < EquipBestLeeway,
@@ -293,7 +306,10 @@ public class TutorialJourneys
     /// <summary>The hand lies whole in the window and over no button of its screen but the one that it points at.</summary>
     static void PointsOnlyAt(Target target)
     {
-        var meant = target.Visible.Single().GetComponentInParents<TamselButton>()!.Object;
+        var pointed = target.Visible.Single();
+        var meant = (
+            pointed.GetComponentInParents<TamselButton>() ?? pointed.GetComponentInChildren<TamselButton>()
+        )!.Object;
         Target screen = meant.GetComponentInParents<AScreen>() is { } shown ? shown : FightSceneUI.BottomPanel;
         var hand = Named(PointingHand).Visible.Single().GetComponentInChildren<Image>()!.Object.WorldRect;
         var covered = The<TamselButton>()

@@ -4,14 +4,23 @@ namespace GameEngine;
 public static class HitTest
 {
     /// <summary>The topmost object that catches the pointer at a world point.</summary>
-    public static SceneObject? At(Vector2 point)
+    public static SceneObject? At(Vector2 point) =>
+        Gui.Covers(Display.ToPixels(point)) ? null : Below(int.MaxValue, point);
+
+    /// <summary>
+    /// The topmost object that would catch the pointer at a world point if the canvases from a sort order up were not
+    /// there: what a layer drawn over the scene lies on.
+    /// </summary>
+    public static SceneObject? Below(int sortOrder, Vector2 point)
     {
-        if (Gui.Covers(Display.ToPixels(point)))
-            return null;
         for (var i = Canvas.All.Count - 1; i >= 0; i--)
         {
             var root = Canvas.All[i].Object;
-            if (!IsBlockedAbove(root) && Within(root, root.Parent!.InverseTransformPoint(point)) is { } hit)
+            if (
+                Canvas.All[i].SortOrder < sortOrder
+                && !IsBlockedAbove(root)
+                && Within(root, root.Parent!.InverseTransformPoint(point)) is { } hit
+            )
                 return hit;
         }
         return Camera.Main?.HitTest(point);

@@ -26,8 +26,6 @@ public sealed class HeadlessHost : IHost
 
     public List<TimeSpan> Vibrations { get; } = [];
 
-    public List<(string Title, string Message)> Errors { get; } = [];
-
     /// <summary>Waits for the loads and requests in flight and then runs a frame, so that they take no game time.</summary>
     public static void Step(float seconds = FrameSeconds)
     {
@@ -87,7 +85,4 @@ public sealed class HeadlessHost : IHost
     }
 
     public void Vibrate(TimeSpan duration) => Vibrations.Add(duration);
-
-    /// <summary>There is nobody to close a message, so it is only kept.</summary>
-    public void ShowError(string title, string message) => Errors.Add((title, message));
 }

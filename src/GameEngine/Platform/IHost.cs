@@ -26,9 +26,6 @@ public interface IHost
     bool OpenUrl(Uri address);
 
     void Vibrate(TimeSpan duration);
-
-    /// <summary>Tells the player why the game cannot go on, and returns once the message has been closed.</summary>
-    void ShowError(string title, string message);
 }
 
 /// <summary>The system's clipboard.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
@@ -121,7 +122,12 @@ public sealed class GameServer : IDisposable
     }
 
     static ServerStartException PortRefused(int port, Exception refusal) =>
-        new($"Port {port} cannot be used. Is the game running already? Choose another with -port=N.", refusal);
+        new($"Port {port} cannot be used. Is the game running already? Choose another with -port=N.", refusal)
+        {
+            TitleKey = "start_port_taken_title",
+            TextKey = "start_port_taken_text",
+            TextArguments = [port.ToString(CultureInfo.InvariantCulture)],
+        };
 
     async Task StopAtOnce()
     {
@@ -162,5 +168,17 @@ public sealed class GameServer : IDisposable
     }
 }
 
-/// <summary>The server could not start. The message is fit to show to the player.</summary>
-public sealed class ServerStartException(string message, Exception cause) : Exception(message, cause);
+/// <summary>
+/// The server could not start. The message is fit to show to the player in a terminal; the game's window tells the
+/// texts of the language keys, where there are any, in the player's language, and the message under a text of its own
+/// where there are none.
+/// </summary>
+public sealed class ServerStartException(string message, Exception cause) : Exception(message, cause)
+{
+    public string? TitleKey { get; init; }
+
+    public string? TextKey { get; init; }
+
+    /// <summary>What fills the gaps of the text, in their order.</summary>
+    public IReadOnlyList<string> TextArguments { get; init; } = [];
+}

@@ -18,12 +18,18 @@ static class VersionMark
         var mark = (long)command.ExecuteScalar()!;
         if (mark <= latest)
             return;
-        // In lines of their own: the system's message box does not wrap them, and a path may be long.
+        // In lines of their own for a terminal, and for the system's message box where no window opens: neither wraps
+        // them, and a path may be long.
         throw new ServerStartException(
             $"The file {path}\nwas written by a later version of the game, which marked it as of version {mark}.\n"
                 + $"This version reads it only up to version {latest}, and has left it as it is:\n"
                 + "play on with the later version.",
             new InvalidDataException($"{path} is marked as of version {mark}, above {latest}.")
-        );
+        )
+        {
+            TitleKey = "start_later_file_title",
+            TextKey = "start_later_file_text",
+            TextArguments = [path, $"{mark}", $"{latest}"],
+        };
     }
 }

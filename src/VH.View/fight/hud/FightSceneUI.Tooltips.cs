@@ -55,8 +55,21 @@ public sealed partial class FightSceneUI
         Application.FocusChanged -= OnFocusChanged;
     }
 
+    // The settings, which change the language, open over a fight.
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        EventBus.Instance.LanguageChanged += Translate;
+    }
+
     // Once shown, the skill tooltip hangs on a layer that outlives the scene.
-    protected override void OnDestroyed() => skillTooltip.Object.Destroy();
+    protected override void OnDestroyed()
+    {
+        EventBus.Instance.LanguageChanged -= Translate;
+        skillTooltip.Object.Destroy();
+    }
+
+    void Translate() => TamselText.UpdateAll(this);
 
     void HideTooltips()
     {

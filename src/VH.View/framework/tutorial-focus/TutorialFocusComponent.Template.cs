@@ -9,11 +9,15 @@ public sealed partial class TutorialFocusComponent
     readonly Image highlight = Picture(Art.Ui.CircleOutline)
         .Colored(Palette.Gold)
         .Configure(ring => ring.PreserveAspect = false);
-    readonly SceneObject tappingHand = Box(Hand()).Named("Pointing hand");
-    readonly SceneObject holdingHand = Box(HoldRipple(), Hand());
+    readonly Image tappingPicture = Hand();
+    readonly Image holdingPicture = Hand();
+    readonly SceneObject tappingHand;
+    readonly SceneObject holdingHand;
 
     public TutorialFocusComponent()
     {
+        tappingHand = Box(tappingPicture).Named("Pointing hand");
+        holdingHand = Box(HoldRipple(), holdingPicture);
         inverseMask = new() { Hole = hole };
         Object
             .Named("Focus")

@@ -19,6 +19,7 @@ public sealed partial class TutorialFocusComponent : Component
     Vector2 targetOffset;
     Vector2 finalSize;
     FocusHandMode handMode;
+    FocusHandMode shownHand;
 
     /// <summary>From where to where up the screen the hole and its hand reach; none without a hole.</summary>
     public (float Low, float High)? OccupiedHeights =>
@@ -28,15 +29,7 @@ public sealed partial class TutorialFocusComponent : Component
 
     bool IsHolding => handMode >= FocusHandMode.HoldTop;
 
-    /// <summary>Which way the hand lies from the hole, and how it is turned to point back at it.</summary>
-    (Vector2 Side, float Angle) HandPose =>
-        handMode switch
-        {
-            FocusHandMode.Top or FocusHandMode.HoldTop => (Vector2.UnitY, 180),
-            FocusHandMode.Right or FocusHandMode.HoldRight => (Vector2.UnitX, 90),
-            FocusHandMode.Left or FocusHandMode.HoldLeft => (-Vector2.UnitX, -90),
-            _ => (-Vector2.UnitY, 0),
-        };
+    SceneObject ShownHand => IsHolding ? holdingHand : tappingHand;
 
     /// <param name="camera">For a button in the world.</param>
     public void Show(
@@ -70,6 +63,7 @@ public sealed partial class TutorialFocusComponent : Component
     )
     {
         (this.target, targetCamera, targetOffset, this.handMode, finalSize) = (target, camera, offset, handMode, size);
+        (shownHand, isOnTarget, sideCheckedAt) = (handMode, false, double.NegativeInfinity);
         SetShape(mode);
         hole.KillTweens();
         hole.Size = animate ? Vector2.Zero : size;
@@ -107,7 +101,13 @@ public sealed partial class TutorialFocusComponent : Component
 
     protected override void OnLateUpdate() => FollowTarget();
 
-    float Reach(FocusHandMode side) => finalSize.Y / 2 + (handMode == side ? HandDistance + HandLength : 0);
+    float Reach(FocusHandMode side)
+    {
+        var half = finalSize.Y / 2;
+        if (handMode == FocusHandMode.None || SideOf(shownHand) != side)
+            return half;
+        return isOnTarget ? Math.Max(half, HandDistance + HandLength) : half + HandDistance + HandLength;
+    }
 
     void ForgetTarget()
     {
@@ -132,16 +132,19 @@ public sealed partial class TutorialFocusComponent : Component
         hole.AnchoredPosition = highlight.Object.AnchoredPosition = centre;
         highlight.Object.Size = hole.Size + new Vector2(HighlightGrowth);
         highlight.Alpha = 0.5f + 0.5f * Wave(PulseSpeed);
-        PlaceHand(centre);
+        if (handMode == FocusHandMode.None)
+            return;
+        LookAround(centre);
+        PlaceHand(centre, shownHand, IsHolding ? HandDistance : HandDistance + BobHeight * Wave(BobSpeed), isOnTarget);
     }
 
-    void PlaceHand(Vector2 centre)
+    /// <param name="distance">From the edge of the hole, or from its middle for a hand on the target.</param>
+    void PlaceHand(Vector2 centre, FocusHandMode side, float distance, bool onTarget)
     {
-        var (side, angle) = HandPose;
-        var distance = IsHolding ? HandDistance : HandDistance + BobHeight * Wave(BobSpeed);
-        var hand = IsHolding ? holdingHand : tappingHand;
-        hand.AnchoredPosition = centre + side * (finalSize / 2 + new Vector2(distance));
-        hand.LocalRotation = new(0, 0, angle);
+        var (direction, angle) = PoseOf(side);
+        var fromCentre = onTarget ? new Vector2(distance - HandDistance) : finalSize / 2 + new Vector2(distance);
+        ShownHand.AnchoredPosition = centre + direction * fromCentre;
+        ShownHand.LocalRotation = new(0, 0, angle);
     }
 
     void ShowMarks(bool visible)

@@ -2,9 +2,13 @@ namespace VH.View;
 
 public sealed partial class FightCharacterTooltip
 {
+    const float CardWidth = 900;
     const float FirstSkillX = 204;
     const float SkillPitch = 190;
     const float SkillRowHeight = 170;
+
+    /// <summary>Under the skills' row, so that the pointer on its top reaches up to the buttons.</summary>
+    const float SkillTooltipGap = 8;
 
     readonly UnitStatusBar statusBar = UnitStatusBar.ForHero();
     readonly TamselText characterNameText = Title().Sized(56).Left();
@@ -14,7 +18,9 @@ public sealed partial class FightCharacterTooltip
     readonly FightStatusDescription extraDescription = new();
     readonly FightStatusDescription[] statusDescriptions = FightStatusDescription.CreateSlots();
     readonly SceneObject statusContent;
-    readonly FightSkillTooltip skillTooltip = new(pointerOrigin: -PointerRestX);
+    readonly FightSkillTooltip skillTooltip = new(pointsUp: true);
+    readonly SceneObject skillRow;
+    readonly SceneObject card;
 
     readonly SkillButton[] skillButtons = Repeat(SkillButton.Slots, slot =>
         new SkillButton(isEnemySkill: true)
@@ -26,7 +32,8 @@ public sealed partial class FightCharacterTooltip
     {
         characterRarityBanner = RarityTag(characterLevelText);
         statusContent = Well(Column(gap: Space.S, [extraDescription, .. statusDescriptions]).FillAcross());
-        skillTooltip.Anchor(Anchors.BottomLeft, 0, SkillRowHeight + Space.L).Pivot(Anchors.Bottom).Width(620);
+        // It hangs under the skills, where it covers neither their heading nor the portrait above them.
+        skillTooltip.Anchor(Anchors.Bottom, 0, -SkillTooltipGap).Pivot(Anchors.Top).StretchX();
         var identity = Column(
             gap: Space.S,
             characterNameText,
@@ -37,8 +44,9 @@ public sealed partial class FightCharacterTooltip
             Row(gap: Space.L, statusBar, identity.FillAcross().Width(0).Flexible()),
             statusContent,
             Section(Heading("fight_skills")),
-            Box([.. skillButtons, skillTooltip]).Height(SkillRowHeight)
+            skillRow = Box([.. skillButtons, skillTooltip]).Height(SkillRowHeight)
         );
-        Object.Stretch().Add(Popup(width: 900, content.FillAcross(), onClose: Hide));
+        card = PopupFrame(CardWidth, content.FillAcross(), onClose: Hide);
+        Object.Stretch().Add(Box(Veil(Hide), card).Stretch());
     }
 }

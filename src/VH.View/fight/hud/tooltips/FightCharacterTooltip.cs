@@ -3,8 +3,8 @@ namespace VH.View;
 /// <summary>All about one fighter: its gauges, statuses and skills. The fight waits while it is open.</summary>
 public sealed partial class FightCharacterTooltip : Component
 {
-    const float SkillTooltipMinX = 265;
-    const float PointerRestX = 100;
+    /// <summary>Keeps the close button, which stands out over the card's corner, in the window.</summary>
+    const float TopClearance = Space.Edge + Space.XL;
 
     Fighter? currentFighter;
     int displayedSkillSlot = FightSceneUI.NoSkill;
@@ -25,6 +25,7 @@ public sealed partial class FightCharacterTooltip : Component
         ShowSkills(fighter);
 
         SetActive(true);
+        MakeRoomForSkills(fighter.Unit);
         if (openSkill >= 0)
             this.DoAtEndOfFrame(() => OnSkillClicked(openSkill));
     }
@@ -45,9 +46,41 @@ public sealed partial class FightCharacterTooltip : Component
         if (!isShown)
             return;
 
-        var x = skillButtons[slot].Object.AnchoredPosition.X;
-        skillTooltip.Object.SetX(Math.Max(x, SkillTooltipMinX));
-        skillTooltip.Pointer.SetX(PointerRestX + Math.Min(x - SkillTooltipMinX, 0));
+        // The buttons stand by the row's left edge; the tooltip spans the row, and its pointer goes from the middle.
+        skillTooltip.Pointer.SetX(skillButtons[slot].Object.AnchoredPosition.X - skillRow.Width / 2);
+    }
+
+    /// <summary>
+    /// Stands the card in the middle of the window, or as much higher as the tallest of its skills' tooltips needs
+    /// to fit under it.
+    /// </summary>
+    void MakeRoomForSkills(UnitData unit)
+    {
+        card.SetY(0);
+        card.ForceLayoutUpdate();
+        var tallest = skillButtons
+            .Index()
+            .Where(shown => shown.Item.Object.ActiveSelf)
+            .Select(shown => skillTooltip.MeasureHeight(unit.Type, unit.SkillUpgrade[shown.Index], shown.Index) ?? 0)
+            .DefaultIfEmpty()
+            .Max();
+        var half = card.Parent!.Height / 2;
+        var lowestTooltipPoint = BottomOf(skillRow) - SkillTooltipGap - tallest;
+        var needed = Space.Edge - half - lowestTooltipPoint;
+        var highest = half - TopClearance - card.Rect.Top;
+        card.SetY(Math.Min(Math.Max(needed, 0), Math.Max(highest, 0)));
+    }
+
+    /// <summary>
+    /// Where the bottom of a part of the card lies, in the card's own space: the card's own scale, on its way in from
+    /// nothing, does not count.
+    /// </summary>
+    float BottomOf(SceneObject part)
+    {
+        var point = new Vector2(0, part.Rect.Bottom);
+        for (var above = part; above != card; above = above.Parent!)
+            point = Vector2.Transform(point, above.LocalMatrix);
+        return point.Y;
     }
 
     void ShowGauges(Fighter fighter, UnitStatusBar source)

@@ -2,6 +2,9 @@ namespace VH.View;
 
 public sealed partial class FightSkillTooltip
 {
+    /// <summary>The pointer's root lies on the rim, which it covers.</summary>
+    const float PointerInset = 4;
+
     readonly TamselText titleText = Heading().Golden().Left();
     readonly TamselText levelText = Number("level").Sized(TextSize.Small);
     readonly TamselText descriptionText = Paragraph().Left();
@@ -10,13 +13,13 @@ public sealed partial class FightSkillTooltip
     readonly SceneObject statusEffectLayoutGroup;
     readonly TamselButton mobileClickBlock;
 
-    /// <summary>Give it a width; it grows upwards from its pointer.</summary>
+    /// <summary>Give it a width; it grows upwards from its pointer, or downwards from one on top.</summary>
     /// <param name="pointerOrigin">Where the pointer is at x 0, from the middle.</param>
-    public FightSkillTooltip(float pointerOrigin = 0)
+    public FightSkillTooltip(float pointerOrigin = 0, bool pointsUp = false)
     {
         mobileClickBlock = new TamselButton { Transition = Transition.None }.Clicked(OnCloseClicked);
         statusEffectLayoutGroup = Column(gap: Space.S, [Divider(), .. statusEffectDescriptions]).FillAcross();
-        Pointer = Picture(Art.Ui.TooltipTail).Object;
+        Pointer = Picture(Art.Ui.TooltipTail).Rotated(pointsUp ? 180 : 0).Object;
         Tooltip(
                 Column(
                         gap: Space.XS,
@@ -27,9 +30,15 @@ public sealed partial class FightSkillTooltip
                     )
                     .FillAcross()
             )
-            .Pivot(Anchors.Bottom)
+            .Pivot(pointsUp ? Anchors.Top : Anchors.Bottom)
             .Containing(
-                Box(Pointer).Floating().Anchor(Anchors.Bottom, pointerOrigin, 4),
+                Box(Pointer)
+                    .Floating()
+                    .Anchor(
+                        pointsUp ? Anchors.Top : Anchors.Bottom,
+                        pointerOrigin,
+                        pointsUp ? -PointerInset : PointerInset
+                    ),
                 mobileClickBlock.Floating().Size(4 * Space.Page, 6 * Space.Page).Hidden()
             )
             .AddComponent(this);

@@ -13,6 +13,26 @@ public sealed partial class FightSkillTooltip : Component
 
     public void Setup(SkillData skill, int level)
     {
+        Fill(skill, level);
+        SetMobileClickBlockActive(DeviceInfo.IsMobile);
+        SoundPlayer.Play(TamselButton.InfoBubbleSound, SoundType.UI);
+    }
+
+    /// <summary>How tall the tooltip of a skill stands at its present width; nothing shows, nothing sounds.</summary>
+    public float? MeasureHeight(UnitType unitType, int level, int slot)
+    {
+        if (!GameModel.Instance.StaticData.TryGetSkill(unitType, level, slot, out var skill))
+            return null;
+        Fill(skill, level);
+        return Object.Height;
+    }
+
+    public void SetMobileClickBlockActive(bool active) => mobileClickBlock.SetActive(active);
+
+    public void OnCloseClicked() => SetActive(false);
+
+    void Fill(SkillData skill, int level)
+    {
         titleText.TextID = SkillLocalizer.GetTitleID(skill);
         levelText.SetValues(level);
         descriptionText.Text = SkillLocalizer.GetDescription(skill);
@@ -25,13 +45,7 @@ public sealed partial class FightSkillTooltip : Component
         cooldownText.Text = $"{LocaProvider.Localize("cooldown")}: {turns}";
 
         Object.ForceLayoutUpdate();
-        SetMobileClickBlockActive(DeviceInfo.IsMobile);
-        SoundPlayer.Play(TamselButton.InfoBubbleSound, SoundType.UI);
     }
-
-    public void SetMobileClickBlockActive(bool active) => mobileClickBlock.SetActive(active);
-
-    public void OnCloseClicked() => SetActive(false);
 
     /// <summary>A passive skill has the longest cooldown of the skills that it triggers.</summary>
     static int GetCooldown(SkillData skill, int level) =>

@@ -8,6 +8,12 @@ public sealed class RequestLanguageCommand(string? language, bool setAsCurrentLa
     /// <summary>Runs once the language is the current one, and after any failure: the game goes on without texts.</summary>
     public Action? ResponseAction { get; set; }
 
+    /// <summary>
+    /// Whether the language becomes the player's setting and newer texts are asked of the content server. A game that
+    /// only says why it cannot start does neither: another copy of it may be running on the same files and port.
+    /// </summary>
+    public bool IsPlayed { get; init; } = true;
+
     protected override void DoExecute()
     {
         var path = Assets.PathOf($"lang/{language}");
@@ -25,11 +31,14 @@ public sealed class RequestLanguageCommand(string? language, bool setAsCurrentLa
 
         if (setAsCurrentLanguage)
         {
-            GameModel.Settings.UpdateLanguage(language);
+            if (IsPlayed)
+                GameModel.Settings.UpdateLanguage(language);
+            else
+                LocaProvider.CurrentLanguage = language;
             EventBus.Instance.OnLanguageChanged();
             ResponseAction?.Invoke();
         }
-        if (!Application.IsEditor)
+        if (IsPlayed && !Application.IsEditor)
             new RefreshLanguageCommand(language, force: true).Execute();
     }
 

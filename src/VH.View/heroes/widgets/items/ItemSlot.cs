@@ -1,6 +1,9 @@
 namespace VH.View;
 
-/// <summary>The square cell that shows any reward, cost or possession.</summary>
+/// <summary>
+/// The square cell that shows any reward, cost or possession. A cell without an action of its own is a part of what
+/// holds it, as a reward is of its row: a tap on it is a tap on that, and it does not light up as a button of its own.
+/// </summary>
 public sealed partial class ItemSlot : Component, IHoverHandler, IClickHandler
 {
     const float ShineDelay = 0.5f;
@@ -93,11 +96,30 @@ public sealed partial class ItemSlot : Component, IHoverHandler, IClickHandler
 
     public void DisplayTweenOffset(int itemOffset) => Object.PopIn(itemOffset * CardExtensions.Stagger);
 
-    public void OnPointerEnter(PointerEvent pointer) => IsHovered = true;
+    public void OnPointerEnter(PointerEvent pointer) => IsHovered = OnClickAction is not null;
 
     public void OnPointerExit(PointerEvent pointer) => IsHovered = false;
 
-    public void OnPointerClick(PointerEvent pointer) => OnClickAction?.Invoke();
+    public void OnPointerClick(PointerEvent pointer)
+    {
+        if (OnClickAction is { } action)
+            action();
+        else if (!HasOtherClickHandler())
+            EventSystem.Send<IClickHandler>(
+                EventSystem.FindHandler<IClickHandler>(Object.Parent),
+                pointer,
+                static (holder, tap) => holder.OnPointerClick(tap)
+            );
+    }
+
+    /// <summary>A button on the cell itself hears the same tap, which must not also reach what holds the cell.</summary>
+    bool HasOtherClickHandler()
+    {
+        foreach (var other in Object.Components)
+            if (other != this && other is IClickHandler && other.IsActiveAndEnabled)
+                return true;
+        return false;
+    }
 
     // Completing them spares a cell that is hidden in mid-entrance from staying shrunk.
     protected override void OnDisabled() => Object.KillTweens(complete: true);
