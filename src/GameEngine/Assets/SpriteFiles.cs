@@ -144,7 +144,7 @@ public static class SpriteFiles
     /// <summary>Opens a picture's file for its rows to be decoded; the codec holds the file's bytes.</summary>
     static SKCodec OpenFile(string key)
     {
-        using var data = SKData.CreateCopy(File.ReadAllBytes(Assets.PathOf($"art/{key}.png")));
+        using var data = NativeFile.Read(Assets.PathOf($"art/{key}.png"));
         return SKCodec.Create(data) ?? throw new InvalidDataException("It is not a picture.");
     }
 
