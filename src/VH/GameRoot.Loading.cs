@@ -83,7 +83,7 @@ public sealed partial class GameRoot
         var damaged = SafeFile.TakeSetAside();
         if (damaged.Count == 0)
             return;
-        var names = damaged.Select(path => Path.GetFileName(path)).Distinct().Select(DamagedFileName);
+        var names = damaged.Select(path => DamagedFileName(Path.GetFileName(path))).Distinct();
         ScreenType.Dialog.Open(
             new DialogScreenProps(
                 LocaProvider.Localize("storage_damaged_title"),
@@ -96,7 +96,7 @@ public sealed partial class GameRoot
         file switch
         {
             "preferences.json" => LocaProvider.Localize("storage_damaged_preferences"),
-            "protected.dat" => LocaProvider.Localize("storage_damaged_logins"),
+            "protected.dat" or "protected.key" => LocaProvider.Localize("storage_damaged_logins"),
             "characters.db" => LocaProvider.Localize("storage_damaged_characters"),
             _ => file,
         };

@@ -9,9 +9,9 @@ public static class SpriteFiles
     /// <summary>
     /// From this size up, a picture with no rim to slice is held at the size at which it is drawn, and not also at the
     /// size of its file: such backdrops fill the screen at their own size, and a copy scaled for the display would
-    /// stand beside the original.
+    /// stand beside the original. The screens' backdrops, baked at 540 x 960, are the smallest of them.
     /// </summary>
-    const long LargeBytes = 2 << 20;
+    const long LargeBytes = 4L * 540 * 960;
 
     /// <summary>
     /// A large picture drawn at this many times its file's pixels or more, such as a soft sky baked at half the size,
@@ -144,7 +144,7 @@ public static class SpriteFiles
     /// <summary>Opens a picture's file for its rows to be decoded; the codec holds the file's bytes.</summary>
     static SKCodec OpenFile(string key)
     {
-        using var data = SKData.CreateCopy(File.ReadAllBytes(Assets.PathOf($"art/{key}.png")));
+        using var data = NativeFile.Read(Assets.PathOf($"art/{key}.png"));
         return SKCodec.Create(data) ?? throw new InvalidDataException("It is not a picture.");
     }
 
@@ -299,13 +299,19 @@ public static class SpriteFiles
 
     /// <summary>
     /// Decodes every large picture still in use again for the new size, in the background; until it is there, the old
-    /// one is drawn scaled. While the window is dragged to a new size, each picture is decoded once at a time.
+    /// one is drawn scaled. While the window is dragged to a new size, each picture is decoded once at a time. One that
+    /// stays at its file's size may now be drawn enlarged as it is, or no longer.
     /// </summary>
     static void DecodeAtNewSize()
     {
         foreach (var (sprite, large) in drawnSize)
         {
-            if (!sprite.IsSetAside && !IsAtDrawnSize(sprite.Image, sprite, large) && decoding.Add(sprite))
+            if (sprite.IsSetAside)
+                continue;
+            if (IsAtDrawnSize(sprite.Image, sprite, large))
+                sprite.IsDrawnEnlarged =
+                    DrawnPixels(sprite.Size) != new SKSizeI(sprite.Image.Width, sprite.Image.Height);
+            else if (decoding.Add(sprite))
                 DecodeAgain(sprite, large);
         }
     }

@@ -122,8 +122,8 @@ public sealed class FigureData
 
     static SKImage ReadSheet(string key)
     {
-        using var bitmap = SKBitmap.Decode(File.ReadAllBytes(Assets.PathOf($"{key}.png")))
-            ?? throw new InvalidDataException($"The sheet of '{key}' is damaged.");
+        using var file = NativeFile.Read(Assets.PathOf($"{key}.png"));
+        using var bitmap = SKBitmap.Decode(file) ?? throw new InvalidDataException($"The sheet of '{key}' is damaged.");
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
     }

@@ -1,26 +1,29 @@
 using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Microsoft.AspNetCore.DataProtection;
 
 namespace GameEngine;
 
-/// <summary>Values by key, held in memory and stored as one JSON object, encrypted when there is a protector.</summary>
+/// <summary>
+/// Values by key, held in memory and stored as one JSON object, encrypted when there is a seal. A file that was sealed in
+/// a former form is sealed again as soon as it has been read.
+/// </summary>
 sealed class KeyValueFile
 {
     static readonly JsonSerializerOptions Readable = new() { WriteIndented = true };
 
     readonly string path;
-    readonly IDataProtector? protector;
+    readonly IFileSeal? seal;
     readonly JsonObject values;
     bool isDirty;
     bool isFailing;
 
-    public KeyValueFile(string path, IDataProtector? protector = null)
+    public KeyValueFile(string path, IFileSeal? seal = null)
     {
         this.path = path;
-        this.protector = protector;
+        this.seal = seal;
         values = Read() ?? [];
+        Save();
     }
 
     public bool Contains(string key) => values.ContainsKey(key);
@@ -52,7 +55,7 @@ sealed class KeyValueFile
         try
         {
             var bytes = JsonSerializer.SerializeToUtf8Bytes(values, Readable);
-            SafeFile.Write(path, protector?.Protect(bytes) ?? bytes);
+            SafeFile.Write(path, seal?.Seal(bytes) ?? bytes);
             isDirty = isFailing = false;
         }
         catch (Exception e) when (SafeFile.IsDiskFailure(e) || e is CryptographicException)
@@ -72,8 +75,13 @@ sealed class KeyValueFile
         {
             var bytes = File.ReadAllBytes(path);
             var strict = new JsonDocumentOptions { AllowDuplicateProperties = false };
-            return JsonNode.Parse(protector?.Unprotect(bytes) ?? bytes, documentOptions: strict) as JsonObject
+            var isOutdated = false;
+            var plain = seal?.Open(bytes, out isOutdated) ?? bytes;
+            var stored =
+                JsonNode.Parse(plain, documentOptions: strict) as JsonObject
                 ?? throw new JsonException("It holds no keys and values.");
+            isDirty = isOutdated;
+            return stored;
         }
         catch (Exception e) when (SafeFile.IsDiskFailure(e) || e is JsonException or CryptographicException)
         {

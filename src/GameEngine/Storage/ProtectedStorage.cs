@@ -1,16 +1,17 @@
-using Microsoft.AspNetCore.DataProtection;
-
 namespace GameEngine;
 
 /// <summary>Passwords and tokens, encrypted at rest. Every change is written at once.</summary>
 public static class ProtectedStorage
 {
     const string FileName = "protected.dat";
-    const string KeyFolder = "keys";
 
     static KeyValueFile? file;
 
-    static KeyValueFile File => file ??= new(Path.Combine(Application.PersistentDataPath, FileName), CreateProtector());
+    static KeyValueFile File =>
+        file ??= new(
+            Path.Combine(Application.PersistentDataPath, FileName),
+            CreateSeal(Application.PersistentDataPath)
+        );
 
     public static bool HasKey(string key) => File.Contains(key);
 
@@ -40,16 +41,14 @@ public static class ProtectedStorage
         file = null;
     }
 
-    static IDataProtector CreateProtector()
+    /// <summary>
+    /// On Windows the key ring stays, for the system guards its keys with the player's login. Elsewhere its keys lay in
+    /// the clear beside the file as the one key does, which spares the game the libraries that the ring needs.
+    /// </summary>
+    static IFileSeal CreateSeal(string folder)
     {
-        var keys = new DirectoryInfo(Path.Combine(Application.PersistentDataPath, KeyFolder));
-        var provider = DataProtectionProvider.Create(keys, options =>
-        {
-            // Left alone, the keys would be tied to the folder that the program was started from.
-            options.SetApplicationName(nameof(GameEngine));
-            if (OperatingSystem.IsWindows())
-                options.ProtectKeysWithDpapi();
-        });
-        return provider.CreateProtector(nameof(ProtectedStorage));
+        // Made only when it is needed, so that its libraries are not even loaded before.
+        Func<IFileSeal> keyRing = () => new KeyRingSeal(folder);
+        return OperatingSystem.IsWindows() ? keyRing() : new KeyFileSeal(folder, keyRing);
     }
 }

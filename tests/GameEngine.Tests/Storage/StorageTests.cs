@@ -47,6 +47,37 @@ public class StorageTests : PlatformTest
         );
     }
 
+    [Fact]
+    public void Secrets_stored_in_the_key_ring_of_a_former_version_are_read_and_sealed_anew_without_it()
+    {
+        FormerKeyRing.WriteTo(Folder);
+
+        Assert.Equal("open-sesame", ProtectedStorage.Get("token"));
+        Assert.StartsWith("VHS1", File.ReadAllText(Path.Combine(Folder, "protected.dat"), Encoding.Latin1));
+
+        Directory.Delete(Path.Combine(Folder, "keys"), recursive: true);
+        Restart();
+        Assert.Equal("open-sesame", ProtectedStorage.Get("token"));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_damaged_key_is_set_aside_with_what_it_sealed_and_a_new_one_seals_from_then_on()
+    {
+        ProtectedStorage.Set("token", "open-sesame");
+        Restart();
+        var key = Path.Combine(Folder, "protected.key");
+        File.WriteAllBytes(key, File.ReadAllBytes(key)[..16]);
+
+        Assert.False(ProtectedStorage.HasKey("token"));
+        Assert.Equal(2, Errors.Count);
+        Assert.True(File.Exists(key + ".damaged") && File.Exists(Path.Combine(Folder, "protected.dat.damaged")));
+
+        ProtectedStorage.Set("token", "abracadabra");
+        Restart();
+        Assert.Equal("abracadabra", ProtectedStorage.Get("token"));
+    }
+
     [Theory]
     [InlineData("preferences.json", "{\"rank\": 7")]
     [InlineData("preferences.json", "[1]")]
