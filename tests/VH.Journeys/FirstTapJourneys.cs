@@ -42,15 +42,7 @@ public class FirstTapJourneys
     [Journey]
     public async Task The_creator_holds_a_tap_on_a_taken_name_and_goes_on_with_a_free_one(Player player)
     {
-        player.Game.CreateGuest("Ada", starter: null);
-        Model.Settings.GuestCharName =
-            Model.Settings.GuestCharJwt =
-            Model.Settings.GuestCharPw =
-            Model.Settings.Url =
-                "";
-        Model.Settings.SaveInPreferences();
-        await NewCharacterJourneys.OpensCreator(player);
-        await NewCharacterJourneys.ChoosesDeveloperWorld(player);
+        await NewCharacterJourneys.OpensCreatorBesideAnotherCharacter(player);
         var creator = await player.Sees<CharacterCreatorScreen>();
         var create = Reading("Create").In(The<CharacterCreatorScreen>());
 

@@ -78,15 +78,7 @@ public class NewCharacterJourneys
     [Journey]
     public async Task A_name_is_checked_once_after_a_pause_and_asked_about_again_after_an_error(Player player)
     {
-        player.Game.CreateGuest("Ada", starter: null);
-        Model.Settings.GuestCharName =
-            Model.Settings.GuestCharJwt =
-            Model.Settings.GuestCharPw =
-            Model.Settings.Url =
-                "";
-        Model.Settings.SaveInPreferences();
-        await OpensCreator(player);
-        await ChoosesDeveloperWorld(player);
+        await OpensCreatorBesideAnotherCharacter(player);
         await player.Waits(1);
 
         player.ExpectsError("NAME_INVALID");
@@ -177,6 +169,23 @@ public class NewCharacterJourneys
             Assert.Equal(canSave, save.Interactable);
         }
         await player.Picture("save");
+    }
+
+    /// <summary>
+    /// Opens the creator on the developer world, as a player without a saved character whose server already has a
+    /// character named Ada.
+    /// </summary>
+    internal static async Task OpensCreatorBesideAnotherCharacter(Player player)
+    {
+        player.Game.CreateGuest("Ada", starter: null);
+        Model.Settings.GuestCharName =
+            Model.Settings.GuestCharJwt =
+            Model.Settings.GuestCharPw =
+            Model.Settings.Url =
+                "";
+        Model.Settings.SaveInPreferences();
+        await OpensCreator(player);
+        await ChoosesDeveloperWorld(player);
     }
 
     internal static async Task OpensCreator(Player player)
