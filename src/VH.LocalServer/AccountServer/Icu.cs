@@ -7,7 +7,7 @@ namespace VH.LocalServer;
 /// The few functions of the system's ICU that tell names apart: its normal forms with case folding, the skeleton of
 /// its spoof checker, which it takes from Unicode's confusables data, and the names of characters. The same library
 /// gives the framework its cultures, so it is on every machine that the game runs on; its exports carry the library's
-/// version after their name on Linux, and none on Windows and macOS.
+/// version after their name on most Linux systems, and none on Windows and macOS.
 /// </summary>
 sealed unsafe class Icu
 {
@@ -46,6 +46,7 @@ sealed unsafe class Icu
             international,
             "uspoof_getSkeleton"
         );
+        // One checker serves the whole run: it is never changed once open, and so reads skeletons on any thread.
         var open = (delegate* unmanaged<int*, nint>)Export(international, "uspoof_open");
         var status = 0;
         checker = open(&status);
@@ -58,11 +59,11 @@ sealed unsafe class Icu
         try
         {
             if (OperatingSystem.IsWindows())
-                return Both("icu.dll") ?? Pair("icuuc.dll", "icuin.dll", "") ?? throw Missing("icu.dll");
+                return Both("icu.dll") ?? Pair("icuuc.dll", "icuin.dll") ?? throw Missing("icu.dll");
             if (OperatingSystem.IsMacOS())
                 return Both("libicucore.dylib") ?? throw Missing("libicucore.dylib");
             for (var version = NewestVersion; version >= OldestVersion; version--)
-                if (Pair($"libicuuc.so.{version}", $"libicui18n.so.{version}", $"_{version}") is { } found)
+                if (Pair($"libicuuc.so.{version}", $"libicui18n.so.{version}") is { } found)
                     return found;
             throw Missing("libicuuc.so and libicui18n.so");
         }
@@ -75,13 +76,16 @@ sealed unsafe class Icu
     static Icu? Both(string library) =>
         NativeLibrary.TryLoad(library, out var both) ? new(both, both, SuffixOf(both)) : null;
 
-    static Icu? Pair(string common, string international, string suffix) =>
+    static Icu? Pair(string common, string international) =>
         NativeLibrary.TryLoad(common, out var commonLibrary)
         && NativeLibrary.TryLoad(international, out var internationalLibrary)
-            ? new(commonLibrary, internationalLibrary, suffix)
+            ? new(commonLibrary, internationalLibrary, SuffixOf(commonLibrary))
             : null;
 
-    /// <summary>A library that bears no version in its file's name may still bear it in its exports.</summary>
+    /// <summary>
+    /// The version that the library's exports bear, if any: most builds name it, whatever their file's name says, and
+    /// some name none.
+    /// </summary>
     static string SuffixOf(nint library)
     {
         if (NativeLibrary.TryGetExport(library, "u_charName", out _))
@@ -93,7 +97,10 @@ sealed unsafe class Icu
     }
 
     static DllNotFoundException Missing(string what) =>
-        new($"No ICU was found ({what}), and without it the names of accounts cannot be told apart from look-alikes");
+        new(
+            $"No ICU was found ({what}), and without it the names of accounts cannot be told apart from look-alikes: "
+                + "install the system's ICU libraries and start again"
+        );
 
     /// <summary>The compatibility form of the text, its case folded or kept.</summary>
     public string Normalized(string text, bool folded)
