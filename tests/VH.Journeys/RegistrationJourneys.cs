@@ -201,6 +201,32 @@ public partial class RegistrationJourneys
         await player.Sees<GPAccountVerifyScreen>(picture: "verify-at-once");
     }
 
+    /// <summary>
+    /// A name that reads as an account's, typed with a Cyrillic letter, is shown as taken while it is typed, as that
+    /// account's own name is; a name that merely resembles it is free.
+    /// </summary>
+    [Journey]
+    public async Task An_account_name_that_reads_as_one_held_is_shown_taken_as_it_is_typed(Player player)
+    {
+        await player.ArrivesInVillage();
+        await AccountJourneys.SignsUp(player, "Bea", "bea@example.org");
+        await player.Tap(Named("Avatar"));
+        await player.Tap("Account");
+        await player.Tap("Register");
+        var credentials = await player.Sees<GPAccountCredentialsScreen>();
+        await FillsIn(player, credentials, (1, Mail), (2, Mail), (3, Password));
+        await player.Tap(Reading("Register").In(The<GPAccountCredentialsScreen>()));
+        var dialog = await player.Sees<DialogInputScreen>();
+        var ok = Reading("OK").In(The<DialogInputScreen>());
+
+        await player.FillsAndTaps(The<TamselInputField>(field => field == dialog.GetInput(0)), "\u0412ea", ok);
+        await player.Sees(Says("error_account_name_not_available").In(The<DialogInputScreen>()), picture: "name-alike");
+        Assert.False(player.CanTap(ok));
+
+        await player.FillsAndTaps(The<TamselInputField>(field => field == dialog.GetInput(0)), "Beata", ok);
+        await player.Sees<GPAccountVerifyScreen>();
+    }
+
     /// <summary>An account that another player made first under the guest's name takes nothing from the save.</summary>
     [Journey]
     public async Task A_guest_whose_name_an_account_took_is_saved_under_a_free_form_of_it_and_told_which(Player player)

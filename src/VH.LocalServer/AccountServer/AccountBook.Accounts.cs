@@ -37,6 +37,19 @@ sealed partial class AccountBook
     public AccountRow? ByName(string name) =>
         Rows($"SELECT {Columns} FROM accounts WHERE name_key = $1", Read, KeyOf(name)).FirstOrDefault();
 
+    /// <summary>
+    /// Whether the name is held, in another case or normal form, or another that reads as it does: a name is found by its
+    /// own form alone, so that two names that a book held before they were told apart by their look log in each by its
+    /// own.
+    /// </summary>
+    public bool IsNameTaken(string name) =>
+        Run(
+            "SELECT 1 FROM accounts WHERE name_key = $1 OR name_skeleton = $2",
+            KeyOf(name),
+            LookAlikes.SkeletonOf(name)
+        )
+            is not null;
+
     public AccountRow? ByUuid(string uuid) =>
         Rows($"SELECT {Columns} FROM accounts WHERE uuid = $1", Read, uuid).FirstOrDefault();
 
@@ -75,9 +88,10 @@ sealed partial class AccountBook
 
     public void Create(string uuid, string name, byte[]? passwordHash) =>
         Run(
-            "INSERT INTO accounts (uuid, name_key, username, password_hash) VALUES ($1, $2, $3, $4)",
+            "INSERT INTO accounts (uuid, name_key, name_skeleton, username, password_hash) VALUES ($1, $2, $3, $4, $5)",
             uuid,
             KeyOf(name),
+            LookAlikes.SkeletonOf(name),
             name,
             passwordHash
         );
@@ -254,6 +268,29 @@ sealed partial class AccountBook
                 + "account is kept without it, and logs in by its name: put the key back and start again, or give the "
                 + "account its address again."
         );
+
+    /// <summary>
+    /// A book from before names were told by their look gains the column. Every name is keyed at each start as this
+    /// machine's Unicode data reads it, which a later one may extend; a name written by a version that did not key it is
+    /// keyed too. Names that read alike and were both held before stay, and each logs in by its own.
+    /// </summary>
+    void KeyNamesByLikeness()
+    {
+        LookAlikes.Require();
+        if (Run("SELECT 1 FROM pragma_table_info('accounts') WHERE name = 'name_skeleton'") is null)
+            Run("ALTER TABLE accounts ADD COLUMN name_skeleton TEXT");
+        Run("CREATE INDEX IF NOT EXISTS accounts_of_name_skeleton ON accounts (name_skeleton)");
+        var names = Rows("SELECT uuid, username, name_skeleton FROM accounts", row =>
+            (Uuid: row.GetString(0), Name: row.GetString(1), Skeleton: row.IsDBNull(2) ? null : row.GetString(2))
+        );
+        InTransaction(() =>
+        {
+            foreach (var (uuid, name, stored) in names)
+                if (LookAlikes.SkeletonOf(name) is var skeleton && skeleton != stored)
+                    Run("UPDATE accounts SET name_skeleton = $2 WHERE uuid = $1", uuid, skeleton);
+            return 0;
+        });
+    }
 
     /// <summary>A book from before addresses were keyed by their mailbox alone gains the column, empty.</summary>
     void AddMailboxKeys()

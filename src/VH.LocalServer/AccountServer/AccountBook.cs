@@ -13,6 +13,7 @@ sealed partial class AccountBook : IDisposable
         CREATE TABLE IF NOT EXISTS accounts (
             uuid TEXT PRIMARY KEY,
             name_key TEXT NOT NULL UNIQUE,
+            name_skeleton TEXT,
             username TEXT NOT NULL,
             password_hash BLOB,
             mail_key BLOB UNIQUE,
@@ -113,13 +114,15 @@ sealed partial class AccountBook : IDisposable
             Sealer = new(folder);
             WorldRenumbering.Run(database);
             Run(Schema);
+            KeyNamesByLikeness();
             UpgradeOutbox();
             MarkHowMethodsWereTied();
             AddMailboxKeys();
             AddTakenClaims();
             KeyAddressesByMailbox();
         }
-        catch (Exception fault) when (fault is SqliteException or IOException or UnauthorizedAccessException)
+        catch (Exception fault)
+            when (fault is SqliteException or IOException or UnauthorizedAccessException or DllNotFoundException)
         {
             database.Dispose();
             throw new ServerStartException($"The accounts in {path} cannot be opened: {fault.Message}", fault);

@@ -55,11 +55,14 @@ static class GuestAccountCalls
         visit.Reply(new AccountSavedT { AccountName = name, LetterDue = due ?? 0 });
     }
 
-    /// <summary>The character's name, or the first that is free of the name followed by a number from 2 on.</summary>
+    /// <summary>
+    /// The character's name, or the first that is free of the name followed by a number from 2 on: free of any held
+    /// name that reads as it does too.
+    /// </summary>
     static string FreeName(AccountBook book, string name)
     {
         var free = name;
-        for (var number = 2; book.ByName(free) is not null; number++)
+        for (var number = 2; book.IsNameTaken(free); number++)
             free = $"{name} {number}";
         return free;
     }

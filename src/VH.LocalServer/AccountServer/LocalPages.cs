@@ -183,13 +183,18 @@ sealed class LocalPages(
         );
     }
 
-    /// <summary>A letter that serves several accounts names the account of each link, on its own line.</summary>
+    /// <summary>
+    /// A letter that serves several accounts names the account of each link, on its own line, and spells out a name
+    /// that looks like another of the letter's.
+    /// </summary>
     static string LinksOf(Letter letter) =>
         letter.Links is []
             ? $"<p>{Anchor(letter.Link)}</p>"
             : string.Concat(
                 letter.Links.Select(link =>
-                    $"<p><b>For the account:</b> {Html(link.Account)}<br>{Anchor(link.Link)}</p>"
+                    $"<p><b>For the account:</b> {Html(link.Account)}<br>"
+                    + (link.Spelling.Length > 0 ? $"<b>Letter by letter:</b> {Html(link.Spelling)}<br>" : "")
+                    + $"{Anchor(link.Link)}</p>"
                 )
             );
 

@@ -235,6 +235,7 @@ static class MailCalls
     {
         // By name, for the player to find her own among many.
         claims = [.. claims.OrderBy(claim => claim.Name, StringComparer.OrdinalIgnoreCase)];
+        var alike = Alike(claims);
         Send(
             post,
             mail,
@@ -243,15 +244,32 @@ static class MailCalls
                 ? $"{only.Name}, follow this link to confirm your address."
                 : "Several accounts have asked to confirm this address, and each has a link of its own below. Follow "
                     + "the link of your own account to confirm your address. Leave alone every link whose account is "
-                    + "not yours: following it would give your address to that account.",
+                    + "not yours: following it would give your address to that account."
+                    + (alike.Count > 0 ? AlikeText : ""),
             ConfirmLink,
-            claims,
+            [.. claims.Select(claim => alike.Contains(claim.Uuid) ? claim with { IsSpelt = true } : claim)],
             isKept
         );
         if (isKept)
             foreach (var claim in claims)
                 post.Book.StopWaiting(claim.Uuid);
     }
+
+    const string AlikeText =
+        " Some of these accounts have names that look alike: each of those is spelt out letter by letter under its "
+        + "name, so that you can tell which one is yours.";
+
+    /// <summary>
+    /// The claims whose names read as another's in the letter: only a book that held both before names were told by
+    /// their look has such names, and each logs in by its own.
+    /// </summary>
+    static HashSet<string> Alike(List<Addressee> claims) =>
+        [
+            .. claims
+                .GroupBy(claim => LookAlikes.SkeletonOf(claim.Name))
+                .Where(group => group.Count() > 1)
+                .SelectMany(group => group.Select(claim => claim.Uuid)),
+        ];
 
     static object StatusOf(AccountCall call, string uuid, long? due) =>
         AccountCall.Success(WithDue(SignUpCalls.StatusOf(call.Book, call.Book.ByUuid(uuid)!), due));
@@ -278,7 +296,12 @@ static class MailCalls
             var token = Secrets.NewToken();
             hashes.Add(Secrets.HashToken(token));
             book.AddLink(hashes[^1], addressee.Uuid, kind, post.Now + LinkLifetime);
-            links.Add(new(addressee.Name, $"{post.Site}/local/{kind}/{token}"));
+            links.Add(
+                new(addressee.Name, $"{post.Site}/local/{kind}/{token}")
+                {
+                    Spelling = addressee.IsSpelt ? LookAlikes.SpellingOf(addressee.Name) : "",
+                }
+            );
         }
         var letter = links is [var only]
             ? new Letter(mail, subject, text, only.Link)
@@ -296,8 +319,8 @@ static class MailCalls
             book.NoteConfirmation(mail, post.Now);
     }
 
-    /// <summary>An account that a letter's link is for.</summary>
-    readonly record struct Addressee(string Uuid, string Name);
+    /// <summary>An account that a letter's link is for, and whether the letter spells its name out.</summary>
+    readonly record struct Addressee(string Uuid, string Name, bool IsSpelt = false);
 
     /// <summary>Where a letter is written, when, and the site that its link leads to.</summary>
     sealed record Post(AccountBook Book, long Now, string Site)
@@ -322,4 +345,8 @@ sealed record Letter(string To, string Subject, string Text, string Link)
 }
 
 /// <summary>A link of a letter that serves several accounts, and the account that it is for.</summary>
-sealed record AccountLink(string Account, string Link);
+sealed record AccountLink(string Account, string Link)
+{
+    /// <summary>The account's name letter by letter, where the letter holds another that looks like it; else none.</summary>
+    public string Spelling { get; init; } = "";
+}

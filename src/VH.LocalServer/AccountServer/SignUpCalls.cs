@@ -9,10 +9,12 @@ static partial class SignUpCalls
     static readonly long AccessLifetime = (long)TimeSpan.FromDays(1).TotalSeconds;
     static readonly long RefreshLifetime = (long)TimeSpan.FromDays(30).TotalSeconds;
 
-    public static object CheckName(AccountCall call) =>
-        call.Book.ByName(ValidName(call)) is null
-            ? AccountCall.Success()
-            : throw new AccountRefusal(GPAccountErrorCodes.TAMSEL_ACCOUNT_EXISTS, "account_exists");
+    /// <summary>Answers as a sign-up with the name would: a name that reads as one held is taken.</summary>
+    public static object CheckName(AccountCall call)
+    {
+        FreeName(call);
+        return AccountCall.Success();
+    }
 
     public static object SignUpWithMail(AccountCall call)
     {
@@ -162,9 +164,9 @@ static partial class SignUpCalls
     }
 
     static string FreeName(AccountCall call) =>
-        call.Book.ByName(ValidName(call)) is null
-            ? ValidName(call)
-            : throw new AccountRefusal(GPAccountErrorCodes.TAMSEL_ACCOUNT_EXISTS, "account_exists");
+        ValidName(call) is var name && !call.Book.IsNameTaken(name) ? name : throw NameTaken();
+
+    static AccountRefusal NameTaken() => new(GPAccountErrorCodes.TAMSEL_ACCOUNT_EXISTS, "account_exists");
 
     static string ValidName(AccountCall call) =>
         call.Text("username") is var name && Name().IsMatch(name)

@@ -138,6 +138,17 @@ public sealed partial class AccountSite(TestServer server)
                 }),
         ];
 
+    /// <summary>
+    /// The accounts of the newest letter's links, each with its name letter by letter where the letter spells it out, or
+    /// none.
+    /// </summary>
+    public async Task<List<(string Account, string Spelling)>> Spellings() =>
+        [
+            .. SpeltLink()
+                .Matches(Section().Match(await Page(server.Server.OutboxUrl)).Groups[1].Value)
+                .Select(link => (Decoded(link, 1), Decoded(link, 2))),
+        ];
+
     /// <summary>The newest link in the outbox for the account.</summary>
     public async Task<string> LinkOf(string account) =>
         (await Outbox()).SelectMany(letter => letter.Links).First(link => link.Account == account).Link;
@@ -185,8 +196,11 @@ public sealed partial class AccountSite(TestServer server)
     [GeneratedRegex("<b>To:</b> ([^<]*)<br>")]
     private static partial Regex To();
 
-    [GeneratedRegex("<b>For the account:</b> ([^<]*)<br><a href=\"([^\"]+)\"")]
+    [GeneratedRegex("<b>For the account:</b> ([^<]*)<br>(?:<b>Letter by letter:</b> [^<]*<br>)?<a href=\"([^\"]+)\"")]
     private static partial Regex NamedLink();
+
+    [GeneratedRegex("<b>For the account:</b> ([^<]*)<br>(?:<b>Letter by letter:</b> ([^<]*)<br>)?<a href=")]
+    private static partial Regex SpeltLink();
 
     [GeneratedRegex("<h1>([^<]*)</h1>")]
     private static partial Regex Heading();

@@ -1,0 +1,174 @@
+using System.Runtime.InteropServices;
+using System.Text;
+
+namespace VH.LocalServer;
+
+/// <summary>
+/// The few functions of the system's ICU that tell names apart: its normal forms with case folding, the skeleton of
+/// its spoof checker, which it takes from Unicode's confusables data, and the names of characters. The same library
+/// gives the framework its cultures, so it is on every machine that the game runs on; its exports carry the library's
+/// version after their name on most Linux systems, and none on Windows and macOS.
+/// </summary>
+sealed unsafe class Icu
+{
+    /// <summary>The versions of a library that a system may bring, tried newest first.</summary>
+    const int NewestVersion = 99;
+
+    const int OldestVersion = 50;
+
+    /// <summary>The status that a call answers when the room that it was given is too small.</summary>
+    const int BufferOverflow = 15;
+
+    /// <summary>Room beyond the text's own length for what a short text may grow to.</summary>
+    const int Slack = 16;
+
+    const int UnicodeCharName = 0;
+    const int LongestCharName = 128;
+
+    readonly delegate* unmanaged<int*, nint> nfkc;
+    readonly delegate* unmanaged<int*, nint> nfkcCasefold;
+    readonly delegate* unmanaged<nint, char*, int, char*, int, int*, int> normalize;
+    readonly delegate* unmanaged<nint, uint, char*, int, char*, int, int*, int> skeleton;
+    readonly delegate* unmanaged<int, int, byte*, int, int*, int> charName;
+    readonly nint checker;
+
+    Icu(nint common, nint international, string suffix)
+    {
+        nint Export(nint library, string name) =>
+            NativeLibrary.TryGetExport(library, name + suffix, out var address)
+                ? address
+                : throw new EntryPointNotFoundException($"ICU has no {name + suffix}");
+        nfkc = (delegate* unmanaged<int*, nint>)Export(common, "unorm2_getNFKCInstance");
+        nfkcCasefold = (delegate* unmanaged<int*, nint>)Export(common, "unorm2_getNFKCCasefoldInstance");
+        normalize = (delegate* unmanaged<nint, char*, int, char*, int, int*, int>)Export(common, "unorm2_normalize");
+        charName = (delegate* unmanaged<int, int, byte*, int, int*, int>)Export(common, "u_charName");
+        skeleton = (delegate* unmanaged<nint, uint, char*, int, char*, int, int*, int>)Export(
+            international,
+            "uspoof_getSkeleton"
+        );
+        // One checker serves the whole run: it is never changed once open, and so reads skeletons on any thread.
+        var open = (delegate* unmanaged<int*, nint>)Export(international, "uspoof_open");
+        var status = 0;
+        checker = open(&status);
+        Check(status, "uspoof_open");
+    }
+
+    /// <exception cref="DllNotFoundException">The system has no ICU, or none with a spoof checker.</exception>
+    public static Icu Load()
+    {
+        try
+        {
+            if (OperatingSystem.IsWindows())
+                return Both("icu.dll") ?? Pair("icuuc.dll", "icuin.dll") ?? throw Missing("icu.dll");
+            if (OperatingSystem.IsMacOS())
+                return Both("libicucore.dylib") ?? throw Missing("libicucore.dylib");
+            for (var version = NewestVersion; version >= OldestVersion; version--)
+                if (Pair($"libicuuc.so.{version}", $"libicui18n.so.{version}") is { } found)
+                    return found;
+            throw Missing("libicuuc.so and libicui18n.so");
+        }
+        catch (EntryPointNotFoundException lacking)
+        {
+            throw new DllNotFoundException($"The system's ICU lacks what names are checked with: {lacking.Message}");
+        }
+    }
+
+    static Icu? Both(string library) =>
+        NativeLibrary.TryLoad(library, out var both) ? new(both, both, SuffixOf(both)) : null;
+
+    static Icu? Pair(string common, string international) =>
+        NativeLibrary.TryLoad(common, out var commonLibrary)
+        && NativeLibrary.TryLoad(international, out var internationalLibrary)
+            ? new(commonLibrary, internationalLibrary, SuffixOf(commonLibrary))
+            : null;
+
+    /// <summary>
+    /// The version that the library's exports bear, if any: most builds name it, whatever their file's name says, and
+    /// some name none.
+    /// </summary>
+    static string SuffixOf(nint library)
+    {
+        if (NativeLibrary.TryGetExport(library, "u_charName", out _))
+            return "";
+        for (var version = NewestVersion; version >= OldestVersion; version--)
+            if (NativeLibrary.TryGetExport(library, $"u_charName_{version}", out _))
+                return $"_{version}";
+        return "";
+    }
+
+    static DllNotFoundException Missing(string what) =>
+        new(
+            $"No ICU was found ({what}), and without it the names of accounts cannot be told apart from look-alikes: "
+                + "install the system's ICU libraries and start again"
+        );
+
+    /// <summary>The compatibility form of the text, its case folded or kept.</summary>
+    public string Normalized(string text, bool folded)
+    {
+        var status = 0;
+        var form = folded ? nfkcCasefold(&status) : nfkc(&status);
+        Check(status, "unorm2_getNFKCInstance");
+        var room = text.Length * 2 + Slack;
+        while (true)
+        {
+            var buffer = new char[room];
+            status = 0;
+            int length;
+            fixed (
+                char* source = text,
+                    target = buffer
+            )
+                length = normalize(form, source, text.Length, target, room, &status);
+            if (Filled(buffer, length, ref room, status, "unorm2_normalize") is { } normal)
+                return normal;
+        }
+    }
+
+    /// <summary>The text's skeleton: two texts that read alike have one.</summary>
+    public string Skeleton(string text)
+    {
+        var room = text.Length * 2 + Slack;
+        while (true)
+        {
+            var buffer = new char[room];
+            var status = 0;
+            int length;
+            fixed (
+                char* source = text,
+                    target = buffer
+            )
+                length = skeleton(checker, 0, source, text.Length, target, room, &status);
+            if (Filled(buffer, length, ref room, status, "uspoof_getSkeleton") is { } skeletal)
+                return skeletal;
+        }
+    }
+
+    /// <summary>The character's name in Unicode, or none for one that has no name.</summary>
+    public string NameOf(int codePoint)
+    {
+        var name = stackalloc byte[LongestCharName];
+        var status = 0;
+        var length = charName(codePoint, UnicodeCharName, name, LongestCharName, &status);
+        Check(status, "u_charName");
+        return Encoding.ASCII.GetString(name, length);
+    }
+
+    /// <summary>The text that a call wrote, or none where it needs more room, as much as it said.</summary>
+    static string? Filled(char[] buffer, int length, ref int room, int status, string call)
+    {
+        if (status == BufferOverflow && length > room)
+        {
+            room = length;
+            return null;
+        }
+        Check(status, call);
+        return new(buffer, 0, length);
+    }
+
+    static void Check(int status, string call)
+    {
+        // Above zero is a failure; below, a warning.
+        if (status > 0)
+            throw new InvalidOperationException($"{call} failed with ICU status {status}");
+    }
+}
