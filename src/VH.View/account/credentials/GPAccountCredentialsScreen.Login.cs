@@ -43,7 +43,7 @@ public sealed partial class GPAccountCredentialsScreen
                 passwordField.Text = "";
                 passwordField.Shake();
                 mailAction.SetInteractable(false);
-                ErrorText = LocaProvider.Localize("error_wrong_login_credentials");
+                ErrorText = GPAccountRefusal.WrongLoginText;
                 break;
             case GPAccountErrorCodes.TAMSEL_ACCOUNT_BLOCKED_TEMPORARY:
                 var lockEnd = DateTimeOffset.FromUnixTimeSeconds(SsoManager.CurrentGPAccount.AccountLockedUntil);
