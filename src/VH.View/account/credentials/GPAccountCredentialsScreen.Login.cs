@@ -35,7 +35,8 @@ public sealed partial class GPAccountCredentialsScreen
                         account.RefusedAccountName is { Length: > 0 } named ? named : nameField.Text.Trim(),
                         false,
                         account.LetterDue,
-                        SsoManager.LastErrorMessage == GPAccountErrorCodes.ADDRESS_TAKEN
+                        SsoManager.LastErrorMessage == GPAccountErrorCodes.ADDRESS_TAKEN,
+                        passwordField.Text
                     )
                 );
                 break;
