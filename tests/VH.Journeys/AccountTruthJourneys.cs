@@ -276,6 +276,13 @@ public partial class AccountTruthJourneys
         await player.Tap(Says("ok").In(The<DialogScreen>()));
         await LeavesTheLogin(player);
 
+        // Asked for by a name alone, whose letter this device was told nothing of.
+        ScreenType.GPAccountVerify.Open(new GPAccountVerifyScreenProps("", "Mallory 1", false));
+        await player.Tap(Says("resend").In(verify));
+        await ReadsWhole(player, Says("gpa_mail_asked_text").In(The<DialogScreen>()), "resend-by-name");
+        await player.Tap(Says("ok").In(The<DialogScreen>()));
+        await LeavesTheLogin(player);
+
         ScreenType.GPAccountVerify.Open(new GPAccountVerifyScreenProps("", "bea@example.org", false));
         await ReadsWhole(player, Says("gpa_resend_needs_name").In(verify), "needs-name");
         await player.Tap(Says("ok").In(verify));

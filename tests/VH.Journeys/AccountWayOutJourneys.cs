@@ -71,8 +71,8 @@ public partial class AccountWayOutJourneys
     }
 
     /// <summary>
-    /// Ann signed up on another device and waits for her letter: a wrong password by her address is told as for any
-    /// login, and hers leads to the same card as her name does, whose "Send again" sends her letter again, by the
+    /// Ann signed up on another device and waits for her letter: a wrong password by her address is told as by any
+    /// address, with the way in by the account's name, and hers leads to the same card as her name does, whose "Send again" sends her letter again, by the
     /// account's name that the server gave; its link confirms the address, and the address logs her in.
     /// </summary>
     [Journey]
@@ -88,10 +88,7 @@ public partial class AccountWayOutJourneys
 
         player.ExpectsError("wrong_credentials");
         await LogsIn(player, Mail, "Wrong123");
-        await player.Sees(
-            Says("error_wrong_login_credentials").In(The<GPAccountCredentialsScreen>()),
-            picture: "wrong"
-        );
+        await player.Sees(Says("error_wrong_login_by_address").In(The<GPAccountCredentialsScreen>()), picture: "wrong");
         player.ExpectsError("not_active");
         await LogsIn(player, Mail, Password);
         var verify = The<GPAccountVerifyScreen>();

@@ -85,6 +85,61 @@ public partial class RegistrationJourneys
         Assert.Equal("Ann", SsoManager.CurrentGPAccount.AccountName);
     }
 
+    /// <summary>
+    /// Ann's letter went when she registered, and other accounts have since spent her address's letters of the hour:
+    /// "Send again" on the card of her registration carries the password that she has just given, and says by when the
+    /// letter goes rather than that it went; nothing more goes before then.
+    /// </summary>
+    [Journey]
+    public async Task Send_again_after_the_registration_once_the_letters_are_spent_says_by_when_it_goes(Player player)
+    {
+        await player.ArrivesInVillage();
+        await player.Tap(Named("Avatar"));
+        await player.Tap("Account");
+        await RegistersAsAnn(player);
+        var verify = The<GPAccountVerifyScreen>();
+        await player.Sees(Says("gpa_validation_text").In(verify));
+        await AccountJourneys.SpendsTheHoursLetters(player, "Mallory", Mail, spent: 1);
+
+        await player.Tap(Reading("Send again").In(verify));
+
+        await SeesThatTheLetterWaits(player, "registered-send-again-waits");
+    }
+
+    /// <summary>
+    /// Ann registered on another device, her letter went, and other accounts have since spent her address's letters of
+    /// the hour: her login by the address leads to the card that asks her to confirm first, whose "Send again" carries
+    /// the password that she has just given and says by when the letter goes.
+    /// </summary>
+    [Journey]
+    public async Task Send_again_after_a_login_once_the_letters_are_spent_says_by_when_it_goes(Player player)
+    {
+        await player.ArrivesInVillage();
+        await AccountJourneys.SignsUp(player, "Ann", Mail);
+        await AccountJourneys.SpendsTheHoursLetters(player, "Mallory", Mail, spent: 1);
+        await player.Tap(Named("Avatar"));
+        await player.Tap("Account");
+        await player.Tap(Says("login").In(The<SettingsScreen>()));
+
+        player.ExpectsError("not_active");
+        var credentials = await player.Sees<GPAccountCredentialsScreen>();
+        await FillsIn(player, credentials, (0, Mail), (3, Password));
+        await player.Tap(Reading("Log in").In(The<GPAccountCredentialsScreen>()));
+        var verify = The<GPAccountVerifyScreen>();
+        await player.Sees(Says("gpa_not_validated_text").In(verify));
+        await player.Tap(Reading("Send again").In(verify));
+
+        await SeesThatTheLetterWaits(player, "login-send-again-waits");
+    }
+
+    static async Task SeesThatTheLetterWaits(Player player, string picture)
+    {
+        await player.Sees(Says(GPAccountWaitingLetter.TitleKey).In(The<DialogScreen>()), picture: picture);
+        Assert.Contains(player.Reads(The<DialogScreen>()), text => text.Contains("goes by itself by"));
+        var outbox = await Http.GetStringAsync(player.Game.Server.OutboxUrl);
+        Assert.Equal(AccountJourneys.LettersPerHour, Link().Matches(outbox).Count);
+    }
+
     /// <summary>A guest saved while the address's letters are spent is told by when its letter goes, and as whom to log in.</summary>
     [Journey]
     public async Task A_guest_saved_while_the_letter_waits_is_told_by_when_it_goes_and_as_whom_to_log_in(Player player)

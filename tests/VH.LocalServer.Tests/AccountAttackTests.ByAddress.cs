@@ -12,7 +12,7 @@ public sealed partial class AccountAttackTests
     /// <summary>
     /// Mallory and Ann both wait for the address: each one's password leads to her own account, named so that "Send
     /// again" can ask for its letter, and the letter that it asks for is her own. Once Ann confirms, the address logs her
-    /// in, and Mallory's password by it is a guess.
+    /// in, and Mallory's password by it is told that another account took the address, as by Mallory's name.
     /// </summary>
     [Fact]
     public async Task A_login_by_an_address_that_accounts_wait_for_leads_each_password_to_its_own_letter()
@@ -26,7 +26,7 @@ public sealed partial class AccountAttackTests
         var letter = (await site.Texts())[0];
         await site.Confirm();
         var confirmed = await LogInBy(Mail, Hashed);
-        var guessed = await LogInBy(Mail, OtherHashed);
+        var taken = await LogInBy(Mail, OtherHashed);
 
         Assert.Equal((HttpStatusCode.Forbidden, 1011, "not_active"), (ann.Status, ann.Code, MessageOf(ann)));
         Assert.Equal(("Ann", "Mallory"), (NameIn(ann), NameIn(mallory)));
@@ -34,31 +34,101 @@ public sealed partial class AccountAttackTests
         Assert.True(resent.Success);
         Assert.Equal((Mail, "Ann, follow this link to confirm your address."), letter);
         Assert.Equal("Ann", confirmed.Data!["account"]!["username"]!.GetValue<string>());
-        Assert.Equal(1008, guessed.Code);
+        Assert.Equal((1011, "address_taken", "Mallory"), (taken.Code, MessageOf(taken), NameIn(taken)));
     }
 
     /// <summary>
-    /// A wrong password by an address that nobody has, by one that an account waits for, and by one that an account
-    /// confirmed, is answered word for word alike, after as many hashes of the password.
+    /// Ann's password by her address is answered as by her name, while she waits for it or once Mallory's confirmation
+    /// took it, however many accounts made before hers claim it after her: three that change their confirmed address to
+    /// hers, as many as a login by the address tries.
+    /// </summary>
+    [Theory]
+    [InlineData("waits", "not_active")]
+    [InlineData("taken", "address_taken")]
+    public async Task Claims_made_after_hers_leave_her_login_by_the_address_answered_as_by_her_name(
+        string how,
+        string told
+    )
+    {
+        var olders = new List<string>();
+        foreach (var older in new[] { "Old1", "Old2", "Old3" })
+        {
+            await site.SignUp(older, $"{older.ToLowerInvariant()}@example.org", OtherHashed);
+            await site.Confirm();
+            olders.Add(AccessOf(await site.Call("/json/login", null, ("username", older), ("password", OtherHashed))));
+        }
+        await site.SignUp("Ann", Mail);
+        foreach (var access in olders)
+            Assert.True((await ChangeMailTo(access, Mail)).Success);
+        if (how == "taken")
+        {
+            await site.SignUp("Mallory", Mail, OtherHashed);
+            await site.Confirm();
+        }
+
+        var byAddress = await LogInBy(Mail, Hashed);
+        var byName = await site.LogIn();
+
+        Assert.Equal((1011, told, "Ann"), (byAddress.Code, MessageOf(byAddress), NameIn(byAddress)));
+        Assert.Equal(byName.Json.ToJsonString(), byAddress.Json.ToJsonString());
+    }
+
+    /// <summary>
+    /// Behind three accounts that claimed her address first, Ann's own password by it is not tried: it is answered as a
+    /// wrong password by an address that nobody has, by one that accounts wait for, and by one that an account
+    /// confirmed, word for word and after as many hashes of the password, each saying that an account that waits for
+    /// its address logs in by its name, as hers then does.
     /// </summary>
     [Fact]
-    public async Task A_wrong_password_by_an_address_is_answered_alike_and_as_slowly_whoever_holds_or_waits_for_it()
+    public async Task A_login_by_an_address_that_cannot_reach_her_claim_is_answered_as_any_wrong_one_and_names_the_way_by_name()
     {
         await site.SignUp("Bea", "bea@example.org");
         await site.Confirm();
+        foreach (var earlier in new[] { "Early1", "Early2", "Early3" })
+            await site.SignUp(earlier, Mail, OtherHashed);
         await site.SignUp("Ann", Mail);
 
         var answers = new List<(string Answer, int Hashes)>();
-        foreach (var address in new[] { "nobody@example.org", Mail, "bea@example.org" })
+        var guess = AsClientSends("guess");
+        foreach (
+            var (address, password) in new[]
+            {
+                ("nobody@example.org", guess),
+                (Mail, guess),
+                ("bea@example.org", guess),
+                (Mail, Hashed),
+            }
+        )
         {
             var hashes = 0;
             server.BeforePasswordHashed = () => Interlocked.Increment(ref hashes);
-            var wrong = await LogInBy(address, OtherHashed);
+            var wrong = await LogInBy(address, password);
             answers.Add((wrong.Json.ToJsonString(), hashes));
         }
+        var byName = await site.LogIn();
 
-        Assert.Contains("wrong_credentials", answers[0].Answer);
+        Assert.Contains(GPAccountErrorCodes.WRONG_LOGIN_BY_ADDRESS, answers[0].Answer);
         Assert.All(answers, answer => Assert.Equal(answers[0], answer));
+        Assert.Equal((1011, "Ann"), (byName.Code, NameIn(byName)));
+    }
+
+    /// <summary>
+    /// A book from before claims were placed keeps them: they are placed in the order in which their accounts were
+    /// made, a claim made afterwards comes after them, and Ann's password by the address still reaches her letter.
+    /// </summary>
+    [Fact]
+    public async Task Claims_in_a_book_from_before_their_places_keep_their_order_and_a_later_claim_comes_after()
+    {
+        await site.SignUp("Ann", Mail);
+        server.Restart(whileStopped: () =>
+            Stored("ALTER TABLE accounts DROP COLUMN claim_place; ALTER TABLE accounts DROP COLUMN taken_key")
+        );
+        foreach (var later in new[] { "Late1", "Late2", "Late3" })
+            await site.SignUp(later, Mail, OtherHashed);
+
+        var ann = await LogInBy(Mail, Hashed);
+
+        Assert.Equal((1011, "not_active", "Ann"), (ann.Code, MessageOf(ann), NameIn(ann)));
     }
 
     /// <summary>
@@ -84,6 +154,15 @@ public sealed partial class AccountAttackTests
         Assert.Equal((1011, "Ann"), (byName.Code, NameIn(byName)));
         Assert.Equal((1011, "Ann"), (later.Code, NameIn(later)));
     }
+
+    Task<Reply> ChangeMailTo(string access, string mail) =>
+        site.Call(
+            "/json/client/email-change",
+            access,
+            ("email", mail),
+            ("email_repeat", mail),
+            ("password", OtherHashed)
+        );
 
     Task<Reply> LogInBy(string login, string password) =>
         site.Call("/json/login", null, ("username", login), ("password", password));

@@ -284,6 +284,40 @@ public sealed partial class AccountAttackTests
         }
     }
 
+    /// <summary>
+    /// With the password, by the name or the address, "Send again" is told as on the account tab whether its letter
+    /// went, and, once the mailbox's letters of the hour are spent, by when it goes, sending nothing; a wrong password is
+    /// answered as a wrong login is, and sends nothing. By the name alone, it is answered as if it went.
+    /// </summary>
+    [Theory]
+    [InlineData("Cato")]
+    [InlineData(CatoMail)]
+    public async Task A_resend_with_the_password_says_whether_its_letter_went_or_by_when_it_goes(string login)
+    {
+        // An hour after the first letter, rounded up to the next five minutes, as every claim's answer is.
+        var due = (UnixNow + 3600 + 299) / 300 * 300;
+        await site.SignUp("Cato", CatoMail);
+        for (var number = 2; number < LettersPerHour; number++)
+            Assert.True((await ResendTo("Cato")()).Success);
+        var before = (await site.Mails()).Count;
+
+        var sent = await ResendWith(login, Hashed);
+        var afterSent = (await site.Mails()).Count;
+        var waits = await ResendWith(login, Hashed);
+        var wrong = await ResendWith(login, OtherHashed);
+        var byName = await ResendTo("Cato")();
+
+        Assert.Equal((true, null), (sent.Success, sent.Data?[LetterDue]));
+        Assert.Equal(before + 1, afterSent);
+        Assert.Equal(due, waits.Data?[LetterDue]?.GetValue<long>());
+        Assert.Equal(1008, wrong.Code);
+        Assert.Equal((true, null), (byName.Success, byName.Data?[LetterDue]));
+        Assert.Equal(afterSent, (await site.Mails()).Count);
+    }
+
+    Task<Reply> ResendWith(string login, string password) =>
+        site.Call("/json/resend-confirmation", null, ("username", login), ("password", password));
+
     Func<Task<Reply>> ResendTo(string name) => () => site.Call("/json/resend-confirmation", null, ("username", name));
 
     long UnixNow => new DateTimeOffset(server.Now).ToUnixTimeSeconds();

@@ -65,14 +65,16 @@ sealed partial class AccountBook
         Rows($"SELECT {Columns} FROM accounts WHERE mailbox_key = $1 ORDER BY rowid", Read, Sealer.MailKey(mail));
 
     /// <summary>
-    /// The accounts that wait for the confirmation of the address's mailbox, but for the one that confirmed it, at
-    /// most as many, those made first first.
+    /// The accounts that claimed the address's mailbox, but for the one that confirmed it, at most as many, in the order
+    /// of their claims: those that wait for its confirmation, and those whose claim another account's confirmation
+    /// ended, which are told so. A claim made later never moves an earlier one out of the first.
     /// </summary>
-    public List<AccountRow> WaitingFor(string mail, int most) =>
+    public List<AccountRow> ClaimsOf(string mail, int most) =>
         Rows(
             $"""
-            SELECT {Columns} FROM accounts WHERE new_mail_key = $1 AND pending IS NOT NULL AND mail_key IS NOT $1
-            ORDER BY rowid LIMIT $2
+            SELECT {Columns} FROM accounts
+            WHERE ((new_mail_key = $1 AND pending IS NOT NULL) OR taken_key = $1) AND mail_key IS NOT $1
+            ORDER BY claim_place, rowid LIMIT $2
             """,
             Read,
             Sealer.MailKey(mail),
@@ -101,14 +103,20 @@ sealed partial class AccountBook
 
     /// <summary>
     /// The address takes effect once its confirmation link is followed; other accounts may wait for it too. A claim
-    /// that waited for its letter under another mailbox waits no more; under the same one, it keeps its place.
+    /// that waited for its letter under another mailbox waits no more, and is placed after every claim made before;
+    /// under the same one, it keeps its place in the wait and among the claims.
     /// </summary>
     public void AwaitMail(string uuid, string mail, string pending)
     {
         var key = Sealer.MailKey(mail);
         Run("DELETE FROM waiting WHERE uuid = $1 AND mail_key <> $2", uuid, key);
         Run(
-            "UPDATE accounts SET new_mail_key = $2, new_mail = $3, pending = $4, claim_taken = 0 WHERE uuid = $1",
+            """
+            UPDATE accounts SET claim_place = CASE WHEN pending IS NOT NULL AND new_mail_key = $2 AND claim_place IS NOT NULL
+                    THEN claim_place ELSE (SELECT COALESCE(MAX(claim_place), 0) + 1 FROM accounts) END,
+                new_mail_key = $2, new_mail = $3, pending = $4, claim_taken = 0, taken_key = NULL
+            WHERE uuid = $1
+            """,
             uuid,
             key,
             Sealer.Seal(mail),
@@ -156,14 +164,19 @@ sealed partial class AccountBook
 
     /// <summary>
     /// The account waits for its address no more, and its links to confirm it are void. Where another account took the
-    /// address, that is kept, so that a login can tell its player why no letter will come, until she claims another.
+    /// address, that is kept with the mailbox and the claim's place, so that a login by its name or by the address can
+    /// tell its player why no letter will come, until she claims another.
     /// </summary>
     void EndClaim(string uuid, bool isTaken)
     {
         Run("DELETE FROM links WHERE uuid = $1 AND kind = $2", uuid, MailCalls.ConfirmLink);
         Run("DELETE FROM waiting WHERE uuid = $1", uuid);
         Run(
-            "UPDATE accounts SET new_mail_key = NULL, new_mail = NULL, pending = NULL, claim_taken = $2 WHERE uuid = $1",
+            """
+            UPDATE accounts SET taken_key = CASE WHEN $2 THEN new_mail_key END, new_mail_key = NULL, new_mail = NULL,
+                pending = NULL, claim_taken = $2
+            WHERE uuid = $1
+            """,
             uuid,
             isTaken
         );
@@ -255,9 +268,8 @@ sealed partial class AccountBook
             return;
         }
         var key = Sealer.MailKey(opened);
-        if (Run("SELECT 1 FROM accounts WHERE mailbox_key = $1", key) is null)
-            Run("UPDATE accounts SET new_mail_key = $2 WHERE uuid = $1", uuid, key);
-        else
+        Run("UPDATE accounts SET new_mail_key = $2 WHERE uuid = $1", uuid, key);
+        if (Run("SELECT 1 FROM accounts WHERE mailbox_key = $1", key) is not null)
             EndClaim(uuid, isTaken: true);
     }
 
@@ -307,6 +319,31 @@ sealed partial class AccountBook
     {
         if (Run("SELECT 1 FROM pragma_table_info('accounts') WHERE name = 'claim_taken'") is null)
             Run("ALTER TABLE accounts ADD COLUMN claim_taken INTEGER NOT NULL DEFAULT 0");
+    }
+
+    /// <summary>
+    /// A book from before the claims were placed in the order made gains the columns, and a claim without a place, as
+    /// a server before them left it, is placed after the claims placed already, those of the accounts made first first:
+    /// when they were made is not known. A claim that another account's confirmation ended before keeps no mailbox, and
+    /// is told so by its name alone.
+    /// </summary>
+    void PlaceClaims()
+    {
+        if (Run("SELECT 1 FROM pragma_table_info('accounts') WHERE name = 'claim_place'") is null)
+            Run("ALTER TABLE accounts ADD COLUMN claim_place INTEGER");
+        if (Run("SELECT 1 FROM pragma_table_info('accounts') WHERE name = 'taken_key'") is null)
+            Run("ALTER TABLE accounts ADD COLUMN taken_key BLOB");
+        InTransaction(() =>
+        {
+            var unplaced = Rows(
+                "SELECT uuid FROM accounts WHERE new_mail IS NOT NULL AND claim_place IS NULL ORDER BY rowid",
+                row => row.GetString(0)
+            );
+            var last = (long)Run("SELECT COALESCE(MAX(claim_place), 0) FROM accounts")!;
+            foreach (var uuid in unplaced)
+                Run("UPDATE accounts SET claim_place = $2 WHERE uuid = $1", uuid, ++last);
+            return unplaced.Count;
+        });
     }
 
     static byte[]? Sealed(SqliteDataReader row, int column) => row.IsDBNull(column) ? null : (byte[])row[column];

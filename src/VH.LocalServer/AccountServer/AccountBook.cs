@@ -22,7 +22,9 @@ sealed partial class AccountBook : IDisposable
             new_mail_key BLOB,
             new_mail BLOB,
             pending TEXT,
-            claim_taken INTEGER NOT NULL DEFAULT 0
+            claim_taken INTEGER NOT NULL DEFAULT 0,
+            claim_place INTEGER,
+            taken_key BLOB
         );
         CREATE TABLE IF NOT EXISTS tokens (
             token_hash BLOB PRIMARY KEY,
@@ -119,6 +121,7 @@ sealed partial class AccountBook : IDisposable
             MarkHowMethodsWereTied();
             AddMailboxKeys();
             AddTakenClaims();
+            PlaceClaims();
             KeyAddressesByMailbox();
         }
         catch (Exception fault)

@@ -6,9 +6,9 @@ namespace VH.LocalServer;
 static class LoginProof
 {
     /// <summary>
-    /// How many passwords a login by an address tries, whoever confirmed the address or waits for it, so that how long
-    /// a wrong one takes tells nothing of them: the one of the account that logs in by it, and those of the first
-    /// accounts that wait for its confirmation.
+    /// How many passwords a login by an address tries, whoever confirmed the address or claimed it, so that how long a
+    /// wrong one takes tells nothing of them: the one of the account that logs in by it, and those of the accounts that
+    /// claimed it first, in the order of their claims.
     /// </summary>
     const int AddressTries = 4;
 
@@ -49,12 +49,14 @@ static class LoginProof
     }
 
     /// <summary>
-    /// The account that logs in by the address, or one that waits for its confirmation, whose password is right: the
-    /// player who waits is led to her letter as by her name. The account that logs in by the address is guarded under
-    /// its name, as a login by the name is. Those that wait are tried only while the address's own count of wrong
-    /// tries allows, and their names' too; a wrong try by the address counts against none of their names, and is never
-    /// answered as locked, so that nothing tells whether any account waits for it, or which. A right password gives the
-    /// address no tries back, or an account that claims the address itself could guess at the others' without end.
+    /// The account that logs in by the address, or one of those that claimed it first, whose password is right: the
+    /// player who waits is led to her letter as by her name, and one whose claim another account's confirmation ended
+    /// is told so, as by her name. The account that logs in by the address is guarded under its name, as a login by
+    /// the name is. The claims are tried only while the address's own count of wrong tries allows, and their names'
+    /// too; a wrong try by the address counts against none of their names, and is never answered as locked, so that
+    /// nothing tells whether any account claimed it, or which. A right password gives the address no tries back, or an
+    /// account that claims the address itself could guess at the others' without end. A wrong one says that a claim
+    /// logs in by its name, as it may be one made after too many others to be tried, whoever holds or claims it.
     /// </summary>
     static AccountRow ProvenByAddress(AccountCall call, string mail, string password)
     {
@@ -62,11 +64,11 @@ static class LoginProof
         if (holder is not null)
             call.Guard.CheckOpen(holder.Name, call.Now);
         var tries = TriesOf(call, mail);
-        var waiting = call.Book.WaitingFor(mail, AddressTries - 1);
+        var claims = call.Book.ClaimsOf(mail, AddressTries - 1);
         List<AccountRow?> tried =
         [
             holder,
-            .. waiting.Select(account =>
+            .. claims.Select(account =>
                 call.Guard.IsOpen(tries, call.Now) && call.Guard.IsOpen(account.Name, call.Now) ? account : null
             ),
         ];
@@ -83,21 +85,21 @@ static class LoginProof
                 return account;
             }
         }
-        // Counted only for an address that accounts wait for, so that the guard holds no more than the book does.
-        if (waiting.Count > 0)
+        // Counted only for an address that accounts claimed, so that the guard holds no more than the book does.
+        if (claims.Count > 0)
             call.Guard.FailedSilently(tries, call.Now);
         if (holder is { PasswordHash: not null })
             call.Guard.Failed(holder.Name, call.Now);
-        throw WrongLogin();
+        throw WrongLogin(GPAccountErrorCodes.WRONG_LOGIN_BY_ADDRESS);
     }
 
     /// <summary>Where the guard counts the wrong tries by an address's mailbox: under no name, which has no @.</summary>
     static string TriesOf(AccountCall call, string mail) => "@" + Convert.ToHexString(call.Book.Sealer.MailKey(mail));
 
-    static AccountRefusal WrongLogin() =>
+    static AccountRefusal WrongLogin(string message = "wrong_credentials") =>
         new(
             GPAccountErrorCodes.TAMSEL_ACCOUNT_LOGIN_UNKNOWN_OR_WRONG_CREDENTIALS,
-            "wrong_credentials",
+            message,
             StatusCodes.Status403Forbidden
         );
 }

@@ -58,9 +58,14 @@ static class MailCalls
     /// </summary>
     public static object Resend(AccountCall call) => AccountCall.Success(WithDue([], ResendFor(call, call.Account)));
 
-    /// <summary>Answers alike whether the letter went or waits, since whoever knows a name may ask.</summary>
+    /// <summary>
+    /// Answers alike whether the letter went or waits, since whoever knows a name may ask. With the password, proven as
+    /// a login is, by the name or an address, the player hears as on the account tab whether it went or by when it goes.
+    /// </summary>
     public static object ResendByName(AccountCall call)
     {
+        if (call.Text("password").Length > 0)
+            return AccountCall.Success(WithDue([], ResendFor(call, LoginProof.Proven(call))));
         if (call.Book.ByName(call.Required("username")) is not { } account)
             throw new AccountRefusal(
                 GPAccountErrorCodes.TAMSEL_ACCOUNT_UNKNOWN,

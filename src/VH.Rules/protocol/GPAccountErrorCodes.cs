@@ -49,4 +49,10 @@ public static class GPAccountErrorCodes
     /// account confirmed the one that it claimed first.
     /// </summary>
     public const string ADDRESS_TAKEN = "address_taken";
+
+    /// <summary>
+    /// The message of a <see cref="TAMSEL_ACCOUNT_LOGIN_UNKNOWN_OR_WRONG_CREDENTIALS"/> refusal of a login by an address,
+    /// whoever holds or claims it: an account that waits for its address logs in by its name.
+    /// </summary>
+    public const string WRONG_LOGIN_BY_ADDRESS = "wrong_credentials_by_address";
 }

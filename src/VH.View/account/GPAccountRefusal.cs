@@ -17,9 +17,7 @@ public static class GPAccountRefusal
         screen.Interactable = true;
         screen.ErrorText = code switch
         {
-            GPAccountErrorCodes.TAMSEL_ACCOUNT_LOGIN_UNKNOWN_OR_WRONG_CREDENTIALS => LocaProvider.Localize(
-                "error_wrong_login_credentials"
-            ),
+            GPAccountErrorCodes.TAMSEL_ACCOUNT_LOGIN_UNKNOWN_OR_WRONG_CREDENTIALS => WrongLoginText,
             GPAccountErrorCodes.TAMSEL_ACCOUNT_BLOCKED_TEMPORARY => LocaProvider.Localize(
                 "gpa_locked_text",
                 DateTimeOffset
@@ -41,6 +39,17 @@ public static class GPAccountRefusal
         password.Text = "";
         password.Shake();
     }
+
+    /// <summary>
+    /// A wrong login by an address also says that an account whose address is not confirmed logs in by its name: the
+    /// server tries the password only against the accounts that claimed the address first.
+    /// </summary>
+    public static string WrongLoginText =>
+        LocaProvider.Localize(
+            SsoManager.LastErrorMessage == GPAccountErrorCodes.WRONG_LOGIN_BY_ADDRESS
+                ? "error_wrong_login_by_address"
+                : "error_wrong_login_credentials"
+        );
 
     static string Mapped(int code)
     {

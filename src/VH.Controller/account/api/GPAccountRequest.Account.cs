@@ -37,17 +37,24 @@ public sealed partial class GPAccountRequest
                 ("password_repeat", Hash(newPasswordRepeat))
             );
 
+    /// <param name="accountName">The account's name, or, with its password, an address that logs it in.</param>
+    /// <param name="password">
+    /// The password that the player has just given, which proves the account as its login does: the answer then says
+    /// whether the letter went or by when it goes. Empty where none is at hand: whoever knows a name may ask, and the
+    /// answer says nothing of the address's letters.
+    /// </param>
     public static void ResendAuthenticationMail(
         string accountName,
+        string password,
         Action? onResponseSuccess,
         Action? onResponseFailure
     ) =>
         new GPAccountRequest(
             "/json/resend-confirmation",
-            GPAccountParser.OnSuccess,
+            password.Length > 0 ? GPAccountParser.OnResendSuccess : GPAccountParser.OnSuccess,
             onResponseSuccess,
             onResponseFailure
-        ).Post(("username", accountName));
+        ).Post(("username", accountName), ("password", password.Length > 0 ? Hash(password) : null));
 
     /// <summary>
     /// Gives an account whose address another account confirmed first another one, before it can log in: the login, by

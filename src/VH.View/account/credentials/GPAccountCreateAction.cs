@@ -53,7 +53,8 @@ public sealed class GPAccountCreateAction(GPAccountScreenState state, DialogInpu
                     state.Mail,
                     state.Name,
                     IsRegistration: true,
-                    SsoManager.CurrentGPAccount.LetterDue
+                    SsoManager.CurrentGPAccount.LetterDue,
+                    Password: state.Password
                 )
             );
             return;

@@ -35,7 +35,8 @@ public sealed partial class GPAccountCredentialsScreen
                         account.RefusedAccountName is { Length: > 0 } named ? named : nameField.Text.Trim(),
                         false,
                         account.LetterDue,
-                        SsoManager.LastErrorMessage == GPAccountErrorCodes.ADDRESS_TAKEN
+                        SsoManager.LastErrorMessage == GPAccountErrorCodes.ADDRESS_TAKEN,
+                        passwordField.Text
                     )
                 );
                 break;
@@ -43,7 +44,7 @@ public sealed partial class GPAccountCredentialsScreen
                 passwordField.Text = "";
                 passwordField.Shake();
                 mailAction.SetInteractable(false);
-                ErrorText = LocaProvider.Localize("error_wrong_login_credentials");
+                ErrorText = GPAccountRefusal.WrongLoginText;
                 break;
             case GPAccountErrorCodes.TAMSEL_ACCOUNT_BLOCKED_TEMPORARY:
                 var lockEnd = DateTimeOffset.FromUnixTimeSeconds(SsoManager.CurrentGPAccount.AccountLockedUntil);

@@ -43,13 +43,13 @@ public sealed class GPAccountReplaceTakenMailAction(string accountName) : AUIAct
             texts[PasswordInput],
             mail,
             texts[1],
-            () => OnGiven(screen, mail),
+            () => OnGiven(screen, mail, texts[PasswordInput]),
             () => screen.ShowAccountRefusal(PasswordInput)
         );
     }
 
     /// <summary>The card says where the letter went, or that it waits, as after a registration.</summary>
-    void OnGiven(DialogInputScreen screen, string mail)
+    void OnGiven(DialogInputScreen screen, string mail, string password)
     {
         screen.Close();
         ScreenType.GPAccountVerify.Open(
@@ -57,7 +57,8 @@ public sealed class GPAccountReplaceTakenMailAction(string accountName) : AUIAct
                 mail,
                 accountName,
                 IsRegistration: false,
-                SsoManager.CurrentGPAccount.LetterDue
+                SsoManager.CurrentGPAccount.LetterDue,
+                Password: password
             )
         );
     }

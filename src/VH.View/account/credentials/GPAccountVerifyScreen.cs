@@ -9,12 +9,18 @@ namespace VH.View;
 /// The login was refused because another account confirmed the address first: no letter is left to send, and the
 /// account is offered to be given another address.
 /// </param>
+/// <param name="Password">
+/// The password that the player has just given with <paramref name="AccountName"/>, at the registration or the login:
+/// "Send again" proves the account by it, as the login does, and so hears whether the letter went. Empty where none is
+/// at hand.
+/// </param>
 public sealed record GPAccountVerifyScreenProps(
     string Email,
     string AccountName,
     bool IsRegistration,
     long LetterDue = 0,
-    bool IsTaken = false
+    bool IsTaken = false,
+    string Password = ""
 ) : IScreenProps;
 
 /// <summary>Asks the player to follow the link in the mail, and can send the mail again.</summary>
@@ -65,34 +71,43 @@ public sealed partial class GPAccountVerifyScreen : AScreen<GPAccountVerifyScree
     }
 
     /// <summary>
-    /// The server answers alike whether the letter went or waits, since whoever knows a name may ask: the game says
-    /// that it went only once the time that it was told has passed. An account that waits for no address has nothing
-    /// left to confirm, whether it confirmed its address or another account confirmed it first: the login tells which.
+    /// With the password that the player has just given, the server, proving the account as the login does, says whether
+    /// the letter went or by when it goes. By the name alone it answers alike whether the letter went or waits, since
+    /// whoever knows a name may ask: the game then says that it waits where it was told so, and otherwise only what
+    /// holds. An account that waits for no address has nothing left to confirm, whether it confirmed its address or
+    /// another account confirmed it first: the login tells which.
     /// </summary>
     void OnResendClicked()
     {
         Controls.Interactable = false;
-        GPAccountRequest.ResendAuthenticationMail(
-            AccountName,
-            () =>
-            {
-                if (Due is > 0 and var due)
-                    ReplaceBy(
-                        LocaProvider.Localize(GPAccountWaitingLetter.TitleKey),
-                        GPAccountWaitingLetter.TextFor(due)
-                    );
-                else
-                    ReplaceBy(
-                        LocaProvider.Localize("gpa_mail_send_title"),
-                        LocaProvider.Localize("gpa_validation_text")
-                    );
-            },
-            () =>
-            {
-                GPAccountLocaHelper.MapErrorCode(SsoManager.LastErrorCode, out var failTitle, out var failText);
-                ReplaceBy(LocaProvider.Localize(failTitle), LocaProvider.Localize(failText));
-            }
-        );
+        if (Properties.Password.Length > 0)
+            GPAccountRequest.ResendAuthenticationMail(AccountName, Properties.Password, OnProvenResent, OnResendFailed);
+        else
+            GPAccountRequest.ResendAuthenticationMail(AccountName, "", OnResentByName, OnResendFailed);
+    }
+
+    void OnProvenResent()
+    {
+        var due = SsoManager.CurrentGPAccount.LetterDue;
+        GPAccountWaitingLetter.Remember(AccountName, "", due);
+        if (due > 0)
+            ReplaceBy(LocaProvider.Localize(GPAccountWaitingLetter.TitleKey), GPAccountWaitingLetter.TextFor(due));
+        else
+            ReplaceBy(LocaProvider.Localize("gpa_mail_send_title"), LocaProvider.Localize("gpa_validation_text"));
+    }
+
+    void OnResentByName()
+    {
+        if (Due is > 0 and var due)
+            ReplaceBy(LocaProvider.Localize(GPAccountWaitingLetter.TitleKey), GPAccountWaitingLetter.TextFor(due));
+        else
+            ReplaceBy(LocaProvider.Localize("gpa_mail_asked_title"), LocaProvider.Localize("gpa_mail_asked_text"));
+    }
+
+    void OnResendFailed()
+    {
+        GPAccountLocaHelper.MapErrorCode(SsoManager.LastErrorCode, out var failTitle, out var failText);
+        ReplaceBy(LocaProvider.Localize(failTitle), LocaProvider.Localize(failText));
     }
 
     /// <summary>The account is given another address here, as it can be given nothing else before it logs in.</summary>
