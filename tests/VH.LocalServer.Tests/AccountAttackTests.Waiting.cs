@@ -109,6 +109,44 @@ public sealed partial class AccountAttackTests
     }
 
     /// <summary>
+    /// Bea's mailbox was spent half an hour before Cato's, but her claim begins to wait after his: her letter goes at her
+    /// mailbox's turn all the same, and his at his.
+    /// </summary>
+    [Fact]
+    public async Task A_claim_that_waits_for_a_nearer_turn_than_the_claims_before_it_has_its_letter_at_that_turn()
+    {
+        var start = server.Now;
+        await SpendHour(BeaMail);
+        server.Now += TimeSpan.FromMinutes(30);
+        await SpendHour(CatoMail);
+        Assert.NotNull((await site.SignUp("Cato", CatoMail)).Data![LetterDue]);
+        Assert.NotNull((await site.SignUp("Bea", BeaMail)).Data![LetterDue]);
+
+        server.Now = start + TimeSpan.FromHours(1);
+        var atBeasTurn = Claimants(await site.Outbox());
+        server.Now += TimeSpan.FromMinutes(30);
+        var atCatosTurn = Claimants(await site.Outbox());
+
+        Assert.Equal(["Bea"], atBeasTurn);
+        Assert.Equal(["Bea", "Cato"], atCatosTurn);
+    }
+
+    async Task SpendHour(string mail)
+    {
+        for (var number = 1; number <= LettersPerHour; number++)
+            Assert.True((await site.SignUp($"Mallory {mail[..3]} {number}", mail)).Success);
+    }
+
+    static List<string> Claimants(List<(string To, List<(string Account, string Link)> Links)> outbox) =>
+        [
+            .. outbox
+                .SelectMany(letter => letter.Links)
+                .Select(link => link.Account)
+                .Where(name => !name.StartsWith("Mallory"))
+                .Order(),
+        ];
+
+    /// <summary>
     /// Claims made in the same second as other accounts' claims are answered as one of a free address is, while the
     /// mailbox's hour has letters left. Once they are spent, every claim made at that moment is told the mailbox's next
     /// turn, rounded up, however many claims wait.

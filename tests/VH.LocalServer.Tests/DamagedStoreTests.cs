@@ -40,14 +40,41 @@ public sealed class DamagedStoreTests : IDisposable
         Assert.False(IsRefused(server, "Bea"));
     }
 
-    [Fact]
-    public void A_whole_store_is_kept()
+    /// <summary>Closed as the game closes it, or with its newest character in the log alone, as a game that stopped leaves it.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_whole_store_is_kept(bool withLog)
     {
+        if (withLog)
+            LeaveInLog("Bea");
+
         using var server = GameServer.Start(options);
 
         Assert.Empty(reported);
         Assert.Empty(Directory.GetFiles(options.DataFolder, Store + ".damaged-*"));
         Assert.True(IsRefused(server, "Ada"));
+        Assert.Equal(withLog, IsRefused(server, "Bea"));
+    }
+
+    /// <summary>Creates the character, and leaves the store's files as they were before the server folded its log in.</summary>
+    void LeaveInLog(string name)
+    {
+        var path = Path.Combine(options.DataFolder, Store);
+        Dictionary<string, byte[]> whileOpen = [];
+        using (var server = GameServer.Start(options))
+        {
+            Assert.False(IsRefused(server, name));
+            foreach (var companion in new[] { "", "-wal", "-shm" })
+            {
+                using var file = new FileStream(path + companion, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+                using var contents = new MemoryStream();
+                file.CopyTo(contents);
+                whileOpen[companion] = contents.ToArray();
+            }
+        }
+        foreach (var (companion, contents) in whileOpen)
+            File.WriteAllBytes(path + companion, contents);
     }
 
     static byte[] Spoil(byte[] whole, string damage) =>

@@ -1,20 +1,34 @@
+using System.Buffers.Binary;
 using Microsoft.Data.Sqlite;
 
 namespace VH.LocalServer.Tests;
 
 /// <summary>
-/// A store that a later version of the game wrote, which this version must not read, nor mark as its own: the later
-/// version would then convert it afresh.
+/// A store that a later version of the game wrote, which this version must not read, nor mark as its own, nor take for
+/// damaged: the later version would then convert it afresh, or find it set aside and begun anew.
 /// </summary>
 public sealed class LaterStoreTests
 {
-    /// <summary>The book and the characters, each a version past the one that this server writes.</summary>
+    const string LaterOrder = "LATER_ORDER";
+    static readonly string[] Companions = ["", "-wal", "-shm"];
+
+    /// <summary>
+    /// The book and the characters, each a version past the one that this server writes: marked in the file, or in
+    /// the log alone, as a game that stopped before it folded the log in leaves them; the characters also with an index
+    /// in an order that only the later version defines, which this version cannot check.
+    /// </summary>
     [Theory]
-    [InlineData("accounts.db", 4)]
-    [InlineData("characters.db", 2)]
+    [InlineData("accounts.db", 4, false, false)]
+    [InlineData("accounts.db", 4, true, false)]
+    [InlineData("characters.db", 2, false, false)]
+    [InlineData("characters.db", 2, true, false)]
+    [InlineData("characters.db", 2, false, true)]
+    [InlineData("characters.db", 2, true, true)]
     public async Task A_store_of_a_later_version_stops_the_start_by_its_file_and_version_and_is_left_as_it_was(
         string file,
-        int version
+        int version,
+        bool inLogAlone,
+        bool inLaterOrder
     )
     {
         using var server = new TestServer();
@@ -22,26 +36,57 @@ public sealed class LaterStoreTests
         server.Adventurer("Ada");
         var path = Path.Combine(server.Options.DataFolder, file);
         server.Server.Dispose();
-        MarkAsOf(path, version);
-        var written = File.ReadAllBytes(path);
+        WriteAsLater(path, version, inLogAlone, inLaterOrder);
+        var written = Companions.Select(companion => Contents(path + companion)).ToList();
         var files = Directory.GetFiles(server.Options.DataFolder).Order().ToArray();
 
         var refusal = Assert.Throws<ServerStartException>(() => GameServer.Start(server.Options));
 
         Assert.Contains($"The file {path}\nwas written by a later version of the game", refusal.Message);
         Assert.Contains($"as of version {version}.", refusal.Message);
-        Assert.Equal(written, File.ReadAllBytes(path));
+        Assert.Equal(written, Companions.Select(companion => Contents(path + companion)));
         Assert.Equal(files, Directory.GetFiles(server.Options.DataFolder).Order().ToArray());
     }
 
-    static void MarkAsOf(string path, int version)
+    static void WriteAsLater(string path, int version, bool inLogAlone, bool inLaterOrder)
     {
-        using var database = new SqliteConnection(
-            new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString()
-        );
-        database.Open();
+        var whileOpen = new Dictionary<string, byte[]>();
+        using (var database = new SqliteConnection($"Data Source={path};Pooling=False"))
+        {
+            database.Open();
+            Execute(database, "PRAGMA wal_autocheckpoint = 0");
+            if (inLaterOrder)
+            {
+                database.CreateCollation(LaterOrder, string.CompareOrdinal);
+                Execute(database, $"CREATE INDEX in_later_order ON characters (name_key COLLATE {LaterOrder})");
+            }
+            Execute(database, $"PRAGMA user_version = {version}");
+            if (inLogAlone)
+                foreach (var companion in Companions)
+                    whileOpen[companion] = Contents(path + companion)!;
+        }
+        // Closing folded the log in and deleted it: the files as they were while the store was open are those of a game
+        // that stopped before it could.
+        foreach (var (companion, contents) in whileOpen)
+            File.WriteAllBytes(path + companion, contents);
+        var markInFile = BinaryPrimitives.ReadInt32BigEndian(File.ReadAllBytes(path).AsSpan(60, 4));
+        Assert.Equal(inLogAlone ? version - 1 : version, markInFile);
+    }
+
+    static byte[]? Contents(string path)
+    {
+        if (!File.Exists(path))
+            return null;
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var contents = new MemoryStream();
+        file.CopyTo(contents);
+        return contents.ToArray();
+    }
+
+    static void Execute(SqliteConnection database, string sql)
+    {
         using var command = database.CreateCommand();
-        command.CommandText = $"PRAGMA user_version = {version}";
+        command.CommandText = sql;
         command.ExecuteNonQuery();
     }
 }

@@ -69,6 +69,10 @@ sealed partial class AccountBook
     public List<byte[]> AwaitedMailboxes() =>
         Rows($"SELECT DISTINCT waiting.mail_key FROM {Waiting}", row => (byte[])row[0]);
 
+    /// <summary>Whether a claim waits for the mailbox.</summary>
+    public bool IsAwaited(byte[] mailKey) =>
+        Run($"SELECT 1 FROM {Waiting} WHERE waiting.mail_key = $1 LIMIT 1", mailKey) is not null;
+
     /// <summary>
     /// The claims that wait for the mailbox, in the order claimed, with the address that each claimed it by; one whose
     /// address can no longer be opened reads as none.

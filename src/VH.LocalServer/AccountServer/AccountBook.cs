@@ -111,8 +111,8 @@ sealed partial class AccountBook : IDisposable
         try
         {
             PrivateFiles.Folder(folder);
-            database.Open();
-            VersionMark.RefuseLater(database, path, Version);
+            // The accounts are never begun afresh in place of a damaged book, so it is not checked here.
+            StoreOpening.Open(database, path, Version, setAside: null);
             Sealer = new(folder);
             WorldRenumbering.Run(database);
             Run(Schema);

@@ -31,6 +31,9 @@ sealed class AccountCall(
     public AccountMaking Making { get; init; } = new();
     public long Now => now;
 
+    /// <summary>The mailbox for which the call made a claim's letter wait, for the postman to look at.</summary>
+    public byte[]? Waited { get; set; }
+
     /// <summary>Where the local pages are, for the links in the mails.</summary>
     public string Site => site;
 
@@ -74,6 +77,7 @@ sealed class AccountCall(
         {
             // The account may change while the hash is made: the next run reads it afresh.
             signedIn = null;
+            Waited = null;
             beforeHashing?.Invoke();
         });
 

@@ -65,7 +65,7 @@ sealed class AccountServer(ServerOptions options, Lock turn, Realm realm) : IDis
             ? (StatusCodes.Status404NotFound, AccountRefusal.Malformed().ToAnswer())
             : Answer(call, route);
         // A claim may have made its letter wait.
-        Postman.Expect();
+        Postman.Expect(call.Waited);
         http.Response.StatusCode = status;
         await http.Response.WriteAsJsonAsync(answer);
     }

@@ -23,7 +23,7 @@ static class GuestAccountCalls
         Within(() => accounts.Making.RequireRoom(visit.Now));
         var accountHash = visit.Hashes.Hash(Secrets.AsClientSends(password, visit.Realm.PasswordSalt));
         var characterHash = visit.Hashes.Hash(password);
-        var (name, due) = accounts.WithRequest(() =>
+        var (name, due, waited) = accounts.WithRequest(() =>
         {
             var book = accounts.Book;
             if (book.HolderOf(visit.World.Id, visit.Character.Id) is not null)
@@ -43,14 +43,14 @@ static class GuestAccountCalls
             book.Create(uuid, free, accountHash);
             var due = MailCalls.AskToConfirm(call, uuid, free, mail, AccountBook.FirstMail);
             AccountLinkRequests.Tie(visit, book, uuid);
-            return (free, due);
+            return (free, due, call.Waited);
         });
         // The guest goes on playing with the password of its own, which the client keeps in place of the one it made:
         // not before the account is kept, or a failure half way would leave the guest with a password it does not know.
         var (registry, id) = (visit.Realm.RegistryOf(visit.World), visit.Character.Id);
         visit.Realm.AfterKept(() => registry.GiveAccountPassword(id, characterHash));
         // The save may have made its letter wait.
-        visit.Realm.AfterKept(accounts.Postman.Expect);
+        visit.Realm.AfterKept(() => accounts.Postman.Expect(waited));
         visit.Reply(visit.Wallet.Statement([]));
         visit.Reply(new AccountSavedT { AccountName = name, LetterDue = due ?? 0 });
     }

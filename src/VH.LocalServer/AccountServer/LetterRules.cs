@@ -47,6 +47,10 @@ static class LetterRules
     public static long? NextTurn(AccountBook book, long now) =>
         book.AwaitedMailboxes() is { Count: > 0 } awaited ? awaited.Min(mailKey => TurnOf(book, mailKey, now)) : null;
 
+    /// <summary>When the mailbox's next turn comes, if claims wait for it.</summary>
+    public static long? NextTurnOf(AccountBook book, byte[] mailKey, long now) =>
+        book.IsAwaited(mailKey) ? TurnOf(book, mailKey, now) : null;
+
     /// <summary>Now, while the mailbox's hour has a letter left; else once the oldest of its hour's letters counts no more.</summary>
     static long TurnOf(AccountBook book, byte[] mailKey, long now) =>
         book.ConfirmationsWithin(mailKey, now, Hour, LettersPerHour) is { Count: LettersPerHour } newestFirst

@@ -139,7 +139,7 @@ static class MailCalls
     {
         call.Book.DropLinks(uuid, ConfirmLink);
         call.Book.AwaitMail(uuid, mail, pending);
-        return Confirm(Post.Of(call), uuid, name, mail);
+        return Confirm(call, uuid, name, mail);
     }
 
     /// <summary>The answer to a claim, which says by when its letter goes if it waits.</summary>
@@ -170,7 +170,7 @@ static class MailCalls
     static long? ResendFor(AccountCall call, AccountRow account) =>
         account.Pending is null
             ? throw new AccountRefusal(GPAccountErrorCodes.ACTION_CODE_NOTHING_TO_DO, "nothing_to_do")
-            : Confirm(Post.Of(call), account.Uuid, account.Name, account.NewMail);
+            : Confirm(call, account.Uuid, account.Name, account.NewMail);
 
     /// <summary>
     /// Sends the confirmation now if its mailbox may be written to, with the links of the claims that wait for it too,
@@ -179,14 +179,15 @@ static class MailCalls
     /// back, as a reset's is, so that the call takes as long as one that sends.
     /// </summary>
     /// <returns>By when the server sends the letter, if it waits.</returns>
-    static long? Confirm(Post post, string uuid, string name, string mail)
+    static long? Confirm(AccountCall call, string uuid, string name, string mail)
     {
-        var book = post.Book;
+        var (post, book) = (Post.Of(call), call.Book);
         var key = book.Sealer.MailKey(mail);
         if (!LetterRules.MayConfirm(book, key, post.Now))
         {
             SendConfirmation(post, mail, [new(uuid, name)], isKept: false);
             book.Wait(uuid, key);
+            call.Waited = key;
             return LetterRules.Due(book, key, post.Now);
         }
         var others = Waiting(book, key).Where(claim => claim.Addressee.Uuid != uuid);

@@ -28,16 +28,22 @@ sealed class Postman(TimeProvider clock, Lock turn, AccountBook book, Func<strin
         Deliver();
     }
 
-    /// <summary>Looks again at what waits, after a call that may have made a letter wait: its turn may come sooner.</summary>
-    public void Expect()
+    /// <summary>
+    /// Looks at the mailbox for which a call made a claim's letter wait, if it did: that mailbox's turn may come before
+    /// the one that the timer is set for. No call brings the turn of another mailbox nearer, so the call looks at no
+    /// other, and costs as much however many claims wait.
+    /// </summary>
+    public void Expect(byte[]? waited)
     {
+        if (waited is null)
+            return;
         lock (turn)
         {
             if (timer is null || isStopped)
                 return;
             try
             {
-                var next = book.InTransaction(() => LetterRules.NextTurn(book, Now));
+                var next = book.InTransaction(() => LetterRules.NextTurnOf(book, waited, Now));
                 if ((next ?? long.MaxValue) < armedFor)
                     Arm(next);
             }

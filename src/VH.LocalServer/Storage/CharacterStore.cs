@@ -44,10 +44,7 @@ sealed class CharacterStore : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
-            database.Open();
-            if (!IsWhole())
-                report(SetAside(path));
-            VersionMark.RefuseLater(database, path, Version);
+            StoreOpening.Open(database, path, Version, setAside: () => report(SetAside(path)));
             WorldRenumbering.Run(database);
             Run(Schema);
         }
@@ -157,18 +154,6 @@ sealed class CharacterStore : IDisposable
         );
 
     public void Dispose() => database.Dispose();
-
-    bool IsWhole()
-    {
-        try
-        {
-            return Run("PRAGMA quick_check") is "ok";
-        }
-        catch (SqliteException)
-        {
-            return false;
-        }
-    }
 
     /// <summary>Keeps the damaged files beside the new store, for whoever may still save something from them.</summary>
     StoreSetAsideException SetAside(string path)

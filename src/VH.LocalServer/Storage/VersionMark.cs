@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using Microsoft.Data.Sqlite;
 
 namespace VH.LocalServer;
@@ -9,14 +10,20 @@ namespace VH.LocalServer;
 /// </summary>
 static class VersionMark
 {
+    const int HeaderLength = 100;
+    const int MarkAt = 60;
+    const string Log = "-wal";
+    static readonly byte[] StoreHeader = "SQLite format 3\0"u8.ToArray();
+
+    /// <summary>
+    /// Reads the mark from the store's files, as the database reads it, yet without opening them: an open connection
+    /// may add an index file beside them, and the last one to close folds the log into the store and deletes it.
+    /// </summary>
     /// <exception cref="ServerStartException">A later version wrote the store.</exception>
-    /// <exception cref="SqliteException">The store cannot be read.</exception>
-    public static void RefuseLater(SqliteConnection database, string path, long latest)
+    /// <exception cref="IOException">The store's files cannot be read.</exception>
+    public static void RefuseLater(string path, long latest)
     {
-        using var command = database.CreateCommand();
-        command.CommandText = "PRAGMA user_version";
-        var mark = (long)command.ExecuteScalar()!;
-        if (mark <= latest)
+        if (Read(path) is not { } mark || mark <= latest)
             return;
         // In lines of their own for a terminal, and for the system's message box where no window opens: neither wraps
         // them, and a path may be long.
@@ -31,5 +38,57 @@ static class VersionMark
             TextKey = "start_later_file_text",
             TextArguments = [path, $"{mark}", $"{latest}"],
         };
+    }
+
+    /// <returns>
+    /// None for a store not yet begun, or whose first page is no store's: whether it is whole tells what it is.
+    /// </returns>
+    static long? Read(string path) =>
+        !File.Exists(path) ? null
+        : File.Exists(path + Log) ? FromCopy(path)
+        : FromHeader(path);
+
+    /// <summary>Without a log, the store's first page is the newest, and the mark is in its header.</summary>
+    static long? FromHeader(string path)
+    {
+        var header = new byte[HeaderLength];
+        using (var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete))
+            if (file.ReadAtLeast(header, HeaderLength, throwOnEndOfStream: false) < HeaderLength)
+                return null;
+        return header.AsSpan(0, StoreHeader.Length).SequenceEqual(StoreHeader)
+            ? BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(MarkAt))
+            : null;
+    }
+
+    /// <summary>
+    /// The newest first page may sit in the log alone, after a game that stopped before it folded the log in. A copy
+    /// of the store and its log, opened where nothing else is, reads the log as the store itself would, and whatever
+    /// the database then writes, it writes to the copy.
+    /// </summary>
+    static long? FromCopy(string path)
+    {
+        var folder = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(path))!, $".mark-{Guid.NewGuid():N}");
+        PrivateFiles.Folder(folder);
+        try
+        {
+            var copy = Path.Combine(folder, Path.GetFileName(path));
+            File.Copy(path, copy);
+            File.Copy(path + Log, copy + Log);
+            using var database = new SqliteConnection(
+                new SqliteConnectionStringBuilder { DataSource = copy, Pooling = false }.ToString()
+            );
+            database.Open();
+            using var command = database.CreateCommand();
+            command.CommandText = "PRAGMA user_version";
+            return (long)command.ExecuteScalar()!;
+        }
+        catch (SqliteException)
+        {
+            return null;
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }
