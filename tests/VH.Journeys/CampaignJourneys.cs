@@ -162,39 +162,67 @@ public class CampaignJourneys
     }
 
     /// <summary>
-    /// A first win brings its gift and the drops of every win besides, and the victory lists each resource once: the
-    /// card's certain cells show those sums, as the victory then does.
+    /// A first win brings its gift and the drops of every win besides. The victory shows each of the card's certain
+    /// rewards, the gift's piece of equipment among them, in the amount that the card promised, all of them in sight
+    /// and each resource as much as the holdings gained.
     /// </summary>
     [Journey]
-    public async Task A_stage_card_s_certain_rewards_are_what_its_victory_lists(Player player)
+    public async Task A_victory_shows_every_reward_that_the_stage_s_card_promised(Player player)
     {
         await player.ArrivesInVillage(visit => visit.GrantHeroes(level: 10));
         await player.TravelsTo(Area.Maerwynn);
-        await player.Tap(Stage(FirstStage));
-        var card = await player.Sees<PreFightScreen>();
-        await player.Waits(1);
-        await player.Picture("1-card");
-        var promised = Amounts(card.GetComponentsInChildren<GuaranteedRewardComponent>().Select(cell => cell.ItemSlot));
-        Assert.All((ResType[])[ResType.AXP, ResType.VC, ResType.FreeXP], type =>
-            Assert.Contains(SpriteProvider.GetResourceIcon(type), promised.Keys)
-        );
+        foreach (var (stage, code) in new[] { (FirstStage, "1-1"), (FirstStage + 1, "1-2") })
+        {
+            await player.Tap(Stage(stage));
+            var card = await player.Sees<PreFightScreen>();
+            await player.Waits(1);
+            await player.Picture($"{code}-card");
+            var promised = Amounts(
+                card.GetComponentsInChildren<GuaranteedRewardComponent>().Select(cell => cell.ItemSlot)
+            );
+            Assert.Contains(SpriteProvider.GetResourceIcon(ResType.AXP), promised.Keys);
+            var before = Holdings();
 
-        await player.Tap(LocaProvider.Localize("fight"));
-        await player.FightsAutomatically();
-        // A chest that the win dropped opens before the victory.
-        await player.ListensUntil(() => player.CanSee(The<FightWinScreen>()) || player.CanSee(The<ChestScreen>()));
-        await player.TapsOnTo(ScreenType.FightWin);
-        await player.Waits(8);
-        await player.Picture("2-victory");
-        var listed = Amounts(
-            ScreenManager.Instance.GetScreen(ScreenType.FightWin)!.GetComponentsInChildren<ItemSlot>()
-        );
-        // The victory lists resources alone, so the gift's piece of equipment is left out of the comparison.
-        var icons = Enum.GetValues<ResType>().Select(SpriteProvider.GetResourceIcon).ToHashSet();
-        Assert.All(promised.Where(cell => icons.Contains(cell.Key)), cell =>
-            Assert.Equal(cell.Value, listed.GetValueOrDefault(cell.Key))
-        );
+            await player.Tap(LocaProvider.Localize("fight"));
+            await player.FightsAutomatically();
+            // A chest that the win dropped opens before the victory.
+            await player.ListensUntil(() => player.CanSee(The<FightWinScreen>()) || player.CanSee(The<ChestScreen>()));
+            await player.TapsOnTo(ScreenType.FightWin);
+            await player.Waits(8);
+            await player.Picture($"{code}-victory");
+            var victory = ScreenManager.Instance.GetScreen(ScreenType.FightWin)!;
+            var slots = victory
+                .GetComponentsInChildren<ItemSlot>()
+                .Where(slot => slot.Object.ActiveInHierarchy)
+                .ToList();
+            Assert.All(slots, slot =>
+                Assert.True(IsWhollyInSight(slot.Object), $"{slot.ItemSprite} lies out of sight")
+            );
+            var listed = Amounts(slots);
+            Assert.All(promised, cell => Assert.Equal(cell.Value, listed.GetValueOrDefault(cell.Key)));
+            var gained = Holdings();
+            Assert.All(ResourceIcons().Where(resource => listed.ContainsKey(resource.Icon)), resource =>
+                Assert.Equal(
+                    listed[resource.Icon],
+                    (gained.GetValueOrDefault(resource.Type) - before.GetValueOrDefault(resource.Type)).Abbreviate()
+                )
+            );
+            await player.LeavesResults();
+        }
     }
+
+    static bool IsWhollyInSight(SceneObject cell) => Sight.PointsOn(cell).All(point => Sight.IsInView(cell, point));
+
+    static Dictionary<ResType, long> Holdings() =>
+        Enum.GetValues<ResType>().Distinct().ToDictionary(type => type, Model.Inventory.GetResource);
+
+    /// <summary>The resources that an icon names alone.</summary>
+    static IEnumerable<(ResType Type, Sprite Icon)> ResourceIcons() =>
+        Enum.GetValues<ResType>()
+            .Distinct()
+            .GroupBy(SpriteProvider.GetResourceIcon)
+            .Where(alike => alike.Count() == 1)
+            .Select(alike => (alike.Single(), alike.Key));
 
     /// <summary>Each shown item's amount by its icon; where an icon shows twice, as in a chest's content, the first.</summary>
     static Dictionary<Sprite, string> Amounts(IEnumerable<ItemSlot> slots) =>
