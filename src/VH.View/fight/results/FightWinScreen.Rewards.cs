@@ -15,7 +15,7 @@ public sealed partial class FightWinScreen
         var rewards = ListRewards();
         var lines = hasChests ? [chestRewardHolder] : LinesFor(rewards.Count);
         var cell =
-            hasChests ? FittingCell(rewards.Count)
+            hasChests ? FitLine(chestRewardHolder, rewards.Count)
             : lines.Length > 1 ? LineCell
             : CardWidth;
         FillLines(lines, rewards, cell);
@@ -27,7 +27,7 @@ public sealed partial class FightWinScreen
         {
             chestRewardHeader.TextID = Properties.FightType == FightType.Dungeon ? "dungeon_loot" : "rewards";
             var contents = ListChestContents().ToList();
-            FillLines([chestContentHolder], contents, FittingCell(contents.Count));
+            FillLines([chestContentHolder], contents, FitLine(chestContentHolder, contents.Count));
         }
         HandleTutorialWin();
         lines
@@ -105,13 +105,18 @@ public sealed partial class FightWinScreen
         }
     }
 
-    /// <summary>A chest's shelves have one line each: their cells shrink to fit it, and scroll only past the least size.</summary>
-    static float FittingCell(int count) =>
-        Math.Clamp(
-            MathF.Floor((InnerWidth - 2 * Space.XS - Space.S * (count - 1)) / Math.Max(1, count)),
-            LeastCell,
-            SmallCell
-        );
+    /// <summary>
+    /// A chest's shelves have one line each: a crowded line closes up and its cells shrink until all of them fit, and
+    /// it scrolls only past the least size.
+    /// </summary>
+    static float FitLine(SceneObject line, int count)
+    {
+        var room = InnerWidth - 2 * Space.XS;
+        var isCrowded = count * SmallCell + (count - 1) * Space.S > room;
+        var gap = isCrowded ? Space.XS : Space.S;
+        line.GetComponent<LinearLayout>()!.Spacing = gap;
+        return isCrowded ? Math.Max(LeastCell, MathF.Floor((room - gap * (count - 1)) / count)) : SmallCell;
+    }
 
     /// <summary>The server knows nothing of the tutorial's fights, so the map is moved on here.</summary>
     void HandleTutorialWin()

@@ -21,10 +21,10 @@ public sealed partial class FightWinScreen
 
     /// <summary>Two lines of these fit where one line of full cards stood, and the room above the heroes.</summary>
     const float LineCell = 140;
-    const float TwoLineShelfHeight = 2 * LineCell + Space.S + Space.M;
+    const float TwoLineShelfHeight = 2 * LineCell + Space.S + Space.XS;
 
     /// <summary>The least cell whose amount still reads at the size of running text.</summary>
-    const float LeastCell = 96;
+    const float LeastCell = 76;
     const float StreakCell = 130;
     const float ChestsTop = -232;
     const float ChestShelfHeight = SmallCell + Space.M;
