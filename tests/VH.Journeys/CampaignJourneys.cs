@@ -7,6 +7,7 @@ public class CampaignJourneys
 {
     const int FirstStage = 4;
     const int Boss = 11;
+    const long VipPassLasts = 24 * 3600;
 
     static GameModel Model => GameModel.Instance;
 
@@ -167,9 +168,21 @@ public class CampaignJourneys
     /// and each resource as much as the holdings gained.
     /// </summary>
     [Journey]
-    public async Task A_victory_shows_every_reward_that_the_stage_s_card_promised(Player player)
+    public Task A_victory_shows_every_reward_that_the_stage_s_card_promised(Player player) =>
+        WinsTheFirstStagesAsTheirCardsPromise(player, isVip: false);
+
+    /// <summary>The pass raises the sure gold and essence on the card as on the victory, which says a bonus is included.</summary>
+    [Journey]
+    public Task A_vip_s_victory_gives_the_bonus_that_the_card_promised(Player player) =>
+        WinsTheFirstStagesAsTheirCardsPromise(player, isVip: true);
+
+    static async Task WinsTheFirstStagesAsTheirCardsPromise(Player player, bool isVip)
     {
-        await player.ArrivesInVillage(visit => visit.GrantHeroes(level: 10));
+        await player.ArrivesInVillage(visit =>
+        {
+            visit.GrantHeroes(level: 10);
+            visit.Character.Shop.VipUntil = isVip ? visit.Now + VipPassLasts : 0;
+        });
         await player.TravelsTo(Area.Maerwynn);
         foreach (var (stage, code) in new[] { (FirstStage, "1-1"), (FirstStage + 1, "1-2") })
         {
@@ -200,6 +213,7 @@ public class CampaignJourneys
             );
             var listed = Amounts(slots);
             Assert.All(promised, cell => Assert.Equal(cell.Value, listed.GetValueOrDefault(cell.Key)));
+            Assert.Equal(isVip, player.CanSee(Says("bonus_included")));
             var gained = Holdings();
             Assert.All(ResourceIcons().Where(resource => listed.ContainsKey(resource.Icon)), resource =>
                 Assert.Equal(
