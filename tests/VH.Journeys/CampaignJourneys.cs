@@ -190,60 +190,17 @@ public class CampaignJourneys
             var card = await player.Sees<PreFightScreen>();
             await player.Waits(1);
             await player.Picture($"{code}-card");
-            var promised = Amounts(
-                card.GetComponentsInChildren<GuaranteedRewardComponent>().Select(cell => cell.ItemSlot)
-            );
+            var promised = Victories.Promised(card);
             Assert.Contains(SpriteProvider.GetResourceIcon(ResType.AXP), promised.Keys);
-            var before = Holdings();
+            var before = Victories.Holdings();
 
             await player.Tap(LocaProvider.Localize("fight"));
             await player.FightsAutomatically();
-            // A chest that the win dropped opens before the victory.
-            await player.ListensUntil(() => player.CanSee(The<FightWinScreen>()) || player.CanSee(The<ChestScreen>()));
-            await player.TapsOnTo(ScreenType.FightWin);
-            await player.Waits(8);
-            await player.Picture($"{code}-victory");
-            var victory = ScreenManager.Instance.GetScreen(ScreenType.FightWin)!;
-            var slots = victory
-                .GetComponentsInChildren<ItemSlot>()
-                .Where(slot => slot.Object.ActiveInHierarchy)
-                .ToList();
-            Assert.All(slots, slot =>
-                Assert.True(IsWhollyInSight(slot.Object), $"{slot.ItemSprite} lies out of sight")
-            );
-            var listed = Amounts(slots);
-            Assert.All(promised, cell => Assert.Equal(cell.Value, listed.GetValueOrDefault(cell.Key)));
+            await player.SeesTheVictoryKeep(promised, before, $"{code}-victory");
             Assert.Equal(isVip, player.CanSee(Says("bonus_included")));
-            var gained = Holdings();
-            Assert.All(ResourceIcons().Where(resource => listed.ContainsKey(resource.Icon)), resource =>
-                Assert.Equal(
-                    listed[resource.Icon],
-                    (gained.GetValueOrDefault(resource.Type) - before.GetValueOrDefault(resource.Type)).Abbreviate()
-                )
-            );
             await player.LeavesResults();
         }
     }
-
-    static bool IsWhollyInSight(SceneObject cell) => Sight.PointsOn(cell).All(point => Sight.IsInView(cell, point));
-
-    static Dictionary<ResType, long> Holdings() =>
-        Enum.GetValues<ResType>().Distinct().ToDictionary(type => type, Model.Inventory.GetResource);
-
-    /// <summary>The resources that an icon names alone.</summary>
-    static IEnumerable<(ResType Type, Sprite Icon)> ResourceIcons() =>
-        Enum.GetValues<ResType>()
-            .Distinct()
-            .GroupBy(SpriteProvider.GetResourceIcon)
-            .Where(alike => alike.Count() == 1)
-            .Select(alike => (alike.Single(), alike.Key));
-
-    /// <summary>Each shown item's amount by its icon; where an icon shows twice, as in a chest's content, the first.</summary>
-    static Dictionary<Sprite, string> Amounts(IEnumerable<ItemSlot> slots) =>
-        slots
-            .Where(slot => slot.Object.ActiveInHierarchy && slot.ItemSprite is not null)
-            .GroupBy(slot => slot.ItemSprite!)
-            .ToDictionary(alike => alike.Key, alike => alike.First().AmountText);
 
     [Journey]
     public async Task A_win_that_brings_a_new_rank_celebrates_it_after_the_victory(Player player)
