@@ -7,6 +7,7 @@ public class CampaignJourneys
 {
     const int FirstStage = 4;
     const int Boss = 11;
+    const long VipPassLasts = 24 * 3600;
 
     static GameModel Model => GameModel.Instance;
 
@@ -162,46 +163,44 @@ public class CampaignJourneys
     }
 
     /// <summary>
-    /// A first win brings its gift and the drops of every win besides, and the victory lists each resource once: the
-    /// card's certain cells show those sums, as the victory then does.
+    /// A first win brings its gift and the drops of every win besides. The victory shows each of the card's certain
+    /// rewards, the gift's piece of equipment among them, in the amount that the card promised, all of them in sight
+    /// and each resource as much as the holdings gained.
     /// </summary>
     [Journey]
-    public async Task A_stage_card_s_certain_rewards_are_what_its_victory_lists(Player player)
+    public Task A_victory_shows_every_reward_that_the_stage_s_card_promised(Player player) =>
+        WinsTheFirstStagesAsTheirCardsPromise(player, isVip: false);
+
+    /// <summary>The pass raises the sure gold and essence on the card as on the victory, which says a bonus is included.</summary>
+    [Journey]
+    public Task A_vip_s_victory_gives_the_bonus_that_the_card_promised(Player player) =>
+        WinsTheFirstStagesAsTheirCardsPromise(player, isVip: true);
+
+    static async Task WinsTheFirstStagesAsTheirCardsPromise(Player player, bool isVip)
     {
-        await player.ArrivesInVillage(visit => visit.GrantHeroes(level: 10));
+        await player.ArrivesInVillage(visit =>
+        {
+            visit.GrantHeroes(level: 10);
+            visit.Character.Shop.VipUntil = isVip ? visit.Now + VipPassLasts : 0;
+        });
         await player.TravelsTo(Area.Maerwynn);
-        await player.Tap(Stage(FirstStage));
-        var card = await player.Sees<PreFightScreen>();
-        await player.Waits(1);
-        await player.Picture("1-card");
-        var promised = Amounts(card.GetComponentsInChildren<GuaranteedRewardComponent>().Select(cell => cell.ItemSlot));
-        Assert.All((ResType[])[ResType.AXP, ResType.VC, ResType.FreeXP], type =>
-            Assert.Contains(SpriteProvider.GetResourceIcon(type), promised.Keys)
-        );
+        foreach (var (stage, code) in new[] { (FirstStage, "1-1"), (FirstStage + 1, "1-2") })
+        {
+            await player.Tap(Stage(stage));
+            var card = await player.Sees<PreFightScreen>();
+            await player.Waits(1);
+            await player.Picture($"{code}-card");
+            var promised = Victories.Promised(card);
+            Assert.Contains(SpriteProvider.GetResourceIcon(ResType.AXP), promised.Keys);
+            var before = Victories.Holdings();
 
-        await player.Tap(LocaProvider.Localize("fight"));
-        await player.FightsAutomatically();
-        // A chest that the win dropped opens before the victory.
-        await player.ListensUntil(() => player.CanSee(The<FightWinScreen>()) || player.CanSee(The<ChestScreen>()));
-        await player.TapsOnTo(ScreenType.FightWin);
-        await player.Waits(8);
-        await player.Picture("2-victory");
-        var listed = Amounts(
-            ScreenManager.Instance.GetScreen(ScreenType.FightWin)!.GetComponentsInChildren<ItemSlot>()
-        );
-        // The victory lists resources alone, so the gift's piece of equipment is left out of the comparison.
-        var icons = Enum.GetValues<ResType>().Select(SpriteProvider.GetResourceIcon).ToHashSet();
-        Assert.All(promised.Where(cell => icons.Contains(cell.Key)), cell =>
-            Assert.Equal(cell.Value, listed.GetValueOrDefault(cell.Key))
-        );
+            await player.Tap(LocaProvider.Localize("fight"));
+            await player.FightsAutomatically();
+            await player.SeesTheVictoryKeep(promised, before, $"{code}-victory");
+            Assert.Equal(isVip, player.CanSee(Says("bonus_included")));
+            await player.LeavesResults();
+        }
     }
-
-    /// <summary>Each shown item's amount by its icon; where an icon shows twice, as in a chest's content, the first.</summary>
-    static Dictionary<Sprite, string> Amounts(IEnumerable<ItemSlot> slots) =>
-        slots
-            .Where(slot => slot.Object.ActiveInHierarchy && slot.ItemSprite is not null)
-            .GroupBy(slot => slot.ItemSprite!)
-            .ToDictionary(alike => alike.Key, alike => alike.First().AmountText);
 
     [Journey]
     public async Task A_win_that_brings_a_new_rank_celebrates_it_after_the_victory(Player player)

@@ -12,6 +12,35 @@ public partial class ScreenTourJourneys
 {
     static readonly RewardlistT Gold = new() { Resources = [new() { ResourceId = (int)ResType.VC, Value = 1234 }] };
 
+    static readonly RewardlistT ManyRewards = new()
+    {
+        Resources =
+        [
+            .. (
+                (ResType[])
+                    [
+                        ResType.GachaDraw,
+                        ResType.RC,
+                        ResType.FreeXP,
+                        ResType.VC,
+                        ResType.Essence,
+                        ResType.FireShard,
+                        ResType.SkillTomeUC,
+                    ]
+            ).Select((type, index) => new ResourceT { ResourceId = (int)type, Value = 1000 * index + 20 }),
+        ],
+        Equipments =
+        [
+            new()
+            {
+                Id = 1,
+                Type = 2001,
+                Level = 2,
+                Rarity = (uint)Rarity.RARITY_COMMON,
+            },
+        ],
+    };
+
     static GameModel Model => GameModel.Instance;
     static ScreenManager Screens => ScreenManager.Instance;
     static UnitData FirstHero => Model.Players.Own.Units[0];
@@ -103,6 +132,27 @@ public partial class ScreenTourJourneys
             ),
             "victory",
             settle: 8
+        );
+        // A first win with more rewards than one line holds: two lines of smaller cards, the gift's piece among them.
+        Model.Fight.Type = FightType.CampaignStage;
+        await player.Tours(
+            ScreenType.FightWin,
+            new FightWinScreenProps(
+                RootTable.Of(
+                    new StageFinishT
+                    {
+                        Stage = 7,
+                        Difficulty = DifficultyLevel.Easy,
+                        Unlock = true,
+                        Rewards = ManyRewards,
+                    },
+                    StageFinish.Pack
+                ),
+                chests: null,
+                playWin: false
+            ),
+            "victory-crowded",
+            settle: 10
         );
         Model.Fight.Type = FightType.Titan;
         var answer = new Response([Message.Of(new TitanFinishFightT { Rewards = Gold })], hasError: false);

@@ -30,9 +30,13 @@ public class TowerJourneys
         await player.Picture("2-first-floor");
 
         await player.Tap("Fight");
-        await player.Sees<PreFightScreen>(picture: "3-pre-fight");
+        var card = await player.Sees<PreFightScreen>(picture: "3-pre-fight");
+        // A floor pays its first-completion reward whole, and its victory lists every piece of it.
+        var (promised, before) = (Victories.Promised(card, sureDrops: true), Victories.Holdings());
+        Assert.NotEmpty(promised);
         await player.Tap(LocaProvider.Localize("fight"));
         await player.FightsAutomatically();
+        await player.SeesTheVictoryKeep(promised, before, "3-victory");
         await player.TapsOnTo(ScreenType.Tower);
         Assert.Equal(1, Model.Towers.GetLastCompletedFloor(Lighthouse));
         await player.Tap(Named("Close"));

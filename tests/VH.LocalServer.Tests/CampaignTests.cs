@@ -148,4 +148,37 @@ public sealed class CampaignTests : AServerTest
         Assert.True(finish.Rewards!.Value.ResourcesLength > 0);
         Assert.Equal(0, Ada.Character.Resources[ResType.GoldenHourglass]);
     }
+
+    /// <summary>The VIP pass raises the gold and essence that a stage drops by a twentieth, and nothing else.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_vip_s_drops_of_gold_and_essence_are_raised_by_the_pass(bool isVip)
+    {
+        Ada.Veteran(level: 5, First, new(Stars: 1))
+            .Change(visit =>
+            {
+                visit.Character.Resources[ResType.GoldenHourglass] = 3;
+                visit.Character.Shop.VipUntil = isVip ? visit.Now + 3600 : 0;
+            });
+        var before = Ada.Character;
+
+        var finish = Campaigner.Enter(RequestNames.StageSkip, First).Single<StageFinish>().UnPack();
+
+        var stage = Server.Rules.Index.Stages[First];
+        stage.GetRewardPoolNames(DifficultyLevel.Easy, out _, out var drops);
+        var pool = Server.Rules.Index.RewardPools[drops];
+        foreach (var type in (ResType[])[ResType.VC, ResType.Essence, ResType.FreeXP])
+        {
+            var dropped = FlatVector
+                .Rows(pool.RewardsLength, pool.Rewards)
+                .Single(reward => reward.Itemid == (int)type)
+                .Count;
+            var expected = isVip ? DropRules.BoostForVip(type, dropped) : dropped;
+            Assert.Equal(expected, finish.Rewards.Resources.Single(reward => reward.ResourceId == (int)type).Value);
+            Assert.Equal(expected, Held(Ada.Character) - Held(before));
+
+            long Held(Character character) => character.Resources.GetValueOrDefault(type);
+        }
+    }
 }

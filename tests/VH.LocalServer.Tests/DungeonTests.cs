@@ -6,6 +6,9 @@ public sealed class DungeonTests : AServerTest
 {
     const int Cellar = 8;
 
+    /// <summary>Enough proficiency in the cellar for its gold bonus and its double stake.</summary>
+    const int TwoKeysXp = 450;
+
     DungeonRun Run => Ada.Character.Dungeon!;
 
     [Theory]
@@ -154,5 +157,36 @@ public sealed class DungeonTests : AServerTest
             drop is { ResourceId: (int)ResType.AnniversaryPresent, Value: 1 }
         );
         Assert.Equal(1, Ada.Character.Resources[ResType.AnniversaryPresent]);
+    }
+
+    /// <summary>A dungeon's gold bonus and then the VIP pass raise its drops, as its card promises them.</summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(TwoKeysXp, false)]
+    [InlineData(TwoKeysXp, true)]
+    public void A_won_dungeon_s_drops_are_raised_by_its_gold_bonus_and_the_vip_pass(int proficiency, bool isVip)
+    {
+        Ada.Veteran(level: 50, Cellar, new(Stars: 1, proficiency))
+            .Change(visit =>
+            {
+                visit.Character.Resources[ResType.CrimsonHourglass] = 5;
+                visit.Character.Shop.VipUntil = isVip ? visit.Now + 3600 : 0;
+            });
+
+        var finish = Campaigner.Enter(RequestNames.DungeonSkip, Cellar).Single<StageFinish>().UnPack();
+
+        Server.Rules.Index.Stages[Cellar].GetRewardPoolNames(DifficultyLevel.Easy, out _, out var drops);
+        var pool = Server.Rules.Index.RewardPools[drops];
+        foreach (var type in (ResType[])[ResType.VC, ResType.WeaponDust])
+        {
+            var dropped = FlatVector
+                .Rows(pool.RewardsLength, pool.Rewards)
+                .Single(reward => reward.Itemid == (int)type);
+            var raised = DropRules.ScaleDungeonDrop(type, dropped.Count, stake: 1, hasGoldBonus: proficiency > 0);
+            Assert.Equal(
+                isVip ? DropRules.BoostForVip(type, raised) : raised,
+                finish.Rewards.Resources.Single(reward => reward.ResourceId == (int)type).Value
+            );
+        }
     }
 }

@@ -49,8 +49,12 @@ public sealed record StageAttempt(StaticStage Stage, int Difficulty, List<OwnedH
         visit.Wallet.Pay(price.Select(cost => cost.UnPack()));
     }
 
-    /// <summary>Adds the win's drops to the loot; a first win also earns its star, its gifts and the next stages.</summary>
-    public StageFinishT Win(Visit visit, Loot loot, Func<ResType, double>? dropFactor = null)
+    /// <summary>
+    /// Adds the win's drops to the loot, raised for a VIP; a first win also earns its star, its gifts and the next
+    /// stages, and the gifts are never raised.
+    /// </summary>
+    /// <param name="scaleDrop">Raises a drop before the VIP pass does, as a dungeon's stake does.</param>
+    public StageFinishT Win(Visit visit, Loot loot, Func<ResType, long, long>? scaleDrop = null)
     {
         var progress = visit.Character.Stages[Stage.Id];
         var isFirstWin = progress.Stars < Difficulty;
@@ -63,7 +67,12 @@ public sealed record StageAttempt(StaticStage Stage, int Difficulty, List<OwnedH
             visit.Character.Stages[Stage.Id] = progress with { Stars = Difficulty };
             visit.UnlockStagesAfter(Stage);
         }
-        loot.AddPool(drops, dropFactor);
+        var isVip = visit.Character.Shop.VipUntil > visit.Now;
+        loot.AddPool(drops, (type, amount) =>
+        {
+            var scaled = scaleDrop?.Invoke(type, amount) ?? amount;
+            return isVip ? DropRules.BoostForVip(type, scaled) : scaled;
+        });
         visit.AddEventDrops(loot, IsDungeon ? Feature.DUNGEON : Feature.STAGE, won: true);
         return new()
         {

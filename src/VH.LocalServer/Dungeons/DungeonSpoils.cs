@@ -4,7 +4,6 @@ namespace VH.LocalServer;
 static class DungeonSpoils
 {
     const int ProficiencyPerWin = 100;
-    const double GoldBonus = 1.1;
     const double ExtraChestChance = 50;
     const int CoinsPerEnemyLevel = 25;
     const int DustPerEnemyLevel = 2;
@@ -41,8 +40,8 @@ static class DungeonSpoils
         var loot = new Loot(visit) { Team = attempt.Team };
         if (benefit >= DungeonBenefit.EXTRA_CHEST_CHANCE && visit.Dice.Percent(ExtraChestChance))
             AddChest(visit, loot, attempt);
-        var finish = attempt.Win(visit, loot, type =>
-            stake * (type == ResType.VC && benefit.IsGoldBonusAvailable() ? GoldBonus : 1)
+        var finish = attempt.Win(visit, loot, (type, amount) =>
+            DropRules.ScaleDungeonDrop(type, amount, stake, benefit.IsGoldBonusAvailable())
         );
 
         var progress = visit.Character.Stages[attempt.Stage.Id];

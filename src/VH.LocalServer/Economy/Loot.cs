@@ -17,14 +17,14 @@ public sealed class Loot(Visit visit)
     public IReadOnlyList<ChestT> Chests => chests;
 
     /// <summary>Rolls each reward of a pool. No id gives nothing, and a chance of 0 is a certainty.</summary>
-    /// <param name="factor">Multiplies the amount of each resource.</param>
-    public void AddPool(string? id, Func<ResType, double>? factor = null)
+    /// <param name="scale">Raises the amount of each resource, given its kind and the pool's amount.</param>
+    public void AddPool(string? id, Func<ResType, long, long>? scale = null)
     {
         if (!visit.TryGetRewardPool(id, out var pool))
             return;
         foreach (var reward in Rows(pool.RewardsLength, pool.Rewards))
             if (reward.Chance <= 0 || visit.Dice.Percent(reward.Chance))
-                Add(reward, factor);
+                Add(reward, scale);
     }
 
     /// <summary>Rolls each reward on its own chance, as a pool would.</summary>
@@ -107,9 +107,9 @@ public sealed class Loot(Visit visit)
             ProfileBackgrounds = Options(ProfileOptionType.BACKGROUND, id => new ProfileBackgroundT { Id = id }),
         };
 
-    void Add(StaticReward reward, Func<ResType, double>? factor)
+    void Add(StaticReward reward, Func<ResType, long, long>? scale)
     {
-        var amount = (long)(reward.Count * (factor?.Invoke((ResType)reward.Itemid) ?? 1));
+        var amount = scale?.Invoke((ResType)reward.Itemid, reward.Count) ?? reward.Count;
         switch (reward.Type)
         {
             case StaticRewardType.RESOURCE when (ResType)reward.Itemid == ResType.EXP:

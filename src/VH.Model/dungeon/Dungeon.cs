@@ -4,7 +4,6 @@ namespace VH.Model;
 public sealed class Dungeon(GameModel gameModel) : AModel<GameModel>(gameModel)
 {
     public const int ProficiencyDoubleRewardMultiplier = 2;
-    public const float ProficiencyBonusCoinMultiplier = 1.1f;
 
     const int UnknownProficiency = -1;
 

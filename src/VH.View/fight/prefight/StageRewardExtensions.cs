@@ -44,7 +44,8 @@ public static class StageRewardExtensions
         foreach (var (drop, chance) in drops.Items.Zip(drops.Chances))
         {
             var scaled = scaleDrop?.Invoke(drop) ?? drop;
-            if (!(dropsAddUp && IsSure(chance) && TryAddToSameResource(certain, scaled)))
+            // A sure drop in the certain cell holds what it pays, so the VIP pass is in it; a likely one shows its bonus.
+            if (!(dropsAddUp && IsSure(chance) && TryAddToSameResource(certain, RewardBoosts.ApplyVipPass(scaled))))
                 likely.Add(scaled);
         }
         return (certain, likely);

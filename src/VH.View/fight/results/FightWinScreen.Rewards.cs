@@ -2,29 +2,44 @@ namespace VH.View;
 
 public sealed partial class FightWinScreen
 {
+    /// <summary>Five cards fill the shelf; more go on two lines of smaller cards, so that every reward is in sight.</summary>
+    const int CardsOnOneLine = 5;
+
+    float rewardShelfHeight = ShelfHeight;
+
     void ShowRewards()
     {
         var hasChests = Properties.HasChests;
         chestRewardContainer.SetActive(hasChests);
 
-        var holder = hasChests ? chestRewardHolder : rewardHolder;
-        var resources = ListResources().ToList();
-        FillHolder(holder, resources, hasChests ? SmallCell : CardWidth);
+        var rewards = ListRewards();
+        var lines = hasChests ? [chestRewardHolder] : LinesFor(rewards.Count);
+        var cell =
+            hasChests ? FitLine(chestRewardHolder, rewards.Count)
+            : lines.Length > 1 ? LineCell
+            : CardWidth;
+        FillLines(lines, rewards, cell);
         // A hunt that reached no streak reward brought nothing to list: its damage takes the place of an empty shelf.
-        var broughtNothing = !hasChests && resources.Count == 0;
+        var broughtNothing = !hasChests && rewards.Count == 0;
         rewardContainer.SetActive(!hasChests && !broughtNothing);
-        bonusHint.SetActive(RewardBoosts.IsRepeatableBoostActive && !broughtNothing);
+        bonusHint.SetActive(!broughtNothing && IsRaisedByVipPass(rewards));
         if (hasChests)
         {
             chestRewardHeader.TextID = Properties.FightType == FightType.Dungeon ? "dungeon_loot" : "rewards";
-            FillHolder(chestContentHolder, ListChestContents(), SmallCell);
+            var contents = ListChestContents().ToList();
+            FillLines([chestContentHolder], contents, FitLine(chestContentHolder, contents.Count));
         }
         HandleTutorialWin();
-        holder.PlayDisplayFxForChildren(seq, LootSounds.CountClips, delay: TransformFxExtensions.DelayRewards);
+        lines
+            .SelectMany(line => line.Children)
+            .PlayDisplayFx(seq, LootSounds.CountClips, delay: TransformFxExtensions.DelayRewards);
     }
 
-    /// <summary>Medals and adventure experience first, and each resource once.</summary>
-    IEnumerable<IItem> ListResources()
+    /// <summary>
+    /// Everything that the fight gave, as the server granted it: medals and adventure experience first, then heroes,
+    /// equipment and the other prizes, then each resource once. A chest is shown by what it held.
+    /// </summary>
+    List<IItem> ListRewards()
     {
         List<(ResType Type, long Amount)> entries = [];
         if (Properties.Data is ArenaFinishFight { Medals: > 0 and var medals })
@@ -32,11 +47,23 @@ public sealed partial class FightWinScreen
         if (AdventureXpGained > 0)
             entries.Add((ResType.AXP, AdventureXpGained));
         entries.AddRange(RewardedResources().Where(entry => entry.Type != ResType.AXP));
-        return entries.GroupBy(
-            entry => entry.Type,
-            (type, alike) => new ResourceItem(type, alike.Sum(entry => entry.Amount))
-        );
+        var resources = entries
+            .GroupBy(
+                entry => entry.Type,
+                (type, alike) => (IItem)new ResourceItem(type, alike.Sum(entry => entry.Amount))
+            )
+            .ToList();
+        var prizes = Properties.Rewards.ToItemList().Where(item => item is not (ResourceItem or ChestItem));
+        var leading = resources.TakeWhile(item => item.ResourceType is ResType.ArenaMedals or ResType.AXP).Count();
+        return [.. resources.Take(leading), .. prizes, .. resources.Skip(leading)];
     }
+
+    /// <summary>
+    /// The VIP pass raises the gold and essence that stages and dungeons drop; the hint tells it only where it did.
+    /// </summary>
+    bool IsRaisedByVipPass(List<IItem> rewards) =>
+        Properties.Data is StageFinish
+        && RewardBoosts.RaisedByVipPass(rewards.OfType<ResourceItem>().Select(resource => resource.ResourceType));
 
     IEnumerable<(ResType Type, long Amount)> RewardedResources() =>
         Properties.Rewards is var rewards && rewards.IsSet()
@@ -57,14 +84,38 @@ public sealed partial class FightWinScreen
             .SelectMany(chest => chest.Resources.Concat<IItem>(chest.Equipment));
     }
 
-    static void FillHolder(SceneObject holder, IEnumerable<IItem> items, float cellSize)
+    SceneObject[] LinesFor(int count)
     {
-        foreach (var item in items)
+        var twoLines = count > CardsOnOneLine;
+        rewardLowerHolder.SetActive(twoLines);
+        rewardShelfHeight = twoLines ? TwoLineShelfHeight : ShelfHeight;
+        rewardShelf.Height(rewardShelfHeight);
+        return twoLines ? [rewardHolder, rewardLowerHolder] : [rewardHolder];
+    }
+
+    /// <summary>The upper line takes the larger half.</summary>
+    static void FillLines(SceneObject[] lines, List<IItem> items, float cellSize)
+    {
+        var perLine = (items.Count + lines.Length - 1) / Math.Max(1, lines.Length);
+        foreach (var (index, item) in items.Index())
         {
-            var slot = holder.Add(ItemCell(cellSize));
+            var slot = lines[index / Math.Max(1, perLine)].Add(ItemCell(cellSize));
             slot.SetItem(item);
             slot.OnClickAction = () => TooltipScreen.OpenForItem(item, isOwnedByPlayer: true);
         }
+    }
+
+    /// <summary>
+    /// A chest's shelves have one line each: a crowded line closes up and its cells shrink until all of them fit, and
+    /// it scrolls only past the least size.
+    /// </summary>
+    static float FitLine(SceneObject line, int count)
+    {
+        var room = InnerWidth - 2 * Space.XS;
+        var isCrowded = count * SmallCell + (count - 1) * Space.S > room;
+        var gap = isCrowded ? Space.XS : Space.S;
+        line.GetComponent<LinearLayout>()!.Spacing = gap;
+        return isCrowded ? Math.Max(LeastCell, MathF.Floor((room - gap * (count - 1)) / count)) : SmallCell;
     }
 
     /// <summary>The server knows nothing of the tutorial's fights, so the map is moved on here.</summary>

@@ -18,6 +18,13 @@ public sealed partial class FightWinScreen
     const float Margin = 56;
     const float HeadlineHeight = 56;
     const float ShelfHeight = 240;
+
+    /// <summary>Two lines of these fit where one line of full cards stood, and the room above the heroes.</summary>
+    const float LineCell = 140;
+    const float TwoLineShelfHeight = 2 * LineCell + Space.S + Space.XS;
+
+    /// <summary>The least cell whose amount still reads at the size of running text.</summary>
+    const float LeastCell = 76;
     const float StreakCell = 130;
     const float ChestsTop = -232;
     const float ChestShelfHeight = SmallCell + Space.M;
@@ -33,7 +40,9 @@ public sealed partial class FightWinScreen
     DungeonProficiencyIndicator dungeonProficiency = null!;
     TamselText dungeonXpGainedText = null!;
     SceneObject rewardContainer = null!;
+    SceneObject rewardShelf = null!;
     SceneObject rewardHolder = null!;
+    SceneObject rewardLowerHolder = null!;
     SceneObject chestRewardContainer = null!;
     TamselText chestRewardHeader = null!;
     SceneObject chestRewardHolder = null!;
@@ -91,7 +100,14 @@ public sealed partial class FightWinScreen
                 rewardContainer = Column(
                         gap: 0,
                         Headline(Heading("rewards")),
-                        Shelf(rewardHolder = Row(gap: Space.S), height: ShelfHeight)
+                        rewardShelf = Shelf(
+                            Column(
+                                gap: Space.S,
+                                rewardHolder = Row(gap: Space.S),
+                                rewardLowerHolder = Row(gap: Space.S).Hidden()
+                            ),
+                            height: ShelfHeight
+                        )
                     )
                     .Anchor(Anchors.Top, 0, RewardsTop),
                 chestRewardContainer = Column(

@@ -107,7 +107,7 @@ public sealed partial class FightWinScreen : AScreen<FightWinScreenProps>
         var listsRewards = chestRewardContainer.ActiveSelf || rewardContainer.ActiveSelf;
         var rewardsBottom =
             chestRewardContainer.ActiveSelf ? -ChestsTop + 2 * (HeadlineHeight + ChestShelfHeight)
-            : rewardContainer.ActiveSelf ? -RewardsTop + HeadlineHeight + ShelfHeight
+            : rewardContainer.ActiveSelf ? -RewardsTop + HeadlineHeight + rewardShelfHeight
             : RankBottom;
         var streakTop = listsRewards ? rewardsBottom + Space.M : -RewardsTop;
         var height = Margin + (streakVisible ? streakTop + HeadlineHeight + Space.S + StreakCell : rewardsBottom);

@@ -3,10 +3,6 @@ namespace VH.View;
 /// <summary>What the VIP pass and running events add to the rewards of stages and dungeons.</summary>
 public static class RewardBoosts
 {
-    public const int VipBoostPercent = 5;
-
-    public static readonly IReadOnlyList<ResType> VipBoostResources = [ResType.Essence, ResType.VC];
-
     public static bool IsRepeatableBoostActive =>
         Model.Subscriptions.IsVipPassActive || Model.Events.GetBoostedResources().Count > 0;
 
@@ -30,5 +26,15 @@ public static class RewardBoosts
         }
     }
 
-    public static int GetVipPassBonus(ResType resType) => VipBoostResources.Contains(resType) ? VipBoostPercent : 0;
+    public static int GetVipPassBonus(ResType resType) => DropRules.GetVipBonus(resType);
+
+    /// <summary>A drop as the server pays it to this player: the VIP pass raises it, an event's boost does not yet.</summary>
+    public static IItem ApplyVipPass(IItem item) =>
+        Model.Subscriptions.IsVipPassActive && item is ResourceItem resource
+            ? new ResourceItem(resource.ResourceType, DropRules.BoostForVip(resource.ResourceType, resource.Count))
+            : item;
+
+    /// <summary>Whether the VIP pass raised any of these resources.</summary>
+    public static bool RaisedByVipPass(IEnumerable<ResType> types) =>
+        Model.Subscriptions.IsVipPassActive && types.Any(type => DropRules.GetVipBonus(type) > 0);
 }

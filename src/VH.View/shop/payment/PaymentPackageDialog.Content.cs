@@ -3,11 +3,11 @@ namespace VH.View;
 public sealed partial class PaymentPackageDialog
 {
     const int VipPassId = SubscriptionModel.VipPassSubscriptionId;
-    const string VipBoostPercent = "5%";
+    static readonly string VipBoostPercent = $"{DropRules.VipBonusPercent}%";
     const string VipSpeed = "5";
 
     /// <summary>The resources that the pass boosts, in the order its rows name them.</summary>
-    static readonly ResType[] VipBoostedResources = [ResType.Essence, ResType.VC];
+    static readonly IReadOnlyList<ResType> VipBoostedResources = DropRules.VipBoostedResources;
 
     readonly List<PaymentPackageDialogEntry> entries = [];
     readonly List<TamselText> headings = [];

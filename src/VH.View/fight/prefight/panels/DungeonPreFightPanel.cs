@@ -79,17 +79,16 @@ public sealed partial class DungeonPreFightPanel : ACampaignPreFightPanel
         SpawnRewards(certain, likely, Feature.DUNGEON);
     }
 
-    IItem Multiply(IItem item)
-    {
-        if (item is not ResourceItem resource)
-            return item;
-
-        var hasGoldBonus =
-            resource.ResourceType == ResType.VC
-            && Model.StaticData.GetDungeonBenefitForStage(StageId).IsGoldBonusAvailable();
-        var multiplier = CostMultiplier * (hasGoldBonus ? Dungeon.ProficiencyBonusCoinMultiplier : 1);
-        return Maths.Approximately(multiplier, 1)
-            ? item
-            : new ResourceItem(resource.ResourceType, (long)MathF.Ceiling(multiplier * resource.Count));
-    }
+    IItem Multiply(IItem item) =>
+        item is ResourceItem resource
+            ? new ResourceItem(
+                resource.ResourceType,
+                DropRules.ScaleDungeonDrop(
+                    resource.ResourceType,
+                    resource.Count,
+                    CostMultiplier,
+                    Model.StaticData.GetDungeonBenefitForStage(StageId).IsGoldBonusAvailable()
+                )
+            )
+            : item;
 }

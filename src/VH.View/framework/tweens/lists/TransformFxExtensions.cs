@@ -19,11 +19,20 @@ public static class TransformFxExtensions
         IReadOnlyList<AudioClip?>? clips = null,
         int initialOffset = 0,
         float delay = DelayDefault
+    ) => parent.Children.PlayDisplayFx(appendToSeq, clips, initialOffset, delay);
+
+    /// <summary>As <see cref="PlayDisplayFxForChildren"/>, over cells that lie on several lines, in one stagger.</summary>
+    public static Sequence PlayDisplayFx(
+        this IEnumerable<SceneObject> cells,
+        Sequence? appendToSeq = null,
+        IReadOnlyList<AudioClip?>? clips = null,
+        int initialOffset = 0,
+        float delay = DelayDefault
     )
     {
         var sequence = appendToSeq ?? Tween.Sequence();
         var (start, place, clipCounter) = (sequence.FullDuration, initialOffset, 0);
-        foreach (var child in parent.Children)
+        foreach (var child in cells.ToList())
         {
             child.KillTweens();
             if (!child.ActiveSelf)

@@ -1,0 +1,78 @@
+namespace VH.Journeys;
+
+/// <summary>What a fight's card promises and what its victory then shows, read as a player reads them.</summary>
+public static class Victories
+{
+    const float ShowLasts = 8;
+
+    static GameModel Model => GameModel.Instance;
+
+    /// <summary>The card's rewards by icon: its certain cells, and with <paramref name="sureDrops"/> also the drops shown without a chance.</summary>
+    public static Dictionary<Sprite, string> Promised(PreFightScreen card, bool sureDrops = false)
+    {
+        var spawner = card.GetComponentInChildren<PreFightRewardSpawner>()!;
+        var certain = spawner.GetComponentsInChildren<GuaranteedRewardComponent>().Select(cell => cell.ItemSlot);
+        var drops = spawner
+            .GetComponentsInChildren<ItemSlot>()
+            .Where(slot => slot.GetComponentInParents<ATaggedReward>() is null);
+        return Amounts(sureDrops ? certain.Concat(drops) : certain);
+    }
+
+    /// <summary>What the player holds of each resource.</summary>
+    public static Dictionary<ResType, long> Holdings() =>
+        Enum.GetValues<ResType>().Distinct().ToDictionary(type => type, Model.Inventory.GetResource);
+
+    extension(Player player)
+    {
+        /// <summary>
+        /// Taps through any chest onto the victory and lets its show run. Every reward that it lists is in sight, each
+        /// promised one in the promised amount, and each resource as much as the holdings gained since
+        /// <paramref name="before"/>.
+        /// </summary>
+        public async Task SeesTheVictoryKeep(
+            Dictionary<Sprite, string> promised,
+            Dictionary<ResType, long> before,
+            string picture
+        )
+        {
+            await player.ListensUntil(() => player.CanSee(The<FightWinScreen>()) || player.CanSee(The<ChestScreen>()));
+            await player.TapsOnTo(ScreenType.FightWin);
+            await player.Waits(ShowLasts);
+            await player.Picture(picture);
+            var slots = ScreenManager
+                .Instance.GetScreen(ScreenType.FightWin)!
+                .GetComponentsInChildren<ItemSlot>()
+                .Where(slot => slot.Object.ActiveInHierarchy)
+                .ToList();
+            Assert.All(slots, slot =>
+                Assert.True(IsWhollyInSight(slot.Object), $"{slot.ItemSprite} lies out of sight")
+            );
+            var listed = Amounts(slots);
+            Assert.All(promised, cell => Assert.Equal(cell.Value, listed.GetValueOrDefault(cell.Key)));
+            var after = Holdings();
+            Assert.All(ResourceIcons().Where(resource => listed.ContainsKey(resource.Icon)), resource =>
+                Assert.Equal(
+                    listed[resource.Icon],
+                    (after.GetValueOrDefault(resource.Type) - before.GetValueOrDefault(resource.Type)).Abbreviate()
+                )
+            );
+        }
+    }
+
+    static bool IsWhollyInSight(SceneObject cell) => Sight.PointsOn(cell).All(point => Sight.IsInView(cell, point));
+
+    /// <summary>The resources that an icon names alone.</summary>
+    static IEnumerable<(ResType Type, Sprite Icon)> ResourceIcons() =>
+        Enum.GetValues<ResType>()
+            .Distinct()
+            .GroupBy(SpriteProvider.GetResourceIcon)
+            .Where(alike => alike.Count() == 1)
+            .Select(alike => (alike.Single(), alike.Key));
+
+    /// <summary>Each shown item's amount by its icon; where an icon shows twice, as in a chest's content, the first.</summary>
+    static Dictionary<Sprite, string> Amounts(IEnumerable<ItemSlot> slots) =>
+        slots
+            .Where(slot => slot.Object.ActiveInHierarchy && slot.ItemSprite is not null)
+            .GroupBy(slot => slot.ItemSprite!)
+            .ToDictionary(alike => alike.Key, alike => alike.First().AmountText);
+}
