@@ -132,6 +132,8 @@ public class FightEffectJourneys
             Damage(DamageType.DAMAGE_AP, 0, flags).Execute();
             Assert.Equal(shown, string.Join('|', FloatingTexts));
         }
+        await player.Waits(0.3f);
+        await player.Picture("action-bar-it");
 
         static FightDamageAction Damage(DamageType type, int amount, DamageFlags flags = 0) =>
             new(Enemy, Hero, type, amount, flags, health: 500, GameConstants.AtbTurnDuration / 4, atbTimer: 0);
