@@ -57,8 +57,8 @@ public sealed partial class TutorialFocusComponent
     /// <summary>Whether a hand on that side lies whole in the window, on no other control and on no text.</summary>
     bool LiesClear(Vector2 centre, FocusHandMode side)
     {
-        // Tried in the middle of its bob, whose swing it is given as room; it is drawn where the bob has it later in
-        // the same frame.
+        // Tried in the middle of its bob; it is drawn where the bob has it later in the same frame. A text is kept
+        // clear of the whole swing, which would otherwise cover and bare its letters by turns.
         PlaceHand(centre, side, HandDistance, onTarget: false);
         var hand = (IsHolding ? holdingPicture : tappingPicture).Object.WorldRect;
         var (window, ownLayer) = (Object.WorldRect, Object.GetComponentInParents<Canvas>()?.SortOrder ?? int.MaxValue);
