@@ -49,9 +49,10 @@ public sealed partial class GameRoot
         return Row(gap: Space.S, rate, memory).Anchor(Anchors.BottomLeft, Space.XS, 0).As(new FpsCounter(rate, memory));
     }
 
+    /// <summary>Lifted off the window's lower edge as far as it is kept from the right one, so that no letter is cut.</summary>
     static VersionDisplay VersionLabel()
     {
-        var label = Caption().Sized(TextSize.Least).Anchor(Anchors.BottomRight, -Space.XS, 0).Faded(0.5f);
+        var label = Caption().Sized(TextSize.Least).Anchor(Anchors.BottomRight, -Space.XS, Space.XS).Faded(0.5f);
         return label.As(new VersionDisplay(label));
     }
 }

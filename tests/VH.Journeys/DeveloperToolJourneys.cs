@@ -284,7 +284,7 @@ public class DeveloperToolJourneys
         (string Cheat, Func<int> Count, string Says)[] changes =
         [
             ("Unlock All Stages", () => Model.WorldMapModel.GetAllClearedStages().Count, "Stages won"),
-            ("Set All Heros", () => Model.Players.Own.Units.Count, "Heroes"),
+            ("Set All Heroes", () => Model.Players.Own.Units.Count, "Heroes"),
             ("Give All Equipments", () => Model.Inventory.Equipment.Count, "Equipment"),
         ];
         foreach (var (cheat, count, says) in changes)

@@ -123,6 +123,18 @@ public class FightEffectJourneys
             await player.Waits(0.1f);
         }
 
+        // The action bar's change speaks the fight's language, as the names of the stats do.
+        LocaProvider.RequestLanguageAction!("it");
+        await player.WaitsUntil(() => LocaProvider.CurrentLanguage == "it");
+        foreach (var (flags, shown) in new[] { (DamageFlags.Crit, "+25% PA"), (default(DamageFlags), "-25% PA") })
+        {
+            FloatingTextManager.ClearAll();
+            Damage(DamageType.DAMAGE_AP, 0, flags).Execute();
+            Assert.Equal(shown, string.Join('|', FloatingTexts));
+        }
+        await player.Waits(0.3f);
+        await player.Picture("action-bar-it");
+
         static FightDamageAction Damage(DamageType type, int amount, DamageFlags flags = 0) =>
             new(Enemy, Hero, type, amount, flags, health: 500, GameConstants.AtbTurnDuration / 4, atbTimer: 0);
     }

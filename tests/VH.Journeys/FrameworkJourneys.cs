@@ -31,6 +31,28 @@ public class FrameworkJourneys
         Assert.Equal([ScreenType.Start, Popup], Visible);
     }
 
+    /// <summary>The version in the lower right corner is read whole, letters and outline, at every size of the window.</summary>
+    [Journey]
+    public async Task The_version_stands_whole_in_the_windows_corner(Player player)
+    {
+        await player.Launches();
+        await player.Sees("Play as guest");
+        var version = VersionDisplay.Instance!.Object.GetComponent<Label>()!;
+        foreach (var (width, height) in Touring.Sizes)
+        {
+            await player.Resizes(width, height);
+            await player.Waits(0.1f);
+            var (drawn, window) = (
+                version.DrawBounds!.Value.Transformed(version.Object.WorldMatrix),
+                Scene.Current.Root.Rect
+            );
+            Assert.True(
+                window.Contains(drawn.Min) && window.Contains(drawn.Max),
+                $"At {width} x {height} the version at {drawn} is not whole in the corner of {window}"
+            );
+        }
+    }
+
     [Journey]
     public async Task A_screen_opened_by_another_as_it_opens_stays_on_top(Player player)
     {

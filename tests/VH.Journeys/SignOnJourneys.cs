@@ -171,6 +171,7 @@ public partial class SignOnJourneys
         await player.ScrollTo(Reading("Google"));
         await player.Tap(Reading("Google").In(The<SettingsScreen>()));
         dialog = await player.Sees<DialogInputScreen>(picture: "remove");
+        CancelsOnTheLeft(dialog);
         Assert.False(dialog.OkBtn.IsInteractable());
         await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(0)), "Wrong123");
         await player.Tap(Reading("Remove").In(The<DialogInputScreen>()));
@@ -188,6 +189,7 @@ public partial class SignOnJourneys
         await player.Tap(Reading("Google").In(The<SettingsScreen>()));
         await player.Tap(Says("gpa_sso_confirm_yes").In(The<DialogScreen>()));
         dialog = await player.Sees<DialogInputScreen>(picture: "link-asks-password");
+        CancelsOnTheLeft(dialog);
         Assert.False(dialog.OkBtn.IsInteractable());
         await player.Fill(The<TamselInputField>(field => field == dialog.GetInput(0)), "Wrong123");
         await player.Tap(Reading("OK").In(The<DialogInputScreen>()));
@@ -249,6 +251,14 @@ public partial class SignOnJourneys
             )
         );
         answer.EnsureSuccessStatusCode();
+    }
+
+    /// <summary>The password's card puts Cancel on the left and the step forward on the right, as every card does.</summary>
+    static void CancelsOnTheLeft(DialogInputScreen dialog)
+    {
+        var cancel = Says("cancel").In(The<DialogInputScreen>()).Visible.Single().WorldRect;
+        var ok = dialog.OkBtn.Object.WorldRect;
+        Assert.True(cancel.Right <= ok.Left, $"Cancel at {cancel} does not stand left of {ok}");
     }
 
     /// <summary>The sign-in's page, at the address that the game handed the browser.</summary>

@@ -303,7 +303,10 @@ public class TutorialJourneys
         );
     }
 
-    /// <summary>The hand lies whole in the window and over no button of its screen but the one that it points at.</summary>
+    /// <summary>
+    /// The hand lies whole in the window, over no button of its screen but the one that it points at, and over no text
+    /// beneath the shade.
+    /// </summary>
     static void PointsOnlyAt(Target target)
     {
         var pointed = target.Visible.Single();
@@ -311,7 +314,10 @@ public class TutorialJourneys
             pointed.GetComponentInParents<TamselButton>() ?? pointed.GetComponentInChildren<TamselButton>()
         )!.Object;
         Target screen = meant.GetComponentInParents<AScreen>() is { } shown ? shown : FightSceneUI.BottomPanel;
-        var hand = Named(PointingHand).Visible.Single().GetComponentInChildren<Image>()!.Object.WorldRect;
+        var picture = Named(PointingHand).Visible.Single().GetComponentInChildren<Image>()!.Object.WorldRect;
+        // The picture's corners, round the finger and the cuff, are empty.
+        var margin = picture.Size / 8;
+        var hand = picture.Inset(new(margin.X, margin.Y));
         var covered = The<TamselButton>()
             .In(screen)
             .Visible.Where(button =>
@@ -320,8 +326,20 @@ public class TutorialJourneys
             .Select(button => button.Path)
             .ToList();
         Assert.True(covered.Count == 0, $"The hand at {hand} lies on {string.Join(", ", covered)}");
+        var read = Sight
+            .Labels.Where(label =>
+                label.Object.GetComponentInParents<Canvas>() is { SortOrder: < UILayers.Tutorial }
+                && label.TextBounds is { } bounds
+                && bounds.Transformed(label.Object.WorldMatrix).Overlaps(hand)
+            )
+            .Select(label => $"'{Sight.TextOf(label)}'")
+            .ToList();
+        Assert.True(read.Count == 0, $"The hand at {hand} lies on {string.Join(", ", read)}");
         var window = Scene.Current.Root.Rect;
-        Assert.True(window.Contains(hand.Min) && window.Contains(hand.Max), $"The hand at {hand} leaves the window");
+        Assert.True(
+            window.Contains(picture.Min) && window.Contains(picture.Max),
+            $"The hand at {picture} leaves the window"
+        );
     }
 
     /// <summary>What the hole of the shade lies round, once it has opened.</summary>

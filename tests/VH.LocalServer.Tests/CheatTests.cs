@@ -21,7 +21,7 @@ public sealed class CheatTests : AServerTest
             ("CheatSetStageStars", [("id", 1), ("stars", 3)]),
             ("CheatStagesUntil", [("id", 5)]),
             ("CheatSetAllResources", [("amount", 777)]),
-            ("CheatSetAllHeros", []),
+            ("CheatSetAllHeroes", []),
             ("CheatRemoveHero", [("type", "unit_monika")]),
             ("CheatGiveAllEquipments", [("level", 2)]),
             ("CheatRemoveEquipment", [("item_id", (int)FirstPiece)]),

@@ -11,7 +11,7 @@ static class CheatNames
     public const string DungeonAddXp = "CheatDungeonAddXp";
     public const string UnlockAllStages = "CheatUnlockAllStages";
     public const string SetAllResources = "CheatSetAllResources";
-    public const string SetAllHeroes = "CheatSetAllHeros";
+    public const string SetAllHeroes = "CheatSetAllHeroes";
     public const string RemoveHero = "CheatRemoveHero";
     public const string GiveAllEquipments = "CheatGiveAllEquipments";
     public const string RemoveEquipment = "CheatRemoveEquipment";

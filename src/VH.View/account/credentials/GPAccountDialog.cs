@@ -70,7 +70,6 @@ public static class GPAccountDialog
                 MessageText = message,
                 OkText = okText,
                 CancelText = DialogScreen.DefaultCancelText,
-                CancelOnLeftSide = false,
                 IsRed = isRed,
                 Inputs = [PasswordField("password")],
                 OnInputChanged = (screen, texts) => screen.OkBtn.SetInteractable(texts[0].Length > 0),

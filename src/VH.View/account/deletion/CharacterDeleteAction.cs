@@ -29,7 +29,6 @@ public sealed partial class CharacterDeleteAction : AUIAction
             {
                 OkText = DeleteCharText,
                 CancelText = DialogScreen.DefaultCancelText,
-                CancelOnLeftSide = false,
                 IsRed = true,
             }
         );
@@ -96,7 +95,6 @@ public sealed partial class CharacterDeleteAction : AUIAction
                 OkText = deleteText,
                 CancelText = DialogScreen.DefaultCancelText,
                 CancelAction = (screen, _) => screen.Close(),
-                CancelOnLeftSide = false,
                 IsRed = true,
                 Inputs = inputs,
                 OnInputChanged = check,

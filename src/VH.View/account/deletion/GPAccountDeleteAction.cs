@@ -30,7 +30,6 @@ public sealed class GPAccountDeleteAction(Action? onDeletedAction) : AUIAction
             {
                 OkText = DeleteAccountText,
                 CancelText = DialogScreen.DefaultCancelText,
-                CancelOnLeftSide = false,
                 IsRed = true,
             },
             singleInstance: true

@@ -40,7 +40,6 @@ public sealed partial class CharacterChangeServerAction
             {
                 OkText = LocaProvider.Localize("char_change_server"),
                 CancelText = DialogScreen.DefaultCancelText,
-                CancelOnLeftSide = false,
                 IsRed = true,
             }
         );

@@ -20,7 +20,6 @@ public sealed class CharacterConfirmGuestLogoutAction(string? guestCharName, Act
                 MessageText = LocaProvider.Localize("char_logout_confirm", guestCharName, title.ToUpperInvariant()),
                 OkText = title,
                 CancelText = DialogScreen.DefaultCancelText,
-                CancelOnLeftSide = false,
                 IsRed = true,
                 Inputs = [new("character")],
                 OnInputChanged = (screen, texts) => screen.OkBtn.SetInteractable(texts[0] == guestCharName),

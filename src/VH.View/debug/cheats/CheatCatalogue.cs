@@ -14,7 +14,7 @@ public static class CheatCatalogue
         "Set Resource",
         "Set All Resources",
         "Set Hero",
-        "Set All Heros",
+        "Set All Heroes",
         "Remove Hero",
         "Add Hero Tokens",
         "Give Equipment",

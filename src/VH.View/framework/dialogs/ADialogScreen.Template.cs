@@ -20,6 +20,7 @@ public abstract partial class ADialogScreen<T>
                             gap: Space.L,
                             message = Paragraph().Sized(TextSize.Number).MinHeight(LeastMessageHeight),
                             BuildForm(),
+                            // On every card Cancel stands left and the step forward right, a dangerous one too.
                             Row(
                                 gap: Space.M,
                                 cancel = Button(Tone.Other, OnCancelClicked),

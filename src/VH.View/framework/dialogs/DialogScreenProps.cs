@@ -29,7 +29,6 @@ public abstract class ADialogProps : IScreenProps
         set => field = Noted(value);
     }
     public bool IsCloseButtonVisible { get; set; } = true;
-    public bool CancelOnLeftSide { get; set; } = true;
 
     /// <summary>Colours the OK button as a danger.</summary>
     public bool IsRed { get; set; }

@@ -23,7 +23,6 @@ public static class MaintenanceUtil
             {
                 OkText = LocaProvider.Localize("start"),
                 CancelText = DialogScreen.DefaultCancelText,
-                CancelOnLeftSide = false,
             }
         );
     }

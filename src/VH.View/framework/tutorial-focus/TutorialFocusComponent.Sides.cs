@@ -1,9 +1,10 @@
 namespace VH.View;
 
 /// <summary>
-/// The hand comes from the side that the step asks for, unless it would lie there on another control or leave the
-/// window: a hand on a second card seems to point at that one. It then takes the first side where it lies on neither,
-/// and where every side is taken it rests its finger on the middle of what it means, turned as asked.
+/// The hand comes from the side that the step asks for, unless it would lie there on another control or on a text, or
+/// leave the window: a hand on a second card seems to point at that one, and one on a text hides what the player is
+/// to read, the label of what it means included. It then takes the first side where it lies on none of these, and
+/// where every side is taken it rests its finger on the middle of what it means, turned as asked.
 /// </summary>
 public sealed partial class TutorialFocusComponent
 {
@@ -53,10 +54,11 @@ public sealed partial class TutorialFocusComponent
         (shownHand, isOnTarget) = clear == FocusHandMode.None ? (handMode, true) : (clear, false);
     }
 
-    /// <summary>Whether a hand on that side lies whole in the window and on no other control.</summary>
+    /// <summary>Whether a hand on that side lies whole in the window, on no other control and on no text.</summary>
     bool LiesClear(Vector2 centre, FocusHandMode side)
     {
-        // Tried in the middle of its bob; it is drawn where the bob has it later in the same frame.
+        // Tried in the middle of its bob; it is drawn where the bob has it later in the same frame. A text is kept
+        // clear of the whole swing, which would otherwise cover and bare its letters by turns.
         PlaceHand(centre, side, HandDistance, onTarget: false);
         var hand = (IsHolding ? holdingPicture : tappingPicture).Object.WorldRect;
         var (window, ownLayer) = (Object.WorldRect, Object.GetComponentInParents<Canvas>()?.SortOrder ?? int.MaxValue);
@@ -68,7 +70,8 @@ public sealed partial class TutorialFocusComponent
             if (!window.Contains(point) || IsOtherControl(HitTest.Below(ownLayer, point), meant))
                 return false;
         }
-        return true;
+        var swing = Vector2.Abs(PoseOf(side).Direction) * (IsHolding ? 0 : BobHeight);
+        return !DrawnTexts.Covers(hand.Inset(new(-swing.X, -swing.Y)), ownLayer);
     }
 
     /// <summary>

@@ -10,7 +10,6 @@ public static class SmithUtils
                 OkText = LocaProvider.Localize(textId),
                 CancelText = DialogScreen.DefaultCancelText,
                 IsRed = true,
-                CancelOnLeftSide = false,
             }
         );
 }

@@ -3,13 +3,16 @@ namespace VH.View;
 /// <summary>The medal bar of a daily or weekly line: its medals, its steps, and how long the line still runs.</summary>
 public sealed class QuestRewardBar : ARewardBar
 {
-    public const float Height = 300;
+    /// <summary>The steps' upper halves, the bar, their labels, the line of the countdown and the claim below it.</summary>
+    public const float Height = 368;
     const float BarWidth = 640;
 
     /// <summary>Below the bar, for the medals that each step asks for.</summary>
     const float StepLabels = 72;
     const float MedalSize = 120;
+    const float TimerHeight = 48;
     const float ClaimWidth = 220;
+    const float ClaimHeight = 88;
 
     readonly Image medalIcon = Icon(MedalSize);
     readonly TamselText medalCount = Number().Size(MedalSize + Space.L, 48);
@@ -18,8 +21,7 @@ public sealed class QuestRewardBar : ARewardBar
     readonly TimerComponent timer = Number()
         .Sized(TextSize.Small)
         .Colored(Palette.Quiet)
-        .Left()
-        .Size(BarWidth - ClaimWidth - Space.M, 48)
+        .Size(BarWidth, TimerHeight)
         .As(new TimerComponent());
     readonly TamselButton collectRewards;
     readonly List<QuestRewardItem> rewardItems = [];
@@ -29,7 +31,10 @@ public sealed class QuestRewardBar : ARewardBar
     {
         collectRewards = Button(Tone.Go, "quest_collect_rewards", onCollectRewards)
             .Named("Collect rewards")
-            .Size(ClaimWidth, 88);
+            .Size(ClaimWidth, ClaimHeight)
+            .Anchor(Anchors.Bottom);
+        // The claim has a line of its own under the countdown, kept while it is hidden, so that neither moves the
+        // other nor the list below when a step is reached.
         Row(
                 gap: Space.M,
                 Column(gap: Space.XS, medalIcon, medalCount),
@@ -37,8 +42,9 @@ public sealed class QuestRewardBar : ARewardBar
                     gap: 0,
                     Box().Height(QuestRewardItem.Size / 2),
                     Bar(fill).Width(BarWidth).Containing(rewardHolder),
-                    Box().Height(StepLabels),
-                    Row(gap: Space.M, timer, collectRewards).Align(Anchors.Center).Width(BarWidth).Height(88)
+                    Box().Height(StepLabels + Space.S),
+                    timer,
+                    Box(collectRewards).Size(BarWidth, ClaimHeight + Space.S)
                 )
             )
             .Align(Anchors.Center)

@@ -93,6 +93,7 @@ public sealed class FightDamageAction(
         // The change has no sign; the engine marks a gain as a critical hit.
         var sign = flags.HasFlag(DamageFlags.Crit) ? '+' : '-';
         var percent = (int)Math.Round(Percent * (double)atbChange / GameConstants.AtbTurnDuration);
-        FightMessage.ShowTextAt(targetIndex, $"{sign}{percent}% AP", ActionPointColor, LargeText);
+        var text = LocaProvider.Localize("fight_action_points", $"{sign}{percent}");
+        FightMessage.ShowTextAt(targetIndex, text, ActionPointColor, LargeText);
     }
 }
