@@ -256,7 +256,7 @@ public partial class ScreenTourJourneys
         await player.Tours(ScreenType.DialogInput, () => new GPAccountChangeMailAction(null).Execute(), "change-mail");
         await player.Tours(ScreenType.DialogInput, new GPAccountChangePasswordAction().Execute, "change-password");
         var device = SsoManager.GetMethod(SsoAuthenticationMethods.GooglePlayGames);
-        await player.Tours(ScreenType.DialogInput, new GPAccountMethodAddAction(device, null, null).Execute, "link");
+        await player.Tours(ScreenType.Dialog, new GPAccountMethodAddAction(device, null, null).Execute, "link-confirm");
         await player.Tours(
             ScreenType.DialogInput,
             new GPAccountMethodRemoveAction(device, null, null).Execute,

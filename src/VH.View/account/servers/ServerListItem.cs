@@ -37,7 +37,9 @@ public sealed class ServerListItem : TamselListItem
         var isGuest = hasCharacter && data.CharIsLocal;
         alert.SetActive(isGuest || data.DeleteAtTimeStamp > 0);
         if (isGuest)
-            alert.TextID = "guest_char_no_gpa_warning";
+            alert.TextID = GPAccountViewUtils.IsDeviceGuestSaved
+                ? "guest_char_saved_waiting"
+                : "guest_char_no_gpa_warning";
         else if (data.DeleteAtTimeStamp > 0)
             alert.SetIDAndValues(
                 "gpa_char_mark_del",
