@@ -96,7 +96,7 @@ public partial class SignOnJourneys
         await player.Tap("Account");
         await player.Tap("Log in");
         await player.Tap("Google Play Games");
-        await player.Sees(Containing("Local player").In(The<DialogScreen>()), picture: "confirm-device");
+        await player.Sees(Containing("player@this-device").In(The<DialogScreen>()), picture: "confirm-device");
         Assert.False(Account.IsLoggedIn);
         await player.Tap(Says("gpa_sso_confirm_yes").In(The<DialogScreen>()));
         await player.Tap(Reading("Register").In(The<DialogScreen>()));
