@@ -197,8 +197,8 @@ public partial class ScreenTourJourneys
     }
 
     /// <summary>
-    /// A guest's form to save the character, and a save that awaits its confirmation: the settings and the shop's
-    /// reminder say what is left.
+    /// A guest's form to save the character, and a save that awaits its confirmation: the settings, the shop's reminder,
+    /// the choice of worlds and the log-in say what is left.
     /// </summary>
     [JourneyInEveryLanguage]
     public async Task A_saved_guest_before_the_login(Player player)
@@ -214,6 +214,16 @@ public partial class ScreenTourJourneys
         );
         await player.Tours(ScreenType.Settings, new SettingsScreenProps(SettingsScreen.TabAccount), "saved-account");
         await player.Tours(ScreenType.Payment, () => new OpenPaymentAction().Execute(), "saved-shop");
+        await player.Tours(
+            ScreenType.ServerSelect,
+            new ServerSelectScreenProps { Mode = ServerSelectMode.ChooseChar },
+            "saved-worlds"
+        );
+        await player.Tours(
+            ScreenType.GPAccountCredentials,
+            new GPAccountCredentialsScreenProps(GPAccountCredentialsMode.Login),
+            "saved-log-in"
+        );
     }
 
     /// <summary>
