@@ -20,11 +20,12 @@ public sealed partial class AccountAttackTests
             { "refresh token", TimeSpan.FromDays(30), false },
             { "guest's game", TimeSpan.FromDays(30), true },
             { "account's game", TimeSpan.FromDays(1), true },
+            { "sign-in", TimeSpan.FromMinutes(15), true },
         };
 
     /// <summary>
-    /// A lock, tries, the accounts of the minute, a link or a session stored while the clock ran a day ahead last at
-    /// most their own length from when the server next sees the clock put right, not a day more.
+    /// A lock, tries, the accounts of the minute, a link, a session or a sign-in stored while the clock ran a day ahead
+    /// last at most their own length from when the server next sees the clock put right, not a day more.
     /// </summary>
     [Theory]
     [MemberData(nameof(StoredAhead))]
@@ -82,6 +83,11 @@ public sealed partial class AccountAttackTests
             case "guest's game":
                 var guest = server.Adventurer("Brin");
                 return () => Task.FromResult(!guest.Send(RequestNames.Poll).IsRefused);
+            case "sign-in":
+                var signOn = await StartSignOn();
+                return async () =>
+                    (await site.Call($"/json/sso/googleauth/check/{signOn.Id}", null)).Code
+                    == GPAccountErrorCodes.SSO_LOGIN_PENDING;
             default:
                 var player = await Playing(await site.LoggedIn());
                 return () => Task.FromResult(!player.Send(RequestNames.Poll).IsRefused);

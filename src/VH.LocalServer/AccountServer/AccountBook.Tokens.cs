@@ -41,7 +41,14 @@ sealed partial class AccountBook
     /// <returns>The account and the session of a token that still holds.</returns>
     public (string Uuid, string Session)? Holder(byte[] tokenHash, string kind, long now)
     {
-        Bound("tokens", "expires", StoredTime.LatestEnd(now, LifetimeOf(kind)), "token_hash = $2", tokenHash);
+        Bound(
+            "tokens",
+            "expires",
+            StoredTime.LatestEnd(now, LifetimeOf(kind)),
+            "token_hash = $2 AND kind = $3",
+            tokenHash,
+            kind
+        );
         return Rows(
                 "SELECT uuid, session FROM tokens WHERE token_hash = $1 AND kind = $2 AND expires > $3",
                 row => (row.GetString(0), row.GetString(1)),
@@ -111,10 +118,12 @@ sealed partial class AccountBook
         );
 
     /// <summary>Whether a link works, without using it.</summary>
-    public bool HasLink(byte[] tokenHash, string kind, long now) =>
-        BoundLink(tokenHash, now)
-        && Run("SELECT 1 FROM links WHERE token_hash = $1 AND kind = $2 AND expires > $3", tokenHash, kind, now)
+    public bool HasLink(byte[] tokenHash, string kind, long now)
+    {
+        BoundLink(tokenHash, now);
+        return Run("SELECT 1 FROM links WHERE token_hash = $1 AND kind = $2 AND expires > $3", tokenHash, kind, now)
             is not null;
+    }
 
     /// <summary>A link works once.</summary>
     public string? TakeLink(byte[] tokenHash, string kind, long now)
@@ -130,12 +139,8 @@ sealed partial class AccountBook
         return uuid;
     }
 
-    /// <returns>True, so that it reads as the first step of a check.</returns>
-    bool BoundLink(byte[] tokenHash, long now)
-    {
+    void BoundLink(byte[] tokenHash, long now) =>
         Bound("links", "expires", StoredTime.LatestEnd(now, LinkLifetime), "token_hash = $2", tokenHash);
-        return true;
-    }
 
     /// <summary>Tokens, plays and links end at most their own lifetime from now, whatever a clock that ran ahead stored.</summary>
     void BoundEnds(long now)
