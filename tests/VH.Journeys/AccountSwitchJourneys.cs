@@ -123,6 +123,17 @@ public class AccountSwitchJourneys
     /// <summary>Saves the guest with an address from the account tab, confirms it in the outbox, and logs in with it.</summary>
     internal static async Task SavesTheGuestAndLogsIn(Player player)
     {
+        await SavesTheGuestAndConfirms(player);
+        await player.Tap(Reading("Log in").In(The<SettingsScreen>()));
+        await FillsIn(player, await player.Sees<GPAccountCredentialsScreen>(), (0, Mail), (3, Password));
+        await player.Tap(Reading("Log in").In(The<GPAccountCredentialsScreen>()));
+        await player.WaitsUntil(() => !SsoManager.IsLoggedOutOrGuest && Model.Server.IsConnected);
+        await player.WaitsUntil(() => player.CanTap("Adventure"));
+    }
+
+    /// <summary>Saves the guest with an address from the account tab and confirms it in the outbox, without a login.</summary>
+    internal static async Task SavesTheGuestAndConfirms(Player player)
+    {
         await player.Tap(Named("Avatar"));
         await player.Tap("Account");
         await player.Tap(Reading("Save Character").In(The<SettingsScreen>()));
@@ -133,12 +144,6 @@ public class AccountSwitchJourneys
         await player.Tap(Reading("Save").In(The<SaveAccountScreen>()));
         await player.Tap(Reading("OK").In(The<DialogScreen>()));
         await AccountJourneys.FollowsTheLastLink(player);
-
-        await player.Tap(Reading("Log in").In(The<SettingsScreen>()));
-        await FillsIn(player, await player.Sees<GPAccountCredentialsScreen>(), (0, Mail), (3, Password));
-        await player.Tap(Reading("Log in").In(The<GPAccountCredentialsScreen>()));
-        await player.WaitsUntil(() => !SsoManager.IsLoggedOutOrGuest && Model.Server.IsConnected);
-        await player.WaitsUntil(() => player.CanTap("Adventure"));
     }
 
     /// <summary>Creates the account's first character on the developer world, past the first session's lessons.</summary>

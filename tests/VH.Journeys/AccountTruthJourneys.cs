@@ -51,6 +51,38 @@ public partial class AccountTruthJourneys
     }
 
     /// <summary>
+    /// A guest saved with a confirmed address, not yet logged in, is named under Change world as saved in its account
+    /// and waiting for a log in, and another world's creator opens without asking for the name; the log-in's first field
+    /// says that the address may be typed there.
+    /// </summary>
+    [Journey]
+    public async Task A_saved_guest_waiting_for_a_log_in_is_named_as_saved_and_loses_nothing_by_changing_world(
+        Player player
+    )
+    {
+        await player.ArrivesInVillage();
+        await AccountSwitchJourneys.SavesTheGuestAndConfirms(player);
+
+        var settings = The<SettingsScreen>();
+        await player.Tap(Reading("Character").In(The<TamselTabBar>()));
+        await player.Tap(Reading("Change world").In(settings));
+        await player.Sees(Says("guest_char_saved_waiting").In(The<ServerSelectScreen>()), picture: "worlds-saved");
+        await player.SeesNo(Says("guest_char_no_gpa_warning"));
+        await player.Tap(Reading("Vellhold").In(The<ServerSelectScreen>()));
+        await player.Sees<CharacterCreatorScreen>(picture: "creator");
+        await player.SeesNo<DialogScreen>();
+        await player.Tap(Named("Back").In(The<CharacterCreatorScreen>()));
+
+        await player.SeesNo<CharacterCreatorScreen>();
+        await player.Tap(Reading("Account").In(The<TamselTabBar>()));
+        await player.Tap(Reading("Log in").In(settings));
+        await player.Sees(
+            Reading(LocaProvider.Localize("gpa_name_or_email")).In(The<GPAccountCredentialsScreen>()),
+            picture: "log-in"
+        );
+    }
+
+    /// <summary>
     /// Other accounts' claims have just spent the address's letters of the hour: Ann's sign-up is told that hers waits
     /// and goes by itself, and "Send again" before then says so again, never that it went; nor does the screen that her
     /// login reaches, in this game or in one started afresh.

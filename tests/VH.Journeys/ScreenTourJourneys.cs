@@ -247,8 +247,8 @@ public partial class ScreenTourJourneys
     }
 
     /// <summary>
-    /// A guest's form to save the character, and a save that awaits its confirmation: the settings and the shop's
-    /// reminder say what is left.
+    /// A guest's form to save the character, and a save that awaits its confirmation: the settings, the shop's reminder,
+    /// the choice of worlds and the log-in say what is left.
     /// </summary>
     [JourneyInEveryLanguage]
     public async Task A_saved_guest_before_the_login(Player player)
@@ -264,6 +264,16 @@ public partial class ScreenTourJourneys
         );
         await player.Tours(ScreenType.Settings, new SettingsScreenProps(SettingsScreen.TabAccount), "saved-account");
         await player.Tours(ScreenType.Payment, () => new OpenPaymentAction().Execute(), "saved-shop");
+        await player.Tours(
+            ScreenType.ServerSelect,
+            new ServerSelectScreenProps { Mode = ServerSelectMode.ChooseChar },
+            "saved-worlds"
+        );
+        await player.Tours(
+            ScreenType.GPAccountCredentials,
+            new GPAccountCredentialsScreenProps(GPAccountCredentialsMode.Login),
+            "saved-log-in"
+        );
     }
 
     /// <summary>
@@ -306,7 +316,7 @@ public partial class ScreenTourJourneys
         await player.Tours(ScreenType.DialogInput, () => new GPAccountChangeMailAction(null).Execute(), "change-mail");
         await player.Tours(ScreenType.DialogInput, new GPAccountChangePasswordAction().Execute, "change-password");
         var device = SsoManager.GetMethod(SsoAuthenticationMethods.GooglePlayGames);
-        await player.Tours(ScreenType.DialogInput, new GPAccountMethodAddAction(device, null, null).Execute, "link");
+        await player.Tours(ScreenType.Dialog, new GPAccountMethodAddAction(device, null, null).Execute, "link-confirm");
         await player.Tours(
             ScreenType.DialogInput,
             new GPAccountMethodRemoveAction(device, null, null).Execute,

@@ -86,7 +86,9 @@ public partial class SignOnJourneys
     }
 
     [Journey]
-    public async Task A_device_sign_in_that_no_account_knows_leads_to_registering_with_it(Player player)
+    public async Task A_device_sign_in_names_its_identity_and_one_that_no_account_knows_leads_to_registering(
+        Player player
+    )
     {
         await player.ArrivesInVillage();
         var name = Model.Players.Own.Name;
@@ -94,6 +96,9 @@ public partial class SignOnJourneys
         await player.Tap("Account");
         await player.Tap("Log in");
         await player.Tap("Google Play Games");
+        await player.Sees(Containing("player@this-device").In(The<DialogScreen>()), picture: "confirm-device");
+        Assert.False(Account.IsLoggedIn);
+        await player.Tap(Says("gpa_sso_confirm_yes").In(The<DialogScreen>()));
         await player.Tap(Reading("Register").In(The<DialogScreen>()));
 
         var dialog = await player.Sees<DialogInputScreen>();

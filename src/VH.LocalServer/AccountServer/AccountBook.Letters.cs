@@ -10,14 +10,13 @@ sealed partial class AccountBook
     /// </summary>
     public List<long> LettersWithin(string uuid, string kind, long now, long within, int most)
     {
-        Run(
-            """
-            UPDATE outbox SET sent = $3
-            WHERE sent > $3 AND kind = $2 AND id IN (SELECT letter FROM outbox_accounts WHERE uuid = $1)
-            """,
-            uuid,
+        Bound(
+            "outbox",
+            "sent",
+            StoredTime.LatestSince(now),
+            "kind = $2 AND id IN (SELECT letter FROM outbox_accounts WHERE uuid = $3)",
             kind,
-            now
+            uuid
         );
         return Rows(
             """
@@ -39,7 +38,7 @@ sealed partial class AccountBook
     /// </summary>
     public List<long> ConfirmationsWithin(byte[] mailKey, long now, long within, int most)
     {
-        Run("UPDATE confirmations SET sent = $2 WHERE mail_key = $1 AND sent > $2", mailKey, now);
+        Bound("confirmations", "sent", StoredTime.LatestSince(now), "mail_key = $2", mailKey);
         return Rows(
             "SELECT sent FROM confirmations WHERE mail_key = $1 AND sent > $2 ORDER BY sent DESC LIMIT $3",
             row => row.GetInt64(0),
@@ -116,15 +115,16 @@ sealed partial class AccountBook
 
     /// <summary>
     /// Forgets the tokens and links that have run out, the letters sent by the given time, the confirmations that count
-    /// no more, and the places in the wait of claims that have ended. What a clock that ran ahead stamped later than
-    /// now is stamped now.
+    /// no more, and the places in the wait of claims that have ended. What a clock that ran ahead stored is first
+    /// brought down to what it may be now.
     /// </summary>
     public void Purge(long now, long lettersBefore, long confirmationsBefore)
     {
+        BoundEnds(now);
         foreach (var table in new[] { "tokens", "plays", "links" })
             Run($"DELETE FROM {table} WHERE expires <= $1", now);
         foreach (var table in new[] { "outbox", "confirmations" })
-            Run($"UPDATE {table} SET sent = $1 WHERE sent > $1", now);
+            Bound(table, "sent", StoredTime.LatestSince(now));
         Run("DELETE FROM outbox WHERE sent <= $1", lettersBefore);
         Run("DELETE FROM outbox_accounts WHERE letter NOT IN (SELECT id FROM outbox)");
         Run("DELETE FROM confirmations WHERE sent <= $1", confirmationsBefore);

@@ -9,6 +9,20 @@ sealed partial class AccountBook
     /// <summary>A refresh token that a renewal has used, kept while its session lasts.</summary>
     public const string Spent = "spent";
 
+    public static readonly long AccessLifetime = (long)TimeSpan.FromDays(1).TotalSeconds;
+
+    /// <summary>How long a session lasts, renewed or not.</summary>
+    public static readonly long RefreshLifetime = (long)TimeSpan.FromDays(30).TotalSeconds;
+
+    /// <summary>How long a character that a session opened is played with the session's token.</summary>
+    public static readonly long PlayLifetime = (long)TimeSpan.FromDays(1).TotalSeconds;
+
+    /// <summary>How long a link works, and so how long its letter is kept.</summary>
+    public static readonly long LinkLifetime = (long)TimeSpan.FromDays(2).TotalSeconds;
+
+    /// <summary>A spent refresh token is kept as long as its session lasts.</summary>
+    static long LifetimeOf(string kind) => kind == Access ? AccessLifetime : RefreshLifetime;
+
     public void OpenSession(
         string uuid,
         string session,
@@ -25,8 +39,17 @@ sealed partial class AccountBook
     }
 
     /// <returns>The account and the session of a token that still holds.</returns>
-    public (string Uuid, string Session)? Holder(byte[] tokenHash, string kind, long now) =>
-        Rows(
+    public (string Uuid, string Session)? Holder(byte[] tokenHash, string kind, long now)
+    {
+        Bound(
+            "tokens",
+            "expires",
+            StoredTime.LatestEnd(now, LifetimeOf(kind)),
+            "token_hash = $2 AND kind = $3",
+            tokenHash,
+            kind
+        );
+        return Rows(
                 "SELECT uuid, session FROM tokens WHERE token_hash = $1 AND kind = $2 AND expires > $3",
                 row => (row.GetString(0), row.GetString(1)),
                 tokenHash,
@@ -35,6 +58,7 @@ sealed partial class AccountBook
             )
             .Cast<(string, string)?>()
             .FirstOrDefault();
+    }
 
     /// <summary>
     /// A renewal gives the session new tokens; the game keeps playing with the ones it was opened with. The refresh token
@@ -69,6 +93,7 @@ sealed partial class AccountBook
     /// <summary>Notes that a session opened a character with this token, so that its end ends that game too.</summary>
     public void AddPlay(byte[] tokenHash, string uuid, string session, long expires, long now)
     {
+        Bound("plays", "expires", StoredTime.LatestEnd(now, PlayLifetime));
         Run("DELETE FROM plays WHERE expires <= $1", now);
         Run(
             "INSERT OR REPLACE INTO plays (token_hash, uuid, session, expires) VALUES ($1, $2, $3, $4)",
@@ -93,13 +118,17 @@ sealed partial class AccountBook
         );
 
     /// <summary>Whether a link works, without using it.</summary>
-    public bool HasLink(byte[] tokenHash, string kind, long now) =>
-        Run("SELECT 1 FROM links WHERE token_hash = $1 AND kind = $2 AND expires > $3", tokenHash, kind, now)
+    public bool HasLink(byte[] tokenHash, string kind, long now)
+    {
+        BoundLink(tokenHash, now);
+        return Run("SELECT 1 FROM links WHERE token_hash = $1 AND kind = $2 AND expires > $3", tokenHash, kind, now)
             is not null;
+    }
 
     /// <summary>A link works once.</summary>
     public string? TakeLink(byte[] tokenHash, string kind, long now)
     {
+        BoundLink(tokenHash, now);
         var uuid = (string?)Run(
             "SELECT uuid FROM links WHERE token_hash = $1 AND kind = $2 AND expires > $3",
             tokenHash,
@@ -108,6 +137,18 @@ sealed partial class AccountBook
         );
         Run("DELETE FROM links WHERE token_hash = $1", tokenHash);
         return uuid;
+    }
+
+    void BoundLink(byte[] tokenHash, long now) =>
+        Bound("links", "expires", StoredTime.LatestEnd(now, LinkLifetime), "token_hash = $2", tokenHash);
+
+    /// <summary>Tokens, plays and links end at most their own lifetime from now, whatever a clock that ran ahead stored.</summary>
+    void BoundEnds(long now)
+    {
+        foreach (var kind in new[] { Access, Refresh, Spent })
+            Bound("tokens", "expires", StoredTime.LatestEnd(now, LifetimeOf(kind)), "kind = $2", kind);
+        Bound("plays", "expires", StoredTime.LatestEnd(now, PlayLifetime));
+        Bound("links", "expires", StoredTime.LatestEnd(now, LinkLifetime));
     }
 
     public void DropLinks(string uuid, string kind) =>

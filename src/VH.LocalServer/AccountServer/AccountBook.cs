@@ -194,6 +194,13 @@ sealed partial class AccountBook : IDisposable
 
     static string KeyOf(string name) => name.Normalize().ToUpperInvariant();
 
+    /// <summary>
+    /// Brings what a clock that ran ahead stored in the column, of the rows that the condition names, down to the
+    /// latest that it may be now, as the <see cref="StoredTime"/> tells it. The condition's values follow the latest.
+    /// </summary>
+    void Bound(string table, string column, long latest, string condition = "TRUE", params object?[] values) =>
+        Run($"UPDATE {table} SET {column} = $1 WHERE {column} > $1 AND ({condition})", [latest, .. values]);
+
     object? Run(string sql, params object?[] values)
     {
         using var command = Command(sql, values);

@@ -18,6 +18,7 @@ sealed class AccountMaking
     {
         lock (made)
         {
+            StampNoLaterThan(now);
             while (made.TryPeek(out var first) && now - first >= Minute)
                 made.Dequeue();
             if (made.Count >= PerMinute)
@@ -27,6 +28,23 @@ sealed class AccountMaking
                     StatusCodes.Status429TooManyRequests
                 );
         }
+    }
+
+    /// <summary>An account made while the computer's clock ran ahead counts as made now, for a minute from now.</summary>
+    public void CountAsOf(long now)
+    {
+        lock (made)
+            StampNoLaterThan(now);
+    }
+
+    void StampNoLaterThan(long now)
+    {
+        if (!made.Any(at => at > StoredTime.LatestSince(now)))
+            return;
+        var counted = made.Select(at => StoredTime.Since(at, now)).ToList();
+        made.Clear();
+        foreach (var at in counted)
+            made.Enqueue(at);
     }
 
     public void Made(long now)

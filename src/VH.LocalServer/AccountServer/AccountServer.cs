@@ -122,13 +122,16 @@ sealed class AccountServer(ServerOptions options, Lock turn, Realm realm) : IDis
         var now = clock.GetUtcNow().ToUnixTimeSeconds();
         book.InTransaction(() =>
         {
-            book.Purge(now, now - MailCalls.LinkLifetime, now - LetterRules.CountedFor);
+            book.Purge(now, now - AccountBook.LinkLifetime, now - LetterRules.CountedFor);
             return 0;
         });
         return book;
     }
 
-    /// <summary>A purge stamped later than now, by a clock that ran ahead and was put right, is due now.</summary>
+    /// <summary>
+    /// A purge stamped later than now, by a clock that ran ahead and was put right, is due now: from then on, what was
+    /// stored while it ran ahead counts from now, in memory as in the book.
+    /// </summary>
     void PurgeNowAndThen()
     {
         var now = Now;
@@ -138,6 +141,8 @@ sealed class AccountServer(ServerOptions options, Lock turn, Realm realm) : IDis
         Interlocked.Exchange(ref purged, now);
         lock (turn)
             Purged(Book, options.Clock);
+        Guard.CountAsOf(now);
+        Making.CountAsOf(now);
     }
 
     /// <summary>The server's own address, for the links that it gives out: never the one that a caller claims.</summary>

@@ -60,15 +60,31 @@ sealed class LoginGuard(int firstSweep = LoginGuard.SweepAt)
             if (names.Count >= nextSweep)
                 nextSweep = Math.Max(fewest, 2 * Forget(now));
             var key = Key(name);
-            return names[key] = Counted(names.GetValueOrDefault(key), now);
+            return names[key] = Counted(Held(key, now), now);
         }
     }
 
     /// <returns>When the lock of the name ends, or 0 while it is open.</returns>
     long LockedUntil(string name, long now) =>
-        names.TryGetValue(Key(name), out var held) && held.IsFresh(now) && held.LockedUntil > now
-            ? held.LockedUntil
-            : 0;
+        Held(Key(name), now) is var held && held.IsFresh(now) && held.LockedUntil > now ? held.LockedUntil : 0;
+
+    /// <summary>The name's tries as they count now, kept so.</summary>
+    Tries Held(string key, long now)
+    {
+        if (!names.TryGetValue(key, out var held))
+            return default;
+        var counted = held.AsOf(now);
+        if (counted != held)
+            names.TryUpdate(key, counted, held);
+        return counted;
+    }
+
+    /// <summary>Counts every name's tries as of now, as soon as the server sees that its clock was put back.</summary>
+    public void CountAsOf(long now)
+    {
+        foreach (var (key, _) in names)
+            Held(key, now);
+    }
 
     public void Succeeded(string name) => names.TryRemove(Key(name), out _);
 
@@ -76,7 +92,7 @@ sealed class LoginGuard(int firstSweep = LoginGuard.SweepAt)
     int Forget(long now)
     {
         foreach (var (name, held) in names)
-            if (!held.IsFresh(now))
+            if (!held.AsOf(now).IsFresh(now))
                 names.TryRemove(KeyValuePair.Create(name, held));
         return names.Count;
     }
@@ -100,5 +116,16 @@ sealed class LoginGuard(int firstSweep = LoginGuard.SweepAt)
     {
         /// <summary>A lock that has run out, or tries a quarter of an hour old, count no more.</summary>
         public bool IsFresh(long now) => LockedUntil > now || (LockedUntil == 0 && now - Last < LockSeconds);
+
+        /// <summary>
+        /// Tries made while the computer's clock ran ahead count as made now, and a lock reached then lasts its quarter of
+        /// an hour from now at most.
+        /// </summary>
+        public Tries AsOf(long now) =>
+            new(
+                Count,
+                LockedUntil == 0 ? 0 : StoredTime.Until(LockedUntil, now, LockSeconds),
+                StoredTime.Since(Last, now)
+            );
     }
 }

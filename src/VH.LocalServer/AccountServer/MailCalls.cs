@@ -9,9 +9,6 @@ static class MailCalls
     public const string ConfirmLink = "confirm";
     public const string ResetLink = "reset";
 
-    /// <summary>How long a link works, and so how long its letter is kept.</summary>
-    public static readonly long LinkLifetime = (long)TimeSpan.FromDays(2).TotalSeconds;
-
     /// <summary>
     /// In the answer to a claim whose letter waits: the time by which the server sends it by itself, in Unix seconds,
     /// as <see cref="LetterRules.Due"/> rounds it.
@@ -301,7 +298,7 @@ static class MailCalls
         {
             var token = Secrets.NewToken();
             hashes.Add(Secrets.HashToken(token));
-            book.AddLink(hashes[^1], addressee.Uuid, kind, post.Now + LinkLifetime);
+            book.AddLink(hashes[^1], addressee.Uuid, kind, post.Now + AccountBook.LinkLifetime);
             links.Add(
                 new(addressee.Name, $"{post.Site}/local/{kind}/{token}")
                 {

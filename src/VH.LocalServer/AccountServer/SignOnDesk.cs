@@ -114,22 +114,35 @@ sealed class SignOnDesk(TimeProvider clock)
         return (SignOnOutcome.Allowed, token, identity);
     }
 
-    public string? IdentityOf(string method, string token) =>
-        tokens.TryGetValue(token, out var holder) && holder.Method == method && Now - holder.Issued < TokenSeconds
+    public string? IdentityOf(string method, string token)
+    {
+        if (!tokens.TryGetValue(token, out var holder))
+            return null;
+        if (holder.Issued > StoredTime.LatestSince(Now))
+            tokens.TryUpdate(token, holder with { Issued = StoredTime.Since(holder.Issued, Now) }, holder);
+        return tokens.TryGetValue(token, out holder) && holder.Method == method && Now - holder.Issued < TokenSeconds
             ? holder.Identity
             : null;
+    }
 
-    Attempt? Open(string id) =>
-        attempts.TryGetValue(id, out var attempt) && Now - attempt.Started < AttemptSeconds ? attempt : null;
+    /// <summary>A sign-in begun while the computer's clock ran ahead counts as begun now.</summary>
+    Attempt? Open(string id)
+    {
+        if (!attempts.TryGetValue(id, out var attempt))
+            return null;
+        if (attempt.Started > StoredTime.LatestSince(Now))
+            attempts.TryUpdate(id, attempt with { Started = StoredTime.Since(attempt.Started, Now) }, attempt);
+        return attempts.TryGetValue(id, out attempt) && Now - attempt.Started < AttemptSeconds ? attempt : null;
+    }
 
     void Forget()
     {
         var now = Now;
         foreach (var (id, attempt) in attempts)
-            if (now - attempt.Started >= AttemptSeconds)
+            if (now - StoredTime.Since(attempt.Started, now) >= AttemptSeconds)
                 attempts.TryRemove(KeyValuePair.Create(id, attempt));
         foreach (var (token, holder) in tokens)
-            if (now - holder.Issued >= TokenSeconds)
+            if (now - StoredTime.Since(holder.Issued, now) >= TokenSeconds)
                 tokens.TryRemove(KeyValuePair.Create(token, holder));
         foreach (var secrets in new[] { pages, forms })
         foreach (var (secret, id) in secrets)

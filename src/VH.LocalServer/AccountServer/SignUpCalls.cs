@@ -6,9 +6,6 @@ namespace VH.LocalServer;
 /// <summary>Choosing a name, signing up, and the sessions of an account.</summary>
 static partial class SignUpCalls
 {
-    static readonly long AccessLifetime = (long)TimeSpan.FromDays(1).TotalSeconds;
-    static readonly long RefreshLifetime = (long)TimeSpan.FromDays(30).TotalSeconds;
-
     /// <summary>Answers as a sign-up with the name would: a name that reads as one held is taken.</summary>
     public static object CheckName(AccountCall call)
     {
@@ -108,7 +105,7 @@ static partial class SignUpCalls
             throw InvalidGrant(keepsChanges: true);
         }
         var (uuid, session) = call.Book.Holder(refresh, AccountBook.Refresh, call.Now) ?? throw InvalidGrant();
-        call.Book.Spend(session, refresh, call.Now + RefreshLifetime);
+        call.Book.Spend(session, refresh, call.Now + AccountBook.RefreshLifetime);
         return Admit(call, call.Book.ByUuid(uuid)!, session);
     }
 
@@ -155,8 +152,8 @@ static partial class SignUpCalls
             session ?? Guid.NewGuid().ToString(),
             Secrets.HashToken(access),
             Secrets.HashToken(refresh),
-            call.Now + AccessLifetime,
-            call.Now + RefreshLifetime
+            call.Now + AccountBook.AccessLifetime,
+            call.Now + AccountBook.RefreshLifetime
         );
         var data = StatusOf(call.Book, account);
         data["token"] = new { access_token = access, refresh_token = refresh };

@@ -5,8 +5,6 @@ static class AccountLinkRequests
 {
     const int MaxField = 256;
 
-    static readonly long SessionLifetime = (long)TimeSpan.FromDays(1).TotalSeconds;
-
     /// <summary>Opens an account's character with the account's token, which the account server must know.</summary>
     public static object Login(Registry registry, AccountServer accounts, World world, string? bearer, Form form) =>
         accounts.InTurn(() =>
@@ -15,9 +13,9 @@ static class AccountLinkRequests
             var held = accounts.Book.CharacterById(form.Text(RequestFields.SsoCharacterId, MaxField));
             if (held is null || held.Uuid != uuid || held.World != world.Id || IsGone(held, accounts.Now))
                 throw new Refusal("unknown_character", ErrorCode.LOGIN_USER_NOT_EXISTING);
-            var expires = accounts.Now + SessionLifetime;
+            var expires = accounts.Now + AccountBook.PlayLifetime;
             accounts.Book.AddPlay(Secrets.HashToken(bearer!), uuid, session, expires, accounts.Now);
-            return registry.AdmitAccount(held.Character, bearer!, expires);
+            return registry.AdmitAccount(held.Character, bearer!, expires, AccountBook.PlayLifetime);
         });
 
     /// <summary>The crystals that the save reminder and the settings promise for tying a guest to an account.</summary>

@@ -60,15 +60,15 @@ sealed class Registry(CharacterStore store, World world, IStaticData rules, long
     public int Identify(string? bearer) =>
         string.IsNullOrEmpty(bearer)
             ? throw new Refusal("not_signed_in", ErrorCode.INVALID_METHOD_OR_AUTHENTICATION)
-            : store.FindByToken(world, Secrets.HashToken(bearer), now)
+            : store.FindByToken(world, Secrets.HashToken(bearer), now, TokenLifetime)
                 ?? throw new Refusal("", ErrorCode.SESSION_ENDED);
 
     /// <summary>An account's character is played with the account's own token, which it cannot have twice.</summary>
-    public LoginT AdmitAccount(int characterId, string accessToken, long expires)
+    public LoginT AdmitAccount(int characterId, string accessToken, long expires, long lifetime)
     {
         var hash = Secrets.HashToken(accessToken);
         store.DropToken(hash);
-        store.SetToken(characterId, hash, expires);
+        store.SetToken(characterId, hash, expires, lifetime);
         return new() { Jwt = AccountSession, Name = Uri.EscapeDataString(store.Load(characterId).Name) };
     }
 
@@ -87,7 +87,7 @@ sealed class Registry(CharacterStore store, World world, IStaticData rules, long
     LoginT Admit(Character character)
     {
         var token = Secrets.NewToken();
-        store.SetToken(character.Id, Secrets.HashToken(token), now + TokenLifetime);
+        store.SetToken(character.Id, Secrets.HashToken(token), now + TokenLifetime, TokenLifetime);
         return new() { Jwt = token, Name = Uri.EscapeDataString(character.Name) };
     }
 }

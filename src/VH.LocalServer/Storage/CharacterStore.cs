@@ -16,6 +16,7 @@ sealed class CharacterStore : IDisposable
             password_hash BLOB NOT NULL,
             token_hash BLOB UNIQUE,
             token_expires INTEGER,
+            token_lifetime INTEGER,
             state TEXT NOT NULL,
             UNIQUE (world, name_key)
         );
@@ -47,6 +48,7 @@ sealed class CharacterStore : IDisposable
             StoreOpening.Open(database, path, Version, setAside: () => report(SetAside(path)));
             WorldRenumbering.Run(database);
             Run(Schema);
+            AddTokenLifetimes();
         }
         catch (Exception fault) when (fault is SqliteException or IOException or UnauthorizedAccessException)
         {
@@ -94,14 +96,29 @@ sealed class CharacterStore : IDisposable
     public bool Lives(World world, int id) =>
         Run("SELECT 1 FROM characters WHERE world = $1 AND id = $2", world.Id, id) is not null;
 
-    public int? FindByToken(World world, byte[] tokenHash, long now) =>
-        (int?)
-            (long?)Run(
-                "SELECT id FROM characters WHERE world = $1 AND token_hash = $2 AND token_expires > $3",
-                world.Id,
-                tokenHash,
-                now
-            );
+    /// <param name="longest">How long a token lasts that was stored before tokens kept their lifetime.</param>
+    public int? FindByToken(World world, byte[] tokenHash, long now, long longest)
+    {
+        if (HeldToken(world, tokenHash) is not var (id, expires, lifetime))
+            return null;
+        var ends = StoredTime.Until(expires, now, lifetime ?? longest);
+        if (ends < expires)
+            Run("UPDATE characters SET token_expires = $2 WHERE id = $1", id, ends);
+        return ends > now ? id : null;
+    }
+
+    (int Id, long Expires, long? Lifetime)? HeldToken(World world, byte[] tokenHash)
+    {
+        using var command = Command(
+            "SELECT id, token_expires, token_lifetime FROM characters WHERE world = $1 AND token_hash = $2",
+            world.Id,
+            tokenHash
+        );
+        using var row = command.ExecuteReader();
+        return row.Read() && !row.IsDBNull(1)
+            ? (row.GetInt32(0), row.GetInt64(1), row.IsDBNull(2) ? null : row.GetInt64(2))
+            : null;
+    }
 
     /// <summary>Stores a new character and gives it its id.</summary>
     public void Add(World world, Character character, byte[] passwordHash)
@@ -115,8 +132,15 @@ sealed class CharacterStore : IDisposable
     public void SetPassword(int id, byte[] passwordHash) =>
         Run("UPDATE characters SET password_hash = $2 WHERE id = $1", id, passwordHash);
 
-    public void SetToken(int id, byte[] tokenHash, long expires) =>
-        Run("UPDATE characters SET token_hash = $2, token_expires = $3 WHERE id = $1", id, tokenHash, expires);
+    /// <param name="lifetime">How long the token lasts from when it is given: it never ends later than that from now.</param>
+    public void SetToken(int id, byte[] tokenHash, long expires, long lifetime) =>
+        Run(
+            "UPDATE characters SET token_hash = $2, token_expires = $3, token_lifetime = $4 WHERE id = $1",
+            id,
+            tokenHash,
+            expires,
+            lifetime
+        );
 
     /// <summary>A token opens one character at a time.</summary>
     /// <returns>The character that the token opened, if it still did.</returns>
@@ -154,6 +178,13 @@ sealed class CharacterStore : IDisposable
         );
 
     public void Dispose() => database.Dispose();
+
+    /// <summary>A store written before its tokens kept their lifetime gains the column, empty.</summary>
+    void AddTokenLifetimes()
+    {
+        if (Run("SELECT 1 FROM pragma_table_info('characters') WHERE name = 'token_lifetime'") is null)
+            Run("ALTER TABLE characters ADD COLUMN token_lifetime INTEGER");
+    }
 
     /// <summary>Keeps the damaged files beside the new store, for whoever may still save something from them.</summary>
     StoreSetAsideException SetAside(string path)

@@ -22,6 +22,7 @@ public sealed partial class Settings : AModel<GameModel>
     public const string KeyGuestCharDomain = "guest_domain";
     public const string KeyGuestCharRank = "guest_rank";
     public const string KeyGuestCharAvatar = "guest_ava";
+    public const string KeyGuestCharIsSaved = "guest_saved";
 
     const float DefaultMusicVolume = 0.5f;
     const int DefaultFpsCap = 60;
@@ -42,6 +43,12 @@ public sealed partial class Settings : AModel<GameModel>
     public string GuestCharDomain { get; set; } = "";
     public int GuestCharRank { get; set; }
     public int GuestCharAvatar { get; set; }
+
+    /// <summary>
+    /// The guest of this device is saved in an account, which a login brings it back from, as the server last said;
+    /// false for a guest that nothing keeps but this device.
+    /// </summary>
+    public bool GuestCharIsSaved { get; set; }
     public bool PostProcessing { get; set; }
     public bool PerformanceMode { get; set; }
     public int FpsCap { get; set; }
@@ -129,6 +136,7 @@ public sealed partial class Settings : AModel<GameModel>
         GuestCharDomain = Preferences.GetString(KeyGuestCharDomain);
         GuestCharRank = Preferences.GetInt(KeyGuestCharRank);
         GuestCharAvatar = Preferences.GetInt(KeyGuestCharAvatar);
+        GuestCharIsSaved = GetFlag(KeyGuestCharIsSaved, false);
     }
 
     void SaveGuest()
@@ -140,6 +148,7 @@ public sealed partial class Settings : AModel<GameModel>
         Preferences.SetString(KeyGuestCharDomain, GuestCharDomain);
         Preferences.SetInt(KeyGuestCharRank, GuestCharRank);
         Preferences.SetInt(KeyGuestCharAvatar, GuestCharAvatar);
+        SetFlag(KeyGuestCharIsSaved, GuestCharIsSaved);
     }
 
     static bool GetFlag(string key, bool defaultValue) => Preferences.GetInt(key, defaultValue ? 1 : 0) == 1;

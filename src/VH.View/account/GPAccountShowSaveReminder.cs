@@ -48,6 +48,12 @@ public static class GPAccountViewUtils
     /// </summary>
     public static bool IsSavedButLoggedOut => SsoManager.IsLoggedOutOrGuest && !GameModel.Instance.Players.Own.IsGuest;
 
+    /// <summary>
+    /// The guest of this device is saved in an account that waits for its login, which brings it back: leaving it loses
+    /// nothing.
+    /// </summary>
+    public static bool IsDeviceGuestSaved => GameModel.Instance.Settings.GuestCharIsSaved;
+
     /// <summary>What the player gets for connecting an account, with the noun in the form that the count takes.</summary>
     public static string ConnectRewardString =>
         LocaProvider.LocalizePlural("gem_amount", "gems_amount", ConnectReward).Highlight();

@@ -129,17 +129,31 @@ public class AccountTests : AServiceTest
         }
     }
 
+    /// <summary>
+    /// The device signs in without a prompt, and names whom it signed in as: the player's yes holds while the device
+    /// signs in as the same player, and a reset forgets both.
+    /// </summary>
     [Fact]
-    public void Play_games_signs_in_without_asking()
+    public void Play_games_signs_in_silently_and_names_its_player_until_she_says_it_is_her()
     {
         var playGames = new SsoGooglePlayGames();
 
         playGames.Init(null);
         playGames.Login(Succeeded, Failed);
         Settle();
+        var named = (playGames.Identity, playGames.AwaitsIdentityConfirmation);
+        playGames.ConfirmIdentity();
+        playGames.Login(Succeeded, Failed);
+        Settle();
+        var again = playGames.AwaitsIdentityConfirmation;
+        var token = playGames.Token;
+        playGames.Reset();
 
-        Assert.Equal(["success"], outcomes);
-        AssertNowhereInTheClear(playGames.Token);
+        Assert.Equal(["success", "success"], outcomes);
+        Assert.Equal(("player@this-device", true), named);
+        Assert.False(again);
+        Assert.Equal(("", false), (playGames.Identity, playGames.AwaitsIdentityConfirmation));
+        AssertNowhereInTheClear(token);
     }
 
     [Fact]

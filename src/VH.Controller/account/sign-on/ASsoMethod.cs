@@ -22,10 +22,13 @@ public abstract class ASsoMethod
     public virtual string AuthorizationCode => "";
 
     /// <summary>
-    /// Whom the sign-in named, where its answer came from a page that someone else could have answered first; empty
-    /// where the device itself signs in.
+    /// Whom the sign-in named: on a page that someone else could have answered first, or on a device that may be signed
+    /// in to someone else. Empty until the method has signed in.
     /// </summary>
     public virtual string Identity => "";
+
+    /// <summary>Whether the device itself signs in, without a page.</summary>
+    public virtual bool IsSignedInOnDevice => false;
 
     /// <summary>Whether the player is yet to say that <see cref="Identity"/> is hers, before it is used.</summary>
     public virtual bool AwaitsIdentityConfirmation => false;

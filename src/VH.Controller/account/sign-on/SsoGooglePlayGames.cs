@@ -1,9 +1,14 @@
 namespace VH.Controller;
 
-/// <summary>Signs in silently with the device's game services.</summary>
+/// <summary>
+/// Signs in silently with the device's game services. No page is answered, but the device may be signed in to someone
+/// else: the player is shown whom it signed in as, and says that it is her, before the sign-in is used.
+/// </summary>
 public sealed class SsoGooglePlayGames : ASsoMethod
 {
     string token = "";
+    string identity = "";
+    bool isIdentityConfirmed;
     bool available;
     Action? onSuccess;
     Action? onFailure;
@@ -17,6 +22,11 @@ public sealed class SsoGooglePlayGames : ASsoMethod
     public override bool IsInitialized => available;
     public override bool IsConnected => available;
     public override bool CanImportCharacters => true;
+    public override string Identity => identity;
+    public override bool IsSignedInOnDevice => true;
+    public override bool AwaitsIdentityConfirmation => identity.Length > 0 && !isIdentityConfirmed;
+
+    public override void ConfirmIdentity() => isIdentityConfirmed = true;
 
     static IGameServices Service => PlatformServices.Current.GameServices;
 
@@ -43,7 +53,7 @@ public sealed class SsoGooglePlayGames : ASsoMethod
 
     public override void Resume() => Login(onSuccess, onFailure);
 
-    public override void Reset() => token = "";
+    public override void Reset() => (token, identity, isIdentityConfirmed) = ("", "", false);
 
     void OnAuthStatusChanged(GameServicesAuthStatus status, ServiceError? error)
     {
@@ -74,6 +84,9 @@ public sealed class SsoGooglePlayGames : ASsoMethod
         }
 
         token = idToken;
+        // Signing in again as the same player keeps her yes; as another, she is asked again.
+        if (Service.LocalPlayerName is var named && named != identity)
+            (identity, isIdentityConfirmed) = (named ?? "", false);
         if (token.Length == 0)
             Log.Info("SSO-GOOGLE: The ID token is empty");
         onSuccess?.Invoke();

@@ -70,7 +70,11 @@ public sealed class AccountCompleteEmailRequest : ARequest
     protected override void OnResponse(Response response)
     {
         if (!response.HasError)
+        {
             GameModel.Players.Own.IsGuest = false;
+            GameModel.Settings.GuestCharIsSaved = true;
+            GameModel.Settings.SaveInPreferences();
+        }
         base.OnResponse(response);
     }
 }

@@ -68,7 +68,7 @@ public sealed class LocalGameServices : IGameServices
 
     public bool IsAvailable => true;
     public bool IsAuthenticated { get; private set; }
-    public string LocalPlayerName => "Local player";
+    public string LocalPlayerName => "player@this-device";
 
     public void AuthenticateSilently() =>
         Engine.Post(() =>

@@ -40,17 +40,29 @@ public sealed partial class GPAccountCredentialsScreen
         }
 
         // A log-in joins the guest being played to the account of the identity that came back: the player says first
-        // that it is hers.
+        // that it is hers. A method without a page knows whom it signed in as only once it has signed in.
         if (IsLogin)
         {
-            GPAccountSignInConfirmation.Ask(method, proofBy: null, () => LogIn(method), OnIdentityDeclined);
+            SignOnThen(method, () => AskThenLogIn(method), "connection_problems", "error_sso_permission_missing");
             return;
         }
 
+        SignOnThen(method, () => OnSignedOnToRegister(method), "", "");
+    }
+
+    void SignOnThen(ASsoMethod method, Action onSignedOn, string failureTitleKey, string failureTextKey)
+    {
         if (IsOpen)
             loadingOverlay.Show(method.MethodType);
         (SsoManager.LastErrorCode, SsoManager.LastErrorMessage) = (GPAccountErrorCodes.NO_CODE, "");
-        method.Login(() => OnSignedOnToRegister(method), () => OnLoginFailure(method.LocaKey, "", ""));
+        method.Login(onSignedOn, () => OnLoginFailure(method.LocaKey, failureTitleKey, failureTextKey));
+    }
+
+    void AskThenLogIn(ASsoMethod method)
+    {
+        if (IsOpen)
+            loadingOverlay.Hide();
+        GPAccountSignInConfirmation.Ask(method, proofBy: null, () => LogIn(method), OnIdentityDeclined);
     }
 
     void LogIn(ASsoMethod method)

@@ -41,7 +41,7 @@ public sealed partial class GPAccountCredentialsScreen
                                 gap: Space.M,
                                 testServerMarker,
                                 Section(mailTitle),
-                                nameField = Field("gpa_name", 37, InputContentType.Standard),
+                                nameField = Field("gpa_name_or_email", 50, InputContentType.Standard),
                                 mailField = Field("email", 50, InputContentType.EmailAddress),
                                 mailRepeat = Field("email_repeat", 50, InputContentType.EmailAddress),
                                 passwordField = Field("password", 50, InputContentType.Password),

@@ -75,6 +75,7 @@ public sealed class GPAccountTryConnectCharacterAction(Action<string?, int> onCo
     {
         var settings = GameModel.Settings;
         settings.GuestCharJwt = settings.GuestCharName = settings.GuestCharPw = settings.GuestCharDomain = "";
+        settings.GuestCharIsSaved = false;
         settings.SaveInPreferences();
     }
 

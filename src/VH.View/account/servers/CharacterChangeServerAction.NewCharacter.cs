@@ -1,6 +1,7 @@
 namespace VH.View;
 
-// A world without a character: a new one is made there, after the guest of this device is given up.
+// A world without a character: a new one is made there, after the guest of this device is given up, unless an account
+// keeps it.
 public sealed partial class CharacterChangeServerAction
 {
     void CreateCharacter(ServerListData serverData)
@@ -25,7 +26,11 @@ public sealed partial class CharacterChangeServerAction
     void RunWithGuestWarning(Action action)
     {
         var settings = GameModel.Settings;
-        if (string.IsNullOrEmpty(settings.GuestCharName) || string.IsNullOrEmpty(settings.GuestCharDomain))
+        if (
+            string.IsNullOrEmpty(settings.GuestCharName)
+            || string.IsNullOrEmpty(settings.GuestCharDomain)
+            || GPAccountViewUtils.IsDeviceGuestSaved
+        )
         {
             action();
             return;

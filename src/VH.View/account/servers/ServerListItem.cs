@@ -35,9 +35,12 @@ public sealed class ServerListItem : TamselListItem
         ShowPortrait(data);
 
         var isGuest = hasCharacter && data.CharIsLocal;
+        // A guest that an account keeps is in no danger: the line says so without the colour of a warning.
+        var isSavedGuest = isGuest && GPAccountViewUtils.IsDeviceGuestSaved;
         alert.SetActive(isGuest || data.DeleteAtTimeStamp > 0);
+        alert.Color = isSavedGuest ? Palette.Quiet : Palette.Negative;
         if (isGuest)
-            alert.TextID = "guest_char_no_gpa_warning";
+            alert.TextID = isSavedGuest ? "guest_char_saved_waiting" : "guest_char_no_gpa_warning";
         else if (data.DeleteAtTimeStamp > 0)
             alert.SetIDAndValues(
                 "gpa_char_mark_del",

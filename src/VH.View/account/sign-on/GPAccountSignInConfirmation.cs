@@ -3,16 +3,16 @@ namespace VH.View;
 /// <summary>
 /// The card that comes before a sign-in is used: linked to an account, made into one, or logged in with, which joins
 /// the guest being played to its account. A sign-in in the browser answers on a page whose address other users of the
-/// machine could read, and open first: the card names the identity that came back, and only the player's yes uses it.
+/// machine could read, and open first, and one on the device may find it signed in to someone else: the card names the
+/// identity that came back, and only the player's yes uses it.
 /// The same card says, where the account has no password, that the game signs in again with the method that the
 /// account logs in with.
 /// </summary>
 public static class GPAccountSignInConfirmation
 {
     /// <summary>
-    /// Asks the player whether the identity that came back is hers. A method that signs in on the device itself
-    /// names none, and nobody else could have answered for it, so it goes on at once, as does a sign-in that she has
-    /// said yes to already. A no forgets the sign-in.
+    /// Asks the player whether the identity that came back is hers, once the method has signed in. A sign-in that she
+    /// has said yes to already goes on at once. A no forgets the sign-in.
     /// </summary>
     /// <param name="proofBy">The method with which the account is then proven, or null where a password proves it.</param>
     public static void Ask(ASsoMethod signedOn, ASsoMethod? proofBy, Action onConfirmed, Action onDeclined)
@@ -24,7 +24,7 @@ public static class GPAccountSignInConfirmation
         }
 
         var named = LocaProvider.Localize(
-            "gpa_sso_confirm_text",
+            signedOn.IsSignedInOnDevice ? "gpa_sso_confirm_device_text" : "gpa_sso_confirm_text",
             MethodName(signedOn),
             (TagStripper.StripBadTags(signedOn.Identity) ?? "").Highlight()
         );

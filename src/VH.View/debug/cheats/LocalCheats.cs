@@ -15,6 +15,7 @@ public static class LocalCheats
         Settings.KeyGuestCharDomain,
         Settings.KeyGuestCharRank,
         Settings.KeyGuestCharAvatar,
+        Settings.KeyGuestCharIsSaved,
     ];
 
     static readonly string[] ProtectedGuestKeys = [Settings.KeyGuestCharPW, Settings.KeyGuestCharJwt];

@@ -77,7 +77,7 @@ public sealed partial class LoginScreen : AScreen<LoginScreenProps>
             return;
         }
         var settings = GameModel.Settings;
-        (settings.GuestCharName, settings.GuestCharPw) = (name, password);
+        (settings.GuestCharName, settings.GuestCharPw, settings.GuestCharIsSaved) = (name, password, false);
         settings.GuestCharDomain = GameModel.Server.CurrentServerDomain;
         settings.SaveInPreferences();
         new PostLoginAction(response, isGuestLogin: true).Execute();

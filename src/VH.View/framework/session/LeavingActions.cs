@@ -31,7 +31,12 @@ public sealed class LogoutAction(bool clearGuestData) : AUIAction
     {
         var settings = GameModel.Settings;
         if (clearGuestData)
-            settings.GuestCharPw = settings.GuestCharName = settings.GuestCharDomain = "";
+            (settings.GuestCharPw, settings.GuestCharName, settings.GuestCharDomain, settings.GuestCharIsSaved) = (
+                "",
+                "",
+                "",
+                false
+            );
         new ClearSessionAction().Execute();
         GameModel.ResetModel();
         RequestManager.CancelAll();

@@ -92,6 +92,7 @@ public sealed class StartSessionAction : AUIAction
 
         GameModel.Settings.GuestCharRank = GameModel.Players.Own.AdventureRank;
         GameModel.Settings.GuestCharAvatar = GameModel.Players.Own.AvatarId;
+        GameModel.Settings.GuestCharIsSaved = !GameModel.Players.Own.IsGuest;
         GameModel.Settings.SaveInPreferences();
     }
 

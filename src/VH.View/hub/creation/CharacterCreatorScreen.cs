@@ -131,7 +131,7 @@ public sealed partial class CharacterCreatorScreen : AScreen<CharacterCreatorScr
         TrackingEvents.CharacterCreated();
         StartSessionAction.SkipTutorial = AllowSkipTutorial && skipTutorialToggle.IsOn;
         var settings = GameModel.Settings;
-        (settings.GuestCharName, settings.GuestCharPw) = (userName, password);
+        (settings.GuestCharName, settings.GuestCharPw, settings.GuestCharIsSaved) = (userName, password, false);
         (settings.GuestCharDomain, settings.GuestCharRank, settings.GuestCharAvatar) = (
             GameModel.Server.CurrentServerDomain,
             1,
