@@ -21,6 +21,10 @@ public sealed class Realm : IDisposable
         this.options = options;
         Content = content;
         Dice = options.Seed is { } seed ? new(seed) : new();
+        // Both marks are read before either store opens: opening the characters brings them up to this version, and a
+        // later book beside them would stop the start only once they were written.
+        CharacterStore.RefuseLater(options.DataFolder);
+        AccountBook.RefuseLater(options.DataFolder);
         store = new(options.DataFolder, options.ReportFault, options.BeforeCommit);
         try
         {

@@ -72,10 +72,11 @@ public partial class AccountWayOutJourneys
 
     /// <summary>
     /// Ann signed up on another device and waits for her letter: a wrong password by her address is told as by any
-    /// address, with the way in by the account's name, and hers leads to the same card as her name does, whose "Send again" sends her letter again, by the
-    /// account's name that the server gave; its link confirms the address, and the address logs her in.
+    /// address, with the way in by the account's name, in her language; hers leads to the same card as her name does,
+    /// whose "Send again" sends her letter again, by the account's name that the server gave; its link confirms the
+    /// address, and the address logs her in.
     /// </summary>
-    [Journey]
+    [JourneyInEveryLanguage]
     public async Task A_login_by_the_address_of_an_account_that_waits_reaches_its_letter_and_sends_it_again(
         Player player
     )
@@ -83,7 +84,7 @@ public partial class AccountWayOutJourneys
         await player.ArrivesInVillage();
         await AccountJourneys.SignsUp(player, "Ann", Mail);
         await player.Tap(Named("Avatar"));
-        await player.Tap("Account");
+        await player.Tap(Says("settings_tab_account"));
         await player.Tap(Says("login").In(The<SettingsScreen>()));
 
         player.ExpectsError("wrong_credentials");

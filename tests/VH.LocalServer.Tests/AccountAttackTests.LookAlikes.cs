@@ -27,11 +27,12 @@ public sealed partial class AccountAttackTests
 
     /// <summary>
     /// A name that reads as one held is answered word for word as the held name itself, by the check that the game asks
-    /// as the player types and by the sign-up; a name that merely resembles another is free.
+    /// as the player types, by the sign-up and by the sign-up with a sign-on; a name that merely resembles another is
+    /// free.
     /// </summary>
     [Theory]
     [MemberData(nameof(NamesBesideHeld))]
-    public async Task A_name_that_reads_as_one_held_is_taken_at_the_check_and_the_sign_up(
+    public async Task A_name_that_reads_as_one_held_is_taken_at_the_check_and_the_sign_ups(
         string held,
         string asked,
         bool isTaken
@@ -47,6 +48,9 @@ public sealed partial class AccountAttackTests
         Assert.Equal((1002, "account_exists"), (checkedHeld.Code, MessageOf(checkedHeld)));
         if (isTaken)
         {
+            var signedOnHeld = await SignUpWithMethod(held, AnnsDevice);
+            var signOn = await SignUpWithMethod(asked, FoundingDevice);
+            Assert.Equal((1002, "account_exists"), (signedOnHeld.Code, MessageOf(signedOnHeld)));
             Assert.Equal(
                 (checkedHeld.Status, checkedHeld.Json.ToJsonString()),
                 (check.Status, check.Json.ToJsonString())
@@ -55,10 +59,17 @@ public sealed partial class AccountAttackTests
                 (signedUpHeld.Status, signedUpHeld.Json.ToJsonString()),
                 (signUp.Status, signUp.Json.ToJsonString())
             );
+            Assert.Equal(
+                (signedOnHeld.Status, signedOnHeld.Json.ToJsonString()),
+                (signOn.Status, signOn.Json.ToJsonString())
+            );
         }
         else
             Assert.Equal((true, true), (check.Success, signUp.Success));
     }
+
+    Task<Reply> SignUpWithMethod(string name, string token) =>
+        site.Call("/json/signup/sso/googleauth", null, ("username", name), ("token", token));
 
     /// <summary>A guest whose character's name reads as an account's is saved under a free form of it.</summary>
     [Fact]

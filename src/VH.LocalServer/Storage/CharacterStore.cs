@@ -62,6 +62,20 @@ sealed class CharacterStore : IDisposable
         }
     }
 
+    /// <exception cref="ServerStartException">A later version wrote the store, or its files cannot be read.</exception>
+    public static void RefuseLater(string folder)
+    {
+        var path = Path.Combine(folder, FileName);
+        try
+        {
+            VersionMark.RefuseLater(path, Version);
+        }
+        catch (Exception fault) when (fault is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            throw new ServerStartException($"The characters in {path} cannot be opened: {fault.Message}", fault);
+        }
+    }
+
     /// <summary>The shared world keeps its tables here, so that they take part in the same transactions.</summary>
     internal SqliteConnection Connection => database;
 

@@ -13,6 +13,14 @@ static class VersionMark
     const int HeaderLength = 100;
     const int MarkAt = 60;
     const string Log = "-wal";
+    const string CopyPrefix = ".mark-";
+
+    /// <summary>
+    /// What the database answers for a file that is no store's, or a damaged one: whether it is whole then tells what it
+    /// is. Any other failure stops the start.
+    /// </summary>
+    const int Damaged = 11,
+        NotAStore = 26;
     static readonly byte[] StoreHeader = "SQLite format 3\0"u8.ToArray();
 
     /// <summary>
@@ -43,10 +51,13 @@ static class VersionMark
     /// <returns>
     /// None for a store not yet begun, or whose first page is no store's: whether it is whole tells what it is.
     /// </returns>
-    static long? Read(string path) =>
-        !File.Exists(path) ? null
-        : File.Exists(path + Log) ? FromCopy(path)
-        : FromHeader(path);
+    static long? Read(string path)
+    {
+        RemoveCopy(path);
+        return !File.Exists(path) ? null
+            : File.Exists(path + Log) ? FromCopy(path)
+            : FromHeader(path);
+    }
 
     /// <summary>Without a log, the store's first page is the newest, and the mark is in its header.</summary>
     static long? FromHeader(string path)
@@ -67,7 +78,7 @@ static class VersionMark
     /// </summary>
     static long? FromCopy(string path)
     {
-        var folder = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(path))!, $".mark-{Guid.NewGuid():N}");
+        var folder = CopyFolder(path);
         PrivateFiles.Folder(folder);
         try
         {
@@ -82,13 +93,29 @@ static class VersionMark
             command.CommandText = "PRAGMA user_version";
             return (long)command.ExecuteScalar()!;
         }
-        catch (SqliteException)
+        catch (SqliteException notAStore) when (notAStore.SqliteErrorCode is Damaged or NotAStore)
         {
             return null;
         }
         finally
         {
-            Directory.Delete(folder, recursive: true);
+            RemoveCopy(path);
         }
+    }
+
+    /// <summary>
+    /// One folder for each store, under a name that no other file bears: a game that was stopped while it copied
+    /// leaves it behind, and the next start, which reads every store's mark, takes it away.
+    /// </summary>
+    static string CopyFolder(string path) =>
+        Path.Combine(Path.GetDirectoryName(Path.GetFullPath(path))!, CopyPrefix + Path.GetFileName(path));
+
+    static void RemoveCopy(string path)
+    {
+        var folder = CopyFolder(path);
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+        else if (File.Exists(folder))
+            File.Delete(folder);
     }
 }
