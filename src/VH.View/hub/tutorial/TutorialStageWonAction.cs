@@ -1,0 +1,24 @@
+namespace VH.View;
+
+/// <summary>
+/// Has the server store a won stage of the first session before its victory shows, so that a game ended on the victory
+/// or anywhere after it, even by a kill, takes up the first session after that stage and never plays it again.
+/// </summary>
+public sealed class TutorialStageWonAction(int stageServerId, Action then) : AUIAction
+{
+    static bool IsFirstSessionStage(int stage) => stage is >= TutorialModel.Stage1ID and <= TutorialModel.DungeonID;
+
+    protected override void DoExecute()
+    {
+        var tutorial = GameModel.Tutorial;
+        if (!tutorial.IsActive || !IsFirstSessionStage(stageServerId) || tutorial.HighestStageFinished >= stageServerId)
+        {
+            then();
+            return;
+        }
+
+        GameModel.Settings.SetServerSetting(ServerSetting.TutorialState, stageServerId);
+        // A refusal is told by the error dialog and a lost connection is tried again: either way the player goes on.
+        new SettingsUpdateSettingsRequest((int)ServerSetting.TutorialState) { DroppedAction = then }.Send(_ => then());
+    }
+}
