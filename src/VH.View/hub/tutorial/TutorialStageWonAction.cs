@@ -18,7 +18,12 @@ public sealed class TutorialStageWonAction(int stageServerId, Action then) : AUI
         }
 
         GameModel.Settings.SetServerSetting(ServerSetting.TutorialState, stageServerId);
-        // A refusal is told by the error dialog and a lost connection is tried again: either way the player goes on.
-        new SettingsUpdateSettingsRequest((int)ServerSetting.TutorialState) { DroppedAction = then }.Send(_ => then());
+        // The player waits for it as for any other fight's report, and sees the wait when the server is slow to answer;
+        // a refusal is told by the error dialog, and the player goes on.
+        new SettingsUpdateSettingsRequest((int)ServerSetting.TutorialState)
+        {
+            IsBackgroundRequest = false,
+            DroppedAction = then,
+        }.Send(_ => then());
     }
 }
