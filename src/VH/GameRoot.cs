@@ -108,5 +108,13 @@ public sealed partial class GameRoot : SingletonBehaviour<GameRoot>
         Application.FocusChanged += PollingSystem.OnApplicationFocus;
         Application.PauseChanged += IronSourceWrapper.OnApplicationPause;
         Application.Quitting += FightWrapper.UnloadIfLoaded;
+        Application.Quitting += RememberFullScreen;
     }
+
+    /// <summary>
+    /// The window opens again as it was left, whether the player quit or the system ended the game with a termination
+    /// signal, which no dialog sees.
+    /// </summary>
+    static void RememberFullScreen() =>
+        Preferences.SetInt(Settings.KeyFullscreen, Application.Host.IsFullScreen ? 1 : 0);
 }

@@ -11,6 +11,24 @@ public class SettingsJourneys
 
     static GameModel Model => GameModel.Instance;
 
+    /// <summary>
+    /// The window left full screen, as the desktop's own key leaves it, is kept by an end that no dialog sees: that of
+    /// a termination signal, which ends the run as the journeys' quit does.
+    /// </summary>
+    [Journey]
+    public async Task A_game_ended_by_the_system_opens_again_as_its_window_was_left(Player player)
+    {
+        await player.ArrivesInVillage();
+        Assert.True(Application.Host.IsFullScreen);
+        FullScreenToggler.Set(false);
+
+        await player.Restarts(async player =>
+        {
+            await player.IsLoggedIn();
+            Assert.False(Application.Host.IsFullScreen);
+        });
+    }
+
     [Journey]
     public async Task The_settings_show_every_tab_and_keep_the_music_after_a_restart(Player player)
     {

@@ -201,6 +201,71 @@ public class TutorialJourneys
         await pupil.FollowsUntil(() => StoredSteps > stored);
     }
 
+    /// <summary>Where the game is killed, and the last stage of the first session that was won by then.</summary>
+    static readonly (string Place, Func<bool> IsReached, int Won)[] Kills =
+    [
+        (
+            "second-card",
+            () => Screen is PreFightScreen { Properties.StageServerID: TutorialModel.Stage2ID },
+            TutorialModel.Stage1ID
+        ),
+        ("second-victory", () => IsVictoryOf(TutorialModel.Stage2ID), TutorialModel.Stage2ID),
+        ("cave-victory", () => IsVictoryOf(TutorialModel.DungeonID), TutorialModel.DungeonID),
+    ];
+
+    static AScreen? Screen => ScreenManager.Instance.CurrentScreen;
+
+    static bool IsVictoryOf(int stage) =>
+        Screen is FightWinScreen { Properties.StageServerID: var won } && won == stage;
+
+    [Journey]
+    public async Task A_game_killed_after_a_won_fight_resumes_after_that_fight(Player player)
+    {
+        for (var kill = 0; kill < Kills.Length; kill++)
+            await player.KillsWhere(kill, PlaysUntilKilled);
+        await player.Launches();
+        await ResumesAfter(player, Kills[^1].Won);
+    }
+
+    static async Task PlaysUntilKilled(Player player, int kill)
+    {
+        if (kill == 0)
+            await Begins(player);
+        else
+        {
+            await player.Launches();
+            await ResumesAfter(player, Kills[kill - 1].Won);
+        }
+        var (place, isReached, won) = Kills[kill];
+        await new Pupil(player, UnitType.Monika).FollowsUntil(isReached);
+        await player.Picture($"killed-at-{place}");
+        Assert.Equal(won, Model.Tutorial.HighestStageFinished);
+        player.AwaitsKill();
+    }
+
+    /// <summary>The first session goes on with the stage after the one won last: no fight before it is fought again.</summary>
+    static async Task ResumesAfter(Player player, int won)
+    {
+        List<int> fought = [];
+        Engine.AddSystem(FramePhase.EndOfFrame, () =>
+        {
+            if (FightScene.IsRunning && !fought.Contains(Model.Fight.StageServerID))
+                fought.Add(Model.Fight.StageServerID);
+        });
+        Func<bool> isResumed = won switch
+        {
+            TutorialModel.Stage1ID => () =>
+                Model.Fight is { State: FightState.PlayerTurn, StageServerID: TutorialModel.Stage2ID },
+            TutorialModel.Stage2ID => () => Screen is DungeonMapScreen,
+            _ => () => Screen is AdventureRankLevelUpScreen,
+        };
+        await player.WaitsUntil(isResumed);
+        await player.Waits(1);
+        await player.Picture($"resumed-after-{won}");
+        Assert.All(fought, stage => Assert.True(stage > won, $"The stage {stage} is fought again after {won} was won"));
+        Assert.False(player.CanSee(The<TutorialIntroSequence>()));
+    }
+
     /// <summary>Plays on until one more step has been stored, quits, and comes back.</summary>
     static async Task QuitsAfter(Player player, int step)
     {

@@ -9,7 +9,8 @@ public abstract class AWinReportAction<TFinish>(MessageType finishType) : AFight
         ResetSpeed();
         if (Fight.ServerID == Fight.FakeID)
         {
-            OpenVictory(new(Fight.Type, Fight.StageServerID));
+            var victory = new FightWinScreenProps(Fight.Type, Fight.StageServerID);
+            new TutorialStageWonAction(Fight.StageServerID, () => OpenVictory(victory)).Execute();
             return;
         }
         CreateRequest(Fight.ServerID, Fight.GetInputBytes()).Send(OnAnswer);

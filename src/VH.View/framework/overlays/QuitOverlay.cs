@@ -35,7 +35,6 @@ public sealed partial class QuitOverlay : SingletonBehaviour<QuitOverlay>
 
     void OnQuitClicked()
     {
-        Preferences.SetInt(Settings.KeyFullscreen, Application.Host.IsFullScreen ? 1 : 0);
         Application.WantsToQuit -= AskFirst;
         Application.Quit();
     }

@@ -14,7 +14,7 @@ public sealed class DungeonWinAction : AFightAction
 
         var isTutorial = Fight is { Type: FightType.Dungeon, StageServerID: TutorialModel.DungeonID };
         if (isTutorial && isBoss)
-            GiveTutorialChest();
+            new TutorialStageWonAction(TutorialModel.DungeonID, GiveTutorialChest).Execute();
         else if (isTutorial)
             ReturnToMap();
         else if (Fight.ServerID == Fight.FakeID)

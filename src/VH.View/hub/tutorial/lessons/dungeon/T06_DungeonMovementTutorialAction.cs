@@ -8,7 +8,6 @@ public sealed class T06_DungeonMovementTutorialAction : ALessonAction
     {
         EventBus.Instance.ScreenChangedEvent -= OnScreenChanged;
         EventBus.Instance.ScreenChangedEvent += OnScreenChanged;
-        Store(ServerSetting.TutorialState, TutorialModel.Stage2ID);
     }
 
     static void OnScreenChanged()

@@ -14,7 +14,6 @@ public sealed class T03_Fight2TutorialAction : AFightLessonAction
     protected override void DoExecute()
     {
         Hooks.OnWaveEnd = ReportWave;
-        Store(ServerSetting.TutorialState, TutorialModel.Stage1ID);
         TakeBackLentEnergy();
 
         FE.DebugSetAtb(Mascot, MascotHeadStart);

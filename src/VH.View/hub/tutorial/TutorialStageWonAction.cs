@@ -1,0 +1,29 @@
+namespace VH.View;
+
+/// <summary>
+/// Has the server store a won stage of the first session before its victory shows, so that a game ended on the victory
+/// or anywhere after it, even by a kill, takes up the first session after that stage and never plays it again.
+/// </summary>
+public sealed class TutorialStageWonAction(int stageServerId, Action then) : AUIAction
+{
+    static bool IsFirstSessionStage(int stage) => stage is >= TutorialModel.Stage1ID and <= TutorialModel.DungeonID;
+
+    protected override void DoExecute()
+    {
+        var tutorial = GameModel.Tutorial;
+        if (!tutorial.IsActive || !IsFirstSessionStage(stageServerId) || tutorial.HighestStageFinished >= stageServerId)
+        {
+            then();
+            return;
+        }
+
+        GameModel.Settings.SetServerSetting(ServerSetting.TutorialState, stageServerId);
+        // The player waits for it as for any other fight's report, and sees the wait when the server is slow to answer;
+        // a refusal is told by the error dialog, and the player goes on.
+        new SettingsUpdateSettingsRequest((int)ServerSetting.TutorialState)
+        {
+            IsBackgroundRequest = false,
+            DroppedAction = then,
+        }.Send(_ => then());
+    }
+}
