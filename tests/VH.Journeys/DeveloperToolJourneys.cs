@@ -280,12 +280,12 @@ public class DeveloperToolJourneys
         await player.TapsControl("Cheats");
         var cheats = await player.Sees<CheatScreen>();
         await player.Fill(cheats.SearchField, "all");
-        await player.Fill(cheats.Rows["Give All Equipments"].Parameters[0].ValueField, "1");
+        await player.Fill(cheats.Rows["Give All Equipment"].Parameters[0].ValueField, "1");
         (string Cheat, Func<int> Count, string Says)[] changes =
         [
             ("Unlock All Stages", () => Model.WorldMapModel.GetAllClearedStages().Count, "Stages won"),
             ("Set All Heroes", () => Model.Players.Own.Units.Count, "Heroes"),
-            ("Give All Equipments", () => Model.Inventory.Equipment.Count, "Equipment"),
+            ("Give All Equipment", () => Model.Inventory.Equipment.Count, "Equipment"),
         ];
         foreach (var (cheat, count, says) in changes)
         {

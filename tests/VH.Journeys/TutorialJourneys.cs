@@ -366,6 +366,24 @@ public class TutorialJourneys
             Vector2.Distance(hole.Center, button.Center) < EquipBestLeeway,
             $"The highlight at {hole.Center} is beside the button at {button.Center}"
         );
+
+        // Adventure stands at the foot of the village under its buildings, with no side free for the hand: it rests
+        // on the button itself, clear of the name in a short and in the longer languages.
+        var adventure = Named("Adventure").In(The<HubSceneUI>());
+        await pupil.FollowsUntil(() => PointsAt(player, adventure));
+        foreach (var language in (string[])["en", "de", "hu"])
+        {
+            LocaProvider.RequestLanguageAction!(language);
+            await player.WaitsUntil(() => LocaProvider.CurrentLanguage == language);
+            await player.Waits(1);
+            await player.Picture($"adventure-{language}");
+            PointsOnlyAt(adventure);
+            var (light, finger) = (
+                Named("Hole").Visible.Single().WorldRect,
+                Named(PointingHand).Visible.Single().Position.XY()
+            );
+            Assert.True(light.Contains(finger), $"The finger at {finger} rests beside Adventure at {light}");
+        }
     }
 
     /// <summary>
@@ -378,7 +396,10 @@ public class TutorialJourneys
         var meant = (
             pointed.GetComponentInParents<TamselButton>() ?? pointed.GetComponentInChildren<TamselButton>()
         )!.Object;
-        Target screen = meant.GetComponentInParents<AScreen>() is { } shown ? shown : FightSceneUI.BottomPanel;
+        Target screen =
+            meant.GetComponentInParents<AScreen>() as SceneElement
+            ?? (SceneElement?)meant.GetComponentInParents<HubSceneUI>()
+            ?? FightSceneUI.BottomPanel;
         var picture = Named(PointingHand).Visible.Single().GetComponentInChildren<Image>()!.Object.WorldRect;
         // The picture's corners, round the finger and the cuff, are empty.
         var margin = picture.Size / 8;

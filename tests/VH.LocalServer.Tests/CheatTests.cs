@@ -23,7 +23,7 @@ public sealed class CheatTests : AServerTest
             ("CheatSetAllResources", [("amount", 777)]),
             ("CheatSetAllHeroes", []),
             ("CheatRemoveHero", [("type", "unit_monika")]),
-            ("CheatGiveAllEquipments", [("level", 2)]),
+            ("CheatGiveAllEquipment", [("level", 2)]),
             ("CheatRemoveEquipment", [("item_id", (int)FirstPiece)]),
             ("CheatSetTowerLevel", [("id", FirstTower), ("level", 2)]),
             ("CheatSetDailyLogin", [("day", 0)]),
@@ -233,7 +233,7 @@ public sealed class CheatTests : AServerTest
     [InlineData(RequestNames.CheatGiveEquipment, "item_id", "999999", "level", "1")]
     [InlineData("CheatRemoveHero", "type", "unit_monika", "x", "0")]
     [InlineData("CheatRemoveEquipment", "item_id", "1", "x", "0")]
-    [InlineData("CheatGiveAllEquipments", "level", "0", "x", "0")]
+    [InlineData("CheatGiveAllEquipment", "level", "0", "x", "0")]
     [InlineData("CheatSetAllResources", "amount", "-1", "x", "0")]
     [InlineData("CheatSetTowerLevel", "id", "999", "level", "1")]
     [InlineData("CheatSetTowerLevel", "id", "1", "level", "100000")]

@@ -20,7 +20,7 @@ static class CheatApiList
         (CheatNames.SetAllResources, [(RequestFields.Amount, Int)]),
         (CheatNames.SetAllHeroes, []),
         (CheatNames.RemoveHero, [(RequestFields.Type, Text)]),
-        (CheatNames.GiveAllEquipments, [(RequestFields.Level, Int)]),
+        (CheatNames.GiveAllEquipment, [(RequestFields.Level, Int)]),
         (CheatNames.RemoveEquipment, [(RequestFields.ItemId, Int)]),
         (CheatNames.RemoveAllEquipment, []),
         (CheatNames.GiveAllSetEquipment, [(RequestFields.Level, Int)]),

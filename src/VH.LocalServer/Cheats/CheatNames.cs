@@ -13,7 +13,7 @@ static class CheatNames
     public const string SetAllResources = "CheatSetAllResources";
     public const string SetAllHeroes = "CheatSetAllHeroes";
     public const string RemoveHero = "CheatRemoveHero";
-    public const string GiveAllEquipments = "CheatGiveAllEquipments";
+    public const string GiveAllEquipment = "CheatGiveAllEquipment";
     public const string RemoveEquipment = "CheatRemoveEquipment";
     public const string RemoveAllEquipment = "CheatRemoveAllEquipment";
     public const string GiveAllSetEquipment = "CheatGiveAllSetEquipment";

@@ -48,7 +48,7 @@ static class CollectionCheats
         character.Heroes.Remove(hero);
     }
 
-    public static void GiveAllEquipments(Visit visit, Form form)
+    public static void GiveAllEquipment(Visit visit, Form form)
     {
         CheatRequests.RequireDeveloperWorld(visit);
         var level = form.Int(RequestFields.Level);

@@ -99,7 +99,7 @@ static class Routes
         [CheatNames.SetAllResources] = CollectionCheats.SetAllResources,
         [CheatNames.SetAllHeroes] = CollectionCheats.SetAllHeroes,
         [CheatNames.RemoveHero] = CollectionCheats.RemoveHero,
-        [CheatNames.GiveAllEquipments] = CollectionCheats.GiveAllEquipments,
+        [CheatNames.GiveAllEquipment] = CollectionCheats.GiveAllEquipment,
         [CheatNames.RemoveEquipment] = CollectionCheats.RemoveEquipment,
         [CheatNames.RemoveAllEquipment] = CollectionCheats.RemoveAllEquipment,
         [CheatNames.GiveAllSetEquipment] = CollectionCheats.GiveAllSetEquipment,

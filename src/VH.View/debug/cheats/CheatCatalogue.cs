@@ -18,7 +18,7 @@ public static class CheatCatalogue
         "Remove Hero",
         "Add Hero Tokens",
         "Give Equipment",
-        "Give All Equipments",
+        "Give All Equipment",
         "Remove Equipment",
         "Remove All Equipment",
         "Give All Set Equipment",

@@ -3,8 +3,10 @@ namespace VH.View;
 /// <summary>
 /// The hand comes from the side that the step asks for, unless it would lie there on another control or on a text, or
 /// leave the window: a hand on a second card seems to point at that one, and one on a text hides what the player is
-/// to read, the label of what it means included. It then takes the first side where it lies on none of these, and
-/// where every side is taken it rests its finger on the middle of what it means, turned as asked.
+/// to read, the label of what it means included. It then takes the first side where it lies on none of these. Where
+/// every side is taken it rests its finger on what it means, on a part of it that the hand leaves every text of
+/// readable, such as the picture beside or above a label, and as near its middle as there is one; only where there is
+/// no such part does it rest on the middle, turned as asked.
 /// </summary>
 public sealed partial class TutorialFocusComponent
 {
@@ -25,8 +27,14 @@ public sealed partial class TutorialFocusComponent
     /// <summary>Where the hand is tried, as shares of its width and height.</summary>
     static readonly float[] Samples = [0.125f, 0.375f, 0.625f, 0.875f];
 
+    /// <summary>Where on the hole the finger may rest, as shares of its width and height, clear of its rim.</summary>
+    static readonly float[] RestingShares = [0.1f, 0.3f, 0.5f, 0.7f, 0.9f];
+
     double sideCheckedAt;
     bool isOnTarget;
+
+    /// <summary>Where the finger rests, from the middle of the hole, while the hand lies on the target.</summary>
+    Vector2 restingAt;
 
     /// <summary>Which way a hand on that side lies from the hole, and how it is turned to point back at it.</summary>
     static (Vector2 Direction, float Angle) PoseOf(FocusHandMode side) =>
@@ -46,23 +54,50 @@ public sealed partial class TutorialFocusComponent
         if (!hole.ActiveSelf || Time.Real - sideCheckedAt < LookAroundInterval)
             return;
         sideCheckedAt = Time.Real;
-        var clear = Sides
+        var sides = Sides
             .Prepend(SideOf(handMode))
             .Distinct()
             .Select(side => IsHolding ? side + HoldOffset : side)
-            .FirstOrDefault(side => LiesClear(centre, side));
-        (shownHand, isOnTarget) = clear == FocusHandMode.None ? (handMode, true) : (clear, false);
+            .ToList();
+        var clear = sides.FirstOrDefault(side => LiesClear(centre, side, resting: null));
+        if (clear != FocusHandMode.None)
+        {
+            (shownHand, isOnTarget) = (clear, false);
+            return;
+        }
+        // A resting hand stays where it lies while that stays clear, rather than hop as what lies round it comes and goes.
+        var (pose, rest) = sides
+            .SelectMany(side => RestingPlaces().Select(rest => (side, rest)))
+            .Prepend((side: isOnTarget ? shownHand : FocusHandMode.None, rest: restingAt))
+            .Where(place => place.side != FocusHandMode.None)
+            .FirstOrDefault(place => LiesClear(centre, place.side, place.rest));
+        (shownHand, isOnTarget, restingAt) =
+            pose == FocusHandMode.None ? (handMode, true, Vector2.Zero) : (pose, true, rest);
     }
 
-    /// <summary>Whether a hand on that side lies whole in the window, on no other control and on no text.</summary>
-    bool LiesClear(Vector2 centre, FocusHandMode side)
+    /// <summary>The places on the hole where the finger may rest, the nearest to its middle first.</summary>
+    IEnumerable<Vector2> RestingPlaces() =>
+        RestingShares
+            .SelectMany(across =>
+                RestingShares.Select(along => (new Vector2(across, along) - new Vector2(0.5f)) * finalSize)
+            )
+            .OrderBy(rest => rest.LengthSquared());
+
+    /// <summary>
+    /// Whether a hand on that side, or resting there on the target turned that way, lies whole in the window, on no
+    /// other control and on no text.
+    /// </summary>
+    bool LiesClear(Vector2 centre, FocusHandMode side, Vector2? resting)
     {
         // Tried in the middle of its bob; it is drawn where the bob has it later in the same frame. A text is kept
         // clear of the whole swing, which would otherwise cover and bare its letters by turns.
-        PlaceHand(centre, side, HandDistance, onTarget: false);
+        PlaceHand(centre, side, HandDistance, resting);
         var hand = (IsHolding ? holdingPicture : tappingPicture).Object.WorldRect;
         var (window, ownLayer) = (Object.WorldRect, Object.GetComponentInParents<Canvas>()?.SortOrder ?? int.MaxValue);
         var meant = Object.TransformPoint(centre);
+        // A finger that rests on the target must rest on it, and not on a control that lies beside it in the hole.
+        if (resting is { } rest && IsOtherControl(HitTest.Below(ownLayer, Object.TransformPoint(centre + rest)), meant))
+            return false;
         foreach (var across in Samples)
         foreach (var along in Samples)
         {

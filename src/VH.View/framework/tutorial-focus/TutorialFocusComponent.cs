@@ -63,7 +63,7 @@ public sealed partial class TutorialFocusComponent : Component
     )
     {
         (this.target, targetCamera, targetOffset, this.handMode, finalSize) = (target, camera, offset, handMode, size);
-        (shownHand, isOnTarget, sideCheckedAt) = (handMode, false, double.NegativeInfinity);
+        (shownHand, isOnTarget, restingAt, sideCheckedAt) = (handMode, false, Vector2.Zero, double.NegativeInfinity);
         SetShape(mode);
         hole.KillTweens();
         hole.Size = animate ? Vector2.Zero : size;
@@ -104,9 +104,10 @@ public sealed partial class TutorialFocusComponent : Component
     float Reach(FocusHandMode side)
     {
         var half = finalSize.Y / 2;
-        if (handMode == FocusHandMode.None || SideOf(shownHand) != side)
+        if (handMode == FocusHandMode.None)
             return half;
-        return isOnTarget ? Math.Max(half, HandDistance + HandLength) : half + HandDistance + HandLength;
+        var arm = SideOf(shownHand) == side ? HandDistance + HandLength : 0;
+        return isOnTarget ? Math.Max(half, Vector2.Dot(restingAt, PoseOf(side).Direction) + arm) : half + arm;
     }
 
     void ForgetTarget()
@@ -135,15 +136,18 @@ public sealed partial class TutorialFocusComponent : Component
         if (handMode == FocusHandMode.None)
             return;
         LookAround(centre);
-        PlaceHand(centre, shownHand, IsHolding ? HandDistance : HandDistance + BobHeight * Wave(BobSpeed), isOnTarget);
+        var distance = IsHolding ? HandDistance : HandDistance + BobHeight * Wave(BobSpeed);
+        PlaceHand(centre, shownHand, distance, isOnTarget ? restingAt : null);
     }
 
-    /// <param name="distance">From the edge of the hole, or from its middle for a hand on the target.</param>
-    void PlaceHand(Vector2 centre, FocusHandMode side, float distance, bool onTarget)
+    /// <param name="distance">From the edge of the hole, or from where the finger rests for a hand on the target.</param>
+    /// <param name="resting">Where the finger rests on the target, from the middle of the hole; none off it.</param>
+    void PlaceHand(Vector2 centre, FocusHandMode side, float distance, Vector2? resting)
     {
         var (direction, angle) = PoseOf(side);
-        var fromCentre = onTarget ? new Vector2(distance - HandDistance) : finalSize / 2 + new Vector2(distance);
-        ShownHand.AnchoredPosition = centre + direction * fromCentre;
+        ShownHand.AnchoredPosition = resting is { } rest
+            ? centre + rest + direction * (distance - HandDistance)
+            : centre + direction * (finalSize / 2 + new Vector2(distance));
         ShownHand.LocalRotation = new(0, 0, angle);
     }
 
