@@ -138,18 +138,8 @@ sealed partial class AccountBook : IDisposable
     }
 
     /// <exception cref="ServerStartException">A later version wrote the book, or its files cannot be read.</exception>
-    public static void RefuseLater(string folder)
-    {
-        var path = Path.Combine(folder, FileName);
-        try
-        {
-            VersionMark.RefuseLater(path, Version);
-        }
-        catch (Exception fault) when (fault is SqliteException or IOException or UnauthorizedAccessException)
-        {
-            throw new ServerStartException($"The accounts in {path} cannot be opened: {fault.Message}", fault);
-        }
-    }
+    public static void RefuseLater(string folder) =>
+        VersionMark.RefuseLater(Path.Combine(folder, FileName), Version, "accounts");
 
     public Sealer Sealer { get; } = null!;
 

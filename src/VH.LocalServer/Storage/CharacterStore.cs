@@ -63,18 +63,8 @@ sealed class CharacterStore : IDisposable
     }
 
     /// <exception cref="ServerStartException">A later version wrote the store, or its files cannot be read.</exception>
-    public static void RefuseLater(string folder)
-    {
-        var path = Path.Combine(folder, FileName);
-        try
-        {
-            VersionMark.RefuseLater(path, Version);
-        }
-        catch (Exception fault) when (fault is SqliteException or IOException or UnauthorizedAccessException)
-        {
-            throw new ServerStartException($"The characters in {path} cannot be opened: {fault.Message}", fault);
-        }
-    }
+    public static void RefuseLater(string folder) =>
+        VersionMark.RefuseLater(Path.Combine(folder, FileName), Version, "characters");
 
     /// <summary>The shared world keeps its tables here, so that they take part in the same transactions.</summary>
     internal SqliteConnection Connection => database;

@@ -48,6 +48,20 @@ static class VersionMark
         };
     }
 
+    /// <summary>As <see cref="RefuseLater(string, long)"/>, before the store opens; <paramref name="what"/> names what it holds.</summary>
+    /// <exception cref="ServerStartException">A later version wrote the store, or its files cannot be read.</exception>
+    public static void RefuseLater(string path, long latest, string what)
+    {
+        try
+        {
+            RefuseLater(path, latest);
+        }
+        catch (Exception fault) when (fault is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            throw new ServerStartException($"The {what} in {path} cannot be opened: {fault.Message}", fault);
+        }
+    }
+
     /// <returns>
     /// None for a store not yet begun, or whose first page is no store's: whether it is whole tells what it is.
     /// </returns>
