@@ -201,16 +201,28 @@ public class TutorialJourneys
         await pupil.FollowsUntil(() => StoredSteps > stored);
     }
 
-    /// <summary>Where the game is killed, and the last stage of the first session that was won by then.</summary>
-    static readonly (string Place, Func<bool> IsReached, int Won)[] Kills =
+    const int CaveFight = TutorialDungeonDataUtils.GotoRoomID;
+
+    /// <summary>
+    /// Where the game is killed, the last stage of the first session that was won by then, and the room of the cave
+    /// whose fight was won by then (0 for none).
+    /// </summary>
+    static readonly (string Place, Func<bool> IsReached, int Won, int RoomWon)[] Kills =
     [
         (
             "second-card",
             () => Screen is PreFightScreen { Properties.StageServerID: TutorialModel.Stage2ID },
-            TutorialModel.Stage1ID
+            TutorialModel.Stage1ID,
+            0
         ),
-        ("second-victory", () => IsVictoryOf(TutorialModel.Stage2ID), TutorialModel.Stage2ID),
-        ("cave-victory", () => IsVictoryOf(TutorialModel.DungeonID), TutorialModel.DungeonID),
+        ("second-victory", () => IsVictoryOf(TutorialModel.Stage2ID), TutorialModel.Stage2ID, 0),
+        (
+            "cave-first-fight",
+            () => Screen is DungeonMapScreen && Model.Dungeon is { Room: CaveFight, CurrentRoom.IsCompleted: true },
+            TutorialModel.Stage2ID,
+            CaveFight
+        ),
+        ("cave-victory", () => IsVictoryOf(TutorialModel.DungeonID), TutorialModel.DungeonID, CaveFight),
     ];
 
     static AScreen? Screen => ScreenManager.Instance.CurrentScreen;
@@ -224,7 +236,7 @@ public class TutorialJourneys
         for (var kill = 0; kill < Kills.Length; kill++)
             await player.KillsWhere(kill, PlaysUntilKilled);
         await player.Launches();
-        await ResumesAfter(player, Kills[^1].Won);
+        await ResumesAfter(player, kill: Kills.Length - 1);
     }
 
     static async Task PlaysUntilKilled(Player player, int kill)
@@ -234,23 +246,29 @@ public class TutorialJourneys
         else
         {
             await player.Launches();
-            await ResumesAfter(player, Kills[kill - 1].Won);
+            await ResumesAfter(player, kill - 1);
         }
-        var (place, isReached, won) = Kills[kill];
+        var (place, isReached, won, roomWon) = Kills[kill];
         await new Pupil(player, UnitType.Monika).FollowsUntil(isReached);
         await player.Picture($"killed-at-{place}");
         Assert.Equal(won, Model.Tutorial.HighestStageFinished);
+        Assert.Equal(roomWon, Model.Tutorial.DungeonRoomWon);
         player.AwaitsKill();
     }
 
-    /// <summary>The first session goes on with the stage after the one won last: no fight before it is fought again.</summary>
-    static async Task ResumesAfter(Player player, int won)
+    /// <summary>
+    /// The first session goes on after the fight won last: no fight before it is fought again, and in the cave the party
+    /// stands in the room of that fight.
+    /// </summary>
+    static async Task ResumesAfter(Player player, int kill)
     {
-        List<int> fought = [];
+        var (place, _, won, roomWon) = Kills[kill];
+        List<(int Stage, int Room)> fought = [];
         Engine.AddSystem(FramePhase.EndOfFrame, () =>
         {
-            if (FightScene.IsRunning && !fought.Contains(Model.Fight.StageServerID))
-                fought.Add(Model.Fight.StageServerID);
+            var fight = (Model.Fight.StageServerID, Model.Dungeon.Room);
+            if (FightScene.IsRunning && Model.Fight.Enemies.Count > 0 && !fought.Contains(fight))
+                fought.Add(fight);
         });
         Func<bool> isResumed = won switch
         {
@@ -261,8 +279,18 @@ public class TutorialJourneys
         };
         await player.WaitsUntil(isResumed);
         await player.Waits(1);
-        await player.Picture($"resumed-after-{won}");
-        Assert.All(fought, stage => Assert.True(stage > won, $"The stage {stage} is fought again after {won} was won"));
+        await player.Picture($"resumed-after-{place}");
+        Assert.All(fought, fight =>
+            Assert.True(
+                fight.Stage > won && (roomWon == 0 || fight.Room != roomWon),
+                $"The fight of stage {fight.Stage} in room {fight.Room} is fought again after {place}"
+            )
+        );
+        if (roomWon > 0 && won < TutorialModel.DungeonID)
+            Assert.True(
+                Model.Dungeon is { Room: CaveFight, CurrentRoom.IsCompleted: true },
+                $"The party stands in room {Model.Dungeon.Room} rather than in that of the fight won"
+            );
         Assert.False(player.CanSee(The<TutorialIntroSequence>()));
     }
 

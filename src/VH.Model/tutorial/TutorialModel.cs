@@ -34,6 +34,9 @@ public sealed class TutorialModel(GameModel root) : AModel<GameModel>(root)
 
     public int HighestStageFinished => Root.Settings.GetServerSetting(ServerSetting.TutorialState);
 
+    /// <summary>Where the party of the first session's dungeon stood when it last won a fight there; 0 for none.</summary>
+    public int DungeonRoomWon => Root.Settings.GetServerSetting(ServerSetting.TutorialDungeonRoom);
+
     public UnitType ChosenHero => (UnitType)Root.Settings.GetServerSetting(ServerSetting.TutorialHero);
 
     public bool HasFlag(TutorialFlags flag) => Flags.HasFlag(flag);

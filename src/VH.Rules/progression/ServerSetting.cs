@@ -28,4 +28,7 @@ public enum ServerSetting
 
     /// <summary>The ids of the stages whose village dialogue has been seen, joined with commas.</summary>
     SeenVillageDialogues = 8,
+
+    /// <summary>The room of the first session's dungeon whose fight was won last; 0 before its first.</summary>
+    TutorialDungeonRoom = 9,
 }

@@ -60,6 +60,7 @@ public static class LocalCheats
             return;
         Model.Settings.SetServerSetting(ServerSetting.TutorialState, value - 1);
         Model.Settings.SetServerSetting(ServerSetting.TutorialHero, (int)UnitType.Duzuver);
+        Model.Settings.SetServerSetting(ServerSetting.TutorialDungeonRoom, 0);
         new SettingsUpdateSettingsRequest(-1).Send(null);
         new StartTutorialAction().Execute();
     }

@@ -19,6 +19,7 @@ public sealed class StartTutorialAction : AUIAction
         {
             < TutorialModel.Stage1ID => StartNewTutorial,
             TutorialModel.Stage1ID => StartStage2,
+            TutorialModel.Stage2ID when tutorial.DungeonRoomWon == TutorialDungeonDataUtils.GotoRoomID => TakeUpDungeon,
             TutorialModel.Stage2ID => StartDungeon,
             _ => new FinishTutorialAction().Execute,
         };
@@ -35,5 +36,15 @@ public sealed class StartTutorialAction : AUIAction
     {
         new T06_DungeonMovementTutorialAction().Execute();
         new TutorialDungeonInitAction(TutorialModel.DungeonID).Execute();
+    }
+
+    /// <summary>The dungeon's first fight was won: the party stands in its room, and the lessons go on from there.</summary>
+    static void TakeUpDungeon()
+    {
+        var lessons = new T07_StatusEffectsTutorialAction();
+        new TutorialDungeonInitAction(TutorialModel.DungeonID, TutorialDungeonDataUtils.GotoRoomID)
+        {
+            OnLoaded = lessons.TakeUpAfterFight,
+        }.Execute();
     }
 }

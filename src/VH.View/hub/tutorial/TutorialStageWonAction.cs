@@ -12,18 +12,19 @@ public sealed class TutorialStageWonAction(int stageServerId, Action then) : AUI
     {
         var tutorial = GameModel.Tutorial;
         if (!tutorial.IsActive || !IsFirstSessionStage(stageServerId) || tutorial.HighestStageFinished >= stageServerId)
-        {
             then();
-            return;
-        }
+        else
+            StoreThen(ServerSetting.TutorialState, stageServerId, then);
+    }
 
-        GameModel.Settings.SetServerSetting(ServerSetting.TutorialState, stageServerId);
+    /// <summary>Stores a step of the first session on the server, and goes on once the server has answered.</summary>
+    public static void StoreThen(ServerSetting setting, int value, Action then)
+    {
+        GameModel.Instance.Settings.SetServerSetting(setting, value);
         // The player waits for it as for any other fight's report, and sees the wait when the server is slow to answer;
         // a refusal is told by the error dialog, and the player goes on.
-        new SettingsUpdateSettingsRequest((int)ServerSetting.TutorialState)
-        {
-            IsBackgroundRequest = false,
-            DroppedAction = then,
-        }.Send(_ => then());
+        new SettingsUpdateSettingsRequest((int)setting) { IsBackgroundRequest = false, DroppedAction = then }.Send(_ =>
+            then()
+        );
     }
 }

@@ -13,6 +13,16 @@ public sealed class T07_StatusEffectsTutorialAction : AFightLessonAction
         Hooks.OnTurnStart = ProtectHeroes;
     }
 
+    /// <summary>
+    /// Goes on after the fight that this lesson explains, in a dungeon taken up after it was won: the heroes are kept
+    /// from falling as they were, and the rooms are commented on as they are entered.
+    /// </summary>
+    public void TakeUpAfterFight()
+    {
+        Hooks.OnTurnStart = ProtectHeroes;
+        WatchRooms();
+    }
+
     static void WatchRooms()
     {
         ReleaseClicks();
