@@ -23,10 +23,10 @@ public sealed class LaterStoreTests
     [InlineData("accounts.db", 4, true, false, null)]
     [InlineData("accounts.db", 4, false, false, 0)]
     [InlineData("accounts.db", 4, true, false, 0)]
-    [InlineData("characters.db", 2, false, false, null)]
-    [InlineData("characters.db", 2, true, false, null)]
-    [InlineData("characters.db", 2, false, true, null)]
-    [InlineData("characters.db", 2, true, true, null)]
+    [InlineData("characters.db", 3, false, false, null)]
+    [InlineData("characters.db", 3, true, false, null)]
+    [InlineData("characters.db", 3, false, true, null)]
+    [InlineData("characters.db", 3, true, true, null)]
     public async Task A_store_of_a_later_version_stops_the_start_by_its_file_and_version_and_is_left_as_it_was(
         string file,
         int version,

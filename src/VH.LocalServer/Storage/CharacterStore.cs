@@ -24,8 +24,12 @@ sealed class CharacterStore : IDisposable
 
     static readonly JsonSerializerOptions Format = new() { IncludeFields = true };
 
-    /// <summary>The version of the store that this server writes, and the latest that it reads.</summary>
-    const int Version = WorldRenumbering.Renumbered;
+    /// <summary>
+    /// The version of the store that this server writes, and the latest that it reads. A character of this version
+    /// may hold the room of the first session's cave that it won, a setting that an earlier version cannot read: the
+    /// mark makes that version refuse the store whole, rather than fail on each such character.
+    /// </summary>
+    const int Version = 2;
 
     const string DamagedSuffix = ".damaged-";
     const int DiskFull = 13;
@@ -49,6 +53,8 @@ sealed class CharacterStore : IDisposable
             WorldRenumbering.Run(database);
             Run(Schema);
             AddTokenLifetimes();
+            if ((long)Run("PRAGMA user_version")! < Version)
+                Run($"PRAGMA user_version = {Version}");
         }
         catch (Exception fault) when (fault is SqliteException or IOException or UnauthorizedAccessException)
         {
