@@ -8,8 +8,9 @@ namespace VH.Benchmarks;
 /// <summary>
 /// The highest resident memory of a sitting in a window of 1080 x 1920, where pictures are held at twice the width and
 /// height of the usual window's: a player of the first days opens the summoning and pages through its help over the
-/// village, and then fights the first stage of Maerwynn. Every frame is drawn, and what held the memory at its highest
-/// moment is printed.
+/// village, summons ten heroes at once there, watches the show, meets each hero and looks at them all together before
+/// going back to the village, and then fights the first stage of Maerwynn. Every frame is drawn, and what held the
+/// memory at its highest moment is printed.
 /// </summary>
 sealed class PeakBenchmark(Player player)
 {
@@ -19,18 +20,22 @@ sealed class PeakBenchmark(Player player)
     const int FirstStage = 4;
     const int HelpPages = 3;
     const float SecondsOnAPage = 1;
+    const float SecondsOnAHero = 1.5f;
+    const float SecondsOnTheResults = 3;
     const double Megabyte = 1 << 20;
 
     // A new look at what holds the memory is taken once the peak has grown by this much since the last one.
     const long LookEveryBytes = 2 << 20;
 
     static Target NextPage => Named("Next").In(The<HelpScreen>());
+    static Target CloseHelp => Named("Close").In(The<HelpScreen>());
 
     SKSurface? surface;
     long lookedAt;
     string holdersAtPeak = "";
     string momentOfPeak = "";
     string moment = "";
+    int summoned;
 
     public static void Run()
     {
@@ -50,6 +55,7 @@ sealed class PeakBenchmark(Player player)
         {
             visit.GrantHeroes(1, UnitType.Thor, UnitType.Poseidon, UnitType.Monika);
             visit.OpenStages(FirstStage);
+            visit.Wallet.Add(ResType.GachaDraw, GachaScreen.MaxMultiDraws * Rounds);
         });
         player.RunFrame = RunFrame;
         await player.Resizes(Width, Height);
@@ -62,6 +68,7 @@ sealed class PeakBenchmark(Player player)
 
         Console.WriteLine($"the highest moment: {momentOfPeak}");
         Console.Write(holdersAtPeak);
+        Report.Figure("summoned_heroes", summoned);
         Report.Figure("peak_resident_mb", Peak() / Megabyte);
     }
 
@@ -86,16 +93,46 @@ sealed class PeakBenchmark(Player player)
             HelpLayerUtility.TryShowHelpLayer(HelpLayerType.Gacha, force: true);
             await player.Sees<HelpScreen>();
         }
-        for (var page = 1; page < HelpPages && player.CanTap(NextPage); page++)
+        // Each page is read for a while; the help may be closed once the last has been seen.
+        for (var page = 1; page < HelpPages; page++)
         {
             await player.Waits(SecondsOnAPage);
+            if (player.CanTap(CloseHelp) && !player.CanTap(NextPage))
+                break;
             await player.Tap(NextPage);
         }
         await player.Waits(SecondsOnAPage);
+        await player.Tap(CloseHelp);
+        await player.SeesNo<HelpScreen>();
+        await SummonsTen(round);
         moment = $"back in the village, round {round + 1}";
-        ScreenManager.Instance.CloseAllScreens();
+        await player.Tap(Named("Back"));
         await player.WaitsUntil(() => !ScreenManager.Instance.IsAnyScreenOpenOrLoading);
         await player.Waits(2);
+    }
+
+    /// <summary>Watches the whole show, taps on from each hero to the next, and looks at all ten together.</summary>
+    async Task SummonsTen(int round)
+    {
+        moment = $"the summoning of ten, round {round + 1}";
+        await player.Tap(Named("Draw many"));
+        await player.ThrowsOrb();
+        await player.Sees<GachaReveal>();
+        var drawn = GameModel.Instance.Gacha.DrawResults.Count;
+        for (var hero = 0; hero < drawn; hero++)
+        {
+            moment = $"hero {hero + 1} of the summoning, round {round + 1}";
+            await player.Waits(SecondsOnAHero);
+            await player.TapAt();
+        }
+        moment = $"the summoning's results, round {round + 1}";
+        await player.Sees<GachaResult>();
+        await player.Waits(SecondsOnTheResults);
+        summoned += drawn;
+        moment = $"back from the results to the banners, round {round + 1}";
+        await player.Tap(Named("Back"));
+        await player.Sees<GachaBannerComponent>();
+        await player.Waits(1);
     }
 
     async Task Fights(int round)

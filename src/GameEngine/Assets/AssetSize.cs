@@ -35,6 +35,13 @@ static class AssetSize
         MemoryBudget.SizesChanged();
     }
 
+    /// <summary>The owner holds no native pixels any longer.</summary>
+    public static void Forget(object owner)
+    {
+        pressures.Remove(owner);
+        MemoryBudget.SizesChanged();
+    }
+
     sealed class Pressure
     {
         readonly long bytes;

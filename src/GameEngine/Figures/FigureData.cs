@@ -155,14 +155,14 @@ public sealed class FigureData
             && Array.FindLastIndex(scaledSheets, step - 1, step, sheet => sheet is not null) is > 0 and var larger
         )
             return (Keep(step, larger), ScaleOf(step));
-        DecodeAgain();
         var largest = Array.FindIndex(scaledSheets, sheet => sheet is not null);
         if (largest > 0)
         {
+            DecodeAgain();
             MemoryBudget.Touch(budgetEntries[largest]!);
             return (scaledSheets[largest]!, ScaleOf(largest));
         }
-        // Nothing stands in: the sheet is read again here and now.
+        // Nothing stands in: the sheet is read again here and now, and not a second time beside it in the background.
         (scaledSheets[0], lastCopied) = (ReadSheet(Key!), Time.Unscaled);
         AssetSize.Track(this, scaledSheets[0]!);
         return SheetFor(pixelsPerUnit);
@@ -173,7 +173,12 @@ public sealed class FigureData
     /// <summary>Whether the figure needs no look on each frame: its full sheet is gone, has no copies or is drawn whole.</summary>
     bool GiveBackUnusedSheet()
     {
-        if (Key is null || scaledSheets[0] is null || !scaledSheets.Skip(1).Any(sheet => sheet is not null))
+        if (Key is null || scaledSheets[0] is null)
+            return true;
+        var hasCopies = scaledSheets.Skip(1).Any(sheet => sheet is not null);
+        // A figure drawn only whole, as a hero who steps out for a moment, gives its sheet back once it has gone: its
+        // asset may stay loaded long after, as the heroes of a summoning do while their cards are shown.
+        if (!hasCopies && !isDrawnWhole)
             return true;
         if (isDrawnWhole ? Time.Unscaled - fullLastUse <= UnusedSeconds : !HasMadeItsCopies)
             return isDrawnWhole;
@@ -182,7 +187,10 @@ public sealed class FigureData
         var full = scaledSheets[0]!;
         (scaledSheets[0], isDrawnWhole) = (null, false);
         full.Dispose();
-        AssetSize.Track(this, scaledSheets.First(sheet => sheet is not null)!);
+        if (scaledSheets.FirstOrDefault(sheet => sheet is not null) is { } copy)
+            AssetSize.Track(this, copy);
+        else
+            AssetSize.Forget(this);
         return true;
     }
 

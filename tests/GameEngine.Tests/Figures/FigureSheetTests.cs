@@ -138,6 +138,25 @@ public class FigureSheetTests : PlatformTest
         Assert.Equal((4L * (SheetPixels / 2) * (SheetPixels / 2), 1), (copies.Bytes, copies.Count));
     }
 
+    // Such as a hero of a summoning who has been met: its asset stays loaded while the cards of all the heroes drawn
+    // are shown, and its sheet need not stay with it.
+    [Fact]
+    public void A_figure_drawn_whole_that_is_no_longer_drawn_gives_back_its_full_sheet_and_reads_it_again_when_shown()
+    {
+        var figure = ShowProbe();
+        var whole = 4L * SheetPixels * SheetPixels;
+        Assert.Equal((SKColors.Green, whole), (DrawnFor(0.25f), FullSheetBytes));
+
+        figure.Object.SetActive(false);
+        Assert.Equal((SKColors.Black, whole), (DrawnFor(1), FullSheetBytes));
+        Assert.Equal((SKColors.Black, 0), (DrawnFor(2.5f), FullSheetBytes));
+
+        figure.Object.SetActive(true);
+        HeadlessHost.Step();
+        Draw();
+        Assert.Equal((SKColors.Green, whole), (screen.GetPixel(Display.Width / 2, Display.Height / 2), FullSheetBytes));
+    }
+
     // As a page that pops in past its resting size and settles back: the smaller copy is made from the larger one.
     [Fact]
     public void A_figure_drawn_smaller_after_its_full_sheet_has_gone_is_copied_without_reading_the_sheet_again()
