@@ -171,10 +171,27 @@ public class CampaignJourneys
     public Task A_victory_shows_every_reward_that_the_stage_s_card_promised(Player player) =>
         WinsTheFirstStagesAsTheirCardsPromise(player, isVip: false);
 
-    /// <summary>The pass raises the sure gold and essence on the card as on the victory, which says a bonus is included.</summary>
+    /// <summary>
+    /// The pass raises the sure gold and essence on the card as on the victory, which says a bonus is included. A won
+    /// difficulty's card names the pass on its gold, which it raises, and not on its few essence, which it cannot.
+    /// </summary>
     [Journey]
-    public Task A_vip_s_victory_gives_the_bonus_that_the_card_promised(Player player) =>
-        WinsTheFirstStagesAsTheirCardsPromise(player, isVip: true);
+    public async Task A_vip_s_victory_gives_the_bonus_that_the_card_promised(Player player)
+    {
+        await WinsTheFirstStagesAsTheirCardsPromise(player, isVip: true);
+
+        await player.TravelsTo(Area.Maerwynn);
+        await player.Tap(Stage(FirstStage));
+        var card = await player.Sees<PreFightScreen>();
+        await player.Tap(Named("Easier"));
+        await player.Waits(1);
+        await player.Picture("1-1-won-card");
+        var boosts = card.GetComponentsInChildren<ItemSlot>()
+            .Where(slot => slot.Object.ActiveInHierarchy && slot.ItemSprite is not null)
+            .ToDictionary(slot => slot.ItemSprite!, slot => slot.TopText);
+        Assert.Equal("+5%", boosts[SpriteProvider.GetResourceIcon(ResType.VC)]);
+        Assert.Equal("", boosts[SpriteProvider.GetResourceIcon(ResType.Essence)]);
+    }
 
     static async Task WinsTheFirstStagesAsTheirCardsPromise(Player player, bool isVip)
     {

@@ -28,9 +28,15 @@ public class TitanJourneys
 
         await player.Tap(Named("Difficulty 1"));
         await player.Tap("Challenge");
-        await player.Sees<PreFightScreen>();
+        var card = await player.Sees<PreFightScreen>();
+        await player.Waits(1);
+        await player.Picture("2-card");
+        // A titan's first win pays its gift whole, and its victory lists it beside what the fight dropped.
+        var (promised, before) = (Victories.Promised(card), Victories.Holdings());
+        Assert.NotEmpty(promised);
         await player.Tap(LocaProvider.Localize("fight"));
         await player.FightsAutomatically();
+        await player.SeesTheVictoryKeep(promised, before, "2-victory");
         await player.TapsOnTo(ScreenType.TitanSelection);
         Assert.True(Model.Titans.TryGetTitanData(TitanType.Water, out var water));
         Assert.Equal(2, water.Difficulty);

@@ -278,16 +278,25 @@ public class WidgetTests : AProvidedTest
         Assert.False(area.IsOpen);
     }
 
+    /// <summary>The pass is promised only where it pays at least a unit more: 5 % of 19 essence is none.</summary>
     [Theory]
-    [InlineData(false, ResType.VC, 0, BoostSource.None)]
-    [InlineData(true, ResType.VC, 5, BoostSource.VipPass)]
-    [InlineData(true, ResType.Energy, 0, BoostSource.None)]
-    public void The_pass_boosts_only_its_own_resources(bool isVip, ResType type, int percent, BoostSource source)
+    [InlineData(false, ResType.VC, 150, 0, BoostSource.None)]
+    [InlineData(true, ResType.VC, 150, 5, BoostSource.VipPass)]
+    [InlineData(true, ResType.Essence, 20, 5, BoostSource.VipPass)]
+    [InlineData(true, ResType.Essence, 19, 0, BoostSource.None)]
+    [InlineData(true, ResType.Energy, 150, 0, BoostSource.None)]
+    public void The_pass_boosts_only_its_own_resources_where_it_raises_them(
+        bool isVip,
+        ResType type,
+        long amount,
+        int percent,
+        BoostSource source
+    )
     {
         Model.Subscriptions.VipPassEndTimestamp = isVip ? int.MaxValue : 0u;
         Assert.Equal(
             [Boost.Empty, new(percent, source)],
-            RewardBoosts.GetRepeatableBoosts([new AvatarItem(1), new ResourceItem(type, 1)])
+            RewardBoosts.GetRepeatableBoosts([new AvatarItem(1), new ResourceItem(type, amount)])
         );
     }
 

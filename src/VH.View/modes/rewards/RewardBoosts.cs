@@ -8,23 +8,29 @@ public static class RewardBoosts
 
     static GameModel Model => GameModel.Instance;
 
-    /// <summary>One boost for each item, in the items' order.</summary>
+    /// <summary>
+    /// One boost for each item, in the items' order. The pass is named only on an amount that it raises: the server pays
+    /// no part of a unit, so on a few essence its percent would promise nothing.
+    /// </summary>
     public static List<Boost> GetRepeatableBoosts(List<IItem> items)
     {
         var eventBoosts = Model.Events.GetBoostedResources();
         var isVip = Model.Subscriptions.IsVipPassActive;
-        return items.ConvertAll(item => item is ResourceItem ? BoostOf(item.ResourceType) : Boost.Empty);
+        return items.ConvertAll(item => item is ResourceItem resource ? BoostOf(resource) : Boost.Empty);
 
-        Boost BoostOf(ResType type)
+        Boost BoostOf(ResourceItem resource)
         {
-            var boost = Boost.Empty;
+            var (type, boost) = (resource.ResourceType, Boost.Empty);
             if (eventBoosts.TryGetValue(type, out var percent))
                 boost = boost.Plus(percent, BoostSource.Event);
-            if (isVip && GetVipPassBonus(type) is > 0 and var bonus)
+            if (isVip && IsRaisedByVipPass(resource) && GetVipPassBonus(type) is var bonus)
                 boost = boost.Plus(bonus, BoostSource.VipPass);
             return boost;
         }
     }
+
+    static bool IsRaisedByVipPass(ResourceItem resource) =>
+        DropRules.BoostForVip(resource.ResourceType, resource.Count) > resource.Count;
 
     public static int GetVipPassBonus(ResType resType) => DropRules.GetVipBonus(resType);
 
