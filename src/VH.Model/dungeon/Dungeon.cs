@@ -5,6 +5,9 @@ public sealed class Dungeon(GameModel gameModel) : AModel<GameModel>(gameModel)
 {
     public const int ProficiencyDoubleRewardMultiplier = 2;
 
+    /// <summary>What the proficiency adds to a dungeon's gold, as the server pays it.</summary>
+    public static readonly float ProficiencyBonusCoinMultiplier = (float)DropRules.DungeonGoldBonus;
+
     const int UnknownProficiency = -1;
 
     /// <summary>The player's last choice of the double-reward toggle; outlives every reset.</summary>

@@ -19,6 +19,7 @@ public abstract partial class ADialogScreen<T> : AScreen<T>
         ShowText(ok, ok.Text, Properties.OkText);
         ShowText(cancel, cancel.Text, Properties.CancelText);
         ok.SetTone(Properties.IsRed ? Tone.Danger : Tone.Go);
+        (Properties.CancelOnLeftSide ? cancel : ok).Object.SetAsFirstSibling();
         close.SetActive(Properties.IsCloseButtonVisible);
     }
 

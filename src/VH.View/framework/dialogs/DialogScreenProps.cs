@@ -30,6 +30,9 @@ public abstract class ADialogProps : IScreenProps
     }
     public bool IsCloseButtonVisible { get; set; } = true;
 
+    /// <summary>Cancel stands left of OK, as on every card of the game; a card turned round would read unlike the rest.</summary>
+    public bool CancelOnLeftSide { get; set; } = true;
+
     /// <summary>Colours the OK button as a danger.</summary>
     public bool IsRed { get; set; }
 

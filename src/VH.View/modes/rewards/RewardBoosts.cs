@@ -3,6 +3,11 @@ namespace VH.View;
 /// <summary>What the VIP pass and running events add to the rewards of stages and dungeons.</summary>
 public static class RewardBoosts
 {
+    public const int VipBoostPercent = DropRules.VipBonusPercent;
+
+    /// <summary>The resources that the pass raises, by the rule that the server pays by.</summary>
+    public static IReadOnlyList<ResType> VipBoostResources => DropRules.VipBoostedResources;
+
     public static bool IsRepeatableBoostActive =>
         Model.Subscriptions.IsVipPassActive || Model.Events.GetBoostedResources().Count > 0;
 
@@ -32,7 +37,7 @@ public static class RewardBoosts
     static bool IsRaisedByVipPass(ResourceItem resource) =>
         DropRules.BoostForVip(resource.ResourceType, resource.Count) > resource.Count;
 
-    public static int GetVipPassBonus(ResType resType) => DropRules.GetVipBonus(resType);
+    public static int GetVipPassBonus(ResType resType) => VipBoostResources.Contains(resType) ? VipBoostPercent : 0;
 
     /// <summary>A drop as the server pays it to this player: the VIP pass raises it, an event's boost does not yet.</summary>
     public static IItem ApplyVipPass(IItem item) =>
