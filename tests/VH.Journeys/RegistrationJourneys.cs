@@ -236,16 +236,7 @@ public partial class RegistrationJourneys
     [Journey]
     public async Task An_account_name_s_OK_tapped_with_its_last_key_goes_on_once_the_check_answers(Player player)
     {
-        await player.ArrivesInVillage();
-        await AccountJourneys.SignsUp(player, "Bea", "bea@example.org");
-        await player.Tap(Named("Avatar"));
-        await player.Tap("Account");
-        await player.Tap("Register");
-        var credentials = await player.Sees<GPAccountCredentialsScreen>();
-        await FillsIn(player, credentials, (1, Mail), (2, Mail), (3, Password));
-        await player.Tap(Reading("Register").In(The<GPAccountCredentialsScreen>()));
-        var dialog = await player.Sees<DialogInputScreen>();
-        var ok = Reading("OK").In(The<DialogInputScreen>());
+        var (dialog, ok) = await AsksForANameBesideBea(player);
 
         await player.FillsAndTaps(The<TamselInputField>(field => field == dialog.GetInput(0)), "Bea", ok);
         await player.Sees(Says("error_account_name_not_available").In(The<DialogInputScreen>()), picture: "name-taken");
@@ -263,16 +254,7 @@ public partial class RegistrationJourneys
     [Journey]
     public async Task An_account_name_that_reads_as_one_held_is_shown_taken_as_it_is_typed(Player player)
     {
-        await player.ArrivesInVillage();
-        await AccountJourneys.SignsUp(player, "Bea", "bea@example.org");
-        await player.Tap(Named("Avatar"));
-        await player.Tap("Account");
-        await player.Tap("Register");
-        var credentials = await player.Sees<GPAccountCredentialsScreen>();
-        await FillsIn(player, credentials, (1, Mail), (2, Mail), (3, Password));
-        await player.Tap(Reading("Register").In(The<GPAccountCredentialsScreen>()));
-        var dialog = await player.Sees<DialogInputScreen>();
-        var ok = Reading("OK").In(The<DialogInputScreen>());
+        var (dialog, ok) = await AsksForANameBesideBea(player);
 
         await player.FillsAndTaps(The<TamselInputField>(field => field == dialog.GetInput(0)), "\u0412ea", ok);
         await player.Sees(Says("error_account_name_not_available").In(The<DialogInputScreen>()), picture: "name-alike");
@@ -415,4 +397,18 @@ public partial class RegistrationJourneys
 
     [GeneratedRegex("<a href=\"([^\"]+)\"")]
     private static partial Regex Link();
+
+    /// <summary>Beside an account named Bea, a guest registers with an address and is asked for the account's name.</summary>
+    static async Task<(DialogInputScreen Dialog, Target Ok)> AsksForANameBesideBea(Player player)
+    {
+        await player.ArrivesInVillage();
+        await AccountJourneys.SignsUp(player, "Bea", "bea@example.org");
+        await player.Tap(Named("Avatar"));
+        await player.Tap("Account");
+        await player.Tap("Register");
+        var credentials = await player.Sees<GPAccountCredentialsScreen>();
+        await FillsIn(player, credentials, (1, Mail), (2, Mail), (3, Password));
+        await player.Tap(Reading("Register").In(The<GPAccountCredentialsScreen>()));
+        return (await player.Sees<DialogInputScreen>(), Reading("OK").In(The<DialogInputScreen>()));
+    }
 }
