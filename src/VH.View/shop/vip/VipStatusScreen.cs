@@ -30,8 +30,9 @@ public sealed partial class VipStatusScreen : AScreen<NullScreenProps>
             timer.FinishAction = OnOpen;
             timer.TickAction = OnTimerTick;
         }
+        // Without a pass no time is left to warn of: only the button to buy one shows.
         var isLastDay = remaining < VipPassUtils.WarnTime;
-        timerWarning.SetActive(isLastDay);
+        timerWarning.SetActive(isLastDay && remaining > 0);
         buyButton.SetActive(isLastDay);
         buyButton.TextID = remaining > 0 ? "renew" : "buy";
     }
