@@ -156,6 +156,11 @@ public sealed class Game(string dataFolder, int port)
 
         public override DateTimeOffset GetUtcNow() => Time.UtcNow;
 
+        /// <summary>The server's own clock, by which what it keeps in memory ages, steps with the engine's too.</summary>
+        public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
+        public override long GetTimestamp() => (long)(Time.Real * TimeSpan.TicksPerSecond);
+
         public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period) =>
             timers.Create(callback, state, dueTime, period);
 
