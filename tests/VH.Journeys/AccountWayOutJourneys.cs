@@ -106,6 +106,45 @@ public partial class AccountWayOutJourneys
         Assert.Equal(("Ann", Mail), (Account.AccountName, Account.Mail));
     }
 
+    /// <summary>
+    /// Ann signed up on another device and waits for her letter, and another game guesses at passwords by her address
+    /// until her one count is spent: her own password by her name is then told as a wrong one, as it would be for any
+    /// wrong one, with no word of a lock; a quarter of an hour later it reaches her letter.
+    /// </summary>
+    [Journey]
+    public async Task Guesses_by_the_address_that_she_claimed_leave_her_own_password_unchecked_for_a_while(
+        Player player
+    )
+    {
+        await player.ArrivesInVillage();
+        await AccountJourneys.SignsUp(player, "Ann", Mail);
+        for (var guess = 0; guess < 5; guess++)
+            await GuessesBy(player, Mail, $"Guess{guess}");
+        await player.Tap(Named("Avatar"));
+        await player.Tap(Says("settings_tab_account"));
+        await player.Tap(Says("login").In(The<SettingsScreen>()));
+
+        player.ExpectsError("wrong_credentials");
+        await LogsIn(player, "Ann", Password);
+        var credentials = The<GPAccountCredentialsScreen>();
+        await player.Sees(Says("error_wrong_login_credentials").In(credentials), picture: "unchecked");
+        await player.SeesNo(The<DialogScreen>());
+
+        await player.Skips(TimeSpan.FromMinutes(15));
+        player.ExpectsError("not_active");
+        await LogsIn(player, "Ann", Password);
+        await player.Sees(Says("gpa_not_validated_text").In(The<GPAccountVerifyScreen>()), picture: "checked-again");
+    }
+
+    /// <summary>A wrong password by the address, as another game sends it.</summary>
+    static async Task GuessesBy(Player player, string mail, string password)
+    {
+        bool? loggedIn = null;
+        GPAccountRequest.LoginWithMail(mail, password, "en", false, () => loggedIn = true, () => loggedIn = false);
+        await player.WaitsUntil(() => loggedIn is not null);
+        Assert.False(loggedIn);
+    }
+
     static GPAccount Account => SsoManager.CurrentGPAccount;
 
     static async Task SavesTheGuest(Player player)

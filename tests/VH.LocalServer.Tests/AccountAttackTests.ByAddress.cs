@@ -132,27 +132,145 @@ public sealed partial class AccountAttackTests
     }
 
     /// <summary>
-    /// Guesses by an address that an account waits for are never answered as locked, as for an address that nobody
-    /// has, and lock her name no more than any other: once they are as many as lock a name, her own password by the
-    /// address is answered as a guess for a quarter of an hour, while by her name it leads to her letter at once.
+    /// Ann waits for the address, and wrong passwords by her name and by the address spend one count of five, however
+    /// they are shared: once it is spent, her own password by either is answered as a wrong one for a quarter of an
+    /// hour. The address never tells the lock, even past the five; her name tells it only once its own tries reach it,
+    /// as it would for a name that claimed nothing.
     /// </summary>
-    [Fact]
-    public async Task Guesses_by_an_address_that_an_account_waits_for_lock_it_silently_and_leave_her_name_alone()
+    [Theory]
+    [InlineData(0, 1008)]
+    [InlineData(2, 1008)]
+    [InlineData(4, 1012)]
+    [InlineData(5, 1012)]
+    public async Task Wrong_passwords_by_her_name_and_by_the_address_that_she_claimed_spend_one_count(
+        int byName,
+        int herPasswordByName
+    )
     {
         await site.SignUp("Ann", Mail);
 
-        var guesses = new List<int>();
-        for (var attempt = 0; attempt <= Tries; attempt++)
-            guesses.Add((await LogInBy(Mail, AsClientSends($"guess{attempt}"))).Code);
-        var byAddress = await LogInBy(Mail, Hashed);
-        var byName = await site.LogIn();
+        for (var attempt = 0; attempt < byName; attempt++)
+            await site.LogIn(AsClientSends($"name{attempt}"));
+        var byAddress = new List<int>();
+        for (var attempt = byName; attempt <= Tries; attempt++)
+            byAddress.Add((await LogInBy(Mail, AsClientSends($"address{attempt}"))).Code);
+        var rightByAddress = await LogInBy(Mail, Hashed);
+        var rightByName = await site.LogIn();
         server.Now += TimeSpan.FromMinutes(15);
-        var later = await LogInBy(Mail, Hashed);
+        var laterByAddress = await LogInBy(Mail, Hashed);
+        var laterByName = await site.LogIn();
 
-        Assert.Equal(Enumerable.Repeat(1008, Tries + 1), guesses);
-        Assert.Equal(1008, byAddress.Code);
-        Assert.Equal((1011, "Ann"), (byName.Code, NameIn(byName)));
-        Assert.Equal((1011, "Ann"), (later.Code, NameIn(later)));
+        Assert.All(byAddress, code => Assert.Equal(1008, code));
+        Assert.Equal(1008, rightByAddress.Code);
+        Assert.Equal(herPasswordByName, rightByName.Code);
+        Assert.Equal((1011, "Ann"), (laterByAddress.Code, NameIn(laterByAddress)));
+        Assert.Equal((1011, "Ann"), (laterByName.Code, NameIn(laterByName)));
+    }
+
+    /// <summary>
+    /// Ann claimed the address and Bea did not: once guesses by the address have spent Ann's count, her name is
+    /// answered word for word as Bea's is, wrong try after wrong try, up to the lock that the name's own tries reach.
+    /// </summary>
+    [Fact]
+    public async Task A_lock_that_guesses_by_an_address_reached_tells_nobody_that_her_name_claimed_it()
+    {
+        await site.SignUp("Ann", Mail);
+        await site.SignUp("Bea", "bea@example.org");
+
+        for (var attempt = 0; attempt < Tries; attempt++)
+            await LogInBy(Mail, AsClientSends($"guess{attempt}"));
+        var ann = new List<string>();
+        var bea = new List<string>();
+        for (var attempt = 0; attempt < Tries; attempt++)
+        {
+            ann.Add(
+                (
+                    await site.Call("/json/login", null, ("username", "Ann"), ("password", OtherHashed))
+                ).Json.ToJsonString()
+            );
+            bea.Add(
+                (
+                    await site.Call("/json/login", null, ("username", "Bea"), ("password", OtherHashed))
+                ).Json.ToJsonString()
+            );
+        }
+
+        Assert.Equal(bea, ann);
+        Assert.Contains("\"code\":1012", ann[^1]);
+    }
+
+    /// <summary>
+    /// Whichever door names her account, a count that guesses by the address that she claimed have spent leaves her
+    /// right password unchecked, and answered as a wrong one there: a change of her password by her token, her login by
+    /// the address that she confirmed, and a character saved to her account, which plays with its password.
+    /// </summary>
+    [Theory]
+    [InlineData("password change", "1040")]
+    [InlineData("confirmed address", "1008")]
+    [InlineData("saved character", "wrong_password")]
+    public async Task A_count_spent_by_the_address_that_she_claimed_holds_at_every_door_of_her_account(
+        string door,
+        string wrong
+    )
+    {
+        var (claimed, rightPassword) = door == "saved character" ? ByCato() : await ByAnn(door);
+
+        for (var attempt = 0; attempt < Tries; attempt++)
+            await LogInBy(claimed, AsClientSends($"guess{attempt}"));
+        var spent = await rightPassword();
+        server.Now += TimeSpan.FromMinutes(15);
+        var later = await rightPassword();
+
+        Assert.Equal((wrong, "right"), (spent, later));
+    }
+
+    /// <summary>Cato's saved character, whose account claims his address, and its login, as it is answered.</summary>
+    (string Claimed, Func<Task<string>> RightPassword) ByCato()
+    {
+        SavedCato();
+        return (CatoMail, () =>
+            server.Stranger().Send(RequestNames.AccountLogin, ("name", "Cato"), ("pass", CatoPassword))
+                is { IsRefused: true } refused
+                ? Task.FromResult(RefusalOf(refused))
+                : Task.FromResult("right")
+        );
+    }
+
+    /// <summary>Ann, who confirmed her address and claims another, and the door that her password opens.</summary>
+    async Task<(string Claimed, Func<Task<string>> RightPassword)> ByAnn(string door)
+    {
+        var access = await site.LoggedIn();
+        var change = await site.Call(
+            "/json/client/email-change",
+            access,
+            ("email", NewMail),
+            ("email_repeat", NewMail),
+            ("password", Hashed)
+        );
+        Assert.True(change.Success);
+        return (NewMail, async () =>
+            (door == "password change" ? await ChangePassword(access) : await LogInBy(Mail, Hashed))
+                is { Success: false } refused
+                ? refused.Code.ToString()
+                : "right"
+        );
+    }
+
+    /// <summary>
+    /// Mallory claims the address after Ann, and her own password by it is checked against Ann's first: each such
+    /// login counts in Ann's count, so that changing her own password to each guess in turn gives no guess for free.
+    /// </summary>
+    [Fact]
+    public async Task A_right_password_of_a_later_claim_counts_as_a_wrong_one_in_the_earlier_claims_count()
+    {
+        await site.SignUp("Ann", Mail);
+        await site.SignUp("Mallory", Mail, OtherHashed);
+
+        for (var attempt = 0; attempt < Tries; attempt++)
+            Assert.Equal("Mallory", NameIn(await LogInBy(Mail, OtherHashed)));
+        var ann = await LogInBy(Mail, Hashed);
+
+        Assert.Equal(1008, ann.Code);
     }
 
     Task<Reply> ChangeMailTo(string access, string mail) =>

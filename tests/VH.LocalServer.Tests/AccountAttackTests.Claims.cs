@@ -32,7 +32,7 @@ public sealed partial class AccountAttackTests
         await site.Confirm();
         var mallorysPage = await site.Page(mallorysLink);
         server.Now += TimeSpan.FromHours(1);
-        var resent = await site.Call("/json/resend-confirmation", null, ("username", "Mallory"));
+        var resent = await ResendWith("Mallory", Hashed);
 
         Assert.Contains("used or has expired", mallorysPage);
         Assert.Equal(1310, resent.Code);

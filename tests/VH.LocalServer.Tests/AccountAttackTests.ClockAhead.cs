@@ -48,6 +48,44 @@ public sealed partial class AccountAttackTests
         Assert.False(await inForce(), $"The {what} lasts beyond its own length");
     }
 
+    /// <summary>
+    /// What is kept in memory alone, how far the computer's clock is moved once it is kept, how much time passes then,
+    /// and whether it is still in force.
+    /// </summary>
+    public static TheoryData<string, int, TimeSpan, bool> KeptInMemory =>
+        new()
+        {
+            { "lock", -1, TimeSpan.FromMinutes(15), false },
+            { "lock", 1, TimeSpan.FromMinutes(14), true },
+            { "tries", -1, TimeSpan.FromMinutes(20), false },
+            { "tries", 1, TimeSpan.FromMinutes(14), true },
+            { "accounts made", -1, TimeSpan.FromMinutes(1), false },
+            { "accounts made", 1, TimeSpan.FromSeconds(50), true },
+            { "sign-in", -1, TimeSpan.FromMinutes(15), false },
+            { "sign-in", 1, TimeSpan.FromMinutes(14), true },
+        };
+
+    /// <summary>
+    /// A lock, tries, the accounts of the minute or a sign-in kept while the clock ran a day ahead end their own length
+    /// after they were made, though nothing read them when the clock was put right: four tries do not lock her at her
+    /// first typo twenty minutes later. Nor does a clock set a day ahead end any of them sooner.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(KeptInMemory))]
+    public async Task What_is_kept_in_memory_ages_by_the_time_that_passes_whichever_way_the_clock_is_moved(
+        string what,
+        int daysMoved,
+        TimeSpan passing,
+        bool isInForce
+    )
+    {
+        var inForce = await StoreAhead(what);
+        server.SetClock(server.Now.AddDays(daysMoved));
+        server.Now += passing;
+
+        Assert.Equal(isInForce, await inForce());
+    }
+
     /// <returns>Whether what was stored is still in force.</returns>
     async Task<Func<Task<bool>>> StoreAhead(string what)
     {

@@ -49,7 +49,7 @@ public sealed partial class AccountAttackTests
         );
 
         var beasPage = await site.Page(beasLink);
-        var resent = await ResendTo("Bea")();
+        var resent = await ResendWith("Bea", Hashed);
         var byAddress = await site.Call("/json/login", null, ("username", claimed), ("password", Hashed));
         var byName = await site.Call("/json/login", null, ("username", "Bea"), ("password", Hashed));
 

@@ -77,6 +77,40 @@ public sealed partial class AccountAttackTests
         Assert.Equal(isConfirmed ? 0 : 1011, login.Code);
     }
 
+    /// <summary>
+    /// "Send again" by a name alone is answered word for word alike for Ann, whose letter waits, Bea, who confirmed her
+    /// address, and Cato, whose claim Dag's confirmation took, and sends Ann's letter alone. Only Bea's and Cato's
+    /// passwords, or Bea's own token, are told that nothing is left to confirm.
+    /// </summary>
+    [Fact]
+    public async Task Send_again_by_a_name_alone_tells_nothing_of_the_account_and_the_password_or_the_token_tells_all()
+    {
+        await site.SignUp("Ann", Mail);
+        await site.SignUp("Bea", "bea@example.org");
+        await site.Confirm();
+        var bea = AccessOf(await site.Call("/json/login", null, ("username", "Bea"), ("password", Hashed)));
+        await site.SignUp("Cato", OtherMail);
+        await site.SignUp("Dag", OtherMail, OtherHashed);
+        await site.Page(await site.LinkOf("Dag"));
+        var letters = (await site.Mails()).Count;
+
+        var byName = new List<(HttpStatusCode, string)>();
+        foreach (var name in new[] { "Ann", "Bea", "Cato" })
+            byName.Add(await ResendTo(name)() is var resent ? (resent.Status, resent.Json.ToJsonString()) : default);
+        var lettersAfter = (await site.Mails()).Count;
+        var proven = new[]
+        {
+            (await ResendWith("Bea", Hashed)).Code,
+            (await ResendWith("Cato", Hashed)).Code,
+            (await site.Call("/json/client/credentials/resend", bea, ("again", "1"))).Code,
+        };
+
+        Assert.Equal(HttpStatusCode.OK, byName[0].Item1);
+        Assert.All(byName, answer => Assert.Equal(byName[0], answer));
+        Assert.Equal(letters + 1, lettersAfter);
+        Assert.Equal([1310, 1310, 1310], proven);
+    }
+
     /// <summary>Guessing at the password by giving another address counts towards the lock of the login.</summary>
     [Fact]
     public async Task Guesses_at_the_password_of_an_account_whose_address_was_taken_lock_its_login()

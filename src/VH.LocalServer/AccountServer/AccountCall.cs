@@ -27,8 +27,8 @@ sealed class AccountCall(
 
     /// <summary>Ends the games of an account's saved guests, and their own passwords, which are the account's too.</summary>
     public Action<string> CloseSavedGuests { get; init; } = _ => { };
-    public LoginGuard Guard { get; init; } = new();
-    public AccountMaking Making { get; init; } = new();
+    public LoginGuard Guard { get; init; } = new(TimeProvider.System);
+    public AccountMaking Making { get; init; } = new(TimeProvider.System);
     public long Now => now;
 
     /// <summary>The mailbox for which the call made a claim's letter wait, for the postman to look at.</summary>
@@ -50,16 +50,19 @@ sealed class AccountCall(
             ? throw AccountRefusal.NotSignedIn()
             : book.Holder(Secrets.HashToken(bearer), AccountBook.Access, now) ?? throw AccountRefusal.NotSignedIn();
 
-    /// <summary>Every try of a password counts towards the lock of the login, whichever call makes it.</summary>
+    /// <summary>
+    /// Every try of a password counts towards the lock of the login, whichever call makes it. Where another door spent
+    /// the account's count, the password is not checked, and is answered as a wrong one.
+    /// </summary>
     public void CheckPassword(AccountRow account, string key)
     {
-        Guard.CheckOpen(account.Name, now);
+        Guard.CheckOpen(account.Name);
         // An account without a password has none to guess, and so takes no place among the failed logins.
         if (account.PasswordHash is not { } stored)
             throw AccountRefusal.WrongPassword();
-        if (!Matches(Required(key), stored))
+        if (!Matches(Required(key), Guard.ToCheck(account.Name, stored)))
         {
-            Guard.Failed(account.Name, now);
+            Guard.Failed(account.Name);
             throw AccountRefusal.WrongPassword();
         }
         Guard.Succeeded(account.Name);

@@ -4,21 +4,23 @@ namespace VH.LocalServer;
 
 /// <summary>
 /// Limits how many accounts are made in a minute. Anyone may make one, and each holds a name and a place in the book,
-/// so a program that makes them by the thousand is held back; a player makes one now and then.
+/// so a program that makes them by the thousand is held back; a player makes one now and then. The minute goes by the
+/// process's own clock, which no change of the computer's clock moves.
 /// </summary>
-sealed class AccountMaking
+sealed class AccountMaking(TimeProvider clock)
 {
     public const int PerMinute = 30;
     const long Minute = 60;
 
+    readonly MemoryClock memory = new(clock);
     readonly Queue<long> made = [];
 
     /// <summary>Asked before the work of making the account, which may hash a password.</summary>
-    public void RequireRoom(long now)
+    public void RequireRoom()
     {
+        var now = memory.Now;
         lock (made)
         {
-            StampNoLaterThan(now);
             while (made.TryPeek(out var first) && now - first >= Minute)
                 made.Dequeue();
             if (made.Count >= PerMinute)
@@ -30,26 +32,9 @@ sealed class AccountMaking
         }
     }
 
-    /// <summary>An account made while the computer's clock ran ahead counts as made now, for a minute from now.</summary>
-    public void CountAsOf(long now)
+    public void Made()
     {
         lock (made)
-            StampNoLaterThan(now);
-    }
-
-    void StampNoLaterThan(long now)
-    {
-        if (!made.Any(at => at > StoredTime.LatestSince(now)))
-            return;
-        var counted = made.Select(at => StoredTime.Since(at, now)).ToList();
-        made.Clear();
-        foreach (var at in counted)
-            made.Enqueue(at);
-    }
-
-    public void Made(long now)
-    {
-        lock (made)
-            made.Enqueue(now);
+            made.Enqueue(memory.Now);
     }
 }

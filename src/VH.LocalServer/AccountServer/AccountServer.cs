@@ -35,8 +35,8 @@ sealed class AccountServer(ServerOptions options, Lock turn, Realm realm) : IDis
         }
     }
     public SignOnDesk Desk { get; } = new(options.Clock);
-    public LoginGuard Guard { get; } = new(options.GuardedNames);
-    public AccountMaking Making { get; } = new();
+    public LoginGuard Guard { get; } = new(options.Clock, options.GuardedNames);
+    public AccountMaking Making { get; } = new(options.Clock);
     public long Now => options.Clock.GetUtcNow().ToUnixTimeSeconds();
 
     long purged = options.Clock.GetUtcNow().ToUnixTimeSeconds();
@@ -129,8 +129,9 @@ sealed class AccountServer(ServerOptions options, Lock turn, Realm realm) : IDis
     }
 
     /// <summary>
-    /// A purge stamped later than now, by a clock that ran ahead and was put right, is due now: from then on, what was
-    /// stored while it ran ahead counts from now, in memory as in the book.
+    /// A purge stamped later than now, by a clock that ran ahead and was put right, is due now: from then on, what the
+    /// book stored while it ran ahead counts from now. What is kept in memory alone ages by the process's own clock,
+    /// which the change did not move.
     /// </summary>
     void PurgeNowAndThen()
     {
@@ -141,8 +142,6 @@ sealed class AccountServer(ServerOptions options, Lock turn, Realm realm) : IDis
         Interlocked.Exchange(ref purged, now);
         lock (turn)
             Purged(Book, options.Clock);
-        Guard.CountAsOf(now);
-        Making.CountAsOf(now);
     }
 
     /// <summary>The server's own address, for the links that it gives out: never the one that a caller claims.</summary>

@@ -20,7 +20,7 @@ static class GuestAccountCalls
 
         var accounts = visit.Realm.Accounts;
         // A save makes an account as a sign-up does, and so counts among the accounts made in the minute.
-        Within(() => accounts.Making.RequireRoom(visit.Now));
+        Within(() => accounts.Making.RequireRoom());
         var accountHash = visit.Hashes.Hash(Secrets.AsClientSends(password, visit.Realm.PasswordSalt));
         var characterHash = visit.Hashes.Hash(password);
         var (name, due, waited) = accounts.WithRequest(() =>
@@ -39,7 +39,7 @@ static class GuestAccountCalls
             );
             var uuid = Guid.NewGuid().ToString();
             Within(() => MailCalls.ValidMail(call, "email", "email_repeat"));
-            accounts.Making.Made(visit.Now);
+            accounts.Making.Made();
             book.Create(uuid, free, accountHash);
             var due = MailCalls.AskToConfirm(call, uuid, free, mail, AccountBook.FirstMail);
             AccountLinkRequests.Tie(visit, book, uuid);

@@ -1,18 +1,25 @@
-using System.Collections.Concurrent;
 using Microsoft.AspNetCore.Http;
 
 namespace VH.LocalServer;
 
 /// <summary>
-/// Locks a name for a while after too many wrong passwords, so that nobody can try passwords one after another. The
-/// tries are counted in memory: a refusal leaves the database as it was. A name's tries are forgotten once it has
-/// been left alone for as long as a lock lasts. A lock in force, or tries that still count, are never forgotten, and no
-/// name shares its count with another: a count that names share would let whoever fills the guard lock out every
-/// account that is not yet in it. Only an account with a password is counted, or the mailbox of an address that
-/// accounts wait for, each for one, and accounts are made only so fast: so the guard holds no more than twice as many
-/// names as the book holds accounts.
+/// Locks an account for a while after too many wrong passwords, so that nobody can try passwords one after another.
+/// An account has one count of them, whichever door names it: its name, its token, the address that it confirmed, an
+/// address that it claimed, or a character saved to it. Once the count is spent, no door checks the password until
+/// the lock ends. Only the account's own doors tell the lock, and only one that their own tries reached: an address is
+/// tried for every account that claimed it, and a lock that guesses by the address reached, told at her name, would
+/// tell whoever guessed that she claimed it. Wherever the lock is not told, a right password is answered as a wrong
+/// one is.
 /// </summary>
-sealed class LoginGuard(int firstSweep = LoginGuard.SweepAt)
+/// <remarks>
+/// The tries are counted in memory, by the process's own clock: a refusal leaves the database as it was, and no
+/// change of the computer's clock ages them. An account's tries are forgotten once it has been left alone for as long
+/// as a lock lasts. A lock in force, or tries that still count, are never forgotten, and no account shares its count
+/// with another: a count that accounts share would let whoever fills the guard lock out every account that is not yet
+/// in it. Only an account with a password is counted, and accounts are made only so fast: so the guard holds no more
+/// accounts than the book does.
+/// </remarks>
+sealed class LoginGuard(TimeProvider clock, int firstSweep = LoginGuard.SweepAt)
 {
     public const int MaxTries = 5;
     public const long LockSeconds = 15 * 60;
@@ -23,109 +30,107 @@ sealed class LoginGuard(int firstSweep = LoginGuard.SweepAt)
     /// </summary>
     public const int SweepAt = 10_000;
 
-    readonly ConcurrentDictionary<string, Tries> names = [];
+    /// <summary>
+    /// What a door checks a password against where the account's count is spent: no password matches it, and it takes
+    /// as long to check, so that nothing tells that the password was not checked.
+    /// </summary>
+    public static readonly byte[] StandIn = Secrets.NoPassword();
+
+    readonly MemoryClock memory = new(clock);
+    readonly Dictionary<string, Held> accounts = [];
     readonly Lock gate = new();
     readonly int fewest = firstSweep;
     int nextSweep = firstSweep;
 
-    public void CheckOpen(string name, long now)
+    /// <summary>Refuses the account's own doors while the lock that they reached holds.</summary>
+    public void CheckOpen(string name)
     {
-        if (LockedUntil(name, now) is > 0 and var until)
+        var now = memory.Now;
+        if (HeldOf(name).Own.LockedUntil is var until && until > now)
             throw Locked(until);
     }
 
-    public bool IsOpen(string name, long now) => LockedUntil(name, now) == 0;
+    /// <returns>The account's own password, or, while its count is spent, the stand-in.</returns>
+    public byte[] ToCheck(string name, byte[] stored, byte[]? standIn = null) =>
+        HeldOf(name).All.LockedUntil > memory.Now ? standIn ?? StandIn : stored;
 
-    /// <summary>The try that reaches the limit is already answered with the lock.</summary>
-    public void Failed(string name, long now)
+    /// <summary>
+    /// A wrong try by one of the account's own doors, checked or not. The try that reaches the limit of those doors is
+    /// already answered with the lock.
+    /// </summary>
+    public void Failed(string name)
     {
-        if (Count(name, now).LockedUntil is var until && until > now)
-            throw Locked(until);
+        var now = memory.Now;
+        var own = Count(name, held => new(Counted(held.Own, now), Counted(held.All, now))).Own;
+        if (own.LockedUntil > now)
+            throw Locked(own.LockedUntil);
+    }
+
+    /// <summary>A wrong try by an address that the account claimed, which tells nobody of the lock that it may reach.</summary>
+    public void FailedUnseen(string name) => Count(name, held => held with { All = Counted(held.All, memory.Now) });
+
+    public void Succeeded(string name)
+    {
+        lock (gate)
+            accounts.Remove(Key(name));
+    }
+
+    Held HeldOf(string name)
+    {
+        lock (gate)
+            return accounts.GetValueOrDefault(Key(name));
     }
 
     /// <summary>
-    /// Counts a wrong try that nobody is told of: the lock that it may reach is kept as silently, and one in force is
-    /// left to run out.
+    /// The lock that the account's own doors reach holds for every door, as long as any other that its count reached.
     /// </summary>
-    public void FailedSilently(string name, long now)
-    {
-        if (IsOpen(name, now))
-            Count(name, now);
-    }
-
-    Tries Count(string name, long now)
+    Held Count(string name, Func<Held, Held> count)
     {
         lock (gate)
         {
-            if (names.Count >= nextSweep)
-                nextSweep = Math.Max(fewest, 2 * Forget(now));
-            var key = Key(name);
-            return names[key] = Counted(Held(key, now), now);
+            if (accounts.Count >= nextSweep)
+                nextSweep = Math.Max(fewest, 2 * Forget(memory.Now));
+            var counted = count(accounts.GetValueOrDefault(Key(name)));
+            if (counted.Own.LockedUntil > counted.All.LockedUntil)
+                counted = counted with { All = counted.Own };
+            return accounts[Key(name)] = counted;
         }
     }
 
-    /// <returns>When the lock of the name ends, or 0 while it is open.</returns>
-    long LockedUntil(string name, long now) =>
-        Held(Key(name), now) is var held && held.IsFresh(now) && held.LockedUntil > now ? held.LockedUntil : 0;
-
-    /// <summary>The name's tries as they count now, kept so.</summary>
-    Tries Held(string key, long now)
-    {
-        if (!names.TryGetValue(key, out var held))
-            return default;
-        var counted = held.AsOf(now);
-        if (counted != held)
-            names.TryUpdate(key, counted, held);
-        return counted;
-    }
-
-    /// <summary>Counts every name's tries as of now, as soon as the server sees that its clock was put back.</summary>
-    public void CountAsOf(long now)
-    {
-        foreach (var (key, _) in names)
-            Held(key, now);
-    }
-
-    public void Succeeded(string name) => names.TryRemove(Key(name), out _);
-
-    /// <returns>How many names are left.</returns>
+    /// <returns>How many accounts are left.</returns>
     int Forget(long now)
     {
-        foreach (var (name, held) in names)
-            if (!held.AsOf(now).IsFresh(now))
-                names.TryRemove(KeyValuePair.Create(name, held));
-        return names.Count;
+        foreach (var (key, held) in accounts.ToList())
+            if (!held.Own.IsFresh(now) && !held.All.IsFresh(now))
+                accounts.Remove(key);
+        return accounts.Count;
     }
 
+    /// <summary>A lock in force runs out as it was: tries while it holds neither lengthen it nor count after it.</summary>
     static Tries Counted(Tries held, long now)
     {
+        if (held.LockedUntil > now)
+            return held;
         var count = held.IsFresh(now) ? held.Count + 1 : 1;
         return count < MaxTries ? new(count, 0, now) : new(0, now + LockSeconds, now);
     }
 
     static string Key(string name) => name.Normalize().ToUpperInvariant();
 
-    static AccountRefusal Locked(long until) =>
+    AccountRefusal Locked(long until) =>
         new(GPAccountErrorCodes.TAMSEL_ACCOUNT_BLOCKED_TEMPORARY, "account_locked", StatusCodes.Status403Forbidden)
         {
-            Till = until,
+            Till = memory.UnixTimeOf(until),
         };
 
-    /// <param name="Last">When the name was last tried wrongly, in Unix seconds.</param>
+    /// <param name="Own">The tries by the account's own doors, which tell the lock that they reach.</param>
+    /// <param name="All">Every try that named the account, by whichever door: once it is spent, none checks it.</param>
+    readonly record struct Held(Tries Own, Tries All);
+
+    /// <param name="Last">When the account was last tried wrongly, by the <see cref="MemoryClock"/>.</param>
     readonly record struct Tries(int Count, long LockedUntil, long Last)
     {
         /// <summary>A lock that has run out, or tries a quarter of an hour old, count no more.</summary>
-        public bool IsFresh(long now) => LockedUntil > now || (LockedUntil == 0 && now - Last < LockSeconds);
-
-        /// <summary>
-        /// Tries made while the computer's clock ran ahead count as made now, and a lock reached then lasts its quarter of
-        /// an hour from now at most.
-        /// </summary>
-        public Tries AsOf(long now) =>
-            new(
-                Count,
-                LockedUntil == 0 ? 0 : StoredTime.Until(LockedUntil, now, LockSeconds),
-                StoredTime.Since(Last, now)
-            );
+        public bool IsFresh(long now) => LockedUntil > now || (Count > 0 && now - Last < LockSeconds);
     }
 }

@@ -12,7 +12,10 @@ static class LoginProof
     /// </summary>
     const int AddressTries = 4;
 
-    /// <summary>What a login is checked against where it names nobody with a password: no password matches them.</summary>
+    /// <summary>
+    /// What a login is checked against where it names nobody with a password, or an account whose count is spent: no
+    /// password matches them.
+    /// </summary>
     static readonly byte[][] StandIns = [.. Enumerable.Range(0, AddressTries).Select(_ => Secrets.NoPassword())];
 
     /// <summary>
@@ -31,70 +34,67 @@ static class LoginProof
 
     /// <summary>
     /// The lock guards accounts: a name that nobody holds has nothing to lose, and so takes no place in the guard, nor
-    /// does an account without a password. Without a password of its own, the login is checked against a stand-in, so
-    /// that it is answered as slowly.
+    /// does an account without a password. Without a password of its own, or with a count that another door spent, the
+    /// login is checked against a stand-in, so that it is answered as slowly.
     /// </summary>
     static AccountRow ProvenAlone(AccountCall call, AccountRow? account, string password)
     {
-        if (account is not null)
-            call.Guard.CheckOpen(account.Name, call.Now);
-        if (call.Matches(password, account?.PasswordHash ?? StandIns[0]) && account is { PasswordHash: not null })
+        var guarded = account is { PasswordHash: not null } ? account : null;
+        if (guarded is not null)
+            call.Guard.CheckOpen(guarded.Name);
+        var stored = guarded is { PasswordHash: { } hash } ? call.Guard.ToCheck(guarded.Name, hash) : StandIns[0];
+        if (call.Matches(password, stored) && guarded is not null)
         {
-            call.Guard.Succeeded(account.Name);
-            return account;
+            call.Guard.Succeeded(guarded.Name);
+            return guarded;
         }
-        if (account is { PasswordHash: not null })
-            call.Guard.Failed(account.Name, call.Now);
+        if (guarded is not null)
+            call.Guard.Failed(guarded.Name);
         throw WrongLogin();
     }
 
     /// <summary>
     /// The account that logs in by the address, or one of those that claimed it first, whose password is right: the
     /// player who waits is led to her letter as by her name, and one whose claim another account's confirmation ended
-    /// is told so, as by her name. The account that logs in by the address is guarded under its name, as a login by
-    /// the name is. The claims are tried only while the address's own count of wrong tries allows, and their names'
-    /// too; a wrong try by the address counts against none of their names, and is never answered as locked, so that
-    /// nothing tells whether any account claimed it, or which. A right password gives the address no tries back, or an
-    /// account that claims the address itself could guess at the others' without end. A wrong one says that a claim
-    /// logs in by its name, as it may be one made after too many others to be tried, whoever holds or claims it.
+    /// is told so, as by her name. The address that an account confirmed is a door of its own, as its name is, and
+    /// tells its lock. For the claims it is not: a wrong try counts in the count of every account whose password it was
+    /// checked against, a right one of another account's included, and is never answered as locked, so that nothing
+    /// tells whether any account claimed the address, or which. A right password gives no tries back to a claim, or an
+    /// account that claims the address itself could clear the count that its guesses at the others spend. A wrong one
+    /// says that a claim logs in by its name, as it may be one made after too many others to be tried, whoever holds or
+    /// claims it.
     /// </summary>
     static AccountRow ProvenByAddress(AccountCall call, string mail, string password)
     {
         var holder = call.Book.ByMail(mail);
-        if (holder is not null)
-            call.Guard.CheckOpen(holder.Name, call.Now);
-        var tries = TriesOf(call, mail);
-        var claims = call.Book.ClaimsOf(mail, AddressTries - 1);
-        List<AccountRow?> tried =
-        [
-            holder,
-            .. claims.Select(account =>
-                call.Guard.IsOpen(tries, call.Now) && call.Guard.IsOpen(account.Name, call.Now) ? account : null
-            ),
-        ];
+        if (holder is { PasswordHash: not null })
+            call.Guard.CheckOpen(holder.Name);
+        List<AccountRow?> tried = [holder, .. call.Book.ClaimsOf(mail, AddressTries - 1)];
+        var wrong = new List<AccountRow>();
         for (var place = 0; place < AddressTries; place++)
         {
             var account = tried.ElementAtOrDefault(place);
-            if (
-                call.Matches(password, account?.PasswordHash ?? StandIns[place])
-                && account is { PasswordHash: not null }
-            )
+            var stored = account is { PasswordHash: { } hash }
+                ? call.Guard.ToCheck(account.Name, hash, StandIns[place])
+                : StandIns[place];
+            if (!call.Matches(password, stored))
             {
-                if (account.Uuid == holder?.Uuid)
-                    call.Guard.Succeeded(account.Name);
-                return account;
+                if (account is not null && stored == account.PasswordHash)
+                    wrong.Add(account);
+                continue;
             }
+            foreach (var other in wrong)
+                call.Guard.FailedUnseen(other.Name);
+            if (account!.Uuid == holder?.Uuid)
+                call.Guard.Succeeded(account.Name);
+            return account;
         }
-        // Counted only for an address that accounts claimed, so that the guard holds no more than the book does.
-        if (claims.Count > 0)
-            call.Guard.FailedSilently(tries, call.Now);
+        foreach (var claim in wrong.Where(account => account.Uuid != holder?.Uuid))
+            call.Guard.FailedUnseen(claim.Name);
         if (holder is { PasswordHash: not null })
-            call.Guard.Failed(holder.Name, call.Now);
+            call.Guard.Failed(holder.Name);
         throw WrongLogin(GPAccountErrorCodes.WRONG_LOGIN_BY_ADDRESS);
     }
-
-    /// <summary>Where the guard counts the wrong tries by an address's mailbox: under no name, which has no @.</summary>
-    static string TriesOf(AccountCall call, string mail) => "@" + Convert.ToHexString(call.Book.Sealer.MailKey(mail));
 
     static AccountRefusal WrongLogin(string message = "wrong_credentials") =>
         new(

@@ -56,8 +56,11 @@ static class MailCalls
     public static object Resend(AccountCall call) => AccountCall.Success(WithDue([], ResendFor(call, call.Account)));
 
     /// <summary>
-    /// Answers alike whether the letter went or waits, since whoever knows a name may ask. With the password, proven as
-    /// a login is, by the name or an address, the player hears as on the account tab whether it went or by when it goes.
+    /// By the name alone it answers alike whatever the account is, since whoever knows a name may ask: whether its
+    /// letter went or waits, or its address was confirmed or taken by another account's confirmation. A letter goes only
+    /// where the account still waits and its address may be sent one; otherwise one is written and taken back, as a
+    /// reset's is, so that the call takes as long. With the password, proven as a login is, by the name or an address,
+    /// the player hears as on the account tab whether it went or by when it goes, or that nothing waits.
     /// </summary>
     public static object ResendByName(AccountCall call)
     {
@@ -69,7 +72,10 @@ static class MailCalls
                 "account_unknown",
                 StatusCodes.Status404NotFound
             );
-        ResendFor(call, account);
+        if (account.Pending is null)
+            SendConfirmation(Post.Of(call), account.Mail, [new(account.Uuid, account.Name)], isKept: false);
+        else
+            Confirm(call, account.Uuid, account.Name, account.NewMail);
         return AccountCall.Success();
     }
 

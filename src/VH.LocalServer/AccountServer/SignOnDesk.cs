@@ -5,7 +5,8 @@ namespace VH.LocalServer;
 /// <summary>
 /// Stands in for the sign-on providers: the player names an identity on a local page and allows or denies the
 /// sign-in. Tokens live in memory only, as a provider's would outlive no restart here. Like a provider's, they run
-/// out, and so does a sign-in that was started and never answered.
+/// out, and so does a sign-in that was started and never answered, by the process's own clock, which no change of the
+/// computer's clock moves.
 /// </summary>
 /// <remarks>
 /// The browser is handed the page's address, which any user of the machine may read while the browser starts, and its
@@ -33,6 +34,7 @@ sealed class SignOnDesk(TimeProvider clock)
     /// </summary>
     public const int MaxAttempts = 1000;
 
+    readonly MemoryClock memory = new(clock);
     readonly ConcurrentDictionary<string, Attempt> attempts = [];
 
     /// <summary>The secrets that open a sign-in's page, and that its form answers with, each once, by the sign-in's id.</summary>
@@ -42,7 +44,7 @@ sealed class SignOnDesk(TimeProvider clock)
     long started;
     long issued;
 
-    long Now => clock.GetUtcNow().ToUnixTimeSeconds();
+    long Now => memory.Now;
 
     /// <returns>The id with which the game collects the token, and the address of the sign-in's page.</returns>
     public (string Id, string Page) Begin(string method)
@@ -114,35 +116,22 @@ sealed class SignOnDesk(TimeProvider clock)
         return (SignOnOutcome.Allowed, token, identity);
     }
 
-    public string? IdentityOf(string method, string token)
-    {
-        if (!tokens.TryGetValue(token, out var holder))
-            return null;
-        if (holder.Issued > StoredTime.LatestSince(Now))
-            tokens.TryUpdate(token, holder with { Issued = StoredTime.Since(holder.Issued, Now) }, holder);
-        return tokens.TryGetValue(token, out holder) && holder.Method == method && Now - holder.Issued < TokenSeconds
+    public string? IdentityOf(string method, string token) =>
+        tokens.TryGetValue(token, out var holder) && holder.Method == method && Now - holder.Issued < TokenSeconds
             ? holder.Identity
             : null;
-    }
 
-    /// <summary>A sign-in begun while the computer's clock ran ahead counts as begun now.</summary>
-    Attempt? Open(string id)
-    {
-        if (!attempts.TryGetValue(id, out var attempt))
-            return null;
-        if (attempt.Started > StoredTime.LatestSince(Now))
-            attempts.TryUpdate(id, attempt with { Started = StoredTime.Since(attempt.Started, Now) }, attempt);
-        return attempts.TryGetValue(id, out attempt) && Now - attempt.Started < AttemptSeconds ? attempt : null;
-    }
+    Attempt? Open(string id) =>
+        attempts.TryGetValue(id, out var attempt) && Now - attempt.Started < AttemptSeconds ? attempt : null;
 
     void Forget()
     {
         var now = Now;
         foreach (var (id, attempt) in attempts)
-            if (now - StoredTime.Since(attempt.Started, now) >= AttemptSeconds)
+            if (now - attempt.Started >= AttemptSeconds)
                 attempts.TryRemove(KeyValuePair.Create(id, attempt));
         foreach (var (token, holder) in tokens)
-            if (now - StoredTime.Since(holder.Issued, now) >= TokenSeconds)
+            if (now - holder.Issued >= TokenSeconds)
                 tokens.TryRemove(KeyValuePair.Create(token, holder));
         foreach (var secrets in new[] { pages, forms })
         foreach (var (secret, id) in secrets)

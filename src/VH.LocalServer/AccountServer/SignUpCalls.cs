@@ -15,12 +15,12 @@ static partial class SignUpCalls
 
     public static object SignUpWithMail(AccountCall call)
     {
-        call.Making.RequireRoom(call.Now);
+        call.Making.RequireRoom();
         var name = FreeName(call);
         var mail = MailCalls.ValidMail(call, "email", "email_repeat");
         var password = MailCalls.NewPassword(call, "password", "password_repeat");
         var uuid = Guid.NewGuid().ToString();
-        call.Making.Made(call.Now);
+        call.Making.Made();
         call.Book.Create(uuid, name, password);
         var due = MailCalls.AskToConfirm(call, uuid, name, mail, AccountBook.FirstMail);
         return AccountCall.Success(MailCalls.WithDue(new() { ["account"] = new { uuid, username = name } }, due));
@@ -28,13 +28,13 @@ static partial class SignUpCalls
 
     public static object SignUpWithMethod(AccountCall call, string method)
     {
-        call.Making.RequireRoom(call.Now);
+        call.Making.RequireRoom();
         var name = FreeName(call);
         var subject = SignOnCalls.SubjectOf(call, method);
         if (call.Book.MethodHolder(method, subject) is not null)
             throw new AccountRefusal(GPAccountErrorCodes.TAMSEL_ACCOUNT_SSO_EXISTS, "sso_exists");
         var uuid = Guid.NewGuid().ToString();
-        call.Making.Made(call.Now);
+        call.Making.Made();
         call.Book.Create(uuid, name, passwordHash: null);
         // The method that made the account is its owner's.
         call.Book.AddMethod(uuid, method, subject, isProven: true);

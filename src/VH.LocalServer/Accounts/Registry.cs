@@ -17,7 +17,7 @@ sealed class Registry(CharacterStore store, World world, IStaticData rules, long
     /// </summary>
     public Func<int, string?> AccountOf { get; init; } = _ => null;
 
-    public LoginGuard Guard { get; init; } = new();
+    public LoginGuard Guard { get; init; } = new(TimeProvider.System);
 
     public bool IsTaken(string name) => store.Find(world, name) is not null;
 
@@ -38,11 +38,12 @@ sealed class Registry(CharacterStore store, World world, IStaticData rules, long
         try
         {
             if (account is not null)
-                Guard.CheckOpen(account, now);
-            if (!Hashes.Matches(password, hash))
+                Guard.CheckOpen(account);
+            // Where another door spent the account's count, the password is not checked, and is told as a wrong one.
+            if (!Hashes.Matches(password, account is null ? hash : Guard.ToCheck(account, hash)))
             {
                 if (account is not null)
-                    Guard.Failed(account, now);
+                    Guard.Failed(account);
                 throw new Refusal("wrong_password", ErrorCode.LOGIN_PASSWORD_INCORRECT);
             }
         }

@@ -153,8 +153,16 @@ public sealed class Game(string dataFolder, int port)
     sealed class EngineTime : TimeProvider
     {
         readonly SteppedTimers timers = new(() => Time.UtcNow);
+        long latest;
 
         public override DateTimeOffset GetUtcNow() => Time.UtcNow;
+
+        /// <summary>The server's own clock, by which what it keeps in memory ages, steps with the engine's too.</summary>
+        public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
+        /// <summary>The engine's clock starts again from nothing as the game shuts down; the process's never goes back.</summary>
+        public override long GetTimestamp() =>
+            latest = Math.Max(Interlocked.Read(ref latest), (long)(Time.Real * TimeSpan.TicksPerSecond));
 
         public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period) =>
             timers.Create(callback, state, dueTime, period);

@@ -3,6 +3,7 @@ namespace VH.LocalServer.Tests;
 /// <summary>
 /// The real server on a free port, with a folder and a clock of its own. The server's timers go by that clock: moved on,
 /// it fires each timer that falls due on the way, in turn, at the time when it falls due, before it reaches the new time.
+/// Its timestamp, the process's own clock, moves as the time passes, and not when the clock is set to another time.
 /// </summary>
 public sealed class TestServer : TimeProvider, IDisposable
 {
@@ -10,6 +11,7 @@ public sealed class TestServer : TimeProvider, IDisposable
     readonly List<Exception> faults = [];
     readonly SteppedTimers timers;
     DateTime now = new(2030, 1, 1, 12, 0, 0, DateTimeKind.Utc);
+    TimeSpan passed;
 
     /// <param name="folder">A folder of its own by default.</param>
     /// <param name="adjust">Changes the options before the server starts.</param>
@@ -41,7 +43,8 @@ public sealed class TestServer : TimeProvider, IDisposable
         get => now;
         set
         {
-            timers.FireUntil(value, due => now = due > now ? due : now);
+            timers.FireUntil(value, due => Pass(due));
+            Pass(value);
             now = value;
         }
     }
@@ -57,6 +60,15 @@ public sealed class TestServer : TimeProvider, IDisposable
     }
 
     public ServerOptions Options => options;
+
+    /// <summary>Time passes only forwards: the process's clock never goes back, whatever the computer's clock is set to.</summary>
+    void Pass(DateTime to)
+    {
+        if (to <= now)
+            return;
+        passed += to - now;
+        now = to;
+    }
 
     /// <summary>What the game sends with every call, as it takes it from the server that it started.</summary>
     public (string Name, string Value) Key => (GameServer.KeyHeader, Server.Key);
@@ -106,6 +118,10 @@ public sealed class TestServer : TimeProvider, IDisposable
     }
 
     public override DateTimeOffset GetUtcNow() => Now;
+
+    public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
+    public override long GetTimestamp() => passed.Ticks;
 
     public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period) =>
         timers.Create(callback, state, dueTime, period);
