@@ -256,7 +256,11 @@ public partial class RegistrationJourneys
     {
         var (dialog, ok) = await AsksForANameBesideBea(player);
 
-        await player.FillsAndTaps(The<TamselInputField>(field => field == dialog.GetInput(0)), "\u0412\u0435\u0430", ok);
+        await player.FillsAndTaps(
+            The<TamselInputField>(field => field == dialog.GetInput(0)),
+            "\u0412\u0435\u0430",
+            ok
+        );
         await player.Sees(Says("error_account_name_not_available").In(The<DialogInputScreen>()), picture: "name-alike");
         Assert.False(player.CanTap(ok));
 
