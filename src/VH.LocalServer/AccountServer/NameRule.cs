@@ -28,7 +28,7 @@ sealed class NameRule
     readonly int longest;
     readonly string separators;
 
-    /// <summary>Whether each separator stands alone between two words, or any may stand anywhere but at the ends.</summary>
+    /// <summary>Whether a separator stands alone between two words, or anywhere, but for a blank at either end.</summary>
     readonly bool joinsOnce;
 
     NameRule(int shortest, int longest, string separators, bool joinsOnce) =>
