@@ -106,6 +106,37 @@ public class NewCharacterJourneys
         await player.Picture("invalid");
     }
 
+    /// <summary>
+    /// A name with a letter that is drawn as a blank, or with a letter of another script among Latin ones, is refused as
+    /// it is typed, as one of the wrong length is, and one that reads as another character's is taken; a name wholly in
+    /// another script is free.
+    /// </summary>
+    [Journey]
+    public async Task A_name_with_a_letter_drawn_as_a_blank_or_of_mixed_scripts_is_refused_as_it_is_typed(Player player)
+    {
+        player.Game.CreateGuest("Ilsa", starter: null);
+        await OpensCreatorBesideAnotherCharacter(player);
+        await player.Waits(1);
+
+        player.ExpectsError("NAME_INVALID");
+        (string Name, bool IsFree, string Picture)[] attempts =
+        [
+            ("Bo\u3164Lee", false, "filler"),
+            ("\u0410da", false, "mixed-scripts"),
+            ("llsa", false, "alike"),
+            ("\u0410\u0434\u0430", true, "cyrillic"),
+            ("Bo Lee", true, "free"),
+        ];
+        foreach (var attempt in attempts)
+        {
+            await player.Fill(The<TamselInputField>(), attempt.Name);
+            await player.Waits(1);
+            var create = await player.Sees<TamselButton>(button => button.TextID == "creator_create");
+            await player.Picture(attempt.Picture);
+            Assert.Equal((attempt.Name, attempt.IsFree), (attempt.Name, create.Interactable));
+        }
+    }
+
     [Journey]
     public async Task The_creator_survives_a_failing_server_and_leads_back_to_the_start(Player player)
     {

@@ -248,7 +248,7 @@ public partial class RegistrationJourneys
     }
 
     /// <summary>
-    /// A name that reads as an account's, typed with a Cyrillic letter, is shown as taken while it is typed, as that
+    /// A name that reads as an account's, typed in Cyrillic letters, is shown as taken while it is typed, as that
     /// account's own name is; a name that merely resembles it is free.
     /// </summary>
     [Journey]
@@ -256,7 +256,11 @@ public partial class RegistrationJourneys
     {
         var (dialog, ok) = await AsksForANameBesideBea(player);
 
-        await player.FillsAndTaps(The<TamselInputField>(field => field == dialog.GetInput(0)), "\u0412ea", ok);
+        await player.FillsAndTaps(
+            The<TamselInputField>(field => field == dialog.GetInput(0)),
+            "\u0412\u0435\u0430",
+            ok
+        );
         await player.Sees(Says("error_account_name_not_available").In(The<DialogInputScreen>()), picture: "name-alike");
         Assert.False(player.CanTap(ok));
 

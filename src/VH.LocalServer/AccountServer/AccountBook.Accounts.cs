@@ -38,17 +38,23 @@ sealed partial class AccountBook
         Rows($"SELECT {Columns} FROM accounts WHERE name_key = $1", Read, KeyOf(name)).FirstOrDefault();
 
     /// <summary>
-    /// Whether the name is held, in another case or normal form, or another that reads as it does: a name is found by its
-    /// own form alone, so that two names that a book held before they were told apart by their look log in each by its
-    /// own.
+    /// Whether the name is held, in another case or normal form, or another that reads as it does by any of their forms:
+    /// a name is found by its own form alone, so that two names that a book held before they were told apart by their
+    /// look log in each by its own.
     /// </summary>
-    public bool IsNameTaken(string name) =>
-        Run(
-            "SELECT 1 FROM accounts WHERE name_key = $1 OR name_skeleton = $2",
-            KeyOf(name),
-            LookAlikes.SkeletonOf(name)
+    public bool IsNameTaken(string name)
+    {
+        var forms = LookAlikes.FormsOf(name);
+        var places = string.Join(", ", forms.Select((_, index) => $"${index + 2}"));
+        return Run(
+            $"""
+            SELECT 1 FROM accounts WHERE name_key = $1
+            UNION ALL SELECT 1 FROM name_forms WHERE form IN ({places})
+            """,
+            [KeyOf(name), .. forms]
         )
             is not null;
+    }
 
     public AccountRow? ByUuid(string uuid) =>
         Rows($"SELECT {Columns} FROM accounts WHERE uuid = $1", Read, uuid).FirstOrDefault();
@@ -88,15 +94,24 @@ sealed partial class AccountBook
     public bool IsMailTaken(string mail) =>
         Run("SELECT 1 FROM accounts WHERE mail_key = $1", Sealer.MailKey(mail)) is not null;
 
-    public void Create(string uuid, string name, byte[]? passwordHash) =>
+    public void Create(string uuid, string name, byte[]? passwordHash)
+    {
         Run(
-            "INSERT INTO accounts (uuid, name_key, name_skeleton, username, password_hash) VALUES ($1, $2, $3, $4, $5)",
+            "INSERT INTO accounts (uuid, name_key, username, password_hash) VALUES ($1, $2, $3, $4)",
             uuid,
             KeyOf(name),
-            LookAlikes.SkeletonOf(name),
             name,
             passwordHash
         );
+        KeepForms(uuid, LookAlikes.FormsOf(name));
+    }
+
+    void KeepForms(string uuid, IReadOnlyList<string> forms)
+    {
+        Run("DELETE FROM name_forms WHERE uuid = $1", uuid);
+        foreach (var form in forms)
+            Run("INSERT OR IGNORE INTO name_forms (form, uuid) VALUES ($1, $2)", form, uuid);
+    }
 
     public void SetPassword(string uuid, byte[] passwordHash) =>
         Run("UPDATE accounts SET password_hash = $2 WHERE uuid = $1", uuid, passwordHash);
@@ -186,7 +201,7 @@ sealed partial class AccountBook
     {
         EndSessions(uuid);
         var left = LoginKeyOf(uuid);
-        foreach (var table in new[] { "methods", "links", "waiting", "account_characters", "accounts" })
+        foreach (var table in new[] { "methods", "links", "waiting", "account_characters", "name_forms", "accounts" })
             Run($"DELETE FROM {table} WHERE uuid = $1", uuid);
         HandOn(left);
     }
@@ -282,24 +297,27 @@ sealed partial class AccountBook
         );
 
     /// <summary>
-    /// A book from before names were told by their look gains the column. Every name is keyed at each start as this
+    /// A book from before names were told by all their forms gains them. Every name is keyed at each start as this
     /// machine's Unicode data reads it, which a later one may extend; a name written by a version that did not key it is
     /// keyed too. Names that read alike and were both held before stay, and each logs in by its own.
     /// </summary>
     void KeyNamesByLikeness()
     {
         LookAlikes.Require();
-        if (Run("SELECT 1 FROM pragma_table_info('accounts') WHERE name = 'name_skeleton'") is null)
-            Run("ALTER TABLE accounts ADD COLUMN name_skeleton TEXT");
-        Run("CREATE INDEX IF NOT EXISTS accounts_of_name_skeleton ON accounts (name_skeleton)");
-        var names = Rows("SELECT uuid, username, name_skeleton FROM accounts", row =>
-            (Uuid: row.GetString(0), Name: row.GetString(1), Skeleton: row.IsDBNull(2) ? null : row.GetString(2))
+        var stored = Rows("SELECT uuid, form FROM name_forms", row => (Uuid: row.GetString(0), Form: row.GetString(1)))
+            .ToLookup(row => row.Uuid, row => row.Form);
+        var names = Rows("SELECT uuid, username FROM accounts", row =>
+            (Uuid: row.GetString(0), Name: row.GetString(1))
         );
         InTransaction(() =>
         {
-            foreach (var (uuid, name, stored) in names)
-                if (LookAlikes.SkeletonOf(name) is var skeleton && skeleton != stored)
-                    Run("UPDATE accounts SET name_skeleton = $2 WHERE uuid = $1", uuid, skeleton);
+            Run("DELETE FROM name_forms WHERE uuid NOT IN (SELECT uuid FROM accounts)");
+            foreach (var (uuid, name) in names)
+                if (
+                    LookAlikes.FormsOf(name) is var forms
+                    && !forms.Order(StringComparer.Ordinal).SequenceEqual(stored[uuid].Order(StringComparer.Ordinal))
+                )
+                    KeepForms(uuid, forms);
             return 0;
         });
     }

@@ -13,7 +13,6 @@ sealed partial class AccountBook : IDisposable
         CREATE TABLE IF NOT EXISTS accounts (
             uuid TEXT PRIMARY KEY,
             name_key TEXT NOT NULL UNIQUE,
-            name_skeleton TEXT,
             username TEXT NOT NULL,
             password_hash BLOB,
             mail_key BLOB UNIQUE,
@@ -26,6 +25,12 @@ sealed partial class AccountBook : IDisposable
             claim_place INTEGER,
             taken_key BLOB
         );
+        CREATE TABLE IF NOT EXISTS name_forms (
+            form TEXT NOT NULL,
+            uuid TEXT NOT NULL,
+            PRIMARY KEY (form, uuid)
+        );
+        CREATE INDEX IF NOT EXISTS name_forms_of_account ON name_forms (uuid);
         CREATE TABLE IF NOT EXISTS tokens (
             token_hash BLOB PRIMARY KEY,
             uuid TEXT NOT NULL,

@@ -57,10 +57,13 @@ static class GuestAccountCalls
 
     /// <summary>
     /// The character's name, or the first that is free of the name followed by a number from 2 on: free of any held
-    /// name that reads as it does too.
+    /// name that reads as it does too. A character chosen before its letters were judged plays on, but gives no account
+    /// a name that could not be chosen now.
     /// </summary>
     static string FreeName(AccountBook book, string name)
     {
+        if (!NameRule.Character.Allows(name))
+            throw new Refusal(SignUpCalls.NameInvalid().Message);
         var free = name;
         for (var number = 2; book.IsNameTaken(free); number++)
             free = $"{name} {number}";

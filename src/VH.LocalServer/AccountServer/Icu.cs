@@ -4,8 +4,9 @@ using System.Text;
 namespace VH.LocalServer;
 
 /// <summary>
-/// The few functions of the system's ICU that tell names apart: its normal forms with case folding, the skeleton of
-/// its spoof checker, which it takes from Unicode's confusables data, and the names of characters. The same library
+/// The few functions of the system's ICU that tell names apart: its normal forms and case folding, the skeleton of
+/// its spoof checker, which it takes from Unicode's confusables data, the checker's identifier profile and
+/// restriction levels, and the names of characters. The same library
 /// gives the framework its cultures, so it is on every machine that the game runs on; its exports carry the library's
 /// version after their name on most Linux systems, and none on Windows and macOS.
 /// </summary>
@@ -25,12 +26,24 @@ sealed unsafe class Icu
     const int UnicodeCharName = 0;
     const int LongestCharName = 128;
 
+    /// <summary>The checks of an identifier: its restriction level, and every character in the allowed set.</summary>
+    const int RestrictionLevelCheck = 16;
+    const int CharLimitCheck = 64;
+
+    /// <summary>One script, or Latin with one other that is neither Cyrillic nor Greek (nor Cherokee).</summary>
+    const int ModeratelyRestrictive = 0x40000000;
+
+    const uint DefaultFolding = 0;
+
     readonly delegate* unmanaged<int*, nint> nfkc;
     readonly delegate* unmanaged<int*, nint> nfkcCasefold;
     readonly delegate* unmanaged<nint, char*, int, char*, int, int*, int> normalize;
     readonly delegate* unmanaged<nint, uint, char*, int, char*, int, int*, int> skeleton;
     readonly delegate* unmanaged<int, int, byte*, int, int*, int> charName;
+    readonly delegate* unmanaged<char*, int, char*, int, uint, int*, int> foldCase;
+    readonly delegate* unmanaged<nint, char*, int, int*, int*, int> check;
     readonly nint checker;
+    readonly nint profile;
 
     Icu(nint common, nint international, string suffix)
     {
@@ -42,6 +55,8 @@ sealed unsafe class Icu
         nfkcCasefold = (delegate* unmanaged<int*, nint>)Export(common, "unorm2_getNFKCCasefoldInstance");
         normalize = (delegate* unmanaged<nint, char*, int, char*, int, int*, int>)Export(common, "unorm2_normalize");
         charName = (delegate* unmanaged<int, int, byte*, int, int*, int>)Export(common, "u_charName");
+        foldCase = (delegate* unmanaged<char*, int, char*, int, uint, int*, int>)Export(common, "u_strFoldCase");
+        check = (delegate* unmanaged<nint, char*, int, int*, int*, int>)Export(international, "uspoof_check");
         skeleton = (delegate* unmanaged<nint, uint, char*, int, char*, int, int*, int>)Export(
             international,
             "uspoof_getSkeleton"
@@ -51,6 +66,50 @@ sealed unsafe class Icu
         var status = 0;
         checker = open(&status);
         Check(status, "uspoof_open");
+        profile = Profile(common, international, Export, open);
+    }
+
+    /// <summary>
+    /// A checker of its own for what a name may hold: the characters whose identifier status is Allowed (the recommended
+    /// and the inclusion sets), moderately restrictive. It is set up here and never changed after, as the other.
+    /// </summary>
+    static nint Profile(
+        nint common,
+        nint international,
+        Func<nint, string, nint> export,
+        delegate* unmanaged<int*, nint> open
+    )
+    {
+        var setChecks = (delegate* unmanaged<nint, int, int*, void>)export(international, "uspoof_setChecks");
+        var setLevel = (delegate* unmanaged<nint, int, void>)export(international, "uspoof_setRestrictionLevel");
+        var setAllowed = (delegate* unmanaged<nint, nint, int*, void>)export(international, "uspoof_setAllowedChars");
+        var recommended = (delegate* unmanaged<int*, nint>)export(international, "uspoof_getRecommendedSet");
+        var inclusion = (delegate* unmanaged<int*, nint>)export(international, "uspoof_getInclusionSet");
+        var openSet = (delegate* unmanaged<nint>)export(common, "uset_openEmpty");
+        var addAll = (delegate* unmanaged<nint, nint, void>)export(common, "uset_addAll");
+        var closeSet = (delegate* unmanaged<nint, void>)export(common, "uset_close");
+        var status = 0;
+        var profile = open(&status);
+        Check(status, "uspoof_open");
+        setChecks(profile, RestrictionLevelCheck | CharLimitCheck, &status);
+        Check(status, "uspoof_setChecks");
+        setLevel(profile, ModeratelyRestrictive);
+        var allowed = openSet();
+        try
+        {
+            addAll(allowed, recommended(&status));
+            Check(status, "uspoof_getRecommendedSet");
+            addAll(allowed, inclusion(&status));
+            Check(status, "uspoof_getInclusionSet");
+            // The checker keeps a copy of the set.
+            setAllowed(profile, allowed, &status);
+            Check(status, "uspoof_setAllowedChars");
+        }
+        finally
+        {
+            closeSet(allowed);
+        }
+        return profile;
     }
 
     /// <exception cref="DllNotFoundException">The system has no ICU, or none with a spoof checker.</exception>
@@ -122,6 +181,39 @@ sealed unsafe class Icu
             if (Filled(buffer, length, ref room, status, "unorm2_normalize") is { } normal)
                 return normal;
         }
+    }
+
+    /// <summary>The text with its case folded, and nothing else changed.</summary>
+    public string Folded(string text)
+    {
+        var room = text.Length * 2 + Slack;
+        while (true)
+        {
+            var buffer = new char[room];
+            var status = 0;
+            int length;
+            fixed (
+                char* source = text,
+                    target = buffer
+            )
+                length = foldCase(target, room, source, text.Length, DefaultFolding, &status);
+            if (Filled(buffer, length, ref room, status, "u_strFoldCase") is { } folded)
+                return folded;
+        }
+    }
+
+    /// <summary>
+    /// Whether every character of the text has the identifier status Allowed, and its scripts are one, or Latin with
+    /// one other that is neither Cyrillic nor Greek.
+    /// </summary>
+    public bool IsModeratelyRestrictive(string text)
+    {
+        var status = 0;
+        int failed;
+        fixed (char* source = text)
+            failed = check(profile, source, text.Length, null, &status);
+        Check(status, "uspoof_check");
+        return failed == 0;
     }
 
     /// <summary>The text's skeleton: two texts that read alike have one.</summary>

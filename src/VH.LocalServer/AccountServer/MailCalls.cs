@@ -269,16 +269,24 @@ static class MailCalls
         + "name, so that you can tell which one is yours.";
 
     /// <summary>
-    /// The claims whose names read as another's in the letter: only a book that held both before names were told by
-    /// their look has such names, and each logs in by its own.
+    /// The claims whose names read as another's in the letter by any of their forms: only a book that held both before
+    /// names were told by their look has such names, and each logs in by its own.
     /// </summary>
-    static HashSet<string> Alike(List<Addressee> claims) =>
+    static HashSet<string> Alike(List<Addressee> claims)
+    {
+        var forms = claims.Select(claim => LookAlikes.FormsOf(claim.Name)).ToList();
+        return
         [
             .. claims
-                .GroupBy(claim => LookAlikes.SkeletonOf(claim.Name))
-                .Where(group => group.Count() > 1)
-                .SelectMany(group => group.Select(claim => claim.Uuid)),
+                .Where(
+                    (_, index) =>
+                        forms
+                            .Where((_, other) => other != index)
+                            .Any(other => LookAlikes.ReadAlike(forms[index], other))
+                )
+                .Select(claim => claim.Uuid),
         ];
+    }
 
     static object StatusOf(AccountCall call, string uuid, long? due) =>
         AccountCall.Success(WithDue(SignUpCalls.StatusOf(call.Book, call.Book.ByUuid(uuid)!), due));

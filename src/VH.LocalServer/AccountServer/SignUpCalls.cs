@@ -1,10 +1,9 @@
-using System.Text.RegularExpressions;
 using Microsoft.AspNetCore.Http;
 
 namespace VH.LocalServer;
 
 /// <summary>Choosing a name, signing up, and the sessions of an account.</summary>
-static partial class SignUpCalls
+static class SignUpCalls
 {
     /// <summary>Answers as a sign-up with the name would: a name that reads as one held is taken.</summary>
     public static object CheckName(AccountCall call)
@@ -166,11 +165,8 @@ static partial class SignUpCalls
     static AccountRefusal NameTaken() => new(GPAccountErrorCodes.TAMSEL_ACCOUNT_EXISTS, "account_exists");
 
     static string ValidName(AccountCall call) =>
-        call.Text("username") is var name && Name().IsMatch(name)
-            ? name
-            : throw new AccountRefusal(GPAccountErrorCodes.VALIDATION_TA_USERNAME_TO_MANY_SPACES, "name_invalid");
+        call.Text("username") is var name && NameRule.Account.Allows(name) ? name : throw NameInvalid();
 
-    // 3 to 31 characters: words of letters and digits, joined by one blank, hyphen, dot or underscore.
-    [GeneratedRegex(@"^(?=.{3,31}\z)[\p{L}\p{Nd}]+([ ._-][\p{L}\p{Nd}]+)*\z")]
-    private static partial Regex Name();
+    public static AccountRefusal NameInvalid() =>
+        new(GPAccountErrorCodes.VALIDATION_TA_USERNAME_TO_MANY_SPACES, "name_invalid");
 }

@@ -1,9 +1,7 @@
-using System.Text.RegularExpressions;
-
 namespace VH.LocalServer;
 
 /// <summary>Creating a guest character and signing in as one.</summary>
-static partial class AccountRequests
+static class AccountRequests
 {
     const int MinPasswordLength = 6;
     const int MaxPasswordLength = 128;
@@ -15,7 +13,7 @@ static partial class AccountRequests
     const int LastFreeLook = 3;
 
     public static object CheckName(Registry registry, Form form) =>
-        new AccountCheckNameT { NameExists = registry.IsTaken(ValidName(form)) };
+        new AccountCheckNameT { NameExists = registry.IsTaken(ChosenName(form)) };
 
     public static object Create(Registry registry, Form form)
     {
@@ -26,7 +24,7 @@ static partial class AccountRequests
 
         var character = new Character
         {
-            Name = ValidName(form),
+            Name = ChosenName(form),
             Avatar = avatar,
             Language = SettingsRequests.LanguageOf(form),
             ProfileOptions =
@@ -39,13 +37,15 @@ static partial class AccountRequests
         return registry.Enrol(character, password);
     }
 
+    /// <summary>A character chosen before its letters were judged signs in by its name all the same.</summary>
     public static object Login(Registry registry, Form form) =>
-        registry.SignIn(ValidName(form), form.Text(RequestFields.Pass, MaxPasswordLength));
+        registry.SignIn(
+            form.Text(RequestFields.Name) is var name && NameRule.Character.IsShaped(name) ? name : throw NameInvalid(),
+            form.Text(RequestFields.Pass, MaxPasswordLength)
+        );
 
-    static string ValidName(Form form) =>
-        form.Text(RequestFields.Name) is var name && Name().IsMatch(name) ? name : throw new Refusal("NAME_INVALID");
+    static string ChosenName(Form form) =>
+        form.Text(RequestFields.Name) is var name && NameRule.Character.Allows(name) ? name : throw NameInvalid();
 
-    // 3 to 16 characters: words of letters and digits, joined by one blank, hyphen, apostrophe or underscore.
-    [GeneratedRegex(@"^(?=.{3,16}\z)[\p{L}\p{Nd}]+([ '_-][\p{L}\p{Nd}]+)*\z")]
-    private static partial Regex Name();
+    static Refusal NameInvalid() => new("NAME_INVALID");
 }

@@ -19,7 +19,8 @@ sealed class Registry(CharacterStore store, World world, IStaticData rules, long
 
     public LoginGuard Guard { get; init; } = new(TimeProvider.System);
 
-    public bool IsTaken(string name) => store.Find(world, name) is not null;
+    /// <summary>Whether a character bears the name, or one that reads as it does.</summary>
+    public bool IsTaken(string name) => store.IsNameTaken(world, name);
 
     public LoginT Enrol(Character character, string password)
     {

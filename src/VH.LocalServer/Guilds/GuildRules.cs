@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 
 namespace VH.LocalServer;
@@ -25,30 +24,16 @@ static class GuildRules
     public static readonly IReadOnlyList<string> Languages = ["en", "de", "cs", "pl", "it", "es", "fr", "hu"];
 
     /// <summary>
-    /// A name as it is stored: trimmed, composed, of a fitting length, on one line, and with nothing invisible in it
-    /// that could make it pass for another guild's name or turn the text around it.
+    /// A name as it is stored: trimmed, composed, of a fitting length, and of letters that a name may hold, with nothing
+    /// invisible in it that could make it pass for another guild's name or turn the text around it.
     /// </summary>
-    public static string Name(string typed)
-    {
-        var name = typed.Trim().Normalize(NormalizationForm.FormC);
-        if (name.Length < MinNameLength || name.Length > MaxNameLength || name.EnumerateRunes().Any(IsHidden))
-            throw new Refusal("guild_name_invalid");
-        return name;
-    }
+    public static string Name(string typed) =>
+        typed.Trim().Normalize(NormalizationForm.FormC) is var name && NameRule.Guild.Allows(name)
+            ? name
+            : throw new Refusal("guild_name_invalid");
 
     /// <summary>What two names must differ in to tell their guilds apart: neither case nor how a letter is written.</summary>
     public static string KeyOf(string name) => name.Normalize(NormalizationForm.FormKC).ToUpperInvariant();
-
-    /// <summary>
-    /// Read by whole characters, so that the invisible ones beyond the first plane, which the text holds as pairs,
-    /// are caught as well; a line or paragraph separator would break the name onto a second line.
-    /// </summary>
-    static bool IsHidden(Rune letter) =>
-        Rune.GetUnicodeCategory(letter)
-            is UnicodeCategory.Control
-                or UnicodeCategory.Format
-                or UnicodeCategory.LineSeparator
-                or UnicodeCategory.ParagraphSeparator;
 
     public static List<int> Tags(List<int> tags)
     {

@@ -20,6 +20,12 @@ sealed class CharacterStore : IDisposable
             state TEXT NOT NULL,
             UNIQUE (world, name_key)
         );
+        CREATE TABLE IF NOT EXISTS name_forms (
+            form TEXT NOT NULL,
+            id INTEGER NOT NULL,
+            PRIMARY KEY (form, id)
+        );
+        CREATE INDEX IF NOT EXISTS name_forms_of_character ON name_forms (id);
         """;
 
     static readonly JsonSerializerOptions Format = new() { IncludeFields = true };
@@ -53,6 +59,7 @@ sealed class CharacterStore : IDisposable
             WorldRenumbering.Run(database);
             Run(Schema);
             AddTokenLifetimes();
+            KeyNamesByLikeness();
             if ((long)Run("PRAGMA user_version")! < Version)
                 Run($"PRAGMA user_version = {Version}");
         }
@@ -65,6 +72,11 @@ sealed class CharacterStore : IDisposable
         {
             database.Dispose();
             throw;
+        }
+        catch (DllNotFoundException missing)
+        {
+            database.Dispose();
+            throw new ServerStartException($"The characters in {path} cannot be opened: {missing.Message}", missing);
         }
     }
 
@@ -103,6 +115,27 @@ sealed class CharacterStore : IDisposable
         return row.Read() ? (row.GetInt32(0), (byte[])row[1]) : null;
     }
 
+    /// <summary>
+    /// Whether a character of the world bears the name, in another case or normal form, or one that reads as it does by
+    /// any of their forms. A character is found by its own name alone, so that two that a store held before they were
+    /// told apart by their look sign in each by its own.
+    /// </summary>
+    public bool IsNameTaken(World world, string name)
+    {
+        if (Find(world, name) is not null)
+            return true;
+        var forms = LookAlikes.FormsOf(name);
+        var places = string.Join(", ", forms.Select((_, index) => $"${index + 2}"));
+        return Run(
+            $"""
+            SELECT 1 FROM name_forms JOIN characters ON characters.id = name_forms.id
+            WHERE characters.world = $1 AND form IN ({places})
+            """,
+            [world.Id, .. forms]
+        )
+            is not null;
+    }
+
     public bool Lives(World world, int id) =>
         Run("SELECT 1 FROM characters WHERE world = $1 AND id = $2", world.Id, id) is not null;
 
@@ -136,7 +169,14 @@ sealed class CharacterStore : IDisposable
         const string Insert =
             "INSERT INTO characters (world, name_key, password_hash, state) VALUES ($1, $2, $3, '') RETURNING id";
         character.Id = (int)(long)Run(Insert, world.Id, KeyOf(character.Name), passwordHash)!;
+        KeepForms(character.Id, LookAlikes.FormsOf(character.Name));
         Save(character);
+    }
+
+    void KeepForms(long id, IReadOnlyList<string> forms)
+    {
+        foreach (var form in forms)
+            Run("INSERT OR IGNORE INTO name_forms (form, id) VALUES ($1, $2)", form, id);
     }
 
     public void SetPassword(int id, byte[] passwordHash) =>
@@ -174,7 +214,11 @@ sealed class CharacterStore : IDisposable
         return true;
     }
 
-    public void Delete(int id) => Run("DELETE FROM characters WHERE id = $1", id);
+    public void Delete(int id)
+    {
+        Run("DELETE FROM characters WHERE id = $1", id);
+        Run("DELETE FROM name_forms WHERE id = $1", id);
+    }
 
     public Character Load(int id) =>
         JsonSerializer.Deserialize<Character>((string)Run("SELECT state FROM characters WHERE id = $1", id)!, Format)!;
@@ -194,6 +238,43 @@ sealed class CharacterStore : IDisposable
     {
         if (Run("SELECT 1 FROM pragma_table_info('characters') WHERE name = 'token_lifetime'") is null)
             Run("ALTER TABLE characters ADD COLUMN token_lifetime INTEGER");
+    }
+
+    /// <summary>
+    /// A store from before names were told by their look gains the forms of its characters' names, as do characters
+    /// that a version before them made: a name is written once, in the character's state, and its forms with it.
+    /// </summary>
+    void KeyNamesByLikeness()
+    {
+        LookAlikes.Require();
+        var unkeyed = Rows("SELECT id, state FROM characters WHERE id NOT IN (SELECT id FROM name_forms)", row =>
+            (Id: row.GetInt64(0), Name: NameIn(row.GetString(1)))
+        );
+        if (unkeyed.Count == 0)
+            return;
+        using var transaction = database.BeginTransaction();
+        foreach (var (id, name) in unkeyed)
+            if (name is not null)
+                KeepForms(id, LookAlikes.FormsOf(name));
+        transaction.Commit();
+    }
+
+    /// <summary>The name in a character's state; none in a state that cannot be read, which keeps its name to itself.</summary>
+    static string? NameIn(string state)
+    {
+        try
+        {
+            using var json = JsonDocument.Parse(state);
+            return
+                json.RootElement.TryGetProperty(nameof(Character.Name), out var name)
+                && name.ValueKind == JsonValueKind.String
+                ? name.GetString()
+                : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
     }
 
     /// <summary>Keeps the damaged files beside the new store, for whoever may still save something from them.</summary>
@@ -216,6 +297,16 @@ sealed class CharacterStore : IDisposable
     {
         using var command = Command(sql, values);
         return command.ExecuteScalar();
+    }
+
+    List<T> Rows<T>(string sql, Func<SqliteDataReader, T> read)
+    {
+        using var command = Command(sql);
+        using var row = command.ExecuteReader();
+        var rows = new List<T>();
+        while (row.Read())
+            rows.Add(read(row));
+        return rows;
     }
 
     SqliteCommand Command(string sql, params object[] values)

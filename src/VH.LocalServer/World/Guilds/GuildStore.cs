@@ -53,13 +53,16 @@ sealed partial class GuildStore(WorldTables tables)
             .Rows(ReadGuild, $"SELECT {GuildColumns} FROM guilds WHERE world = $1 AND id = $2", world.Id, id)
             .FirstOrDefault();
 
-    /// <summary>Names that differ only in case or in how their letters are composed count as the same.</summary>
+    /// <summary>
+    /// Names that differ only in case or in how their letters are composed count as the same, and so do names that read
+    /// alike by any of their forms: a world holds few guilds, whose forms are taken as they are asked for.
+    /// </summary>
     public bool NameTaken(World world, string name)
     {
-        var key = GuildRules.KeyOf(name);
+        var (key, forms) = (GuildRules.KeyOf(name), LookAlikes.FormsOf(name));
         return tables
             .Rows(row => row.GetString(0), "SELECT name FROM guilds WHERE world = $1", world.Id)
-            .Exists(taken => GuildRules.KeyOf(taken) == key);
+            .Exists(taken => GuildRules.KeyOf(taken) == key || LookAlikes.ReadAlike(forms, LookAlikes.FormsOf(taken)));
     }
 
     public List<StoredGuild> All(World world) =>
