@@ -473,7 +473,7 @@ public class TutorialJourneys
     /// <summary>
     /// The first session's fights pay no event drops and the campaign's do. Once it is over, the card of 1-1 and of
     /// 1-2 names the running anniversary's cake with its chance, and their first wins bring nothing that the card did not
-    /// name.
+    /// name, and each certain reward in the amount that it promised.
     /// </summary>
     [Journey]
     public async Task After_the_first_session_a_card_names_the_event_drops_that_its_first_win_may_bring(Player player)
@@ -499,12 +499,11 @@ public class TutorialJourneys
             Assert.Equal(["2", "60%", "Event"], cell);
             await player.ScrollTo(The<DropEventRewardComponent>());
             await player.Picture($"{code}-card-event");
+            var (promised, before) = (Victories.Promised(card), Victories.Holdings());
 
             await player.Tap("Fight");
             await pupil.FollowsUntil(() => player.CanSee(The<FightWinScreen>()) || player.CanSee(The<ChestScreen>()));
-            await player.TapsOnTo(ScreenType.FightWin);
-            await player.Waits(8);
-            await player.Picture($"{code}-victory");
+            await player.SeesTheVictoryKeep(promised, before, $"{code}-victory");
             var victory = ScreenManager.Instance.GetScreen<FightWinScreen>(ScreenType.FightWin)!.Properties;
             Assert.All(Victories.Given(victory), given => Assert.Contains(given, named.Keys));
             if (stage == FirstField)
