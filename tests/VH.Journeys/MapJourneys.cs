@@ -17,7 +17,7 @@ public class MapJourneys
         await player.ArrivesInVillage(visit => visit.Wallet.Add(ResType.AXP, 1000));
         await player.Tap("Adventure");
         await player.Sees("World Map", picture: "areas");
-        Assert.True(player.CanSee("0/28"));
+        Assert.True(player.CanSee("0/27"));
         await player.Tap("Blackwood");
         await player.Waits(2);
         Assert.Equal(ScreenType.WorldMap, ScreenManager.Instance.CurrentScreenType);
@@ -211,5 +211,66 @@ public class MapJourneys
         await player.Sees<SpeechBubble>(picture: "talk");
         await player.ListensUntil(() => SceneManager.CurrentType == SceneType.Hub && player.CanTap(Stage(101)));
         Assert.Equal(1, Model.WorldMapModel.GetStageStars(101));
+    }
+
+    /// <summary>
+    /// Each won stage shows its star, the talk stage that 1-2 opens shows none, and the area's count, here and on the
+    /// world map, is the sum of the stars shown out of the stars that the buttons hold.
+    /// </summary>
+    [Journey]
+    public async Task The_area_counts_the_stars_that_its_map_shows(Player player)
+    {
+        await player.ArrivesInVillage(visit =>
+        {
+            visit.GrantHeroes(level: 10);
+            visit.KnowsAreas(Area.Maerwynn);
+            // A rank that opens a building would lead to the village instead.
+            visit.Wallet.Add(ResType.AXP, 5000);
+        });
+        await player.TravelsTo(Area.Maerwynn);
+        foreach (var (stage, code) in new[] { (4, "1-1"), (5, "1-2"), (6, "1-3") })
+        {
+            await player.Tap(Stage(stage));
+            await player.Sees<PreFightScreen>();
+            await player.Tap(LocaProvider.Localize("fight"));
+            await player.FightsAutomatically();
+            await player.ListensUntil(() => player.CanSee(The<FightWinScreen>()) || player.CanSee(The<ChestScreen>()));
+            await player.TapsOnTo(ScreenType.FightWin);
+            await player.LeavesResults();
+            await player.WaitsUntil(() => Map.GetButton(stage + 1) is { IsCurrent: true });
+            await player.Waits(0.5f);
+            await player.Picture($"after-{code}");
+
+            var (shown, held) = StarsOnTheMap();
+            Assert.Equal(stage - 3, shown);
+            Assert.Equal(0, StarsOn(Map.GetButton(101)!).Shown);
+            var count = $"{shown.ToNumberString()}/{held.ToNumberString()}";
+            Assert.Equal(count, player.Reads(The<AreaMapScreen>()).Single(line => line.Contains('/')));
+        }
+
+        var (collected, total) = StarsOnTheMap();
+        await player.Tap(Says("map_world"));
+        var maerwynn = The<AreaMapWorldButton>(button => button.AreaType == Area.Maerwynn);
+        await player.Sees(maerwynn, picture: "world-map");
+        Assert.Contains($"{collected.ToNumberString()}/{total.ToNumberString()}", player.Reads(maerwynn));
+    }
+
+    /// <summary>The filled stars on the map's buttons, and the stars that the buttons hold, shown or not.</summary>
+    static (int Shown, int Held) StarsOnTheMap() =>
+        Map
+            .StageButtons.Concat(Map.DialogueButtons)
+            .Select(StarsOn)
+            .Aggregate((Shown: 0, Held: 0), (sum, stars) => (sum.Shown + stars.Shown, sum.Held + stars.Held));
+
+    static (int Shown, int Held) StarsOn(AreaStageButton button)
+    {
+        var stars = button
+            .GetComponentsInChildren<Image>(includeInactive: true)
+            .Where(image => image.Sprite == SpriteProvider.StarFill || image.Sprite == SpriteProvider.StarEmpty)
+            .ToList();
+        return (
+            stars.Count(star => star.Object.ActiveInHierarchy && star.Sprite == SpriteProvider.StarFill),
+            stars.Count
+        );
     }
 }

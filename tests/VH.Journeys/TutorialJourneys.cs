@@ -470,6 +470,49 @@ public class TutorialJourneys
         && Named("Hole").Visible.SingleOrDefault() is { } hole
         && target.Visible.Any(shown => hole.WorldRect.Contains(shown.WorldRect.Center));
 
+    /// <summary>
+    /// The first session's fights pay no event drops and the campaign's do. Once it is over, the card of 1-1 and of
+    /// 1-2 names the running anniversary's cake with its chance, and their first wins bring nothing that the card did not
+    /// name, and each certain reward in the amount that it promised.
+    /// </summary>
+    [Journey]
+    public async Task After_the_first_session_a_card_names_the_event_drops_that_its_first_win_may_bring(Player player)
+    {
+        var cake = SpriteProvider.GetResourceIcon(ResType.AnniversaryCakeSlice);
+        await Begins(player);
+        var pupil = new Pupil(player, UnitType.Monika);
+        await pupil.FollowsUntil(() => IsFree);
+        foreach (var (stage, code) in new[] { (FirstField, "1-1"), (FirstField + 1, "1-2") })
+        {
+            await player.Tap(Travels.Stage(stage));
+            var card = await player.Sees<PreFightScreen>();
+            if (stage == FirstField)
+            {
+                await player.Tap("Change team");
+                await player.Tap<UnitListItem>();
+                await player.Tap("Done");
+            }
+            await player.Waits(1);
+            await player.Picture($"{code}-card");
+            var named = Victories.Named(card);
+            Assert.True(named.TryGetValue(cake, out var cell), $"The card of {code} does not name the cake");
+            Assert.Equal(["2", "60%", "Event"], cell);
+            await player.ScrollTo(The<DropEventRewardComponent>());
+            await player.Picture($"{code}-card-event");
+            var (promised, before) = (Victories.Promised(card), Victories.Holdings());
+
+            await player.Tap("Fight");
+            await pupil.FollowsUntil(() => player.CanSee(The<FightWinScreen>()) || player.CanSee(The<ChestScreen>()));
+            await player.SeesTheVictoryKeep(promised, before, $"{code}-victory");
+            var victory = ScreenManager.Instance.GetScreen<FightWinScreen>(ScreenType.FightWin)!.Properties;
+            Assert.All(Victories.Given(victory), given => Assert.Contains(given, named.Keys));
+            if (stage == FirstField)
+                await pupil.FollowsUntil(() =>
+                    ScreenManager.Instance.CurrentScreenType == ScreenType.AreaMap && !TalkManager.IsActive
+                );
+        }
+    }
+
     static async Task Begins(Player player, params string[] parameters)
     {
         await player.Launches(parameters);

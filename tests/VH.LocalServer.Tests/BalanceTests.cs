@@ -55,7 +55,8 @@ public sealed class BalanceTests(ITestOutputHelper output) : IDisposable
         {
             var stages = caller.Character.Stages;
             var inArea = stages.Where(stage => server.Rules.Index.Stages[stage.Key].Area == area).ToList();
-            var isBlocked = inArea.Sum(stage => stage.Value.Stars) < starsNeeded;
+            var isBlocked =
+                inArea.Sum(stage => server.Rules.Index.Stages[stage.Key].CountStars(stage.Value.Stars)) < starsNeeded;
             if (!isBlocked && Play(id, difficulty: 1))
                 return tries;
 

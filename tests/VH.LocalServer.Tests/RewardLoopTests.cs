@@ -103,6 +103,20 @@ public sealed class RewardLoopTests : AServerTest
         Assert.Equal(1u, all.Single(live => live.Type == EventType.LOGIN_BONUS).Progress);
     }
 
+    /// <summary>The first session starts without the events, since its fights pay no event drops; the next ones do.</summary>
+    [Fact]
+    public void The_end_of_the_first_session_names_the_drop_events_that_its_next_fights_pay()
+    {
+        var newcomer = Server.Guest("Bea");
+        Assert.Empty(newcomer.Send(RequestNames.AccountStartSession).Tables.OfType<Events>());
+
+        var events = newcomer
+            .Send(RequestNames.TutorialFinishFirstSession, ("hero", World.UnitId(UnitType.Duzuver)))
+            .Single<Events>();
+        var drops = Rows(events.Events_Length, events.Events_).Where(live => live.Type == EventType.DROP);
+        Assert.Equal(["anniversary"], drops.Select(live => live.EventName));
+    }
+
     [Fact]
     public void The_bought_lane_stays_shut_until_the_pass_is_bought_and_a_tier_is_collected_once()
     {

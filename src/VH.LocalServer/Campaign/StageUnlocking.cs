@@ -26,7 +26,7 @@ public static class StageUnlocking
 
     static bool IsBehindRoadBlock(Visit visit, StaticStage stage) =>
         visit.TryGetRoadBlockerStars(stage.Id, out var needed)
-        && ProgressInAreaOf(visit, stage).Sum(other => other.Stars) < needed;
+        && ProgressInAreaOf(visit, stage).Sum(other => other.Stage.CountStars(other.Stars)) < needed;
 
     static IEnumerable<(StaticStage Stage, int Stars)> ProgressInAreaOf(Visit visit, StaticStage stage) =>
         visit

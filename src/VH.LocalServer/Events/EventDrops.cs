@@ -3,8 +3,6 @@ namespace VH.LocalServer;
 /// <summary>What a running drop event adds to a fight's loot, on the chances that the fight's preview shows.</summary>
 static class EventDrops
 {
-    const string ConfigKey = "config";
-
     public static void AddEventDrops(this Visit visit, Loot loot, Feature feature, bool won)
     {
         var result = won ? FightResult.WON : FightResult.LOST;
@@ -15,7 +13,7 @@ static class EventDrops
     static string ConfigOf(LiveEvent live) =>
         live.Parameters.FirstOrDefault(parameter =>
             parameter.Type == EventParameterType.VALUE
-            && parameter.Key.Equals(ConfigKey, StringComparison.OrdinalIgnoreCase)
+            && parameter.Key.Equals(RewardLookups.DropEventConfigKey, StringComparison.OrdinalIgnoreCase)
         ).Value
         ?? "";
 }

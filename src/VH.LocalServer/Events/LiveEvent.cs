@@ -16,7 +16,7 @@ sealed record LiveEvent(
             EventType.DROP,
             50,
             Look("anniversary"),
-            ("config", EventParameterType.VALUE, "anniversary"),
+            (RewardLookups.DropEventConfigKey, EventParameterType.VALUE, "anniversary"),
             ("action", EventParameterType.CALL_TO_ACTION, "open_event_trader"),
             ("buttonActionParam", EventParameterType.VALUE, "dropsshop"),
             ("buttonText", EventParameterType.TRANSLATION_KEY, "event_btn_trader")

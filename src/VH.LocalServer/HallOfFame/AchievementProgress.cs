@@ -13,7 +13,9 @@ static class AchievementProgress
             "titans_defeated" => visit.Character.Modes.Titans.Values.Sum(),
             "heroes_collected" => visit.Character.Heroes.Count,
             "equipment_found" => visit.Character.Pieces.Count,
-            "stars_collected" => visit.Character.Stages.Values.Sum(stage => stage.Stars),
+            "stars_collected" => visit.Character.Stages.Sum(won =>
+                visit.TryGetStage(won.Key, out var stage) ? stage.CountStars(won.Value.Stars) : 0
+            ),
             "tower_floors" => visit.Character.Modes.Towers.Values.Sum(),
             _ => 0,
         };

@@ -18,9 +18,12 @@ static class TutorialRequests
             Reward(visit, template);
         visit.Character.Tutorial |= TutorialFlags.FirstSessionFinished;
         visit.ReportEverything();
+        // The session began without the events, which the first session's own fights do not pay; the fights from
+        // here on do, and their cards name what the running ones drop.
         visit.Reply(
             new TutorialT { State = (long)visit.Character.Tutorial },
             GachaRequests.Banners(visit),
+            EventSchedule.Describe(visit),
             visit.Character.Describe()
         );
     }

@@ -7,7 +7,6 @@ public sealed class EventModel(GameModel root) : AModel<GameModel>(root)
 {
     const string AffectedResourceKey = "affectedResource";
     const string BonusPercentageKey = "bonusPercentage";
-    const string DropConfigKey = "config";
 
     readonly List<Event> scheduledEvents = [];
     readonly List<IItem> spendRewardItems = [];
@@ -88,7 +87,7 @@ public sealed class EventModel(GameModel root) : AModel<GameModel>(root)
     public List<StaticReward> GetAllDropRewardsForFeature(Feature feature, FightResult result) =>
         [
             .. GetActiveEventsOfType(EventType.DROP)
-                .Select(drop => drop.GetValue(EventParameterType.VALUE, DropConfigKey, ""))
+                .Select(drop => drop.GetValue(EventParameterType.VALUE, RewardLookups.DropEventConfigKey, ""))
                 .SelectMany(config => Root.StaticData.GetDropRewardsForFeature(config, feature, result)),
         ];
 
@@ -99,7 +98,7 @@ public sealed class EventModel(GameModel root) : AModel<GameModel>(root)
                 .SelectMany(drop =>
                     Root.StaticData.GetAllStaticEventDrops()
                         .Where(row =>
-                            row.Name == drop.GetValue(EventParameterType.VALUE, DropConfigKey, "")
+                            row.Name == drop.GetValue(EventParameterType.VALUE, RewardLookups.DropEventConfigKey, "")
                             && row.Reward is { Type: StaticRewardType.RESOURCE } reward
                             && isWanted((ResType)reward.Itemid)
                         )

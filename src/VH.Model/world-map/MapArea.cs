@@ -13,7 +13,7 @@ public sealed class MapArea
         Area = area;
         foreach (var stage in GameModel.Instance.StaticData.Stages.Values.Where(stage => (Area)stage.Area == area))
         {
-            StarsTotal += stage.Sterne;
+            StarsTotal += stage.GetMaxStars();
             if (lastPathStageID is null && LeadsToNextArea(stage))
                 lastPathStageID = stage.Id;
         }
@@ -30,9 +30,13 @@ public sealed class MapArea
 
     public int GetStageStars(int id) => UnlockedStages.GetValueOrDefault(id).Stars;
 
+    /// <summary>The stars that the stage's button shows, which are the ones that the area counts.</summary>
+    public int GetStarsShown(int id) =>
+        GameModel.Instance.StaticData.TryGetStage(id, out var stage) ? stage.CountStars(GetStageStars(id)) : 0;
+
     public int GetCurrentXp(int id) => UnlockedStages.GetValueOrDefault(id).CurrentXp;
 
-    public int GetStarsCollected() => UnlockedStages.Values.Sum(stage => stage.Stars);
+    public int GetStarsCollected() => UnlockedStages.Keys.Sum(GetStarsShown);
 
     static bool LeadsToNextArea(StaticStage stage) =>
         stage.Type is StageType.STAGE or StageType.GRINDSPOT or StageType.DUNGEON or StageType.BOSSLEVEL

@@ -5,6 +5,9 @@ namespace VH.Rules;
 /// <summary>Finds the rewards of daily logins, achievements, live events and battle passes.</summary>
 public static class RewardLookups
 {
+    /// <summary>The parameter of a drop event that names its rows of event drops.</summary>
+    public const string DropEventConfigKey = "config";
+
     extension(IStaticData rules)
     {
         public List<StaticDailyLoginSet> GetAllDailyLoginSet() =>

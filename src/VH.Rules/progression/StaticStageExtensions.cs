@@ -9,6 +9,15 @@ public static class StaticStageExtensions
 
     public static Area GetArea(this StaticStage stage) => (Area)stage.Area;
 
+    /// <summary>
+    /// The stars that the stage's button shows, and the only ones that an area's count and its road blocks count. A
+    /// talk stage is won as it opens and keeps its star as the mark of that, but gives none to be seen.
+    /// </summary>
+    public static int GetMaxStars(this StaticStage stage) => stage.Type == StageType.DIALOG ? 0 : stage.Sterne;
+
+    /// <summary>What of the stars won on the stage its button shows, and the area counts.</summary>
+    public static int CountStars(this StaticStage stage, int starsWon) => Math.Clamp(starsWon, 0, stage.GetMaxStars());
+
     public static SubArea GetSubArea(this StaticStage stage) => (SubArea)stage.LevelType;
 
     /// <summary>The background variant of a wave. Waves beyond the stage's list keep its last entry.</summary>

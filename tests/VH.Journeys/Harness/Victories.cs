@@ -18,6 +18,37 @@ public static class Victories
         return Amounts(sureDrops ? certain.Concat(drops) : certain);
     }
 
+    /// <summary>Every reward that the card names, certain, event drop or likely, with what its cell reads.</summary>
+    public static Dictionary<Sprite, List<string>> Named(PreFightScreen card) =>
+        card.GetComponentInChildren<PreFightRewardSpawner>()!
+            .GetComponentsInChildren<ItemSlot>()
+            .Where(slot => slot.Object.ActiveInHierarchy && slot.ItemSprite is not null)
+            .GroupBy(slot => slot.ItemSprite!)
+            .ToDictionary(alike => alike.Key, alike => Texts(alike.First()));
+
+    static List<string> Texts(ItemSlot slot) =>
+        [
+            .. (slot.GetComponentInParents<ATaggedReward>()?.Object ?? slot.Object)
+                .GetComponentsInChildren<Label>()
+                .Select(Sight.TextOf)
+                .Where(text => text != ""),
+        ];
+
+    /// <summary>The icon of each item that the server gave for the fight, chests as chests.</summary>
+    public static IEnumerable<Sprite> Given(FightWinScreenProps victory) =>
+        victory
+            .Rewards.ToItemList()
+            .Select(item =>
+                item switch
+                {
+                    ResourceItem => SpriteProvider.GetResourceIcon(item.ResourceType),
+                    ChestItem chest => SpriteProvider.GetChestIcon(chest.ChestType),
+                    EquipmentItem piece when Model.StaticData.TryGetEquipmentData(piece.TypeID, out var row) =>
+                        SpriteProvider.GetEquipmentIcon(row.Identifier, out _),
+                    _ => SpriteProvider.Unknown,
+                }
+            );
+
     /// <summary>What the player holds of each resource.</summary>
     public static Dictionary<ResType, long> Holdings() =>
         Enum.GetValues<ResType>().Distinct().ToDictionary(type => type, Model.Inventory.GetResource);

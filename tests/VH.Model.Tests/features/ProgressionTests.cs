@@ -157,6 +157,48 @@ public class ProgressionTests : AFeatureTest
             };
     }
 
+    /// <summary>A talk stage keeps the star of having opened, which its button does not show and the area does not count.</summary>
+    [Fact]
+    public void An_area_counts_the_stars_that_its_buttons_show()
+    {
+        LoadRules(
+            new()
+            {
+                Stages =
+                [
+                    new()
+                    {
+                        Id = 4,
+                        Area = 1,
+                        Type = StageType.STAGE,
+                        Sterne = 3,
+                    },
+                    new()
+                    {
+                        Id = 5,
+                        Area = 1,
+                        Type = StageType.DUNGEON,
+                        Sterne = 3,
+                    },
+                    new()
+                    {
+                        Id = 101,
+                        Area = 1,
+                        Type = StageType.DIALOG,
+                        Sterne = 1,
+                    },
+                ],
+            }
+        );
+        var area = Model.WorldMapModel.GetArea(Area.Maerwynn);
+        foreach (var (id, stars) in new[] { (4, 2), (5, 0), (101, 1) })
+            area.UnlockedStages[id] = new MapStage(id, stars, 0);
+
+        Assert.Equal([2, 0, 0], new[] { 4, 5, 101 }.Select(area.GetStarsShown));
+        Assert.Equal((2, 6), (area.GetStarsCollected(), area.StarsTotal));
+        Assert.Equal(1, area.GetStageStars(101));
+    }
+
     [Fact]
     public void A_tutorial_win_credits_the_resources_that_it_reports()
     {

@@ -42,9 +42,10 @@ public sealed class PreFightRewardSpawner : Component
             ? WithChances(FlatVector.Rows(pool.RewardsLength, pool.Rewards))
             : new();
 
+    /// <summary>What the running drop events add to a fight that ends so; a card previews a win.</summary>
     public static ItemsWithChances GetDropEventRewardsWithChances(
         Feature feature,
-        FightResult fightingResult = FightResult.ANY
+        FightResult fightingResult = FightResult.WON
     ) =>
         feature == Feature.NONE
             ? new()

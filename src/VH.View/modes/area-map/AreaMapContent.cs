@@ -39,15 +39,13 @@ public sealed partial class AreaMapContent : Component
         var current = StageButtons.FindLast(button =>
             button.StageType == StageType.STAGE && area.IsStageUnlocked(button.ServerID)
         );
-        foreach (var button in StageButtons)
+        foreach (var button in StageButtons.Concat(DialogueButtons))
             yield return (
                 button,
                 area.IsStageUnlocked(button.ServerID),
                 button == current,
-                area.GetStageStars(button.ServerID)
+                area.GetStarsShown(button.ServerID)
             );
-        foreach (var button in DialogueButtons)
-            yield return (button, area.IsStageUnlocked(button.ServerID), false, 0);
     }
 
     void InitBarriers(MapArea area) => Barriers.ForEach(barrier => barrier.Setup(area.GetStarsCollected()));

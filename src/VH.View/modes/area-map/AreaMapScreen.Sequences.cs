@@ -132,7 +132,7 @@ public sealed partial class AreaMapScreen
     }
 
     void Show(AreaStageButton button, bool isUnlocked, bool isCurrent) =>
-        button.SetState(isUnlocked, isCurrent, MapArea.GetStageStars(button.ServerID));
+        button.SetState(isUnlocked, isCurrent, MapArea.GetStarsShown(button.ServerID));
 
     void FocusCurrentStage()
     {

@@ -16,7 +16,7 @@ public sealed partial class AreaStageButton : Component
         ServerID = serverId;
         var isKnown = GameModel.Instance.StaticData.TryGetStage(serverId, out var stage);
         StageType = isKnown ? stage.Type : StageType.NONE;
-        Build(starCount: isKnown && !IsTalkStage ? stage.Sterne : 0);
+        Build(starCount: isKnown ? stage.GetMaxStars() : 0);
         SetText(isKnown ? stage.Code : "");
     }
 
