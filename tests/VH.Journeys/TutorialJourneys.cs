@@ -76,6 +76,9 @@ public class TutorialJourneys
                 framesEmpty++;
         };
         await new Pupil(player, UnitType.Monika).FollowsUntil(() => IsVictoryOf(TutorialModel.DungeonID));
+        await player.WaitsUntil(() => LootShelf() is var (heading, _) && Sight.IsVisible(heading));
+        await player.Waits(LootComing);
+        await player.Picture("loot-comes");
         await player.Waits(VictoryShowLasts);
         player.RunFrame = runFrame;
         await player.Picture("cave-victory");
@@ -86,6 +89,9 @@ public class TutorialJourneys
     }
 
     const float VictoryShowLasts = 8;
+
+    /// <summary>Time for the heading and the first two cards to grow.</summary>
+    const float LootComing = 0.35f;
 
     /// <summary>The victory's Loot heading and the cards of the shelf under it, while a victory with loot is open.</summary>
     static (SceneObject Heading, List<SceneObject> Cards)? LootShelf()
