@@ -22,6 +22,9 @@ public sealed class ScriptedServer : IDisposable
     /// <summary>Each request, its body without the request id, which is new for every request.</summary>
     public ConcurrentQueue<(string Path, string Body, string? Authorization)> Received { get; } = [];
 
+    /// <summary>The language that each request names in its header, in order; null for none.</summary>
+    public ConcurrentQueue<string?> Languages { get; } = [];
+
     /// <summary>The request id of each game request, in order.</summary>
     public ConcurrentQueue<string> RequestIds { get; } = [];
 
@@ -76,6 +79,7 @@ public sealed class ScriptedServer : IDisposable
                 (Uri.UnescapeDataString(request.RawUrl!), WithoutRequestId(form), request.Headers["Authorization"])
             );
             Queries.Enqueue(request.QueryString);
+            Languages.Enqueue(request.Headers["Accept-Language"]);
             if (request.IsWebSocketRequest)
             {
                 socket.SetResult((await context.AcceptWebSocketAsync(null)).WebSocket);

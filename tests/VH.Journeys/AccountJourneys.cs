@@ -318,12 +318,18 @@ public partial class AccountJourneys
         await player.WaitsUntil(() => isLoggedIn);
     }
 
-    /// <summary>Opens the newest mail's link in the local outbox, which lists the newest first.</summary>
+    /// <summary>
+    /// Opens the newest mail's link in the local outbox, which lists the newest first. Its page speaks the language that
+    /// the game spoke when it asked for the letter.
+    /// </summary>
     internal static async Task FollowsTheLastLink(Player player)
     {
         var outbox = await Http.GetStringAsync(player.Game.Server.OutboxUrl);
         var link = WebUtility.HtmlDecode(Link().Match(outbox).Groups[1].Value);
-        Assert.Contains("The address is confirmed", await Http.GetStringAsync(link));
+        Assert.Contains(
+            LocaProvider.Localize("page_confirmed_text"),
+            WebUtility.HtmlDecode(await Http.GetStringAsync(link))
+        );
     }
 
     [GeneratedRegex("<a href=\"([^\"]+)\"")]

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text.RegularExpressions;
 
 namespace VH.Journeys;
@@ -97,8 +98,8 @@ public partial class AccountWayOutJourneys
 
         await player.Tap(Says("resend").In(verify));
         await player.Sees(Says("gpa_validation_text").In(The<DialogScreen>()), picture: "sent-again");
-        var outbox = await Http.GetStringAsync(player.Game.Server.OutboxUrl);
-        Assert.Equal(2, AnnsLetter().Count(outbox));
+        var outbox = WebUtility.HtmlDecode(await Http.GetStringAsync(player.Game.Server.OutboxUrl));
+        Assert.Equal(2, AnnsLetters(outbox));
         await AccountJourneys.FollowsTheLastLink(player);
         await player.Tap(Says("ok").In(The<DialogScreen>()));
         await LogsIn(player, Mail, Password);
@@ -171,9 +172,12 @@ public partial class AccountWayOutJourneys
             await player.Fill(The<TamselInputField>(input => input == dialog.GetInput(field)), text);
     }
 
-    [GeneratedRegex(
-        "<b>To:</b> ann@example.org<br>.*?Ann, follow this link to confirm your address.",
-        RegexOptions.Singleline
-    )]
-    private static partial Regex AnnsLetter();
+    /// <summary>Ann's letters in the outbox, which speak the game's language, as the outbox does.</summary>
+    static int AnnsLetters(string outbox) =>
+        Regex.Count(
+            outbox,
+            $"<b>{Regex.Escape(LocaProvider.Localize("page_letter_to"))}</b> {Regex.Escape(Mail)}<br>.*?"
+                + Regex.Escape(LocaProvider.Localize("letter_confirm_text", "Ann")),
+            RegexOptions.Singleline
+        );
 }

@@ -50,6 +50,61 @@ public class TutorialJourneys
         Assert.True(FightWrapper.Instance.UnitHasStatusEffect(Fight.EnemyStartIndex, defence.EngineId));
     }
 
+    /// <summary>
+    /// The cave's victory brings its Loot heading in with the first of its cards: in no frame of its show does the heading
+    /// stand over an empty shelf, and at its end every card is in sight under it.
+    /// </summary>
+    [Journey]
+    public async Task The_caves_victory_shows_its_loot_heading_only_with_its_cards(Player player)
+    {
+        player.Game.CreateGuest("Ada", starter: null);
+        player.Game.Change(visit =>
+        {
+            visit.Character.Settings[ServerSetting.TutorialState] = $"{TutorialModel.Stage2ID}";
+            visit.Character.Settings[ServerSetting.TutorialHero] = $"{(int)UnitType.Monika}";
+        });
+        await player.Launches();
+        var (framesShown, framesEmpty) = (0, 0);
+        var runFrame = player.RunFrame;
+        player.RunFrame = () =>
+        {
+            runFrame();
+            if (LootShelf() is not var (heading, cards) || !Sight.IsVisible(heading))
+                return;
+            framesShown++;
+            if (!cards.Any(Sight.IsVisible))
+                framesEmpty++;
+        };
+        await new Pupil(player, UnitType.Monika).FollowsUntil(() => IsVictoryOf(TutorialModel.DungeonID));
+        await player.WaitsUntil(() => LootShelf() is var (heading, _) && Sight.IsVisible(heading));
+        await player.Waits(LootComing);
+        await player.Picture("loot-comes");
+        await player.Waits(VictoryShowLasts);
+        player.RunFrame = runFrame;
+        await player.Picture("cave-victory");
+
+        Assert.True(framesShown > 0, "The Loot heading never showed.");
+        Assert.Equal(0, framesEmpty);
+        Assert.All(LootShelf()!.Value.Cards, card => Assert.True(Sight.IsVisible(card)));
+    }
+
+    const float VictoryShowLasts = 8;
+
+    /// <summary>Time for the heading and the first two cards to grow.</summary>
+    const float LootComing = 0.35f;
+
+    /// <summary>The victory's Loot heading and the cards of the shelf under it, while a victory with loot is open.</summary>
+    static (SceneObject Heading, List<SceneObject> Cards)? LootShelf()
+    {
+        if (
+            ScreenManager.Instance.GetScreen(ScreenType.FightWin) is not { } victory
+            || Says("dungeon_loot").In(victory).Matches.FirstOrDefault()?.Parent is not { Parent: { } column } headline
+        )
+            return null;
+        var shelf = column.Children[column.Children.ToList().IndexOf(headline) + 1];
+        return (headline, [.. shelf.GetComponentsInChildren<ItemSlot>().Select(slot => slot.Object)]);
+    }
+
     /// <summary>The cave keeps its wounds on the device: the fountain heals what the first fight took, and shows it.</summary>
     [Journey]
     public async Task The_caves_fountain_heals_the_wounds_of_its_first_fight_on_the_bars(Player player)

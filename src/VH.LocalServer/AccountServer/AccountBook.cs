@@ -128,6 +128,7 @@ sealed partial class AccountBook : IDisposable
             AddTakenClaims();
             PlaceClaims();
             KeyAddressesByMailbox();
+            AddLanguages();
         }
         catch (Exception fault)
             when (fault is SqliteException or IOException or UnauthorizedAccessException or DllNotFoundException)

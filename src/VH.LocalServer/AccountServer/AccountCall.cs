@@ -34,6 +34,11 @@ sealed class AccountCall(
     /// <summary>The mailbox for which the call made a claim's letter wait, for the postman to look at.</summary>
     public byte[]? Waited { get; set; }
 
+    /// <summary>The game's language, in which the call's letters and the pages of their links speak.</summary>
+    public string Language { get; init; } = PageTexts.English;
+
+    public required PageTexts Texts { get; init; }
+
     /// <summary>Where the local pages are, for the links in the mails.</summary>
     public string Site => site;
 

@@ -31,10 +31,28 @@ sealed class AccountServer(ServerOptions options, Lock turn, Realm realm) : IDis
         get
         {
             lock (turn)
-                return field ??= new(options.Clock, turn, Book, () => realm.Site, options.ReportFault);
+                return field ??= new(
+                    options.Clock,
+                    turn,
+                    Book,
+                    () => (realm.Site, Texts, Language ?? PageTexts.English),
+                    options.ReportFault
+                );
         }
     }
     public SignOnDesk Desk { get; } = new(options.Clock);
+    public PageTexts Texts { get; } = new(Path.Combine(options.ContentFolder, "lang"), options.ReportFault);
+
+    /// <summary>
+    /// The language of the game's latest call that named one, which the pages speak that no call of their own made:
+    /// the outbox, and a page whose link is unknown or spent.
+    /// </summary>
+    public string? Language
+    {
+        get => Volatile.Read(ref language);
+        private set => Volatile.Write(ref language, value);
+    }
+    string? language;
     public LoginGuard Guard { get; } = new(options.Clock, options.GuardedNames);
     public AccountMaking Making { get; } = new(options.Clock);
     public long Now => options.Clock.GetUtcNow().ToUnixTimeSeconds();
@@ -52,8 +70,11 @@ sealed class AccountServer(ServerOptions options, Lock turn, Realm realm) : IDis
         }
         PurgeNowAndThen();
         var form = await LocalPages.ReadForm(http.Request);
+        Language = LanguageOf(http, form) ?? Language;
         var call = new AccountCall(Book, Desk, form, bearer, Now, Site(http))
         {
+            Texts = Texts,
+            Language = Language ?? PageTexts.English,
             Describe = realm.Describe,
             Guard = Guard,
             Making = Making,
@@ -153,6 +174,11 @@ sealed class AccountServer(ServerOptions options, Lock turn, Realm realm) : IDis
         http.Response.StatusCode = StatusCodes.Status403Forbidden;
         return http.Response.WriteAsJsonAsync(CrossSite().ToAnswer());
     }
+
+    /// <summary>The game names its language in a header of every call, and in the form of a few.</summary>
+    static string? LanguageOf(HttpContext http, Dictionary<string, string> form) =>
+        PageTexts.LanguageOf(http.Request.Headers.AcceptLanguage)
+        ?? PageTexts.LanguageOf(form.GetValueOrDefault("language"));
 
     static bool IsFromGame(HttpContext http) =>
         !string.IsNullOrEmpty(http.Request.Headers[GameHeader]) && Endpoints.IsOwnOrigin(http);

@@ -36,7 +36,11 @@ static class GuestAccountCalls
                 bearer: null,
                 visit.Now,
                 visit.Realm.Site
-            );
+            )
+            {
+                Texts = accounts.Texts,
+                Language = LanguageOf(visit, form),
+            };
             var uuid = Guid.NewGuid().ToString();
             Within(() => MailCalls.ValidMail(call, "email", "email_repeat"));
             accounts.Making.Made();
@@ -69,6 +73,12 @@ static class GuestAccountCalls
             free = $"{name} {number}";
         return free;
     }
+
+    /// <summary>The language that the game sends with the save, or else the one that it set for the character.</summary>
+    static string LanguageOf(Visit visit, Form form) =>
+        (form.Has(RequestFields.Language) ? PageTexts.LanguageOf(SettingsRequests.LanguageOf(form)) : null)
+        ?? PageTexts.LanguageOf(visit.Character.Language)
+        ?? PageTexts.English;
 
     /// <summary>The account server's refusal, told to the game in the game's own words.</summary>
     static void Within(Action check)

@@ -25,9 +25,6 @@ sealed class LocalPages(
     Action? beforeHashing = null
 )
 {
-    const string Notice =
-        "This page is served by the game's local server, on this computer only. No mail is sent and nobody else signs in here.";
-
     const string KeyField = "key";
 
     /// <summary>The most that a letter of a form takes once encoded: three bytes of UTF-8, each written as %XX.</summary>
@@ -48,36 +45,28 @@ sealed class LocalPages(
     public const string SignOnPage = "sign-on";
 
     /// <summary>Also what a page shows that someone else opened first: the player starts another sign-in in the game.</summary>
-    static readonly (string, string) SignOnEnded = (
-        "Sign-in ended",
-        "<p>This sign-in has ended. Go back to the game to start a new one.</p>"
-    );
+    Said SignOnEnded(string language) => Say(language, "page_sign_on_ended_title", "page_sign_on_ended_text");
 
     /// <summary>
     /// Also what a player meets whose claim another account took, by confirming the address first: logging in by the
     /// account's name tells her where her account stands, and offers what it can do from there.
     /// </summary>
-    static readonly (string, string) ConfirmSpent = (
-        "Address not confirmed",
-        "<p>This link has been used or has expired, or another account has confirmed the address first. Log in from "
-            + "the game with your account's name and password: while your address still waits, the game offers to "
-            + "send you a new link, and where another account has taken it, to give your account another address.</p>"
-    );
+    Said ConfirmSpent(string language) => Say(language, "page_confirm_spent_title", "page_confirm_spent_text");
 
     /// <summary>What a page says when the server fails while it serves it: what the page was to do has not been done.</summary>
-    static readonly (string, string) Fault = (
-        "Something went wrong",
-        "<p>The game's local server could not answer this page, and nothing was changed by it. Try again in a moment; "
-            + "if it keeps failing, the game's log says what went wrong.</p>"
-    );
+    Said Fault(string language) => Say(language, "page_fault_title", "page_fault_text");
 
-    /// <summary>Also what a link sent before the game last started opens: a reset link works only in its own run.</summary>
-    static readonly (string, string) ResetSpent = (
-        "Password not changed",
-        "<p>This link is no longer good. It has been used or has expired, or the game has been closed since it was "
-            + "sent: a reset link works only while the game that sent it runs. Ask the game for a new one where you "
-            + "log in: \"Forgot your password?\"</p>"
-    );
+    /// <summary>
+    /// Also what a link sent before the game last started opens: a reset link works only in its own run. It names the
+    /// game's button in the game's own words.
+    /// </summary>
+    Said ResetSpent(string language) =>
+        Say(
+            language,
+            "page_reset_not_changed_title",
+            "page_reset_spent_text",
+            accounts.Texts.Of(language, "forgot_password")
+        );
 
     /// <summary>
     /// The services by the names on the game's buttons, for the player checks on the page that the game asks for the
@@ -98,7 +87,7 @@ sealed class LocalPages(
     /// </summary>
     public async Task Serve(HttpContext http, string[] path)
     {
-        (string Title, string Body) page;
+        Said page;
         try
         {
             page = await Answer(http, path);
@@ -107,30 +96,50 @@ sealed class LocalPages(
         {
             reportFault(fault);
             http.Response.StatusCode = StatusCodes.Status500InternalServerError;
-            page = Fault;
+            page = Fault(Latest);
         }
         http.Response.ContentType = "text/html; charset=utf-8";
-        await http.Response.WriteAsync(Page(page.Title, page.Body));
+        await http.Response.WriteAsync(Page(page));
     }
 
-    async Task<(string, string)> Answer(HttpContext http, string[] path) =>
+    /// <summary>
+    /// A page opened by a link speaks the language of the call that made the link; any other, that of the game's
+    /// latest call.
+    /// </summary>
+    async Task<Said> Answer(HttpContext http, string[] path) =>
         (http.Request.Method, path) switch
         {
             (_, ["local", "outbox", ..]) when !HasKey(http.Request) => Refused(http),
-            ("GET", ["local", "outbox"]) => ("Outbox", Outbox()),
+            ("GET", ["local", "outbox"]) => Outbox(),
             ("GET", ["local", MailCalls.ConfirmLink, var token]) => Confirm(token),
-            ("GET" or "POST", ["local", MailCalls.ResetLink, var token]) when !IsResetOpen(token) => ResetSpent,
-            ("GET", ["local", MailCalls.ResetLink, var token]) => ("New password", ResetForm(token)),
-            ("POST", ["local", MailCalls.ResetLink, var token]) => await WithForm(http, PasswordFormBytes, form =>
-                Reset(token, form.GetValueOrDefault("password", ""))
+            ("GET" or "POST", ["local", MailCalls.ResetLink, var token]) when !IsResetOpen(token) => ResetSpent(
+                LanguageOfLink(token)
             ),
+            ("GET", ["local", MailCalls.ResetLink, var token]) => ResetPage(LanguageOfLink(token), token),
+            ("POST", ["local", MailCalls.ResetLink, var token]) when LanguageOfLink(token) is var language =>
+                await WithForm(http, language, PasswordFormBytes, form =>
+                    Reset(language, token, form.GetValueOrDefault("password", ""))
+                ),
             ("GET", ["local", SignOnPage, var page]) => SignOnForm(page),
-            ("POST", ["local", SignOnPage, var answer]) when !accounts.Desk.AwaitsAnswer(answer) => SignOnEnded,
-            ("POST", ["local", SignOnPage, var answer]) => await WithForm(http, SignOnFormBytes, form =>
-                SignOn(answer, form)
+            ("POST", ["local", SignOnPage, var answer]) when !accounts.Desk.AwaitsAnswer(answer) => SignOnEnded(
+                LanguageOfForm(answer)
             ),
-            _ => ("Not found", "<p>There is no such page.</p>"),
+            ("POST", ["local", SignOnPage, var answer]) when LanguageOfForm(answer) is var language => await WithForm(
+                http,
+                language,
+                SignOnFormBytes,
+                form => SignOn(language, answer, form)
+            ),
+            _ => Say(Latest, "page_not_found_title", "page_not_found_text"),
         };
+
+    /// <summary>The language of the game's latest call.</summary>
+    string Latest => accounts.Language ?? PageTexts.English;
+
+    string LanguageOfLink(string token) =>
+        accounts.InTurn(() => accounts.Book.LinkLanguage(Secrets.HashToken(token))) ?? Latest;
+
+    string LanguageOfForm(string answer) => accounts.Desk.LanguageOfForm(answer) ?? Latest;
 
     /// <summary>A body that is no form has no fields.</summary>
     public static async Task<Dictionary<string, string>> ReadForm(HttpRequest request) =>
@@ -153,10 +162,11 @@ sealed class LocalPages(
     }
 
     /// <summary>A form that is too long or broken is answered as such, and does nothing: it allows and denies nobody.</summary>
-    static async Task<(string, string)> WithForm(
+    async Task<Said> WithForm(
         HttpContext http,
+        string language,
         long limit,
-        Func<Dictionary<string, string>, (string, string)> answer
+        Func<Dictionary<string, string>, Said> answer
     )
     {
         if (http.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } body)
@@ -165,72 +175,104 @@ sealed class LocalPages(
             return answer(form);
         http.Response.StatusCode =
             http.Request.ContentLength > limit ? StatusCodes.Status413PayloadTooLarge : StatusCodes.Status400BadRequest;
-        return ("Not sent", "<p>The form could not be read. Go back and send it again.</p>");
+        return Say(language, "page_not_sent_title", "page_not_sent_text");
     }
 
-    string Outbox()
+    /// <summary>
+    /// The outbox speaks the language of the game's latest call, or, before the first since the start, of its newest
+    /// letter. Each letter speaks its own.
+    /// </summary>
+    Said Outbox()
     {
-        var letters = accounts.InTurn(accounts.Book.Letters);
+        var letters = accounts
+            .InTurn(accounts.Book.Letters)
+            .Select(sent => JsonSerializer.Deserialize<Letter>(sent.Letter)!)
+            .ToList();
+        var language = accounts.Language ?? PageTexts.LanguageOf(letters.FirstOrDefault()?.Language) ?? Latest;
+        string Text(string key) => Html(accounts.Texts.Of(language, key));
         if (letters.Count == 0)
-            return "<p>No mail yet.</p>";
-        return string.Concat(
-            letters
-                .Select(sent => JsonSerializer.Deserialize<Letter>(sent.Letter)!)
-                .Select(letter =>
-                    $"<section><p><b>To:</b> {Html(letter.To)}<br><b>Subject:</b> {Html(letter.Subject)}</p>"
+            return Say(language, "page_outbox_title", "page_outbox_empty");
+        return new(
+            language,
+            accounts.Texts.Of(language, "page_outbox_title"),
+            string.Concat(
+                letters.Select(letter =>
+                    $"<section><p><b>{Text("page_letter_to")}</b> "
+                    + $"{Html(letter.To)}<br><b>{Text("page_letter_subject")}</b> {Html(letter.Subject)}</p>"
                     + $"<p>{Html(letter.Text)}</p>{LinksOf(letter)}</section>"
                 )
+            )
         );
     }
+
+    static string LetterLanguage(Letter letter) => PageTexts.LanguageOf(letter.Language) ?? PageTexts.English;
 
     /// <summary>
     /// A letter that serves several accounts names the account of each link, on its own line, and spells out a name
     /// that looks like another of the letter's.
     /// </summary>
-    static string LinksOf(Letter letter) =>
-        letter.Links is []
+    string LinksOf(Letter letter)
+    {
+        string Text(string key) => Html(accounts.Texts.Of(LetterLanguage(letter), key));
+        return letter.Links is []
             ? $"<p>{Anchor(letter.Link)}</p>"
             : string.Concat(
                 letter.Links.Select(link =>
-                    $"<p><b>For the account:</b> {Html(link.Account)}<br>"
-                    + (link.Spelling.Length > 0 ? $"<b>Letter by letter:</b> {Html(link.Spelling)}<br>" : "")
+                    $"<p><b>{Text("page_letter_account")}</b> {Html(link.Account)}<br>"
+                    + (
+                        link.Spelling.Length > 0
+                            ? $"<b>{Text("page_letter_spelling")}</b> {Html(link.Spelling)}<br>"
+                            : ""
+                    )
                     + $"{Anchor(link.Link)}</p>"
                 )
             );
+    }
 
     static string Anchor(string link) => $"<a href=\"{Html(link)}\">{Html(link)}</a>";
 
-    (string, string) Confirm(string token) =>
+    Said Confirm(string token) =>
         accounts.InTurn(() =>
         {
+            var language = accounts.Book.LinkLanguage(Secrets.HashToken(token)) ?? Latest;
             if (
                 accounts.Book.TakeLink(Secrets.HashToken(token), MailCalls.ConfirmLink, accounts.Now) is not { } uuid
                 || !accounts.Book.ConfirmMail(uuid)
             )
-                return ConfirmSpent;
+                return ConfirmSpent(language);
             // A reset link went to the address that the account has just left behind.
             accounts.Book.DropLinks(uuid, MailCalls.ResetLink);
-            return ("Address confirmed", "<p>The address is confirmed. You may log in from the game now.</p>");
+            return Say(language, "page_confirmed_title", "page_confirmed_text");
         });
 
     /// <summary>Whether a reset link still works, before its form is read; only the form's answer uses it up.</summary>
     bool IsResetOpen(string token) =>
         accounts.InTurn(() => accounts.Book.HasLink(Secrets.HashToken(token), MailCalls.ResetLink, accounts.Now));
 
-    static string ResetForm(string token) =>
-        $"<form method=\"post\" action=\"/local/{MailCalls.ResetLink}/{Html(token)}\"><label>New password "
-        + "<input type=\"password\" name=\"password\" minlength=\"8\" "
-        + $"maxlength=\"{LongestPassword}\" required></label> <button>Save</button></form>"
-        + "<p>At least 8 characters, with a digit, an upper-case and a lower-case letter.</p>";
+    Said ResetPage(string language, string token) =>
+        new(language, accounts.Texts.Of(language, "page_reset_title"), ResetForm(language, token));
+
+    string ResetForm(string language, string token)
+    {
+        string Text(string key) => Html(accounts.Texts.Of(language, key));
+        return $"<form method=\"post\" action=\"/local/{MailCalls.ResetLink}/{Html(token)}\"><label>"
+            + $"{Text("page_reset_password")} <input type=\"password\" name=\"password\" minlength=\"8\" "
+            + $"maxlength=\"{LongestPassword}\" required></label> <button>{Text("page_reset_save")}</button></form>"
+            + $"<p>{Text("page_reset_rule")}</p>";
+    }
 
     /// <summary>
     /// A reset ends every session of the account, makes its other reset links void and unties the methods that were
     /// tied without the password.
     /// </summary>
-    (string, string) Reset(string token, string password)
+    Said Reset(string language, string token, string password)
     {
         if (!IsStrong(password))
-            return ("Password not changed", "<p>That password is too weak.</p>" + ResetForm(token));
+            return new(
+                language,
+                accounts.Texts.Of(language, "page_reset_not_changed_title"),
+                $"<p>{Html(accounts.Texts.Of(language, "page_reset_weak"))}</p>" + ResetForm(language, token)
+            );
         // Hashed outside the turn, which game requests share, and only for a link that holds: the form needs no key, and
         // any page or program may send it a guess.
         var hashes = new PasswordHashes();
@@ -242,38 +284,44 @@ sealed class LocalPages(
                         accounts.Book.TakeLink(Secrets.HashToken(token), MailCalls.ResetLink, accounts.Now)
                         is not { } uuid
                     )
-                        return ResetSpent;
+                        return ResetSpent(language);
                     accounts.Book.SetPassword(uuid, hashes.Hash(AsClientSends(password)));
                     accounts.Book.DropLinks(uuid, MailCalls.ResetLink);
                     accounts.Book.RemoveUnprovenMethods(uuid);
                     accounts.Book.EndSessions(uuid);
                     accounts.CloseCharacters(uuid, keptSession: null);
-                    return ("Password changed", "<p>The new password is saved. Log in with it from the game.</p>");
+                    return Say(language, "page_reset_done_title", "page_reset_done_text");
                 }),
             beforeHashing
         );
     }
 
-    (string, string) SignOnForm(string page) =>
-        accounts.Desk.OpenPage(page) is var (method, answer)
-            ? (
-                "Sign on",
-                $"<p>The game asks to sign you in with <b>{Html(ServiceNames.GetValueOrDefault(method, method))}</b>.</p>"
-                    + $"<form method=\"post\" action=\"/local/{SignOnPage}/{Html(answer)}\"><label>Identity "
-                    + "<input name=\"identity\" required maxlength=\"64\"></label> "
-                    + "<button name=\"answer\" value=\"allow\">Allow</button> <button name=\"answer\" value=\"deny\" formnovalidate>Deny</button></form>"
+    Said SignOnForm(string page)
+    {
+        var language = accounts.Desk.LanguageOfPage(page) ?? Latest;
+        string Text(string key) => Html(accounts.Texts.Of(language, key));
+        return accounts.Desk.OpenPage(page) is var (method, answer)
+            ? new(
+                language,
+                accounts.Texts.Of(language, "page_sign_on_title"),
+                $"<p>{Text("page_sign_on_asks").Replace("%1", $"<b>{Html(ServiceNames.GetValueOrDefault(method, method))}</b>")}</p>"
+                    + $"<form method=\"post\" action=\"/local/{SignOnPage}/{Html(answer)}\"><label>"
+                    + $"{Text("page_sign_on_identity")} <input name=\"identity\" required maxlength=\"64\"></label> "
+                    + $"<button name=\"answer\" value=\"allow\">{Text("page_sign_on_allow")}</button> "
+                    + $"<button name=\"answer\" value=\"deny\" formnovalidate>{Text("page_sign_on_deny")}</button></form>"
             )
-            : SignOnEnded;
+            : SignOnEnded(language);
+    }
 
-    (string, string) SignOn(string answer, Dictionary<string, string> form)
+    Said SignOn(string language, string answer, Dictionary<string, string> form)
     {
         var identity = form.GetValueOrDefault("identity", "").Trim();
         var isAllowed = form.GetValueOrDefault("answer") == "allow" && identity.Length is > 0 and <= 64;
         if (!accounts.Desk.Answer(answer, identity, isAllowed))
-            return SignOnEnded;
+            return SignOnEnded(language);
         return isAllowed
-            ? ("Sign-in allowed", "<p>Allowed. Go back to the game.</p>")
-            : ("Sign-in denied", "<p>Denied. Go back to the game.</p>");
+            ? Say(language, "page_sign_on_allowed_title", "page_sign_on_allowed_text")
+            : Say(language, "page_sign_on_denied_title", "page_sign_on_denied_text");
     }
 
     bool HasKey(HttpRequest request) =>
@@ -283,10 +331,10 @@ sealed class LocalPages(
             Encoding.UTF8.GetBytes(pagesKey)
         );
 
-    static (string, string) Refused(HttpContext http)
+    Said Refused(HttpContext http)
     {
         http.Response.StatusCode = StatusCodes.Status403Forbidden;
-        return ("Not for you", "<p>This page opens only from the game.</p>");
+        return Say(Latest, "page_refused_title", "page_refused_text");
     }
 
     /// <summary>The game hashes a password before it sends it, and the page must store what the game will send.</summary>
@@ -297,11 +345,26 @@ sealed class LocalPages(
 
     static string Html(string text) => WebUtility.HtmlEncode(text);
 
-    static string Page(string title, string body) =>
+    /// <summary>A page's title and a paragraph of text, in its language.</summary>
+    Said Say(string language, string titleKey, string textKey, params string[] values) =>
+        new(
+            language,
+            accounts.Texts.Of(language, titleKey),
+            $"<p>{Html(accounts.Texts.Of(language, textKey, values))}</p>"
+        );
+
+    string Page(Said page) =>
         $"""
-            <!doctype html><html lang="en"><head><meta charset="utf-8"><title>{Html(title)} (local)</title>
+            <!doctype html><html lang="{Html(page.Language)}"><head><meta charset="utf-8"><title>{Html(
+                accounts.Texts.Of(page.Language, "page_title", page.Title)
+            )}</title>
             <style>body{"{"}font-family:sans-serif;max-width:40em;margin:2em auto;line-height:1.4{"}"}
             .local{"{"}background:#fff3c4;border:1px solid #c9a400;padding:.5em{"}"}section{"{"}border-top:1px solid #ccc{"}"}</style>
-            </head><body><p class="local">{Notice}</p><h1>{Html(title)}</h1>{body}</body></html>
+            </head><body><p class="local">{Html(accounts.Texts.Of(page.Language, "page_notice"))}</p><h1>{Html(
+                page.Title
+            )}</h1>{page.Body}</body></html>
             """;
+
+    /// <summary>What a page shows: its language, its title, and its body's markup.</summary>
+    readonly record struct Said(string Language, string Title, string Body);
 }

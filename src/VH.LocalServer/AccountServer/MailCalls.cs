@@ -115,15 +115,17 @@ static class MailCalls
     static void SendReset(AccountCall call, AccountRow? account, string mail, bool isKept)
     {
         var kept = call.Book.MethodsOf(account?.Uuid ?? "", provenOnly: true);
+        var post = Post.Of(call);
         Send(
-            Post.Of(call),
+            post,
             mail,
-            "Choose a new password",
-            $"{account?.Name}, follow this link to choose a new password. "
+            post.Text("letter_reset_subject"),
+            post.Text("letter_reset_text", account?.Name ?? "")
+                + " "
                 + (
                     kept.Count > 0
-                        ? $"Besides the password, you can still sign in with: {string.Join(", ", kept)}."
-                        : "No other sign-in will open the account."
+                        ? post.Text("letter_reset_kept", string.Join(", ", kept))
+                        : post.Text("letter_reset_none_kept")
                 ),
             ResetLink,
             [new(account?.Uuid ?? "", account?.Name ?? "")],
@@ -190,6 +192,7 @@ static class MailCalls
         {
             SendConfirmation(post, mail, [new(uuid, name)], isKept: false);
             book.Wait(uuid, key);
+            book.SetClaimLanguage(uuid, post.Language);
             call.Waited = key;
             return LetterRules.Due(book, key, post.Now);
         }
@@ -202,11 +205,19 @@ static class MailCalls
     /// Sends the mailbox's letter at its turn, with a link for each claim that waits for it, to the address of the
     /// claim made first: every spelling of a mailbox reaches it.
     /// </summary>
-    public static void SendWaiting(AccountBook book, byte[] mailKey, long now, string site)
+    /// <param name="language">The language of the letter whose first claim kept none.</param>
+    public static void SendWaiting(
+        AccountBook book,
+        byte[] mailKey,
+        long now,
+        string site,
+        PageTexts texts,
+        string language
+    )
     {
         if (Waiting(book, mailKey) is [var first, ..] waiting)
             SendConfirmation(
-                new(book, now, site),
+                new(book, now, site) { Texts = texts, Language = book.ClaimLanguage(first.Addressee.Uuid) ?? language },
                 first.Mail,
                 [.. waiting.Select(claim => claim.Addressee)],
                 isKept: true
@@ -248,13 +259,11 @@ static class MailCalls
         Send(
             post,
             mail,
-            "Confirm your address",
+            post.Text("letter_confirm_subject"),
             claims is [var only]
-                ? $"{only.Name}, follow this link to confirm your address."
-                : "Several accounts have asked to confirm this address, and each has a link of its own below. Follow "
-                    + "the link of your own account to confirm your address. Leave alone every link whose account is "
-                    + "not yours: following it would give your address to that account."
-                    + (alike.Count > 0 ? AlikeText : ""),
+                ? post.Text("letter_confirm_text", only.Name)
+                : post.Text("letter_confirm_several")
+                    + (alike.Count > 0 ? " " + post.Text("letter_confirm_alike") : ""),
             ConfirmLink,
             [.. claims.Select(claim => alike.Contains(claim.Uuid) ? claim with { IsSpelt = true } : claim)],
             isKept
@@ -263,10 +272,6 @@ static class MailCalls
             foreach (var claim in claims)
                 post.Book.StopWaiting(claim.Uuid);
     }
-
-    const string AlikeText =
-        " Some of these accounts have names that look alike: each of those is spelt out letter by letter under its "
-        + "name, so that you can tell which one is yours.";
 
     /// <summary>
     /// The claims whose names read as another's in the letter by any of their forms: only a book that held both before
@@ -313,6 +318,7 @@ static class MailCalls
             var token = Secrets.NewToken();
             hashes.Add(Secrets.HashToken(token));
             book.AddLink(hashes[^1], addressee.Uuid, kind, post.Now + AccountBook.LinkLifetime);
+            book.SetLinkLanguage(hashes[^1], post.Language);
             links.Add(
                 new(addressee.Name, $"{post.Site}/local/{kind}/{token}")
                 {
@@ -321,8 +327,8 @@ static class MailCalls
             );
         }
         var letter = links is [var only]
-            ? new Letter(mail, subject, text, only.Link)
-            : new Letter(mail, subject, text, "") { Links = links };
+            ? new Letter(mail, subject, text, only.Link) { Language = post.Language }
+            : new Letter(mail, subject, text, "") { Links = links, Language = post.Language };
         var uuids = addressees.Select(addressee => addressee.Uuid).ToList();
         var place = book.Post(uuids, kind, JsonSerializer.Serialize(letter), post.Now);
         if (!isKept)
@@ -339,10 +345,16 @@ static class MailCalls
     /// <summary>An account that a letter's link is for, and whether the letter spells its name out.</summary>
     readonly record struct Addressee(string Uuid, string Name, bool IsSpelt = false);
 
-    /// <summary>Where a letter is written, when, and the site that its link leads to.</summary>
+    /// <summary>Where a letter is written, when, the site that its link leads to, and the language that it speaks.</summary>
     sealed record Post(AccountBook Book, long Now, string Site)
     {
-        public static Post Of(AccountCall call) => new(call.Book, call.Now, call.Site);
+        public required PageTexts Texts { get; init; }
+        public required string Language { get; init; }
+
+        public static Post Of(AccountCall call) =>
+            new(call.Book, call.Now, call.Site) { Texts = call.Texts, Language = call.Language };
+
+        public string Text(string key, params string[] values) => Texts.Of(Language, key, values);
     }
 
     /// <summary>A domain of mail has an ASCII form under the IDNA mapping, by which its mailbox is keyed.</summary>
@@ -359,6 +371,9 @@ sealed record Letter(string To, string Subject, string Text, string Link)
 {
     /// <summary>Each account's own link, in a letter that serves several; none in a letter with one link.</summary>
     public List<AccountLink> Links { get; init; } = [];
+
+    /// <summary>The language of the call that wrote it; a letter written before letters kept theirs is English.</summary>
+    public string Language { get; init; } = PageTexts.English;
 }
 
 /// <summary>A link of a letter that serves several accounts, and the account that it is for.</summary>

@@ -7,9 +7,17 @@ namespace VH.LocalServer;
 /// running.
 /// </summary>
 /// <param name="turn">The turn of the requests, which the letters take too.</param>
-/// <param name="site">Where the server answers, for the letters' links.</param>
-sealed class Postman(TimeProvider clock, Lock turn, AccountBook book, Func<string> site, Action<Exception> reportFault)
-    : IDisposable
+/// <param name="site">
+/// Where the server answers, for the letters' links, the texts of the letters, and the language of the game's latest
+/// call, which a letter speaks whose claim kept no language of its own.
+/// </param>
+sealed class Postman(
+    TimeProvider clock,
+    Lock turn,
+    AccountBook book,
+    Func<(string Site, PageTexts Texts, string Language)> site,
+    Action<Exception> reportFault
+) : IDisposable
 {
     /// <summary>How long the postman waits to try again after a fault, such as a full disk.</summary>
     static readonly long RetryAfter = (long)TimeSpan.FromMinutes(1).TotalSeconds;
@@ -86,8 +94,9 @@ sealed class Postman(TimeProvider clock, Lock turn, AccountBook book, Func<strin
     /// <returns>When the next turn comes, if any claim waits.</returns>
     long? Turn(long now)
     {
+        var (address, texts, language) = site();
         foreach (var mailbox in LetterRules.DueNow(book, now))
-            MailCalls.SendWaiting(book, mailbox, now, site());
+            MailCalls.SendWaiting(book, mailbox, now, address, texts, language);
         return LetterRules.NextTurn(book, now);
     }
 

@@ -10,7 +10,7 @@ static class SignOnCalls
 
     public static object Start(AccountCall call, string method)
     {
-        var (id, page) = call.Desk.Begin(method);
+        var (id, page) = call.Desk.Begin(method, call.Language);
         return AccountCall.Success(new { id, redirect = $"{call.Site}/local/{LocalPages.SignOnPage}/{page}" });
     }
 

@@ -46,14 +46,15 @@ sealed class SignOnDesk(TimeProvider clock)
 
     long Now => memory.Now;
 
+    /// <param name="language">The game's language, which the sign-in's page speaks.</param>
     /// <returns>The id with which the game collects the token, and the address of the sign-in's page.</returns>
-    public (string Id, string Page) Begin(string method)
+    public (string Id, string Page) Begin(string method, string language = PageTexts.English)
     {
         Forget();
         if (attempts.Count >= MaxAttempts && !attempts.IsEmpty)
             attempts.TryRemove(attempts.MinBy(attempt => attempt.Value.Order));
         var (id, page) = (Secrets.NewToken(), Secrets.NewToken());
-        attempts[id] = new(method, Now, Interlocked.Increment(ref started));
+        attempts[id] = new(method, Now, Interlocked.Increment(ref started)) { Language = language };
         pages[page] = id;
         return (id, page);
     }
@@ -79,6 +80,14 @@ sealed class SignOnDesk(TimeProvider clock)
         forms[form] = id;
         return (attempt.Method, form);
     }
+
+    /// <summary>The language of the game that began the sign-in whose page this is, while the sign-in lasts.</summary>
+    public string? LanguageOfPage(string page) =>
+        pages.TryGetValue(page, out var id) && attempts.TryGetValue(id, out var attempt) ? attempt.Language : null;
+
+    /// <summary>The language of the game that began the sign-in that the form answers, while the sign-in lasts.</summary>
+    public string? LanguageOfForm(string form) =>
+        forms.TryGetValue(form, out var id) && attempts.TryGetValue(id, out var attempt) ? attempt.Language : null;
 
     /// <summary>Whether the secret of a page's form still answers a sign-in that waits, before the form is read.</summary>
     public bool AwaitsAnswer(string form) =>
@@ -145,5 +154,6 @@ sealed class SignOnDesk(TimeProvider clock)
         public SignOnOutcome Outcome { get; init; }
         public string? Identity { get; init; }
         public bool IsPageOpened { get; init; }
+        public string Language { get; init; } = PageTexts.English;
     }
 }

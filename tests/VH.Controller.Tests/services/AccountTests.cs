@@ -100,15 +100,27 @@ public class AccountTests : AServiceTest
         Assert.Null(Calls[^1].Authorization);
     }
 
+    /// <summary>Each names the game's language, in which the account server writes its letters and pages.</summary>
     [Fact]
-    public void Every_request_is_sent_answers_once_and_keeps_its_password_to_itself()
+    public void Every_request_is_sent_answers_once_names_the_language_and_keeps_its_password_to_itself()
     {
+        var spoken = LocaProvider.CurrentLanguage;
+        LocaProvider.CurrentLanguage = "pl";
         var requests = typeof(GPAccountRequest)
             .GetMethods()
             .Where(method => method.IsStatic && method.GetParameters() is [.., { Name: "onResponseFailure" }]);
 
         Assert.NotEmpty(requests);
-        Assert.All(requests, request =>
+        try
+        {
+            Assert.All(requests, Sends);
+        }
+        finally
+        {
+            LocaProvider.CurrentLanguage = spoken;
+        }
+
+        void Sends(MethodInfo request)
         {
             LogIn();
             outcomes.Clear();
@@ -118,7 +130,8 @@ public class AccountTests : AServiceTest
 
             Assert.Equal(2, outcomes.Count);
             Assert.All(Calls[sent..], call => Assert.DoesNotContain("Secret123", $"{call.Form}"));
-        });
+            Assert.All(Server.Languages.Skip(sent), language => Assert.Equal("pl", language));
+        }
 
         Call Send(MethodInfo request)
         {

@@ -10,6 +10,7 @@ namespace VH.Controller;
 public sealed partial class GPAccountRequest
 {
     const string AuthorizationKey = "Authorization";
+    const string LanguageKey = "Accept-Language";
     const string LoginStatusPath = "/login-status";
     const string StatusPath = "/json/client/status";
 
@@ -116,6 +117,9 @@ public sealed partial class GPAccountRequest
         SsoManager.LastErrorCode = GPAccountErrorCodes.NO_CODE;
         SsoManager.LastErrorMessage = "";
         AuthHeader["TG-ClientID"] = ClientID;
+        // The server writes its letters, and the pages that their links open, in the language that the game speaks now.
+        if (LocaProvider.CurrentLanguage.Length > 0)
+            AuthHeader[LanguageKey] = LocaProvider.CurrentLanguage;
         new CustomRequest(name, Url + procedure, OnRequestCompletedSuccess, OnRequestCompletedError, false, form).Send(
             verb,
             AuthHeader

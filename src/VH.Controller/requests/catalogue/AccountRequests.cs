@@ -64,7 +64,10 @@ public sealed class AccountCreateRequest : ARequest
 public sealed class AccountCompleteEmailRequest : ARequest
 {
     public AccountCompleteEmailRequest(string email, string pass)
-        : base(RequestNames.AccountCompleteEmail) => this.Add(RequestFields.Email, email).Add(RequestFields.Pass, pass);
+        : base(RequestNames.AccountCompleteEmail) =>
+        this.Add(RequestFields.Email, email)
+            .Add(RequestFields.Pass, pass)
+            .Add(RequestFields.Language, LocaProvider.CurrentLanguage);
 
     /// <summary>The saved character is no guest from now on, though this device is not yet logged in to its account.</summary>
     protected override void OnResponse(Response response)

@@ -5,6 +5,9 @@ public sealed partial class FightWinScreen
     /// <summary>Five cards fill the shelf; more go on two lines of smaller cards, so that every reward is in sight.</summary>
     const int CardsOnOneLine = 5;
 
+    /// <summary>As long as a card takes to grow to half its size.</summary>
+    const float HeadingDuration = 0.15f;
+
     float rewardShelfHeight = ShelfHeight;
 
     void ShowRewards()
@@ -30,9 +33,38 @@ public sealed partial class FightWinScreen
             FillLines([chestContentHolder], contents, FitLine(chestContentHolder, contents.Count));
         }
         HandleTutorialWin();
-        lines
-            .SelectMany(line => line.Children)
+        ShowShelves(
+            hasChests
+                ? [(chestRewardHeadline, [chestRewardHolder]), (chestContentHeadline, [chestContentHolder])]
+                : [(rewardHeadline, lines)]
+        );
+    }
+
+    /// <summary>
+    /// The cards come in one after another, shelf after shelf, and each shelf's heading with its first card: a heading
+    /// over a shelf that is still empty would name what is not there.
+    /// </summary>
+    void ShowShelves(List<(SceneObject Headline, SceneObject[] Lines)> shelves)
+    {
+        // The shelf that the tutorial's hero takes stands apart from those of the fight.
+        foreach (var headline in new[] { rewardHeadline, chestRewardHeadline, chestContentHeadline })
+            headline.LocalScale = Vector3.One;
+        var start = seq.FullDuration;
+        var cards = shelves.Select(shelf => shelf.Lines.SelectMany(line => line.Children).ToList()).ToList();
+        cards
+            .SelectMany(shelf => shelf)
             .PlayDisplayFx(seq, LootSounds.CountClips, delay: TransformFxExtensions.DelayRewards);
+        var place = 0;
+        foreach (var ((headline, _), shelf) in shelves.Zip(cards))
+        {
+            headline.KillTweens();
+            headline.LocalScale = Vector3.Zero;
+            seq.Insert(
+                start + place * TransformFxExtensions.DelayRewards,
+                headline.TweenScale(1, HeadingDuration).Ease(Ease.OutQuad)
+            );
+            place += shelf.Count(card => card.ActiveSelf);
+        }
     }
 
     /// <summary>

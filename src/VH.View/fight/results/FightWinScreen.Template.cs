@@ -40,11 +40,14 @@ public sealed partial class FightWinScreen
     DungeonProficiencyIndicator dungeonProficiency = null!;
     TamselText dungeonXpGainedText = null!;
     SceneObject rewardContainer = null!;
+    SceneObject rewardHeadline = null!;
     SceneObject rewardShelf = null!;
     SceneObject rewardHolder = null!;
     SceneObject rewardLowerHolder = null!;
     SceneObject chestRewardContainer = null!;
     TamselText chestRewardHeader = null!;
+    SceneObject chestRewardHeadline = null!;
+    SceneObject chestContentHeadline = null!;
     SceneObject chestRewardHolder = null!;
     SceneObject chestContentHolder = null!;
     SceneObject bonusHint = null!;
@@ -99,7 +102,7 @@ public sealed partial class FightWinScreen
                     .Anchor(Anchors.Top, 0, -56),
                 rewardContainer = Column(
                         gap: 0,
-                        Headline(Heading("rewards")),
+                        rewardHeadline = Headline(Heading("rewards")),
                         rewardShelf = Shelf(
                             Column(
                                 gap: Space.S,
@@ -112,9 +115,9 @@ public sealed partial class FightWinScreen
                     .Anchor(Anchors.Top, 0, RewardsTop),
                 chestRewardContainer = Column(
                         gap: 0,
-                        Headline(chestRewardHeader = Heading()),
+                        chestRewardHeadline = Headline(chestRewardHeader = Heading()),
                         Shelf(chestRewardHolder = Row(gap: Space.S), ChestShelfHeight),
-                        Headline(Heading("chest_contents")),
+                        chestContentHeadline = Headline(Heading("chest_contents")),
                         Shelf(chestContentHolder = Row(gap: Space.S), ChestShelfHeight)
                     )
                     .Anchor(Anchors.Top, 0, ChestsTop),
