@@ -131,8 +131,8 @@ public partial class TamselButton : Button
         if (!IsInteractable())
         {
             SoundPlayer.Play(DenySound, SoundType.UI);
-            // A group that holds its buttons for a moment greys none of them, and they have nothing to say.
-            if (!Interactable && pointer.Button == PointerButton.Primary)
+            // A group that holds its buttons for a moment greys none of them, and a bare face shows no grey: neither says.
+            if (!Interactable && Transition != Transition.None && pointer.Button == PointerButton.Primary)
                 Refused?.Invoke(this);
             return;
         }
