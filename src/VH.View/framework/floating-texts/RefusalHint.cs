@@ -29,6 +29,20 @@ public sealed partial class RefusalHint : SingletonBehaviour<RefusalHint>
         instance.Show(button.Object, LocaProvider.Localize(button.WaitsFor ?? FallbackKey));
     }
 
+    /// <summary>The note speaks of a button of the screen it was tapped on, and goes with that screen or scene.</summary>
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        EventBus.Instance.ScreenChangedEvent += Hide;
+        EventBus.Instance.SceneLoadedEvent += Hide;
+    }
+
+    protected override void OnDestroyed()
+    {
+        EventBus.Instance.ScreenChangedEvent -= Hide;
+        EventBus.Instance.SceneLoadedEvent -= Hide;
+    }
+
     protected override void OnDisabled() => Hide();
 
     void Show(SceneObject near, string said)
