@@ -56,7 +56,7 @@ public sealed partial class AscendHeroPanel : Component
         }
 
         canAscend = false;
-        ascendButton.SetInteractable(false);
+        ascendButton.SetInteractable(false, "waits_for_answer");
         new ChapelAscendHeroRequest(hero.ID, ascendCosts).Send(OnAscended);
     }
 
