@@ -13,19 +13,15 @@ public sealed partial class RefusalHint : SingletonBehaviour<RefusalHint>
     const float ShakeDuration = 0.4f;
 
     /// <summary>The key of what a button says that was greyed without naming what it waits for.</summary>
-    public const string FallbackKey = "waits_for_something";
+    const string FallbackKey = "waits_for_something";
 
     Tween? showing;
-
-    /// <summary>The text shown last, while it shows.</summary>
-    public static string? Shown => IsInitialized && instance.box.ActiveSelf ? instance.text.Text : null;
+    Tween? shaking;
 
     public static void Tell(TamselButton button)
     {
         if (!IsInitialized || !button.IsActiveAndEnabled)
             return;
-        button.Object.KillTweens(complete: true);
-        button.Object.ShakeRotation(new Vector3(0, 0, Shake), ShakeDuration);
         instance.Show(button.Object, LocaProvider.Localize(button.WaitsFor ?? FallbackKey));
     }
 
@@ -45,8 +41,11 @@ public sealed partial class RefusalHint : SingletonBehaviour<RefusalHint>
 
     protected override void OnDisabled() => Hide();
 
+    /// <summary>A shake that is still running ends upright first, so that the next one starts from the button's place.</summary>
     void Show(SceneObject near, string said)
     {
+        shaking?.Kill(complete: true);
+        shaking = near.ShakeRotation(new Vector3(0, 0, Shake), ShakeDuration);
         text.Text = said;
         PlaceBeside(near);
         showing?.Kill();
