@@ -253,13 +253,16 @@ public class TutorialJourneys
             Screen is AreaMapScreen && Model.Tutorial.HighestStageFinished == TutorialModel.Stage2ID
         );
 
-        long held = 0;
-        player.Game.Change(visit => held = visit.Wallet[ResType.VC]);
-        Assert.Equal(FirstTwoWinsGold, held);
-        await player.Sees(
-            Reading(held.ToNumberString()).In(Named($"{ResType.VC}").In(The<TopBar>())),
-            picture: "map-after-a-kill"
-        );
+        var held = new Dictionary<ResType, long>();
+        player.Game.Change(visit =>
+        {
+            foreach (var type in Enum.GetValues<ResType>())
+                held[type] = visit.Wallet[type];
+        });
+        Assert.Equal(FirstTwoWinsGold, held[ResType.VC]);
+        await player.Sees(Named($"{ResType.VC}").In(The<TopBar>()), picture: "map-after-a-kill");
+        foreach (var type in held.Keys.Where(type => player.CanSee(Named($"{type}").In(The<TopBar>()))))
+            Assert.Equal([held[type].Abbreviate()], player.Reads(Named($"{type}").In(The<TopBar>())));
     }
 
     static async Task PlaysUntilKilled(Player player, int kill)
