@@ -23,6 +23,8 @@ public sealed partial class GameRoot
     {
         ScreenManager.Instance.OverlayContainer.Add(new TopUI());
         Place(UILayers.FloatingTexts, new FloatingTextManager());
+        Place(UILayers.FloatingTexts, new RefusalHint());
+        TamselButton.Refused = RefusalHint.Tell;
         Place(UILayers.Tutorial, new TutorialManager());
         Place(UILayers.Talk, new TalkManager());
         Place(UILayers.Maintenance, new MaintenanceOverlay());

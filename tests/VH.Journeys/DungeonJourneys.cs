@@ -199,6 +199,29 @@ public class DungeonJourneys
         await player.Sees("Healing Fountain");
     }
 
+    /// <summary>Before its first win a dungeon's skip is grey, even with the hourglasses at hand, and a tap says why.</summary>
+    [JourneyInEveryLanguage]
+    public async Task A_grey_skip_says_that_it_waits_for_the_dungeons_first_win(Player player)
+    {
+        await player.ArrivesInVillage(visit =>
+        {
+            visit.ReachesWineCellar();
+            visit.Wallet.Add(DungeonPreFightPanel.SkipCostsType, DungeonPreFightPanel.SkipCosts);
+        });
+        await player.TravelsTo(Area.Maerwynn);
+        await player.Tap(Travels.Stage(WineCellar));
+        await player.Sees<PreFightScreen>();
+        Assert.False(player.CanTap(Says("skip")));
+
+        await player.Tap(Says("skip"));
+        await player.Sees(Says("waits_for_dungeon_win"), picture: "skip-waits");
+        await player.ReadsEveryTextWhole();
+        await player.Waits(4);
+        await player.SeesNo(Says("waits_for_dungeon_win"));
+        Assert.IsType<PreFightScreen>(ScreenManager.Instance.CurrentScreen);
+        Assert.Equal(DungeonPreFightPanel.SkipCosts, Model.Inventory.GetResource(DungeonPreFightPanel.SkipCostsType));
+    }
+
     [Journey]
     public async Task Double_rewards_cost_two_keys_and_a_run_under_way_is_offered_first(Player player)
     {

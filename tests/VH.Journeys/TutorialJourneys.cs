@@ -7,6 +7,9 @@ public class TutorialJourneys
     const float SpotlightLeeway = 1.2f;
     const string PointingHand = "Pointing hand";
 
+    /// <summary>The gold of the first session's first two victories.</summary>
+    const long FirstTwoWinsGold = 800;
+
     static GameModel Model => GameModel.Instance;
 
     static int StoredSteps => Model.Tutorial.HighestStageFinished + Model.Tutorial.GetLastHubTutorialStep();
@@ -292,6 +295,29 @@ public class TutorialJourneys
             await player.KillsWhere(kill, PlaysUntilKilled);
         await player.Launches();
         await ResumesAfter(player, kill: Kills.Length - 1);
+    }
+
+    /// <summary>The holdings of the first victory come back with the game, and the map's bar counts them with the second's.</summary>
+    [Journey]
+    public async Task A_game_killed_after_the_first_fight_counts_what_the_server_holds_on_the_map(Player player)
+    {
+        await player.KillsWhere(0, PlaysUntilKilled);
+        await player.Launches();
+        await ResumesAfter(player, kill: 0);
+        await new Pupil(player, UnitType.Monika).FollowsUntil(() =>
+            Screen is AreaMapScreen && Model.Tutorial.HighestStageFinished == TutorialModel.Stage2ID
+        );
+
+        var held = new Dictionary<ResType, long>();
+        player.Game.Change(visit =>
+        {
+            foreach (var type in Enum.GetValues<ResType>())
+                held[type] = visit.Wallet[type];
+        });
+        Assert.Equal(FirstTwoWinsGold, held[ResType.VC]);
+        await player.Sees(Named($"{ResType.VC}").In(The<TopBar>()), picture: "map-after-a-kill");
+        foreach (var type in held.Keys.Where(type => player.CanSee(Named($"{type}").In(The<TopBar>()))))
+            Assert.Equal([held[type].Abbreviate()], player.Reads(Named($"{type}").In(The<TopBar>())));
     }
 
     static async Task PlaysUntilKilled(Player player, int kill)

@@ -58,6 +58,35 @@ public sealed class RequestTests : IDisposable
         );
     }
 
+    /// <summary>Each stage of the first session is paid when it is stored, once, and the village pays the rest.</summary>
+    [Theory]
+    [InlineData(new int[0], 0)]
+    [InlineData(new[] { 1 }, 300)]
+    [InlineData(new[] { 1, 2 }, 800)]
+    [InlineData(new[] { 2 }, 800)]
+    [InlineData(new[] { 1, 2, 1, 2, 3 }, 1800)]
+    public void The_first_sessions_stages_are_paid_as_they_are_stored(int[] stored, long gold)
+    {
+        var ada = server.Guest();
+
+        foreach (var stage in stored)
+        {
+            var answer = ada.Send(
+                RequestNames.SettingsUpdateSettings,
+                ($"settings[{(int)ServerSetting.TutorialState}]", stage)
+            );
+            var told = answer
+                .Tables.OfType<ResourceUpdate>()
+                .SelectMany(update => update.UnPack().Resources)
+                .Where(total => total.ResourceId == (int)ResType.VC);
+            Assert.All(told, total => Assert.Equal(ada.Character.Resources[ResType.VC], total.Value));
+        }
+
+        Assert.Equal(gold, ada.Character.Resources.GetValueOrDefault(ResType.VC));
+        ada.Send(RequestNames.TutorialFinishFirstSession, ("hero", World.UnitId(UnitType.Duzuver)));
+        Assert.Equal(server.Adventurer("Bea").Character.Resources[ResType.VC], ada.Character.Resources[ResType.VC]);
+    }
+
     [Theory]
     [InlineData(0.5, 3, 1)]
     [InlineData(2.5, 1, 3)]

@@ -20,6 +20,8 @@ static class SettingsRequests
             if (!Enum.IsDefined((ServerSetting)number) || value.Length > MaxValueLength)
                 throw Refusal.Malformed();
             visit.Character.Settings[(ServerSetting)number] = value;
+            if ((ServerSetting)number == ServerSetting.TutorialState && int.TryParse(value, out var finished))
+                TutorialRequests.PayStagesUpTo(visit, finished);
         }
     }
 

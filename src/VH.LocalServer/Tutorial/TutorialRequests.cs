@@ -37,7 +37,8 @@ static class TutorialRequests
 
         foreach (var stage in visit.Index.Stages.Values.Where(stage => stage.IsTutorialStage()))
         {
-            loot.AddPool(stage.FirstCompletionEasy);
+            if (!visit.Character.Tutorial.HasFlag(PaidMark(stage.Id)))
+                loot.AddPool(stage.FirstCompletionEasy);
             loot.AddResource(ResType.AXP, stage.Axpyield);
             visit.Character.Stages[stage.Id] = new(Stars: 1);
             visit.UnlockStagesAfter(stage);
@@ -50,6 +51,27 @@ static class TutorialRequests
                 Math.Max(0, cost.Value - visit.Wallet[(ResType)cost.ResourceId])
             );
     }
+
+    /// <summary>
+    /// Pays the first wins of the first session's stages up to the one that the client stores as finished, each once,
+    /// so that a game taken up again in the middle of the session holds, and shows, what the victories gave.
+    /// </summary>
+    public static void PayStagesUpTo(Visit visit, int finishedStage)
+    {
+        var character = visit.Character;
+        if (character.Tutorial.HasFlag(TutorialFlags.FirstSessionFinished))
+            return;
+        var loot = new Loot(visit);
+        foreach (var stage in visit.Index.Stages.Values.Where(stage => stage.IsTutorialStage()))
+        {
+            if (stage.Id > finishedStage || character.Tutorial.HasFlag(PaidMark(stage.Id)))
+                continue;
+            loot.AddPool(stage.FirstCompletionEasy);
+            character.Tutorial |= PaidMark(stage.Id);
+        }
+    }
+
+    static TutorialFlags PaidMark(int stage) => (TutorialFlags)(1UL << stage);
 
     static StaticEquipments FirstWeaponOf(IStaticData rules, StaticUnit hero) =>
         rules

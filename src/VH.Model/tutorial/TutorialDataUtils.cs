@@ -29,7 +29,10 @@ public static class TutorialDataUtils
             _ => new(Area.CoralCoast, SubArea.CoralCoast, 1),
         };
 
-    /// <summary>Credits the resources of a tutorial stage's first win and returns them as a reward list.</summary>
+    /// <summary>
+    /// The resources of a tutorial stage's first win, as a reward list. The server pays them when the stage is stored
+    /// as finished, and its answer brings the holdings that the bars show.
+    /// </summary>
     public static Rewardlist TryGetReceivedRewards(int stageServerId)
     {
         var resources = new List<ResourceT>();
@@ -39,7 +42,6 @@ public static class TutorialDataUtils
                 continue;
 
             resources.Add(new ResourceT { ResourceId = reward.Itemid, Value = reward.Count });
-            Model.Inventory.ChangeResource((ResType)reward.Itemid, reward.Count);
         }
 
         return RootTable.Of(new RewardlistT { Resources = resources }, Rewardlist.Pack);

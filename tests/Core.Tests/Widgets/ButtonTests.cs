@@ -19,6 +19,7 @@ public class ButtonTests : SceneTest
     {
         AudioMixer.ClipStarted -= Hear;
         TamselButton.DefaultSound = TamselButton.DenySound = null;
+        TamselButton.Refused = null;
         CursorManager.CursorSprites = null;
         base.Dispose();
     }
@@ -32,6 +33,33 @@ public class ButtonTests : SceneTest
 
         Assert.Equal(["deny"], happened);
         Assert.True(padlock.Object.ActiveSelf);
+    }
+
+    /// <summary>
+    /// Only a button that looks grey says what it waits for; one that its group holds for a moment, or one with a bare
+    /// face that never greys, only denies.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, Transition.ColorTint, "deny,told waits_for_team")]
+    [InlineData(true, true, Transition.ColorTint, "deny")]
+    [InlineData(false, false, Transition.None, "deny")]
+    [InlineData(true, false, Transition.ColorTint, "click,clicked")]
+    public void A_tap_on_a_greyed_button_tells_what_it_waits_for(
+        bool isInteractable,
+        bool isHeldByGroup,
+        Transition transition,
+        string heard
+    )
+    {
+        TamselButton.Refused = refused => happened.Add($"told {refused.WaitsFor}");
+        button.Transition = transition;
+        button.SetInteractable(isInteractable, "waits_for_team");
+        if (isHeldByGroup)
+            button.Object.GetOrAddComponent<CanvasGroup>().Interactable = false;
+
+        Click(button);
+
+        Assert.Equal(heard, string.Join(",", happened));
     }
 
     [Fact]

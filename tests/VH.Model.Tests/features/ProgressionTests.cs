@@ -200,7 +200,7 @@ public class ProgressionTests : AFeatureTest
     }
 
     [Fact]
-    public void A_tutorial_win_credits_the_resources_that_it_reports()
+    public void A_tutorial_win_reports_its_resources_and_leaves_the_holdings_to_the_server()
     {
         List<StaticRewardT> rewards =
         [
@@ -226,7 +226,7 @@ public class ProgressionTests : AFeatureTest
 
         Assert.Equal(50, TutorialDataUtils.TryGetReceivedRewards(1).ToItemList().Single().Count);
         Assert.Empty(TutorialDataUtils.TryGetReceivedRewards(4).ToItemList());
-        Assert.Equal(50, Model.Inventory.GetResource(ResType.VC));
+        Assert.Equal(0, Model.Inventory.GetResource(ResType.VC));
     }
 
     [Theory]

@@ -20,6 +20,12 @@ public partial class TamselButton : Button
     public Action? OnEnterAction { get; set; }
     public Action? OnExitAction { get; set; }
 
+    /// <summary>Told of a tap on a greyed button, to say what it waits for; the interface sets it.</summary>
+    public static Action<TamselButton>? Refused { get; set; }
+
+    /// <summary>The key of the text that says what the button waits for while it is greyed.</summary>
+    public string? WaitsFor { get; set; }
+
     public SceneElement? LockImage { get; set; }
     public SceneElement? CtaIndicator { get; set; }
 
@@ -60,6 +66,13 @@ public partial class TamselButton : Button
         SetLockedState(!isInteractable);
         Interactable = isInteractable;
         ForceStateUpdate();
+    }
+
+    /// <param name="waitsFor">The key of the text that a tap on the greyed button shows.</param>
+    public void SetInteractable(bool isInteractable, string waitsFor)
+    {
+        WaitsFor = waitsFor;
+        SetInteractable(isInteractable);
     }
 
     public void SetLockedState(bool isLocked) => LockImage?.SetActive(isLocked);
@@ -118,6 +131,9 @@ public partial class TamselButton : Button
         if (!IsInteractable())
         {
             SoundPlayer.Play(DenySound, SoundType.UI);
+            // A group that holds its buttons for a moment greys none of them, and a bare face shows no grey: neither says.
+            if (!Interactable && Transition != Transition.None && pointer.Button == PointerButton.Primary)
+                Refused?.Invoke(this);
             return;
         }
 

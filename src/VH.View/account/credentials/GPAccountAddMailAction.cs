@@ -50,12 +50,15 @@ public sealed class GPAccountAddMailAction(Action? successAction) : AUIAction
             isPassword = GPAccountHelper.IsPasswordValid(texts[PasswordInput], out var message);
             screen.ErrorText = message;
         }
-        screen.OkBtn.SetInteractable(isMailRepeated && isPassword);
+        screen.OkBtn.SetInteractable(isMailRepeated && isPassword, "waits_for_input");
     }
 
     /// <summary>The password given before is judged by the server.</summary>
     static void OnPasswordGiven(DialogInputScreen screen, string[] texts) =>
-        screen.OkBtn.SetInteractable(screen.CheckMailAndRepeat(texts) && texts[PasswordInput].Length > 0);
+        screen.OkBtn.SetInteractable(
+            screen.CheckMailAndRepeat(texts) && texts[PasswordInput].Length > 0,
+            "waits_for_input"
+        );
 
     /// <summary>Before the browser opens, the player learns why the game signs in again.</summary>
     void OnOkayClicked(DialogInputScreen screen, string[] texts)

@@ -28,7 +28,7 @@ public sealed class GPAccountChangeMailAction(Action? successAction) : AUIAction
 
     /// <summary>Any password will do here; the server judges it.</summary>
     static void OnInputChanged(DialogInputScreen screen, string[] texts) =>
-        screen.OkBtn.SetInteractable(screen.CheckMailAndRepeat(texts) && texts[2].Length > 0);
+        screen.OkBtn.SetInteractable(screen.CheckMailAndRepeat(texts) && texts[2].Length > 0, "waits_for_input");
 
     void OnOkayClicked(DialogInputScreen screen, string[] texts)
     {

@@ -30,13 +30,13 @@ public sealed class GPAccountChangePasswordAction : AUIAction
     {
         if (texts.Any(string.IsNullOrEmpty) || texts[1] != texts[2])
         {
-            screen.OkBtn.SetInteractable(false);
+            screen.OkBtn.SetInteractable(false, "waits_for_input");
             return;
         }
 
         var isValid = GPAccountHelper.IsPasswordValid(texts[1], out var message);
         screen.ErrorText = message;
-        screen.OkBtn.SetInteractable(isValid);
+        screen.OkBtn.SetInteractable(isValid, "waits_for_input");
     }
 
     static void OnOkayClicked(DialogInputScreen screen, string[] texts)

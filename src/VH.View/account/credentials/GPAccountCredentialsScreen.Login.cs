@@ -43,7 +43,7 @@ public sealed partial class GPAccountCredentialsScreen
             case GPAccountErrorCodes.TAMSEL_ACCOUNT_LOGIN_UNKNOWN_OR_WRONG_CREDENTIALS:
                 passwordField.Text = "";
                 passwordField.Shake();
-                mailAction.SetInteractable(false);
+                mailAction.SetInteractable(false, "waits_for_input");
                 ErrorText = GPAccountRefusal.WrongLoginText;
                 break;
             case GPAccountErrorCodes.TAMSEL_ACCOUNT_BLOCKED_TEMPORARY:

@@ -76,7 +76,10 @@ public sealed partial class GPAccountCredentialsScreen : AScreen<GPAccountCreden
         if (IsLogin)
         {
             ErrorText = "";
-            mailAction.SetInteractable(nameField.Text.Trim().Length >= ShortestName && passwordField.Text.Length > 0);
+            mailAction.SetInteractable(
+                nameField.Text.Trim().Length >= ShortestName && passwordField.Text.Length > 0,
+                "waits_for_input"
+            );
             return;
         }
 
@@ -92,7 +95,7 @@ public sealed partial class GPAccountCredentialsScreen : AScreen<GPAccountCreden
             isPassword = GPAccountHelper.IsPasswordValid(passwordField.Text, out var message);
             ErrorText = message;
         }
-        mailAction.SetInteractable(isMail && isRepeated && isPassword);
+        mailAction.SetInteractable(isMail && isRepeated && isPassword, "waits_for_input");
     }
 
     void OnMailActionButtonClicked()

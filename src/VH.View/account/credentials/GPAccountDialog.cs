@@ -29,7 +29,7 @@ public static class GPAccountDialog
     public static void AwaitServer(this DialogInputScreen screen)
     {
         screen.Interactable = false;
-        screen.OkBtn.SetInteractable(false);
+        screen.OkBtn.SetInteractable(false, "waits_for_answer");
     }
 
     /// <summary>
@@ -72,7 +72,8 @@ public static class GPAccountDialog
                 CancelText = DialogScreen.DefaultCancelText,
                 IsRed = isRed,
                 Inputs = [PasswordField("password")],
-                OnInputChanged = (screen, texts) => screen.OkBtn.SetInteractable(texts[0].Length > 0),
+                OnInputChanged = (screen, texts) =>
+                    screen.OkBtn.SetInteractable(texts[0].Length > 0, "waits_for_input"),
                 CancelAction = (screen, _) =>
                 {
                     screen.Close();

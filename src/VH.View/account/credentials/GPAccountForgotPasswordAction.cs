@@ -21,7 +21,8 @@ public sealed class GPAccountForgotPasswordAction : AUIAction
                 CancelText = DialogScreen.DefaultCancelText,
                 CancelAction = (screen, _) => screen.Close(),
                 Inputs = [new("email")],
-                OnInputChanged = (screen, texts) => screen.OkBtn.SetInteractable(MailValidator.IsValidMail(texts[0])),
+                OnInputChanged = (screen, texts) =>
+                    screen.OkBtn.SetInteractable(MailValidator.IsValidMail(texts[0]), "waits_for_input"),
                 OkAction = OnOkayClicked,
             }
         );

@@ -32,7 +32,10 @@ public sealed class GPAccountReplaceTakenMailAction(string accountName) : AUIAct
 
     /// <summary>Any password will do here; the server judges it, as at the login.</summary>
     static void OnInputChanged(DialogInputScreen screen, string[] texts) =>
-        screen.OkBtn.SetInteractable(screen.CheckMailAndRepeat(texts) && texts[PasswordInput].Length > 0);
+        screen.OkBtn.SetInteractable(
+            screen.CheckMailAndRepeat(texts) && texts[PasswordInput].Length > 0,
+            "waits_for_input"
+        );
 
     void OnOkayClicked(DialogInputScreen screen, string[] texts)
     {

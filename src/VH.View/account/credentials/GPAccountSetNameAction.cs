@@ -45,7 +45,7 @@ public sealed class GPAccountSetNameAction(GPAccountScreenState state) : AUIActi
         screen.ErrorText = "";
         var isPossible = name.Length is >= ShortestName and <= LongestName;
         screen.SetInputCheckState(0, false, hide: isPossible);
-        screen.OkBtn.SetInteractable(isPossible);
+        screen.OkBtn.SetInteractable(isPossible, "waits_for_name");
         if (isPossible)
             check!.Typed(name);
         else
@@ -64,7 +64,7 @@ public sealed class GPAccountSetNameAction(GPAccountScreenState state) : AUIActi
         {
             screen.SetInputCheckState(0, isFree);
             screen.ErrorText = isFree ? "" : LocaProvider.Localize("error_account_name_not_available");
-            screen.OkBtn.SetInteractable(isFree);
+            screen.OkBtn.SetInteractable(isFree, "waits_for_name");
         }
         check!.Answer(name, isFree);
     }

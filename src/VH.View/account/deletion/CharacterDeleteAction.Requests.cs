@@ -12,7 +12,7 @@ public sealed partial class CharacterDeleteAction
         }
 
         screen.Interactable = false;
-        screen.OkBtn.SetInteractable(false);
+        screen.OkBtn.SetInteractable(false, "waits_for_answer");
         if (gpaChar is null)
             DeleteFromGameServer(screen);
         else

@@ -54,7 +54,7 @@ public sealed partial class CharacterDeleteAction : AUIAction
     {
         var isMail = MailValidator.IsValidMail(texts[0]);
         screen.SetInputCheckState(0, isMail);
-        screen.OkBtn.SetInteractable(isMail && texts[1].Length > 0);
+        screen.OkBtn.SetInteractable(isMail && texts[1].Length > 0, "waits_for_input");
     }
 
     void OnCredentialsOkayClicked(DialogInputScreen screen, string[] texts)
@@ -67,7 +67,7 @@ public sealed partial class CharacterDeleteAction : AUIAction
         OpenInput(
             LocaProvider.Localize("char_delete_confirm", charName, DeleteCharText.ToUpperInvariant()),
             [new("character")],
-            (screen, texts) => screen.OkBtn.SetInteractable(texts[0] == charName),
+            (screen, texts) => screen.OkBtn.SetInteractable(texts[0] == charName, "waits_for_input"),
             (screen, _) => OnDeleteConfirmed(screen)
         );
 

@@ -44,7 +44,7 @@ public sealed class GPAccountDeleteAction(Action? onDeletedAction) : AUIAction
             {
                 var isMail = MailValidator.IsValidMail(texts[0]);
                 screen.SetInputCheckState(0, isMail);
-                screen.OkBtn.SetInteractable(isMail && texts[1].Length > 0);
+                screen.OkBtn.SetInteractable(isMail && texts[1].Length > 0, "waits_for_input");
             },
             (_, texts) =>
             {
@@ -63,7 +63,7 @@ public sealed class GPAccountDeleteAction(Action? onDeletedAction) : AUIAction
             {
                 var isTyped = texts[0] == CharacterDeleteCheck;
                 screen.SetInputCheckState(0, isTyped);
-                screen.OkBtn.SetInteractable(isTyped);
+                screen.OkBtn.SetInteractable(isTyped, "waits_for_input");
             },
             (screen, _) => OnDeleteConfirmed(screen)
         );
@@ -71,7 +71,7 @@ public sealed class GPAccountDeleteAction(Action? onDeletedAction) : AUIAction
     void OnDeleteConfirmed(DialogInputScreen screen)
     {
         if (CharacterDeleteAction.IsOpen(screen))
-            screen.OkBtn.SetInteractable(false);
+            screen.OkBtn.SetInteractable(false, "waits_for_answer");
         PollingSystem.ResetLastPoll(30);
         if (withMail)
             TryDeleteWithMail(screen);

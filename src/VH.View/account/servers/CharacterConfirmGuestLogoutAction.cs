@@ -22,7 +22,8 @@ public sealed class CharacterConfirmGuestLogoutAction(string? guestCharName, Act
                 CancelText = DialogScreen.DefaultCancelText,
                 IsRed = true,
                 Inputs = [new("character")],
-                OnInputChanged = (screen, texts) => screen.OkBtn.SetInteractable(texts[0] == guestCharName),
+                OnInputChanged = (screen, texts) =>
+                    screen.OkBtn.SetInteractable(texts[0] == guestCharName, "waits_for_input"),
                 OkAction = (screen, _) =>
                 {
                     screen.Close();

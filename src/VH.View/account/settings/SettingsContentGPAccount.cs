@@ -94,7 +94,7 @@ public sealed partial class SettingsContentGPAccount : Component
 
     void OnLogoutClicked()
     {
-        logoutButton.SetInteractable(false);
+        logoutButton.SetInteractable(false, "waits_for_answer");
         new GPAccountLogoutAction(UpdateUIState, UpdateUIState, performLogout: true).Execute();
     }
 

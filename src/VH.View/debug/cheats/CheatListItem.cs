@@ -87,7 +87,7 @@ public sealed partial class CheatListItem : Component
         if (ready == shownReady)
             return;
         shownReady = ready;
-        sendButton.SetInteractable(ready);
+        sendButton.SetInteractable(ready, "waits_for_input");
     }
 
     void OnSendClicked()

@@ -67,7 +67,7 @@ public sealed partial class FightOptionsPanel : SingletonBehaviour<FightOptionsP
             return;
         showsReady = isReady;
         foreach (var button in (TamselButton[])[fleeBtn, optionsBtn])
-            button.SetInteractable(isReady);
+            button.SetInteractable(isReady, "waits_for_ready");
     }
 
     void UpdateAutoMode()

@@ -106,7 +106,7 @@ public sealed partial class HeroReplacementScreen : AScreen<HeroReplacementScree
     {
         if (list.SelectedData is not UnitData newcomer || deadHero is null)
             return;
-        switchButton.SetInteractable(false);
+        switchButton.SetInteractable(false, "waits_for_answer");
         new DungeonReplaceRequest(GameModel.Fight.ServerID, deadHero.Unit.ID, newcomer.ID).Send(OnReplaced);
     }
 

@@ -3,7 +3,7 @@ namespace VH.View;
 /// <summary>What the victory screen shows, in any mode.</summary>
 public sealed class FightWinScreenProps : IScreenProps
 {
-    /// <summary>For a tutorial fight, which the server never started. Its rewards are credited here.</summary>
+    /// <summary>For a tutorial fight, which the server never started; it pays the win when the stage is stored.</summary>
     public FightWinScreenProps(FightType fightType, int stageServerID)
     {
         (FightType, StageServerID, IsFirstWinOnDifficulty) = (fightType, stageServerID, true);

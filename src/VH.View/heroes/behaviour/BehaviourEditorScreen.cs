@@ -52,7 +52,7 @@ public sealed partial class BehaviourEditorScreen : AScreen<BehaviourEditorScree
 
     public void OnSaveClicked()
     {
-        saveButton.SetInteractable(false);
+        saveButton.SetInteractable(false, "waits_for_answer");
         if (!BehaviourHelper.IsBehaviourValid(currentSkills, currentPattern, out _))
             return;
 
@@ -109,10 +109,14 @@ public sealed partial class BehaviourEditorScreen : AScreen<BehaviourEditorScree
         saveButton.SetInteractable(
             currentPattern.Count > 0
                 && isValidPattern
-                && !BehaviourHelper.IsCurrentSkillPattern(unitData, currentPattern)
+                && !BehaviourHelper.IsCurrentSkillPattern(unitData, currentPattern),
+            "waits_for_change"
         );
-        defaultButton.SetInteractable(!BehaviourHelper.IsDefaultSkillPattern(unitData, currentPattern));
-        resetButton.SetInteractable(currentPattern.Count > 0);
+        defaultButton.SetInteractable(
+            !BehaviourHelper.IsDefaultSkillPattern(unitData, currentPattern),
+            "waits_for_shown"
+        );
+        resetButton.SetInteractable(currentPattern.Count > 0, "waits_for_change");
 
         var cooldowns = BehaviourHelper.GetCurrentSkillCooldownsForPattern(currentSkills, currentPattern);
         for (var skill = 0; skill < currentSkills.Count; skill++)

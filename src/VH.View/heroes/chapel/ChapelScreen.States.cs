@@ -58,7 +58,7 @@ public sealed partial class ChapelScreen
     {
         var button = mainTabBar.Buttons[(int)MainTabNames.LevelAlignment];
         var isOffered = FeatureFlagType.UNIT_ALIGNMENT.IsActive();
-        button.SetInteractable(isOffered);
+        button.SetInteractable(isOffered, "coming_soon");
         button.SetLockedState(isOffered && !GameModel.IsFeatureUnlocked(FeatureUnlock.UNIT_ALIGNMENT));
     }
 

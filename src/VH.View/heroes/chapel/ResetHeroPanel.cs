@@ -41,7 +41,7 @@ public sealed partial class ResetHeroPanel : Component
 
         Log.Info($"Resetting {hero.ID}");
         canReset = false;
-        resetButton.SetInteractable(false);
+        resetButton.SetInteractable(false, "waits_for_answer");
         new ChapelResetHeroRequest(hero.ID, resetCosts, resetPreview).Send(response => OnReset(hero, response));
     }
 
@@ -82,7 +82,7 @@ public sealed partial class ResetHeroPanel : Component
         resetCostList.Populate(resetCosts);
         canReset = resetPreview.Count > 0;
         // A preview that arrives while a reset is on its way leaves the button waiting for that answer.
-        resetButton.SetInteractable(!RequestManager.IsRequestInProgress(RequestNames.ChapelReset));
+        resetButton.SetInteractable(!RequestManager.IsRequestInProgress(RequestNames.ChapelReset), "waits_for_answer");
         // As with ascending: short of the price the button still leads to getting it, but does not look ready.
         resetButton.SetTone(resetCosts.CanAfford ? Tone.Danger : Tone.Locked);
         nothingToRefund.SetActive(!canReset);

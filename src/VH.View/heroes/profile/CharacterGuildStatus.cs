@@ -96,7 +96,7 @@ public sealed class CharacterGuildStatus : Component
         if (playerData is not { } player)
             return;
         if (inviting.Send(new GuildSendInviteRequest((int)player.ID), OnInviteSentResponse))
-            inviteButton.SetInteractable(false);
+            inviteButton.SetInteractable(false, "waits_for_answer");
     }
 
     /// <summary>After an error the button stays off until the card is set up again.</summary>
@@ -119,7 +119,7 @@ public sealed class CharacterGuildStatus : Component
         var mayInvite = own.CanInvitePlayers;
         var oldEnough = player.AdventureRank >= Model.GetFeatureUnlockRank(FeatureUnlock.GUILDSYSTEM);
         inviteButton.SetActive(mayInvite && !invited && oldEnough);
-        inviteButton.SetInteractable(!inviting.IsPending);
+        inviteButton.SetInteractable(!inviting.IsPending, "waits_for_answer");
         inviteSentDisplay.SetActive(mayInvite && invited && oldEnough);
     }
 

@@ -128,8 +128,8 @@ public sealed partial class EditProfileScreen : AScreen<EditProfileScreenProps>
 
     public void SetButtonsInteractable(bool interactable)
     {
-        saveButton.SetInteractable(interactable);
-        resetButton.SetInteractable(interactable);
+        saveButton.SetInteractable(interactable, "waits_for_answer");
+        resetButton.SetInteractable(interactable, "waits_for_answer");
     }
 
     void UpdateCharCount(string text) => charCount.Text = $"{text.Length}/{MaxCharacterCount}";

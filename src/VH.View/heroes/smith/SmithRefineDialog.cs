@@ -75,7 +75,7 @@ public sealed partial class SmithRefineDialog : Component
             costExpectedTypeImage[place].SetActive(true);
             costExpectedTypeImage[place].Sprite = ExpectedIcon();
         }
-        confirmBtn.SetInteractable(Selection.Count > SmithRefineUtils.IngredientsRequired);
+        confirmBtn.SetInteractable(Selection.Count > SmithRefineUtils.IngredientsRequired, "waits_for_ingredients");
     }
 
     public void OnRefineClicked()

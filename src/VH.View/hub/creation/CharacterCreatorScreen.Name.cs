@@ -63,6 +63,6 @@ public sealed partial class CharacterCreatorScreen
     {
         iconCheckmark.SetActive(isAvailable == true);
         iconCross.SetActive(isAvailable == false);
-        buttonCreate.SetInteractable(isAvailable ?? (TypedName.Length > 0 && nameCheck.IsChecking));
+        buttonCreate.SetInteractable(isAvailable ?? (TypedName.Length > 0 && nameCheck.IsChecking), "waits_for_name");
     }
 }

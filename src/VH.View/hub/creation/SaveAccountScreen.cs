@@ -22,12 +22,15 @@ public sealed partial class SaveAccountScreen : AScreen<SaveAccountScreenProps>
     {
         var isMailValid = MailValidator.IsValidMail(Mail);
         mailInp.Color = isMailValid.ToFontColor();
-        saveBtn.SetInteractable(isMailValid && Password.Length > 0 && Password == passwordRepeatInp.Text.Trim());
+        saveBtn.SetInteractable(
+            isMailValid && Password.Length > 0 && Password == passwordRepeatInp.Text.Trim(),
+            "waits_for_input"
+        );
     }
 
     void OnSaveClicked()
     {
-        saveBtn.SetInteractable(false);
+        saveBtn.SetInteractable(false, "waits_for_answer");
         var (mail, password) = (Mail, Password);
         new AccountCompleteEmailRequest(mail, password).Send(response => OnSaved(response, mail, password));
     }

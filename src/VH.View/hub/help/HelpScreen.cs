@@ -158,7 +158,7 @@ public sealed partial class HelpScreen : AScreen<HelpScreenProps>
         closeButton.SetActive(showCloseButton);
         pagination.SetActive(pages.Count > 1);
         PaginationDots.Update(dots, pages.Count, CurrentPage);
-        swipeIndicatorLeft.SetInteractable(CurrentPage > 0);
-        swipeIndicatorRight.SetInteractable(!IsOnLastPage);
+        swipeIndicatorLeft.SetInteractable(CurrentPage > 0, "waits_for_page");
+        swipeIndicatorRight.SetInteractable(!IsOnLastPage, "waits_for_page");
     }
 }

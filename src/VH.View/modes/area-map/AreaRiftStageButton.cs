@@ -63,7 +63,7 @@ public sealed partial class AreaRiftStageButton : Component
     {
         var secondsToStart = (long)(times.StartTs - UnixTimestampExtensions.Now);
         var isRunning = secondsToStart <= 0;
-        button.SetInteractable(isRunning);
+        button.SetInteractable(isRunning, "waits_for_start");
         portal.SetActive(isRunning);
         lockIcon.SetActive(!isRunning);
         nodePlate.Material = isRunning ? MaterialProvider.UIDefault : MaterialProvider.UIGrayscale;

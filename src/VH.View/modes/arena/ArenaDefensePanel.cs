@@ -97,7 +97,10 @@ public sealed class ArenaDefensePanel : Component
         }
         teamPowerIndicator.Power = PowerCalculator.Calculate(heroes);
         var isSaved = IsSaved();
-        saveButton.SetInteractable(!isSaved && heroes.Count > 0);
+        saveButton.SetInteractable(
+            !isSaved && heroes.Count > 0,
+            heroes.Count > 0 ? "waits_for_change" : "waits_for_team"
+        );
         savedIndicator.SetActive(isSaved);
     }
 

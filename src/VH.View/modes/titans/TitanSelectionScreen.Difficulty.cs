@@ -54,7 +54,10 @@ public sealed partial class TitanSelectionScreen
         levelText.Text = $"{row.Level}";
         powerText.Text = $"{row.Power}";
         var active = Active;
-        challengeButton.SetInteractable(active is not null && currentDifficultyButtonIndex < active.Difficulty);
+        challengeButton.SetInteractable(
+            active is not null && currentDifficultyButtonIndex < active.Difficulty,
+            active is null ? "waits_for_titan" : "waits_for_easier_win"
+        );
         if (active is not null)
             ShowRewards(row, number, active);
     }

@@ -29,7 +29,7 @@ public sealed class AreaMapWorldButton : ARegistryCard
         {
             field = value;
             LockIcon.SetActive(!value);
-            Button.SetInteractable(value);
+            Button.SetInteractable(value, "waits_for_area");
             numberGroup.SetActive(value);
             ShowAs(value, Background, star);
         }

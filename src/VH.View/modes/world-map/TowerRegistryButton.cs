@@ -45,7 +45,7 @@ public sealed class TowerRegistryButton : ARegistryCard
         (IsUnlocked, IsFinished) = (isUnlocked, isFinished);
         var isPlayable = isUnlocked && !isFinished;
         LockIcon.SetActive(!isUnlocked);
-        Button.SetInteractable(isPlayable);
+        Button.SetInteractable(isPlayable, isUnlocked ? "waits_for_floor" : "waits_for_unlock");
         Background.LoadSprite(
             isFinished ? Art.Backdrops.Gold
             : isUnlocked ? Art.Backdrops.Blue

@@ -36,7 +36,7 @@ public sealed partial class AdOfferScreen : AScreen<AdOfferScreenProps>
             offerTimer.FinishAction = OnTimerFinished;
             var rewards = currentOffer.Reward.ToItemList();
             rewardInstances.ShowEach(rewards, () => ItemCell(), ShowReward);
-            watchButton.SetInteractable(IronSourceWrapper.IsVideoAvailable());
+            watchButton.SetInteractable(IronSourceWrapper.IsVideoAvailable(), "waits_for_video");
         }
         UpdateInterfaceState();
     }
@@ -45,7 +45,7 @@ public sealed partial class AdOfferScreen : AScreen<AdOfferScreenProps>
     {
         if (Ads.IsWaitingForRewards(FeatureId))
             return;
-        watchButton.SetInteractable(false);
+        watchButton.SetInteractable(false, "waits_for_answer");
         if (!Placements.TryGetValue(currentOffer.Id, out var placement))
         {
             Log.Error($"No placement defined for city offer {currentOffer.Id}");

@@ -17,7 +17,7 @@ public sealed partial class ChestScreen
     {
         if (adSpinner.ActiveSelf || IsWaitingForAdRewards)
             return;
-        adWatchButton.SetInteractable(false);
+        adWatchButton.SetInteractable(false, "waits_for_answer");
         ShowAdSpinner(true);
         var feature = Properties.VideoAdFeature;
         if (feature == VideoFeatureId.STAGE_FINISH_CHEST)
@@ -84,11 +84,12 @@ public sealed partial class ChestScreen
     void OnAdChanged(AdState change)
     {
         adWatchButton.SetInteractable(
-            !IsWaitingForAdRewards && IronSourceWrapper.IsVideoAvailable() && adChestData is null
+            !IsWaitingForAdRewards && IronSourceWrapper.IsVideoAvailable() && adChestData is null,
+            IsWaitingForAdRewards ? "waits_for_answer" : "waits_for_video"
         );
         if (change == AdState.CloseUnrewarded)
         {
-            adWatchButton.SetInteractable(IronSourceWrapper.IsVideoAvailable());
+            adWatchButton.SetInteractable(IronSourceWrapper.IsVideoAvailable(), "waits_for_video");
             ShowAdSpinner(false);
         }
         else if (change == AdState.CloseRewarded)

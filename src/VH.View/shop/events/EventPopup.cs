@@ -57,7 +57,7 @@ public sealed class EventPopup : Component
         set
         {
             field = value;
-            ctaButton.SetInteractable(value);
+            ctaButton.SetInteractable(value, "waits_for_ended");
         }
     }
 
@@ -93,7 +93,7 @@ public sealed class EventPopup : Component
         SetupAvailability();
     }
 
-    public void OnEventEnded() => ctaButton.SetInteractable(false);
+    public void OnEventEnded() => ctaButton.SetInteractable(false, "waits_for_ended");
 
     void SetupValue(Event live)
     {

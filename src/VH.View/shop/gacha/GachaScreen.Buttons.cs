@@ -61,8 +61,8 @@ public sealed partial class GachaScreen
 
     void OnBannerExpire()
     {
-        flush1TimeButton.SetInteractable(false);
-        flushXTimesButton.SetInteractable(false);
+        flush1TimeButton.SetInteractable(false, "waits_for_ended");
+        flushXTimesButton.SetInteractable(false, "waits_for_ended");
     }
 
     void OnDraw1Clicked()

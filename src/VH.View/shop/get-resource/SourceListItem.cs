@@ -37,9 +37,10 @@ public sealed class SourceListItem : Component
         }
     }
 
+    /// <summary>A shop that does not sell what is wanted greys its way there.</summary>
     public bool Interactable
     {
-        set => button.SetInteractable(value);
+        set => button.SetInteractable(value, "waits_for_offer");
     }
 
     public void Setup(string caption, Action action)

@@ -117,7 +117,7 @@ public sealed class MilestoneRewardPackagePreviewPanel : Component
                     StringComparison.OrdinalIgnoreCase
                 )
             );
-        buyButton.SetInteractable(package is not null);
+        buyButton.SetInteractable(package is not null, "waits_for_offer");
         if (package is null)
         {
             // A store that sells nothing yet has no package to miss.

@@ -62,8 +62,8 @@ public sealed partial class PaymentPackageDialog
 
     void SetButtonsInteractable(bool interactable)
     {
-        priceButton.SetInteractable(interactable);
-        costButton.Button.SetInteractable(interactable);
+        priceButton.SetInteractable(interactable, "waits_for_answer");
+        costButton.Button.SetInteractable(interactable, "waits_for_answer");
     }
 
     void ListenToAds()

@@ -109,7 +109,10 @@ public sealed partial class PaymentPackageDialog : Component
                 Model.Players.OwnID,
                 package.CheckoutID
             );
-            priceButton.SetInteractable(!isBlocked && package.CanBuy && !wasStarted);
+            priceButton.SetInteractable(
+                !isBlocked && package.CanBuy && !wasStarted,
+                wasStarted ? "waits_for_answer" : "waits_for_offer"
+            );
             return;
         }
 
@@ -125,6 +128,9 @@ public sealed partial class PaymentPackageDialog : Component
             costButton.Text = isWaiting ? "" : VipPassUtils.GetWatchButtonText(sup: true, extraSpace: false);
         costButtonSpinner.SetActive(isWaiting);
         var canWatch = !IsVideo || (IronSourceWrapper.IsVideoAvailable() && !isWaiting);
-        costButton.Button.SetInteractable(package.CanBuy && !isBlocked && canWatch);
+        costButton.Button.SetInteractable(
+            package.CanBuy && !isBlocked && canWatch,
+            package.CanBuy && !isBlocked ? "waits_for_video" : "waits_for_offer"
+        );
     }
 }

@@ -119,7 +119,7 @@ public sealed class QuestTile : Component
         progressBar.SetActive(state == QuestState.Started);
         collectButton.SetActive(state == QuestState.Completed || (IsAdQuest && state == QuestState.None));
         collectedSign.SetActive(state == QuestState.Collected);
-        tileButton.SetInteractable(state != QuestState.Collected);
+        tileButton.SetInteractable(state != QuestState.Collected, "waits_for_collected");
         background.Sprite = SpriteOf(
             state switch
             {
@@ -153,7 +153,7 @@ public sealed class QuestTile : Component
         if (Ads.IsWaitingForRewards(FeatureId))
         {
             collectButton.Text!.Text = "";
-            collectButton.SetInteractable(false);
+            collectButton.SetInteractable(false, "waits_for_answer");
             spinner.SetActive(true);
             return;
         }
@@ -162,7 +162,7 @@ public sealed class QuestTile : Component
         collectButton.Text!.Text = isAvailable
             ? VipPassUtils.GetWatchButtonText(sup: false, extraSpace: false)
             : LocaProvider.Localize("not_available");
-        collectButton.SetInteractable(isAvailable);
+        collectButton.SetInteractable(isAvailable, "waits_for_video");
     }
 
     void OnTileOrButtonClicked()
@@ -184,7 +184,7 @@ public sealed class QuestTile : Component
 
     void TryWatchAdVideo()
     {
-        collectButton.SetInteractable(false);
+        collectButton.SetInteractable(false, "waits_for_answer");
         new StartShowAdAction(
             FeatureId,
             QuestData.Id,

@@ -23,7 +23,7 @@ public sealed partial class RateGameScreen : AScreen<RateGameScreenProps>
         ratingPanel.SetActive(true);
         feedbackPanel.SetActive(false);
         thanksBox.SetActive(false);
-        confirmButton.SetInteractable(currentRating > 0);
+        confirmButton.SetInteractable(currentRating > 0, "waits_for_rating");
         OnInputChanged(feedbackInput.Text);
         currentRating = 0;
     }
@@ -54,7 +54,7 @@ public sealed partial class RateGameScreen : AScreen<RateGameScreenProps>
 
     protected override void OnDisabled() => thanksSequence?.Kill();
 
-    void OnInputChanged(string text) => sendButton.SetInteractable(!string.IsNullOrWhiteSpace(text));
+    void OnInputChanged(string text) => sendButton.SetInteractable(!string.IsNullOrWhiteSpace(text), "waits_for_text");
 
     void RequestReview()
     {

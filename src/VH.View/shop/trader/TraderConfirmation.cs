@@ -57,7 +57,7 @@ public sealed partial class TraderConfirmation : Component
         itemAmount.Text = $"x{Math.Max(1, item?.Count ?? 1).Abbreviate()}";
         itemCost = offer.Cost;
         AdjustCostByAmount();
-        buyButton.Button.SetInteractable(!offer.IsLocked && offer.IsAvailable);
+        buyButton.Button.SetInteractable(!offer.IsLocked && offer.IsAvailable, "waits_for_offer");
         SetActive(true);
         Object.PopIn(0);
     }

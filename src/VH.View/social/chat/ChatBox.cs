@@ -32,7 +32,7 @@ public sealed partial class ChatBox : Component
     protected override void OnUpdate()
     {
         // A line whose request was dropped leaves the button usable again, with the text still in the field.
-        submitButton.Interactable = !sending.IsPending;
+        submitButton.SetInteractable(!sending.IsPending, "waits_for_answer");
         // A room that no update has named yet cannot be subscribed to, so the box keeps looking for it.
         if (!subscribed || showNewMessagesPresent && scrollRect.VerticalNormalizedPosition <= 0)
             UpdateMessages();
@@ -92,7 +92,7 @@ public sealed partial class ChatBox : Component
         var text = inputField.Text;
         if (sending.IsPending || string.IsNullOrWhiteSpace(text))
             return;
-        submitButton.Interactable = false;
+        submitButton.SetInteractable(false, "waits_for_answer");
         sending.Send(new ChatWriteMessageRequest(Room, text), OnSendChatResponse);
     }
 
@@ -100,7 +100,7 @@ public sealed partial class ChatBox : Component
     {
         if (!Exists)
             return;
-        submitButton.Interactable = true;
+        submitButton.SetInteractable(true);
         inputField.Text = "";
         if (response.HasError)
             ErrorLocaUtil.Show(response);

@@ -18,10 +18,15 @@ public sealed partial class GuildHuntPreFightScreen
             && Heroes[0].Count > 0
             && (Heroes[2].Count == 0 || Heroes[1].Count > 0);
         if (interactable != fightButton.Button.Interactable)
-            fightButton.SetInteractable(interactable);
+            fightButton.SetInteractable(interactable, "waits_for_team");
         var skippable = interactable && !skipPending && GetBestDamage() > 0;
         if (skippable != skipButton.Button.Interactable)
-            skipButton.SetInteractable(skippable);
+            skipButton.SetInteractable(
+                skippable,
+                interactable && !skipPending ? "waits_for_hunt_fight"
+                    : skipPending ? "waits_for_answer"
+                    : "waits_for_team"
+            );
     }
 
     public void OnHeroInTavernClicked(int unitId)
@@ -44,7 +49,7 @@ public sealed partial class GuildHuntPreFightScreen
         if (skipPending || GetResourceScreen.TryOpen(skipButton.Costs))
             return;
         skipPending = true;
-        skipButton.SetInteractable(false);
+        skipButton.SetInteractable(false, "waits_for_answer");
         new SentinelSkipRequest(SentinelType, Heroes[0], Heroes[1], Heroes[2], false, skipButton.Costs).Send(_ =>
         {
             skipPending = false;

@@ -70,6 +70,6 @@ public sealed class GuildHuntTreasureRoomPanel : Component
         });
         emptyState.SetActive(all.Count == 0);
         collectButton.SetActive(uncollected.Count > 0);
-        collectButton.SetInteractable(uncollected.Count > 0);
+        collectButton.SetInteractable(uncollected.Count > 0, "waits_for_collected");
     }
 }

@@ -25,7 +25,7 @@ public sealed partial class SentinelSelectionCard : Component
         var material = unlocked ? MaterialProvider.UIDefault : MaterialProvider.UIGrayscale;
         background.Material = material;
         figureFade.Alpha = unlocked ? 1 : LockedAlpha;
-        button.SetInteractable(unlocked);
+        button.SetInteractable(unlocked, "waits_for_guild_level");
         SetupFightStatus(unlocked);
         var level = sentinel.IsSet()
             ? GameModel.Instance.StaticData.GetSentinelLvlFromHealth(type, (ulong)Math.Max(0, sentinel.GlobalDamage))

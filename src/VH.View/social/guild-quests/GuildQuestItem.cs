@@ -118,7 +118,7 @@ public sealed class GuildQuestItem : Component
         collectHint.SetActive(collectable);
         // The hint takes the place of a daily card's count.
         dailyProgressHolder.SetActive(!isWeekly && !collectable);
-        button.SetInteractable(!collected);
+        button.SetInteractable(!collected, "waits_for_collected");
         background.Sprite = SpriteOf(
             collected ? Art.Ui.RowDone
             : collectable ? Art.Ui.RowGold

@@ -204,8 +204,8 @@ public sealed partial class GuildEditScreen : AScreen<GuildEditScreenProps>
             button.SetTone(type == inviteType ? Tone.Gold : Tone.Other);
             inviteChecks[type].SetActive(type == inviteType);
         }
-        resetButton.Interactable = IsDirty;
-        editGuild.Interactable = IsDirty;
+        resetButton.SetInteractable(IsDirty, "waits_for_change");
+        editGuild.SetInteractable(IsDirty, "waits_for_change");
         charCount.Text = $"{guildRules.Text.Length}/{RulesLimit}";
     }
 }

@@ -139,9 +139,9 @@ public sealed partial class GuildHubScreen
             huntCta = Marker()
         );
         huntLocked = ButtonOf(Tone.Locked, null, huntCaption = Heading());
-        huntLocked.Interactable = false;
+        huntLocked.SetInteractable(false, "coming_soon");
         var warBtn = ButtonOf(Tone.Locked, null, warCaption = Heading());
-        warBtn.Interactable = false;
+        warBtn.SetInteractable(false, "coming_soon");
         return Column(
             gap: Space.M,
             Row(

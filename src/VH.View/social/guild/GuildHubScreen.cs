@@ -245,6 +245,9 @@ public sealed partial class GuildHubScreen : AScreen<GuildHubScreenProps>
         }
         huntBtn.SetActive(available);
         huntLocked.SetActive(!available);
+        huntLocked.WaitsFor = Model.FeatureFlags.IsActive(FeatureFlagType.GUILD_HUNTS)
+            ? "waits_for_guild_level"
+            : "coming_soon";
         huntCta.SetActive(available && Model.GuildHunts.UncollectedRewardCount > 0);
         huntAttempts.SetActive(available);
         huntCaption.Text =

@@ -95,7 +95,7 @@ public sealed class GuildSigilDesignerScreen : Component
     {
         part = shown;
         foreach (var (index, button) in partButtons.Index())
-            button.SetInteractable(index != part);
+            button.SetInteractable(index != part, "waits_for_shown");
         var ids = sigil.ToIntList();
         for (var index = 0; index < choices.Count; index++)
         {

@@ -75,7 +75,7 @@ public sealed class HallOfFameCategoryCard : Component
         playerAvatar.SetActive(player is not null);
         playerName.SetActive(player is not null);
         categoryImage.Material = isDeactivated ? MaterialProvider.UIGrayscale : MaterialProvider.UIDefault;
-        categoryButton.SetInteractable(!isDeactivated);
+        categoryButton.SetInteractable(!isDeactivated, "coming_soon");
         if (player is null)
             return;
         CharacterPortraitProvider.Spawn(playerAvatar, player, isClickable: false);

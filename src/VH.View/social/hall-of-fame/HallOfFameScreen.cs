@@ -251,7 +251,7 @@ public sealed partial class HallOfFameScreen : AScreen<HallOfFameScreenProps>
     void AdjustNavigationItems(int index, bool setSnapIndex)
     {
         achievementsPanel.SetActive(false);
-        selectButton.SetInteractable(categoryCards[index].IsActive);
+        selectButton.SetInteractable(categoryCards[index].IsActive, "coming_soon");
         subcategoryTabs.SetTabSilently(index);
         if (setSnapIndex)
             Turn(() => scrollSnap.SnapIndex = index);

@@ -12,7 +12,7 @@ public sealed partial class MailPanel
         if (!isInvitation)
             return false;
         timer.SetActive(false);
-        guildButton.Interactable = !joinPending;
+        guildButton.SetInteractable(!joinPending, "waits_for_answer");
         guildButton.OnClick.Clear();
         var cooldown = Model.Players.Own.GuildJoinCooldown;
         if (Model.Players.Own.HasGuild)
@@ -34,7 +34,7 @@ public sealed partial class MailPanel
     {
         timer.SetActive(false);
         guildButton.SetActive(true);
-        guildButton.Interactable = !joinPending;
+        guildButton.SetInteractable(!joinPending, "waits_for_answer");
         guildButton.OnClick.Clear();
         if (Model.Players.Own.HasGuild)
             guildButton.OnClick.Add(ShowAlreadyJoined);
@@ -55,7 +55,7 @@ public sealed partial class MailPanel
     {
         joinPending = false;
         if (Exists)
-            guildButton.Interactable = !Model.Players.Own.HasGuild;
+            guildButton.SetInteractable(!Model.Players.Own.HasGuild, "waits_for_no_guild");
         if (response.HasError)
         {
             ErrorLocaUtil.Show(response);

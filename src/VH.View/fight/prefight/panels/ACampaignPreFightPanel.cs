@@ -20,7 +20,7 @@ public abstract class ACampaignPreFightPanel(FightType fightType, FeatureCosts s
         skipButton.TextID = "skip";
         skipButton.SetActive(!Model.Tutorial.IsActive);
         skipButton.SetCost(Model.StaticData.GetFeatureCosts(skipFeature));
-        skipButton.SetInteractable(IsDifficultyWon && HasTeam);
+        skipButton.SetInteractable(IsDifficultyWon && HasTeam, SkipWaitsFor);
 
         if (Stage.IsSet())
         {
@@ -31,7 +31,24 @@ public abstract class ACampaignPreFightPanel(FightType fightType, FeatureCosts s
             Log.Error($"prefight StageData not set for stage {StageId}");
             fightButton.SetFree(showCheckMark: false);
         }
-        OfferFight(fightButton, fightButtonLock, isLocked: Screen.IsLocked || !IsDifficultyReached);
+        OfferFight(
+            fightButton,
+            fightButtonLock,
+            isLocked: Screen.IsLocked || !IsDifficultyReached,
+            waitsFor: Screen.IsLocked ? "waits_for_unlock" : "waits_for_easier_win"
+        );
+    }
+
+    /// <summary>A skip waits for a win of its difficulty: before the first win of all, it says so in those words.</summary>
+    string SkipWaitsFor
+    {
+        get
+        {
+            if (IsDifficultyWon)
+                return WaitsForTeam;
+            var win = fightType == FightType.Dungeon ? "waits_for_dungeon_win" : "waits_for_stage_win";
+            return Screen.StarsCollected == 0 ? win : $"{win}_on_difficulty";
+        }
     }
 
     public override void OnSkipClicked(CanvasGroup interactionCanvasGroup)

@@ -17,6 +17,8 @@ public abstract partial class APreFightPanel : Component, IPreFightPanel
 
     protected bool HasTeam => Model.Fight.Heroes.Count > 0;
 
+    protected const string WaitsForTeam = "waits_for_team";
+
     public void Setup(PreFightScreen screen, GameModel model)
     {
         (Screen, Model) = (screen, model);
@@ -42,9 +44,16 @@ public abstract partial class APreFightPanel : Component, IPreFightPanel
     }
 
     /// <param name="isLocked">The lock is for what no change of team can help.</param>
-    protected void OfferFight(CostButton fightButton, SceneObject fightButtonLock, bool isLocked, bool isOpen = true)
+    /// <param name="waitsFor">What a locked or closed fight waits for, as the key of its text.</param>
+    protected void OfferFight(
+        CostButton fightButton,
+        SceneObject fightButtonLock,
+        bool isLocked,
+        bool isOpen = true,
+        string waitsFor = "waits_for_unlock"
+    )
     {
-        fightButton.SetInteractable(HasTeam && isOpen && !isLocked);
+        fightButton.SetInteractable(HasTeam && isOpen && !isLocked, isLocked || !isOpen ? waitsFor : WaitsForTeam);
         fightButtonLock.SetActive(isLocked);
     }
 }

@@ -61,7 +61,7 @@ public sealed class EnemyWavePager : Component
         waveText.SetIDAndValues("prefight_wave", Math.Min(Math.Max(page + 1, 1), count), count);
         wavesLeftArrow.SetActive(hasArrows);
         wavesRightArrow.SetActive(hasArrows);
-        wavesLeftArrow.SetInteractable(page > 0);
-        wavesRightArrow.SetInteractable(page < count - 1);
+        wavesLeftArrow.SetInteractable(page > 0, "waits_for_page");
+        wavesRightArrow.SetInteractable(page < count - 1, "waits_for_page");
     }
 }

@@ -36,7 +36,13 @@ public sealed class TitanPreFightPanel : APreFightPanel
     {
         skipButton.SetActive(false);
         fightButton.SetCost(Model.StaticData.GetFeatureCosts(FeatureCosts.TITANS_START_FIGHT));
-        OfferFight(fightButton, fightButtonLock, Screen.IsLocked, isOpen: ActiveTitan is not null);
+        OfferFight(
+            fightButton,
+            fightButtonLock,
+            Screen.IsLocked,
+            isOpen: ActiveTitan is not null,
+            waitsFor: Screen.IsLocked ? "waits_for_unlock" : "waits_for_titan"
+        );
     }
 
     protected override void ShowOpponent()

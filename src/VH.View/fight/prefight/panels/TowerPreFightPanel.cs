@@ -21,7 +21,12 @@ public sealed class TowerPreFightPanel : APreFightPanel
             fightButton.SetCost(floor.CostType, floor.Cost);
         else
             fightButton.HideCost();
-        OfferFight(fightButton, fightButtonLock, isLocked: Screen.IsLocked || !hasFloor);
+        OfferFight(
+            fightButton,
+            fightButtonLock,
+            isLocked: Screen.IsLocked || !hasFloor,
+            waitsFor: hasFloor ? "waits_for_unlock" : "waits_for_floor"
+        );
     }
 
     public override void OnSkipClicked(CanvasGroup interactionCanvasGroup) => Screen.Close();

@@ -70,5 +70,6 @@ public sealed class Pagination : Component
     {
         button?.SetActive(isShown);
         button?.Interactable = isInteractable;
+        (button as TamselButton)?.WaitsFor = "waits_for_page";
     }
 }

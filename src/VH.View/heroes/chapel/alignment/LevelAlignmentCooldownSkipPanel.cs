@@ -66,7 +66,7 @@ public sealed class LevelAlignmentCooldownSkipPanel : Component
             return;
         }
         // One tap pays once: the button stays off until the panel is set up again.
-        okButton.Button.SetInteractable(false);
+        okButton.Button.SetInteractable(false, "waits_for_answer");
         onOk?.Invoke(Index);
     }
 

@@ -9,7 +9,7 @@ public sealed partial class LevelAlignmentPanel
     {
         var edited = currentUnconfirmedRarityData!;
         // One tap sends once: the button stays off until the answer.
-        confirmButton.SetInteractable(false);
+        confirmButton.SetInteractable(false, "waits_for_answer");
         new ChapelSetAlignmentRequest((int)currentRarity, edited.SlottedUnits, edited.GetUnitIdsOfAlignedUnits()).Send(
             OnSetAlignmentResponse
         );

@@ -65,7 +65,7 @@ public sealed partial class TavernEquipmentDialog : Component
         if (selected is not null)
         {
             equipButton.TextID = current is null ? "equip" : "swap";
-            equipButton.SetInteractable(!hero.IsEquipped(selected.ID) && FitsClass(selected));
+            equipButton.SetInteractable(!hero.IsEquipped(selected.ID) && FitsClass(selected), "waits_for_fit");
         }
         if (selected is not null && current is not null)
             detailsPanel.Compare(hero, current, selected);

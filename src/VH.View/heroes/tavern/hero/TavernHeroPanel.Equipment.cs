@@ -18,7 +18,7 @@ public sealed partial class TavernHeroPanel
 
     public void OnUnequipClicked()
     {
-        unequipButton.SetInteractable(false);
+        unequipButton.SetInteractable(false, "waits_for_answer");
         new EquipmentUnequipAllRequest(heroID).Send(tavern.OnAnswer(_ => Redraw()));
     }
 
@@ -28,7 +28,7 @@ public sealed partial class TavernHeroPanel
             return;
 
         var before = Array.ConvertAll(equipment, slot => hero.GetWorn(slot.Type)?.ID);
-        equipBestButton.SetInteractable(false);
+        equipBestButton.SetInteractable(false, "waits_for_answer");
         new EquipmentEquipAllRequest(id).Send(
             tavern.OnAnswer(_ =>
             {
@@ -50,7 +50,7 @@ public sealed partial class TavernHeroPanel
     {
         foreach (var slot in equipment)
             slot.Show(data);
-        unequipButton.SetInteractable(equipment.Any(slot => slot.ShowsItem));
+        unequipButton.SetInteractable(equipment.Any(slot => slot.ShowsItem), "waits_for_worn");
     }
 
     void DestroyAllActiveEquipVfxInstantly()

@@ -69,6 +69,13 @@ public sealed partial class CostButton : Component
             ShowPrice(SpriteProvider.CheckMark, null);
     }
 
+    /// <param name="waitsFor">The key of the text that a tap on the greyed button shows.</param>
+    public void SetInteractable(bool interactable, string waitsFor)
+    {
+        button.WaitsFor = waitsFor;
+        SetInteractable(interactable);
+    }
+
     public void SetInteractable(bool interactable)
     {
         button.SetInteractable(interactable);
