@@ -38,13 +38,7 @@ public class TutorialJourneys
     [Journey]
     public async Task The_lesson_on_status_effects_has_one_to_show_even_for_a_hasty_player(Player player)
     {
-        player.Game.CreateGuest("Ada", starter: null);
-        player.Game.Change(visit =>
-        {
-            visit.Character.Settings[ServerSetting.TutorialState] = $"{TutorialModel.Stage2ID}";
-            visit.Character.Settings[ServerSetting.TutorialHero] = $"{(int)UnitType.Monika}";
-        });
-        await player.Launches();
+        await LaunchesAtTheCave(player);
         await player.WaitsUntil(() => TutorialManager.IsActive);
         await player.TapsRoom(TutorialDungeonDataUtils.GotoRoomID);
         await player.Sees(TutorialDataUtils.GetGrumboLoca(25));
@@ -60,13 +54,7 @@ public class TutorialJourneys
     [Journey]
     public async Task The_caves_victory_shows_its_loot_heading_only_with_its_cards(Player player)
     {
-        player.Game.CreateGuest("Ada", starter: null);
-        player.Game.Change(visit =>
-        {
-            visit.Character.Settings[ServerSetting.TutorialState] = $"{TutorialModel.Stage2ID}";
-            visit.Character.Settings[ServerSetting.TutorialHero] = $"{(int)UnitType.Monika}";
-        });
-        await player.Launches();
+        await LaunchesAtTheCave(player);
         var (framesShown, framesEmpty) = (0, 0);
         var runFrame = player.RunFrame;
         player.RunFrame = () =>
@@ -124,13 +112,7 @@ public class TutorialJourneys
         float[] Shares(int[] health) =>
             [.. Model.Fight.Heroes.Zip(health, (hero, points) => points < 0 ? 1 : (float)points / hero.MaxHealth)];
 
-        player.Game.CreateGuest("Ada", starter: null);
-        player.Game.Change(visit =>
-        {
-            visit.Character.Settings[ServerSetting.TutorialState] = $"{TutorialModel.Stage2ID}";
-            visit.Character.Settings[ServerSetting.TutorialHero] = $"{(int)UnitType.Monika}";
-        });
-        await player.Launches();
+        await LaunchesAtTheCave(player);
         await new Pupil(player, UnitType.Monika).FollowsUntil(() =>
             ScreenManager.Instance.CurrentScreen is DungeonInteractionScreen && Model.Dungeon.Room == fountain
         );
@@ -592,6 +574,18 @@ public class TutorialJourneys
                     ScreenManager.Instance.CurrentScreenType == ScreenType.AreaMap && !TalkManager.IsActive
                 );
         }
+    }
+
+    /// <summary>Starts a guest with Monika whose first session has won its stages and goes into the cave.</summary>
+    static async Task LaunchesAtTheCave(Player player)
+    {
+        player.Game.CreateGuest("Ada", starter: null);
+        player.Game.Change(visit =>
+        {
+            visit.Character.Settings[ServerSetting.TutorialState] = $"{TutorialModel.Stage2ID}";
+            visit.Character.Settings[ServerSetting.TutorialHero] = $"{(int)UnitType.Monika}";
+        });
+        await player.Launches();
     }
 
     static async Task Begins(Player player, params string[] parameters)

@@ -167,40 +167,16 @@ sealed unsafe class Icu
         var status = 0;
         var form = folded ? nfkcCasefold(&status) : nfkc(&status);
         Check(status, "unorm2_getNFKCInstance");
-        var room = text.Length * 2 + Slack;
-        while (true)
-        {
-            var buffer = new char[room];
-            status = 0;
-            int length;
-            fixed (
-                char* source = text,
-                    target = buffer
-            )
-                length = normalize(form, source, text.Length, target, room, &status);
-            if (Filled(buffer, length, ref room, status, "unorm2_normalize") is { } normal)
-                return normal;
-        }
+        return Written(text, "unorm2_normalize", (source, length, target, room, status) =>
+            normalize(form, source, length, target, room, status)
+        );
     }
 
     /// <summary>The text with its case folded, and nothing else changed.</summary>
-    public string Folded(string text)
-    {
-        var room = text.Length * 2 + Slack;
-        while (true)
-        {
-            var buffer = new char[room];
-            var status = 0;
-            int length;
-            fixed (
-                char* source = text,
-                    target = buffer
-            )
-                length = foldCase(target, room, source, text.Length, DefaultFolding, &status);
-            if (Filled(buffer, length, ref room, status, "u_strFoldCase") is { } folded)
-                return folded;
-        }
-    }
+    public string Folded(string text) =>
+        Written(text, "u_strFoldCase", (source, length, target, room, status) =>
+            foldCase(target, room, source, length, DefaultFolding, status)
+        );
 
     /// <summary>
     /// Whether every character of the text has the identifier status Allowed, and its scripts are one, or Latin with
@@ -217,7 +193,16 @@ sealed unsafe class Icu
     }
 
     /// <summary>The text's skeleton: two texts that read alike have one.</summary>
-    public string Skeleton(string text)
+    public string Skeleton(string text) =>
+        Written(text, "uspoof_getSkeleton", (source, length, target, room, status) =>
+            skeleton(checker, 0, source, length, target, room, status)
+        );
+
+    /// <summary>A call that writes what it makes of a text into the room that it is given, and says how long it is.</summary>
+    delegate int Writing(char* source, int length, char* target, int room, int* status);
+
+    /// <summary>What the call makes of the text, given more room for as long as it asks for more.</summary>
+    static string Written(string text, string call, Writing write)
     {
         var room = text.Length * 2 + Slack;
         while (true)
@@ -229,9 +214,9 @@ sealed unsafe class Icu
                 char* source = text,
                     target = buffer
             )
-                length = skeleton(checker, 0, source, text.Length, target, room, &status);
-            if (Filled(buffer, length, ref room, status, "uspoof_getSkeleton") is { } skeletal)
-                return skeletal;
+                length = write(source, text.Length, target, room, &status);
+            if (Filled(buffer, length, ref room, status, call) is { } written)
+                return written;
         }
     }
 
