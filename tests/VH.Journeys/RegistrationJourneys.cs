@@ -268,6 +268,27 @@ public partial class RegistrationJourneys
         await player.Sees<GPAccountVerifyScreen>();
     }
 
+    /// <summary>
+    /// A name that may not be chosen, of Latin letters with a Cyrillic one among them or with a letter drawn as a blank,
+    /// is told as such while it is typed, with what a name may hold, and not as a name that is taken.
+    /// </summary>
+    [Journey]
+    public async Task An_account_name_that_may_not_be_chosen_is_told_so_as_it_is_typed(Player player)
+    {
+        var (dialog, ok) = await AsksForANameBesideBea(player);
+
+        foreach (var (name, picture) in new[] { ("C\u0430to", "name-mixed-scripts"), ("Bo\u3164Lee", "name-filler") })
+        {
+            await player.FillsAndTaps(The<TamselInputField>(field => field == dialog.GetInput(0)), name, ok);
+            await player.Sees(Says("error_account_name_invalid").In(The<DialogInputScreen>()), picture: picture);
+            Assert.False(player.CanSee(Says("error_account_name_not_available")));
+            Assert.False(player.CanTap(ok));
+        }
+
+        await player.FillsAndTaps(The<TamselInputField>(field => field == dialog.GetInput(0)), "Cato", ok);
+        await player.Sees<GPAccountVerifyScreen>();
+    }
+
     /// <summary>An account that another player made first under the guest's name takes nothing from the save.</summary>
     [Journey]
     public async Task A_guest_whose_name_an_account_took_is_saved_under_a_free_form_of_it_and_told_which(Player player)

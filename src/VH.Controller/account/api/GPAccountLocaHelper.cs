@@ -36,6 +36,7 @@ public static class GPAccountLocaHelper
             ACTION_CODE_NOTHING_TO_DO => "error_nothing_to_do_text",
             CHARACTER_UNKNOWN => "error_character_not_found_text",
             VALIDATION_TA_EMAIL_EXISTS => "error_registration_mail_failed_text",
+            VALIDATION_TA_USERNAME_TO_MANY_SPACES => "error_account_name_invalid",
             TOO_MANY_TRIES => "gpa_too_many_tries_text",
             TWITCH_USER_ALREADY_CONNECTED => "error_already_connected_popup_text",
             TWITCH_USER_NOT_CONNECTED => "error_already_disconnected_popup_text",

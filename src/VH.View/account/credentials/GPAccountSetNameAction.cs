@@ -53,17 +53,30 @@ public sealed class GPAccountSetNameAction(GPAccountScreenState state) : AUIActi
     }
 
     void Check(string name) =>
-        GPAccountRequest.IsNameAvailable(name, () => OnNameCheck(name, isFree: true), () => OnNameCheck(name, false));
+        GPAccountRequest.IsNameAvailable(
+            name,
+            () => OnNameCheck(name, isFree: true),
+            () => OnNameCheck(name, false, SsoManager.LastErrorCode)
+        );
 
-    /// <summary>A check that could not be made counts as a name that is taken.</summary>
-    void OnNameCheck(string name, bool isFree)
+    /// <summary>
+    /// A name that may not be chosen says so, and what a name may hold; a check that could not be made counts as a name
+    /// that is taken.
+    /// </summary>
+    void OnNameCheck(string name, bool isFree, int refusal = GPAccountErrorCodes.NO_CODE)
     {
         if (dialog is not { } screen || !ScreenManager.Instance.Screens.Contains(screen))
             return;
         if (screen.GetInputText(0).Trim() == name)
         {
             screen.SetInputCheckState(0, isFree);
-            screen.ErrorText = isFree ? "" : LocaProvider.Localize("error_account_name_not_available");
+            screen.ErrorText = isFree
+                ? ""
+                : LocaProvider.Localize(
+                    refusal == GPAccountErrorCodes.VALIDATION_TA_USERNAME_TO_MANY_SPACES
+                        ? "error_account_name_invalid"
+                        : "error_account_name_not_available"
+                );
             screen.OkBtn.SetInteractable(isFree, "waits_for_name");
         }
         check!.Answer(name, isFree);
