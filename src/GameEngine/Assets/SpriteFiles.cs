@@ -16,9 +16,9 @@ public static class SpriteFiles
     /// <summary>
     /// A large picture drawn at this many times its file's pixels or more, such as a soft sky baked at half the size,
     /// is held at its file's size and drawn enlarged: held enlarged, it would take as many times the memory and show
-    /// nothing more.
+    /// nothing more. The summoning's sky, drawn at 3.4 times its pixels in a window of 972 x 1728, took 19 MB so.
     /// </summary>
-    internal const int MostEnlargement = 4;
+    internal const int MostEnlargement = 3;
 
     /// <summary>
     /// A large picture not drawn for this long is held smaller until it is drawn again. One of the current scene that is

@@ -124,6 +124,7 @@ public partial class AssetTests : PlatformTest
     [InlineData("[0,0,0,0]", 1024, 512, 1024, false)]
     [InlineData("[8,8,8,8]", 1024, 1024, 1024, false)]
     [InlineData("[0,0,0,0]", 2048, 1024, 1024, true)]
+    [InlineData("[0,0,0,0]", 1800, 900, 1024, true)]
     public void A_large_backdrop_is_held_at_the_size_it_is_drawn_and_decoded_again_for_another(
         string border,
         int units,
@@ -132,8 +133,8 @@ public partial class AssetTests : PlatformTest
         bool isDrawnEnlargedWhenDoubled
     )
     {
-        // A picture of 4 MB, at half a pixel to a unit before the resize. Enlarged four times, it stays at its own size
-        // and is drawn enlarged as it is, with no copy of the enlarged size beside it.
+        // A picture of 4 MB, at half a pixel to a unit before the resize. Enlarged three times or more, it stays at its
+        // own size and is drawn enlarged as it is, with no copy of the enlarged size beside it.
         using var bitmap = new SKBitmap(1024, 1024);
         bitmap.Erase(SKColors.Green);
         SafeFile.Write(Assets.PathOf("art/big.png"), bitmap.Encode(SKEncodedImageFormat.Png, 100).AsSpan());
