@@ -18,6 +18,8 @@ static class WindowPeakBenchmark
     // Idle animations, and heroes of other rolls, leave a few pixels different; another screen changes many.
     const double SameScreen = 0.08;
     static readonly TimeSpan LongestWaitForScreen = TimeSpan.FromSeconds(20);
+    static readonly TimeSpan WaitBeforeLookingAhead = TimeSpan.FromSeconds(3);
+    const int MostPressesAhead = 12;
     static readonly TimeSpan LookAgain = TimeSpan.FromMilliseconds(250);
     static readonly TimeSpan Settling = TimeSpan.FromSeconds(5);
     const int LargestShown = 12;
@@ -61,6 +63,7 @@ static class WindowPeakBenchmark
                 Console.WriteLine(FormattableString.Invariant($"  {holder}: {bytes / Mebibyte:0.#} MiB"));
             Report.Figure("taps_that_found_their_screen", replay.Found);
             Report.Figure("taps_that_did_not", replay.Missed);
+            Report.Figure("taps_passed_over", replay.Skipped);
             Report.Figure("window_peak_mb", window.Peak() / Mebibyte);
             if (window.HasEnded)
             {
@@ -93,6 +96,9 @@ static class WindowPeakBenchmark
 
         public int Found { get; private set; }
         public int Missed { get; private set; }
+
+        /// <summary>Presses passed over, as the program had gone on without them.</summary>
+        public int Skipped { get; private set; }
         public string MomentOfPeak { get; private set; } = "";
         public IReadOnlyList<(string Holder, long Bytes)> HoldersAtPeak { get; private set; } = [];
 
@@ -104,17 +110,17 @@ static class WindowPeakBenchmark
             {
                 var clock = Stopwatch.StartNew();
                 var (realStart, twinStart) = (TimeSpan.Zero, touches.Count > 0 ? touches[0].Seconds : 0);
-                foreach (var touch in touches)
+                for (var index = 0; index < touches.Count && !window.HasEnded; index++)
                 {
-                    if (window.HasEnded)
-                        break;
+                    var touch = touches[index];
                     moment = touch.Moment;
                     var due = realStart + TimeSpan.FromSeconds(touch.Seconds - twinStart);
                     if (clock.Elapsed < due)
                         Thread.Sleep(due - clock.Elapsed);
-                    if (touch is Press press)
+                    if (touch is Press)
                     {
-                        WaitsForScreen(press);
+                        index = WaitsForScreen(touches, index);
+                        touch = touches[index];
                         // The rest of the road keeps its pace from the moment that the screen was there.
                         (realStart, twinStart) = (clock.Elapsed, touch.Seconds);
                     }
@@ -146,35 +152,70 @@ static class WindowPeakBenchmark
             }
         }
 
-        void WaitsForScreen(Press press)
+        /// <summary>
+        /// Waits until the window shows what the press expects, and returns its place in the road; or that of a later
+        /// press, when the window shows what that one expects: the program has gone on faster than the road, as a talk
+        /// that it had already closed. Given up on, the press is given all the same.
+        /// </summary>
+        int WaitsForScreen(IReadOnlyList<Touch> touches, int index)
         {
+            var press = (Press)touches[index];
             var deadline = DateTime.UtcNow + LongestWaitForScreen;
+            var aheadFrom = DateTime.UtcNow + WaitBeforeLookingAhead;
             var nearest = 1.0;
             while (!window.HasEnded)
             {
                 using var picture = window.Picture();
-                var difference = picture is null ? 1 : FrameLook.Of(picture).Difference(press.Before);
+                if (picture is null)
+                {
+                    if (DateTime.UtcNow >= deadline)
+                        return index;
+                    Thread.Sleep(LookAgain);
+                    continue;
+                }
+                var look = FrameLook.Of(picture);
+                var difference = look.Difference(press.Before);
                 nearest = Math.Min(nearest, difference);
-                if (picture is not null && difference <= SameScreen)
+                if (difference <= SameScreen)
                 {
                     Found++;
                     Keep(picture, press.Moment);
-                    return;
+                    return index;
+                }
+                if (DateTime.UtcNow >= aheadFrom && Ahead(touches, index, look) is { } later)
+                {
+                    Found++;
+                    Skipped += touches.Take(later).Skip(index).OfType<Press>().Count();
+                    return later;
                 }
                 if (DateTime.UtcNow >= deadline)
                 {
                     Missed++;
-                    if (picture is { } last)
-                        Keep(last, $"{press.Moment}, missed {Missed}");
+                    Keep(picture, $"{press.Moment}, missed {Missed}");
                     Console.WriteLine(
                         FormattableString.Invariant(
                             $"a tap in {press.Moment} at {press.X:0}, {press.Y:0} did not find its screen, {nearest:P0} of which stayed different, and is given all the same"
                         )
                     );
-                    return;
+                    return index;
                 }
                 Thread.Sleep(LookAgain);
             }
+            return index;
+        }
+
+        static int? Ahead(IReadOnlyList<Touch> touches, int index, FrameLook look)
+        {
+            var presses = 0;
+            for (var later = index + 1; later < touches.Count && presses < MostPressesAhead; later++)
+            {
+                if (touches[later] is not Press press)
+                    continue;
+                presses++;
+                if (look.Difference(press.Before) <= SameScreen)
+                    return later;
+            }
+            return null;
         }
 
         /// <summary>Keeps the first picture of each moment of the road, to be looked at.</summary>
