@@ -448,6 +448,29 @@ public static class SpriteFiles
     }
 
     /// <summary>
+    /// Holds at half its size, there and then, each large picture that only the scene just left showed, before the new
+    /// scene reads its own: set aside in the background, as a closed screen's are, the map of an area stood whole in
+    /// memory beside all that a fight reads as it begins.
+    /// </summary>
+    internal static void SetAsideLeftScene()
+    {
+        foreach (var (sprite, large) in drawnSize)
+        {
+            if (
+                sprite.IsSetAside
+                || decoding.Contains(sprite)
+                || sprite.ShownBy is not { } shownBy
+                || !shownBy.TryGetTarget(out var shower)
+                || shower.Exists
+                || !IsAtDrawnSize(sprite.Image, sprite, large)
+            )
+                continue;
+            Take(sprite, Scaled(sprite.Image, Half(sprite.Image)));
+            sprite.IsSetAside = true;
+        }
+    }
+
+    /// <summary>
     /// The size of its file while the current scene only hides it, and none when that is no smaller; otherwise half
     /// the size at which it is held.
     /// </summary>

@@ -322,6 +322,27 @@ public partial class AssetTests : PlatformTest
         Assert.Equal(SKColors.Red, whole.GetPixel(500, 500));
     }
 
+    // A fight reads its pictures in the frame in which the scene before it goes: that scene's large pictures are held
+    // smaller before, not beside them.
+    [Fact]
+    public void A_large_picture_of_a_left_scene_is_held_at_half_before_the_next_scene_reads_its_own()
+    {
+        var (_, sprite) = Backdrop(Scene.Current.Root, 800, 2000);
+        using var screen = new SKBitmap(Display.Width, Display.Height);
+        using var canvas = new SKCanvas(screen);
+        Assert.Equal(1000, HeldAfter(sprite, canvas, 1.5f));
+        var whole = sprite.Image;
+        var heldAsTheNextIsBuilt = 0;
+        Scene.LoadAsync("next", () =>
+        {
+            heldAsTheNextIsBuilt = sprite.Image.Width;
+            return new Canvas();
+        });
+        HeadlessHost.Step();
+
+        Assert.Equal((500, IntPtr.Zero), (heldAsTheNextIsBuilt, whole.Handle));
+    }
+
     [Fact]
     public void A_hidden_picture_whose_file_has_gone_is_set_aside_at_half_and_says_so()
     {
