@@ -19,6 +19,11 @@ static class WindowPeakBenchmark
     const double SameScreen = 0.08;
     static readonly TimeSpan LongestWaitForScreen = TimeSpan.FromSeconds(20);
     static readonly TimeSpan WaitBeforeLookingAhead = TimeSpan.FromSeconds(3);
+
+    // A tap may come while a screen still slides in or counts up its rewards, which the window has finished by the time
+    // it is looked at: once this has passed, the screen is taken for the same with a greater share of pixels changed.
+    static readonly TimeSpan WaitForAnimations = TimeSpan.FromSeconds(5);
+    const double SettledScreen = 0.2;
     const int MostPressesAhead = 12;
     static readonly TimeSpan LookAgain = TimeSpan.FromMilliseconds(250);
     static readonly TimeSpan Settling = TimeSpan.FromSeconds(5);
@@ -162,6 +167,7 @@ static class WindowPeakBenchmark
             var press = (Press)touches[index];
             var deadline = DateTime.UtcNow + LongestWaitForScreen;
             var aheadFrom = DateTime.UtcNow + WaitBeforeLookingAhead;
+            var settledFrom = DateTime.UtcNow + WaitForAnimations;
             var nearest = 1.0;
             while (!window.HasEnded)
             {
@@ -176,7 +182,7 @@ static class WindowPeakBenchmark
                 var look = FrameLook.Of(picture);
                 var difference = look.Difference(press.Before);
                 nearest = Math.Min(nearest, difference);
-                if (difference <= SameScreen)
+                if (difference <= SameScreen || (DateTime.UtcNow >= settledFrom && difference <= SettledScreen))
                 {
                     Found++;
                     Keep(picture, press.Moment);

@@ -448,9 +448,9 @@ public static class SpriteFiles
     }
 
     /// <summary>
-    /// Holds at half its size, there and then, each large picture that only the scene just left showed, before the new
-    /// scene reads its own: set aside in the background, as a closed screen's are, the map of an area stood whole in
-    /// memory beside all that a fight reads as it begins.
+    /// Holds at half its size, there and then, each large picture that only the scene just left or a hidden screen
+    /// showed, before the new scene reads its own: set aside in the background, as a closed screen's are, the map of an
+    /// area stood whole in memory beside all that a fight reads as it begins.
     /// </summary>
     internal static void SetAsideLeftScene()
     {
@@ -461,7 +461,7 @@ public static class SpriteFiles
                 || decoding.Contains(sprite)
                 || sprite.ShownBy is not { } shownBy
                 || !shownBy.TryGetTarget(out var shower)
-                || shower.Exists
+                || (shower.Exists && shower.Object.ActiveInHierarchy)
                 || !IsAtDrawnSize(sprite.Image, sprite, large)
             )
                 continue;

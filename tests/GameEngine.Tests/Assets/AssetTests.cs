@@ -322,25 +322,35 @@ public partial class AssetTests : PlatformTest
         Assert.Equal(SKColors.Red, whole.GetPixel(500, 500));
     }
 
-    // A fight reads its pictures in the frame in which the scene before it goes: that scene's large pictures are held
-    // smaller before, not beside them.
-    [Fact]
-    public void A_large_picture_of_a_left_scene_is_held_at_half_before_the_next_scene_reads_its_own()
+    // A fight reads its pictures in the frame in which the scene before it goes: the large pictures that only that
+    // scene or a hidden screen showed are held smaller before, not beside them; a screen still shown keeps its own.
+    [Theory]
+    [InlineData(false, false, 500)]
+    [InlineData(true, true, 500)]
+    [InlineData(true, false, 1000)]
+    public void A_large_picture_of_a_left_scene_is_held_at_half_before_the_next_scene_reads_its_own(
+        bool isOnAScreen,
+        bool isHidden,
+        int heldAsTheNextIsBuilt
+    )
     {
-        var (_, sprite) = Backdrop(Scene.Current.Root, 800, 2000);
+        var (backdrop, sprite) = Backdrop((isOnAScreen ? Scene.Persistent : Scene.Current).Root, 800, 2000);
         using var screen = new SKBitmap(Display.Width, Display.Height);
         using var canvas = new SKCanvas(screen);
         Assert.Equal(1000, HeldAfter(sprite, canvas, 1.5f));
         var whole = sprite.Image;
-        var heldAsTheNextIsBuilt = 0;
+        var held = 0;
         Scene.LoadAsync("next", () =>
         {
-            heldAsTheNextIsBuilt = sprite.Image.Width;
+            held = sprite.Image.Width;
             return new Canvas();
         });
+        if (isHidden)
+            backdrop.Object.SetActive(false);
         HeadlessHost.Step();
 
-        Assert.Equal((500, IntPtr.Zero), (heldAsTheNextIsBuilt, whole.Handle));
+        Assert.Equal(heldAsTheNextIsBuilt, held);
+        Assert.Equal(held != 1000, whole.Handle == IntPtr.Zero);
     }
 
     [Fact]
