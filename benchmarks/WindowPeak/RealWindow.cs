@@ -55,8 +55,9 @@ sealed class RealWindow : IDisposable
         start.Environment.Remove("WAYLAND_DISPLAY");
         var game = Process.Start(start)!;
         var output = File.CreateText(log);
-        game.OutputDataReceived += (_, line) => Write(output, line.Data);
-        game.ErrorDataReceived += (_, line) => Write(output, line.Data);
+        var said = new Said();
+        game.OutputDataReceived += (_, line) => Write(output, line.Data, said);
+        game.ErrorDataReceived += (_, line) => Write(output, line.Data, said);
         game.BeginOutputReadLine();
         game.BeginErrorReadLine();
         var deadline = DateTime.UtcNow + LongestStart;
@@ -67,7 +68,7 @@ sealed class RealWindow : IDisposable
             {
                 try
                 {
-                    return new(xvfb, display, game, found.Split('\n')[0]);
+                    return new(xvfb, display, game, found.Split('\n')[0]) { said = said };
                 }
                 catch
                 {
@@ -83,7 +84,7 @@ sealed class RealWindow : IDisposable
         throw new InvalidOperationException("The program opened no window.");
     }
 
-    static void Write(StreamWriter output, string? line)
+    static void Write(StreamWriter output, string? line, Said said)
     {
         if (line is null)
             return;
@@ -92,6 +93,18 @@ sealed class RealWindow : IDisposable
             output.WriteLine(line);
             output.Flush();
         }
+        if (line.StartsWith('['))
+            said.Last = line;
+    }
+
+    Said said = new();
+
+    /// <summary>The latest line that the program has logged.</summary>
+    public string LastSaid => said.Last;
+
+    sealed class Said
+    {
+        public volatile string Last = "";
     }
 
     /// <summary>The highest resident memory of the program so far.</summary>

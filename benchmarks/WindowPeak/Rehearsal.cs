@@ -24,6 +24,12 @@ sealed class Rehearsal(Player player, int width, int height)
 
     static GameModel Model => GameModel.Instance;
 
+    /// <summary>The step of the road, with the scene and the screen on top, which the tutorial passes through many of.</summary>
+    string Moment =>
+        ScreenManager.Instance.CurrentScreen is { } screen
+            ? $"{moment}, {SceneManager.CurrentType} {screen.Type}"
+            : $"{moment}, {SceneManager.CurrentType}";
+
     static bool IsFree =>
         Model.Tutorial.IsHubTutorialFinished()
         && Model.Settings.GetServerSetting(ServerSetting.AreaIntroduction) >= (int)Area.Maerwynn
@@ -149,14 +155,14 @@ sealed class Rehearsal(Player player, int width, int height)
         if (isHeld && !wasHeld)
         {
             using var before = surface.Snapshot();
-            touches.Add(new Press(at.X, at.Y, now, moment, FrameLook.Of(before)));
+            touches.Add(new Press(at.X, at.Y, now, Moment, FrameLook.Of(before)));
         }
         else if (isHeld && touches[^1] is { } last && (last.X, last.Y) != (at.X, at.Y))
-            touches.Add(new Slide(at.X, at.Y, now, moment));
+            touches.Add(new Slide(at.X, at.Y, now, Moment));
         else if (!isHeld && wasHeld)
-            touches.Add(new Lift(at.X, at.Y, now, moment));
+            touches.Add(new Lift(at.X, at.Y, now, Moment));
         if (Input.Wheel.Y != 0)
-            touches.Add(new Turn(at.X, at.Y, now, moment, (int)MathF.Round(Input.Wheel.Y)));
+            touches.Add(new Turn(at.X, at.Y, now, Moment, (int)MathF.Round(Input.Wheel.Y)));
         wasHeld = isHeld;
     }
 }

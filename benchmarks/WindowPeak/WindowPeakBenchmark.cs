@@ -242,7 +242,9 @@ static class WindowPeakBenchmark
                 if (peak > peakSeen)
                 {
                     peakSeen = peak;
-                    MomentOfPeak = FormattableString.Invariant($"{moment}, {peak / Mebibyte:0.#} MiB");
+                    MomentOfPeak = FormattableString.Invariant(
+                        $"{moment}, {peak / Mebibyte:0.#} MiB, after the program said: {window.LastSaid}"
+                    );
                     if (peak >= lookedAt + LookEveryBytes)
                     {
                         lookedAt = peak;
