@@ -44,7 +44,10 @@ static class WindowPeakBenchmark
             Rehearsal.Play(Width, Height)
         );
         Console.WriteLine($"the road takes {touches.OfType<Press>().Count()} taps");
-        var folder = Path.Combine(root, "artifacts", "screens", "real-window");
+        program ??= Path.Combine(root, RealWindow.Program);
+        // Each build measured keeps its own pictures, to be set beside another's.
+        var build = new DirectoryInfo(Path.GetDirectoryName(Path.GetFullPath(program))!).Name;
+        var folder = Path.Combine(root, "artifacts", "screens", $"real-window-{build}");
         if (Directory.Exists(folder))
             Directory.Delete(folder, recursive: true);
         Directory.CreateDirectory(folder);
