@@ -16,6 +16,7 @@ sealed class RealWindow : IDisposable
     const int FirstDisplay = 71;
     const int LastDisplay = 99;
     static readonly TimeSpan LongestStart = TimeSpan.FromSeconds(60);
+    static readonly TimeSpan LongestEnd = TimeSpan.FromSeconds(10);
 
     readonly Process xvfb;
     readonly Process game;
@@ -72,15 +73,15 @@ sealed class RealWindow : IDisposable
                 }
                 catch
                 {
-                    game.Kill();
-                    xvfb.Kill();
+                    End(game);
+                    End(xvfb);
                     throw;
                 }
             }
             Thread.Sleep(200);
         }
-        game.Kill();
-        xvfb.Kill();
+        End(game);
+        End(xvfb);
         throw new InvalidOperationException("The program opened no window.");
     }
 
@@ -222,21 +223,31 @@ sealed class RealWindow : IDisposable
                 Thread.Sleep(100);
             }
             if (!xvfb.HasExited)
-                xvfb.Kill();
+                End(xvfb);
         }
         throw new InvalidOperationException("No virtual display could be started: is Xvfb installed?");
     }
 
+    /// <summary>Asks the program and then the display to end, as closing the window would; each gets a while to do so.</summary>
     public void Dispose()
     {
-        if (!game.HasExited)
-        {
-            game.Kill(entireProcessTree: true);
-            game.WaitForExit();
-        }
-        xvfb.Kill();
-        xvfb.WaitForExit();
+        End(game);
+        // Ended at once, the display would leave its lock behind and keep its number from the next run.
+        End(xvfb);
         game.Dispose();
         xvfb.Dispose();
+    }
+
+    static void End(Process process)
+    {
+        if (process.HasExited)
+            return;
+        using (var terminate = Process.Start("kill", ["-TERM", $"{process.Id}"]))
+            terminate.WaitForExit();
+        if (!process.WaitForExit(LongestEnd))
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+        }
     }
 }
