@@ -8,9 +8,7 @@ namespace GameEngine;
 /// </summary>
 public static class MemoryBudget
 {
-    // Whatever a frame draws is kept beyond it, so this bounds only what waits to be shown again: with 48 MB the
-    // figures and pictures kept for screens already closed stood beside the summoning's at its highest moment.
-    const long DefaultBytes = 32 << 20;
+    const long DefaultBytes = 48 << 20;
 
     // A copy keeps its original in memory too, so one that is no longer shown must not wait for the budget to fill.
     const double LongestIdleSeconds = 180;
