@@ -12,7 +12,7 @@ public static unsafe class NativeHeap
     /// <summary>
     /// The arenas that the C library's heap may have. Left to itself it gives a thread that finds the others busy an
     /// arena of its own, up to eight for each processor: the threads that decode and scale pictures, the collector's,
-    /// the window's and the local server's came to hold some 20 MB that they had freed, each in its own.
+    /// the window's and the local server's each came to keep what they had freed in one of their own.
     /// </summary>
     const int MostArenas = 2;
 
