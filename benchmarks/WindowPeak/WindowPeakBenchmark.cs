@@ -25,6 +25,7 @@ static class WindowPeakBenchmark
     static readonly TimeSpan WaitForAnimations = TimeSpan.FromSeconds(5);
     const double SettledScreen = 0.2;
     const int MostPressesAhead = 12;
+    const int MostMissesInARow = 6;
     static readonly TimeSpan LookAgain = TimeSpan.FromMilliseconds(250);
     static readonly TimeSpan Settling = TimeSpan.FromSeconds(5);
     const int LargestShown = 12;
@@ -78,6 +79,13 @@ static class WindowPeakBenchmark
                 Console.WriteLine("The program ended during the road.");
                 System.Environment.ExitCode = 1;
             }
+            else if (replay.IsLost)
+            {
+                Console.WriteLine(
+                    "The program went another way than the road, so the figure is of the road up to there."
+                );
+                System.Environment.ExitCode = 1;
+            }
         }
         finally
         {
@@ -105,6 +113,11 @@ static class WindowPeakBenchmark
         public int Found { get; private set; }
         public int Missed { get; private set; }
 
+        int missesInARow;
+
+        /// <summary>Whether the program has gone another way than the road, which it then no longer follows.</summary>
+        public bool IsLost => missesInARow >= MostMissesInARow;
+
         /// <summary>Presses passed over, as the program had gone on without them.</summary>
         public int Skipped { get; private set; }
         public string MomentOfPeak { get; private set; } = "";
@@ -118,7 +131,7 @@ static class WindowPeakBenchmark
             {
                 var clock = Stopwatch.StartNew();
                 var (realStart, twinStart) = (TimeSpan.Zero, touches.Count > 0 ? touches[0].Seconds : 0);
-                for (var index = 0; index < touches.Count && !window.HasEnded; index++)
+                for (var index = 0; index < touches.Count && !window.HasEnded && !IsLost; index++)
                 {
                     var touch = touches[index];
                     moment = touch.Moment;
@@ -188,18 +201,21 @@ static class WindowPeakBenchmark
                 if (difference <= SameScreen || (DateTime.UtcNow >= settledFrom && difference <= SettledScreen))
                 {
                     Found++;
+                    missesInARow = 0;
                     Keep(picture, press.Moment);
                     return index;
                 }
                 if (DateTime.UtcNow >= aheadFrom && Ahead(touches, index, look) is { } later)
                 {
                     Found++;
+                    missesInARow = 0;
                     Skipped += touches.Take(later).Skip(index).OfType<Press>().Count();
                     return later;
                 }
                 if (DateTime.UtcNow >= deadline)
                 {
                     Missed++;
+                    missesInARow++;
                     Keep(picture, $"{press.Moment}, missed {Missed}");
                     Console.WriteLine(
                         FormattableString.Invariant(
