@@ -8,6 +8,7 @@ Dictionary<string, Action> benchmarks = new()
     ["startup"] = StartupBenchmark.Run,
     ["soak"] = SoakBenchmark.Run,
     ["peak"] = PeakBenchmark.Run,
+    ["window-peak"] = WindowPeakBenchmark.Run,
     ["monkey"] = () => System.Environment.ExitCode = RandomPlayBenchmark.Run([]),
     ["network"] = NetworkBenchmark.Run,
     ["load"] = LoadBenchmark.Run,
@@ -29,6 +30,9 @@ switch (args)
     case [RandomPlayBenchmark.Switch, var seed, var actions]:
         RandomPlayBenchmark.PlayHere(int.Parse(seed), int.Parse(actions));
         return 0;
+    case ["window-peak", var program]:
+        WindowPeakBenchmark.Run(program);
+        return System.Environment.ExitCode;
     case ["monkey", .. var options] when options.Length > 0:
         return RandomPlayBenchmark.Run(options);
     case [var name] when benchmarks.TryGetValue(name, out var run):

@@ -16,6 +16,8 @@ public sealed class Launcher : IDisposable
 
     public Launcher(string[] parameters)
     {
+        // Before the local server's threads and the window's take arenas of their own.
+        NativeHeap.ShareArenas();
         Application.Arguments = parameters;
         Application.PersistentDataPath = LaunchOptions.DataFolder;
         try

@@ -17,6 +17,7 @@ public sealed partial class GameRoot : SingletonBehaviour<GameRoot>
     {
         base.OnCreated();
         awakeTime = Time.Real;
+        NativeHeap.ShareArenas();
         NativeHeap.ReturnLargeBlocks();
         Log.Written += FirebaseWrapper.HandleLog;
         DebugViewConsole.Register();

@@ -39,7 +39,11 @@ public static class MemoryBudget
     public static void ReleaseUnseen() => isReleaseAsked = true;
 
     /// <summary>As <see cref="ReleaseUnseen"/>, for a scene that has just been left and whose pictures are all to go.</summary>
-    internal static void ReleaseLeftScene() => isReleaseAsked = isSceneLeft = true;
+    internal static void ReleaseLeftScene()
+    {
+        isReleaseAsked = isSceneLeft = true;
+        SpriteFiles.SetAsideLeftScene();
+    }
 
     /// <summary>Has the collector free, in a few frames, the pictures that were just replaced by smaller ones.</summary>
     internal static void CollectSoon() => framesUntilCollection = FramesBeforeCollection;

@@ -16,9 +16,9 @@ public static class SpriteFiles
     /// <summary>
     /// A large picture drawn at this many times its file's pixels or more, such as a soft sky baked at half the size,
     /// is held at its file's size and drawn enlarged: held enlarged, it would take as many times the memory and show
-    /// nothing more.
+    /// nothing more. The summoning's sky, drawn at 3.4 times its pixels in a window of 972 x 1728, took 19 MB so.
     /// </summary>
-    internal const int MostEnlargement = 4;
+    internal const int MostEnlargement = 3;
 
     /// <summary>
     /// A large picture not drawn for this long is held smaller until it is drawn again. One of the current scene that is
@@ -444,6 +444,29 @@ public static class SpriteFiles
                 && decoding.Add(sprite)
             )
                 SetAside(sprite, large, size);
+        }
+    }
+
+    /// <summary>
+    /// Holds at half its size, there and then, each large picture that only the scene just left or a hidden screen
+    /// showed, before the new scene reads its own: set aside in the background, as a closed screen's are, the map of an
+    /// area stood whole in memory beside all that a fight reads as it begins.
+    /// </summary>
+    internal static void SetAsideLeftScene()
+    {
+        foreach (var (sprite, large) in drawnSize)
+        {
+            if (
+                sprite.IsSetAside
+                || decoding.Contains(sprite)
+                || sprite.ShownBy is not { } shownBy
+                || !shownBy.TryGetTarget(out var shower)
+                || (shower.Exists && shower.Object.ActiveInHierarchy)
+                || !IsAtDrawnSize(sprite.Image, sprite, large)
+            )
+                continue;
+            Take(sprite, Scaled(sprite.Image, Half(sprite.Image)));
+            sprite.IsSetAside = true;
         }
     }
 

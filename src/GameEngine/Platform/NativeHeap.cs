@@ -7,6 +7,14 @@ public static unsafe class NativeHeap
 {
     const int OwnPagesThresholdOption = -3;
     const int LargeBlockBytes = 64 << 10;
+    const int ArenaCountOption = -8;
+
+    /// <summary>
+    /// The arenas that the C library's heap may have. Left to itself it gives a thread that finds the others busy an
+    /// arena of its own, up to eight for each processor: the threads that decode and scale pictures, the collector's,
+    /// the window's and the local server's each came to keep what they had freed in one of their own.
+    /// </summary>
+    const int MostArenas = 2;
 
     // A collection of the whole heap in the background takes some milliseconds; one that the collector put off is not
     // waited for beyond this.
@@ -22,6 +30,16 @@ public static unsafe class NativeHeap
     {
         if (Export("mallopt") is { } setOption)
             ((delegate* unmanaged<int, int, int>)setOption)(OwnPagesThresholdOption, LargeBlockBytes);
+    }
+
+    /// <summary>
+    /// Has the threads share a few arenas of the C library's heap, so that what one frees serves the others. Arenas that
+    /// are already there stay, so the earlier in the run the better.
+    /// </summary>
+    public static void ShareArenas()
+    {
+        if (Export("mallopt") is { } setOption)
+            ((delegate* unmanaged<int, int, int>)setOption)(ArenaCountOption, MostArenas);
     }
 
     /// <summary>

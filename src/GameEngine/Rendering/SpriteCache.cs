@@ -78,7 +78,7 @@ static class SpriteCache
         && look.Height == look.Sprite.Image.Height;
 
     /// <summary>
-    /// A picture drawn at four times its pixels or more, such as a soft glow or a backdrop baked at half the size, is
+    /// A picture drawn at three times its pixels or more, such as a soft glow or a backdrop baked at half the size, is
     /// drawn enlarged as it is, as a large picture is: a copy would take as many times the memory and show nothing more.
     /// </summary>
     static bool IsMuchEnlarged(in SpriteLook look) =>

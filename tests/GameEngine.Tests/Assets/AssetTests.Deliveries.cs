@@ -44,11 +44,11 @@ public partial class AssetTests
     }
 
     [Theory]
-    [InlineData(false, Meanwhile.TheWindowTakesAnotherSize, 1400)]
+    [InlineData(false, Meanwhile.TheWindowTakesAnotherSize, 1300)]
     [InlineData(false, Meanwhile.TheSpriteTakesAnotherPicture, 1200)]
     [InlineData(true, Meanwhile.TheSpriteTakesAnotherPicture, 1000)]
     [InlineData(true, Meanwhile.TheSpriteIsDrawnAgain, 1000)]
-    [InlineData(true, Meanwhile.TheWindowTakesAnotherSize, 1400)]
+    [InlineData(true, Meanwhile.TheWindowTakesAnotherSize, 1300)]
     public void A_picture_that_arrives_after_its_sprite_changed_is_freed_without_touching_the_sprite(
         bool isSetAside,
         Meanwhile meanwhile,
@@ -77,7 +77,7 @@ public partial class AssetTests
         switch (meanwhile)
         {
             case Meanwhile.TheWindowTakesAnotherSize:
-                Display.Resize(756, 1344);
+                Display.Resize(702, 1248);
                 break;
             case Meanwhile.TheSpriteTakesAnotherPicture:
                 sprite.Image = other;

@@ -124,6 +124,7 @@ public partial class AssetTests : PlatformTest
     [InlineData("[0,0,0,0]", 1024, 512, 1024, false)]
     [InlineData("[8,8,8,8]", 1024, 1024, 1024, false)]
     [InlineData("[0,0,0,0]", 2048, 1024, 1024, true)]
+    [InlineData("[0,0,0,0]", 1800, 900, 1024, true)]
     public void A_large_backdrop_is_held_at_the_size_it_is_drawn_and_decoded_again_for_another(
         string border,
         int units,
@@ -132,8 +133,8 @@ public partial class AssetTests : PlatformTest
         bool isDrawnEnlargedWhenDoubled
     )
     {
-        // A picture of 4 MB, at half a pixel to a unit before the resize. Enlarged four times, it stays at its own size
-        // and is drawn enlarged as it is, with no copy of the enlarged size beside it.
+        // A picture of 4 MB, at half a pixel to a unit before the resize. Enlarged three times or more, it stays at its
+        // own size and is drawn enlarged as it is, with no copy of the enlarged size beside it.
         using var bitmap = new SKBitmap(1024, 1024);
         bitmap.Erase(SKColors.Green);
         SafeFile.Write(Assets.PathOf("art/big.png"), bitmap.Encode(SKEncodedImageFormat.Png, 100).AsSpan());
@@ -319,6 +320,37 @@ public partial class AssetTests : PlatformTest
         Assert.Equal(1000, HeldAfter(sprite, canvas, 1.5f));
         using var whole = SKBitmap.FromImage(sprite.Image);
         Assert.Equal(SKColors.Red, whole.GetPixel(500, 500));
+    }
+
+    // A fight reads its pictures in the frame in which the scene before it goes: the large pictures that only that
+    // scene or a hidden screen showed are held smaller before, not beside them; a screen still shown keeps its own.
+    [Theory]
+    [InlineData(false, false, 500)]
+    [InlineData(true, true, 500)]
+    [InlineData(true, false, 1000)]
+    public void A_large_picture_of_a_left_scene_is_held_at_half_before_the_next_scene_reads_its_own(
+        bool isOnAScreen,
+        bool isHidden,
+        int heldAsTheNextIsBuilt
+    )
+    {
+        var (backdrop, sprite) = Backdrop((isOnAScreen ? Scene.Persistent : Scene.Current).Root, 800, 2000);
+        using var screen = new SKBitmap(Display.Width, Display.Height);
+        using var canvas = new SKCanvas(screen);
+        Assert.Equal(1000, HeldAfter(sprite, canvas, 1.5f));
+        var whole = sprite.Image;
+        var held = 0;
+        Scene.LoadAsync("next", () =>
+        {
+            held = sprite.Image.Width;
+            return new Canvas();
+        });
+        if (isHidden)
+            backdrop.Object.SetActive(false);
+        HeadlessHost.Step();
+
+        Assert.Equal(heldAsTheNextIsBuilt, held);
+        Assert.Equal(held != 1000, whole.Handle == IntPtr.Zero);
     }
 
     [Fact]

@@ -78,9 +78,10 @@ public sealed class MemoryBudgetTests : SceneTest
         Assert.Equal(0, MemoryBudget.UsedBytes);
     }
 
-    // A copy would hold four times the pixels and show nothing more; a little less enlarged, it is still copied.
+    // A copy would hold three times the pixels or more and show nothing more; a little less enlarged, it is still copied.
     [Theory]
     [InlineData(4, false)]
+    [InlineData(3, false)]
     [InlineData(2, true)]
     public void A_picture_drawn_much_enlarged_needs_no_copy(int enlargement, bool isCopied)
     {

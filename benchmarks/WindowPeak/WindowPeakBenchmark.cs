@@ -1,0 +1,277 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace VH.Benchmarks;
+
+/// <summary>
+/// The highest resident memory of the game's own program in its real window of 972 x 1728, the size that it takes on a
+/// screen of 1080 x 1920, over a new player's first road. The road is first played without a window at that size, which
+/// shows where a finger must go and how the screen looks before each touch; the program then gets the same touches as
+/// the X server's pointer events, each once its window looks as it did then, and at the pace at which they came.
+/// </summary>
+static class WindowPeakBenchmark
+{
+    const int Width = 972;
+    const int Height = 1728;
+    const double Mebibyte = 1 << 20;
+
+    // Idle animations, and heroes of other rolls, leave a few pixels different; another screen changes many.
+    const double SameScreen = 0.08;
+    static readonly TimeSpan LongestWaitForScreen = TimeSpan.FromSeconds(20);
+    static readonly TimeSpan WaitBeforeLookingAhead = TimeSpan.FromSeconds(3);
+
+    // A tap may come while a screen still slides in or counts up its rewards, which the window has finished by the time
+    // it is looked at: once this has passed, the screen is taken for the same with a greater share of pixels changed.
+    static readonly TimeSpan WaitForAnimations = TimeSpan.FromSeconds(5);
+    const double SettledScreen = 0.2;
+    const int MostPressesAhead = 12;
+    const int MostMissesInARow = 6;
+    static readonly TimeSpan LookAgain = TimeSpan.FromMilliseconds(250);
+    static readonly TimeSpan Settling = TimeSpan.FromSeconds(5);
+    const int LargestShown = 12;
+
+    // A new look at what holds the memory is taken once the peak has grown by this much since the last one.
+    const long LookEveryBytes = 2 << 20;
+
+    static readonly TimeSpan SampleEvery = TimeSpan.FromMilliseconds(100);
+
+    public static void Run() => Run(program: null);
+
+    /// <param name="program">Another build of the program to measure, as one from before a change.</param>
+    public static void Run(string? program)
+    {
+        var root = FindRoot();
+        var touches = Road.Rehearsed(Path.Combine(root, "artifacts", "window-peak-road.txt"), () =>
+            Rehearsal.Play(Width, Height)
+        );
+        Console.WriteLine($"the road takes {touches.OfType<Press>().Count()} taps");
+        program ??= Path.Combine(root, RealWindow.Program);
+        // Each build measured keeps its own pictures, to be set beside another's.
+        var build = new DirectoryInfo(Path.GetDirectoryName(Path.GetFullPath(program))!).Name;
+        var folder = Path.Combine(root, "artifacts", "screens", $"real-window-{build}");
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+        Directory.CreateDirectory(folder);
+        var data = Path.Combine(Path.GetTempPath(), $"window-peak-{System.Environment.ProcessId}");
+        try
+        {
+            using var window = RealWindow.Open(
+                program ?? Path.Combine(root, RealWindow.Program),
+                data,
+                Path.Combine(folder, "log.txt")
+            );
+            Report.Figure("window_width", window.Width);
+            Report.Figure("window_height", window.Height);
+            if ((window.Width, window.Height) != (Width, Height))
+                Console.WriteLine($"The window is not {Width} x {Height}, the size that the road was played at.");
+            var replay = new Replay(window, folder);
+            replay.Play(touches);
+            Console.WriteLine($"the highest moment: {replay.MomentOfPeak}");
+            Console.WriteLine("the largest parts of the resident memory then:");
+            foreach (var (holder, bytes) in replay.HoldersAtPeak)
+                Console.WriteLine(FormattableString.Invariant($"  {holder}: {bytes / Mebibyte:0.#} MiB"));
+            Report.Figure("taps_that_found_their_screen", replay.Found);
+            Report.Figure("taps_that_did_not", replay.Missed);
+            Report.Figure("taps_passed_over", replay.Skipped);
+            Report.Figure("window_peak_mb", window.Peak() / Mebibyte);
+            if (window.HasEnded)
+            {
+                Console.WriteLine("The program ended during the road.");
+                System.Environment.ExitCode = 1;
+            }
+            else if (replay.IsLost)
+            {
+                Console.WriteLine(
+                    "The program went another way than the road, so the figure is of the road up to there."
+                );
+                System.Environment.ExitCode = 1;
+            }
+        }
+        finally
+        {
+            if (Directory.Exists(data))
+                Directory.Delete(data, recursive: true);
+        }
+    }
+
+    static string FindRoot()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+            if (File.Exists(Path.Combine(folder.FullName, "Vellhold.slnx")))
+                return folder.FullName;
+        throw new DirectoryNotFoundException("The benchmarks run from within the repository.");
+    }
+
+    /// <summary>The touches given to the window, and its memory watched meanwhile.</summary>
+    sealed class Replay(RealWindow window, string folder)
+    {
+        readonly HashSet<string> pictured = [];
+        volatile string moment = "the title";
+        long peakSeen;
+        long lookedAt;
+
+        public int Found { get; private set; }
+        public int Missed { get; private set; }
+
+        int missesInARow;
+
+        /// <summary>Whether the program has gone another way than the road, which it then no longer follows.</summary>
+        public bool IsLost => missesInARow >= MostMissesInARow;
+
+        /// <summary>Presses passed over, as the program had gone on without them.</summary>
+        public int Skipped { get; private set; }
+        public string MomentOfPeak { get; private set; } = "";
+        public IReadOnlyList<(string Holder, long Bytes)> HoldersAtPeak { get; private set; } = [];
+
+        public void Play(IReadOnlyList<Touch> touches)
+        {
+            using var watching = new CancellationTokenSource();
+            var watcher = Task.Run(() => Watch(watching.Token));
+            try
+            {
+                var clock = Stopwatch.StartNew();
+                var (realStart, twinStart) = (TimeSpan.Zero, touches.Count > 0 ? touches[0].Seconds : 0);
+                for (var index = 0; index < touches.Count && !window.HasEnded && !IsLost; index++)
+                {
+                    var touch = touches[index];
+                    moment = touch.Moment;
+                    var due = realStart + TimeSpan.FromSeconds(touch.Seconds - twinStart);
+                    if (clock.Elapsed < due)
+                        Thread.Sleep(due - clock.Elapsed);
+                    if (touch is Press)
+                    {
+                        index = WaitsForScreen(touches, index);
+                        touch = touches[index];
+                        // The rest of the road keeps its pace from the moment that the screen was there.
+                        (realStart, twinStart) = (clock.Elapsed, touch.Seconds);
+                    }
+                    Give(touch);
+                }
+                Thread.Sleep(Settling);
+            }
+            finally
+            {
+                watching.Cancel();
+                watcher.Wait();
+            }
+        }
+
+        void Give(Touch touch)
+        {
+            window.MoveTo(touch.X, touch.Y);
+            switch (touch)
+            {
+                case Press:
+                    window.Press();
+                    break;
+                case Lift:
+                    window.Lift();
+                    break;
+                case Turn turn:
+                    window.Turn(turn.Steps);
+                    break;
+            }
+        }
+
+        /// <summary>
+        /// Waits until the window shows what the press expects, and returns its place in the road; or that of a later
+        /// press, when the window shows what that one expects: the program has gone on faster than the road, as a talk
+        /// that it had already closed. Given up on, the press is given all the same.
+        /// </summary>
+        int WaitsForScreen(IReadOnlyList<Touch> touches, int index)
+        {
+            var press = (Press)touches[index];
+            var deadline = DateTime.UtcNow + LongestWaitForScreen;
+            var aheadFrom = DateTime.UtcNow + WaitBeforeLookingAhead;
+            var settledFrom = DateTime.UtcNow + WaitForAnimations;
+            var nearest = 1.0;
+            while (!window.HasEnded)
+            {
+                using var picture = window.Picture();
+                if (picture is null)
+                {
+                    if (DateTime.UtcNow >= deadline)
+                        return index;
+                    Thread.Sleep(LookAgain);
+                    continue;
+                }
+                var look = FrameLook.Of(picture);
+                var difference = look.Difference(press.Before);
+                nearest = Math.Min(nearest, difference);
+                if (difference <= SameScreen || (DateTime.UtcNow >= settledFrom && difference <= SettledScreen))
+                {
+                    Found++;
+                    missesInARow = 0;
+                    Keep(picture, press.Moment);
+                    return index;
+                }
+                if (DateTime.UtcNow >= aheadFrom && Ahead(touches, index, look) is { } later)
+                {
+                    Found++;
+                    missesInARow = 0;
+                    Skipped += touches.Take(later).Skip(index).OfType<Press>().Count();
+                    return later;
+                }
+                if (DateTime.UtcNow >= deadline)
+                {
+                    Missed++;
+                    missesInARow++;
+                    Keep(picture, $"{press.Moment}, missed {Missed}");
+                    Console.WriteLine(
+                        FormattableString.Invariant(
+                            $"a tap in {press.Moment} at {press.X:0}, {press.Y:0} did not find its screen, {nearest:P0} of which stayed different, and is given all the same"
+                        )
+                    );
+                    return index;
+                }
+                Thread.Sleep(LookAgain);
+            }
+            return index;
+        }
+
+        static int? Ahead(IReadOnlyList<Touch> touches, int index, FrameLook look)
+        {
+            var presses = 0;
+            for (var later = index + 1; later < touches.Count && presses < MostPressesAhead; later++)
+            {
+                if (touches[later] is not Press press)
+                    continue;
+                presses++;
+                if (look.Difference(press.Before) <= SameScreen)
+                    return later;
+            }
+            return null;
+        }
+
+        /// <summary>Keeps the first picture of each moment of the road, to be looked at.</summary>
+        void Keep(SKImage picture, string name)
+        {
+            if (!pictured.Add(name))
+                return;
+            using var data = picture.Encode(SKEncodedImageFormat.Png, 100);
+            using var file = File.Create(Path.Combine(folder, $"{pictured.Count:00}-{name.Replace(' ', '-')}.png"));
+            data.SaveTo(file);
+        }
+
+        void Watch(CancellationToken stop)
+        {
+            while (!stop.IsCancellationRequested && !window.HasEnded)
+            {
+                var peak = window.Peak();
+                if (peak > peakSeen)
+                {
+                    peakSeen = peak;
+                    MomentOfPeak = FormattableString.Invariant(
+                        $"{moment}, {peak / Mebibyte:0.#} MiB, after the program said: {window.LastSaid}"
+                    );
+                    if (peak >= lookedAt + LookEveryBytes)
+                    {
+                        lookedAt = peak;
+                        HoldersAtPeak = window.Holders().Take(LargestShown).ToList();
+                    }
+                }
+                Thread.Sleep(SampleEvery);
+            }
+        }
+    }
+}
