@@ -318,9 +318,9 @@ public sealed partial class AccountAttackTests
     [InlineData("Oak", "Oak\u2800Ash", Invalid)] // a blank Braille pattern, drawn as a blank
     public void A_guilds_name_is_judged_by_the_accounts_rule(string held, string asked, string verdict)
     {
-        Assert.False(Found(Founder("Ada"), held).IsRefused);
+        Assert.False(Founder("Ada").FoundsGuild(held).IsRefused);
 
-        var founded = Found(Founder("Bea"), asked);
+        var founded = Founder("Bea").FoundsGuild(asked);
 
         Assert.Equal(
             verdict switch
@@ -383,20 +383,4 @@ public sealed partial class AccountAttackTests
         });
         return founder;
     }
-
-    static Answer Found(Caller founder, string name) =>
-        founder.Send(
-            RequestNames.GuildCreate,
-            ("name", name),
-            ("rules", ""),
-            ("language", "en"),
-            ("invite_type", (int)GuildInviteType.OPEN),
-            ("coat_of_arms[0]", 1),
-            ("coat_of_arms[1]", 2),
-            ("coat_of_arms[2]", 3),
-            ("coat_of_arms[3]", 4),
-            ("coat_of_arms[4]", 5),
-            ("coat_of_arms[5]", 6),
-            ("tags[0]", 1)
-        );
 }

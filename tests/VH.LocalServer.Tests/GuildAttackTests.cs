@@ -17,7 +17,7 @@ public sealed class GuildAttackTests : AServerTest
         var hunt0 = HuntWindow.At(new DateTimeOffset(Server.Now).ToUnixTimeSeconds()).From;
         Server.Now = DateTime.UnixEpoch.AddSeconds(hunt0).AddHours(1);
         var bea = Settle(Server.Adventurer("Bea"));
-        var oak = Found(Ada, "Oak").Single<GuildState>().Guild!.Value;
+        var oak = Ada.FoundsGuild("Oak").Single<GuildState>().Guild!.Value;
         Ada.Send(RequestNames.ChatWriteMessage, ("room_id", oak.ChatRoomId), ("text", "the chest is under the oak"))
             .Accepted();
         Finish(Ada, StartHunt(Ada)).Accepted();
@@ -25,7 +25,7 @@ public sealed class GuildAttackTests : AServerTest
         Ada.Send(RequestNames.GuildLeave).Accepted();
         Server.Restart();
 
-        var ash = Found(bea, "Ash");
+        var ash = bea.FoundsGuild("Ash");
         var guild = ash.Single<GuildState>().Guild!.Value;
         var hunt = ash.Single<GuildSentinelUpdate>();
         Server.Now = Server.Now.AddHours(13);
@@ -43,7 +43,7 @@ public sealed class GuildAttackTests : AServerTest
     public void A_store_that_kept_an_ended_guilds_chat_gives_its_id_to_no_new_guild()
     {
         var bea = Settle(Server.Adventurer("Bea"));
-        var oak = Found(Ada, "Oak").Single<GuildState>().Guild!.Value;
+        var oak = Ada.FoundsGuild("Oak").Single<GuildState>().Guild!.Value;
         Ada.Send(RequestNames.ChatWriteMessage, ("room_id", oak.ChatRoomId), ("text", "the chest is under the oak"))
             .Accepted();
         // As a guild's end left the store before ids were noted: the chat stayed behind.
@@ -51,7 +51,7 @@ public sealed class GuildAttackTests : AServerTest
         Execute("DELETE FROM guild_members; DELETE FROM guilds; DROP TABLE guild_ids;");
         Server.Restart();
 
-        var ash = Found(bea, "Ash");
+        var ash = bea.FoundsGuild("Ash");
 
         Assert.NotEqual(oak.Id, ash.Single<GuildState>().Guild!.Value.Id);
         Assert.Empty(ash.Tables.OfType<Chat>().SelectMany(chat => Lines(chat)));
@@ -61,7 +61,7 @@ public sealed class GuildAttackTests : AServerTest
     public async Task A_member_who_does_not_listen_holds_only_the_newest_pushes()
     {
         var bea = Settle(Server.Adventurer("Bea"));
-        var oak = Found(Ada, "Oak").Single<GuildState>().Guild!.Value;
+        var oak = Ada.FoundsGuild("Oak").Single<GuildState>().Guild!.Value;
         bea.Send(RequestNames.GuildJoin, ("guild_id", oak.Id)).Accepted();
         var token = bea.Send(RequestNames.AccountStartSession).Single<SocketConnectionUpdate>().SessionToken;
         ChatMessage last = default;
@@ -97,19 +97,6 @@ public sealed class GuildAttackTests : AServerTest
             });
         return caller;
     }
-
-    static Answer Found(Caller caller, string name) =>
-        caller.Send(
-            RequestNames.GuildCreate,
-            [
-                ("name", name),
-                ("rules", ""),
-                ("language", "en"),
-                ("invite_type", (int)GuildInviteType.OPEN),
-                ("tags[0]", 1),
-                .. Enumerable.Range(0, 6).Select(index => ($"coat_of_arms[{index}]", (object)(index + 1))),
-            ]
-        );
 
     static int StartHunt(Caller caller) =>
         caller

@@ -93,4 +93,18 @@ public sealed class Caller(TestServer server, World world)
         response.Content.CopyTo(bytes, null, default);
         return new(bytes.ToArray());
     }
+
+    /// <summary>Founds an open guild of that name, with a coat of arms and a tag, as the guild's screen asks for one.</summary>
+    public Answer FoundsGuild(string name) =>
+        Send(
+            RequestNames.GuildCreate,
+            [
+                ("name", name),
+                ("rules", ""),
+                ("language", "en"),
+                ("invite_type", (int)GuildInviteType.OPEN),
+                ("tags[0]", 1),
+                .. Enumerable.Range(0, 6).Select(index => ($"coat_of_arms[{index}]", (object)(index + 1))),
+            ]
+        );
 }
