@@ -25,6 +25,12 @@ static class WindowPeakBenchmark
     static readonly TimeSpan WaitForAnimations = TimeSpan.FromSeconds(5);
     const double SettledScreen = 0.2;
     const int MostPressesAhead = 12;
+
+    // A press whose screen the window shows again, or still, is given again: a fight that rolled otherwise than its
+    // rehearsal waits for more turns, and a tap that came while a line of a talk was still being written only finished it.
+    const int PressesRemembered = 4;
+    const int MostPressesAgain = 80;
+    const int MostPressesAgainForOne = 12;
     const int MostMissesInARow = 6;
     static readonly TimeSpan LookAgain = TimeSpan.FromMilliseconds(250);
     static readonly TimeSpan Settling = TimeSpan.FromSeconds(5);
@@ -73,6 +79,7 @@ static class WindowPeakBenchmark
             Report.Figure("taps_that_found_their_screen", replay.Found);
             Report.Figure("taps_that_did_not", replay.Missed);
             Report.Figure("taps_passed_over", replay.Skipped);
+            Report.Figure("taps_given_again", replay.GivenAgain);
             Report.Figure("window_peak_mb", window.Peak() / Mebibyte);
             if (window.HasEnded)
             {
@@ -114,12 +121,18 @@ static class WindowPeakBenchmark
         public int Missed { get; private set; }
 
         int missesInARow;
+        Press? lastMissed;
 
         /// <summary>Whether the program has gone another way than the road, which it then no longer follows.</summary>
         public bool IsLost => missesInARow >= MostMissesInARow;
 
         /// <summary>Presses passed over, as the program had gone on without them.</summary>
         public int Skipped { get; private set; }
+
+        /// <summary>Presses given again, as the window showed their screens once more.</summary>
+        public int GivenAgain { get; private set; }
+
+        readonly Queue<int> given = [];
         public string MomentOfPeak { get; private set; } = "";
         public IReadOnlyList<(string Holder, long Bytes)> HoldersAtPeak { get; private set; } = [];
 
@@ -146,6 +159,12 @@ static class WindowPeakBenchmark
                         (realStart, twinStart) = (clock.Elapsed, touch.Seconds);
                     }
                     Give(touch);
+                    if (touch is Press)
+                    {
+                        given.Enqueue(index);
+                        if (given.Count > PressesRemembered)
+                            given.Dequeue();
+                    }
                 }
                 Thread.Sleep(Settling);
             }
@@ -181,10 +200,16 @@ static class WindowPeakBenchmark
         int WaitsForScreen(IReadOnlyList<Touch> touches, int index)
         {
             var press = (Press)touches[index];
-            var deadline = DateTime.UtcNow + LongestWaitForScreen;
+            // Taps through a show whose heroes were rolled otherwise than in the rehearsal, each at the place of the
+            // last, find their screens no more than the first of them did: each waits briefly, and they count as one.
+            var isRepeatOfMiss =
+                lastMissed is { } last && (last.X, last.Y, last.Moment) == (press.X, press.Y, press.Moment);
+            lastMissed = null;
+            var deadline = DateTime.UtcNow + (isRepeatOfMiss ? WaitForAnimations : LongestWaitForScreen);
             var aheadFrom = DateTime.UtcNow + WaitBeforeLookingAhead;
             var settledFrom = DateTime.UtcNow + WaitForAnimations;
             var nearest = 1.0;
+            var againForThis = 0;
             while (!window.HasEnded)
             {
                 using var picture = window.Picture();
@@ -212,10 +237,28 @@ static class WindowPeakBenchmark
                     Skipped += touches.Take(later).Skip(index).OfType<Press>().Count();
                     return later;
                 }
+                var settled = DateTime.UtcNow >= settledFrom;
+                if (
+                    DateTime.UtcNow >= aheadFrom
+                    && GivenAgain < MostPressesAgain
+                    && againForThis < MostPressesAgainForOne
+                    && Again(touches, look, settled ? SettledScreen : SameScreen) is { } earlier
+                )
+                {
+                    GivenAgain++;
+                    againForThis++;
+                    GiveAgain(touches, earlier);
+                    deadline = DateTime.UtcNow + LongestWaitForScreen;
+                    aheadFrom = DateTime.UtcNow + WaitBeforeLookingAhead;
+                    settledFrom = DateTime.UtcNow + WaitForAnimations;
+                    continue;
+                }
                 if (DateTime.UtcNow >= deadline)
                 {
                     Missed++;
-                    missesInARow++;
+                    lastMissed = press;
+                    if (!isRepeatOfMiss)
+                        missesInARow++;
                     Keep(picture, $"{press.Moment}, missed {Missed}");
                     Console.WriteLine(
                         FormattableString.Invariant(
@@ -227,6 +270,27 @@ static class WindowPeakBenchmark
                 Thread.Sleep(LookAgain);
             }
             return index;
+        }
+
+        /// <summary>The latest press given whose screen the window shows, the closest first.</summary>
+        int? Again(IReadOnlyList<Touch> touches, FrameLook look, double most) =>
+            given
+                .Select(index => (Index: index, Difference: look.Difference(((Press)touches[index]).Before)))
+                .Where(earlier => earlier.Difference <= most)
+                .OrderBy(earlier => earlier.Difference)
+                .Select(earlier => (int?)earlier.Index)
+                .FirstOrDefault();
+
+        /// <summary>Gives a press again, with the touches that followed it until the finger was lifted.</summary>
+        void GiveAgain(IReadOnlyList<Touch> touches, int index)
+        {
+            Give(touches[index]);
+            for (var next = index + 1; next < touches.Count && touches[next] is not Press; next++)
+            {
+                Give(touches[next]);
+                if (touches[next] is Lift)
+                    break;
+            }
         }
 
         static int? Ahead(IReadOnlyList<Touch> touches, int index, FrameLook look)

@@ -13,6 +13,16 @@ public static class Assets
     static readonly Dictionary<AssetReference, CachedAsset> registered = [];
     static readonly Dictionary<(AssetReference, Type), CachedAsset> files = [];
 
+    [ThreadStatic]
+    static bool isReadingAhead;
+
+    /// <summary>Whether what this thread decodes is read ahead in the background, where it holds up no frame.</summary>
+    internal static bool IsReadingAhead
+    {
+        get => isReadingAhead;
+        set => isReadingAhead = value;
+    }
+
     /// <summary>Told of every failed asynchronous load. While nobody listens, failures go to the log.</summary>
     public static event Action<AssetHandle, Exception>? ExceptionHandler;
 

@@ -43,12 +43,14 @@ sealed class CachedAsset(AssetReference reference, Func<object> create, bool off
     /// <summary>
     /// Counts the loaded asset against the shared <see cref="MemoryBudget"/> for a keeper that holds it only to save a
     /// later load: once, however many keep it, and at the size it has now. When the budget needs the room, every
-    /// keeper is told to let go. False when the asset's size is not known, which keeps it uncounted.
+    /// keeper is told to let go. False when the asset's size is not known, which keeps it uncounted; a figure whose
+    /// sheet waits for its first draw, or has been given back, counts as nothing for now and is let go in its turn.
     /// </summary>
     public bool KeepWithinBudget(object keeper, Action letGo)
     {
-        if (asset is null || AssetSize.Of(asset) is not { Bytes: > 0 } size)
+        if (asset is null || (AssetSize.Of(asset) is not { Bytes: > 0 } && asset is not (FigureData or IMadeOfFigure)))
             return false;
+        var size = AssetSize.Of(asset);
         keepers[keeper] = letGo;
         if (kept is null)
             kept = MemoryBudget.Add(size.Kind, () => asset is null ? 0 : AssetSize.Of(asset).Bytes, LetGo);
@@ -83,7 +85,20 @@ sealed class CachedAsset(AssetReference reference, Func<object> create, bool off
     }
 
     /// <summary>The work after which <see cref="Get"/> no longer blocks.</summary>
-    public Task Prepare() => offMainThread ? decoding ??= Task.Run(create) : Task.CompletedTask;
+    public Task Prepare() => offMainThread ? decoding ??= Task.Run(ReadAhead) : Task.CompletedTask;
+
+    object ReadAhead()
+    {
+        Assets.IsReadingAhead = true;
+        try
+        {
+            return create();
+        }
+        finally
+        {
+            Assets.IsReadingAhead = false;
+        }
+    }
 
     public T Get<T>()
     {

@@ -161,7 +161,7 @@ public static class SpriteFiles
     /// is read, so that the file's pixels are never all in memory beside the scaled ones. A picture made more than
     /// twice smaller, whose pixels are averaged over many rows, is decoded whole and then scaled.
     /// </summary>
-    static SKImage DecodeAt(SKCodec codec, SKSizeI size)
+    internal static SKImage DecodeAt(SKCodec codec, SKSizeI size)
     {
         var file = new SKImageInfo(codec.Info.Width, codec.Info.Height);
         if (size == new SKSizeI(file.Width, file.Height))
@@ -259,7 +259,7 @@ public static class SpriteFiles
 
     /// <summary>The picture scaled to a size.</summary>
     /// <param name="isAwaited">Something waits for it, so its rows are scaled in bands side by side.</param>
-    static SKImage Scaled(SKImage image, SKSizeI size, bool isAwaited = true)
+    internal static SKImage Scaled(SKImage image, SKSizeI size, bool isAwaited = true)
     {
         using var bitmap = new SKBitmap(new SKImageInfo(size.Width, size.Height, image.ColorType, image.AlphaType));
         // Blending four pixels to one, as the scaled copies of smaller sprites do, skips some past halving, where
@@ -498,24 +498,45 @@ public static class SpriteFiles
 
     static void SetAside(Sprite sprite, LargePicture large, SKSizeI size)
     {
+        if (size == large.File)
+        {
+            SetAsideAtFileSize(sprite, large);
+            return;
+        }
         var (full, since) = (sprite.Image, sprite.LastDrawn);
-        // The file itself, and not the enlarged copy made small again, which would be softer.
-        var work = BackgroundWork.Run(() =>
-            size == large.File ? ReadImage(large.Key) : Scaled(full, size, isAwaited: false)
-        );
+        var work = BackgroundWork.Run(() => Scaled(full, size, isAwaited: false));
         BackgroundWork.Await(work, () =>
         {
             decoding.Remove(sprite);
             if (work.IsCompletedSuccessfully)
                 PutAside(sprite, large, full, since, work.Result);
-            else if (size == large.File && IsStill(sprite, large, full))
-            {
+        });
+    }
+
+    /// <summary>
+    /// Holds a picture that the current scene only hides at its file's size, read from the file itself and not made
+    /// small again from the enlarged copy, which would be softer. It is held at half its size there and then, while the
+    /// file is read: read beside the enlarged copy, as the village's land under a screen, the file stood in memory
+    /// with it, on top of all that the screen had read.
+    /// </summary>
+    static void SetAsideAtFileSize(Sprite sprite, LargePicture large)
+    {
+        var half = Scaled(sprite.Image, Half(sprite.Image));
+        Take(sprite, half);
+        sprite.IsSetAside = true;
+        var work = BackgroundWork.Run(() => ReadImage(large.Key));
+        BackgroundWork.Await(work, () =>
+        {
+            decoding.Remove(sprite);
+            if (!work.IsCompletedSuccessfully)
                 Log.Warning(
                     $"The picture '{large.Key}' is set aside at half its size: {work.Exception?.InnerException?.Message}"
                 );
-                if (decoding.Add(sprite))
-                    SetAside(sprite, large, Half(full));
-            }
+            // Drawn meanwhile, it is made whole from the file's pixels all the same.
+            else if (IsStill(sprite, large, half))
+                Take(sprite, work.Result);
+            else
+                work.Result.Dispose();
         });
     }
 

@@ -39,7 +39,7 @@ public sealed class FigureData
 
     static readonly WeakCache<FigureData> inUse = new(Read);
 
-    // The figures whose full sheet has made copies and has not been drawn whole.
+    // The figures whose full sheet has made copies and has not been drawn whole, and those that may have outgrown a copy.
     static readonly List<FigureData> copiedOnly = [];
     static double nextLook;
 
@@ -63,12 +63,10 @@ public sealed class FigureData
         };
 
     public FigureData(string name, FigureRig rig, SKImage sheet)
-    {
-        Name = name;
-        Rig = rig;
-        scaledSheets[0] = sheet;
-        sheetSize = new(sheet.Width, sheet.Height);
-    }
+        : this(name, rig, new SKSizeI(sheet.Width, sheet.Height)) => scaledSheets[0] = sheet;
+
+    /// <summary>A figure whose sheet is decoded when it is first drawn.</summary>
+    FigureData(string name, FigureRig rig, SKSizeI sheetSize) => (Name, Rig, this.sheetSize) = (name, rig, sheetSize);
 
     public string Name { get; }
 
@@ -77,7 +75,7 @@ public sealed class FigureData
     /// <summary>Where the sheet can be read again; a figure without one keeps its full sheet.</summary>
     string? Key { get; init; }
 
-    /// <summary>The bytes of the full sheet, or none while it is given back.</summary>
+    /// <summary>The bytes of the full sheet, or none while it is given back or not yet decoded.</summary>
     internal long SheetBytes => scaledSheets[0] is { } full ? AssetSize.Pixels(full) : 0;
 
     /// <summary>For the decoder of an asset that holds a figure. One that is still in memory is not read again.</summary>
@@ -101,8 +99,9 @@ public sealed class FigureData
     {
         for (var i = copiedOnly.Count - 1; i >= 0; i--)
         {
-            copiedOnly[i].GiveBackOutgrownCopies();
-            if (copiedOnly[i].GiveBackUnusedSheet())
+            var figure = copiedOnly[i];
+            figure.GiveBackOutgrownCopies();
+            if (figure.GiveBackUnusedSheet() && !figure.HasOutgrownCopies)
                 copiedOnly.RemoveAt(i);
         }
         if (Time.Unscaled < nextLook)
@@ -112,12 +111,27 @@ public sealed class FigureData
             figure.GiveBackUnusedSheet();
     }
 
+    /// <summary>
+    /// Read ahead in the background, a figure's sheet is decoded there, whole, off the frames. Read while a frame waits
+    /// for it, as for the heroes on a page of help or on a banner, the sheet waits for the figure's first draw, which
+    /// tells the size it is drawn at: a screen that opens with several heroes drawn small then never holds all their
+    /// full sheets at once, beside everything else that it reads.
+    /// </summary>
     static FigureData Read(string key)
     {
         var rig = FigureRig.FromJson(File.ReadAllBytes(Assets.PathOf($"{key}.json")));
+        if (!Assets.IsReadingAhead)
+            return new(Path.GetFileName(key), rig, SheetSizeOf(key)) { Key = key };
         var figure = new FigureData(Path.GetFileName(key), rig, ReadSheet(key)) { Key = key };
         AssetSize.Track(figure, figure.scaledSheets[0]!);
         return figure;
+    }
+
+    static SKSizeI SheetSizeOf(string key)
+    {
+        using var codec = SKCodec.Create(Assets.PathOf($"{key}.png"))
+            ?? throw new InvalidDataException($"The sheet of '{key}' is damaged.");
+        return new(codec.Info.Width, codec.Info.Height);
     }
 
     static SKImage ReadSheet(string key)
@@ -158,14 +172,47 @@ public sealed class FigureData
         var largest = Array.FindIndex(scaledSheets, sheet => sheet is not null);
         if (largest > 0)
         {
-            DecodeAgain();
+            DecodeAgain(step);
             MemoryBudget.Touch(budgetEntries[largest]!);
             return (scaledSheets[largest]!, ScaleOf(largest));
         }
-        // Nothing stands in: the sheet is read again here and now, and not a second time beside it in the background.
+        // Nothing stands in: the sheet is read here and now, and not a second time beside it in the background; for a
+        // figure drawn smaller, straight at the size of its copy, so that the next figure's is read beside no full one.
+        if (step > 0)
+        {
+            Hold(step, ReadCopy(Key!, step));
+            return (scaledSheets[step]!, ScaleOf(step));
+        }
         (scaledSheets[0], lastCopied) = (ReadSheet(Key!), Time.Unscaled);
         AssetSize.Track(this, scaledSheets[0]!);
         return SheetFor(pixelsPerUnit);
+    }
+
+    /// <summary>
+    /// The sheet read at a copy's size, a band of rows at a time and never whole; a copy smaller than half is made from
+    /// the half. It may run in the background, so it draws with none of the painter's shared buffers.
+    /// </summary>
+    SKImage ReadCopy(string key, int step)
+    {
+        var read = Math.Min(step, StepsPerHalving);
+        using var data = NativeFile.Read(Assets.PathOf($"{key}.png"));
+        using var codec = SKCodec.Create(data) ?? throw new InvalidDataException($"The sheet of '{key}' is damaged.");
+        var half = SpriteFiles.DecodeAt(codec, SizeOf(read));
+        if (step == read)
+            return half;
+        using (half)
+            return SpriteFiles.Scaled(half, SizeOf(step));
+    }
+
+    /// <summary>Holds a copy read from the file while the figure has no full sheet.</summary>
+    void Hold(int step, SKImage copy)
+    {
+        scaledSheets[step] = copy;
+        (lastCopied, grownInFrame) = (Time.Unscaled, MemoryBudget.Frame);
+        budgetEntries[step] = MemoryBudget.Add(Kind, AssetSize.Pixels(copy), () => Drop(step));
+        AssetSize.Track(this, copy);
+        if (!copiedOnly.Contains(this))
+            copiedOnly.Add(this);
     }
 
     static float ScaleOf(int step) => MathF.Pow(2, -(float)step / StepsPerHalving);
@@ -194,32 +241,43 @@ public sealed class FigureData
         return true;
     }
 
+    // A smaller copy can be made again from the one that the figure is drawn from now, or from the full sheet.
     void GiveBackOutgrownCopies()
     {
-        if (scaledSheets[0] is null)
+        if (scaledSheets[drawnStep] is null)
             return;
         for (var step = drawnStep + 1; step <= ScaleSteps; step++)
             if (budgetEntries[step] is { } entry && MemoryBudget.Frame - entry.LastFrame >= OutgrownFrames)
                 entry.Release();
     }
 
+    bool HasOutgrownCopies =>
+        scaledSheets[drawnStep] is not null && scaledSheets.Skip(drawnStep + 1).Any(sheet => sheet is not null);
+
     bool HasMadeItsCopies =>
         Time.Unscaled - lastCopied > UncopiedSeconds || MemoryBudget.Frame - grownInFrame >= SettledFrames;
 
-    void DecodeAgain()
+    /// <summary>
+    /// Reads the sheet again in the background for a figure drawn larger than all its copies: whole for one drawn whole,
+    /// else straight at the size it is drawn at now, so that the heroes of a page that grows in do not all hold their
+    /// full sheets again while they grow.
+    /// </summary>
+    void DecodeAgain(int step)
     {
         if (isDecoding)
             return;
         isDecoding = true;
         var key = Key!;
-        var work = BackgroundWork.Run(() => ReadSheet(key));
+        var work = BackgroundWork.Run(() => step == 0 ? ReadSheet(key) : ReadCopy(key, step));
         BackgroundWork.Await(work, () =>
         {
             isDecoding = false;
             if (!work.IsCompletedSuccessfully)
                 Log.Warning($"The sheet of '{key}' could not be read again: {work.Exception?.InnerException?.Message}");
-            else if (scaledSheets[0] is not null)
+            else if (scaledSheets[step] is not null || (step > 0 && scaledSheets[0] is not null))
                 work.Result.Dispose();
+            else if (step > 0)
+                Hold(step, work.Result);
             else
             {
                 (scaledSheets[0], fullLastUse, lastCopied) = (work.Result, Time.Unscaled, Time.Unscaled);
@@ -246,12 +304,11 @@ public sealed class FigureData
     }
 
     /// <summary>A copy at a scale of the full sheet, made from the full sheet or from a larger copy.</summary>
-    SKImage Shrink(float scale, int from)
-    {
-        var size = new SKSizeI(
-            (int)MathF.Ceiling(sheetSize.Width * scale),
-            (int)MathF.Ceiling(sheetSize.Height * scale)
-        );
-        return BitmapPainter.Scaled(scaledSheets[from]!, size, new(scale / ScaleOf(from)));
-    }
+    SKImage Shrink(float scale, int from) =>
+        BitmapPainter.Scaled(scaledSheets[from]!, SizeOf(scale), new(scale / ScaleOf(from)));
+
+    SKSizeI SizeOf(int step) => SizeOf(ScaleOf(step));
+
+    SKSizeI SizeOf(float scale) =>
+        new((int)MathF.Ceiling(sheetSize.Width * scale), (int)MathF.Ceiling(sheetSize.Height * scale));
 }

@@ -96,7 +96,8 @@ public partial class AssetTests
         var image = Assert.Single(made);
         Assert.NotSame(image, sprite.Image);
         Assert.Equal(IntPtr.Zero, image.Handle);
-        Assert.Equal(meanwhile == Meanwhile.TheWindowTakesAnotherSize, before.Handle == IntPtr.Zero);
+        // Set aside, the copy at the window's size gives way to one at half at once, while the file is read.
+        Assert.Equal(meanwhile == Meanwhile.TheWindowTakesAnotherSize || isSetAside, before.Handle == IntPtr.Zero);
         using var whole = SKBitmap.FromImage(sprite.Image);
         Assert.Equal(SKColors.Red, whole.GetPixel(heldAtLast / 2, heldAtLast / 2));
     }

@@ -181,8 +181,31 @@ public class FigureSheetTests : PlatformTest
         Assert.DoesNotContain(MemoryBudget.Holders(), holder => holder is { Kind: "half-size bitmaps", Bytes: > 0 });
     }
 
-    static Figure ShowProbe() =>
-        Scene.Current.Root.Add(new Canvas()).Object.Add(new Figure(Assets.Load<FigureData>("figures/probe")));
+    // Such as the heroes on a banner or a page of help, read as the screen is built: the full sheet goes as soon as its
+    // copy is made, before the next figure's is read, and comes back only once the figure is drawn whole.
+    [Fact]
+    public void A_figure_read_while_a_frame_waits_and_drawn_small_never_holds_its_full_sheet()
+    {
+        var figure = Scene
+            .Current.Root.Add(new Canvas())
+            .Object.Add(new Figure(Assets.Load<FigureData>("figures/probe")));
+        figure.Object.LocalScale = new(0.25f);
+        Assert.Equal(0, FullSheetBytes);
+
+        HeadlessHost.Step();
+        Draw();
+        Assert.Equal((SKColors.Green, 0), (screen.GetPixel(Display.Width / 2, Display.Height / 2), FullSheetBytes));
+
+        figure.Object.LocalScale = Vector3.One;
+        Assert.Equal((SKColors.Green, 4L * SheetPixels * SheetPixels), (DrawnFor(0.25f), FullSheetBytes));
+    }
+
+    /// <summary>A figure read ahead, as a screen's required assets are, before it is loaded: its sheet is decoded whole.</summary>
+    static Figure ShowProbe()
+    {
+        Assets.Prefetch<FigureData>("figures/probe");
+        return Scene.Current.Root.Add(new Canvas()).Object.Add(new Figure(Assets.Load<FigureData>("figures/probe")));
+    }
 
     SKColor DrawnFor(float seconds, float frame = 0.25f)
     {
