@@ -28,6 +28,13 @@ static class SpriteCache
     /// </summary>
     const int PassingFrames = 2;
 
+    /// <summary>
+    /// The largest copy made of a sprite in nine slices, such as the panel of a popup. A larger one is drawn slice by
+    /// slice on every frame: a popup's panel at 1080 x 1920 took some 4 MB as a copy, beside the small picture that it
+    /// is made from, and its slices take about a millisecond a frame to draw on the CPU.
+    /// </summary>
+    const long LargestSlicedEntry = 1 << 20;
+
     static readonly Dictionary<SpriteLook, (SKImage Image, BudgetEntry Entry)> entries = [];
     static readonly HashSet<SpriteLook> passing = [];
     static readonly List<BudgetEntry> passed = [];
@@ -52,12 +59,18 @@ static class SpriteCache
                 passing.Remove(look);
             return kept.Image;
         }
-        if (look.Bytes > (isPassing ? LargestPassingEntry : LargestEntry))
+        if (look.Bytes > Largest(look.Mode, isPassing))
             return null;
         if (isPassing)
             passing.Add(look);
         return Keep(look);
     }
+
+    static long Largest(ImageMode mode, bool isPassing) =>
+        Math.Min(
+            isPassing ? LargestPassingEntry : LargestEntry,
+            mode == ImageMode.Sliced ? LargestSlicedEntry : long.MaxValue
+        );
 
     /// <summary>Gives back the copies of sprites in motion that have moved on to another size.</summary>
     internal static void GiveBackPassedCopies()

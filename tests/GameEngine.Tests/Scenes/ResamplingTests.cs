@@ -64,6 +64,31 @@ public sealed class ResamplingTests : SceneTest
         Assert.Equal(2, middleRow.Zip(middleRow.Skip(1)).Count(pair => pair.First != pair.Second));
     }
 
+    /// <summary>A large panel at rest keeps no copy of its own, which would take megabytes, and looks the same without.</summary>
+    [Theory]
+    [InlineData(300, 100, true)]
+    [InlineData(Width, Height, false)]
+    public void A_panel_at_rest_is_copied_only_while_the_copy_is_small(int width, int height, bool isCopied)
+    {
+        var sprite = new Sprite(Blob()) { Border = 30 };
+        var area = SKRect.Create(-width / 2f, -height / 2f, width, height);
+        var painter = new SpritePainter();
+        var before = CopiedBytes();
+
+        using var first = Painted(new(1), 0, context =>
+            painter.Draw(context, sprite, area, Color.White, ImageMode.Sliced)
+        );
+        using var resting = Painted(new(1), 0, context =>
+            painter.Draw(context, sprite, area, Color.White, ImageMode.Sliced)
+        );
+
+        Assert.Equal(isCopied, CopiedBytes() > before);
+        Assert.InRange(first.Bytes.Zip(resting.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, Tolerance);
+
+        static long CopiedBytes() =>
+            MemoryBudget.Holders().Where(holder => holder.Kind == "scaled sprites").Sum(holder => holder.Bytes);
+    }
+
     /// <summary>A speech of one line leaves little of its sides to stretch, and those sides must keep their edge.</summary>
     [Fact]
     public void A_rim_squeezed_along_its_length_stays_sharp_across()
