@@ -30,8 +30,9 @@ static class SpriteCache
 
     /// <summary>
     /// The largest copy made of a sprite in nine slices, such as the panel of a popup. A larger one is drawn slice by
-    /// slice on every frame: a popup's panel at 1080 x 1920 took some 4 MB as a copy, beside the small picture that it
-    /// is made from, and its slices take about a millisecond a frame to draw on the CPU.
+    /// slice on every frame: the panels of the summoning's help at 972 x 1728 took 7 MB as copies, beside the small
+    /// pictures that they are made from, at the moment when the game held the most. Drawing a screen's large panels
+    /// by their slices takes a millisecond or so more a frame on the CPU.
     /// </summary>
     const long LargestSlicedEntry = 1 << 20;
 
