@@ -10,6 +10,7 @@ public class ArenaJourneys
 
     static Target AllPlaced => LocaProvider.Localize("arena_defense_all_placed");
     static Target TeamFull => LocaProvider.Localize("team_full");
+    static Target WayOn => LocaProvider.Localize("arena_defense_way_on");
 
     static readonly Action<Visit> Gladiator = visit =>
     {
@@ -35,9 +36,12 @@ public class ArenaJourneys
         await player.Tap(Named("Defender 5"));
         await player.SeesNo(AllPlaced);
         await player.Tap(Named("Defender 2"));
+        Assert.False(player.CanSee(WayOn));
         await player.Tap("Save defence");
         await player.WaitsUntil(() => Model.Arena.HasDefenders);
-        await player.Sees("Saved", picture: "2-saved");
+        await player.Sees("Saved");
+        // With no tabs above it, the saved defence says where the fights are.
+        await player.Sees(WayOn, picture: "2-saved");
         Assert.Equal(3, Model.Arena.Defenders!.Length);
 
         await player.Tap(Named("Back"));
@@ -79,6 +83,11 @@ public class ArenaJourneys
         await player.SeesTabsBelowTheTitleRibbon(The<ArenaScreen>(), "8-log");
         Assert.True(Model.Arena.History[0].Medals > 0);
         Assert.Equal((uint)Model.Arena.History[0].Medals, Model.Arena.CurrentMedals);
+
+        // Under the tabs the way on is in sight, and the defence says nothing of it.
+        await player.Tap(LocaProvider.Localize("arena_tab_defense"));
+        await player.Sees("Saved");
+        Assert.False(player.CanSee(WayOn));
 
         await player.Tap("Rewards");
         await player.Sees<ArenaRewardListItem>();
@@ -140,7 +149,7 @@ public class ArenaJourneys
         Assert.DoesNotContain(The<UnitListItem>().Visible, hero => hero.GetComponent<UnitListItem>()!.IsSelected);
         await player.Tap("Save defence");
         await player.WaitsUntil(() => Model.Arena.HasDefenders);
-        await player.Sees("Saved", picture: "2-five-saved");
+        await player.Sees(WayOn, picture: "2-five-saved");
         Assert.Equal(5, Model.Arena.Defenders!.Length);
     }
 

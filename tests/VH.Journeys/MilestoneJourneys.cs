@@ -57,6 +57,52 @@ public class MilestoneJourneys
         await player.Picture("after");
     }
 
+    /// <summary>A won stage's new rank shows its free reward as reached, and says where it is collected.</summary>
+    [Journey]
+    public async Task A_rank_reached_in_a_fight_says_where_its_reward_waits_and_leads_there(Player player)
+    {
+        const int firstStage = 4;
+        await player.ArrivesInVillage(visit =>
+        {
+            visit.GrantHeroes(level: 10);
+            visit.OpenStages(firstStage);
+            visit.Wallet.Add(ResType.AXP, RankFour - visit.Wallet[ResType.AXP] - 1);
+        });
+        await player.StartsStage(firstStage);
+        await player.FightsAutomatically();
+        await player.ListensUntil(() => player.CanSee(The<FightWinScreen>()));
+        await player.Waits(8);
+        await player.Tap("Continue");
+        await player.Sees<AdventureRankLevelUpScreen>();
+        await player.Sees("Continue");
+        await player.Waits(0.5f);
+        await player.Sees(LocaProvider.Localize("rank_up_milestone_collect"), picture: "1-rank-four");
+        var free = Pass.Tiers.Single(tier => tier.NeededProgress == 4).TierSlots[0];
+        Assert.True(free is { IsReached: true, IsCollected: false });
+
+        await player.Tap(Named("Collect in Milestones"));
+        await player.Sees<MilestoneRewardScreen>();
+        await player.Waits(1);
+        await player.Picture("2-waiting");
+        var before = Model.Inventory.GetResource(free.Rewards[0].ResourceType);
+        var row = The<MilestoneRewardListItem>(item =>
+            item.Object.GetComponentsInChildren<TamselText>().Any(text => text.Text == "4")
+        )
+            .Visible.Single();
+        await player.Tap(row.GetComponentsInChildren<ItemSlot>().First(slot => slot.ItemSprite is not null));
+        await player.Sees<RewardScreen>();
+        await player.TapAt(0, -800);
+        await player.SeesNo<RewardScreen>();
+        await player.WaitsUntil(() => Pass.Tiers.Single(tier => tier.NeededProgress == 4).TierSlots[0].IsCollected);
+        Assert.True(Model.Inventory.GetResource(free.Rewards[0].ResourceType) > before);
+
+        // Back from the pass goes on from the rank, as its Continue would.
+        await player.Tap(Named("Back"));
+        await player.SeesNo<MilestoneRewardScreen>();
+        await player.SeesNo<AdventureRankLevelUpScreen>();
+        await player.WaitsUntil(() => SceneManager.CurrentType == SceneType.Hub);
+    }
+
     /// <summary>The cheats jump several ranks at once, as the developer world's players do.</summary>
     [Journey]
     public async Task A_jump_of_ranks_names_all_it_opens_and_collect_all_shows_all_it_paid(Player player)

@@ -102,12 +102,16 @@ public partial class ScreenTourJourneys
         await player.Tours(ScreenType.Tower, new TowerScreenProps(2, SkipIntroSeq: true), "tower-2");
         await player.Tours(ScreenType.TitanSelection, new TitanSelectionScreenProps(TitanType.Water), "titans");
         await player.Tours(ScreenType.Arena, new ArenaScreenProps(), "arena");
-        // Its tabs show once a defence stands.
-        await player.Tours(ScreenType.Arena, new ArenaScreenProps(), "arena-challengers", reach: async () =>
+        // A first defence, once it stands, says where the fights are; from then on the arena opens on them.
+        await player.Tours(ScreenType.Arena, new ArenaScreenProps(), "arena-saved", reach: async () =>
         {
             await player.Tap(Says("arena_save_defense"));
             await player.WaitsUntil(() => Model.Arena.HasDefenders);
-            await player.Tap(Named("Back"));
+            await player.Sees(Says("arena_defense_way_on"));
+        });
+        // Its tabs show once a defence stands.
+        await player.Tours(ScreenType.Arena, new ArenaScreenProps(), "arena-challengers", reach: async () =>
+        {
             await player.Tap(Says("arena_challenge"));
             await player.Sees<ArenaChallengerCard>();
         });
@@ -166,6 +170,17 @@ public partial class ScreenTourJourneys
         Model.Chest.Chests.Enqueue(new([new(ResType.VC, 300)], [], ChestType.RareChest));
         await player.Tours(ScreenType.Chest, new ChestScreenProps(false, null), "chest");
         await player.Tours(ScreenType.AdventureRankLevelUp, new AdventureRankLevelUpScreenProps(), "rank-up");
+        // A rank within the milestone pass shows its rewards, and says where they are collected.
+        var own = Model.Players.Own;
+        var rank = own.AdventureRank;
+        own.AdventureRank = 6;
+        await player.Tours(
+            ScreenType.AdventureRankLevelUp,
+            new AdventureRankLevelUpScreenProps(),
+            "rank-up-milestones",
+            settle: 4.5f
+        );
+        own.AdventureRank = rank;
         await player.Tours(ScreenType.GetResource, new GetResourceScreenProps(ResType.Energy), "get-resource");
     }
 

@@ -50,6 +50,33 @@ public class TitanJourneys
     }
 
     [Journey]
+    public async Task A_lost_challenge_names_what_its_card_offered_and_leads_back_to_the_titan(Player player)
+    {
+        await player.ArrivesInVillage(visit =>
+        {
+            visit.GrantHeroes(level: 1);
+            visit.Character.AttackTeam = [visit.Character.Heroes[0].Id];
+            visit.Wallet.Add(ResType.AXP, 200_000);
+            visit.Wallet.Add(ResType.Energy, 100);
+        });
+        ScreenType.TitanSelection.Open(new TitanSelectionScreenProps(TitanType.Water));
+        await player.Sees<TitanSelectionScreen>();
+        await player.Tap(Named("Difficulty 1"));
+        await player.Tap("Challenge");
+        var card = await player.Sees<PreFightScreen>();
+        await player.Waits(1);
+        var offered = Victories.Offered(card);
+        await player.Tap(LocaProvider.Localize("fight"));
+        await player.FightsAutomatically();
+        await player.SeesTheDefeatName(offered, "lost-challenge");
+
+        await player.Tap("Give up");
+        await player.Sees<TitanSelectionScreen>();
+        Assert.True(Model.Titans.TryGetTitanData(TitanType.Water, out var water));
+        Assert.Equal(1, water.Difficulty);
+    }
+
+    [Journey]
     public async Task Two_quick_taps_show_the_second_titan_and_a_window_ends_with_one_question(Player player)
     {
         await player.ArrivesInVillage(Challenger);

@@ -57,6 +57,37 @@ public class TowerJourneys
     }
 
     [Journey]
+    public async Task A_lost_floor_names_what_its_card_offered_and_leads_back_to_the_tower(Player player)
+    {
+        await player.ArrivesInVillage(Novice);
+        await player.Tap("Adventure");
+        await player.Tap("Towers");
+        await player.Tap("The Lighthouse");
+        await player.Sees<TowerScreen>();
+        await player.WaitsUntil(() => player.CanTap("Fight"));
+        await player.Tap("Fight");
+        var card = await player.Sees<PreFightScreen>();
+        await player.Waits(1);
+        var offered = Victories.Offered(card);
+        await player.Tap(LocaProvider.Localize("fight"));
+        await player.FightsAutomatically();
+        await player.SeesTheDefeatName(offered, "lost-floor");
+
+        await player.Tap("Give up");
+        await player.Sees<TowerScreen>();
+        Assert.Equal(0, Model.Towers.GetLastCompletedFloor(Lighthouse));
+    }
+
+    /// <summary>One hero of the first level, who falls on the first floor.</summary>
+    static readonly Action<Visit> Novice = visit =>
+    {
+        visit.GrantHeroes(level: 1);
+        visit.Character.AttackTeam = [visit.Character.Heroes[0].Id];
+        visit.Wallet.Add(ResType.AXP, 200_000);
+        visit.Wallet.Add(ResType.Energy, 100);
+    };
+
+    [Journey]
     public async Task Four_or_five_enemies_stand_apart_with_their_banners_clear_of_the_rewards(Player player)
     {
         // Floor 2 holds four guards and floor 4 five.

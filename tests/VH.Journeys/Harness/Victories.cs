@@ -34,6 +34,19 @@ public static class Victories
                 .Where(text => text != ""),
         ];
 
+    /// <summary>The icons of what the card's fight itself offers, certain and likely, without an event's drops beside them.</summary>
+    public static HashSet<Sprite> Offered(PreFightScreen card)
+    {
+        var spawner = card.GetComponentInChildren<PreFightRewardSpawner>()!;
+        var certain = spawner.GetComponentsInChildren<GuaranteedRewardComponent>().Select(cell => cell.ItemSlot);
+        var likely = spawner
+            .GetComponentsInChildren<ItemSlot>()
+            .Where(slot => slot.GetComponentInParents<ATaggedReward>() is null);
+        return [.. certain.Concat(likely).Where(Shows).Select(slot => slot.ItemSprite!)];
+    }
+
+    static bool Shows(ItemSlot slot) => slot.Object.ActiveInHierarchy && slot.ItemSprite is not null;
+
     /// <summary>The icon of each item that the server gave for the fight, chests as chests.</summary>
     public static IEnumerable<Sprite> Given(FightWinScreenProps victory) =>
         victory
@@ -86,6 +99,28 @@ public static class Victories
                     listed[resource.Icon],
                     (after.GetValueOrDefault(resource.Type) - before.GetValueOrDefault(resource.Type)).Abbreviate()
                 )
+            );
+        }
+    }
+
+    extension(Player player)
+    {
+        /// <summary>
+        /// Waits for the defeat: under its heading it names each kind of thing that the card offered, once, every cell
+        /// in sight.
+        /// </summary>
+        public async Task SeesTheDefeatName(HashSet<Sprite> offered, string picture)
+        {
+            var defeat = await player.Sees<FightDefeatScreen>();
+            await player.Waits(1.5f);
+            await player.Picture(picture);
+            var cells = defeat.GetComponentsInChildren<ItemSlot>().Where(Shows).ToList();
+            Assert.NotEmpty(offered);
+            Assert.True(player.CanSee(LocaProvider.Localize("defeat_rewards_at_risk")));
+            Assert.Equal(offered, cells.Select(slot => slot.ItemSprite!).ToHashSet());
+            Assert.Equal(offered.Count, cells.Count);
+            Assert.All(cells, slot =>
+                Assert.True(IsWhollyInSight(slot.Object), $"{slot.ItemSprite} lies out of sight")
             );
         }
     }

@@ -3,19 +3,6 @@ namespace VH.View;
 /// <summary>What a stage pays, as items to show.</summary>
 public static class StageRewardExtensions
 {
-    /// <summary>Both lists are empty for an unset stage.</summary>
-    public static (List<IItem> FirstWin, List<IItem> Regular) GetPreviewRewards(
-        this StaticStage stage,
-        DifficultyLevel difficulty
-    )
-    {
-        if (!stage.IsSet())
-            return ([], []);
-
-        stage.GetRewardPoolNames(difficulty, out var firstWin, out var regular);
-        return (PreFightRewardSpawner.GetRewardsFromPool(firstWin), PreFightRewardSpawner.GetRewardsFromPool(regular));
-    }
-
     /// <summary>
     /// What a win of the difficulty brings, in the amounts that the victory then lists. A first win adds its gift and
     /// the stage's adventure experience to the drops, and the victory sums what the gift and a sure drop both hold, so

@@ -123,7 +123,7 @@ public sealed partial class FightDefeatScreen : AScreen<FightDefeatScreenProps>
         var items = hasFinish ? finish.Rewards.ToItemList() : [];
         if (hasFinish)
             arenaPlayerResult.Setup(GameModel.Players.Own, finish.Medals, Preview);
-        rewardsPanel.SetActive(items.Count > 0);
+        ResultTemplate.ShowWhileListing(items.Count, rewardsPanel);
         rewardTitle.TextID = "rewards";
         rewardSlots.Populate(items, animationOffset: 1);
     }
@@ -145,19 +145,14 @@ public sealed partial class FightDefeatScreen : AScreen<FightDefeatScreenProps>
         return true;
     }
 
-    /// <summary>The kinds of things at stake, each resource once and without its amount.</summary>
+    /// <summary>
+    /// The kinds of things that the fight's card offered, each resource once and without its amount. A fight whose card
+    /// offered nothing, as a tower climbed to its top or a titan gone to sleep, shows no heading over an empty shelf.
+    /// </summary>
     void ShowRewardsAtRisk()
     {
-        StaticStage stage = default;
-        if (Fight.Type is FightType.CampaignStage or FightType.Dungeon)
-            GameModel.StaticData.TryGetStage(Properties.StageServerID, out stage);
-
-        var (items, regular) = stage.GetPreviewRewards(Properties.Difficulty);
-        var listed = items.OfType<ResourceItem>().Select(resource => resource.ResourceType).ToHashSet();
-        items.AddRange(
-            regular.Where(item => item is not ResourceItem resource || !listed.Contains(resource.ResourceType))
-        );
-
+        var items = FightStakes.Of(GameModel, Fight.Type, Properties.StageServerID, Properties.Difficulty).Kinds();
+        ResultTemplate.ShowWhileListing(items.Count, rewardsPanel);
         rewardTitle.TextID = "defeat_rewards_at_risk";
         rewardSlots.Populate(items);
         foreach (var (slot, item) in rewardSlots.Zip(items))

@@ -26,19 +26,34 @@ public sealed partial class FightWinScreen
         var broughtNothing = !hasChests && rewards.Count == 0;
         rewardContainer.SetActive(!hasChests && !broughtNothing);
         bonusHint.SetActive(!broughtNothing && IsRaisedByVipPass(rewards));
+        List<(SceneObject Headline, SceneObject[] Lines)> shelves = [(rewardHeadline, lines)];
         if (hasChests)
         {
             chestRewardHeader.TextID = Properties.FightType == FightType.Dungeon ? "dungeon_loot" : "rewards";
             var contents = ListChestContents().ToList();
             FillLines([chestContentHolder], contents, FitLine(chestContentHolder, contents.Count));
+            shelves = ListedShelves(
+                (chestRewardHeadline, chestRewardShelf, chestRewardHolder, rewards.Count),
+                (chestContentHeadline, chestContentShelf, chestContentHolder, contents.Count)
+            );
+            chestRewardContainer.SetActive(shelves.Count > 0);
         }
         HandleTutorialWin();
-        ShowShelves(
-            hasChests
-                ? [(chestRewardHeadline, [chestRewardHolder]), (chestContentHeadline, [chestContentHolder])]
-                : [(rewardHeadline, lines)]
-        );
+        ShowShelves(shelves);
     }
+
+    /// <summary>
+    /// A chest's loot and its contents each have a heading: a chest that held nothing beyond the loot, or loot that was
+    /// all in chests, leaves that shelf out together with its heading.
+    /// </summary>
+    static List<(SceneObject Headline, SceneObject[] Lines)> ListedShelves(
+        params (SceneObject Headline, SceneObject Shelf, SceneObject Line, int Count)[] sections
+    ) =>
+        [
+            .. sections
+                .Where(section => ResultTemplate.ShowWhileListing(section.Count, section.Headline, section.Shelf))
+                .Select(section => (section.Headline, new[] { section.Line })),
+        ];
 
     /// <summary>
     /// The cards come in one after another, shelf after shelf, and each shelf's heading with its first card: a heading

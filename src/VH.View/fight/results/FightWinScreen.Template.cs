@@ -48,6 +48,8 @@ public sealed partial class FightWinScreen
     TamselText chestRewardHeader = null!;
     SceneObject chestRewardHeadline = null!;
     SceneObject chestContentHeadline = null!;
+    SceneObject chestRewardShelf = null!;
+    SceneObject chestContentShelf = null!;
     SceneObject chestRewardHolder = null!;
     SceneObject chestContentHolder = null!;
     SceneObject bonusHint = null!;
@@ -116,9 +118,9 @@ public sealed partial class FightWinScreen
                 chestRewardContainer = Column(
                         gap: 0,
                         chestRewardHeadline = Headline(chestRewardHeader = Heading()),
-                        Shelf(chestRewardHolder = Row(gap: Space.S), ChestShelfHeight),
+                        chestRewardShelf = Shelf(chestRewardHolder = Row(gap: Space.S), ChestShelfHeight),
                         chestContentHeadline = Headline(Heading("chest_contents")),
-                        Shelf(chestContentHolder = Row(gap: Space.S), ChestShelfHeight)
+                        chestContentShelf = Shelf(chestContentHolder = Row(gap: Space.S), ChestShelfHeight)
                     )
                     .Anchor(Anchors.Top, 0, ChestsTop),
                 bonusHint = Tag(Tone.Violet, Number("bonus_included")).Anchor(Anchors.TopRight, -Space.XL, -236),

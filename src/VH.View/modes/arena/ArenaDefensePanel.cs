@@ -14,6 +14,12 @@ public sealed class ArenaDefensePanel : Component
     readonly TeamPowerIndicator teamPowerIndicator = new();
     readonly SceneObject allPlacedText = Paragraph("arena_defense_all_placed").Wrapping().Width(760).Object;
     readonly TeamFullNote teamFullNote = new();
+
+    /// <summary>
+    /// A first defence is made on a screen without tabs, and once it stands nothing there leads to the challengers but
+    /// Back, which this says.
+    /// </summary>
+    readonly SceneObject wayOnText = Paragraph("arena_defense_way_on").Wrapping().Width(900).Object;
     readonly List<UnitData> heroesAvailable = [];
     readonly List<Fighter> heroes = [];
     ArenaScreen? arenaScreen;
@@ -40,7 +46,8 @@ public sealed class ArenaDefensePanel : Component
                     .StretchX()
                     .Height(560)
                     .Flexible(),
-                Row(gap: Space.L, saveButton, savedIndicator).Height(130)
+                Row(gap: Space.L, saveButton, savedIndicator).Height(130),
+                wayOnText
             )
             .FillAcross()
             .Padding(Space.L, Space.L)
@@ -102,6 +109,7 @@ public sealed class ArenaDefensePanel : Component
             heroes.Count > 0 ? "waits_for_change" : "waits_for_team"
         );
         savedIndicator.SetActive(isSaved);
+        wayOnText.SetActive(Model.Arena.HasDefenders && arenaScreen is { HasTabs: false });
     }
 
     /// <summary>

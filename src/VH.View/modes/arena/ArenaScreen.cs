@@ -23,6 +23,9 @@ public sealed partial class ArenaScreen : AScreen<ArenaScreenProps>
 
     static Arena Arena => GameModel.Instance.Arena;
 
+    /// <summary>The tabs lead from a chosen mode; a player with no defence has only that to see.</summary>
+    public bool HasTabs => Properties.Mode != ArenaMode.None && Arena.HasDefenders;
+
     protected override IEnumerable<AssetReference> RequiredSprites =>
         GameModel.Players.Own.Units.Select(unit => ReferenceProvider.Units.Get(unit).PortraitIdleReference);
 
@@ -66,7 +69,7 @@ public sealed partial class ArenaScreen : AScreen<ArenaScreenProps>
     public void OnTabSwitched(int tab)
     {
         selectPanel.SetActive(false);
-        tabBar.SetActive(Properties.Mode != ArenaMode.None && Arena.HasDefenders);
+        tabBar.SetActive(HasTabs);
         endRewardOverview.SetActive(false);
         switch ((ArenaUIState)tab)
         {

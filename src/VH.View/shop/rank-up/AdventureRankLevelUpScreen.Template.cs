@@ -65,23 +65,38 @@ public sealed partial class AdventureRankLevelUpScreen
                 .At(0, -340)
         );
 
+    /// <summary>Room under the rewards for the line that says where they are collected, two lines in some languages.</summary>
+    const float CollectNoteHeight = 96;
+
     SceneObject MilestoneRewards() =>
         milestoneRewards
-            .Size(760, 330)
+            .Size(760, 330 + CollectNoteHeight)
             .Background(Art.Ui.Panel)
             .Containing(
+                Box(
+                        Tappable(
+                                Surface(Art.Ui.Plaque, Number("rank_up_milestone"), new(Space.XXL, Space.M)),
+                                OnMilestoneRewardsClicked
+                            )
+                            .At(0, 150),
+                        levelPath.At(0, 96),
+                        freePath.At(-40, -16),
+                        premiumPath.At(40, -16),
+                        lockedImg.At(0, -10),
+                        unlockedImg.At(0, -10),
+                        defaultReward.At(-230, -16),
+                        premiumReward
+                            .At(230, -16)
+                            .Containing(premiumRewardLock.Anchor(Anchors.TopRight, Space.S, Space.S))
+                    )
+                    .At(0, CollectNoteHeight / 2),
+                // A reached reward is not paid here: the line names where it waits, and leads there.
                 Tappable(
-                        Surface(Art.Ui.Plaque, Number("rank_up_milestone"), new(Space.XXL, Space.M)),
+                        Caption("rank_up_milestone_collect").Wrapping().Width(680).Height(CollectNoteHeight - Space.S),
                         OnMilestoneRewardsClicked
                     )
-                    .At(0, 150),
-                levelPath.At(0, 96),
-                freePath.At(-40, -16),
-                premiumPath.At(40, -16),
-                lockedImg.At(0, -10),
-                unlockedImg.At(0, -10),
-                defaultReward.At(-230, -16),
-                premiumReward.At(230, -16).Containing(premiumRewardLock.Anchor(Anchors.TopRight, Space.S, Space.S))
+                    .Named("Collect in Milestones")
+                    .Anchor(Anchors.Bottom, 0, Space.M)
             );
 
     const float UnlockIconSize = 64;

@@ -92,14 +92,14 @@ public abstract class ACampaignPreFightPanel(FightType fightType, FeatureCosts s
     }
 
     /// <summary>Only a difficulty not yet won brings its gift, and the certain cells show what its victory will list.</summary>
-    protected (List<IItem> Certain, List<IItem> Likely) GetWinPreview(Converter<IItem, IItem>? scaleDrop = null) =>
-        Stage.GetWinPreview(Screen.Difficulty, isFirstWin: !IsDifficultyWon, scaleDrop);
+    protected FightStakes GetWinPreview(Converter<IItem, IItem>? scaleDrop = null) =>
+        FightStakes.OfStage(Stage, Screen.Difficulty, isFirstWin: !IsDifficultyWon, scaleDrop);
 
-    protected void SpawnRewards(List<IItem> certain, List<IItem> likely, Feature feature) =>
+    protected void SpawnRewards(FightStakes stakes, Feature feature) =>
         RewardSpawner.SpawnRewards(
-            certain,
-            new(likely, []),
-            RewardBoosts.GetRepeatableBoosts(likely),
+            stakes.Certain,
+            stakes.Likely,
+            RewardBoosts.GetRepeatableBoosts(stakes.Likely.Items),
             PreFightRewardSpawner.GetDropEventRewardsWithChances(feature)
         );
 }

@@ -73,10 +73,7 @@ public sealed partial class DungeonPreFightPanel : ACampaignPreFightPanel
     void ShowRewards()
     {
         // The stake raises the drops alone: a first win's gift comes once, however many keys it took.
-        var (certain, likely) = GetWinPreview(scaleDrop: Multiply);
-        if (StageId == TutorialModel.DungeonID && !certain.Exists(item => item is ChestItem))
-            certain.Insert(0, new ChestItem(id: 0, count: 1));
-        SpawnRewards(certain, likely, Feature.DUNGEON);
+        SpawnRewards(GetWinPreview(scaleDrop: Multiply), Feature.DUNGEON);
     }
 
     IItem Multiply(IItem item) =>

@@ -13,8 +13,7 @@ public sealed class StagePreFightPanel : ACampaignPreFightPanel
 
     public override void SetDifficulty(DifficultyLevel difficulty)
     {
-        var (certain, likely) = GetWinPreview();
-        SpawnRewards(certain, likely, Feature.STAGE);
+        SpawnRewards(GetWinPreview(), Feature.STAGE);
         waves.Show(
             Screen.WaveCount,
             (wave, index) => wave.Setup(Stage.GetEnemies(Model, difficulty, index, out var random), random),

@@ -61,7 +61,7 @@ public sealed class TitanPreFightPanel : APreFightPanel
         }
         titanLevel.SetIDAndValues("level", titan.Level);
         titanPower.Text = $"{titan.Power}";
-        ShowRewards(titan, difficulty);
+        ShowRewards(difficulty);
     }
 
     void SpawnTitan()
@@ -76,19 +76,18 @@ public sealed class TitanPreFightPanel : APreFightPanel
         });
     }
 
-    void ShowRewards(StaticTitans titan, int difficulty)
+    void ShowRewards(int difficulty)
     {
-        if (ActiveTitan is not { } progress)
+        if (ActiveTitan is null)
         {
             Log.Warning("Titan is not active. No data about progress available.");
             return;
         }
 
-        StaticReward[] firstWin =
-            progress.Difficulty == difficulty && titan.FirsttimeReward is { } reward ? [reward] : [];
+        var stakes = FightStakes.OfTitan(Model, Titan, difficulty);
         RewardSpawner.SpawnRewards(
-            PreFightRewardSpawner.WithChances(firstWin).Items,
-            PreFightRewardSpawner.WithChances(FlatVector.Rows(titan.RewardsLength, titan.Rewards)),
+            stakes.Certain,
+            stakes.Likely,
             boosts: null,
             PreFightRewardSpawner.GetDropEventRewardsWithChances(Feature.TITAN)
         );

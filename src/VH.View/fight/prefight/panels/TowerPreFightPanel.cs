@@ -41,10 +41,10 @@ public sealed class TowerPreFightPanel : APreFightPanel
         enemyWaveHolder.Setup(TowerUtils.GetEnemies(Model, floor, encounter), null);
         ShowEnemyPower(hasFloor ? (ulong)floor.Power : 0);
 
-        var rewards = PreFightRewardSpawner.GetRewardsFromPool(hasFloor ? floor.FirstCompletionReward : null);
+        var stakes = FightStakes.OfTowerFloor(Model, TowerID);
         RewardSpawner.SpawnRewards(
             null,
-            new(rewards, []),
+            stakes.Likely,
             boosts: null,
             PreFightRewardSpawner.GetDropEventRewardsWithChances(Feature.TOWER)
         );
