@@ -51,6 +51,12 @@ public sealed class ResourcePictureTests : AProvidedTest
         Assert.True(alike.Length == 0, $"These look alike on a reward tile: {string.Join("; ", alike)}");
     }
 
+    [Fact]
+    public void Every_resource_is_drawn_from_the_picture_named_after_it() =>
+        Assert.All(Resources, type =>
+            Assert.Equal($"resources/{ArtNames.Of(type)}", SpriteProvider.ResourceArt(type).Key)
+        );
+
     /// <summary>The tiles with their names beneath, on one canvas as tall as the game's window.</summary>
     static Dictionary<ResType, ItemSlot> LayOutTiles()
     {
