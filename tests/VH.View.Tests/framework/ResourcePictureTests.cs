@@ -21,9 +21,10 @@ public sealed class ResourcePictureTests : AProvidedTest
     const double SameOutline = 0.12;
 
     /// <summary>
-    /// ... and less than this much colour apart. A summoning and an event scroll that differed only in their seals
-    /// measured 17.1, and jewels whose gold setting showed more than their stones 13.0 to 15.9; the closest pair cut
-    /// alike that a newcomer tells apart by its colours, a nature and a light fracture, measures 20.0.
+    /// ... and less than this much colour apart. The summoning and the event ticket, when both were one scroll that
+    /// differed only in its seal, measured 17.2, and jewels whose gold setting showed more than their stones 13.0 to
+    /// 14.4; the closest pair cut alike that a newcomer tells apart by its colours, a nature and a light fracture,
+    /// measures 20.0.
     /// </summary>
     const double SameColours = 18.5;
 
@@ -35,8 +36,9 @@ public sealed class ResourcePictureTests : AProvidedTest
         var tiles = LayOutTiles();
         using var sheet = HeadlessHost.Capture();
         SavePicture("sheet-resource-tiles");
-        var places = tiles.ToDictionary(tile => tile.Key, tile => IconOn(tile.Value, tile.Key));
-        using var card = BareCard(tiles.First().Value, places.First().Value);
+        var icons = tiles.ToDictionary(tile => tile.Key, tile => IconOn(tile.Value, tile.Key));
+        var places = icons.ToDictionary(icon => icon.Key, icon => Place(icon.Value));
+        using var card = BareCard(icons.First().Value);
         var glances = places.ToDictionary(place => place.Key, place => Glance.Of(sheet, card, place.Value));
 
         string[] alike =
@@ -88,33 +90,23 @@ public sealed class ResourcePictureTests : AProvidedTest
     }
 
     /// <summary>Where the tile draws the resource's picture: the card around it is the same on every tile.</summary>
-    static SKRectI IconOn(ItemSlot tile, ResType type)
+    static Image IconOn(ItemSlot tile, ResType type) =>
+        Assert.Single(tile.Object.GetComponentsInChildren<Image>(), image =>
+            image.Sprite == SpriteProvider.GetResourceIcon(type) && image.Object.ActiveInHierarchy
+        );
+
+    static SKRectI Place(Image image)
     {
-        var place = Assert
-            .Single(tile.Object.GetComponentsInChildren<Image>(), image =>
-                image.Sprite == SpriteProvider.GetResourceIcon(type) && image.Object.ActiveInHierarchy
-            )
-            .Object.WorldRect;
-        var (a, b) = (Display.ToPixels(place.Min), Display.ToPixels(place.Max));
+        var (a, b) = (Display.ToPixels(image.Object.WorldRect.Min), Display.ToPixels(image.Object.WorldRect.Max));
         return SKRectI.Round(new SKRect(a.X, b.Y, b.X, a.Y));
     }
 
     /// <summary>The card that shows wherever a picture leaves room, read from a tile whose picture is taken away.</summary>
-    static SKBitmap BareCard(ItemSlot tile, SKRectI place)
+    static SKBitmap BareCard(Image icon)
     {
-        foreach (var image in tile.Object.GetComponentsInChildren<Image>().Where(image => image.Sprite is not null))
-        {
-            if (SKRectI.Round(ToPixels(image.Object.WorldRect)) == place)
-                image.Sprite = null;
-        }
+        icon.Sprite = null;
         HeadlessHost.Step();
         using var card = HeadlessHost.Capture();
-        return Glance.Read(card, place);
-    }
-
-    static SKRect ToPixels(Rect place)
-    {
-        var (a, b) = (Display.ToPixels(place.Min), Display.ToPixels(place.Max));
-        return new SKRect(a.X, b.Y, b.X, a.Y);
+        return Glance.Read(card, Place(icon));
     }
 }
