@@ -63,7 +63,7 @@ public class HelpJourneys
         ScreenType.Help.Open(
             new HelpScreenProps(HelpLayerType.Tavern, null, MustViewAllPages: false, 0, StripPages: null)
         );
-        var help = await player.Sees<HelpScreen>();
+        var help = await player.Sees<HelpScreen>(picture: "tavern");
         var text = Sight.Labels.First(label => label.Object.IsWithin(help.Object) && label.PlainText.StartsWith("XP "));
         var fills = text.Object.Parent!.GetComponentsInChildren<Image>();
         var (scrolls, own) = (fills[0], fills[1]);

@@ -44,7 +44,9 @@ public class SummoningJourneys
         await player.Tap(Named("Close"));
 
         await player.Tap(DrawOne);
-        await player.Tap(Named("Close").In(await player.Sees<GetResourceScreen>()));
+        var wanted = The<Image>(image => image.Sprite == SpriteProvider.GetResourceIcon(ResType.GachaDraw));
+        await player.Sees(wanted.In(The<GetResourceScreen>()), picture: "no-tickets");
+        await player.Tap(Named("Close").In(The<GetResourceScreen>()));
         await player.Tap(Named("Back"));
         await player.Sees("The Old Well");
         await player.Tap(Named("Back"));

@@ -80,6 +80,8 @@ public class TavernJourneys
         Assert.False(player.CanSee(The<TavernEquipmentDialog>()));
 
         await player.Tap("Level up");
+        var wanted = The<Image>(image => image.Sprite == SpriteProvider.GetResourceIcon(ResType.VC));
+        await player.Sees(wanted.In(The<GetResourceScreen>()), picture: "no-gold");
         await Closes<GetResourceScreen>(player);
 
         await player.Tap("Talents");

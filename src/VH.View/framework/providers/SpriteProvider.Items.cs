@@ -2,15 +2,6 @@ namespace VH.View;
 
 public static partial class SpriteProvider
 {
-    static readonly Dictionary<ResType, AssetReference?> resources = [];
-
-    public static Sprite GetResourceIcon(ResType type)
-    {
-        if (!resources.TryGetValue(type, out var icon))
-            resources[type] = icon = ArtNames.Find("resources", ArtNames.Of(type));
-        return Load(icon ?? Art.Icons.Unknown);
-    }
-
     public static Sprite GetDungeonItem(DungeonItemType type) =>
         Load(
             type switch

@@ -30,7 +30,7 @@ public static partial class SpriteProvider
         {
             "0" => Load(Art.Ui.Chevrons),
             "font_arrow_head_right" => Load(Art.Ui.SignRight),
-            "font_arena_medal" => Load(Art.Resources.ArenaMedals),
+            "font_arena_medal" => Load(ResourceArt(ResType.ArenaMedals)),
             "font_vip_pass" => Subscription,
             _ => SpriteFiles.Exists(name) ? Load(name) : null,
         };

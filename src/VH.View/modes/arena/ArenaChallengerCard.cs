@@ -29,7 +29,7 @@ public sealed class ArenaChallengerCard : Component
                         Row(gap: Space.XS, Icon(Art.Stats.Power, 48), challengerPower),
                         Row(
                             gap: Space.S,
-                            Icon(Art.Resources.ArenaMedals, 48),
+                            Icon(SpriteProvider.ResourceArt(ResType.ArenaMedals), 48),
                             rewardMedalsText,
                             rewardCoinIcon,
                             rewardCoinText

@@ -76,7 +76,7 @@ public sealed class ArenaLogListItem : TamselListItem
                             gap: Space.XS,
                             arenaUpIcon,
                             arenaDownIcon,
-                            Icon(Art.Resources.ArenaMedals, 44),
+                            Icon(SpriteProvider.ResourceArt(ResType.ArenaMedals), 44),
                             rankUpAmountText
                         )
                     )

@@ -133,7 +133,7 @@ public sealed partial class ChestScreen
 
     static ParticleSystem CoinFountain() =>
         new(
-            new(SpriteOf(Art.Resources.Vc))
+            new(SpriteOf(SpriteProvider.ResourceArt(ResType.VC)))
             {
                 Burst = 22,
                 Area = new(300, 0),

@@ -22,10 +22,13 @@ public sealed class EventReferences
     readonly EventReferenceEntry[] references =
     [
         new("lantern_festival", Art.Menu.Events) { ButtonColor = Palette.Danger },
-        new("summoning_spree", Art.Resources.EventDraw) { ButtonColor = Palette.Of(Rarity.RARITY_EPIC) },
-        new("anniversary", Art.Resources.AnniversaryCakeSlice),
+        new("summoning_spree", SpriteProvider.ResourceArt(ResType.EventDraw))
+        {
+            ButtonColor = Palette.Of(Rarity.RARITY_EPIC),
+        },
+        new("anniversary", SpriteProvider.ResourceArt(ResType.AnniversaryCakeSlice)),
         new("swift_winds", Art.Menu.Speed) { ButtonColor = Palette.Other },
-        new("summer_sale", Art.Resources.Rc) { ButtonColor = Palette.Gold },
+        new("summer_sale", SpriteProvider.ResourceArt(ResType.RC)) { ButtonColor = Palette.Gold },
         new("wanderers_offer", Art.Menu.Gift) { ButtonColor = Palette.Go },
     ];
 

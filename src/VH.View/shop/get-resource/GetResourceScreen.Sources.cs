@@ -63,11 +63,15 @@ public sealed partial class GetResourceScreen
         if (Properties.UnitData is not null)
             return;
         if (GameModel.Tutorial.IsHubTutorialFinished())
-            cashShop = AddShop(Art.Resources.Rc, "paymentshop", () => new OpenPaymentAction(null).Execute());
+            cashShop = AddShop(SpriteProvider.ResourceArt(ResType.RC), "paymentshop", () =>
+                new OpenPaymentAction(null).Execute()
+            );
         if (GameModel.IsFeatureUnlocked(FeatureUnlock.DAILYSHOP))
-            dailyShop = AddShop(Art.Resources.Vc, "shop", () => JumpToTrader(TraderType.Default));
+            dailyShop = AddShop(SpriteProvider.ResourceArt(ResType.VC), "shop", () => JumpToTrader(TraderType.Default));
         if (GameModel.IsFeatureUnlocked(FeatureUnlock.WARMASTER))
-            warmaster = AddShop(Art.Resources.ArenaToken, "warmaster", () => JumpToTrader(TraderType.Warmaster));
+            warmaster = AddShop(SpriteProvider.ResourceArt(ResType.ArenaToken), "warmaster", () =>
+                JumpToTrader(TraderType.Warmaster)
+            );
 
         SourceListItem AddShop(AssetReference icon, string nameKey, Action jump) =>
             AddSource(icon, $"{Localize(nameKey)}\n...", jump);
@@ -81,11 +85,13 @@ public sealed partial class GetResourceScreen
             GameModel.IsFeatureUnlocked(FeatureUnlock.SMITH)
             && ResTypeExtensions.SmithMaterials.Any(Properties.Costs.ContainsResource)
         )
-            AddSource(Art.Resources.WeaponDust, $"{Localize("smith")}: {Localize("smith_dismantle")}", () =>
-                JumpTo(ScreenType.Smith, new SmithScreenProps())
+            AddSource(
+                SpriteProvider.ResourceArt(ResType.WeaponDust),
+                $"{Localize("smith")}: {Localize("smith_dismantle")}",
+                () => JumpTo(ScreenType.Smith, new SmithScreenProps())
             );
         if (GameModel.IsFeatureUnlocked(FeatureUnlock.GACHA) && Properties.UnitData is not null)
-            AddSource(Art.Resources.GachaDraw, Localize("gacha"), () =>
+            AddSource(SpriteProvider.ResourceArt(ResType.GachaDraw), Localize("gacha"), () =>
                 JumpTo(ScreenType.Gacha, new GachaScreenProps())
             );
         if (

@@ -14,17 +14,17 @@ public sealed class PaymentReferences
         new("rc10k_sale20_bg", PaymentPackageSize.Unknown, Art.Ui.RaysGold),
         new("starter_offer", PaymentPackageSize.Large, Art.Chests.Rare),
         new("starter_offer_bg", PaymentPackageSize.Large, Art.Ui.RaysGold),
-        new("summoner_offer_sale20", PaymentPackageSize.Medium, Art.Resources.GachaDraw),
+        new("summoner_offer_sale20", PaymentPackageSize.Medium, SpriteProvider.ResourceArt(ResType.GachaDraw)),
         new("summoner_offer_sale20_bg", PaymentPackageSize.Medium, Art.Ui.Rays),
         new("vippass", PaymentPackageSize.Medium, Art.Icons.Subscription),
         new("vippass_bg", PaymentPackageSize.Medium, Art.Ui.Rays),
         new("ad_chest", PaymentPackageSize.Medium, Art.Chests.Ad),
         new("chest_free", PaymentPackageSize.Medium, Art.Chests.Uncommon),
         new("chest_free_bg", PaymentPackageSize.Medium, Art.Ui.Rays),
-        new("energy50", PaymentPackageSize.Small, Art.Resources.Energy),
-        new("key6", PaymentPackageSize.Small, Art.Resources.Key),
-        new("gacha_draw", PaymentPackageSize.Small, Art.Resources.GachaDraw),
-        new("event_draw", PaymentPackageSize.Small, Art.Resources.EventDraw),
+        new("energy50", PaymentPackageSize.Small, SpriteProvider.ResourceArt(ResType.Energy)),
+        new("key6", PaymentPackageSize.Small, SpriteProvider.ResourceArt(ResType.Key)),
+        new("gacha_draw", PaymentPackageSize.Small, SpriteProvider.ResourceArt(ResType.GachaDraw)),
+        new("event_draw", PaymentPackageSize.Small, SpriteProvider.ResourceArt(ResType.EventDraw)),
     ];
 
     Dictionary<string, List<PaymentReferenceEntry>>? mapping;

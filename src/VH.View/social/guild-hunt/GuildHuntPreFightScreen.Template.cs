@@ -52,7 +52,11 @@ public sealed partial class GuildHuntPreFightScreen
                             Row(gap: Space.S, Bar(streakFill, streakText).Width(StatsWidth - 130), streakReward),
                             Row(
                                 gap: Space.L,
-                                Row(gap: Space.XS, Icon(Art.Resources.GuildHuntTicket, 52), attemptsText),
+                                Row(
+                                    gap: Space.XS,
+                                    Icon(SpriteProvider.ResourceArt(ResType.GuildHuntTicket), 52),
+                                    attemptsText
+                                ),
                                 Row(gap: Space.XS, Icon(Art.Stats.Atk, 44), Caption("guild_hunt_record"), recordText)
                             ),
                             Button(Tone.Other, "guild_hunt_ranking_button", ShowRanking, Art.Menu.Achievements)

@@ -35,7 +35,8 @@ public sealed partial class SentinelSelectionCard
         figureFade = Box(Glow(Palette.Gold, FigureSize), figureHolder)
             .Size(FigureSize, FigureSize)
             .As(new CanvasGroup());
-        attemptsRow = Row(gap: Space.XS, Icon(Art.Resources.GuildHuntTicket, 52), attemptsText).Height(60);
+        attemptsRow = Row(gap: Space.XS, Icon(SpriteProvider.ResourceArt(ResType.GuildHuntTicket), 52), attemptsText)
+            .Height(60);
         var info = Column(
                 gap: Space.XS,
                 Row(

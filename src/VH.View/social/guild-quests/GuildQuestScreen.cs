@@ -121,7 +121,9 @@ public sealed partial class GuildQuestScreen : AScreen<GuildQuestScreenProps>
             return;
         }
         var end = weekly!.EndUtcTimestamp;
-        rewardBar.Setup(weekly, SpriteOf(Art.Resources.GuildMedals), end, () => OnCountdownFinished(end));
+        rewardBar.Setup(weekly, SpriteOf(SpriteProvider.ResourceArt(ResType.GuildMedals)), end, () =>
+            OnCountdownFinished(end)
+        );
         weeklyQuestItem.Setup(weekly.Quests[0], isWeekly: true);
         WeeklyTargetValue = weekly.Quests[0].TargetValue;
     }

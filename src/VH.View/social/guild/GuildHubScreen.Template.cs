@@ -171,7 +171,7 @@ public sealed partial class GuildHubScreen
         missionsDoneText = Paragraph().Wrapping().Width(900).As(new TimerComponent());
         hunts = Row(
             gap: Space.M,
-            Icon(Art.Resources.GuildHuntTicket, 56),
+            Icon(SpriteProvider.ResourceArt(ResType.GuildHuntTicket), 56),
             dashboardAttemptsText = Caption("guild_hunt_attempts"),
             overlayHuntBtn = Button(Tone.Violet, "guild_hunt", OpenGuildHunt)
                 .Named("Hunt from the dashboard")
@@ -207,7 +207,7 @@ public sealed partial class GuildHubScreen
     SceneObject HuntAttempts() =>
         Row(
                 gap: Space.XS,
-                Icon(Art.Resources.GuildHuntTicket, 40),
+                Icon(SpriteProvider.ResourceArt(ResType.GuildHuntTicket), 40),
                 huntAttemptsText = Caption("guild_hunt_attempts").Colored(Palette.Text)
             )
             .Padding(Space.M, 0)

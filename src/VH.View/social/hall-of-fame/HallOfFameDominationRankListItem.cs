@@ -26,7 +26,8 @@ public sealed class HallOfFameDominationRankListItem : TamselListItem
                         Column(userName.Height(48), Row(gap: Space.M, winCount, loseCount, streakCount))
                             .Width(0)
                             .Flexible(),
-                        Row(gap: Space.XS, Icon(Art.Resources.ArenaMedals, 48), medalCount).Width(200)
+                        Row(gap: Space.XS, Icon(SpriteProvider.ResourceArt(ResType.ArenaMedals), 48), medalCount)
+                            .Width(200)
                     )
                     .Stretch(new(Space.L, 0, Space.L, 0))
             )

@@ -44,7 +44,11 @@ public sealed partial class TavernHeroStatsPanel
                 levelUpContainer = Offer(
                     Space.S,
                     LevelLine(),
-                    Row(gap: Space.XXL, Price(Art.Resources.Vc, coinsText), Price(Art.Resources.FreeXp, scrollsText)),
+                    Row(
+                        gap: Space.XXL,
+                        Price(SpriteProvider.ResourceArt(ResType.VC), coinsText),
+                        Price(SpriteProvider.ResourceArt(ResType.FreeXP), scrollsText)
+                    ),
                     LevelUpButton = Button(Tone.Go, "level_up", OnLevelUpClicked).Width(ButtonWidth).With(levelUpGlint)
                 ),
                 upgradeContainer = Offer(

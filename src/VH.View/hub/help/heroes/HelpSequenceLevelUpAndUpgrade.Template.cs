@@ -46,9 +46,9 @@ public sealed partial class HelpSequenceLevelUpAndUpgrade
                         Box(statsPanel.Containing(HeroSheet(), LevelUpPanel(), UpgradePanel())).At(-PanelX, 0),
                         Row(
                                 gap: Space.L,
-                                Pill(Art.Resources.Vc, coinOwnedTxt, 190),
+                                Pill(SpriteProvider.ResourceArt(ResType.VC), coinOwnedTxt, 190),
                                 Box().Width(560),
-                                Pill(Art.Resources.FreeXp, freeXPOwnedTxt, 190)
+                                Pill(SpriteProvider.ResourceArt(ResType.FreeXP), freeXPOwnedTxt, 190)
                             )
                             .At(0, 310),
                         Box(thumbs).At(-150, 0),
@@ -89,15 +89,19 @@ public sealed partial class HelpSequenceLevelUpAndUpgrade
 
     SceneObject LevelUpPanel() =>
         levelUpPanel.Containing(
-            Amount(Art.Resources.Vc, coinTxt).At(-330, 0),
-            Amount(Art.Resources.FreeXp, freeXPTxt).At(-80, 0),
+            Amount(SpriteProvider.ResourceArt(ResType.VC), coinTxt).At(-330, 0),
+            Amount(SpriteProvider.ResourceArt(ResType.FreeXP), freeXPTxt).At(-80, 0),
             levelUpBtnGlint,
             levelUpBtn
         );
 
     SceneObject UpgradePanel() =>
         upgradePanel.Containing(
-            Row(gap: Space.XL, Pill(Art.Resources.Vc, resource1, 260), Pill(Art.Resources.FireShard, resource2, 260)),
+            Row(
+                gap: Space.XL,
+                Pill(SpriteProvider.ResourceArt(ResType.VC), resource1, 260),
+                Pill(SpriteProvider.ResourceArt(ResType.FireShard), resource2, 260)
+            ),
             upgradeBtn
         );
 }

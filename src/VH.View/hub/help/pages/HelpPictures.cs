@@ -137,7 +137,7 @@ static class HelpPictures
                 Column(
                     gap: Space.XS,
                     Heading(key).Colored(color),
-                    Row(gap: Space.S, Icon(Art.Resources.ArenaMedals, 96), Icon(trend, 64))
+                    Row(gap: Space.S, Icon(SpriteProvider.ResourceArt(ResType.ArenaMedals), 96), Icon(trend, 64))
                 )
             )
             .Width(360);

@@ -28,7 +28,7 @@ public sealed class HelpSequenceDominationBoard : AHelpSequence
                 Icon(Art.Ui.MedalGold, 96).Containing(Figures("1").At(0, Space.XS)).At(-365, -12),
                 Portrait(UnitType.Duzuver, 150).At(-225, -12),
                 Heading("unit_Duzuver").Left().Width(300).At(30, MedalPos.Y),
-                Cell(Art.Resources.ArenaMedals, "2,840", MedalPos),
+                Cell(SpriteProvider.ResourceArt(ResType.ArenaMedals), "2,840", MedalPos),
                 Cell(Art.Icons.Trophy, "41", WinPos),
                 Cell(Art.Menu.Skull, "9", LosePos),
                 Cell(Art.Elements.FireMark, "7", StreakPos),

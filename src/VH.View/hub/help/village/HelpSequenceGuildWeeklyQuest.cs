@@ -59,7 +59,7 @@ public sealed class HelpSequenceGuildWeeklyQuest : AHelpSequence
     SceneObject Rewards() =>
         Box(
             Bar(fillRewards).Width(RewardBarWidth).Pivot(Anchors.Left).At(-380, -20),
-            Icon(Art.Resources.GuildMedals, 140).At(-360, -20),
+            Icon(SpriteProvider.ResourceArt(ResType.GuildMedals), 140).At(-360, -20),
             rewardNumber.At(-360, -120),
             questRewardItem,
             Icon(Art.Chests.Epic, 240).Colored(Palette.Quiet).At(420, 130),

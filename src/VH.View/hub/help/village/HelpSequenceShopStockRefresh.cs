@@ -13,7 +13,7 @@ public sealed class HelpSequenceShopStockRefresh : AHelpSequence
 
     readonly TamselText amountText = Figures();
     readonly TamselText timer = Figures();
-    readonly SceneObject button = Price(Art.Resources.Vc, "800");
+    readonly SceneObject button = Price(SpriteProvider.ResourceArt(ResType.VC), "800");
     readonly SceneObject soldOutSign = Tag(Tone.Danger, Number("help_sold_out")).Scaled(1.4f).Rotated(12).Hidden();
     readonly CanvasGroup roundMask = Spotlight(200, 200, cornerRadius: 100).Configure(it => it.Alpha = 0.8f).Hidden();
     readonly Image glow = Glow(Color.White.WithAlpha(0), 900).At(0, -80);
@@ -28,9 +28,9 @@ public sealed class HelpSequenceShopStockRefresh : AHelpSequence
                 Art.Backdrops.Forest,
                 glow,
                 timerBox = Pill(Art.Icons.Clock, timer, 290).At(0, 160),
-                Offer(ResType.WeaponDust, 50, Price(Art.Resources.Vc, "400")).At(-280, -80),
+                Offer(ResType.WeaponDust, 50, Price(SpriteProvider.ResourceArt(ResType.VC), "400")).At(-280, -80),
                 itemCard = Offer(ResType.FreeXP, 500, button).Containing(soldOutSign).At(0, -80),
-                Offer(ResType.GachaDraw, 1, Price(Art.Resources.Rc, "90")).At(280, -80),
+                Offer(ResType.GachaDraw, 1, Price(SpriteProvider.ResourceArt(ResType.RC), "90")).At(280, -80),
                 amountBox = Picture(Art.Ui.TagWhite)
                     .Size(104, 60)
                     .Colored(Palette.Other)

@@ -20,11 +20,19 @@ public sealed class HelpSequenceShopTabsAndRefresh : AHelpSequence
 
     readonly SceneObject hand = Hand();
     readonly TamselText timer = Figures();
-    readonly Image btn1 = Tab(Art.Resources.Vc, Palette.Gold).At(-134, -245);
-    readonly Image btn2 = Tab(Art.Resources.DungeonShard, Palette.Rim).At(134, -245);
+    readonly Image btn1 = Tab(SpriteProvider.ResourceArt(ResType.VC), Palette.Gold).At(-134, -245);
+    readonly Image btn2 = Tab(SpriteProvider.ResourceArt(ResType.DungeonShard), Palette.Rim).At(134, -245);
     readonly SceneObject tabsContent = Box(
-            Shelf(Art.Resources.Vc, "400", ResType.WeaponDust, ResType.FreeXP, ResType.Energy).At(-Pos1, 0),
-            Shelf(Art.Resources.DungeonShard, "12", ResType.Key, ResType.Artifact, ResType.GachaDraw).At(-Pos2, 0)
+            Shelf(SpriteProvider.ResourceArt(ResType.VC), "400", ResType.WeaponDust, ResType.FreeXP, ResType.Energy)
+                .At(-Pos1, 0),
+            Shelf(
+                    SpriteProvider.ResourceArt(ResType.DungeonShard),
+                    "12",
+                    ResType.Key,
+                    ResType.Artifact,
+                    ResType.GachaDraw
+                )
+                .At(-Pos2, 0)
         )
         .At(Pos1, -40);
     readonly SceneObject timerBox;
