@@ -29,7 +29,7 @@ public static class GPAccountDialog
     public static void AwaitServer(this DialogInputScreen screen)
     {
         screen.Interactable = false;
-        screen.OkBtn.SetInteractable(false, "waits_for_answer");
+        screen.OkBtn.AwaitAccountAnswer();
     }
 
     /// <summary>

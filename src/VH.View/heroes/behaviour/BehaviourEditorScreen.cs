@@ -52,13 +52,13 @@ public sealed partial class BehaviourEditorScreen : AScreen<BehaviourEditorScree
 
     public void OnSaveClicked()
     {
-        saveButton.SetInteractable(false, "waits_for_answer");
         if (!BehaviourHelper.IsBehaviourValid(currentSkills, currentPattern, out _))
             return;
 
         ARequest request = BehaviourHelper.IsDefaultSkillPattern(unitData, currentPattern)
             ? new SetDefaultBehaviourPatternRequest(unitData.ID)
             : new SetBehaviourPatternRequest(unitData.ID, currentPattern);
+        saveButton.AwaitAnswer(request, afterwards: "waits_for_change");
         request.Send(OnUpdateSkillPatternResponse);
     }
 

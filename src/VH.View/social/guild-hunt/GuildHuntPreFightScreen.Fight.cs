@@ -19,13 +19,13 @@ public sealed partial class GuildHuntPreFightScreen
             && (Heroes[2].Count == 0 || Heroes[1].Count > 0);
         if (interactable != fightButton.Button.Interactable)
             fightButton.SetInteractable(interactable, "waits_for_team");
-        var skippable = interactable && !skipPending && GetBestDamage() > 0;
-        if (skippable != skipButton.Button.Interactable)
+        // Set each time, not only when it opens or shuts: a grey skip's note follows the team as it fills.
+        if (skipping.IsPending)
+            skipButton.AwaitAnswer(skipping);
+        else
             skipButton.SetInteractable(
-                skippable,
-                interactable && !skipPending ? "waits_for_hunt_fight"
-                    : skipPending ? "waits_for_answer"
-                    : "waits_for_team"
+                interactable && GetBestDamage() > 0,
+                interactable ? "waits_for_hunt_fight" : "waits_for_team"
             );
     }
 
@@ -46,16 +46,17 @@ public sealed partial class GuildHuntPreFightScreen
 
     public void OnSkipClicked()
     {
-        if (skipPending || GetResourceScreen.TryOpen(skipButton.Costs))
+        if (skipping.IsPending || GetResourceScreen.TryOpen(skipButton.Costs))
             return;
-        skipPending = true;
-        skipButton.SetInteractable(false, "waits_for_answer");
-        new SentinelSkipRequest(SentinelType, Heroes[0], Heroes[1], Heroes[2], false, skipButton.Costs).Send(_ =>
-        {
-            skipPending = false;
-            if (Exists)
-                ReturnToGuildHunt();
-        });
+        skipButton.AwaitAnswer(skipping);
+        skipping.Send(
+            new SentinelSkipRequest(SentinelType, Heroes[0], Heroes[1], Heroes[2], false, skipButton.Costs),
+            _ =>
+            {
+                if (Exists)
+                    ReturnToGuildHunt();
+            }
+        );
     }
 
     public void OnStartFightClicked()
