@@ -17,17 +17,23 @@ public sealed partial class GuildHuntPreFightScreen
             && GuildHuntUtil.IsActive(Hunt)
             && Heroes[0].Count > 0
             && (Heroes[2].Count == 0 || Heroes[1].Count > 0);
-        if (interactable != fightButton.Button.Interactable)
-            fightButton.SetInteractable(interactable, "waits_for_team");
-        // Set each time, not only when it opens or shuts: a grey skip's note follows the team as it fills.
+        // Set each time, not only when they open or shut: a grey button's note follows the team as it fills.
+        fightButton.SetInteractable(interactable, FightWaitsFor);
         if (skipping.IsPending)
             skipButton.AwaitAnswer(skipping);
         else
             skipButton.SetInteractable(
                 interactable && GetBestDamage() > 0,
-                interactable ? "waits_for_hunt_fight" : "waits_for_team"
+                interactable ? "waits_for_hunt_fight" : FightWaitsFor
             );
     }
+
+    /// <summary>What a shut fight waits for: an attempt left, the hunt's time, or a team that may fight.</summary>
+    string FightWaitsFor =>
+        fightButton.Costs.Items.Count == 0 ? "guild_hunt_attempts_used"
+        : GuildHuntUtil.IsActive(Hunt) ? "waits_for_team"
+        : GuildHuntUtil.HasBegun(Hunt) ? "waits_for_ended"
+        : "waits_for_start";
 
     public void OnHeroInTavernClicked(int unitId)
     {
