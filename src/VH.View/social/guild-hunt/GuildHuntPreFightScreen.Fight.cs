@@ -17,15 +17,25 @@ public sealed partial class GuildHuntPreFightScreen
             && GuildHuntUtil.IsActive(Hunt)
             && Heroes[0].Count > 0
             && (Heroes[2].Count == 0 || Heroes[1].Count > 0);
-        // Set each time, not only when they open or shut: a grey button's note follows the team as it fills.
-        fightButton.SetInteractable(interactable, FightWaitsFor);
+        Show(fightButton, interactable, FightWaitsFor);
         if (skipping.IsPending)
             skipButton.AwaitAnswer(skipping);
         else
-            skipButton.SetInteractable(
+            Show(
+                skipButton,
                 interactable && GetBestDamage() > 0,
                 interactable ? "waits_for_hunt_fight" : FightWaitsFor
             );
+    }
+
+    /// <summary>
+    /// A grey button is set at every check, so that its note follows the team as it fills; an open one only when it
+    /// opens, so that a press on it is not undone.
+    /// </summary>
+    static void Show(CostButton button, bool isOpen, string waitsFor)
+    {
+        if (!isOpen || !button.Button.Interactable)
+            button.SetInteractable(isOpen, waitsFor);
     }
 
     /// <summary>What a shut fight waits for: an attempt left, the hunt's time, or a team that may fight.</summary>
