@@ -106,17 +106,18 @@ public sealed partial class BehaviourEditorScreen : AScreen<BehaviourEditorScree
 
     void UpdateButtons(bool isValidPattern)
     {
+        var isEmpty = currentPattern.Count == 0;
         saveButton.SetInteractable(
-            currentPattern.Count > 0
-                && isValidPattern
-                && !BehaviourHelper.IsCurrentSkillPattern(unitData, currentPattern),
-            "waits_for_change"
+            !isEmpty && isValidPattern && !BehaviourHelper.IsCurrentSkillPattern(unitData, currentPattern),
+            isEmpty ? "waits_for_skill"
+                : isValidPattern ? "waits_for_change"
+                : "waits_for_cooldown"
         );
         defaultButton.SetInteractable(
             !BehaviourHelper.IsDefaultSkillPattern(unitData, currentPattern),
             "waits_for_shown"
         );
-        resetButton.SetInteractable(currentPattern.Count > 0, "waits_for_change");
+        resetButton.SetInteractable(!isEmpty, "waits_for_skill");
 
         var cooldowns = BehaviourHelper.GetCurrentSkillCooldownsForPattern(currentSkills, currentPattern);
         for (var skill = 0; skill < currentSkills.Count; skill++)
