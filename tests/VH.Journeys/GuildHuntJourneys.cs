@@ -321,13 +321,25 @@ public class GuildHuntJourneys
         Assert.Equal(sentinel.CenterPos, ring.Object.Position);
     }
 
+    /// <summary>The grey skip's note follows the team: first it asks for a hero, then for a first fight.</summary>
     [Journey]
     public async Task A_sentinel_not_yet_fought_offers_no_skip(Player player)
     {
         await player.ArrivesInVillage(Hunter);
         await OpensHuntOfNewGuild(player);
-        await SendsOneHeroAgainstWeaver(player);
+        await player.Tap(Named($"Sentinel {SentinelType.WEAVER}"));
+        await player.Sees<GuildHuntPreFightScreen>();
+        await player.Tap(Says("skip"));
+        await player.Sees(Says("waits_for_team"));
+        await player.Tap(Says("fight"));
+        await player.Sees(Says("waits_for_team"));
+        await player.Tap(Named("Place1"));
+        await player.Tap<UnitListItem>();
+        await player.Tap(LocaProvider.Localize("team_done"));
 
+        await player.Tap(Says("skip"));
+        await player.Sees(Says("waits_for_hunt_fight"), picture: "skip-waits");
+        await player.SeesNo(Says("waits_for_team"));
         var skip = await player.Sees<TamselButton>(button => button.Text?.Text == LocaProvider.Localize("skip"));
         await player.Waits(0.5f);
         await player.Picture("no-skip");

@@ -39,6 +39,33 @@ public class ProfileJourneys
         });
     }
 
+    /// <summary>
+    /// Grey buttons that no call holds name what they wait for in every language: an unchanged profile's Save, and the
+    /// Revive of a lost arena fight, which is never offered.
+    /// </summary>
+    [JourneyInEveryLanguage]
+    public async Task A_grey_button_that_no_call_holds_names_what_it_waits_for(Player player)
+    {
+        await player.ArrivesInVillage();
+        ScreenType.EditProfile.Open(new EditProfileScreenProps());
+        await player.Sees<EditProfileScreen>();
+        await player.Tap(Named("Save"));
+        await player.Sees(Says("waits_for_change"), picture: "save-waits");
+        await player.ReadsEveryTextWhole();
+        await player.Tap(Named("Back"));
+        await player.SeesNo<EditProfileScreen>();
+
+        GameModel.Instance.Fight.Type = FightType.ArenaElimination;
+        var lost = new Response([Message.Of(new ArenaFinishFightT { Medals = -9 })], hasError: false);
+        var place = new AreaType(Area.Maerwynn, default, Variant: 1);
+        ScreenType.FightDefeat.Open(new FightDefeatScreenProps(DifficultyLevel.Easy, place, 0, Progress: 0, lost));
+        await player.Sees<FightDefeatScreen>();
+        await player.Tap(Says("defeat_revive"));
+        await player.Sees(Says("revive_not_offered"), picture: "revive-not-offered");
+        await player.SeesNo(Says(TamselButton.WaitsForAnswer));
+        await player.ReadsEveryTextWhole();
+    }
+
     [Journey]
     public async Task Another_players_text_is_shown_as_written(Player player)
     {

@@ -239,12 +239,18 @@ public class TavernJourneys
         var editor = await player.Sees<BehaviourEditorScreen>(picture: "plan");
         await player.Tap("Clear");
         var save = await player.Sees<TamselButton>(button => button.TextID == "behaviour_save");
+        // The grey Save says what the plan lacks: a first skill, then turns in which each skill is ready.
+        await player.Tap(Says("behaviour_save"));
+        await player.Sees(Says("waits_for_skill"));
         foreach (var skill in (int[])[1, 0, 0, 0])
         {
             Assert.False(save.Interactable);
             await player.Tap(The<TavernSkillInfoButton>().In(editor).Nth(skill));
-            if (skill == 1)
-                await player.Sees(editor, picture: "plan-conflict");
+            if (skill != 1)
+                continue;
+            await player.Sees(editor, picture: "plan-conflict");
+            await player.Tap(Says("behaviour_save"));
+            await player.Sees(Says("waits_for_cooldown"), picture: "plan-conflict-save");
         }
         await player.Tap(Named("Back").In(editor));
         await player.Tap("Cancel");

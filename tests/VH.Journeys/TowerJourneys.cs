@@ -56,6 +56,41 @@ public class TowerJourneys
         });
     }
 
+    /// <summary>
+    /// A lost floor offers no revival, and its grey Revive says so, however long the player waits: no call is on its
+    /// way to blame.
+    /// </summary>
+    [Journey]
+    public async Task A_lost_floor_s_grey_revive_says_that_no_revival_is_offered(Player player)
+    {
+        await player.ArrivesInVillage(visit =>
+        {
+            visit.Wallet.Add(ResType.AXP, 200_000);
+            visit.Wallet.Add(ResType.Energy, 100);
+        });
+        await player.Tap("Adventure");
+        await player.Tap("Towers");
+        await player.Tap("The Lighthouse");
+        await player.Sees<TowerScreen>();
+        await player.WaitsUntil(() => player.CanTap("Fight"));
+        await player.Tap("Fight");
+        await player.Sees<PreFightScreen>();
+        await player.Tap(LocaProvider.Localize("fight"));
+        await player.FightsAutomatically();
+        Assert.Equal(FightState.FightDefeat, Model.Fight.State);
+        await player.Sees<FightDefeatScreen>();
+        await player.Waits(3);
+        Assert.Equal(0, RequestManager.ActiveRequests);
+        Assert.False(player.CanTap(Says("defeat_revive")));
+
+        await player.Tap(Says("defeat_revive"));
+        await player.Sees(Says("revive_not_offered"), picture: "revive-not-offered");
+        await player.SeesNo(Says(TamselButton.WaitsForAnswer));
+        await player.ReadsEveryTextWhole();
+        await player.Tap(Says("give_up"));
+        await player.Sees<TowerScreen>();
+    }
+
     [Journey]
     public async Task A_lost_floor_names_what_its_card_offered_and_leads_back_to_the_tower(Player player)
     {

@@ -62,6 +62,40 @@ public class ButtonTests : SceneTest
         Assert.Equal(heard, string.Join(",", happened));
     }
 
+    /// <summary>
+    /// A greyed button says that the server has not answered only while the call that it waits for is on its way; once
+    /// that call is over, or where no call was named, it says what it waits for instead.
+    /// </summary>
+    [Theory]
+    [InlineData("grey:waits_for_team", "waits_for_team")]
+    [InlineData("grey:waits_for_answer", "waits_for_something")]
+    [InlineData("call on its way:waits_for_change", "waits_for_answer")]
+    [InlineData("call on its way:", "waits_for_answer")]
+    [InlineData("call over:waits_for_change", "waits_for_change")]
+    [InlineData("call over:", "waits_for_something")]
+    [InlineData("call on its way:waits_for_change,grey:waits_for_team", "waits_for_team")]
+    public void A_greyed_button_says_the_server_has_not_answered_only_while_its_call_is_on_its_way(
+        string states,
+        string said
+    )
+    {
+        TamselButton.Refused = refused => happened.Add(refused.Note ?? "waits_for_something");
+        foreach (
+            var (state, key) in states.Split(',').Select(entry => entry.Split(':')).Select(part => (part[0], part[1]))
+        )
+        {
+            var afterwards = key is "" ? null : key;
+            if (state == "grey")
+                button.SetInteractable(false, key);
+            else
+                button.AwaitAnswer(() => state == "call on its way", afterwards);
+        }
+
+        Click(button);
+
+        Assert.Equal(["deny", said], happened);
+    }
+
     [Fact]
     public void A_colour_given_while_locked_shows_once_the_button_is_unlocked()
     {

@@ -19,4 +19,29 @@ public sealed class PendingRequestTests : AProvidedTest
         Assert.True(pending.Send(new GuildDeclineApplicationRequest(1), _ => { }));
         RequestManager.CancelAll();
     }
+
+    /// <summary>The note of a button that waits for a call follows the call itself, whichever way it is tied.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_button_waits_for_the_answer_only_while_its_call_is_in_flight(bool isHeldByPending)
+    {
+        var button = new TamselButton();
+        var pending = new PendingRequest();
+        var call = new GuildDeclineApplicationRequest(1);
+        if (isHeldByPending)
+            button.AwaitAnswer(pending, afterwards: "waits_for_change");
+        else
+            button.AwaitAnswer(call, afterwards: "waits_for_change");
+        Assert.Equal("waits_for_change", button.Note);
+
+        if (isHeldByPending)
+            pending.Send(call, _ => { });
+        else
+            call.Send(_ => { });
+        Assert.Equal(("waits_for_answer", false), (button.Note, button.Interactable));
+
+        RequestManager.CancelAll();
+        Assert.Equal("waits_for_change", button.Note);
+    }
 }

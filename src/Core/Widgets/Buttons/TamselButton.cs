@@ -23,8 +23,24 @@ public partial class TamselButton : Button
     /// <summary>Told of a tap on a greyed button, to say what it waits for; the interface sets it.</summary>
     public static Action<TamselButton>? Refused { get; set; }
 
+    /// <summary>The key of the note that says that a call of the button's screen is still on its way.</summary>
+    public const string WaitsForAnswer = "waits_for_answer";
+
     /// <summary>The key of the text that says what the button waits for while it is greyed.</summary>
     public string? WaitsFor { get; set; }
+
+    /// <summary>Whether the call that the greyed button waits for is still on its way; see <see cref="AwaitAnswer"/>.</summary>
+    public Func<bool>? IsAnswerDue { get; private set; }
+
+    /// <summary>
+    /// The key of the note that a tap on the greyed button shows. Only a call that is still on its way lets it say
+    /// that the server has not answered: a button left grey once the call is over says what it waits for instead, and
+    /// a button greyed in the server's name without a call says only that it cannot be used yet.
+    /// </summary>
+    public string? Note =>
+        IsAnswerDue?.Invoke() == true ? WaitsForAnswer
+        : WaitsFor == WaitsForAnswer ? null
+        : WaitsFor;
 
     public SceneElement? LockImage { get; set; }
     public SceneElement? CtaIndicator { get; set; }
@@ -71,8 +87,17 @@ public partial class TamselButton : Button
     /// <param name="waitsFor">The key of the text that a tap on the greyed button shows.</param>
     public void SetInteractable(bool isInteractable, string waitsFor)
     {
-        WaitsFor = waitsFor;
+        (WaitsFor, IsAnswerDue) = (waitsFor, null);
         SetInteractable(isInteractable);
+    }
+
+    /// <summary>Greys the button while a call of its screen is on its way.</summary>
+    /// <param name="isOnItsWay">Whether that call is still waiting for its answer.</param>
+    /// <param name="afterwards">What the button waits for should it stay grey once the call is over.</param>
+    public void AwaitAnswer(Func<bool> isOnItsWay, string? afterwards = null)
+    {
+        (WaitsFor, IsAnswerDue) = (afterwards, isOnItsWay);
+        SetInteractable(false);
     }
 
     public void SetLockedState(bool isLocked) => LockImage?.SetActive(isLocked);

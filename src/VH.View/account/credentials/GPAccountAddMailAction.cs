@@ -81,7 +81,7 @@ public sealed class GPAccountAddMailAction(Action? successAction) : AUIAction
 
     void Prove(DialogInputScreen screen, string[] texts)
     {
-        screen.AwaitServer();
+        screen.AwaitServer(afterwards: "waits_for_sign_in");
         GPAccountSignOnProof.For(screen, (proven, proof) => Connect(proven, texts, proof)).Execute();
     }
 

@@ -11,7 +11,7 @@ public sealed class GPAccountCreateAction(GPAccountScreenState state, DialogInpu
     {
         if (state.Method == SsoAuthenticationMethods.Mail)
         {
-            nameInputScreen?.OkBtn.SetInteractable(false, "waits_for_answer");
+            nameInputScreen?.OkBtn.AwaitAccountAnswer();
             GPAccountRequest.SignUpWithMail(
                 state.Name,
                 state.Mail,
@@ -36,7 +36,7 @@ public sealed class GPAccountCreateAction(GPAccountScreenState state, DialogInpu
                 ShowError(GPAccountLocaHelper.GetPermissionErrorText(method));
                 break;
             case var method:
-                nameInputScreen?.OkBtn.SetInteractable(false, "waits_for_answer");
+                nameInputScreen?.OkBtn.AwaitAccountAnswer();
                 GPAccountRequest.SignUpWithSSO(state.Name, method, LocaProvider.CurrentLanguage, OnSignedUp, OnFailed);
                 break;
         }

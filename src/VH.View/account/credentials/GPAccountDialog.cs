@@ -26,10 +26,11 @@ public static class GPAccountDialog
     }
 
     /// <summary>Holds the dialog still until the server answers; a refusal gives it back.</summary>
-    public static void AwaitServer(this DialogInputScreen screen)
+    /// <param name="afterwards">What OK waits for between its calls, such as a sign-in that proves the account.</param>
+    public static void AwaitServer(this DialogInputScreen screen, string? afterwards = null)
     {
         screen.Interactable = false;
-        screen.OkBtn.SetInteractable(false, "waits_for_answer");
+        screen.OkBtn.AwaitAccountAnswer(afterwards);
     }
 
     /// <summary>

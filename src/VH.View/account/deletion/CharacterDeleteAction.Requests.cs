@@ -12,15 +12,20 @@ public sealed partial class CharacterDeleteAction
         }
 
         screen.Interactable = false;
-        screen.OkBtn.SetInteractable(false, "waits_for_answer");
         if (gpaChar is null)
             DeleteFromGameServer(screen);
         else
+        {
+            screen.OkBtn.AwaitAccountAnswer();
             TryDeleteWithMail(screen);
+        }
     }
 
-    void DeleteFromGameServer(DialogInputScreen screen) =>
-        new AccountDeleteRequest().Send(response =>
+    void DeleteFromGameServer(DialogInputScreen screen)
+    {
+        var deleting = new AccountDeleteRequest();
+        screen.OkBtn.AwaitAnswer(deleting);
+        deleting.Send(response =>
         {
             CloseIfOpen(screen);
             if (response.HasError)
@@ -28,6 +33,7 @@ public sealed partial class CharacterDeleteAction
             else
                 ShowDeleteConfirmation();
         });
+    }
 
     void TryDeleteWithMail(DialogInputScreen screen) =>
         GPAccountRequest.DeleteCharacter(

@@ -70,8 +70,9 @@ public sealed class GPAccountDeleteAction(Action? onDeletedAction) : AUIAction
 
     void OnDeleteConfirmed(DialogInputScreen screen)
     {
+        // Without the address the account is proven by a sign-in first, which the player, not the server, finishes.
         if (CharacterDeleteAction.IsOpen(screen))
-            screen.OkBtn.SetInteractable(false, "waits_for_answer");
+            screen.OkBtn.AwaitAccountAnswer(afterwards: withMail ? null : "waits_for_sign_in");
         PollingSystem.ResetLastPoll(30);
         if (withMail)
             TryDeleteWithMail(screen);

@@ -94,7 +94,7 @@ public sealed partial class SettingsContentGPAccount : Component
 
     void OnLogoutClicked()
     {
-        logoutButton.SetInteractable(false, "waits_for_answer");
+        logoutButton.AwaitAccountAnswer();
         new GPAccountLogoutAction(UpdateUIState, UpdateUIState, performLogout: true).Execute();
     }
 

@@ -106,8 +106,9 @@ public sealed partial class HeroReplacementScreen : AScreen<HeroReplacementScree
     {
         if (list.SelectedData is not UnitData newcomer || deadHero is null)
             return;
-        switchButton.SetInteractable(false, "waits_for_answer");
-        new DungeonReplaceRequest(GameModel.Fight.ServerID, deadHero.Unit.ID, newcomer.ID).Send(OnReplaced);
+        var replacing = new DungeonReplaceRequest(GameModel.Fight.ServerID, deadHero.Unit.ID, newcomer.ID);
+        switchButton.AwaitAnswer(replacing);
+        replacing.Send(OnReplaced);
     }
 
     void OnReplaced(Response response)

@@ -38,7 +38,7 @@ public sealed partial class FightDefeatScreen : AScreen<FightDefeatScreenProps>
                 ShowRewardsAtRisk();
         }
 
-        reviveButton.SetInteractable(false, "waits_for_answer");
+        reviveButton.SetInteractable(false, "revive_not_offered");
         ShowWaysOn();
         if (Fight.Type == FightType.Dungeon)
             GameModel.Dungeon.ResetModel();

@@ -6,13 +6,26 @@ public sealed class StartShowAdAction(VideoFeatureId featureId, int id, string a
 {
     const string NoSkipAvailable = "no_skip_available";
 
+    /// <summary>The last call that started or skipped each feature's video.</summary>
+    static readonly Dictionary<VideoFeatureId, ARequest> calls = [];
+
     AdMonetization Ads => GameModel.AdMonetization;
+
+    /// <summary>Whether a call that starts or skips the feature's video is on its way.</summary>
+    public static bool IsCalling(VideoFeatureId feature) =>
+        calls.TryGetValue(feature, out var call) && RequestManager.IsInProgress(call);
 
     protected override void DoExecute()
     {
         Ads.LastStartedVideoFeatureId = featureId;
         Ads.SetLastStartedVideoFeatureWaiting(true);
-        new VideoStartRequest(featureId, id).Send(OnStarted);
+        Call(new VideoStartRequest(featureId, id), OnStarted);
+    }
+
+    void Call(ARequest request, Action<Response> onAnswer)
+    {
+        calls[featureId] = request;
+        request.Send(onAnswer);
     }
 
     void OnStarted(Response response)
@@ -20,7 +33,7 @@ public sealed class StartShowAdAction(VideoFeatureId featureId, int id, string a
         if (response.HasError)
             Fail("error", "not_available_try_later");
         else if (GameModel.Subscriptions.IsVipPassActive || DeviceInfo.IsStandalone)
-            new VideoSkipRequest(featureId, id).Send(OnSkipped);
+            Call(new VideoSkipRequest(featureId, id), OnSkipped);
         else
             IronSourceWrapper.ShowVideo(adPlacement);
     }

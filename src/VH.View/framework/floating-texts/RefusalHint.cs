@@ -22,7 +22,7 @@ public sealed partial class RefusalHint : SingletonBehaviour<RefusalHint>
     {
         if (!IsInitialized || !button.IsActiveAndEnabled)
             return;
-        instance.Show(button.Object, LocaProvider.Localize(button.WaitsFor ?? FallbackKey));
+        instance.Show(button.Object, LocaProvider.Localize(button.Note ?? FallbackKey));
     }
 
     /// <summary>The note speaks of a button of the screen it was tapped on, and goes with that screen or scene.</summary>

@@ -52,13 +52,13 @@ public sealed partial class BehaviourEditorScreen : AScreen<BehaviourEditorScree
 
     public void OnSaveClicked()
     {
-        saveButton.SetInteractable(false, "waits_for_answer");
         if (!BehaviourHelper.IsBehaviourValid(currentSkills, currentPattern, out _))
             return;
 
         ARequest request = BehaviourHelper.IsDefaultSkillPattern(unitData, currentPattern)
             ? new SetDefaultBehaviourPatternRequest(unitData.ID)
             : new SetBehaviourPatternRequest(unitData.ID, currentPattern);
+        saveButton.AwaitAnswer(request, afterwards: "waits_for_change");
         request.Send(OnUpdateSkillPatternResponse);
     }
 
@@ -106,17 +106,18 @@ public sealed partial class BehaviourEditorScreen : AScreen<BehaviourEditorScree
 
     void UpdateButtons(bool isValidPattern)
     {
+        var isEmpty = currentPattern.Count == 0;
         saveButton.SetInteractable(
-            currentPattern.Count > 0
-                && isValidPattern
-                && !BehaviourHelper.IsCurrentSkillPattern(unitData, currentPattern),
-            "waits_for_change"
+            !isEmpty && isValidPattern && !BehaviourHelper.IsCurrentSkillPattern(unitData, currentPattern),
+            isEmpty ? "waits_for_skill"
+                : isValidPattern ? "waits_for_change"
+                : "waits_for_cooldown"
         );
         defaultButton.SetInteractable(
             !BehaviourHelper.IsDefaultSkillPattern(unitData, currentPattern),
             "waits_for_shown"
         );
-        resetButton.SetInteractable(currentPattern.Count > 0, "waits_for_change");
+        resetButton.SetInteractable(!isEmpty, "waits_for_skill");
 
         var cooldowns = BehaviourHelper.GetCurrentSkillCooldownsForPattern(currentSkills, currentPattern);
         for (var skill = 0; skill < currentSkills.Count; skill++)

@@ -40,7 +40,7 @@ public sealed partial class AscendHeroPanel : Component
             ShowNextStep(hero, row, next, animated);
         // Opened again while an ascension is on its way, the button waits for that answer.
         if (IsAscending)
-            ascendButton.SetInteractable(false, "waits_for_answer");
+            ascendButton.AwaitAnswer(static () => IsAscending);
         ChapelReference.CurrentState = ChapelScreen.ChapelScreenState.AscendHeroPanel;
     }
 
@@ -56,8 +56,9 @@ public sealed partial class AscendHeroPanel : Component
         }
 
         canAscend = false;
-        ascendButton.SetInteractable(false, "waits_for_answer");
-        new ChapelAscendHeroRequest(hero.ID, ascendCosts).Send(OnAscended);
+        var ascending = new ChapelAscendHeroRequest(hero.ID, ascendCosts);
+        ascendButton.AwaitAnswer(ascending);
+        ascending.Send(OnAscended);
     }
 
     public void OnHelpClicked() => HelpLayerUtility.TryShowHelpLayer(HelpLayerType.ChapelAscension, force: true);

@@ -17,6 +17,8 @@ public sealed partial class ResetHeroPanel : Component
             new ChapelResetHeroPreviewRequest(hero.ID).Send(response => OnPreview(hero, response));
     }
 
+    static bool IsResetting => RequestManager.IsRequestInProgress(RequestNames.ChapelReset);
+
     public void OnResetClicked()
     {
         if (
@@ -41,8 +43,9 @@ public sealed partial class ResetHeroPanel : Component
 
         Log.Info($"Resetting {hero.ID}");
         canReset = false;
-        resetButton.SetInteractable(false, "waits_for_answer");
-        new ChapelResetHeroRequest(hero.ID, resetCosts, resetPreview).Send(response => OnReset(hero, response));
+        var resetting = new ChapelResetHeroRequest(hero.ID, resetCosts, resetPreview);
+        resetButton.AwaitAnswer(resetting);
+        resetting.Send(response => OnReset(hero, response));
     }
 
     public void OnHelpClicked() => HelpLayerUtility.TryShowHelpLayer(HelpLayerType.ChapelResets, force: true);
@@ -82,7 +85,10 @@ public sealed partial class ResetHeroPanel : Component
         resetCostList.Populate(resetCosts);
         canReset = resetPreview.Count > 0;
         // A preview that arrives while a reset is on its way leaves the button waiting for that answer.
-        resetButton.SetInteractable(!RequestManager.IsRequestInProgress(RequestNames.ChapelReset), "waits_for_answer");
+        if (IsResetting)
+            resetButton.AwaitAnswer(static () => IsResetting);
+        else
+            resetButton.SetInteractable(true);
         // As with ascending: short of the price the button still leads to getting it, but does not look ready.
         resetButton.SetTone(resetCosts.CanAfford ? Tone.Danger : Tone.Locked);
         nothingToRefund.SetActive(!canReset);

@@ -93,10 +93,10 @@ public sealed class CharacterGuildStatus : Component
 
     public void OnGuildInviteButtonClicked()
     {
-        if (playerData is not { } player)
+        if (playerData is not { } player || inviting.IsPending)
             return;
-        if (inviting.Send(new GuildSendInviteRequest((int)player.ID), OnInviteSentResponse))
-            inviteButton.SetInteractable(false, "waits_for_answer");
+        inviteButton.AwaitAnswer(inviting);
+        inviting.Send(new GuildSendInviteRequest((int)player.ID), OnInviteSentResponse);
     }
 
     /// <summary>After an error the button stays off until the card is set up again.</summary>
@@ -119,7 +119,10 @@ public sealed class CharacterGuildStatus : Component
         var mayInvite = own.CanInvitePlayers;
         var oldEnough = player.AdventureRank >= Model.GetFeatureUnlockRank(FeatureUnlock.GUILDSYSTEM);
         inviteButton.SetActive(mayInvite && !invited && oldEnough);
-        inviteButton.SetInteractable(!inviting.IsPending, "waits_for_answer");
+        if (inviting.IsPending)
+            inviteButton.AwaitAnswer(inviting);
+        else
+            inviteButton.SetInteractable(true);
         inviteSentDisplay.SetActive(mayInvite && invited && oldEnough);
     }
 

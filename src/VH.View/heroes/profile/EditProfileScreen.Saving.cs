@@ -7,13 +7,15 @@ public sealed partial class EditProfileScreen
     {
         if (!isDirty)
             return;
-        new SettingsSetProfileOptionsRequest(
+        var saving = new SettingsSetProfileOptionsRequest(
             newAvatar?.Id ?? Own.AvatarId,
             newFrame?.Id ?? Own.FrameId,
             newBackground?.Id ?? Own.BackgroundId,
             newDescription ?? Own.Description ?? ""
-        ).Send(OnSettingsChangedResponse);
-        SetButtonsInteractable(false);
+        );
+        saveButton.AwaitAnswer(saving, afterwards: "waits_for_change");
+        resetButton.AwaitAnswer(saving, afterwards: "waits_for_change");
+        saving.Send(OnSettingsChangedResponse);
     }
 
     public void OnSettingsChangedResponse(Response response)

@@ -128,8 +128,8 @@ public sealed partial class EditProfileScreen : AScreen<EditProfileScreenProps>
 
     public void SetButtonsInteractable(bool interactable)
     {
-        saveButton.SetInteractable(interactable, "waits_for_answer");
-        resetButton.SetInteractable(interactable, "waits_for_answer");
+        saveButton.SetInteractable(interactable, "waits_for_change");
+        resetButton.SetInteractable(interactable, "waits_for_change");
     }
 
     void UpdateCharCount(string text) => charCount.Text = $"{text.Length}/{MaxCharacterCount}";

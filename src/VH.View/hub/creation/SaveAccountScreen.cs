@@ -30,9 +30,10 @@ public sealed partial class SaveAccountScreen : AScreen<SaveAccountScreenProps>
 
     void OnSaveClicked()
     {
-        saveBtn.SetInteractable(false, "waits_for_answer");
         var (mail, password) = (Mail, Password);
-        new AccountCompleteEmailRequest(mail, password).Send(response => OnSaved(response, mail, password));
+        var saving = new AccountCompleteEmailRequest(mail, password);
+        saveBtn.AwaitAnswer(saving);
+        saving.Send(response => OnSaved(response, mail, password));
     }
 
     /// <summary>

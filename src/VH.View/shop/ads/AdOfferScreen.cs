@@ -45,12 +45,12 @@ public sealed partial class AdOfferScreen : AScreen<AdOfferScreenProps>
     {
         if (Ads.IsWaitingForRewards(FeatureId))
             return;
-        watchButton.SetInteractable(false, "waits_for_answer");
         if (!Placements.TryGetValue(currentOffer.Id, out var placement))
         {
             Log.Error($"No placement defined for city offer {currentOffer.Id}");
             return;
         }
+        watchButton.AwaitVideoReward(FeatureId);
         new StartShowAdAction(FeatureId, (int)currentOffer.Id, placement, Close).Execute();
     }
 

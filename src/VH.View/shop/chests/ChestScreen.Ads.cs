@@ -17,9 +17,9 @@ public sealed partial class ChestScreen
     {
         if (adSpinner.ActiveSelf || IsWaitingForAdRewards)
             return;
-        adWatchButton.SetInteractable(false, "waits_for_answer");
-        ShowAdSpinner(true);
         var feature = Properties.VideoAdFeature;
+        adWatchButton.AwaitVideoReward(feature);
+        ShowAdSpinner(true);
         if (feature == VideoFeatureId.STAGE_FINISH_CHEST)
             new StartShowAdAction(
                 feature,
@@ -83,10 +83,13 @@ public sealed partial class ChestScreen
 
     void OnAdChanged(AdState change)
     {
-        adWatchButton.SetInteractable(
-            !IsWaitingForAdRewards && IronSourceWrapper.IsVideoAvailable() && adChestData is null,
-            IsWaitingForAdRewards ? "waits_for_answer" : "waits_for_video"
-        );
+        if (IsWaitingForAdRewards)
+            adWatchButton.AwaitVideoReward(Properties.VideoAdFeature);
+        else
+            adWatchButton.SetInteractable(
+                IronSourceWrapper.IsVideoAvailable() && adChestData is null,
+                "waits_for_video"
+            );
         if (change == AdState.CloseUnrewarded)
         {
             adWatchButton.SetInteractable(IronSourceWrapper.IsVideoAvailable(), "waits_for_video");

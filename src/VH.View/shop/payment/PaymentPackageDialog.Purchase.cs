@@ -8,7 +8,7 @@ public sealed partial class PaymentPackageDialog
 
     void BuyAtStore()
     {
-        SetButtonsInteractable(false);
+        HoldButtons(button => button.SetInteractable(false, "waits_for_purchase"));
         screen.OnPaymentInitiated(package);
         SetActive(false);
         new BuyPackageCommand
@@ -32,7 +32,7 @@ public sealed partial class PaymentPackageDialog
         if (!TraderConfirmation.CanBuy || GetResourceScreen.TryOpen(unitCost.Multiply(amount)))
             return;
 
-        SetButtonsInteractable(false);
+        HoldButtons(static button => button.AwaitAnswer(static () => !TraderConfirmation.CanBuy));
         var offer = package.ShopItem;
         TraderConfirmation.SendBuy(offer.OfferId, unitCost, amount, response =>
         {
@@ -43,7 +43,7 @@ public sealed partial class PaymentPackageDialog
 
     void BuyWithVideo()
     {
-        SetButtonsInteractable(false);
+        HoldButtons(button => button.AwaitVideoReward(FeatureId));
         var first = package.ShopItem.FirstItem;
         var placement = first switch
         {
@@ -60,10 +60,11 @@ public sealed partial class PaymentPackageDialog
         new StartShowAdAction(FeatureId, package.ShopItem.OfferId, placement, () => SetActive(false)).Execute();
     }
 
-    void SetButtonsInteractable(bool interactable)
+    /// <summary>One tap buys once: both buttons hold still while the purchase is under way, and say for what.</summary>
+    void HoldButtons(Action<TamselButton> hold)
     {
-        priceButton.SetInteractable(interactable, "waits_for_answer");
-        costButton.Button.SetInteractable(interactable, "waits_for_answer");
+        hold(priceButton);
+        hold(costButton.Button);
     }
 
     void ListenToAds()

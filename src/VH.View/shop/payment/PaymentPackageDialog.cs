@@ -111,7 +111,7 @@ public sealed partial class PaymentPackageDialog : Component
             );
             priceButton.SetInteractable(
                 !isBlocked && package.CanBuy && !wasStarted,
-                wasStarted ? "waits_for_answer" : "waits_for_offer"
+                wasStarted ? "waits_for_purchase" : "waits_for_offer"
             );
             return;
         }
@@ -128,9 +128,12 @@ public sealed partial class PaymentPackageDialog : Component
             costButton.Text = isWaiting ? "" : VipPassUtils.GetWatchButtonText(sup: true, extraSpace: false);
         costButtonSpinner.SetActive(isWaiting);
         var canWatch = !IsVideo || (IronSourceWrapper.IsVideoAvailable() && !isWaiting);
-        costButton.Button.SetInteractable(
-            package.CanBuy && !isBlocked && canWatch,
-            package.CanBuy && !isBlocked ? "waits_for_video" : "waits_for_offer"
-        );
+        if (isWaiting && package.CanBuy && !isBlocked)
+            costButton.Button.AwaitVideoReward(FeatureId);
+        else
+            costButton.Button.SetInteractable(
+                package.CanBuy && !isBlocked && canWatch,
+                package.CanBuy && !isBlocked ? "waits_for_video" : "waits_for_offer"
+            );
     }
 }

@@ -153,7 +153,7 @@ public sealed class QuestTile : Component
         if (Ads.IsWaitingForRewards(FeatureId))
         {
             collectButton.Text!.Text = "";
-            collectButton.SetInteractable(false, "waits_for_answer");
+            collectButton.AwaitVideoReward(FeatureId);
             spinner.SetActive(true);
             return;
         }
@@ -184,7 +184,7 @@ public sealed class QuestTile : Component
 
     void TryWatchAdVideo()
     {
-        collectButton.SetInteractable(false, "waits_for_answer");
+        collectButton.AwaitVideoReward(FeatureId);
         new StartShowAdAction(
             FeatureId,
             QuestData.Id,

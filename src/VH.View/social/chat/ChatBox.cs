@@ -32,7 +32,14 @@ public sealed partial class ChatBox : Component
     protected override void OnUpdate()
     {
         // A line whose request was dropped leaves the button usable again, with the text still in the field.
-        submitButton.SetInteractable(!sending.IsPending, "waits_for_answer");
+        var isSending = sending.IsPending;
+        if (isSending == submitButton.Interactable)
+        {
+            if (isSending)
+                submitButton.AwaitAnswer(sending);
+            else
+                submitButton.SetInteractable(true);
+        }
         // A room that no update has named yet cannot be subscribed to, so the box keeps looking for it.
         if (!subscribed || showNewMessagesPresent && scrollRect.VerticalNormalizedPosition <= 0)
             UpdateMessages();
@@ -92,8 +99,9 @@ public sealed partial class ChatBox : Component
         var text = inputField.Text;
         if (sending.IsPending || string.IsNullOrWhiteSpace(text))
             return;
-        submitButton.SetInteractable(false, "waits_for_answer");
         sending.Send(new ChatWriteMessageRequest(Room, text), OnSendChatResponse);
+        if (sending.IsPending)
+            submitButton.AwaitAnswer(sending);
     }
 
     public void OnSendChatResponse(Response response)

@@ -17,17 +17,33 @@ public sealed partial class GuildHuntPreFightScreen
             && GuildHuntUtil.IsActive(Hunt)
             && Heroes[0].Count > 0
             && (Heroes[2].Count == 0 || Heroes[1].Count > 0);
-        if (interactable != fightButton.Button.Interactable)
-            fightButton.SetInteractable(interactable, "waits_for_team");
-        var skippable = interactable && !skipPending && GetBestDamage() > 0;
-        if (skippable != skipButton.Button.Interactable)
-            skipButton.SetInteractable(
-                skippable,
-                interactable && !skipPending ? "waits_for_hunt_fight"
-                    : skipPending ? "waits_for_answer"
-                    : "waits_for_team"
+        Show(fightButton, interactable, FightWaitsFor);
+        if (skipping.IsPending)
+            skipButton.AwaitAnswer(skipping);
+        else
+            Show(
+                skipButton,
+                interactable && GetBestDamage() > 0,
+                interactable ? "waits_for_hunt_fight" : FightWaitsFor
             );
     }
+
+    /// <summary>
+    /// A grey button is set at every check, so that its note follows the team as it fills; an open one only when it
+    /// opens, so that a press on it is not undone.
+    /// </summary>
+    static void Show(CostButton button, bool isOpen, string waitsFor)
+    {
+        if (!isOpen || !button.Button.Interactable)
+            button.SetInteractable(isOpen, waitsFor);
+    }
+
+    /// <summary>What a shut fight waits for: an attempt left, the hunt's time, or a team that may fight.</summary>
+    string FightWaitsFor =>
+        fightButton.Costs.Items.Count == 0 ? "guild_hunt_attempts_used"
+        : GuildHuntUtil.IsActive(Hunt) ? "waits_for_team"
+        : GuildHuntUtil.HasBegun(Hunt) ? "waits_for_ended"
+        : "waits_for_start";
 
     public void OnHeroInTavernClicked(int unitId)
     {
@@ -46,16 +62,17 @@ public sealed partial class GuildHuntPreFightScreen
 
     public void OnSkipClicked()
     {
-        if (skipPending || GetResourceScreen.TryOpen(skipButton.Costs))
+        if (skipping.IsPending || GetResourceScreen.TryOpen(skipButton.Costs))
             return;
-        skipPending = true;
-        skipButton.SetInteractable(false, "waits_for_answer");
-        new SentinelSkipRequest(SentinelType, Heroes[0], Heroes[1], Heroes[2], false, skipButton.Costs).Send(_ =>
-        {
-            skipPending = false;
-            if (Exists)
-                ReturnToGuildHunt();
-        });
+        skipButton.AwaitAnswer(skipping);
+        skipping.Send(
+            new SentinelSkipRequest(SentinelType, Heroes[0], Heroes[1], Heroes[2], false, skipButton.Costs),
+            _ =>
+            {
+                if (Exists)
+                    ReturnToGuildHunt();
+            }
+        );
     }
 
     public void OnStartFightClicked()

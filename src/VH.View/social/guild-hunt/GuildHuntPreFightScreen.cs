@@ -25,7 +25,7 @@ public sealed partial class GuildHuntPreFightScreen : AScreen<GuildHuntPreFightS
     GuildSentinel sentinel;
 
     /// <summary>Set while a skip is on its way, so that a second tap does not pay twice.</summary>
-    bool skipPending;
+    readonly PendingRequest skipping = new();
 
     public override ScreenType Type => ScreenType.GuildHuntPreFight;
 

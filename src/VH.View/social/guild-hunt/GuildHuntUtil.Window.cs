@@ -79,5 +79,7 @@ public static partial class GuildHuntUtil
         return null;
     }
 
+    public static bool HasBegun(GuildHuntModel gh) => IsReached(gh.ActiveFrom);
+
     static bool IsReached(int time) => time <= UnixTimestampExtensions.Now;
 }

@@ -12,7 +12,7 @@ public sealed partial class MailPanel
         if (!isInvitation)
             return false;
         timer.SetActive(false);
-        guildButton.SetInteractable(!joinPending, "waits_for_answer");
+        ShowJoining();
         guildButton.OnClick.Clear();
         var cooldown = Model.Players.Own.GuildJoinCooldown;
         if (Model.Players.Own.HasGuild)
@@ -34,7 +34,7 @@ public sealed partial class MailPanel
     {
         timer.SetActive(false);
         guildButton.SetActive(true);
-        guildButton.SetInteractable(!joinPending, "waits_for_answer");
+        ShowJoining();
         guildButton.OnClick.Clear();
         if (Model.Players.Own.HasGuild)
             guildButton.OnClick.Add(ShowAlreadyJoined);
@@ -44,16 +44,23 @@ public sealed partial class MailPanel
 
     void OnAcceptGuildClicked(int guildId)
     {
-        if (joinPending)
+        if (joining.IsPending)
             return;
-        (joinPending, guildButton.Interactable) = (true, false);
-        new GuildAcceptInviteRequest(guildId).Send(OnAcceptGuildResponse);
+        guildButton.AwaitAnswer(joining);
+        joining.Send(new GuildAcceptInviteRequest(guildId), OnAcceptGuildResponse);
+    }
+
+    void ShowJoining()
+    {
+        if (joining.IsPending)
+            guildButton.AwaitAnswer(joining);
+        else
+            guildButton.SetInteractable(true);
     }
 
     /// <summary>A refused invitation leaves the player in the mailbox; only a join that went through opens the hub.</summary>
     void OnAcceptGuildResponse(Response response)
     {
-        joinPending = false;
         if (Exists)
             guildButton.SetInteractable(!Model.Players.Own.HasGuild, "waits_for_no_guild");
         if (response.HasError)

@@ -13,7 +13,7 @@ public sealed partial class MailPanel : Component
     int currentMessageId;
     int currentGuildId;
     readonly PendingRequest collecting = new();
-    bool joinPending;
+    readonly PendingRequest joining = new();
 
     static GameModel Model => GameModel.Instance;
 

@@ -65,10 +65,11 @@ public sealed class LevelAlignmentCooldownSkipPanel : Component
             ScreenType.GetResource.Open(new GetResourceScreenProps(okButton.Costs));
             return;
         }
-        // One tap pays once: the button stays off until the panel is set up again.
-        okButton.Button.SetInteractable(false, "waits_for_answer");
         onOk?.Invoke(Index);
     }
+
+    /// <summary>One tap pays once: the button stays off for the payment's call until the panel is set up again.</summary>
+    public void AwaitAnswer(ARequest paying) => okButton.AwaitAnswer(paying);
 
     void OnCancelClicked() => onCancel?.Invoke(Index);
 }

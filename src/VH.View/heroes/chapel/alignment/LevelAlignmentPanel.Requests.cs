@@ -9,10 +9,13 @@ public sealed partial class LevelAlignmentPanel
     {
         var edited = currentUnconfirmedRarityData!;
         // One tap sends once: the button stays off until the answer.
-        confirmButton.SetInteractable(false, "waits_for_answer");
-        new ChapelSetAlignmentRequest((int)currentRarity, edited.SlottedUnits, edited.GetUnitIdsOfAlignedUnits()).Send(
-            OnSetAlignmentResponse
+        var confirming = new ChapelSetAlignmentRequest(
+            (int)currentRarity,
+            edited.SlottedUnits,
+            edited.GetUnitIdsOfAlignedUnits()
         );
+        confirmButton.AwaitAnswer(confirming);
+        confirming.Send(OnSetAlignmentResponse);
     }
 
     void OnSetAlignmentResponse(Response response)
@@ -65,6 +68,7 @@ public sealed partial class LevelAlignmentPanel
                 ? new ChapelSkipCooldownAndClearRequest((int)currentRarity, slotNr)
                 : new ChapelSkipCooldownRequest((int)currentRarity, slotNr);
         request.DroppedAction = () => isSkipPending = false;
+        skipCooldownPanel.AwaitAnswer(request);
         request.Send(OnSkipCooldownResponse);
     }
 

@@ -18,8 +18,9 @@ public sealed partial class TavernHeroPanel
 
     public void OnUnequipClicked()
     {
-        unequipButton.SetInteractable(false, "waits_for_answer");
-        new EquipmentUnequipAllRequest(heroID).Send(tavern.OnAnswer(_ => Redraw()));
+        var unequipping = new EquipmentUnequipAllRequest(heroID);
+        unequipButton.AwaitAnswer(unequipping);
+        unequipping.Send(tavern.OnAnswer(_ => Redraw()));
     }
 
     public void OnEquipBestClicked()
@@ -28,8 +29,9 @@ public sealed partial class TavernHeroPanel
             return;
 
         var before = Array.ConvertAll(equipment, slot => hero.GetWorn(slot.Type)?.ID);
-        equipBestButton.SetInteractable(false, "waits_for_answer");
-        new EquipmentEquipAllRequest(id).Send(
+        var equipping = new EquipmentEquipAllRequest(id);
+        equipBestButton.AwaitAnswer(equipping);
+        equipping.Send(
             tavern.OnAnswer(_ =>
             {
                 equipBestButton.SetInteractable(true);

@@ -72,16 +72,26 @@ public sealed partial class CostButton : Component
     /// <param name="waitsFor">The key of the text that a tap on the greyed button shows.</param>
     public void SetInteractable(bool interactable, string waitsFor)
     {
-        button.WaitsFor = waitsFor;
-        SetInteractable(interactable);
+        button.SetInteractable(interactable, waitsFor);
+        ShowPriceAs(interactable);
     }
 
     public void SetInteractable(bool interactable)
     {
         button.SetInteractable(interactable);
+        ShowPriceAs(interactable);
+    }
+
+    /// <inheritdoc cref="TamselButton.AwaitAnswer"/>
+    public void AwaitAnswer(Func<bool> isOnItsWay, string? afterwards = null)
+    {
+        button.AwaitAnswer(isOnItsWay, afterwards);
+        ShowPriceAs(interactable: false);
+    }
+
+    void ShowPriceAs(bool interactable) =>
         costText.Outline = (interactable ? FontProvider.ButtonDefaultStyle : FontProvider.ButtonDisabledStyle)
             ?? costText.Outline;
-    }
 
     void ShowPrice(Sprite? icon, string? price)
     {
