@@ -19,7 +19,7 @@ public sealed partial class SettingsContentGPAccount
     static bool IsAddressWaiting =>
         Account.IsLoggedIn
             ? Account.MailStatus is GPAccountMailStatus.NotValidatedMail or GPAccountMailStatus.NotValidatedNewMail
-            : GPAccountViewUtils.IsSavedButLoggedOut && !Own.IsSavedAddressConfirmed;
+            : AccountSteps.Current == AccountStep.ConfirmAddress;
 
     bool IsWaitingShown => IsShown && screen!.ShowsAccount && IsAddressWaiting;
 
@@ -49,7 +49,7 @@ public sealed partial class SettingsContentGPAccount
                 StartScreen.Open();
             }) { OnUnanswered = answered }.Execute();
         else
-            AskAboutSavedAddress(OnAnswered);
+            AccountSteps.LearnAddress(OnAnswered);
     }
 
     /// <summary>
@@ -58,16 +58,14 @@ public sealed partial class SettingsContentGPAccount
     /// </summary>
     public void LearnSavedAddress()
     {
-        if (GPAccountViewUtils.IsSavedButLoggedOut && !Own.IsSavedAddressConfirmed)
-            AskAboutSavedAddress(() =>
-            {
-                if (Own.IsSavedAddressConfirmed)
-                    OnAddressStateLearnt();
-            });
+        if (AccountSteps.Current != AccountStep.ConfirmAddress)
+            return;
+        AccountSteps.LearnAddress(() =>
+        {
+            if (AccountSteps.Current == AccountStep.LogIn)
+                OnAddressStateLearnt();
+        });
     }
-
-    static void AskAboutSavedAddress(Action answered) =>
-        new AccountSavedStatusRequest { DroppedAction = answered }.Send(_ => answered());
 
     void OnAddressStateLearnt()
     {

@@ -72,19 +72,25 @@ public sealed partial class SettingsScreen : AScreen<SettingsScreenProps>
     /// </summary>
     protected override void OnLateUpdate() => UpdateGuestWarning();
 
-    /// <summary>A saved character's warning says what is left: a confirmation and the login, or the login alone.</summary>
+    /// <summary>The warning says what is left: the save, a confirmation and the login, or the login alone.</summary>
     public void UpdateGuestWarning()
     {
-        var isShown = SsoManager.IsLoggedOutOrGuest;
-        var key = GPAccountViewUtils.IsSavedButLoggedOut
-            ? GameModel.Instance.Players.Own.IsSavedAddressConfirmed
-                ? "gpa_saved_confirmed_log_in"
-                : "gpa_saved_log_in"
-            : "gpa_guest_warning";
+        var step = AccountSteps.Current;
+        var isShown = step != AccountStep.None;
+        var key = WarningKey(step);
         if (guestWarning.ActiveSelf == isShown && guestWarningText.TextID == key)
             return;
         guestWarning.SetActive(isShown);
         guestWarningText.TextID = key;
         TopUI.SetDirty();
     }
+
+    /// <summary>The warning above every tab for what is left; nothing is left where it is not shown.</summary>
+    public static string WarningKey(AccountStep step) =>
+        step switch
+        {
+            AccountStep.ConfirmAddress => "gpa_saved_log_in",
+            AccountStep.LogIn => "gpa_saved_confirmed_log_in",
+            _ => "gpa_guest_warning",
+        };
 }
