@@ -12,8 +12,9 @@ public class AccountStepJourneys
     static GameModel Model => GameModel.Instance;
 
     /// <summary>
-    /// Saved from the account tab and confirmed in the browser, she taps the shop: its card says that only the login is
-    /// left, as the tab does, and sends her to no letter that she has followed already.
+    /// Saved from the account tab and confirmed in the browser, she looks at another tab and taps the shop: the warning
+    /// above the tabs and the shop's card say that only the login is left, and send her to no letter that she has
+    /// followed already.
     /// </summary>
     [JourneyInEveryLanguage]
     public async Task The_shop_tells_a_saved_guest_whose_address_is_confirmed_only_to_log_in(Player player)
@@ -31,6 +32,8 @@ public class AccountStepJourneys
         await player.Tap(Says("ok").In(The<DialogScreen>()));
         await player.Sees(Says("gpa_saved_log_in").In(settings));
         await AccountJourneys.FollowsTheLastLink(player);
+        // Left for another tab at once, before the account tab has asked again, the warning above it learns it there.
+        await player.Tap(Says("settings_tab_character").In(The<TamselTabBar>()));
         await player.WaitsUntil(() => player.CanSee(Says("gpa_saved_confirmed_log_in").In(settings)), seconds: 3);
         await player.Tap(Named("Back").In(settings));
         await player.SeesNo<SettingsScreen>();

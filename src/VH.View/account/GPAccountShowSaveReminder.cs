@@ -64,8 +64,8 @@ public static class GPAccountViewUtils
     const int ConnectReward = 50;
 
     /// <summary>
-    /// The character is saved in an account that this device is not logged in to, as after a save whose address awaits
-    /// its confirmation: only a login is left, and the reward for saving is paid.
+    /// The character is saved in an account that this device is not logged in to: the login is left, after the address's
+    /// confirmation where that still waits, and the reward for saving is paid.
     /// </summary>
     public static bool IsSavedButLoggedOut => AccountSteps.Current is AccountStep.ConfirmAddress or AccountStep.LogIn;
 

@@ -53,8 +53,8 @@ public sealed partial class SettingsContentGPAccount
     }
 
     /// <summary>
-    /// The warning above every tab tells a saved character what is left, so a screen that opens on another tab asks
-    /// once too; the account tab asks by itself.
+    /// The warning above every tab tells a saved character what is left, so another tab asks once as it is shown and
+    /// when the game has the focus again; the account tab asks by itself.
     /// </summary>
     public void LearnSavedAddress()
     {

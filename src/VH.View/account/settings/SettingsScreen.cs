@@ -19,8 +19,6 @@ public sealed partial class SettingsScreen : AScreen<SettingsScreenProps>
         tabBar.SetTabSwitchedEvent(OnTabSwitched);
         // Switching raises the tab's event, which builds the tab: once, so that the account is asked once.
         tabBar.SetTabInstantly(Properties.InitialTab);
-        if (!ShowsAccount)
-            account.LearnSavedAddress();
     }
 
     /// <summary>
@@ -43,15 +41,25 @@ public sealed partial class SettingsScreen : AScreen<SettingsScreenProps>
     /// <summary>The player may have confirmed an address or signed in elsewhere meanwhile.</summary>
     void OnApplicationFocus(bool hasFocus)
     {
-        if (hasFocus && tabBar.Tab == TabAccount)
+        if (!hasFocus)
+            return;
+        if (tabBar.Tab == TabAccount)
             account.OnApplicationFocus();
+        else
+            account.LearnSavedAddress();
     }
 
-    /// <summary>A tab is built each time it is shown, so that its values are always current.</summary>
+    /// <summary>
+    /// A tab is built each time it is shown, so that its values are always current. The warning above every tab says
+    /// what is left for the account; the account tab asks about an address that waits by itself, and another tab asks
+    /// once as it is shown, as the address may have been confirmed just before the account tab was left.
+    /// </summary>
     void OnTabSwitched(int tab)
     {
         LoadingOverlay.Hide();
         UpdateGuestWarning();
+        if (tab != TabAccount)
+            account.LearnSavedAddress();
         switch (tab)
         {
             case TabCharacter:
