@@ -12,9 +12,9 @@ public class AccountStepJourneys
     static GameModel Model => GameModel.Instance;
 
     /// <summary>
-    /// Saved from the account tab and confirmed in the browser, she looks at another tab and taps the shop: the warning
-    /// above the tabs and the shop's card say that only the login is left, and send her to no letter that she has
-    /// followed already.
+    /// Saved from the account tab, she is told by the list of worlds too that the address waits. Confirmed in the browser,
+    /// she looks at another tab and taps the shop: the warning above the tabs, the list and the shop's card say that only
+    /// the login is left, and send her to no letter that she has followed already.
     /// </summary>
     [JourneyInEveryLanguage]
     public async Task The_shop_tells_a_saved_guest_whose_address_is_confirmed_only_to_log_in(Player player)
@@ -31,10 +31,25 @@ public class AccountStepJourneys
         await player.Tap(Says("save_account_save").In(The<SaveAccountScreen>()));
         await player.Tap(Says("ok").In(The<DialogScreen>()));
         await player.Sees(Says("gpa_saved_log_in").In(settings));
+        // The list of worlds names what is left for the character being played, as the warning above it does.
+        await player.Tap(Says("settings_tab_character").In(The<TamselTabBar>()));
+        await player.Tap(Says("char_change_server").In(settings));
+        await player.Sees(
+            Says("guest_char_saved_confirm").In(The<ServerSelectScreen>()),
+            picture: "worlds-confirm-left"
+        );
+        await player.ReadsEveryTextWhole();
+        await player.Tap(Named("Close").In(The<ServerSelectScreen>()));
+        await player.SeesNo<ServerSelectScreen>();
+        await player.Tap(Says("settings_tab_account").In(The<TamselTabBar>()));
+
         await AccountJourneys.FollowsTheLastLink(player);
         // Left for another tab at once, before the account tab has asked again, the warning above it learns it there.
         await player.Tap(Says("settings_tab_character").In(The<TamselTabBar>()));
         await player.WaitsUntil(() => player.CanSee(Says("gpa_saved_confirmed_log_in").In(settings)), seconds: 3);
+        await player.Tap(Says("char_change_server").In(settings));
+        await player.Sees(Says("guest_char_saved_waiting").In(The<ServerSelectScreen>()));
+        await player.Tap(Named("Close").In(The<ServerSelectScreen>()));
         await player.Tap(Named("Back").In(settings));
         await player.SeesNo<SettingsScreen>();
 
