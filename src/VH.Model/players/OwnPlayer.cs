@@ -16,7 +16,7 @@ public sealed class OwnPlayer(GameModel root) : PlayerData(root)
 
     /// <summary>
     /// False once the character is saved in an account, even while this device is not logged in to it: then what is
-    /// left to do is to log in, and the reward for saving has been paid.
+    /// left is the login, after the address's confirmation where that still waits, and the reward for saving is paid.
     /// </summary>
     public bool IsGuest { get; set; } = true;
 

@@ -1,31 +1,52 @@
 namespace VH.View;
 
 /// <summary>
-/// Reminds a guest to save the character in an account, or a saved one to log in to it, which has nothing more to
-/// earn. OK leads to the account settings.
+/// Reminds a guest of what is left to play the character from an account: to save it, to confirm the address and log
+/// in, or only to log in, the last two having nothing more to earn. OK leads to the account settings.
 /// </summary>
 /// <param name="isForPurchase">The shop's card, which first says what buying needs.</param>
 public sealed class GPAccountShowSaveReminder(Action? okAction, Action? closeAction, bool isForPurchase = false)
     : AUIAction
 {
-    string Message =>
-        (isForPurchase, GPAccountViewUtils.IsSavedButLoggedOut) switch
-        {
-            (true, true) => LocaProvider.Localize("shop_needs_login"),
-            (true, false) => LocaProvider.Localize("shop_needs_account", GPAccountViewUtils.ConnectRewardString),
-            (false, true) => LocaProvider.Localize("gpa_saved_log_in"),
-            (false, false) => LocaProvider.Localize("gpa_not_logged_in", GPAccountViewUtils.ConnectRewardString),
-        };
-
-    protected override void DoExecute() =>
-        DialogScreen.Open(
+    /// <summary>
+    /// The card says what is left as the account tab does. An address confirmed in a browser meanwhile is asked about
+    /// while the card is open, and the card then says that only the login is left.
+    /// </summary>
+    protected override void DoExecute()
+    {
+        var shown = AccountSteps.Current;
+        var props = new DialogScreenProps(
             LocaProvider.Localize("gpa"),
-            Message,
-            DialogScreen.DefaultOkText,
-            OpenAccountSettings,
-            DialogScreen.DefaultCancelText,
-            closeAction
-        );
+            MessageFor(shown, isForPurchase),
+            OpenAccountSettings
+        )
+        {
+            CancelText = DialogScreen.DefaultCancelText,
+            CancelAction = closeAction,
+        };
+        props.UpdateAction += () =>
+        {
+            var now = AccountSteps.Current;
+            if (now == shown)
+                return;
+            shown = now;
+            props.MessageText = MessageFor(now, isForPurchase);
+        };
+        DialogScreen.Open(props);
+        AccountSteps.LearnAddress();
+    }
+
+    /// <summary>What the card says is left; a character played from its account is told, as a guest is, of the save.</summary>
+    public static string MessageFor(AccountStep step, bool isForPurchase) =>
+        (isForPurchase, step) switch
+        {
+            (true, AccountStep.ConfirmAddress) => LocaProvider.Localize("shop_needs_login"),
+            (true, AccountStep.LogIn) => LocaProvider.Localize("shop_needs_login_only"),
+            (true, _) => LocaProvider.Localize("shop_needs_account", GPAccountViewUtils.ConnectRewardString),
+            (false, AccountStep.ConfirmAddress) => LocaProvider.Localize("gpa_saved_log_in"),
+            (false, AccountStep.LogIn) => LocaProvider.Localize("gpa_saved_confirmed_log_in"),
+            (false, _) => LocaProvider.Localize("gpa_not_logged_in", GPAccountViewUtils.ConnectRewardString),
+        };
 
     void OpenAccountSettings()
     {
@@ -43,10 +64,10 @@ public static class GPAccountViewUtils
     const int ConnectReward = 50;
 
     /// <summary>
-    /// The character is saved in an account that this device is not logged in to, as after a save whose address awaits
-    /// its confirmation: only a login is left, and the reward for saving is paid.
+    /// The character is saved in an account that this device is not logged in to: the login is left, after the address's
+    /// confirmation where that still waits, and the reward for saving is paid.
     /// </summary>
-    public static bool IsSavedButLoggedOut => SsoManager.IsLoggedOutOrGuest && !GameModel.Instance.Players.Own.IsGuest;
+    public static bool IsSavedButLoggedOut => AccountSteps.Current is AccountStep.ConfirmAddress or AccountStep.LogIn;
 
     /// <summary>
     /// The guest of this device is saved in an account that waits for its login, which brings it back: leaving it loses

@@ -40,12 +40,25 @@ public sealed class ServerListItem : TamselListItem
         alert.SetActive(isGuest || data.DeleteAtTimeStamp > 0);
         alert.Color = isSavedGuest ? Palette.Quiet : Palette.Negative;
         if (isGuest)
-            alert.TextID = isSavedGuest ? "guest_char_saved_waiting" : "guest_char_no_gpa_warning";
+            alert.TextID = isSavedGuest ? SavedGuestKey(data) : "guest_char_no_gpa_warning";
         else if (data.DeleteAtTimeStamp > 0)
             alert.SetIDAndValues(
                 "gpa_char_mark_del",
                 UnixTimestamp.ToDateTime(data.DeleteAtTimeStamp).LocalizeDateTime()
             );
+    }
+
+    /// <summary>
+    /// The guest being played is told what is left as the account tab tells it; of a guest played elsewhere this device
+    /// knows only that it waits for a log in.
+    /// </summary>
+    static string SavedGuestKey(ServerListData data)
+    {
+        var model = GameModel.Instance;
+        var isPlayed = data.CharName == model.Players.Own.Name && data.ServerDomain == model.Server.CurrentServerDomain;
+        return isPlayed && AccountSteps.Current == AccountStep.ConfirmAddress
+            ? "guest_char_saved_confirm"
+            : "guest_char_saved_waiting";
     }
 
     void ShowPortrait(ServerListData data)

@@ -19,7 +19,7 @@ public sealed partial class SettingsContentGPAccount
     static bool IsAddressWaiting =>
         Account.IsLoggedIn
             ? Account.MailStatus is GPAccountMailStatus.NotValidatedMail or GPAccountMailStatus.NotValidatedNewMail
-            : GPAccountViewUtils.IsSavedButLoggedOut && !Own.IsSavedAddressConfirmed;
+            : AccountSteps.Current == AccountStep.ConfirmAddress;
 
     bool IsWaitingShown => IsShown && screen!.ShowsAccount && IsAddressWaiting;
 
@@ -49,25 +49,23 @@ public sealed partial class SettingsContentGPAccount
                 StartScreen.Open();
             }) { OnUnanswered = answered }.Execute();
         else
-            AskAboutSavedAddress(OnAnswered);
+            AccountSteps.LearnAddress(OnAnswered);
     }
 
     /// <summary>
-    /// The warning above every tab tells a saved character what is left, so a screen that opens on another tab asks
-    /// once too; the account tab asks by itself.
+    /// The warning above every tab tells a saved character what is left, so another tab asks once as it is shown and
+    /// when the game has the focus again; the account tab asks by itself.
     /// </summary>
     public void LearnSavedAddress()
     {
-        if (GPAccountViewUtils.IsSavedButLoggedOut && !Own.IsSavedAddressConfirmed)
-            AskAboutSavedAddress(() =>
-            {
-                if (Own.IsSavedAddressConfirmed)
-                    OnAddressStateLearnt();
-            });
+        if (AccountSteps.Current != AccountStep.ConfirmAddress)
+            return;
+        AccountSteps.LearnAddress(() =>
+        {
+            if (AccountSteps.Current == AccountStep.LogIn)
+                OnAddressStateLearnt();
+        });
     }
-
-    static void AskAboutSavedAddress(Action answered) =>
-        new AccountSavedStatusRequest { DroppedAction = answered }.Send(_ => answered());
 
     void OnAddressStateLearnt()
     {

@@ -19,8 +19,6 @@ public sealed partial class SettingsScreen : AScreen<SettingsScreenProps>
         tabBar.SetTabSwitchedEvent(OnTabSwitched);
         // Switching raises the tab's event, which builds the tab: once, so that the account is asked once.
         tabBar.SetTabInstantly(Properties.InitialTab);
-        if (!ShowsAccount)
-            account.LearnSavedAddress();
     }
 
     /// <summary>
@@ -43,15 +41,25 @@ public sealed partial class SettingsScreen : AScreen<SettingsScreenProps>
     /// <summary>The player may have confirmed an address or signed in elsewhere meanwhile.</summary>
     void OnApplicationFocus(bool hasFocus)
     {
-        if (hasFocus && tabBar.Tab == TabAccount)
+        if (!hasFocus)
+            return;
+        if (tabBar.Tab == TabAccount)
             account.OnApplicationFocus();
+        else
+            account.LearnSavedAddress();
     }
 
-    /// <summary>A tab is built each time it is shown, so that its values are always current.</summary>
+    /// <summary>
+    /// A tab is built each time it is shown, so that its values are always current. The warning above every tab says
+    /// what is left for the account; the account tab asks about an address that waits by itself, and another tab asks
+    /// once as it is shown, as the address may have been confirmed just before the account tab was left.
+    /// </summary>
     void OnTabSwitched(int tab)
     {
         LoadingOverlay.Hide();
         UpdateGuestWarning();
+        if (tab != TabAccount)
+            account.LearnSavedAddress();
         switch (tab)
         {
             case TabCharacter:
@@ -72,19 +80,25 @@ public sealed partial class SettingsScreen : AScreen<SettingsScreenProps>
     /// </summary>
     protected override void OnLateUpdate() => UpdateGuestWarning();
 
-    /// <summary>A saved character's warning says what is left: a confirmation and the login, or the login alone.</summary>
+    /// <summary>The warning says what is left: the save, a confirmation and the login, or the login alone.</summary>
     public void UpdateGuestWarning()
     {
-        var isShown = SsoManager.IsLoggedOutOrGuest;
-        var key = GPAccountViewUtils.IsSavedButLoggedOut
-            ? GameModel.Instance.Players.Own.IsSavedAddressConfirmed
-                ? "gpa_saved_confirmed_log_in"
-                : "gpa_saved_log_in"
-            : "gpa_guest_warning";
+        var step = AccountSteps.Current;
+        var isShown = step != AccountStep.None;
+        var key = WarningKey(step);
         if (guestWarning.ActiveSelf == isShown && guestWarningText.TextID == key)
             return;
         guestWarning.SetActive(isShown);
         guestWarningText.TextID = key;
         TopUI.SetDirty();
     }
+
+    /// <summary>The warning above every tab for what is left; nothing is left where it is not shown.</summary>
+    public static string WarningKey(AccountStep step) =>
+        step switch
+        {
+            AccountStep.ConfirmAddress => "gpa_saved_log_in",
+            AccountStep.LogIn => "gpa_saved_confirmed_log_in",
+            _ => "gpa_guest_warning",
+        };
 }

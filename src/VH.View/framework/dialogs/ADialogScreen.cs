@@ -12,10 +12,12 @@ public abstract partial class ADialogScreen<T> : AScreen<T>
 
     protected bool HasCancelButton => !string.IsNullOrEmpty(Properties.CancelText);
 
+    string? shownMessage;
+
     public override void OnOpen()
     {
         title.SetText(Properties.TitleText ?? "", Properties.OriginOf(Properties.TitleText));
-        ShowText(message, message, Properties.MessageText);
+        ShowText(message, message, shownMessage = Properties.MessageText);
         ShowText(ok, ok.Text, Properties.OkText);
         ShowText(cancel, cancel.Text, Properties.CancelText);
         ok.SetTone(Properties.IsRed ? Tone.Danger : Tone.Go);
@@ -31,6 +33,15 @@ public abstract partial class ADialogScreen<T> : AScreen<T>
     {
         label?.SetText(text ?? "", Properties.OriginOf(text));
         part.SetActive(!string.IsNullOrEmpty(text));
+    }
+
+    /// <summary>A message given anew while the dialog is open, as by one that follows what it tells of, is shown at once.</summary>
+    protected void FollowMessage()
+    {
+        if (Properties.MessageText == shownMessage)
+            return;
+        shownMessage = Properties.MessageText;
+        ShowText(message, message, shownMessage);
     }
 
     protected abstract void OnOkClicked();

@@ -64,7 +64,11 @@ public sealed class DialogScreen : ADialogScreen<DialogScreenProps>
     public static string SmallPrint(string? detail) =>
         string.IsNullOrEmpty(detail) ? "" : $"\n<alpha=#66><size=70%>{detail}";
 
-    protected override void OnUpdate() => Properties.UpdateAction?.Invoke();
+    protected override void OnUpdate()
+    {
+        Properties.UpdateAction?.Invoke();
+        FollowMessage();
+    }
 
     protected override void OnOkClicked() => CloseThen(Properties.OkAction);
 
