@@ -5,13 +5,17 @@ public sealed class ClockAheadTests : AServerTest
 {
     const int Rare = (int)Rarity.RARITY_RARE;
 
+    /// <summary>The guild's daily task of drawing heroes.</summary>
+    const int GuildDraws = 403;
+
     /// <summary>How often the first banner gives a free draw.</summary>
     static readonly TimeSpan FreeDrawEvery = TimeSpan.FromHours(20);
 
     /// <summary>How long a player who left a guild waits before joining another.</summary>
     static readonly TimeSpan JoinCooldown = TimeSpan.FromHours(12);
 
-    public static TheoryData<string> Waits => ["free draw", "guild cooldown", "chapel slot", "energy", "daily quests"];
+    public static TheoryData<string> Waits =>
+        ["free draw", "guild cooldown", "chapel slot", "energy", "daily quests", "guild's quest day"];
 
     /// <summary>
     /// A wait started while the clock ran a day ahead still holds once the clock is put right, and ends at most its own
@@ -67,6 +71,24 @@ public sealed class ClockAheadTests : AServerTest
                             .Quests.Single(line => line.Category == QuestLineCategory.DAILY)
                             .Tasks.Single(task => task.Type == QuestTaskType.GACHA_DRAWS)
                             .Value > 0,
+                    Server.Now.Date.AddDays(1) - Server.Now
+                );
+            case "guild's quest day":
+                Settle(Ada).FoundsGuild("Oak").Accepted();
+                Ada.Change(visit => visit.Wallet.Add(ResType.GachaDraw, 2));
+                return (
+                    () =>
+                    {
+                        Ada.Summon(2).Accepted();
+                        Ada.Send(RequestNames.QuestCollectSpecificId, ("quest_id", GuildDraws)).Accepted();
+                    },
+                    () =>
+                    {
+                        // The guild's day turns when its quests are read.
+                        Ada.Send(RequestNames.QuestFetchAll).Accepted();
+                        var guild = Ada.Send(RequestNames.GuildGetOverview).Single<GuildState>().Guild!.Value;
+                        return FlatVector.Rows(guild.MembersLength, guild.Members).Single().DailyQuestsFinished > 0;
+                    },
                     Server.Now.Date.AddDays(1) - Server.Now
                 );
             default:
