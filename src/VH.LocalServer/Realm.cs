@@ -16,6 +16,9 @@ public sealed class Realm : IDisposable
     readonly List<(int Character, object Message)> pushes = [];
     readonly List<Action> afterKept = [];
 
+    /// <summary>Run in a transaction of their own where the request is refused; kept with it otherwise.</summary>
+    readonly List<Action> keptAnyway = [];
+
     internal Realm(ServerOptions options, ServedContent content)
     {
         this.options = options;
@@ -161,6 +164,14 @@ public sealed class Realm : IDisposable
             return (new Visit(this, world, character).AdventureRank, character.Avatar);
         });
 
+    /// <summary>The waits that a refused request read, brought down as it read them.</summary>
+    void BoundEnds(World world, int characterId)
+    {
+        var character = store.Load(characterId);
+        if (StoredEnds.Bound(new Visit(this, world, character)))
+            store.Save(character);
+    }
+
     /// <summary>
     /// What a request pushes to other clients leaves only once its transaction has been kept. What it changed in the
     /// accounts is kept after its own, and is undone with it.
@@ -183,10 +194,20 @@ public sealed class Realm : IDisposable
                     Push.Send(character, [message]);
                 return result;
             }
+            catch (Refusal) when (keptAnyway.Count > 0)
+            {
+                store.InTransaction(() =>
+                {
+                    keptAnyway.ForEach(step => step());
+                    return 0;
+                });
+                throw;
+            }
             finally
             {
                 Accounts.Book.DropHeld();
                 afterKept.Clear();
+                keptAnyway.Clear();
                 pushes.Clear();
             }
         }
@@ -230,6 +251,8 @@ public sealed class Realm : IDisposable
     {
         var character = store.Load(characterId);
         var visit = new Visit(this, world, character) { Hashes = hashes ?? new() };
+        if (StoredEnds.Bound(visit))
+            keptAnyway.Add(() => BoundEnds(world, characterId));
         visit.Wallet.Regenerate();
         Shared.Open(visit);
         handle(visit);

@@ -201,13 +201,15 @@ public sealed partial class AccountAttackTests
 
     /// <summary>
     /// Whichever door names her account, a count that guesses by the address that she claimed have spent leaves her
-    /// right password unchecked, and answered as a wrong one there: a change of her password by her token, her login by
-    /// the address that she confirmed, and a character saved to her account, which plays with its password.
+    /// right password unchecked, and answered as a wrong one there: a change of her password by her token, and her
+    /// login by the address that she confirmed. A character saved to her account plays with its password, and the game
+    /// forgets the one that it keeps on a wrong one: its sign-in is answered as the lock that it is, and once that ends
+    /// the kept password signs in.
     /// </summary>
     [Theory]
     [InlineData("password change", "1040")]
     [InlineData("confirmed address", "1008")]
-    [InlineData("saved character", "wrong_password")]
+    [InlineData("saved character", "account_locked")]
     public async Task A_count_spent_by_the_address_that_she_claimed_holds_at_every_door_of_her_account(
         string door,
         string wrong
@@ -222,6 +224,37 @@ public sealed partial class AccountAttackTests
         var later = await rightPassword();
 
         Assert.Equal((wrong, "right"), (spent, later));
+    }
+
+    /// <summary>
+    /// Her right password, typed at one of her doors again and again while guesses by the address that she claimed
+    /// have spent her count, is answered by the stand-in and counts towards no lock of its own: where the door tells a
+    /// lock, after as many tries as any, it is the one that the guesses reached, and the door lets her in as soon as
+    /// that one ends.
+    /// </summary>
+    [Theory]
+    [InlineData("name")]
+    [InlineData("confirmed address")]
+    [InlineData("password change")]
+    [InlineData("send again")]
+    [InlineData("saved character")]
+    public async Task Her_right_password_while_her_count_is_spent_counts_towards_no_lock_of_its_own(string door)
+    {
+        var (claimed, rightPassword) = door == "saved character" ? ByCato() : await ByAnn(door);
+
+        for (var attempt = 0; attempt < Tries; attempt++)
+            await LogInBy(claimed, AsClientSends($"guess{attempt}"));
+        var lockEnds = Seconds(server.Now.AddMinutes(15));
+        server.Now += TimeSpan.FromMinutes(5);
+        var spent = new List<string>();
+        for (var attempt = 0; attempt <= Tries; attempt++)
+            spent.Add(await rightPassword());
+        server.Now += TimeSpan.FromMinutes(10);
+        var ended = await rightPassword();
+
+        Assert.DoesNotContain("right", spent);
+        Assert.All(spent.Where(answer => answer.StartsWith("1012")), told => Assert.Equal($"1012 {lockEnds}", told));
+        Assert.Equal("right", ended);
     }
 
     /// <summary>Cato's saved character, whose account claims his address, and its login, as it is answered.</summary>
@@ -248,12 +281,23 @@ public sealed partial class AccountAttackTests
             ("password", Hashed)
         );
         Assert.True(change.Success);
-        return (NewMail, async () =>
-            (door == "password change" ? await ChangePassword(access) : await LogInBy(Mail, Hashed))
+        return (NewMail, async () => (
+                door switch
+                {
+                    "password change" => await ChangePassword(access),
+                    "name" => await site.LogIn(),
+                    "send again" => await site.Call(
+                        "/json/resend-confirmation",
+                        null,
+                        ("username", "Ann"),
+                        ("password", Hashed)
+                    ),
+                    _ => await LogInBy(Mail, Hashed),
+                }
+            )
                 is { Success: false } refused
-                ? refused.Code.ToString()
-                : "right"
-        );
+                ? $"{refused.Code} {refused.Json["error"]?["till"]}".Trim()
+                : "right");
     }
 
     /// <summary>
@@ -284,6 +328,8 @@ public sealed partial class AccountAttackTests
 
     Task<Reply> LogInBy(string login, string password) =>
         site.Call("/json/login", null, ("username", login), ("password", password));
+
+    static long Seconds(DateTime time) => new DateTimeOffset(time, TimeSpan.Zero).ToUnixTimeSeconds();
 
     static string? NameIn(Reply refusal) => refusal.Json["error"]?["username"]?.GetValue<string>();
 }

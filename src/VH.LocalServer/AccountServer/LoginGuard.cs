@@ -9,7 +9,9 @@ namespace VH.LocalServer;
 /// the lock ends. Only the account's own doors tell the lock, and only one that their own tries reached: an address is
 /// tried for every account that claimed it, and a lock that guesses by the address reached, told at her name, would
 /// tell whoever guessed that she claimed it. Wherever the lock is not told, a right password is answered as a wrong
-/// one is.
+/// one is, but at the game's sign-in of a saved character: the game forgets the password that it keeps on a wrong
+/// one, and so that door tells whichever lock kept the password from being checked. A try that was not checked counts
+/// towards no lock of its own, and is forgotten when the lock that holds ends.
 /// </summary>
 /// <remarks>
 /// The tries are counted in memory, by the process's own clock: a refusal leaves the database as it was, and no
@@ -23,6 +25,9 @@ sealed class LoginGuard(TimeProvider clock, int firstSweep = LoginGuard.SweepAt)
 {
     public const int MaxTries = 5;
     public const long LockSeconds = 15 * 60;
+
+    /// <summary>How every door tells the lock, the game's sign-in of a saved character too.</summary>
+    public const string LockedMessage = "account_locked";
 
     /// <summary>
     /// Far more accounts than are tried wrongly in a quarter of an hour: once the guard holds as many, and again each
@@ -55,13 +60,20 @@ sealed class LoginGuard(TimeProvider clock, int firstSweep = LoginGuard.SweepAt)
         HeldOf(name).All.LockedUntil > memory.Now ? standIn ?? StandIn : stored;
 
     /// <summary>
-    /// A wrong try by one of the account's own doors, checked or not. The try that reaches the limit of those doors is
-    /// already answered with the lock.
+    /// A wrong try by one of the account's own doors. The try that reaches the limit of those doors is already answered
+    /// with the lock.
     /// </summary>
     public void Failed(string name)
     {
         var now = memory.Now;
-        var own = Count(name, held => new(Counted(held.Own, now), Counted(held.All, now))).Own;
+        var own = Count(name, held =>
+            held.All.LockedUntil > now
+                ? held with
+                {
+                    Own = Unchecked(held.Own, held.All.LockedUntil, now),
+                }
+                : new(Counted(held.Own, now), Counted(held.All, now))
+        ).Own;
         if (own.LockedUntil > now)
             throw Locked(own.LockedUntil);
     }
@@ -115,10 +127,26 @@ sealed class LoginGuard(TimeProvider clock, int firstSweep = LoginGuard.SweepAt)
         return count < MaxTries ? new(count, 0, now) : new(0, now + LockSeconds, now);
     }
 
+    /// <summary>
+    /// A try that the stand-in answered, because the count was spent, was never checked. It is counted only so that the
+    /// door tells a lock after as many tries as a door whose count is whole would; the lock that it tells is the one
+    /// that holds, and both end together, with the count: so it neither starts a lock nor lengthens one, and a right
+    /// password opens the door as soon as the lock that holds ends.
+    /// </summary>
+    static Tries Unchecked(Tries own, long holds, long now)
+    {
+        if (own.LockedUntil > now)
+            return own;
+        var count = own.IsFresh(now) ? own.Count + 1 : 1;
+        // Stamped as the try that spent the count, so that its tries count no more once that lock ends.
+        var last = holds - LockSeconds;
+        return count < MaxTries ? new(count, 0, last) : new(0, holds, last);
+    }
+
     static string Key(string name) => name.Normalize().ToUpperInvariant();
 
     AccountRefusal Locked(long until) =>
-        new(GPAccountErrorCodes.TAMSEL_ACCOUNT_BLOCKED_TEMPORARY, "account_locked", StatusCodes.Status403Forbidden)
+        new(GPAccountErrorCodes.TAMSEL_ACCOUNT_BLOCKED_TEMPORARY, LockedMessage, StatusCodes.Status403Forbidden)
         {
             Till = memory.UnixTimeOf(until),
         };

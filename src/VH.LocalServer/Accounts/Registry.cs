@@ -40,17 +40,22 @@ sealed class Registry(CharacterStore store, World world, IStaticData rules, long
         {
             if (account is not null)
                 Guard.CheckOpen(account);
-            // Where another door spent the account's count, the password is not checked, and is told as a wrong one.
-            if (!Hashes.Matches(password, account is null ? hash : Guard.ToCheck(account, hash)))
+            // Where another door spent the account's count, the password is not checked.
+            var checkedAgainst = account is null ? hash : Guard.ToCheck(account, hash);
+            if (!Hashes.Matches(password, checkedAgainst))
             {
                 if (account is not null)
                     Guard.Failed(account);
+                // The game forgets the password that it keeps for the player on a wrong one: a password that was not
+                // checked is answered as the lock that kept it from being checked, and the game signs in once it ends.
+                if (checkedAgainst != hash)
+                    throw new Refusal(LoginGuard.LockedMessage);
                 throw new Refusal("wrong_password", ErrorCode.LOGIN_PASSWORD_INCORRECT);
             }
         }
         catch (AccountRefusal locked)
         {
-            // Not told as a wrong password, which makes the game forget the one that it keeps for the player.
+            // Not told as a wrong password, for the same reason.
             throw new Refusal(locked.Message);
         }
         if (account is not null)

@@ -86,6 +86,16 @@ sealed class GuildOffers(WorldTables tables)
             until
         );
 
+    /// <summary>Brings every cooldown of the world that ends after the latest that one may end now down to it.</summary>
+    /// <returns>Whether there was one.</returns>
+    public bool BoundCooldowns(World world, long latest) =>
+        tables.Run(
+            "UPDATE guild_cooldowns SET until = $2 WHERE world = $1 AND until > $2 RETURNING 1",
+            world.Id,
+            latest
+        )
+            is not null;
+
     static GuildRequestEntry Read(Microsoft.Data.Sqlite.SqliteDataReader row) =>
         new(row.GetInt32(0), row.GetInt32(1), row.GetInt32(2), row.GetInt64(3));
 }

@@ -43,6 +43,20 @@ sealed class GuildQuestClock(WorldTables tables)
         );
     }
 
+    /// <summary>Brings every guild's day and week of the world that end after the latest that they may end now down to it.</summary>
+    /// <returns>Whether there was one.</returns>
+    public bool BoundEnds(World world, long dayEnd, long weekEnd) =>
+        tables.Run(
+            """
+            UPDATE guild_quest_clock SET day_ends = MIN(day_ends, $2), week_ends = MIN(week_ends, $3)
+            WHERE world = $1 AND (day_ends > $2 OR week_ends > $3) RETURNING 1
+            """,
+            world.Id,
+            dayEnd,
+            weekEnd
+        )
+            is not null;
+
     /// <summary>The medals that the guild has earned this week. Settle the guild first.</summary>
     public int WeeklyMedals(World world, int guild) => Read(world, guild).Medals;
 
