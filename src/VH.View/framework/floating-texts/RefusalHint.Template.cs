@@ -3,7 +3,6 @@ namespace VH.View;
 public sealed partial class RefusalHint
 {
     const float HintWidth = 760;
-    const float ExpectedHeight = 220;
     const float Gap = Space.S;
 
     readonly TamselText text = Paragraph();

@@ -1,0 +1,85 @@
+using static VH.Journeys.Dungeons;
+
+namespace VH.Journeys;
+
+/// <summary>
+/// A greyed button's note, a chosen skill's ring and a speech bubble's text: each leaves what it is about in sight,
+/// and a note takes no tap meant for what lies beside it.
+/// </summary>
+public class NoteJourneys
+{
+    const string Mail = "ada@example.org";
+
+    /// <summary>The note waits this long before it fades, and a little longer is gone.</summary>
+    const float NoteGone = 4;
+
+    [JourneyInEveryLanguage]
+    public async Task A_grey_saves_note_leaves_every_field_of_the_form_in_sight(Player player)
+    {
+        await player.ArrivesInVillage();
+        ScreenType.SaveAccount.Open(new SaveAccountScreenProps());
+        var save = await player.Sees<SaveAccountScreen>();
+        foreach (var (width, height) in Touring.Sizes)
+        {
+            await player.Resizes(width, height);
+            await player.Waits(1);
+            await player.Tap(Says("save_account_save"));
+            await player.Sees(Says("waits_for_input"), picture: $"save-{width}x{height}");
+            LiesClear();
+            await player.ReadsEveryTextWhole();
+            await player.Waits(NoteGone);
+        }
+
+        // While the note is up, the fields still take their taps and their letters.
+        await player.Tap(Says("save_account_save"));
+        await player.Sees(Says("waits_for_input"));
+        await player.Fill(Field(save.Object, 0), Mail);
+        await player.Fill(Field(save.Object, 1), "secret");
+        await player.Fill(Field(save.Object, 2), "secret");
+        Assert.True(player.CanSee(Says("waits_for_input")));
+        Assert.True(player.CanTap(Says("save_account_save")));
+    }
+
+    /// <summary>The grey skip of a dungeon that was never won speaks beside Change team, which still answers a tap.</summary>
+    [JourneyInEveryLanguage]
+    public async Task A_grey_skips_note_leaves_change_team_to_be_tapped(Player player)
+    {
+        await player.ArrivesInVillage(visit =>
+        {
+            visit.ReachesWineCellar();
+            visit.Wallet.Add(DungeonPreFightPanel.SkipCostsType, DungeonPreFightPanel.SkipCosts);
+        });
+        await player.TravelsTo(Area.Maerwynn);
+        await player.Tap(Travels.Stage(WineCellar));
+        await player.Sees<PreFightScreen>();
+        foreach (var (width, height) in Touring.Sizes)
+        {
+            await player.Resizes(width, height);
+            await player.Waits(1);
+            await player.Tap(Says("skip"));
+            await player.Sees(Says("waits_for_dungeon_win"), picture: $"skip-{width}x{height}");
+            LiesClear();
+            await player.Waits(NoteGone);
+        }
+
+        await player.Resizes(540, 960);
+        await player.Tap(Says("skip"));
+        await player.Sees(Says("waits_for_dungeon_win"));
+        // A tap on the note itself falls through it, to whatever lies beneath.
+        var note = Notes.Shown!.Value;
+        Assert.Null(HitTest.At(note.Center)?.GetComponentInParents<RefusalHint>());
+        await player.Tap(Says("change_team"));
+        await player.Sees<UnitListItem>(picture: "team");
+    }
+
+    static void LiesClear()
+    {
+        if (Notes.FlawOf() is { } flaw)
+            Assert.Fail(flaw);
+    }
+
+    static Target Field(SceneObject screen, int index) =>
+        The<TamselInputField>(field =>
+            field == screen.GetComponentsInChildren<TamselInputField>(includeInactive: true).ElementAt(index)
+        );
+}
