@@ -9,6 +9,7 @@ namespace VH.Journeys;
 public class NoteJourneys
 {
     const string Mail = "ada@example.org";
+    const int BanditCaptain = 11;
 
     /// <summary>The note waits this long before it fades, and a little longer is gone.</summary>
     const float NoteGone = 4;
@@ -70,6 +71,36 @@ public class NoteJourneys
         Assert.Null(HitTest.At(note.Center)?.GetComponentInParents<RefusalHint>());
         await player.Tap(Says("change_team"));
         await player.Sees<UnitListItem>(picture: "team");
+    }
+
+    /// <summary>Each of the acting hero's skills, chosen in turn: its glow frames it and leaves its name below in the clear.</summary>
+    [Journey]
+    public async Task A_chosen_skills_ring_leaves_its_name_to_be_read(Player player)
+    {
+        await player.LaunchesAs(prepare: visit =>
+        {
+            visit.GrantHeroes(level: 3, UnitType.Grumbo);
+            visit.OpenStages(BanditCaptain);
+        });
+        await player.StartsStage(BanditCaptain, UnitType.Grumbo);
+        await player.GetsTurn();
+        await player.UsesSkill(2);
+        var skill = FightSceneUI.BottomPanel.HeroesSkillBar.GetSkillButton(2).Object;
+        var name = await player.Sees<TamselText>(text =>
+            text.TextID == "skill_grumbo_ultimate" && text.Object.IsWithin(skill) && text.Object.ActiveInHierarchy
+        );
+        // Through the whole pop of the chosen skill, and once it has settled.
+        foreach (var moment in (int[])[1, 2, 3, 4, 5, 6])
+        {
+            await player.Waits(0.08f);
+            var glow = skill
+                .GetComponentsInChildren<Image>()
+                .Single(image => image.Sprite == Theme.SpriteOf(Art.Ui.GlowFrame))
+                .Object.WorldRect;
+            var text = name.TextBounds!.Value.Transformed(name.Object.WorldMatrix);
+            Assert.True(glow.Bottom >= text.Top, $"The glow down to {glow.Bottom} lies over the name up to {text.Top}");
+        }
+        await player.Picture("the-boot");
     }
 
     static void LiesClear()
