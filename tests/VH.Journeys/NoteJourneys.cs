@@ -103,6 +103,45 @@ public class NoteJourneys
         await player.Picture("the-boot");
     }
 
+    /// <summary>One of the longest lines that Grumbo says on the village tour, in each language, in a bubble of a story's measures.</summary>
+    [JourneyInEveryLanguage]
+    public async Task A_bubbles_line_stays_clear_of_the_pointer_to_go_on(Player player)
+    {
+        await player.ArrivesInVillage();
+        TalkManager.Instance.ShowTalk(
+            new Talk
+            {
+                Parts =
+                [
+                    TalkPart.Of(
+                        "hub_tutorial_adventure_1",
+                        TutorialModel.Grumbo,
+                        unitSkin: 1,
+                        isLeft: true,
+                        TalkAnimation.Regular
+                    ),
+                ],
+            }
+        );
+        var bubble = await player.Sees<SpeechBubble>();
+        var caret = bubble
+            .Object.GetComponentsInChildren<Image>(includeInactive: true)
+            .Single(image => image.Sprite == Theme.SpriteOf(Art.Ui.Caret))
+            .Object;
+        await player.WaitsUntil(() => caret.ActiveInHierarchy);
+        var speech = bubble.Object.GetComponentsInChildren<TamselText>().MaxBy(text => text.Object.Rect.Width)!;
+        for (var moment = 0; moment < 10; moment++)
+        {
+            var text = speech.TextBounds!.Value.Transformed(speech.Object.WorldMatrix);
+            Assert.False(
+                caret.WorldRect.Overlaps(text),
+                $"The pointer at {caret.WorldRect} lies on the line at {text}"
+            );
+            await player.Waits(0.1f);
+        }
+        await player.Picture("bubble");
+    }
+
     static void LiesClear()
     {
         if (Notes.FlawOf() is { } flaw)
