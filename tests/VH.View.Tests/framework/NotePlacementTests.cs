@@ -48,7 +48,7 @@ public sealed class NotePlacementTests
     )
     {
         Rect[] obstacles = [Button, .. others];
-        var note = NotePlacement.Place(Window, Button, size, obstacles, Gap);
+        var note = NotePlacement.Place(Window, Button, [size], obstacles, Gap);
         Assert.True(expected == note, $"{where}: {note}");
         Assert.Equal(0, NotePlacement.Crossed(note, obstacles, Gap));
     }
@@ -57,7 +57,7 @@ public sealed class NotePlacementTests
     public void With_no_place_free_a_note_stays_in_the_window_and_covers_as_little_as_it_can()
     {
         Rect[] obstacles = [Button, Row(60, 500), Row(-500, -60), new(-500, -50, 390, 100), new(110, -50, 390, 45)];
-        var note = NotePlacement.Place(Window, Button, Wide, obstacles, Gap);
+        var note = NotePlacement.Place(Window, Button, [Wide], obstacles, Gap);
         Assert.True(Window.Contains(note.Min) && Window.Contains(note.Max - Vector2.One), $"{note}");
         Rect[] hugging = [new(-300, 60.5f, 600, 100), new(-300, -160.5f, 600, 100)];
         Assert.All(hugging, other =>
@@ -65,10 +65,20 @@ public sealed class NotePlacementTests
         );
     }
 
+    /// <summary>Between two pictures above the button there is room for the note only as it wraps narrower and taller.</summary>
+    [Fact]
+    public void Where_only_a_narrower_shape_fits_the_note_takes_it()
+    {
+        Rect[] obstacles = [Button, new(-500, 60, 280, 440), new(220, 60, 280, 440), Row(-500, -60)];
+        Vector2[] shapes = [Wide, new(400, 200), new(300, 300)];
+        var note = NotePlacement.Place(Window, Button, shapes, obstacles, Gap);
+        Assert.True(new Rect(-200, 60.5f, 400, 200) == note, $"{note}");
+    }
+
     [Fact]
     public void A_note_wider_than_the_window_is_centred_on_it()
     {
-        var note = NotePlacement.Place(Window, Button, new(1200, 100), [Button], Gap);
+        var note = NotePlacement.Place(Window, Button, [new(1200, 100)], [Button], Gap);
         Assert.Equal(Window.Center.X, note.Center.X);
         Assert.True(note.Bottom >= Button.Top + Gap, $"{note}");
     }

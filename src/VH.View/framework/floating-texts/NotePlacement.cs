@@ -15,22 +15,46 @@ public static class NotePlacement
 
     /// <param name="bounds">The window, with the margin that a note keeps from its edges taken off.</param>
     /// <param name="button">The button that the note is about.</param>
-    /// <param name="size">The note's own size.</param>
+    /// <param name="shapes">
+    /// The sizes that the note may take, as its text wraps in a wider or a narrower box, the one it prefers first.
+    /// </param>
     /// <param name="obstacles">The controls and texts in sight; the button itself among them.</param>
     /// <param name="gap">The least room between the note and anything it stands beside.</param>
-    /// <returns>The note's rectangle: clear of every obstacle where the window has room for it, else crossing as little of them as it can.</returns>
-    public static Rect Place(Rect bounds, Rect button, Vector2 size, IReadOnlyList<Rect> obstacles, float gap)
+    /// <returns>
+    /// The note's rectangle: clear of every obstacle where the window has room for it in any of its shapes, else in
+    /// its first shape crossing as little of them as it can.
+    /// </returns>
+    public static Rect Place(
+        Rect bounds,
+        Rect button,
+        IReadOnlyList<Vector2> shapes,
+        IReadOnlyList<Rect> obstacles,
+        float gap
+    )
     {
-        var candidates = Candidates(bounds, button, size, obstacles, gap)
-            .Select(at => new Rect(at, size))
-            .Distinct()
-            .OrderBy(note => Distance(note, button))
-            .ToList();
-        foreach (var note in candidates)
-            if (Crossed(note, obstacles, gap) == 0)
-                return note;
+        foreach (var size in shapes)
+            if (Clear(bounds, button, size, obstacles, gap) is { } clear)
+                return clear;
+        var candidates = Ordered(bounds, button, shapes[0], obstacles, gap);
         return candidates.MinBy(note => (Crossed(note, obstacles, gap), Distance(note, button)));
     }
+
+    /// <summary>The nearest place for a note of one size that crosses nothing; null where there is none.</summary>
+    static Rect? Clear(Rect bounds, Rect button, Vector2 size, IReadOnlyList<Rect> obstacles, float gap)
+    {
+        foreach (var note in Ordered(bounds, button, size, obstacles, gap))
+            if (Crossed(note, obstacles, gap) == 0)
+                return note;
+        return null;
+    }
+
+    static List<Rect> Ordered(Rect bounds, Rect button, Vector2 size, IReadOnlyList<Rect> obstacles, float gap) =>
+        [
+            .. Candidates(bounds, button, size, obstacles, gap)
+                .Select(at => new Rect(at, size))
+                .Distinct()
+                .OrderBy(note => Distance(note, button)),
+        ];
 
     /// <summary>How much of the obstacles a note crosses, with the gap it keeps around itself.</summary>
     public static float Crossed(Rect note, IReadOnlyList<Rect> obstacles, float gap)

@@ -74,18 +74,24 @@ public sealed partial class RefusalHint : SingletonBehaviour<RefusalHint>
     /// </summary>
     void PlaceBeside(SceneObject near)
     {
-        // The note is measured with its new text before it is placed; what it may cover is measured as it stands.
-        box.RebuildLayout();
         Layout.UpdateAll();
         var window = Object.WorldRect;
         var margin = Vector2.TransformNormal(new Vector2(Space.M, Space.M), Object.WorldMatrix);
         var bounds = new Rect(window.Min + margin, window.Size - 2 * margin);
-        var button = near.WorldRect;
-        var size = box.WorldRect.Size;
         var gap = Vector2.TransformNormal(new Vector2(Gap, Gap), Object.WorldMatrix).Y;
-        var note = NotePlacement.Place(bounds, button, size, [.. ObstaclesAround(near)], gap);
+        var shapes = Widths.Select(ShapeAt).ToList();
+        var note = NotePlacement.Place(bounds, near.WorldRect, shapes, [.. ObstaclesAround(near)], gap);
+        ShapeAt(Widths[shapes.FindIndex(shape => shape == note.Size) is var at and >= 0 ? at : 0]);
         box.Pivot = new Vector2(0.5f, 0.5f);
         box.LocalPosition = new Vector3(Object.InverseTransformPoint(note.Center), 0);
+    }
+
+    /// <summary>The note's size when its text wraps at a width.</summary>
+    Vector2 ShapeAt(float width)
+    {
+        box.Width = width;
+        box.RebuildLayout();
+        return box.WorldRect.Size;
     }
 
     /// <summary>

@@ -62,9 +62,16 @@ static class Notes
         && control.GetComponentInParents<Canvas>() is not null
         && Sight.PointsOn(control).Any(point => HitTest.At(point) is { } hit && hit.IsWithin(control));
 
-    /// <summary>Text of the screen in front or of the layers that stand over every screen, such as the top bar.</summary>
+    /// <summary>
+    /// Text of the screen in front, of the layers that stand over every screen such as the top bar, or of the scene
+    /// itself while no screen is open over it.
+    /// </summary>
     static bool IsInFront(SceneObject label) =>
         label.GetComponentInParents<Canvas>() is not null
         && label.GetComponentInParents<AScreen>() is var screen
-        && (screen is null || screen == ScreenManager.Instance.CurrentScreen);
+        && (
+            screen is not null
+                ? screen == ScreenManager.Instance.CurrentScreen
+                : label.IsWithin(Scene.Persistent.Root) || ScreenManager.Instance.CurrentScreen is null
+        );
 }
