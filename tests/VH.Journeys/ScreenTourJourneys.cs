@@ -396,6 +396,9 @@ public partial class ScreenTourJourneys
 
 static class Touring
 {
+    /// <summary>A greyed button's note is drawn whole this soon after the tap.</summary>
+    const float NoteFadesIn = 0.15f;
+
     public static readonly (int Width, int Height)[] Sizes = [(540, 960), (1080, 1920), (1920, 1080)];
 
     static ScreenManager Screens => ScreenManager.Instance;
@@ -467,6 +470,7 @@ static class Touring
                 if (Aim.At(new(button.Object.Path, () => [button.Object]), Aim.Taps, searchScreen: false) is { } aim)
                 {
                     await player.TapAt(aim.Point.X, aim.Point.Y);
+                    await player.Waits(NoteFadesIn);
                     await player.Looks($"{name}-note-{greyed.IndexOf(button)}");
                 }
             }

@@ -80,10 +80,22 @@ public sealed partial class RefusalHint : SingletonBehaviour<RefusalHint>
         var bounds = new Rect(window.Min + margin, window.Size - 2 * margin);
         var gap = Vector2.TransformNormal(new Vector2(Gap, Gap), Object.WorldMatrix).Y;
         var shapes = Widths.Select(ShapeAt).ToList();
-        var note = NotePlacement.Place(bounds, near.WorldRect, shapes, [.. ObstaclesAround(near)], gap);
+        var button = Shaken(near.WorldRect);
+        var note = NotePlacement.Place(bounds, button, shapes, [button, .. ObstaclesAround(near)], gap);
         ShapeAt(Widths[shapes.FindIndex(shape => shape == note.Size) is var at and >= 0 ? at : 0]);
         box.Pivot = new Vector2(0.5f, 0.5f);
         box.LocalPosition = new Vector3(Object.InverseTransformPoint(note.Center), 0);
+    }
+
+    /// <summary>All that the button sweeps over as it shakes, which the note keeps clear of too.</summary>
+    static Rect Shaken(Rect button)
+    {
+        var (sin, cos) = MathF.SinCos(Shake * MathF.PI / 180);
+        var half = new Vector2(
+            button.Width / 2 * cos + button.Height / 2 * sin,
+            button.Width / 2 * sin + button.Height / 2 * cos
+        );
+        return new Rect(button.Center - half, 2 * half);
     }
 
     /// <summary>The note's size when its text wraps at a width.</summary>
@@ -108,14 +120,15 @@ public sealed partial class RefusalHint : SingletonBehaviour<RefusalHint>
             foreach (var control in root.GetComponentsInChildren<Component>())
                 if (
                     control is Selectable or IClickHandler
-                    && IsObstacle(control, control.Object.WorldRect, near, button, window)
+                    && Unmasked(control.Object, control.Object.WorldRect) is { } drawn
+                    && IsObstacle(control, drawn, near, button, window)
                 )
-                    yield return control.Object.WorldRect;
+                    yield return drawn;
             foreach (var label in root.GetComponentsInChildren<Label>())
                 if (
                     label.TextBounds is { } text
                     && label.PlainText.Trim().Length > 0
-                    && text.Transformed(label.Object.WorldMatrix) is var drawn
+                    && Unmasked(label.Object, text.Transformed(label.Object.WorldMatrix)) is { } drawn
                     && IsObstacle(label, drawn, near, button, window)
                 )
                     yield return drawn;
@@ -132,6 +145,26 @@ public sealed partial class RefusalHint : SingletonBehaviour<RefusalHint>
         && component.Object.GetComponentInParents<Canvas>() is not null
         && Opacity(component) >= FaintestAlpha
         && IsInSight(component.Object, drawn);
+
+    /// <summary>The part of a thing that the clips above it let be seen, such as a list's rows within its view; null for none.</summary>
+    static Rect? Unmasked(SceneObject target, Rect drawn)
+    {
+        for (var above = target.Parent; above is not null; above = above.Parent)
+        {
+            if (above.GetComponent<RectMask>() is { Enabled: true } mask)
+            {
+                var clip = above.Rect.Inset(mask.Padding).Transformed(above.WorldMatrix);
+                var (left, bottom) = (MathF.Max(drawn.Left, clip.Left), MathF.Max(drawn.Bottom, clip.Bottom));
+                var (right, top) = (MathF.Min(drawn.Right, clip.Right), MathF.Min(drawn.Top, clip.Top));
+                if (right <= left || top <= bottom)
+                    return null;
+                drawn = new Rect(left, bottom, right - left, top - bottom);
+            }
+            if (above.GetComponent<Canvas>() is { Enabled: true })
+                break;
+        }
+        return drawn;
+    }
 
     static bool Contains(Rect outer, Rect inner) =>
         outer.Left <= inner.Left
