@@ -73,7 +73,7 @@ public class NoteJourneys
         await player.Sees<UnitListItem>(picture: "team");
     }
 
-    /// <summary>Each of the acting hero's skills, chosen in turn: its glow frames it and leaves its name below in the clear.</summary>
+    /// <summary>Grumbo's last skill, once chosen: as it pops up and once it settles, its glow leaves its name in the clear.</summary>
     [Journey]
     public async Task A_chosen_skills_ring_leaves_its_name_to_be_read(Player player)
     {
