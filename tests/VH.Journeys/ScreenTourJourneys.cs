@@ -6,7 +6,7 @@ namespace VH.Journeys;
 /// Every screen that a player can reach, opened in turn in every language and, in English, pictured tall, tall and
 /// sharp, and wide, so that each can be looked at beside the others. The tour fails on a missing text and on text
 /// that spills over its box, is cut by a clip or the window, lies under the village's menus, shrinks too far or is set
-/// far smaller than its neighbours.
+/// far smaller than its neighbours, and on a greyed button's note that covers a control or a text.
 /// </summary>
 public partial class ScreenTourJourneys
 {
@@ -411,6 +411,9 @@ public partial class ScreenTourJourneys
 
 static class Touring
 {
+    /// <summary>A greyed button's note is drawn whole this soon after the tap.</summary>
+    const float NoteFadesIn = 0.15f;
+
     public static readonly (int Width, int Height)[] Sizes = [(540, 960), (1080, 1920), (1920, 1080)];
 
     static ScreenManager Screens => ScreenManager.Instance;
@@ -447,6 +450,7 @@ static class Touring
             await player.Waits(settle);
             await player.PicturesAtEverySize(name);
             whileOpen?.Invoke();
+            await player.TapsEveryGreyButton(name);
             // A screen that finishes its own show may have closed itself already, and one may have opened a
             // question of its own on top.
             foreach (var screen in Screens.Screens.Except(under).Reverse().ToList())
@@ -464,6 +468,27 @@ static class Touring
             await player.ReadsEveryTextWhole();
             if (player.Language is null or "en")
                 await player.Picture(name);
+        }
+
+        /// <summary>
+        /// Taps each greyed button that a finger reaches, for the note that says what it waits for; the checks of a
+        /// settled screen then find any note that covers a control or a text. In English each note is pictured.
+        /// </summary>
+        public async Task TapsEveryGreyButton(string name)
+        {
+            var greyed = Sight
+                .All<TamselButton>()
+                .Where(button => !button.Interactable && button.Transition != Transition.None)
+                .ToList();
+            foreach (var button in greyed)
+            {
+                if (Aim.At(new(button.Object.Path, () => [button.Object]), Aim.Taps, searchScreen: false) is { } aim)
+                {
+                    await player.TapAt(aim.Point.X, aim.Point.Y);
+                    await player.Waits(NoteFadesIn);
+                    await player.Looks($"{name}-note-{greyed.IndexOf(button)}");
+                }
+            }
         }
 
         public async Task PicturesAtEverySize(string name)

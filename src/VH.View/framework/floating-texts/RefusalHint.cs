@@ -12,6 +12,9 @@ public sealed partial class RefusalHint : SingletonBehaviour<RefusalHint>
     const float Shake = 12;
     const float ShakeDuration = 0.4f;
 
+    /// <summary>What is drawn fainter than this is not seen, and the note may lie over it.</summary>
+    const float FaintestAlpha = 0.05f;
+
     /// <summary>The key of what a button says that was greyed without naming what it waits for.</summary>
     const string FallbackKey = "waits_for_something";
 
@@ -45,11 +48,11 @@ public sealed partial class RefusalHint : SingletonBehaviour<RefusalHint>
     void Show(SceneObject near, string said)
     {
         shaking?.Kill(complete: true);
-        shaking = near.ShakeRotation(new Vector3(0, 0, Shake), ShakeDuration);
         text.Text = said;
-        PlaceBeside(near);
         showing?.Kill();
         box.SetActive(true);
+        PlaceBeside(near);
+        shaking = near.ShakeRotation(new Vector3(0, 0, Shake), ShakeDuration);
         showing = Tween
             .Sequence()
             .Append(group.TweenAlpha(1, FadeIn))
@@ -65,17 +68,133 @@ public sealed partial class RefusalHint : SingletonBehaviour<RefusalHint>
         box.SetActive(false);
     }
 
-    /// <summary>Above the button, or below it where the window ends above; never across the window's sides.</summary>
+    /// <summary>
+    /// Beside the button, inside the window, in the nearest place that covers no control and no text in sight: the
+    /// note speaks of the button and of what the player must do about the others, so it hides none of them.
+    /// </summary>
     void PlaceBeside(SceneObject near)
     {
-        var bounds = Object.Rect;
-        var button = near.Rect;
-        var top = Object.InverseTransformPoint(near.TransformPoint(new Vector2(button.Center.X, button.Top)));
-        var bottom = Object.InverseTransformPoint(near.TransformPoint(new Vector2(button.Center.X, button.Bottom)));
-        var isAbove = top.Y + Gap + ExpectedHeight <= bounds.Top;
-        var room = (bounds.Width - HintWidth) / 2 - Space.M;
-        var x = Math.Clamp(top.X, bounds.Center.X - room, bounds.Center.X + room);
-        box.Pivot = new Vector2(0.5f, isAbove ? 0 : 1);
-        box.LocalPosition = new Vector3(x, isAbove ? top.Y + Gap : bottom.Y - Gap, 0);
+        Layout.UpdateAll();
+        var window = Object.WorldRect;
+        var margin = Vector2.TransformNormal(new Vector2(Space.M, Space.M), Object.WorldMatrix);
+        var bounds = new Rect(window.Min + margin, window.Size - 2 * margin);
+        var gap = Vector2.TransformNormal(new Vector2(Gap, Gap), Object.WorldMatrix).Y;
+        var shapes = Widths.Select(ShapeAt).ToList();
+        var button = Shaken(near.WorldRect);
+        var note = NotePlacement.Place(bounds, button, shapes, [button, .. ObstaclesAround(near)], gap);
+        ShapeAt(Widths[shapes.FindIndex(shape => shape == note.Size) is var at and >= 0 ? at : 0]);
+        box.Pivot = new Vector2(0.5f, 0.5f);
+        box.LocalPosition = new Vector3(Object.InverseTransformPoint(note.Center), 0);
+    }
+
+    /// <summary>All that the button sweeps over as it shakes, which the note keeps clear of too.</summary>
+    static Rect Shaken(Rect button)
+    {
+        var (sin, cos) = MathF.SinCos(Shake * MathF.PI / 180);
+        var half = new Vector2(
+            button.Width / 2 * cos + button.Height / 2 * sin,
+            button.Width / 2 * sin + button.Height / 2 * cos
+        );
+        return new Rect(button.Center - half, 2 * half);
+    }
+
+    /// <summary>The note's size when its text wraps at a width.</summary>
+    Vector2 ShapeAt(float width)
+    {
+        box.Width = width;
+        box.RebuildLayout();
+        return box.WorldRect.Size;
+    }
+
+    /// <summary>
+    /// Every control, whatever else answers a tap, and every text that the player can see now, the button's own
+    /// included. What the button stands on, such as a veil that closes its card, is the ground and not a neighbour;
+    /// what another screen covers is out of sight.
+    /// </summary>
+    IEnumerable<Rect> ObstaclesAround(SceneObject near)
+    {
+        var button = near.WorldRect;
+        var window = Object.WorldRect;
+        foreach (var root in (SceneObject[])[Scene.Persistent.Root, Scene.Current.Root])
+        {
+            foreach (var control in root.GetComponentsInChildren<Component>())
+                if (
+                    control is Selectable or IClickHandler
+                    && Unmasked(control.Object, control.Object.WorldRect) is { } drawn
+                    && IsObstacle(control, drawn, near, button, window)
+                )
+                    yield return drawn;
+            foreach (var label in root.GetComponentsInChildren<Label>())
+                if (
+                    label.TextBounds is { } text
+                    && label.PlainText.Trim().Length > 0
+                    && Unmasked(label.Object, text.Transformed(label.Object.WorldMatrix)) is { } drawn
+                    && IsObstacle(label, drawn, near, button, window)
+                )
+                    yield return drawn;
+        }
+    }
+
+    bool IsObstacle(Component component, Rect drawn, SceneObject near, Rect button, Rect window) =>
+        component.IsActiveAndEnabled
+        && !component.Object.IsWithin(Object)
+        && drawn.Width > 0
+        && drawn.Height > 0
+        && drawn.Overlaps(window)
+        && (component.Object.IsWithin(near) || !Contains(drawn, button))
+        && component.Object.GetComponentInParents<Canvas>() is not null
+        && Opacity(component) >= FaintestAlpha
+        && IsInSight(component.Object, drawn);
+
+    /// <summary>The part of a thing that the clips above it let be seen, such as a list's rows within its view; null for none.</summary>
+    static Rect? Unmasked(SceneObject target, Rect drawn)
+    {
+        for (var above = target.Parent; above is not null; above = above.Parent)
+        {
+            if (above.GetComponent<RectMask>() is { Enabled: true } mask)
+            {
+                var clip = above.Rect.Inset(mask.Padding).Transformed(above.WorldMatrix);
+                var (left, bottom) = (MathF.Max(drawn.Left, clip.Left), MathF.Max(drawn.Bottom, clip.Bottom));
+                var (right, top) = (MathF.Min(drawn.Right, clip.Right), MathF.Min(drawn.Top, clip.Top));
+                if (right <= left || top <= bottom)
+                    return null;
+                drawn = new Rect(left, bottom, right - left, top - bottom);
+            }
+            if (above.GetComponent<Canvas>() is { Enabled: true })
+                break;
+        }
+        return drawn;
+    }
+
+    static bool Contains(Rect outer, Rect inner) =>
+        outer.Left <= inner.Left
+        && outer.Right >= inner.Right
+        && outer.Bottom <= inner.Bottom
+        && outer.Top >= inner.Top;
+
+    /// <summary>Whether the pointer, where the thing is drawn, would land on the screen that holds it.</summary>
+    static bool IsInSight(SceneObject target, Rect drawn) =>
+        HitTest.At(drawn.Center) is not { } hit || SheetOf(hit) == SheetOf(target);
+
+    /// <summary>The screen that an object belongs to, or the layer it is drawn on when it is on no screen.</summary>
+    static SceneObject? SheetOf(SceneObject target)
+    {
+        SceneObject? layer = null;
+        for (SceneObject? above = target; above is not null; above = above.Parent)
+        {
+            if (above.GetComponent<AScreen>() is not null)
+                return above;
+            if (layer is null && above.GetComponent<Canvas>() is { Enabled: true })
+                layer = above;
+        }
+        return layer;
+    }
+
+    static float Opacity(Component component)
+    {
+        var opacity = component is Graphic graphic ? graphic.Alpha : 1;
+        for (SceneObject? above = component.Object; above is not null; above = above.Parent)
+            opacity *= above.GetComponent<CanvasGroup>() is { Enabled: true } group ? group.Alpha : 1;
+        return opacity;
     }
 }

@@ -5,6 +5,8 @@ public sealed partial class SpeechBubble
     const float BubbleWidth = 960;
     const float TailFromMiddle = 250;
 
+    const float CaretSize = 48;
+
     static readonly Vector2 PointerRest = new(-56, 44);
 
     readonly LinearLayout layout;
@@ -30,7 +32,11 @@ public sealed partial class SpeechBubble
         layout = body.GetComponent<LinearLayout>()!;
         body.Containing(
                 sourcePointer = Picture(Art.Ui.SpeechTail).Floating().Anchor(Anchors.Bottom, side * TailFromMiddle, 0),
-                continuePointer = Icon(Art.Ui.Caret, 48).Floating().Anchor(Anchors.BottomRight).Pivot(0.5f, 0.5f).Object
+                continuePointer = Icon(Art.Ui.Caret, CaretSize)
+                    .Floating()
+                    .Anchor(Anchors.BottomRight)
+                    .Pivot(0.5f, 0.5f)
+                    .Object
             )
             .ClickThrough()
             .As(this);

@@ -12,6 +12,13 @@ public sealed partial class SpeechBubble : Component
     const float TypingDelay = 0.2f;
     const char NoBreakSpace = '\u00A0';
 
+    /// <summary>
+    /// The highest that the pointer to go on reaches above the bubble's lower edge, as it pops up and as it bounces.
+    /// The text ends above it, so that a last line that runs the bubble's whole width, as a long word in one language
+    /// or another may make it, never runs into the pointer.
+    /// </summary>
+    static float PointerReach => PointerRest.Y + CaretSize * (1 + ContinuePointerPunch) / 2 + ContinuePointerMovement;
+
     static readonly Measures Normal = new(new(Left: 40, Top: 30, Right: 40, Bottom: 50), Spacing: 20, FontSize: 37);
     static readonly Measures Tutorial = new(new(Left: 80, Top: 30, Right: 80, Bottom: 80), Spacing: 30, FontSize: 40);
 
@@ -32,7 +39,9 @@ public sealed partial class SpeechBubble : Component
         StopMotion();
         titleRow.SetActive(title.Length > 0);
         titleText.Text = title;
-        (layout.Padding, layout.Spacing, speechText.FontSize) = isTutorial ? Tutorial : Normal;
+        var (padding, spacing, fontSize) = isTutorial ? Tutorial : Normal;
+        layout.Padding = padding with { Bottom = MathF.Max(padding.Bottom, PointerReach) };
+        (layout.Spacing, speechText.FontSize) = (spacing, fontSize);
         sourcePointer.SetActive(showSourcePointer);
         SetActive(true);
         Object.PunchScale(new Vector3(BubblePunch), BubblePunchDuration).RealTime();

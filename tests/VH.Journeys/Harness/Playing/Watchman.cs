@@ -56,7 +56,8 @@ sealed partial class Watchman
     }
 
     /// <summary>
-    /// As <see cref="CheckTexts"/>, and also for text that is cut, covered or shrunk too far. Only for a screen that has
+    /// As <see cref="CheckTexts"/>, and also for text that is cut, covered or shrunk too far, and for a greyed button's
+    /// note that covers a control or a text. Only for a screen that has
     /// settled: while a screen slides in, its texts may well be cut by the window's edge.
     /// </summary>
     public bool CheckFit()
@@ -64,6 +65,7 @@ sealed partial class Watchman
         Layout.UpdateAll();
         var found = Sight
             .Labels.Select(label => FlawOf(label) ?? Fit.FlawOf(label))
+            .Append(Notes.FlawOf())
             .OfType<string>()
             .Except(flaws)
             .ToList();

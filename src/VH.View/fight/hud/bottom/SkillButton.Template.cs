@@ -4,10 +4,19 @@ public sealed partial class SkillButton
 {
     const float TileSize = 156;
 
+    /// <summary>How far the glow reaches out from the tile.</summary>
+    const float GlowReach = 22;
+
+    /// <summary>
+    /// The skill's name stands right under the tile, where a glow all round would light up behind its letters and
+    /// hide half of them: below, the glow ends a little inside the tile's edge.
+    /// </summary>
+    const float GlowAboveName = 4;
+
     readonly bool isEnemySkill;
     readonly TamselButton btn;
     readonly Image iconImg = Icon(TileSize);
-    readonly Image glow = Picture(Art.Ui.GlowFrame).Size(TileSize + 44);
+    readonly Image glow = Picture(Art.Ui.GlowFrame).Stretch(new(-GlowReach, -GlowReach, -GlowReach, GlowAboveName));
     readonly Image passiveIcon = RarityTag(Number("skill_passive_short").Sized(22))
         .Anchor(Anchors.Top, 0, 20)
         .Scaled(0.8f);
