@@ -62,18 +62,27 @@ public class TutorialStepJourneys
 
     /// <summary>
     /// A tap on the shop in a moment between two steps of the village tour opens it only once its catalogue has come,
-    /// which may be after the next step has raised its shade over the village: the shade stands aside for the shop and
-    /// the card that it opens for a guest, and points again where its step waits once they are closed.
+    /// which may be while the next step talks or after it has raised its shade over the village: the card that the shop
+    /// opens for a guest takes its taps at once, no hand points through it, and the tour leads on once it is closed.
     /// </summary>
     [Journey]
-    public async Task A_shop_that_comes_late_over_the_village_tour_answers_its_card_and_the_tour_leads_on(Player player)
+    public Task A_shop_that_comes_late_over_the_village_tours_pointing_answers_its_card_and_the_tour_leads_on(
+        Player player
+    ) => ComesLateOverTheVillageTour(player, () => player.CanSee(Hand), "late-shop-pointing");
+
+    [Journey]
+    public Task A_shop_that_comes_late_over_the_village_tours_talk_answers_its_card_and_the_tour_leads_on(
+        Player player
+    ) => ComesLateOverTheVillageTour(player, () => TalkManager.IsActive, "late-shop-talking");
+
+    static async Task ComesLateOverTheVillageTour(Player player, Func<bool> isDue, string picture)
     {
         await player.LaunchesAs(prepare: Arrivals.SeesNoLessons + AtStep(HubTutorialSteps.GachaScreen));
         var pupil = new Pupil(player, UnitType.Duzuver);
-        await pupil.FollowsUntil(() => player.CanSee(Hand));
+        await pupil.FollowsUntil(isDue);
 
         new OpenPaymentAction().Execute();
-        await SeesTheShopsCardFree(player, "late-shop");
+        await SeesTheShopsCardFree(player, picture);
         await player.Tap(Says("cancel"));
         await player.SeesNo<PaymentScreen>();
         await pupil.FollowsUntil(() => ScreenManager.Instance.CurrentScreen is TavernScreen);
