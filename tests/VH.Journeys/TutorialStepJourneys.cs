@@ -59,4 +59,74 @@ public class TutorialStepJourneys
             fight.Heroes.Select(hero => (hero.Unit.Type, hero.Unit.Level, hero.Unit.XP))
         );
     }
+
+    /// <summary>
+    /// A tap on the shop in a moment between two steps of the village tour opens it only once its catalogue has come,
+    /// which may be while the next step talks or after it has raised its shade over the village: the card that the shop
+    /// opens for a guest takes its taps at once, no hand points through it, and the tour leads on once it is closed.
+    /// </summary>
+    [Journey]
+    public Task A_shop_that_comes_late_over_the_village_tours_pointing_answers_its_card_and_the_tour_leads_on(
+        Player player
+    ) => ComesLateOverTheVillageTour(player, () => player.CanSee(Hand), "late-shop-pointing");
+
+    [Journey]
+    public Task A_shop_that_comes_late_over_the_village_tours_talk_answers_its_card_and_the_tour_leads_on(
+        Player player
+    ) => ComesLateOverTheVillageTour(player, () => TalkManager.IsActive, "late-shop-talking");
+
+    static async Task ComesLateOverTheVillageTour(Player player, Func<bool> isDue, string picture)
+    {
+        await player.LaunchesAs(prepare: Arrivals.SeesNoLessons + AtStep(HubTutorialSteps.GachaScreen));
+        var pupil = new Pupil(player, UnitType.Duzuver);
+        await pupil.FollowsUntil(isDue);
+
+        new OpenPaymentAction().Execute();
+        await SeesTheShopsCardFree(player, picture);
+        await player.Tap(Says("cancel"));
+        await player.SeesNo<PaymentScreen>();
+        await pupil.FollowsUntil(() => ScreenManager.Instance.CurrentScreen is TavernScreen);
+    }
+
+    /// <summary>
+    /// A shop that comes while the summoning lesson points in its screen closes that screen: the lesson's shade goes
+    /// with it, and the lesson points again as the village opens the screen once more.
+    /// </summary>
+    [Journey]
+    public async Task A_shop_that_closes_the_lessons_screen_takes_the_shade_away_and_the_lesson_comes_back(
+        Player player
+    )
+    {
+        await player.LaunchesAs(prepare: Arrivals.SeesNoLessons + AtStep(HubTutorialSteps.GachaHub));
+        var pupil = new Pupil(player, UnitType.Duzuver);
+        await pupil.FollowsUntil(() => ScreenManager.Instance.CurrentScreen is GachaScreen && player.CanSee(Hand));
+
+        new OpenPaymentAction().Execute();
+        await SeesTheShopsCardFree(player, "shop-over-lesson");
+        await player.Tap(Named("Close").In(The<DialogScreen>()));
+        await player.SeesNo<PaymentScreen>();
+        await pupil.FollowsUntil(() => ScreenManager.Instance.CurrentScreen is GachaScreen && player.CanSee(Hand));
+        await pupil.FollowsUntil(() =>
+            GameModel.Instance.Tutorial.GetLastHubTutorialStep() == (int)HubTutorialSteps.GachaScreen
+        );
+    }
+
+    static readonly Target Hand = Named("Pointing hand");
+
+    /// <summary>The guest's card stands on the shop with every way out open, and nothing of a lesson lies over it.</summary>
+    static async Task SeesTheShopsCardFree(Player player, string picture)
+    {
+        await player.Sees<PaymentScreen>();
+        var card = The<DialogScreen>();
+        await player.Sees(Says("cancel").In(card), picture);
+        Assert.False(player.CanSee(Hand) || player.CanSee(Named("Hole")));
+        Assert.True(
+            player.CanTap(Says("cancel").In(card))
+                && player.CanTap(Says("ok").In(card))
+                && player.CanTap(Named("Close").In(card))
+        );
+    }
+
+    static Action<Visit> AtStep(HubTutorialSteps step) =>
+        visit => visit.Character.Settings[ServerSetting.HubTutorialState] = $"{(int)step}";
 }

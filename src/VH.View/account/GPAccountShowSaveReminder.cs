@@ -32,7 +32,12 @@ public sealed class GPAccountShowSaveReminder(Action? okAction, Action? closeAct
             shown = now;
             props.MessageText = MessageFor(now, isForPurchase);
         };
-        DialogScreen.Open(props);
+        // The shop opens its card by itself once its catalogue has come, which may be while a lesson of the village
+        // talks or points: the card stands over the lesson, which the village begins again as the shop closes.
+        if (isForPurchase)
+            DialogScreen.OpenOverTutorial(props);
+        else
+            DialogScreen.Open(props);
         AccountSteps.LearnAddress();
     }
 

@@ -14,15 +14,18 @@ public sealed partial class TutorialFocusComponent
     readonly SceneObject tappingHand;
     readonly SceneObject holdingHand;
 
+    /// <summary>Everything that is drawn and takes clicks, which stands aside while another screen is on top.</summary>
+    readonly SceneObject shade;
+
     public TutorialFocusComponent()
     {
         tappingHand = Box(tappingPicture).Named("Pointing hand");
         holdingHand = Box(HoldRipple(), holdingPicture);
         inverseMask = new() { Hole = hole };
-        Object
-            .Named("Focus")
-            .Stretch()
-            .Containing(Box(Veil()).Stretch().With(inverseMask), hole, highlight, tappingHand, holdingHand);
+        shade = Box(Box(Veil()).Stretch().With(inverseMask), hole, highlight, tappingHand, holdingHand)
+            .Named("Shade")
+            .Stretch();
+        Object.Named("Focus").Stretch().Containing(shade);
     }
 
     void SetShape(FocusMode mode)

@@ -1,6 +1,11 @@
 namespace VH.View;
 
-/// <summary>Darkens the screen but for a hole round one control, through which alone clicks pass.</summary>
+/// <summary>
+/// Darkens the screen but for a hole round one control, through which alone clicks pass. The focus belongs to the
+/// screen of its control: while another screen or card lies on top of that one, the shade stands aside, so that the
+/// card takes every tap and no hand points through it at what lies beneath; it comes back as it was once its screen is
+/// on top again. A lesson of the scene itself, such as the village's, owns the scene when no screen is open.
+/// </summary>
 public sealed partial class TutorialFocusComponent : Component
 {
     public const float DefaultScale = 1.1f;
@@ -21,9 +26,12 @@ public sealed partial class TutorialFocusComponent : Component
     FocusHandMode handMode;
     FocusHandMode shownHand;
 
+    /// <summary>The screen whose lesson this is; none for the scene's own.</summary>
+    AScreen? owner;
+
     /// <summary>From where to where up the screen the hole and its hand reach; none without a hole.</summary>
     public (float Low, float High)? OccupiedHeights =>
-        hole.ActiveSelf
+        hole.ActiveInHierarchy
             ? (hole.Position.Y - Reach(FocusHandMode.Bottom), hole.Position.Y + Reach(FocusHandMode.Top))
             : null;
 
@@ -63,12 +71,14 @@ public sealed partial class TutorialFocusComponent : Component
     )
     {
         (this.target, targetCamera, targetOffset, this.handMode, finalSize) = (target, camera, offset, handMode, size);
+        owner = OwnerOf(target);
         (shownHand, isOnTarget, restingAt, sideCheckedAt) = (handMode, false, Vector2.Zero, double.NegativeInfinity);
         SetShape(mode);
         hole.KillTweens();
         hole.Size = animate ? Vector2.Zero : size;
         inverseMask.ClickThrough = true;
         SetActive(true);
+        StandAsideUnlessOnTop();
         FollowTarget();
         if (animate)
             hole.TweenSize(size, AnimationDuration).Ease(Easing).RealTime();
@@ -78,7 +88,9 @@ public sealed partial class TutorialFocusComponent : Component
     public void Show()
     {
         ForgetTarget();
+        owner = OwnerOf(null);
         SetActive(true);
+        StandAsideUnlessOnTop();
     }
 
     public void HideClickArea(float duration = AnimationDuration)
@@ -97,9 +109,42 @@ public sealed partial class TutorialFocusComponent : Component
     {
         ForgetTarget();
         SetActive(false);
+        owner = null;
     }
 
-    protected override void OnLateUpdate() => FollowTarget();
+    protected override void OnLateUpdate()
+    {
+        if (StandAsideUnlessOnTop())
+            FollowTarget();
+    }
+
+    /// <summary>The topmost screen, which takes the taps; none while the scene is uncovered.</summary>
+    static AScreen? TopScreen => ScreenManager.IsInitialized ? ScreenManager.Instance.Screens.LastOrDefault() : null;
+
+    /// <summary>
+    /// The screen that a control lies on. The bars above the screens, and the shade alone, belong to the screen that is
+    /// on top as the lesson raises it; a control of the scene belongs to no screen.
+    /// </summary>
+    static AScreen? OwnerOf(SceneObject? target) =>
+        target?.GetComponentInParents<AScreen>()
+        ?? (
+            target is null || ScreenManager.IsInitialized && target.IsWithin(ScreenManager.Instance.OverlayContainer)
+                ? TopScreen
+                : null
+        );
+
+    /// <returns>Whether the shade is shown: its screen is on top. A lesson whose screen has closed is over.</returns>
+    bool StandAsideUnlessOnTop()
+    {
+        if (owner is not null && (owner.IsClosed || !owner.IsAlive()))
+        {
+            Hide();
+            return false;
+        }
+        var isOnTop = TopScreen == owner;
+        shade.SetActive(isOnTop);
+        return isOnTop;
+    }
 
     float Reach(FocusHandMode side)
     {
