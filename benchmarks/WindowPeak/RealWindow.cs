@@ -101,8 +101,14 @@ sealed class RealWindow : IDisposable
     Said said = new();
     string dataFolder = "";
 
-    /// <summary>The address of the local server's outbox, which the program writes into its data folder as it starts.</summary>
-    public string Outbox => File.ReadAllText(Path.Combine(dataFolder, GameServer.OutboxAddressFile)).Trim();
+    /// <summary>
+    /// The address of the local server's outbox, which the server writes as it starts into the folder of the program's
+    /// data that it keeps its own files in.
+    /// </summary>
+    public string Outbox =>
+        File.ReadAllText(Path.Combine(dataFolder, ServerFolder, GameServer.OutboxAddressFile)).Trim();
+
+    const string ServerFolder = "server";
 
     /// <summary>The latest line that the program has logged.</summary>
     public string LastSaid => said.Last;
