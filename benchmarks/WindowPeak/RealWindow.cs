@@ -69,7 +69,7 @@ sealed class RealWindow : IDisposable
             {
                 try
                 {
-                    return new(xvfb, display, game, found.Split('\n')[0]) { said = said };
+                    return new(xvfb, display, game, found.Split('\n')[0]) { said = said, dataFolder = dataFolder };
                 }
                 catch
                 {
@@ -99,6 +99,16 @@ sealed class RealWindow : IDisposable
     }
 
     Said said = new();
+    string dataFolder = "";
+
+    /// <summary>
+    /// The address of the local server's outbox, which the server writes as it starts into the folder of the program's
+    /// data that it keeps its own files in.
+    /// </summary>
+    public string Outbox =>
+        File.ReadAllText(Path.Combine(dataFolder, ServerFolder, GameServer.OutboxAddressFile)).Trim();
+
+    const string ServerFolder = "server";
 
     /// <summary>The latest line that the program has logged.</summary>
     public string LastSaid => said.Last;
@@ -159,6 +169,13 @@ sealed class RealWindow : IDisposable
     public void Press() => Tool("xdotool", "mousedown", "1");
 
     public void Lift() => Tool("xdotool", "mouseup", "1");
+
+    /// <summary>Clears the field that has the focus and types the text, as the keyboard would.</summary>
+    public void Types(string text)
+    {
+        Tool("xdotool", "key", "--clearmodifiers", "ctrl+a", "BackSpace");
+        Tool("xdotool", "type", "--clearmodifiers", "--delay", "40", text);
+    }
 
     public void Turn(int steps) => Tool("xdotool", "click", "--repeat", $"{Math.Abs(steps)}", steps > 0 ? "4" : "5");
 

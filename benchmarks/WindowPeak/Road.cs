@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace VH.Benchmarks;
 
@@ -28,6 +29,8 @@ static class Road
             Slide => ("slide", ""),
             Lift => ("lift", ""),
             Turn turn => ("turn", turn.Steps.ToString(CultureInfo.InvariantCulture)),
+            Typing typing => ("type", Convert.ToBase64String(Encoding.UTF8.GetBytes(typing.Text))),
+            Letter => ("letter", ""),
             _ => throw new ArgumentException($"A touch of an unknown kind: {touch}"),
         };
         return string.Join(
@@ -55,6 +58,8 @@ static class Road
             "slide" => new Slide(x, y, seconds, moment),
             "lift" => new Lift(x, y, seconds, moment),
             "turn" => new Turn(x, y, seconds, moment, int.Parse(fields[5], CultureInfo.InvariantCulture)),
+            "type" => new Typing(x, y, seconds, moment, Encoding.UTF8.GetString(Convert.FromBase64String(fields[5]))),
+            "letter" => new Letter(x, y, seconds, moment),
             _ => throw new InvalidDataException($"A touch of an unknown kind: {line}"),
         };
     }

@@ -12,3 +12,9 @@ sealed record Lift(float X, float Y, double Seconds, string Moment) : Touch(X, Y
 
 /// <param name="Steps">Notches turned, positive away from the player, which scrolls up.</param>
 sealed record Turn(float X, float Y, double Seconds, string Moment, int Steps) : Touch(X, Y, Seconds, Moment);
+
+/// <param name="Text">Typed into the field that has the focus, once what it held has been cleared.</param>
+sealed record Typing(float X, float Y, double Seconds, string Moment, string Text) : Touch(X, Y, Seconds, Moment);
+
+/// <summary>The link of the newest letter in the local server's outbox, opened as a browser would.</summary>
+sealed record Letter(float X, float Y, double Seconds, string Moment) : Touch(X, Y, Seconds, Moment);

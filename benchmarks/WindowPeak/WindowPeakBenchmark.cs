@@ -189,6 +189,25 @@ static class WindowPeakBenchmark
                 case Turn turn:
                     window.Turn(turn.Steps);
                     break;
+                case Typing typing:
+                    window.Types(typing.Text);
+                    break;
+                case Letter:
+                    OpensLetter();
+                    break;
+            }
+        }
+
+        /// <summary>A letter that is not there leaves the road to its taps, which then do not find their screens.</summary>
+        void OpensLetter()
+        {
+            try
+            {
+                Rehearsal.FollowsLetter(window.Outbox).GetAwaiter().GetResult();
+            }
+            catch (Exception fault) when (fault is IOException or HttpRequestException or InvalidOperationException)
+            {
+                Console.WriteLine($"the letter's link could not be opened: {fault.Message}");
             }
         }
 

@@ -32,6 +32,8 @@ public class SummoningJourneys
         foreach (var drawn in Model.Gacha.DrawResults)
         {
             await player.Sees(drawn.GetRevealUnitData().GetName(), picture: drawn.IsDuplicate ? "duplicate" : "new");
+            // Each figure but the first is read while the hero before it is shown, and is there when its name is.
+            await player.Sees<UnitInstance>(hero => hero.UnitType == drawn.GetRevealUnitData().Type);
             Assert.Equal(drawn.IsDuplicate, player.CanSee("Talent token"));
             await player.TapAt();
         }

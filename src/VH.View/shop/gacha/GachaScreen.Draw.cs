@@ -5,7 +5,12 @@ public sealed partial class GachaScreen
 {
     Coroutine? waitingSkip;
 
-    static Rarity PrepareHero(GachaUnitReward reward)
+    /// <summary>
+    /// Reads the hero's portrait for the results, and the first hero's figure for the show. Each figure after it is read
+    /// while the hero before it is shown: a figure shown whole holds its full sheet, and the sheets of ten heroes read
+    /// at once stood beside the summoning's scenery at its highest moment.
+    /// </summary>
+    static Rarity PrepareHero(GachaUnitReward reward, int index)
     {
         var type = GameModel.StaticData.TryGetStaticUnit((int)reward.EngineId, out var row);
         if (type == UnitType.None)
@@ -15,7 +20,8 @@ public sealed partial class GachaScreen
         }
 
         var art = ReferenceProvider.Units.Get(type);
-        AssetLoader<UnitAssets>.Load(art.AssetReference);
+        if (index == 0)
+            AssetLoader<UnitAssets>.Load(art.AssetReference);
         AssetLoader<Sprite>.Load(art.PortraitIdleReference);
         return row.Rarity;
     }
@@ -59,7 +65,7 @@ public sealed partial class GachaScreen
 
         if (!response.HasError)
         {
-            gachaAnimation.Setup(Gacha.DrawResults.ConvertAll(PrepareHero));
+            gachaAnimation.Setup([.. Gacha.DrawResults.Select(PrepareHero)]);
             return;
         }
 

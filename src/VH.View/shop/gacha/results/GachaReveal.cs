@@ -74,6 +74,7 @@ public sealed partial class GachaReveal : Component
         if (!isFirst)
             anim.ReplayArrival(hero.Rarity);
         LoadHero(hero);
+        ReadAhead(revealedIndex + 1);
         SoundPlayer.LoadAndPlay(isFirst ? SwitchClips[switchClipIndex++ % SwitchClips.Length] : Sounds.ImpactHero);
         if (!reward.IsDuplicate)
             SoundPlayer.LoadAndPlay(Sounds.ImpactHeroNew);
@@ -102,6 +103,15 @@ public sealed partial class GachaReveal : Component
         ShowExtra(avatarUnlocked, unlocksAvatar);
         if (unlocksAvatar)
             newAvatar.LoadAvatarImage((int)row.AvatarId);
+    }
+
+    /// <summary>The next hero's figure is read while this one is shown, which is long enough for it to be there.</summary>
+    static void ReadAhead(int index)
+    {
+        if (index < DrawResults.Count)
+            AssetLoader<UnitAssets>.Load(
+                ReferenceProvider.Units.Get(DrawResults[index].GetRevealUnitData()).AssetReference
+            );
     }
 
     void LoadHero(UnitData hero)
