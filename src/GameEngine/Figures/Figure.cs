@@ -52,6 +52,10 @@ public sealed class Figure : Graphic
     public override SceneObject? HitTest(Vector2 localPoint) =>
         RaycastTarget && Bounds.Inset(RaycastPadding).Contains(localPoint) ? Object : null;
 
+    protected override void OnCreated() => Data.Arrived();
+
+    protected override void OnDestroyed() => Data.Left();
+
     protected override void OnUpdate() => Track.Advance(UsesUnscaledTime ? Time.UnscaledDelta : Time.Delta);
 
     protected override void OnDraw(in DrawContext context)

@@ -39,7 +39,8 @@ public sealed class FigureData
 
     static readonly WeakCache<FigureData> inUse = new(Read);
 
-    // The figures whose full sheet has made copies and has not been drawn whole, and those that may have outgrown a copy.
+    // The figures whose full sheet has made copies and has not been drawn whole, those that may have outgrown a copy,
+    // and those whose last figure in the scene has just gone.
     static readonly List<FigureData> copiedOnly = [];
     static double nextLook;
 
@@ -52,6 +53,7 @@ public sealed class FigureData
     float drawnAt;
     int drawnStep;
     int grownInFrame;
+    int figures;
     bool isDrawnWhole;
     bool isDecoding;
 
@@ -89,6 +91,20 @@ public sealed class FigureData
     /// <summary>The pixels of the full sheets that something still holds.</summary>
     internal static (long Bytes, int Count) Alive() =>
         SpriteFiles.Sizes(inUse.Alive().Select(figure => figure.scaledSheets[0]).OfType<SKImage>());
+
+    /// <summary>A figure that draws from this data has come into a scene.</summary>
+    internal void Arrived() => figures++;
+
+    /// <summary>
+    /// A figure that drew from this data has gone. Once none is left, a sheet drawn whole is given back at the end of
+    /// the frame rather than once it has been unused for a while: the heroes of a summoning are shown one after the
+    /// other, each read while the one before it is shown, and each one gone would else stand beside the next two.
+    /// </summary>
+    internal void Left()
+    {
+        if (--figures == 0 && isDrawnWhole && !copiedOnly.Contains(this))
+            copiedOnly.Add(this);
+    }
 
     /// <summary>
     /// Gives back the full sheets of the figures that are drawn only smaller for a while: once a second, and on each
@@ -227,7 +243,7 @@ public sealed class FigureData
         // asset may stay loaded long after, as the heroes of a summoning do while their cards are shown.
         if (!hasCopies && !isDrawnWhole)
             return true;
-        if (isDrawnWhole ? Time.Unscaled - fullLastUse <= UnusedSeconds : !HasMadeItsCopies)
+        if (isDrawnWhole ? IsWholeInUse : !HasMadeItsCopies)
             return isDrawnWhole;
         // Copies are made of their own pixels, so nothing else draws from the full sheet once it is let go, and its
         // pixels are freed at once rather than beside the rest of the screen until the collector has run.
@@ -250,6 +266,9 @@ public sealed class FigureData
             if (budgetEntries[step] is { } entry && MemoryBudget.Frame - entry.LastFrame >= OutgrownFrames)
                 entry.Release();
     }
+
+    // Drawn in this frame, or by a figure still in the scene within the while that one may step out for.
+    bool IsWholeInUse => fullLastUse >= Time.Unscaled || (figures > 0 && Time.Unscaled - fullLastUse <= UnusedSeconds);
 
     bool HasOutgrownCopies =>
         scaledSheets[drawnStep] is not null && scaledSheets.Skip(drawnStep + 1).Any(sheet => sheet is not null);

@@ -157,6 +157,25 @@ public class FigureSheetTests : PlatformTest
         Assert.Equal((SKColors.Green, whole), (screen.GetPixel(Display.Width / 2, Display.Height / 2), FullSheetBytes));
     }
 
+    // Such as the heroes of a summoning, shown one after the other: the one that has gone does not stand beside the
+    // next two for a while, but a figure of the same hero that is still shown keeps the sheet.
+    [Fact]
+    public void A_figure_drawn_whole_that_is_destroyed_gives_back_its_full_sheet_once_no_other_figure_draws_from_it()
+    {
+        var first = ShowProbe();
+        var second = Scene.Current.Root.Add(new Canvas()).Object.Add(new Figure(first.Data));
+        var whole = 4L * SheetPixels * SheetPixels;
+        Assert.Equal((SKColors.Green, whole), (DrawnFor(0.25f), FullSheetBytes));
+
+        first.Destroy();
+        Assert.Equal((SKColors.Green, whole), (DrawnFor(0.25f), FullSheetBytes));
+
+        second.Destroy();
+        HeadlessHost.Step(0.02f);
+        Draw();
+        Assert.Equal(0, FullSheetBytes);
+    }
+
     // As a page that pops in past its resting size and settles back: the smaller copy is made from the larger one.
     [Fact]
     public void A_figure_drawn_smaller_after_its_full_sheet_has_gone_is_copied_without_reading_the_sheet_again()
