@@ -57,6 +57,41 @@ public sealed partial class AccountAttackTests
             server.Stranger().Send(RequestNames.AccountLogin, ("name", name), ("pass", password)).Accepted();
     }
 
+    /// <summary>
+    /// A saved guest that its account deleted, at once as a newcomer or a week after it was played, is held by no
+    /// account to count its guesses: its password, which is the account's, opens it no more.
+    /// </summary>
+    [Theory]
+    [InlineData("newcomer")]
+    [InlineData("played")]
+    public async Task A_saved_guest_that_its_account_deleted_opens_by_the_accounts_password_no_more(string who)
+    {
+        var cato = who == "newcomer" ? server.Guest("Cato") : server.Adventurer("Cato");
+        cato.Send(RequestNames.AccountCompleteEmail, ("email", CatoMail), ("pass", CatoPassword)).Accepted();
+        await site.Confirm();
+        var password = AsClientSends(CatoPassword);
+        var logIn = () => site.Call("/json/login", null, ("username", "Cato"), ("password", password));
+        var access = AccessOf(await logIn());
+        var id = (await site.Call("/json/client/characters", access)).Data!["characters"]![0]!["id"]!;
+
+        var deleted = await site.Call(
+            $"/json/client/character/{id.GetValue<string>()}/delete",
+            access,
+            ("verifier_type", "credentials"),
+            ("verifier_value", password),
+            ("verifier_email", CatoMail)
+        );
+        server.Now += TimeSpan.FromDays(8);
+        var left = (await site.Call("/json/client/characters", AccessOf(await logIn()))).Data!["characters"]!.AsArray();
+
+        Assert.True(deleted.Success);
+        Assert.Empty(left);
+        Assert.Equal(
+            ErrorCode.LOGIN_PASSWORD_INCORRECT,
+            server.Stranger().Send(RequestNames.AccountLogin, ("name", "Cato"), ("pass", CatoPassword)).Refusal
+        );
+    }
+
     List<string> Guesses(string name)
     {
         var guesser = server.Stranger();
