@@ -128,15 +128,21 @@ public sealed class Realm : IDisposable
 
     /// <summary>
     /// After the account's password has changed, its characters open only through the account: the password of its own
-    /// that a saved guest kept is the old one. Their games end too, but for those that the kept tokens opened.
+    /// that a saved guest kept is the old one, and is the account's no more. Their games end too, but for those that the
+    /// kept tokens opened.
     /// </summary>
     internal void CloseCharacters(List<AccountCharacter> characters, List<byte[]> keptTokens)
     {
         List<int> ended = [];
         lock (turn)
             foreach (var held in characters)
+            {
+                var character = store.Load(held.Character);
+                character.HasAccountPassword = false;
+                store.Save(character);
                 if (store.Close(held.Character, keptTokens))
                     ended.Add(held.Character);
+            }
         foreach (var character in ended)
             Push.HangUp(character);
     }

@@ -25,8 +25,8 @@ sealed class AccountCall(
     /// <summary>Ends the games of an account's characters but those of the kept session, and their own passwords.</summary>
     public Action<string, string?> CloseCharacters { get; init; } = (_, _) => { };
 
-    /// <summary>Ends the games of an account's saved guests, and their own passwords, which are the account's too.</summary>
-    public Action<string> CloseSavedGuests { get; init; } = _ => { };
+    /// <summary>Ends the games of the saved guests among these, and their own passwords, which are the account's too.</summary>
+    public Action<List<AccountCharacter>> CloseSavedGuests { get; init; } = _ => { };
     public LoginGuard Guard { get; init; } = new(TimeProvider.System);
     public AccountMaking Making { get; init; } = new(TimeProvider.System);
     public long Now => now;

@@ -79,7 +79,7 @@ sealed class AccountServer(ServerOptions options, Lock turn, Realm realm) : IDis
             Guard = Guard,
             Making = Making,
             CloseCharacters = CloseCharacters,
-            CloseSavedGuests = uuid => realm.CloseSavedGuests(Book.CharactersOf(uuid)),
+            CloseSavedGuests = realm.CloseSavedGuests,
         };
         var route = Route(http.Request.Method, Strip(path));
         var (status, answer) = route is null

@@ -24,13 +24,17 @@ static class CharacterCalls
         return AccountCall.Success(ListOf(call));
     }
 
-    /// <summary>A newcomer goes at once; a character who has been played is kept a while.</summary>
+    /// <summary>
+    /// A newcomer goes at once; a character who has been played is kept a while. Once it goes, a saved guest's password
+    /// of its own, which is the account's, opens it no more: no account would count the guesses at it.
+    /// </summary>
     public static object Delete(AccountCall call, string id, Func<AccountCharacter, bool> isNewcomer)
     {
         var character = Own(call, id);
         Verify(call);
         if (isNewcomer(character))
         {
+            call.CloseSavedGuests([character]);
             call.Book.RemoveCharacter(character.Id);
             return AccountCall.Success(code: GPAccountErrorCodes.CODE_CHARACTER_DELETED);
         }
@@ -43,7 +47,7 @@ static class CharacterCalls
     public static object DeleteAccount(AccountCall call)
     {
         Verify(call);
-        call.CloseSavedGuests(call.Account.Uuid);
+        call.CloseSavedGuests(call.Book.CharactersOf(call.Account.Uuid));
         call.Book.Delete(call.Account.Uuid);
         return AccountCall.Success();
     }
@@ -85,8 +89,10 @@ static class CharacterCalls
     static object ListOf(AccountCall call)
     {
         var owned = call.Book.CharactersOf(call.Account.Uuid);
-        foreach (var gone in owned.Where(character => character.DeleteAt is > 0 && character.DeleteAt <= call.Now))
-            call.Book.RemoveCharacter(gone.Id);
+        var gone = owned.Where(character => character.DeleteAt is > 0 && character.DeleteAt <= call.Now).ToList();
+        call.CloseSavedGuests(gone);
+        foreach (var character in gone)
+            call.Book.RemoveCharacter(character.Id);
         var left = owned.Where(character => character.DeleteAt is 0 || character.DeleteAt > call.Now).ToList();
         return new
         {

@@ -11,10 +11,7 @@ sealed class Registry(CharacterStore store, World world, IStaticData rules, long
     /// <summary>Made outside the turn that requests share, which a slow hash would hold up.</summary>
     public PasswordHashes Hashes { get; init; } = new();
 
-    /// <summary>
-    /// The name of the account that holds a character, if one does. A saved guest plays with the account's password,
-    /// so a wrong guess here counts towards that account's lock as one at its login does.
-    /// </summary>
+    /// <summary>The name of the account that holds a character, if one does.</summary>
     public Func<int, string?> AccountOf { get; init; } = _ => null;
 
     public LoginGuard Guard { get; init; } = new(TimeProvider.System);
@@ -35,7 +32,8 @@ sealed class Registry(CharacterStore store, World world, IStaticData rules, long
     {
         var (id, hash) = store.Find(world, name)
             ?? throw new Refusal("unknown_character", ErrorCode.LOGIN_USER_NOT_EXISTING);
-        var account = AccountOf(id);
+        var character = store.Load(id);
+        var account = GuardingAccount(character);
         try
         {
             if (account is not null)
@@ -60,8 +58,18 @@ sealed class Registry(CharacterStore store, World world, IStaticData rules, long
         }
         if (account is not null)
             Guard.Succeeded(account);
-        return Admit(store.Load(id));
+        return Admit(character);
     }
+
+    /// <summary>
+    /// The account whose count of wrong passwords the character's sign-in is a door of. Only a saved guest plays with
+    /// the account's password, so that a wrong guess here counts towards that account's lock as one at its login does,
+    /// and a right one gives its tries back. Any other character that an account holds, one tied with a password of its
+    /// own or one whose password a new one of the account closed, is signed in as a guest is: its password tells
+    /// nothing of the account's, so guesses at it lock nothing of the account, and its right one, which whoever tied it
+    /// may have chosen, gives the account's count nothing back.
+    /// </summary>
+    string? GuardingAccount(Character character) => character.HasAccountPassword ? AccountOf(character.Id) : null;
 
     /// <summary>The id of the bearer's character. A stale token asks the client to sign in again.</summary>
     public int Identify(string? bearer) =>

@@ -53,7 +53,10 @@ public sealed class Character
     /// <summary>Whether the reward for tying the character to an account was paid; it is paid once.</summary>
     public bool IsAccountRewardPaid { get; set; }
 
-    /// <summary>Whether its password of its own was given when the guest was saved: the account got the same one.</summary>
+    /// <summary>
+    /// Whether its password of its own is its account's: given when the guest was saved, the account got the same one,
+    /// until a new password of the account closes it.
+    /// </summary>
     public bool HasAccountPassword { get; set; }
 
     /// <summary>Whether the milestone pass's premium lane is open.</summary>
