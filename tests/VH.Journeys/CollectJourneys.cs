@@ -57,6 +57,76 @@ public class CollectJourneys
         ),
     ];
 
+    /// <summary>A quick finger's second tap, after the one that collected or bought.</summary>
+    const float SecondTap = 0.08f;
+
+    /// <summary>Where a collect or a purchase opens the card of what it paid, how to reach it, and what is tapped there.</summary>
+    static readonly (string Place, Func<Player, Task> Reaches, Target Pays)[] PaidCards =
+    [
+        (
+            "milestones",
+            async player =>
+            {
+                await player.Tap(Named("Milestones"));
+                await player.Sees<MilestoneRewardScreen>();
+                await player.Waits(1);
+            },
+            Named("Collect all")
+        ),
+        (
+            "trader",
+            async player =>
+            {
+                await player.Tap("Trader");
+                await player.Tap(The<TraderItemTile>());
+                await player.Sees<TamselSlider>();
+            },
+            Named("Buy")
+        ),
+        (
+            "hall-of-fame",
+            async player =>
+            {
+                await player.Tap(Named("Next"));
+                await player.Tap("Hall of Fame");
+                await player.Tap<HallOfFameCategoryCard>();
+                await player.Tap("Collection");
+                await player.Tap("Full House");
+                await player.Sees<HallOfFameMilestonesListItem>();
+            },
+            The<ItemSlot>().In(The<HallOfFameMilestonesListItem>().Nth(0)).Nth(1)
+        ),
+    ];
+
+    /// <summary>
+    /// The card that says what a collect or a purchase paid outlasts a second tap that a quick finger lands on it as it
+    /// opens, and shows what was paid; that tap is not kept to close it later, and one tap once it has been seen does.
+    /// Each frame waits for the answers on their way, so the card is open by the second tap.
+    /// </summary>
+    [Journey]
+    public async Task A_card_of_what_was_paid_outlasts_a_quick_second_tap_and_is_seen(Player player)
+    {
+        await player.ArrivesInVillage(visit =>
+        {
+            HallOfFameJourneys.Collector(visit);
+            visit.Wallet.Add(ResType.VC, 50_000);
+        });
+        ShopJourneys.SavesAccount();
+        foreach (var (place, reaches, pays) in PaidCards)
+        {
+            await reaches(player);
+            await player.DoubleTaps(pays, SecondTap);
+            Assert.True(player.CanSee(The<RewardScreen>()), $"At the {place} the second tap closed the card unseen.");
+            await player.Waits(1);
+            Assert.True(player.CanSee(The<RewardScreen>()), $"At the {place} the second tap closed the card later.");
+            await player.Picture(place);
+            await player.TapAt(0, -800);
+            await player.SeesNo<RewardScreen>();
+            while (ScreenManager.Instance.Screens.Count > 0)
+                await player.Tap(player.CanTap(Named("Back")) ? Named("Back") : Named("Close"));
+        }
+    }
+
     [Journey]
     public async Task A_collect_tapped_in_two_frames_running_asks_once_and_shows_no_error(Player player)
     {

@@ -91,6 +91,7 @@ public class MilestoneJourneys
             .Visible.Single();
         await player.Tap(row.GetComponentsInChildren<ItemSlot>().First(slot => slot.ItemSprite is not null));
         await player.Sees<RewardScreen>();
+        await player.Waits(RewardScreen.SeenBeforeTaps);
         await player.TapAt(0, -800);
         await player.SeesNo<RewardScreen>();
         await player.WaitsUntil(() => Pass.Tiers.Single(tier => tier.NeededProgress == 4).TierSlots[0].IsCollected);

@@ -10,6 +10,14 @@ public class TutorialJourneys
     /// <summary>The gold of the first session's first two victories.</summary>
     const long FirstTwoWinsGold = 800;
 
+    /// <summary>The points of a text's box that are tried against the ring, as shares of its width and height.</summary>
+    static readonly Vector2[] RingSamples =
+    [
+        .. from across in (float[])[0, 0.25f, 0.5f, 0.75f, 1]
+        from along in (float[])[0, 0.25f, 0.5f, 0.75f, 1]
+        select new Vector2(across, along),
+    ];
+
     static GameModel Model => GameModel.Instance;
 
     static int StoredSteps => Model.Tutorial.HighestStageFinished + Model.Tutorial.GetLastHubTutorialStep();
@@ -475,6 +483,85 @@ public class TutorialJourneys
             );
             Assert.True(light.Contains(finger), $"The finger at {finger} rests beside Adventure at {light}");
         }
+    }
+
+    /// <summary>
+    /// Wherever a lesson of the first session or of the area's introduction points, its golden ring runs through no
+    /// text: what it lights is read whole inside it. On the beach the skill's name stands under its tile, and stays
+    /// whole in the light in the longer languages too.
+    /// </summary>
+    [Journey]
+    public async Task A_lessons_ring_runs_through_no_text(Player player)
+    {
+        await Begins(player);
+        var pupil = new Pupil(player, UnitType.Duzuver);
+        List<string> cuts = [];
+        Rect? before = null;
+        var runFrame = player.RunFrame;
+        player.RunFrame = () =>
+        {
+            runFrame();
+            // A hole that still opens, closes or follows a moving target is looked at once it holds still.
+            var hole = Named("Hole").Visible.SingleOrDefault()?.WorldRect;
+            if (hole == before && RingCut() is { } cut && !cuts.Contains(cut))
+                cuts.Add(cut);
+            before = hole;
+        };
+
+        var skill = FightSceneUI.BottomPanel.HeroesSkillBar.GetSkillButton(T00_Fight1TutorialAction.SkillButtonIndex);
+        await pupil.FollowsUntil(() => PointsAt(player, skill.Button));
+        foreach (var language in (string[])["en", "fr", "it", "hu"])
+        {
+            LocaProvider.RequestLanguageAction!(language);
+            await player.WaitsUntil(() => LocaProvider.CurrentLanguage == language);
+            await player.Waits(1);
+            await player.Picture($"the-boot-{language}");
+        }
+        LocaProvider.RequestLanguageAction!("en");
+        await player.WaitsUntil(() => LocaProvider.CurrentLanguage == "en");
+
+        await pupil.FollowsUntil(() => IsFree);
+        Assert.True(cuts.Count == 0, string.Join("\n", cuts));
+    }
+
+    /// <summary>A text that the lesson's ring runs through: one neither whole inside its hole nor clear of its rim.</summary>
+    static string? RingCut()
+    {
+        if (
+            Named("Hole").Visible.SingleOrDefault() is not { } hole
+            || Named("Ring").Visible.SingleOrDefault() is not { } ring
+        )
+            return null;
+        var corner = TutorialManager.Focus.Object.GetComponentInChildren<InverseMask>()!.CornerRadius;
+        var (inside, rim) = (hole.WorldRect, ring.WorldRect);
+        foreach (var label in Sight.Labels)
+        {
+            if (
+                label.Object.GetComponentInParents<Canvas>() is not { SortOrder: < UILayers.Tutorial }
+                || label.TextBounds is not { } bounds
+            )
+                continue;
+            var box = bounds.Transformed(label.Object.WorldMatrix);
+            var isWhole = ((Vector2[])[box.Min, box.Max, new(box.Left, box.Top), new(box.Right, box.Bottom)]).All(
+                point => Within(inside, corner, point)
+            );
+            var touchesRim = RingSamples.Any(share => Within(rim, corner, box.PointAt(share)));
+            if (!isWhole && touchesRim)
+                return $"'{Sight.TextOf(label)}' at {box.Min}-{box.Max} runs under the ring at {rim.Min}-{rim.Max}";
+        }
+        return null;
+    }
+
+    /// <summary>Whether a point lies in a rectangle with round corners, an ellipse where the corners are endless.</summary>
+    static bool Within(Rect shape, float corner, Vector2 point)
+    {
+        var half = shape.Size / 2;
+        var away = Vector2.Abs(point - shape.Center);
+        if (float.IsInfinity(corner))
+            return (away / half).LengthSquared() <= 1;
+        var radius = MathF.Min(corner, MathF.Min(half.X, half.Y));
+        var beyond = Vector2.Max(away - (half - new Vector2(radius)), Vector2.Zero);
+        return away.X <= half.X && away.Y <= half.Y && beyond.Length() <= radius;
     }
 
     /// <summary>

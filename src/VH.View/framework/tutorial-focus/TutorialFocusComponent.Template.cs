@@ -8,6 +8,7 @@ public sealed partial class TutorialFocusComponent
     readonly InverseMask inverseMask;
     readonly Image highlight = Picture(Art.Ui.CircleOutline)
         .Colored(Palette.Gold)
+        .Named("Ring")
         .Configure(ring => ring.PreserveAspect = false);
     readonly Image tappingPicture = Hand();
     readonly Image holdingPicture = Hand();

@@ -23,6 +23,10 @@ public sealed partial class TutorialFocusComponent : Component
     Camera? targetCamera;
     Vector2 targetOffset;
     Vector2 finalSize;
+
+    /// <summary>The share of its full size that the hole has opened to.</summary>
+    float growth;
+
     FocusHandMode handMode;
     FocusHandMode shownHand;
 
@@ -57,7 +61,7 @@ public sealed partial class TutorialFocusComponent : Component
         var drawn = button.Object.LocalScale.XY();
         var size = (button.TargetGraphic?.Object ?? button.Object).Size * drawn;
         var toCentre = button.Object.Size * (new Vector2(0.5f) - button.Object.Pivot) * drawn;
-        Show(button.Object, size * scale, offset + toCentre, mode, handMode, camera, animate);
+        Point(button.Object, size * scale, offset + toCentre, drawn, mode, handMode, camera, animate);
     }
 
     public void Show(
@@ -68,21 +72,7 @@ public sealed partial class TutorialFocusComponent : Component
         FocusHandMode handMode = FocusHandMode.None,
         Camera? camera = null,
         bool animate = true
-    )
-    {
-        (this.target, targetCamera, targetOffset, this.handMode, finalSize) = (target, camera, offset, handMode, size);
-        owner = OwnerOf(target);
-        (shownHand, isOnTarget, restingAt, sideCheckedAt) = (handMode, false, Vector2.Zero, double.NegativeInfinity);
-        SetShape(mode);
-        hole.KillTweens();
-        hole.Size = animate ? Vector2.Zero : size;
-        inverseMask.ClickThrough = true;
-        SetActive(true);
-        StandAsideUnlessOnTop();
-        FollowTarget();
-        if (animate)
-            hole.TweenSize(size, AnimationDuration).Ease(Easing).RealTime();
-    }
+    ) => Point(target, size, offset, Vector2.One, mode, handMode, camera, animate);
 
     /// <summary>The dark mask alone, which takes every click.</summary>
     public void Show()
@@ -102,7 +92,7 @@ public sealed partial class TutorialFocusComponent : Component
         handMode = FocusHandMode.None;
         ShowMarks(true);
         hole.KillTweens();
-        hole.TweenSize(Vector2.Zero, duration).Ease(Easing).RealTime().OnComplete(ForgetTarget);
+        Grow(0, duration).OnComplete(ForgetTarget);
     }
 
     public void Hide()
@@ -111,6 +101,37 @@ public sealed partial class TutorialFocusComponent : Component
         SetActive(false);
         owner = null;
     }
+
+    /// <param name="unitScale">How large the target's own units are drawn, by which its texts are measured.</param>
+    void Point(
+        SceneObject target,
+        Vector2 size,
+        Vector2 offset,
+        Vector2 unitScale,
+        FocusMode mode,
+        FocusHandMode handMode,
+        Camera? camera,
+        bool animate
+    )
+    {
+        (this.target, targetCamera, this.handMode) = (target, camera, handMode);
+        (askedSize, askedOffset, askedMode, this.unitScale) = (size, offset, mode, unitScale);
+        owner = OwnerOf(target);
+        (shownHand, isOnTarget, restingAt, sideCheckedAt) = (handMode, false, Vector2.Zero, double.NegativeInfinity);
+        TakeInTexts(now: true);
+        hole.KillTweens();
+        growth = animate ? 0 : 1;
+        inverseMask.ClickThrough = true;
+        SetActive(true);
+        StandAsideUnlessOnTop();
+        FollowTarget();
+        if (animate)
+            Grow(1, AnimationDuration);
+    }
+
+    /// <summary>Opens or closes the hole, from the share of its full size that it has.</summary>
+    Tween Grow(float to, float duration) =>
+        Tween.To(() => growth, share => growth = share, to, duration).Ease(Easing).RealTime().For(hole);
 
     protected override void OnLateUpdate()
     {
@@ -170,6 +191,8 @@ public sealed partial class TutorialFocusComponent : Component
             return;
         }
 
+        TakeInTexts(now: false);
+        hole.Size = finalSize * growth;
         var onScreen = targetCamera?.Project(target.Position).WithZ(0) ?? target.Position;
         var point = Object.InverseTransformPoint(onScreen).XY();
         ShowMarks(Object.Rect.Contains(point));

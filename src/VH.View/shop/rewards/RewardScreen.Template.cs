@@ -9,6 +9,9 @@ public sealed partial class RewardScreen
     readonly SceneObject itemGrid = CardGrid(Columns, CellSize).Padding(Space.S);
     readonly SceneObject viewport = Box();
 
+    /// <summary>Lies over the whole card while it is too new to have been seen, and does nothing with the taps it takes.</summary>
+    readonly NonDrawingGraphic unseen = new NonDrawingGraphic().Named("Unseen").Stretch();
+
     protected override SceneObject Build() =>
         Box(
             Veil(OnScreenTapped),
@@ -20,7 +23,8 @@ public sealed partial class RewardScreen
                 )
                 .As(new TamselButton { Transition = Transition.None })
                 .Clicked(OnScreenTapped),
-            ContinueHint()
+            ContinueHint(),
+            unseen
         );
 
     // The frame's own top and bottom, and what it keeps clear of at each edge: the title ribbon above, the hint below.

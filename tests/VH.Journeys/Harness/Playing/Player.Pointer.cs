@@ -19,11 +19,16 @@ public sealed partial class Player
     public Task Tap<T>(Func<T, bool>? where = null)
         where T : Component => Tap(The(where));
 
-    /// <summary>Taps the target twice in quick succession, the second time where the first landed, whatever is there by then.</summary>
-    public async Task DoubleTaps(Target target)
+    /// <summary>
+    /// Taps the target twice in quick succession, the second time where the first landed, whatever is there by then:
+    /// at once, or pressed that many seconds after the first.
+    /// </summary>
+    public async Task DoubleTaps(Target target, float secondsApart = 0)
     {
         var point = Reach("double-taps", target, Aim.Taps);
+        var first = Time.Unscaled;
         await Click(point, PointerButton.Primary, HeadlessHost.FrameSeconds);
+        Run((float)(first + secondsApart - Time.Unscaled));
         await Click(point, PointerButton.Primary, HeadlessHost.FrameSeconds);
     }
 
