@@ -32,7 +32,7 @@ public class NameRefusalJourneys
         await player.Waits(1);
 
         var refusal = LocaProvider.Localize("error_name_invalid") + " " + Breach;
-        await player.Sees(Containing(refusal), picture: "character");
+        await player.Sees(Containing(Sight.Tidy(refusal)), picture: "character");
         ReadsWhole(refusal);
         var create = await player.Sees<TamselButton>(button => button.TextID == "creator_create");
         Assert.False(create.Interactable);
@@ -55,7 +55,7 @@ public class NameRefusalJourneys
         await player.Waits(1.5f);
 
         var refusal = LocaProvider.Localize("error_account_name_invalid") + " " + Breach;
-        await player.Sees(Containing(refusal).In(dialog), picture: "account");
+        await player.Sees(Containing(Sight.Tidy(refusal)).In(dialog), picture: "account");
         ReadsWhole(refusal);
         Assert.False(player.CanTap(Says("ok").In(The<DialogInputScreen>())));
     }
@@ -75,7 +75,7 @@ public class NameRefusalJourneys
         await player.Tap(Says("guild_create").In(The<GuildEditScreen>()));
 
         var refusal = LocaProvider.Localize("error_guild_name_invalid") + " " + Breach;
-        await player.Sees(Containing(refusal).In(The<DialogScreen>()), picture: "guild");
+        await player.Sees(Containing(Sight.Tidy(refusal)).In(The<DialogScreen>()), picture: "guild");
         ReadsWhole(refusal);
     }
 
