@@ -54,6 +54,38 @@ public class HallOfFameJourneys
         await player.Picture("8-wide");
     }
 
+    /// <summary>
+    /// A player who founds a guild minutes after she was first to reach a level is shown with it on that level's row,
+    /// the next time that the hall of fame opens; in none of the game's languages does it call her guildless.
+    /// </summary>
+    [JourneyInEveryLanguage]
+    public async Task A_first_achiever_is_shown_with_the_guild_that_she_founded_since(Player player)
+    {
+        await player.ArrivesInVillage(visit =>
+        {
+            Collector(visit);
+            GuildJourneys.Founder(visit);
+        });
+        await player.Tap(Named("Next"));
+        await player.Tap(Says("guild"));
+        await player.Tap(Named("Found a guild"));
+        await player.Fill(Says("guild_name_hint"), "Les Lanternes");
+        await player.Tap(Named("Casual"));
+        await player.Tap(Says("guild_create").In(The<GuildEditScreen>()));
+        await player.Sees<GuildHubScreen>();
+        await player.Tap(Named("Back"));
+        await player.SeesNo<GuildHubScreen>();
+
+        await player.Tap(Says("halloffame"));
+        await player.Tap<HallOfFameCategoryCard>();
+        await player.Tap(Says("hof_category_Collection"));
+        await player.Tap(Says("hof_subcat_heroes_collected"));
+        var first = The<HallOfFameMilestonesListItem>().Nth(0);
+        await player.Sees(Reading("Les Lanternes").In(first), picture: "first-achiever-guild");
+        Assert.False(player.CanSee(Says("no_guild_title").In(first)));
+        await player.ReadsEveryTextWhole();
+    }
+
     /// <summary>A level's gift and reward look like tiles of their own, but they are parts of the level's row.</summary>
     [Journey]
     public async Task A_tap_on_a_levels_reward_collects_as_a_tap_on_its_row_does(Player player)

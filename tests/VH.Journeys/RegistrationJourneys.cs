@@ -280,7 +280,10 @@ public partial class RegistrationJourneys
         foreach (var (name, picture) in new[] { ("C\u0430to", "name-mixed-scripts"), ("Bo\u3164Lee", "name-filler") })
         {
             await player.FillsAndTaps(The<TamselInputField>(field => field == dialog.GetInput(0)), name, ok);
-            await player.Sees(Says("error_account_name_invalid").In(The<DialogInputScreen>()), picture: picture);
+            await player.Sees(
+                Containing(LocaProvider.Localize("error_account_name_invalid")).In(The<DialogInputScreen>()),
+                picture: picture
+            );
             Assert.False(player.CanSee(Says("error_account_name_not_available")));
             Assert.False(player.CanTap(ok));
         }

@@ -335,7 +335,7 @@ public sealed partial class AccountAttackTests
 
     /// <summary>
     /// A character named before its letters were judged signs in by its name as before, but gives no account a name
-    /// that could not be chosen now.
+    /// that could not be chosen now, and is told which letter of it breaks the rule.
     /// </summary>
     [Fact]
     public void A_character_named_with_a_filler_before_signs_in_and_is_saved_under_no_account()
@@ -367,6 +367,7 @@ public sealed partial class AccountAttackTests
 
         Assert.Equal("Bo\u3164Lee", player.Character.Name);
         Assert.Equal("name_invalid", ReasonOf(save));
+        Assert.Equal("character letter \u3164", Said(ErrorOf(save).NameBreach!.Value));
         Assert.True(beside.Single<AccountCheckName>().NameExists);
     }
 

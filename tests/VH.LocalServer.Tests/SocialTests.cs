@@ -183,6 +183,77 @@ public sealed class SocialTests : AServerTest
     }
 
     [Fact]
+    public void The_hall_of_fame_names_each_players_guild_as_it_is_when_it_opens()
+    {
+        var bea = Settle(Server.Adventurer("Bea"));
+        Ada.Change(visit =>
+        {
+            visit.Wallet.Add(ResType.VC, 20_000);
+            var starter = visit.Character.Heroes[0];
+            for (var more = 0; more < 5; more++)
+                visit.Character.Heroes.Add(
+                    new()
+                    {
+                        Id = visit.Character.NextId(),
+                        EngineId = starter.EngineId,
+                        Ascension = starter.Ascension,
+                    }
+                );
+        });
+        bea.Change(visit => visit.Wallet.Add(ResType.VC, 10_000));
+        var oak = (int)bea.FoundsGuild("Oak").Single<GuildState>().Guild!.Value.Id;
+        Assert.Null(AdasGuildOnTheBoards());
+
+        Ada.FoundsGuild("Les Lanternes").Accepted();
+        Assert.Equal("Les Lanternes", AdasGuildOnTheBoards());
+        Ada.Send(RequestNames.GuildLeave).Accepted();
+        Assert.Null(AdasGuildOnTheBoards());
+        Server.Now = Server.Now.AddHours(13);
+        Ada.Send(RequestNames.GuildJoin, ("guild_id", oak)).Accepted();
+        Assert.Equal("Oak", AdasGuildOnTheBoards());
+        bea.Send(RequestNames.GuildKick, ("character_id", Ada.Character.Id)).Accepted();
+        Assert.Null(AdasGuildOnTheBoards());
+    }
+
+    [Fact]
+    public void Every_ranked_player_simulated_or_not_is_named_with_the_guild_that_she_is_in()
+    {
+        var ranking = Ada.Send(RequestNames.GetRanking).Single<ArenaRanking>();
+
+        var players = FlatVector
+            .Rows(ranking.SeasonsLength, ranking.Seasons)
+            .SelectMany(season => FlatVector.Rows(season.RanksLength, season.Ranks))
+            .Select(rank => rank.Player!.Value)
+            .ToList();
+        var guilds = Ada.Send(RequestNames.GuildGetRanking).Single<GuildRanking>();
+        var members = FlatVector
+            .Rows(guilds.GuildsLength, guilds.Guilds)
+            .Select(listed => Ada.Send(RequestNames.GuildGetById, ("guild_id", listed.Id)).Single<GuildSearchResult>())
+            .Select(found => found.Guilds(0)!.Value)
+            .SelectMany(guild => FlatVector.Rows(guild.MembersLength, guild.Members).Select(member => (guild, member)))
+            .ToDictionary(pair => pair.member.Player!.Value.CharacterId, pair => pair.guild.Name);
+
+        Assert.Contains(players, player => player.Guild is not null);
+        Assert.All(players, player => Assert.Equal(members.GetValueOrDefault(player.CharacterId), player.Guild?.Name));
+    }
+
+    /// <summary>
+    /// The guild that Ada's first reach of a level is shown with when the hall of fame opens, whose boards bring the
+    /// achievements along.
+    /// </summary>
+    string? AdasGuildOnTheBoards()
+    {
+        var update = Ada.Send(RequestNames.ArenaGetRanking).Single<AchievementUpdate>();
+        var first = FlatVector
+            .Rows(update.AchievementsLength, update.Achievements)
+            .Single(row => row.Id == "heroes_collected")
+            .Levels(0)!
+            .Value.FirstAchiever!.Value;
+        Assert.Equal((uint)Ada.Character.Id, first.CharacterId);
+        return first.Guild?.Name;
+    }
+
+    [Fact]
     public void The_arena_board_lists_the_running_season_after_those_before_it_with_their_dates()
     {
         var ranking = Ada.Send(RequestNames.ArenaGetRanking).Single<ArenaRanking>();

@@ -23,6 +23,9 @@ sealed class AccountRefusal(int code, string message, int status = StatusCodes.S
     /// </summary>
     public string? AccountName { get; init; }
 
+    /// <summary>What in a name refused breaks its rule, for the game to say so.</summary>
+    public NameBreachT? NameBreach { get; init; }
+
     public static AccountRefusal NotSignedIn() =>
         new(GPAccountErrorCodes.TAMSEL_ACCOUNT_UNKNOWN, "not_signed_in", StatusCodes.Status401Unauthorized);
 
@@ -49,6 +52,8 @@ sealed class AccountRefusal(int code, string message, int status = StatusCodes.S
             error[MailCalls.LetterDue] = due;
         if (AccountName is { } name)
             error["username"] = name;
+        if (NameBreach is { } breach)
+            error[NameBreaches.Key] = NameBreaches.ToJson(breach);
         return error;
     }
 }

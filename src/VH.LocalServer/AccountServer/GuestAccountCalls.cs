@@ -66,8 +66,8 @@ static class GuestAccountCalls
     /// </summary>
     static string FreeName(AccountBook book, string name)
     {
-        if (!NameRule.Character.Allows(name))
-            throw new Refusal(SignUpCalls.NameInvalid().Message);
+        if (NameRule.Character.BreachOf(name) is { } breach)
+            throw new Refusal(SignUpCalls.NameInvalidReason) { NameBreach = breach };
         var free = name;
         for (var number = 2; book.IsNameTaken(free); number++)
             free = $"{name} {number}";

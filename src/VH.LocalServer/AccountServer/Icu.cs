@@ -6,7 +6,7 @@ namespace VH.LocalServer;
 /// <summary>
 /// The few functions of the system's ICU that tell names apart: its normal forms and case folding, the skeleton of
 /// its spoof checker, which it takes from Unicode's confusables data, the checker's identifier profile and
-/// restriction levels, and the names of characters. The same library
+/// restriction levels, and the names and scripts of characters. The same library
 /// gives the framework its cultures, so it is on every machine that the game runs on; its exports carry the library's
 /// version after their name on most Linux systems, and none on Windows and macOS.
 /// </summary>
@@ -35,6 +35,13 @@ sealed unsafe class Icu
 
     const uint DefaultFolding = 0;
 
+    /// <summary>The scripts of letters that every script uses, such as digits and marks: they stand with any other.</summary>
+    const int CommonScript = 0;
+    const int InheritedScript = 1;
+
+    /// <summary>More scripts than any character is used in.</summary>
+    const int MostScripts = 32;
+
     readonly delegate* unmanaged<int*, nint> nfkc;
     readonly delegate* unmanaged<int*, nint> nfkcCasefold;
     readonly delegate* unmanaged<nint, char*, int, char*, int, int*, int> normalize;
@@ -42,8 +49,15 @@ sealed unsafe class Icu
     readonly delegate* unmanaged<int, int, byte*, int, int*, int> charName;
     readonly delegate* unmanaged<char*, int, char*, int, uint, int*, int> foldCase;
     readonly delegate* unmanaged<nint, char*, int, int*, int*, int> check;
+    readonly delegate* unmanaged<int, int*, int, int*, int> scriptExtensions;
+    readonly delegate* unmanaged<int, int*, int> scriptOf;
+    readonly delegate* unmanaged<int, byte*> scriptName;
+    readonly delegate* unmanaged<nint, int, sbyte> contains;
     readonly nint checker;
     readonly nint profile;
+
+    /// <summary>The characters whose identifier status is Allowed, which the profile keeps a copy of.</summary>
+    readonly nint allowed;
 
     Icu(nint common, nint international, string suffix)
     {
@@ -57,6 +71,13 @@ sealed unsafe class Icu
         charName = (delegate* unmanaged<int, int, byte*, int, int*, int>)Export(common, "u_charName");
         foldCase = (delegate* unmanaged<char*, int, char*, int, uint, int*, int>)Export(common, "u_strFoldCase");
         check = (delegate* unmanaged<nint, char*, int, int*, int*, int>)Export(international, "uspoof_check");
+        scriptExtensions = (delegate* unmanaged<int, int*, int, int*, int>)Export(
+            common,
+            "uscript_getScriptExtensions"
+        );
+        scriptOf = (delegate* unmanaged<int, int*, int>)Export(common, "uscript_getScript");
+        scriptName = (delegate* unmanaged<int, byte*>)Export(common, "uscript_getName");
+        contains = (delegate* unmanaged<nint, int, sbyte>)Export(common, "uset_contains");
         skeleton = (delegate* unmanaged<nint, uint, char*, int, char*, int, int*, int>)Export(
             international,
             "uspoof_getSkeleton"
@@ -66,14 +87,15 @@ sealed unsafe class Icu
         var status = 0;
         checker = open(&status);
         Check(status, "uspoof_open");
-        profile = Profile(common, international, Export, open);
+        (profile, allowed) = Profile(common, international, Export, open);
     }
 
     /// <summary>
     /// A checker of its own for what a name may hold: the characters whose identifier status is Allowed (the recommended
-    /// and the inclusion sets), moderately restrictive. It is set up here and never changed after, as the other.
+    /// and the inclusion sets), moderately restrictive, and that set. Both are set up here and never changed after, as
+    /// the other checker.
     /// </summary>
-    static nint Profile(
+    static (nint Profile, nint Allowed) Profile(
         nint common,
         nint international,
         Func<nint, string, nint> export,
@@ -87,29 +109,21 @@ sealed unsafe class Icu
         var inclusion = (delegate* unmanaged<int*, nint>)export(international, "uspoof_getInclusionSet");
         var openSet = (delegate* unmanaged<nint>)export(common, "uset_openEmpty");
         var addAll = (delegate* unmanaged<nint, nint, void>)export(common, "uset_addAll");
-        var closeSet = (delegate* unmanaged<nint, void>)export(common, "uset_close");
         var status = 0;
         var profile = open(&status);
         Check(status, "uspoof_open");
         setChecks(profile, RestrictionLevelCheck | CharLimitCheck, &status);
         Check(status, "uspoof_setChecks");
         setLevel(profile, ModeratelyRestrictive);
+        // Kept open for the run, to tell which letter of a refused name is not Allowed; the checker keeps a copy.
         var allowed = openSet();
-        try
-        {
-            addAll(allowed, recommended(&status));
-            Check(status, "uspoof_getRecommendedSet");
-            addAll(allowed, inclusion(&status));
-            Check(status, "uspoof_getInclusionSet");
-            // The checker keeps a copy of the set.
-            setAllowed(profile, allowed, &status);
-            Check(status, "uspoof_setAllowedChars");
-        }
-        finally
-        {
-            closeSet(allowed);
-        }
-        return profile;
+        addAll(allowed, recommended(&status));
+        Check(status, "uspoof_getRecommendedSet");
+        addAll(allowed, inclusion(&status));
+        Check(status, "uspoof_getInclusionSet");
+        setAllowed(profile, allowed, &status);
+        Check(status, "uspoof_setAllowedChars");
+        return (profile, allowed);
     }
 
     /// <exception cref="DllNotFoundException">The system has no ICU, or none with a spoof checker.</exception>
@@ -191,6 +205,37 @@ sealed unsafe class Icu
         Check(status, "uspoof_check");
         return failed == 0;
     }
+
+    /// <summary>Whether the character's identifier status is Allowed.</summary>
+    public bool IsAllowed(int codePoint) => contains(allowed, codePoint) != 0;
+
+    /// <summary>
+    /// The scripts that the character is written in, by Unicode's names such as Latin or Cyrillic, or none for one that
+    /// every script uses, such as a digit 0 to 9: a few letters serve several scripts.
+    /// </summary>
+    public IReadOnlyList<string> ScriptsOf(int codePoint)
+    {
+        var codes = stackalloc int[MostScripts];
+        var status = 0;
+        var count = scriptExtensions(codePoint, codes, MostScripts, &status);
+        Check(status, "uscript_getScriptExtensions");
+        var scripts = new List<string>(count);
+        for (var index = 0; index < count; index++)
+            if (codes[index] is not (CommonScript or InheritedScript))
+                scripts.Add(ScriptName(codes[index]));
+        return scripts;
+    }
+
+    /// <summary>The script that the character is chiefly written in, or none for one that every script uses.</summary>
+    public string? MainScriptOf(int codePoint)
+    {
+        var status = 0;
+        var code = scriptOf(codePoint, &status);
+        Check(status, "uscript_getScript");
+        return code is CommonScript or InheritedScript ? null : ScriptName(code);
+    }
+
+    string ScriptName(int code) => Marshal.PtrToStringAnsi((nint)scriptName(code)) ?? "";
 
     /// <summary>The text's skeleton: two texts that read alike have one.</summary>
     public string Skeleton(string text) =>

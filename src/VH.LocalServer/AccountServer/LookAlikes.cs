@@ -13,6 +13,9 @@ static class LookAlikes
 
     static readonly Lazy<Icu> icu = new(Icu.Load);
 
+    /// <summary>The system's ICU, opened on first use.</summary>
+    public static Icu Icu => icu.Value;
+
     /// <exception cref="DllNotFoundException">The system has no ICU to tell names apart with.</exception>
     public static void Require() => _ = icu.Value;
 

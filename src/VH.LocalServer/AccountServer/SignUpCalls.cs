@@ -165,8 +165,13 @@ static class SignUpCalls
     static AccountRefusal NameTaken() => new(GPAccountErrorCodes.TAMSEL_ACCOUNT_EXISTS, "account_exists");
 
     static string ValidName(AccountCall call) =>
-        call.Text("username") is var name && NameRule.Account.Allows(name) ? name : throw NameInvalid();
+        call.Text("username") is var name && NameRule.Account.BreachOf(name) is { } breach
+            ? throw NameInvalid(breach)
+            : name;
 
-    public static AccountRefusal NameInvalid() =>
-        new(GPAccountErrorCodes.VALIDATION_TA_USERNAME_TO_MANY_SPACES, "name_invalid");
+    /// <summary>The refusal of a name that a player may not choose, saying what in it breaks the rule.</summary>
+    public static AccountRefusal NameInvalid(NameBreachT breach) =>
+        new(GPAccountErrorCodes.VALIDATION_TA_USERNAME_TO_MANY_SPACES, NameInvalidReason) { NameBreach = breach };
+
+    public const string NameInvalidReason = "name_invalid";
 }

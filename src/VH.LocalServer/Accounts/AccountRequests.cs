@@ -45,7 +45,11 @@ static class AccountRequests
         );
 
     static string ChosenName(Form form) =>
-        form.Text(RequestFields.Name) is var name && NameRule.Character.Allows(name) ? name : throw NameInvalid();
+        form.Text(RequestFields.Name) is var name && NameRule.Character.BreachOf(name) is { } breach
+            ? throw new Refusal(InvalidName) { NameBreach = breach }
+            : name;
 
-    static Refusal NameInvalid() => new("NAME_INVALID");
+    const string InvalidName = "NAME_INVALID";
+
+    static Refusal NameInvalid() => new(InvalidName);
 }

@@ -44,7 +44,7 @@ static class ArenaMessages
     public static ArenaPlayerT Player(Visit visit, PublicPlayer player)
     {
         var entry = visit.Realm.Shared.Rankings.Entry(visit.World, ArenaSeason.At(visit.Now).Id, player.Id);
-        var profile = player.ToMessage();
+        var profile = GuildMessages.WithGuild(visit, player.ToMessage());
         profile.Team = [.. player.Defence.Heroes.Select(hero => Describe(visit, player.Defence, hero))];
         return new()
         {

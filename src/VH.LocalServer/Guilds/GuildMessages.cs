@@ -85,19 +85,40 @@ static class GuildMessages
     /// <summary>A member's profile, with the guild line that profiles carry.</summary>
     static PlayerT PlayerOf(Visit visit, StoredGuild guild, GuildMembership member)
     {
-        var player = PlayerById(visit, member.Player);
-        player.Guild = new()
+        var player = Unguilded(visit, member.Player);
+        player.Guild = GuildLine(guild, member);
+        return player;
+    }
+
+    /// <summary>
+    /// A player as every other screen shows her: in a ranking, on a profile card, in a list or in the hall of fame.
+    /// Her guild line is read as she is shown, so that a guild that she founded, joined or left a minute ago is named
+    /// as it is now, not as it was when her name was first stored. A deleted or unknown player shows with an empty name.
+    /// </summary>
+    public static PlayerT PlayerById(Visit visit, int id) => WithGuild(visit, Unguilded(visit, id));
+
+    /// <summary>The player's profile with the guild line of the guild that she is in now, or none outside a guild.</summary>
+    public static PlayerT WithGuild(Visit visit, PlayerT player)
+    {
+        var guilds = visit.Realm.Shared.Guilds;
+        player.Guild =
+            guilds.GuildOf(visit.World, (int)player.CharacterId) is { } member
+            && guilds.Find(visit.World, member.Guild) is { } guild
+                ? GuildLine(guild, member)
+                : null;
+        return player;
+    }
+
+    static PlayerGuildT GuildLine(StoredGuild guild, GuildMembership member) =>
+        new()
         {
             Id = (uint)guild.Id,
             Name = ServerText.Escape(guild.Name),
             CoatOfArms = [.. guild.CoatOfArms.Select(id => (uint)id)],
             MemberRank = member.Rank,
         };
-        return player;
-    }
 
-    /// <summary>A deleted or unknown player shows with an empty name.</summary>
-    public static PlayerT PlayerById(Visit visit, int id)
+    static PlayerT Unguilded(Visit visit, int id)
     {
         var found = visit.Realm.Shared.Players.Find(visit.World, id);
         var player = found?.ToMessage()

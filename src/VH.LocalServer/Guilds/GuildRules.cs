@@ -28,9 +28,9 @@ static class GuildRules
     /// invisible in it that could make it pass for another guild's name or turn the text around it.
     /// </summary>
     public static string Name(string typed) =>
-        typed.Trim().Normalize(NormalizationForm.FormC) is var name && NameRule.Guild.Allows(name)
-            ? name
-            : throw new Refusal("guild_name_invalid");
+        typed.Trim().Normalize(NormalizationForm.FormC) is var name && NameRule.Guild.BreachOf(name) is { } breach
+            ? throw new Refusal("guild_name_invalid") { NameBreach = breach }
+            : name;
 
     /// <summary>What two names must differ in to tell their guilds apart: neither case nor how a letter is written.</summary>
     public static string KeyOf(string name) => name.Normalize(NormalizationForm.FormKC).ToUpperInvariant();

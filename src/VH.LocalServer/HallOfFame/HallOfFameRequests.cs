@@ -17,7 +17,11 @@ static class HallOfFameRequests
         HuntRankings.Players(visit, form);
     }
 
-    /// <summary>The oldest season first, as the board expects.</summary>
+    /// <summary>
+    /// The oldest season first, as the board expects. The hall of fame asks for it whenever it opens, with or without
+    /// the other boards: the achievements come along, so that each first achiever is shown with the guild that she is
+    /// in now, not the one that she was in when the game last signed in.
+    /// </summary>
     public static void GetArenaRanking(Visit visit, Form form)
     {
         var current = ArenaSeason.At(visit.Now);
@@ -25,7 +29,10 @@ static class HallOfFameRequests
             .Range(current.Id - PastSeasons, PastSeasons + 1)
             .Where(id => id >= 1)
             .Select(ArenaSeason.Numbered);
-        visit.Reply(new ArenaRankingT { Seasons = [.. seasons.Select(season => Season(visit, season))] });
+        visit.Reply(
+            new ArenaRankingT { Seasons = [.. seasons.Select(season => Season(visit, season))] },
+            Achievements.Update(visit)
+        );
     }
 
     static ArenaSeasonRankingT Season(Visit visit, ArenaSeason season)

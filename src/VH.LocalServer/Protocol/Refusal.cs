@@ -6,6 +6,9 @@ public sealed class Refusal(string reason, ErrorCode code = ErrorCode.DEFAULT) :
 {
     public ErrorCode Code { get; } = code;
 
+    /// <summary>What in a name refused breaks its rule, for the game to say so.</summary>
+    public NameBreachT? NameBreach { get; init; }
+
     /// <summary>A request that no honest client sends.</summary>
     public static Refusal Malformed() => new("malformed_request");
 
@@ -16,5 +19,11 @@ public sealed class Refusal(string reason, ErrorCode code = ErrorCode.DEFAULT) :
 
     public static Refusal NotUnlocked() => new("NOT_UNLOCKED", ErrorCode.INVALID_METHOD_OR_AUTHENTICATION);
 
-    public ErrorT ToMessage() => new() { Code = Code, Message = Message };
+    public ErrorT ToMessage() =>
+        new()
+        {
+            Code = Code,
+            Message = Message,
+            NameBreach = NameBreach,
+        };
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace VH.View;
 
 /// <summary>How an account dialog shows the account server's refusal of what was typed into it.</summary>
@@ -24,7 +22,7 @@ public static class GPAccountRefusal
                     .FromUnixTimeSeconds(SsoManager.CurrentGPAccount.AccountLockedUntil)
                     .LocalDateTime.LocalizeDateTimeShort()
             ),
-            _ => Mapped(code),
+            _ => GPAccountLocaHelper.LastErrorText(),
         };
         if (
             code
@@ -50,10 +48,4 @@ public static class GPAccountRefusal
                 ? "error_wrong_login_by_address"
                 : "error_wrong_login_credentials"
         );
-
-    static string Mapped(int code)
-    {
-        GPAccountLocaHelper.MapErrorCode(code, out _, out var text);
-        return LocaProvider.Localize(text, code.ToString(CultureInfo.InvariantCulture));
-    }
 }

@@ -44,6 +44,19 @@ public static class GPAccountLocaHelper
         };
     }
 
+    /// <summary>
+    /// The text of the last refusal, filled with its code where the text names one; a name refused says its rule and
+    /// what in the name breaks it.
+    /// </summary>
+    public static string LastErrorText()
+    {
+        var code = SsoManager.LastErrorCode;
+        if (code == VALIDATION_TA_USERNAME_TO_MANY_SPACES && SsoManager.LastNameBreach is { } breach)
+            return NameRefusal.Text(breach);
+        MapErrorCode(code, out _, out var text);
+        return LocaProvider.Localize(text, code.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
     /// <summary>The key of a method's display name.</summary>
     public static string MethodName(SsoAuthenticationMethods method) =>
         method switch

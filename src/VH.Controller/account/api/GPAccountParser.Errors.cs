@@ -16,6 +16,7 @@ public static partial class GPAccountParser
         errorCode = answer is null ? GPAccountErrorCodes.NO_CODE : Classify(answer, error);
         SsoManager.LastErrorCode = errorCode;
         SsoManager.LastErrorMessage = answer.GetObject("error").GetText("message");
+        SsoManager.LastNameBreach = NameBreaches.FromJson(answer.GetObject("error")?[NameBreaches.Key]);
     }
 
     /// <summary>A cheap look at the shape, so that the request layer's own texts are not handed to the reader.</summary>

@@ -116,6 +116,7 @@ public sealed partial class GPAccountRequest
     {
         SsoManager.LastErrorCode = GPAccountErrorCodes.NO_CODE;
         SsoManager.LastErrorMessage = "";
+        SsoManager.LastNameBreach = null;
         AuthHeader["TG-ClientID"] = ClientID;
         // The server writes its letters, and the pages that their links open, in the language that the game speaks now.
         if (LocaProvider.CurrentLanguage.Length > 0)

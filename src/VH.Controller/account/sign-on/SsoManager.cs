@@ -43,6 +43,9 @@ public static class SsoManager
     public static int LastErrorCode { get; set; } = GPAccountErrorCodes.NO_CODE;
     public static string LastErrorMessage { get; set; } = "";
 
+    /// <summary>What in a name that the last refusal turned down breaks its rule, where it was a name's.</summary>
+    public static NameBreachT? LastNameBreach { get; set; }
+
     /// <summary>False only while the character being played belongs to the logged-in account.</summary>
     public static bool IsLoggedOutOrGuest => !CurrentGPAccount.IsCurrentCharInGPAccount(GameModel.Instance, out _);
 

@@ -87,7 +87,7 @@ public sealed class GPAccountCreateAction(GPAccountScreenState state, DialogInpu
             );
             return;
         }
-        ShowError(LocaProvider.Localize(text, code.ToString(CultureInfo.InvariantCulture)));
+        ShowError(GPAccountLocaHelper.LastErrorText());
     }
 
     void ShowError(string text)

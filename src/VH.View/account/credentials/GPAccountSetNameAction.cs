@@ -60,8 +60,8 @@ public sealed class GPAccountSetNameAction(GPAccountScreenState state) : AUIActi
         );
 
     /// <summary>
-    /// A name that may not be chosen says so, and what a name may hold; a check that could not be made counts as a name
-    /// that is taken.
+    /// A name that may not be chosen says so, what a name may hold and what in it does not; a check that could not be
+    /// made counts as a name that is taken.
     /// </summary>
     void OnNameCheck(string name, bool isFree, int refusal = GPAccountErrorCodes.NO_CODE)
     {
@@ -70,13 +70,11 @@ public sealed class GPAccountSetNameAction(GPAccountScreenState state) : AUIActi
         if (screen.GetInputText(0).Trim() == name)
         {
             screen.SetInputCheckState(0, isFree);
-            screen.ErrorText = isFree
-                ? ""
-                : LocaProvider.Localize(
-                    refusal == GPAccountErrorCodes.VALIDATION_TA_USERNAME_TO_MANY_SPACES
-                        ? "error_account_name_invalid"
-                        : "error_account_name_not_available"
-                );
+            screen.ErrorText =
+                isFree ? ""
+                : refusal == GPAccountErrorCodes.VALIDATION_TA_USERNAME_TO_MANY_SPACES
+                    ? GPAccountLocaHelper.LastErrorText()
+                : LocaProvider.Localize("error_account_name_not_available");
             screen.OkBtn.SetInteractable(isFree, "waits_for_name");
         }
         check!.Answer(name, isFree);

@@ -42,9 +42,14 @@ public static class ErrorLocaUtil
             _ => LocalizeIfHasKey(error),
         };
 
-    /// <summary>The text for the server's reason word, or a general one that quotes the word and the code.</summary>
+    /// <summary>
+    /// The text for the server's reason word, or a general one that quotes the word and the code. A name refused says
+    /// its rule and what in the name breaks it.
+    /// </summary>
     public static string LocalizeIfHasKey(Error error)
     {
+        if (error.NameBreach is { } breach)
+            return NameRefusal.Text(breach.UnPack());
         var key = ErrorPrefix + error.Message;
         if (LocaProvider.HasLoca(key))
             return LocaProvider.Localize(key);
