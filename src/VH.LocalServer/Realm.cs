@@ -154,7 +154,7 @@ public sealed class Realm : IDisposable
     internal void CloseSavedGuests(List<AccountCharacter> characters)
     {
         lock (turn)
-            CloseCharacters([.. characters.Where(held => store.Load(held.Character).HasAccountPassword)], []);
+            CloseCharacters([.. characters.Where(held => store.Load(held.Character).HasAccountPassword is true)], []);
     }
 
     /// <summary>Whether a character of an account has yet to finish its first session, so that it may go at once.</summary>
@@ -230,7 +230,8 @@ public sealed class Realm : IDisposable
         var registry = new Registry(store, world, Content.Rules, Now)
         {
             Hashes = hashes,
-            AccountOf = character => Accounts.NameOfHolder(world, character),
+            AccountOf = character => Accounts.HolderOf(world, character),
+            PasswordSalt = PasswordSalt,
             Guard = Accounts.Guard,
         };
         if (Routes.Open.TryGetValue(form.Method, out var open))

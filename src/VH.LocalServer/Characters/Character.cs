@@ -55,9 +55,10 @@ public sealed class Character
 
     /// <summary>
     /// Whether its password of its own is its account's: given when the guest was saved, the account got the same one,
-    /// until a new password of the account closes it.
+    /// until a new password of the account closes it. Unknown for a character that an account held before characters
+    /// were marked so: its first right sign-in tells.
     /// </summary>
-    public bool HasAccountPassword { get; set; }
+    public bool? HasAccountPassword { get; set; }
 
     /// <summary>Whether the milestone pass's premium lane is open.</summary>
     public bool PremiumPass { get; set; }
