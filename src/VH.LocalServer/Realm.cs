@@ -28,6 +28,7 @@ public sealed class Realm : IDisposable
         // later book beside them would stop the start only once they were written.
         CharacterStore.RefuseLater(options.DataFolder);
         AccountBook.RefuseLater(options.DataFolder);
+        var isBookKept = AccountBook.IsKept(options.DataFolder);
         store = new(options.DataFolder, options.ReportFault, options.BeforeCommit);
         try
         {
@@ -36,6 +37,7 @@ public sealed class Realm : IDisposable
             tables.Run(RecentAnswers.Schema);
             recent = new(tables);
             Accounts = new(options, turn, this);
+            CloseLetGoGuests(isBookKept);
         }
         catch
         {
@@ -155,6 +157,33 @@ public sealed class Realm : IDisposable
     {
         lock (turn)
             CloseCharacters([.. characters.Where(held => store.Load(held.Character).HasAccountPassword is true)], []);
+    }
+
+    /// <summary>
+    /// A version before a deletion closed a saved guest left one that its account deleted open by its password, which is
+    /// the account's still and which no account's count holds any more: it is closed as one that its account deletes
+    /// now. Beside a book begun at this start, no account has that password, and such a guest plays on as any guest.
+    /// </summary>
+    void CloseLetGoGuests(bool isBookKept)
+    {
+        var letGo = store
+            .WithAccountPasswords()
+            .Where(saved => Accounts.InTurn(() => Accounts.Book.HolderOf(saved.World, saved.Id)) is null)
+            .ToList();
+        if (letGo.Count == 0)
+            return;
+        store.InTransaction(() =>
+        {
+            foreach (var (_, id) in letGo)
+            {
+                var character = store.Load(id);
+                character.HasAccountPassword = false;
+                store.Save(character);
+                if (isBookKept)
+                    store.Close(id, []);
+            }
+            return 0;
+        });
     }
 
     /// <summary>Whether a character of an account has yet to finish its first session, so that it may go at once.</summary>

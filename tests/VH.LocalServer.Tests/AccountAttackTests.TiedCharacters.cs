@@ -121,6 +121,34 @@ public sealed partial class AccountAttackTests
         Assert.Equal(1012, (await guessAtAccount("guess")).Code);
     }
 
+    /// <summary>
+    /// A version before a deletion closed a saved guest left one that its account deleted open by its password, the
+    /// account's, which no account counted the guesses at. It opens by it no more, as one that its account deletes now;
+    /// beside a book begun afresh, where no account has that password, it plays on as any guest.
+    /// </summary>
+    [Theory]
+    [InlineData("kept", "wrong_password")]
+    [InlineData("begun afresh", "signed in")]
+    public void A_saved_guest_that_a_former_version_let_go_opens_by_the_accounts_password_no_more(
+        string book,
+        string answer
+    )
+    {
+        SavedCato();
+        server.Restart(whileStopped: () =>
+        {
+            if (book == "kept")
+                InAccounts("DELETE FROM account_characters");
+            else
+                foreach (var file in Directory.GetFiles(server.Options.DataFolder, "accounts.db*"))
+                    File.Delete(file);
+        });
+
+        var signIn = server.Stranger().Send(RequestNames.AccountLogin, ("name", "Cato"), ("pass", CatoPassword));
+
+        Assert.Equal(answer, signIn.IsRefused ? RefusalOf(signIn) : "signed in");
+    }
+
     (string, string, Func<string, Task<Reply>>) FormerCato()
     {
         SavedCato();
@@ -140,6 +168,8 @@ public sealed partial class AccountAttackTests
     }
 
     void InCharacters(string sql) => Stored("characters.db", sql);
+
+    void InAccounts(string sql) => Stored("accounts.db", sql);
 
     void Stored(string file, string sql)
     {
