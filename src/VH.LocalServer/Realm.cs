@@ -28,6 +28,7 @@ public sealed class Realm : IDisposable
         // later book beside them would stop the start only once they were written.
         CharacterStore.RefuseLater(options.DataFolder);
         AccountBook.RefuseLater(options.DataFolder);
+        var isBookKept = AccountBook.IsKept(options.DataFolder);
         store = new(options.DataFolder, options.ReportFault, options.BeforeCommit);
         try
         {
@@ -36,6 +37,7 @@ public sealed class Realm : IDisposable
             tables.Run(RecentAnswers.Schema);
             recent = new(tables);
             Accounts = new(options, turn, this);
+            CloseLetGoGuests(isBookKept);
         }
         catch
         {
@@ -154,7 +156,34 @@ public sealed class Realm : IDisposable
     internal void CloseSavedGuests(List<AccountCharacter> characters)
     {
         lock (turn)
-            CloseCharacters([.. characters.Where(held => store.Load(held.Character).HasAccountPassword)], []);
+            CloseCharacters([.. characters.Where(held => store.Load(held.Character).HasAccountPassword is true)], []);
+    }
+
+    /// <summary>
+    /// A version before a deletion closed a saved guest left one that its account deleted open by its password, which is
+    /// the account's still and which no account's count holds any more: it is closed as one that its account deletes
+    /// now. Beside a book begun at this start, no account has that password, and such a guest plays on as any guest.
+    /// </summary>
+    void CloseLetGoGuests(bool isBookKept)
+    {
+        var letGo = store
+            .WithAccountPasswords()
+            .Where(saved => Accounts.InTurn(() => Accounts.Book.HolderOf(saved.World, saved.Id)) is null)
+            .ToList();
+        if (letGo.Count == 0)
+            return;
+        store.InTransaction(() =>
+        {
+            foreach (var (_, id) in letGo)
+            {
+                var character = store.Load(id);
+                character.HasAccountPassword = false;
+                store.Save(character);
+                if (isBookKept)
+                    store.Close(id, []);
+            }
+            return 0;
+        });
     }
 
     /// <summary>Whether a character of an account has yet to finish its first session, so that it may go at once.</summary>
@@ -230,7 +259,8 @@ public sealed class Realm : IDisposable
         var registry = new Registry(store, world, Content.Rules, Now)
         {
             Hashes = hashes,
-            AccountOf = character => Accounts.NameOfHolder(world, character),
+            AccountOf = character => Accounts.HolderOf(world, character),
+            PasswordSalt = PasswordSalt,
             Guard = Accounts.Guard,
         };
         if (Routes.Open.TryGetValue(form.Method, out var open))

@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using static VH.LocalServer.Tests.AccountSite;
 
 namespace VH.LocalServer.Tests;
@@ -90,6 +91,95 @@ public sealed partial class AccountAttackTests
             ErrorCode.LOGIN_PASSWORD_INCORRECT,
             server.Stranger().Send(RequestNames.AccountLogin, ("name", "Cato"), ("pass", CatoPassword)).Refusal
         );
+    }
+
+    /// <summary>
+    /// A version that did not yet mark whether a character's password was its account's counted the guesses at every
+    /// character that an account held. Its saved guest, whose password is the account's, still counts them, and its
+    /// right sign-in gives the tries back. A character that her game tied plays on too, but its right password gives her
+    /// count nothing back, and once it has told that it is not hers, guesses at it are a guest's.
+    /// </summary>
+    [Theory]
+    [InlineData("saved", "account_locked")]
+    [InlineData("tied by the game", "wrong_password")]
+    public async Task A_character_that_a_former_version_tied_is_a_door_of_its_account_only_by_the_accounts_password(
+        string how,
+        string lastGuess
+    )
+    {
+        var (name, password, guessAtAccount) = how == "saved" ? FormerCato() : await FormerBrin();
+        server.Restart(whileStopped: () =>
+            InCharacters("UPDATE characters SET state = json_remove(state, '$.HasAccountPassword')")
+        );
+
+        for (var attempt = 0; attempt < Tries - 1; attempt++)
+            Assert.Equal(1008, (await guessAtAccount($"guess{attempt}")).Code);
+        server.Stranger().Send(RequestNames.AccountLogin, ("name", name), ("pass", password)).Accepted();
+        var guesses = Guesses(name)[..Tries];
+
+        Assert.Equal([.. Enumerable.Repeat("wrong_password", Tries - 1), lastGuess], guesses);
+        Assert.Equal(1012, (await guessAtAccount("guess")).Code);
+    }
+
+    /// <summary>
+    /// A version before a deletion closed a saved guest left one that its account deleted open by its password, the
+    /// account's, which no account counted the guesses at. It opens by it no more, as one that its account deletes now;
+    /// beside a book begun afresh, where no account has that password, it plays on as any guest.
+    /// </summary>
+    [Theory]
+    [InlineData("kept", "wrong_password")]
+    [InlineData("begun afresh", "signed in")]
+    public void A_saved_guest_that_a_former_version_let_go_opens_by_the_accounts_password_no_more(
+        string book,
+        string answer
+    )
+    {
+        SavedCato();
+        server.Restart(whileStopped: () =>
+        {
+            if (book == "kept")
+                InAccounts("DELETE FROM account_characters");
+            else
+                foreach (var file in Directory.GetFiles(server.Options.DataFolder, "accounts.db*"))
+                    File.Delete(file);
+        });
+
+        var signIn = server.Stranger().Send(RequestNames.AccountLogin, ("name", "Cato"), ("pass", CatoPassword));
+
+        Assert.Equal(answer, signIn.IsRefused ? RefusalOf(signIn) : "signed in");
+    }
+
+    (string, string, Func<string, Task<Reply>>) FormerCato()
+    {
+        SavedCato();
+        return ("Cato", CatoPassword, guess =>
+            site.Call("/json/login", null, ("username", "Cato"), ("password", guess))
+        );
+    }
+
+    async Task<(string, string, Func<string, Task<Reply>>)> FormerBrin()
+    {
+        var access = await site.LoggedIn();
+        server
+            .Adventurer("Brin")
+            .Send(RequestNames.SsoAddCharacter, ("uuid", await site.Uuid(access)), ("token", access))
+            .Accepted();
+        return ("Brin", Caller.Password, guess => site.LogIn(guess));
+    }
+
+    void InCharacters(string sql) => Stored("characters.db", sql);
+
+    void InAccounts(string sql) => Stored("accounts.db", sql);
+
+    void Stored(string file, string sql)
+    {
+        using var database = new SqliteConnection(
+            $"Data Source={Path.Combine(server.Options.DataFolder, file)};Pooling=False"
+        );
+        database.Open();
+        using var command = database.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
     }
 
     List<string> Guesses(string name)

@@ -143,6 +143,9 @@ sealed partial class AccountBook : IDisposable
         }
     }
 
+    /// <summary>Whether the folder keeps a book already, which opening it would otherwise begin.</summary>
+    public static bool IsKept(string folder) => File.Exists(Path.Combine(folder, FileName));
+
     /// <exception cref="ServerStartException">A later version wrote the book, or its files cannot be read.</exception>
     public static void RefuseLater(string folder) =>
         VersionMark.RefuseLater(Path.Combine(folder, FileName), Version, "accounts");

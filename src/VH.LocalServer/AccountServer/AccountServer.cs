@@ -95,9 +95,9 @@ sealed class AccountServer(ServerOptions options, Lock turn, Realm realm) : IDis
     public void CloseCharacters(string uuid, string? keptSession) =>
         realm.CloseCharacters(Book.CharactersOf(uuid), keptSession is null ? [] : Book.PlaysOf(keptSession));
 
-    /// <summary>The account that holds a character of a world, by its name.</summary>
-    public string? NameOfHolder(World world, int character) =>
-        InTurn(() => Book.HolderOf(world.Id, character) is { } held ? Book.ByUuid(held.Uuid)?.Name : null);
+    /// <summary>The account that holds a character of a world.</summary>
+    public AccountRow? HolderOf(World world, int character) =>
+        InTurn(() => Book.HolderOf(world.Id, character) is { } held ? Book.ByUuid(held.Uuid) : null);
 
     public T InTurn<T>(Func<T> work)
     {

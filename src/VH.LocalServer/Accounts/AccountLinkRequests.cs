@@ -39,10 +39,12 @@ static class AccountLinkRequests
 
     /// <summary>
     /// Makes the character the account's newest, and pays the reward for it the first time that the character is
-    /// tied to any account.
+    /// tied to any account. It keeps its password of its own, which is no account's: a guest's save gives it the
+    /// account's afterwards.
     /// </summary>
     public static void Tie(Visit visit, AccountBook book, string uuid)
     {
+        visit.Character.HasAccountPassword = false;
         book.AddCharacter(
             new(
                 Guid.NewGuid().ToString(),

@@ -11,8 +11,11 @@ sealed class Registry(CharacterStore store, World world, IStaticData rules, long
     /// <summary>Made outside the turn that requests share, which a slow hash would hold up.</summary>
     public PasswordHashes Hashes { get; init; } = new();
 
-    /// <summary>The name of the account that holds a character, if one does.</summary>
-    public Func<int, string?> AccountOf { get; init; } = _ => null;
+    /// <summary>The account that holds a character, if one does.</summary>
+    public Func<int, AccountRow?> AccountOf { get; init; } = _ => null;
+
+    /// <summary>What the game's client mixes into a password before it sends it to the account server.</summary>
+    public string PasswordSalt { get; init; } = "";
 
     public LoginGuard Guard { get; init; } = new(TimeProvider.System);
 
@@ -33,7 +36,8 @@ sealed class Registry(CharacterStore store, World world, IStaticData rules, long
         var (id, hash) = store.Find(world, name)
             ?? throw new Refusal("unknown_character", ErrorCode.LOGIN_USER_NOT_EXISTING);
         var character = store.Load(id);
-        var account = GuardingAccount(character);
+        var holder = character.HasAccountPassword is false ? null : AccountOf(id);
+        var account = holder is { PasswordHash: not null } ? holder.Name : null;
         try
         {
             if (account is not null)
@@ -56,20 +60,31 @@ sealed class Registry(CharacterStore store, World world, IStaticData rules, long
             // Not told as a wrong password, for the same reason.
             throw new Refusal(locked.Message);
         }
-        if (account is not null)
-            Guard.Succeeded(account);
+        if (holder is { PasswordHash: not null } && IsAccountsOwn(character, holder, password))
+            Guard.Succeeded(holder.Name);
         return Admit(character);
     }
 
     /// <summary>
-    /// The account whose count of wrong passwords the character's sign-in is a door of. Only a saved guest plays with
-    /// the account's password, so that a wrong guess here counts towards that account's lock as one at its login does,
-    /// and a right one gives its tries back. Any other character that an account holds, one tied with a password of its
-    /// own or one whose password a new one of the account closed, is signed in as a guest is: its password tells
-    /// nothing of the account's, so guesses at it lock nothing of the account, and its right one, which whoever tied it
-    /// may have chosen, gives the account's count nothing back.
+    /// Whether the right password of a character whose sign-in is a door of its account's count is the account's, so
+    /// that it gives the account's tries back. Only a saved guest plays with the account's password, so that a wrong
+    /// guess at it counts towards that account's lock as one at its login does. Any other character that an account
+    /// holds, one tied with a password of its own or one whose password a new one of the account closed, is signed in
+    /// as a guest is: its password tells nothing of the account's, so guesses at it lock nothing of the account, and its
+    /// right one, which whoever tied it may have chosen, gives the account's count nothing back. A character that an
+    /// account held before characters were marked so is a door, as every character that an account held was one then,
+    /// for it may be a saved guest: its right password is told by the account's own, as the client would send it, and
+    /// marked for good.
     /// </summary>
-    string? GuardingAccount(Character character) => character.HasAccountPassword ? AccountOf(character.Id) : null;
+    bool IsAccountsOwn(Character character, AccountRow holder, string password)
+    {
+        if (character.HasAccountPassword is null && holder.PasswordHash is { } stored)
+        {
+            character.HasAccountPassword = Hashes.Matches(Secrets.AsClientSends(password, PasswordSalt), stored);
+            store.Save(character);
+        }
+        return character.HasAccountPassword is true;
+    }
 
     /// <summary>The id of the bearer's character. A stale token asks the client to sign in again.</summary>
     public int Identify(string? bearer) =>

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace VH.LocalServer;
 
 /// <summary>All that the server keeps of one player's game. It is stored as JSON, so its names are a file format.</summary>
@@ -55,9 +57,12 @@ public sealed class Character
 
     /// <summary>
     /// Whether its password of its own is its account's: given when the guest was saved, the account got the same one,
-    /// until a new password of the account closes it.
+    /// until a new password of the account closes it. Unknown for a character that an account held before characters
+    /// were marked so: its first right sign-in tells. Left out of the state while unknown, as those versions left it:
+    /// the version before this one, which knows no unknown, reads a character that this one made as its own.
     /// </summary>
-    public bool HasAccountPassword { get; set; }
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public bool? HasAccountPassword { get; set; }
 
     /// <summary>Whether the milestone pass's premium lane is open.</summary>
     public bool PremiumPass { get; set; }

@@ -214,6 +214,16 @@ sealed class CharacterStore : IDisposable
         return true;
     }
 
+    /// <summary>The characters that play with their account's password, by world; none whose state cannot be read.</summary>
+    public List<(int World, int Id)> WithAccountPasswords() =>
+        Rows(
+            """
+            SELECT world, id FROM characters
+            WHERE CASE WHEN json_valid(state) THEN json_extract(state, '$.HasAccountPassword') END = 1
+            """,
+            row => (row.GetInt32(0), row.GetInt32(1))
+        );
+
     public void Delete(int id)
     {
         Run("DELETE FROM characters WHERE id = $1", id);
