@@ -38,6 +38,13 @@ public static class MemoryBudget
     /// </summary>
     public static void ReleaseUnseen() => isReleaseAsked = true;
 
+    /// <summary>
+    /// Tells that the scene under a screen is to stay hidden for a while, as the village under a summoning's show, or
+    /// that it may show again soon: its hidden large pictures are held at half their size meanwhile, and read whole
+    /// again before it shows.
+    /// </summary>
+    public static void HoldHiddenSceneSmall(bool isHeldSmall) => SpriteFiles.HoldHiddenSmall(isHeldSmall);
+
     /// <summary>As <see cref="ReleaseUnseen"/>, for a scene that has just been left and whose pictures are all to go.</summary>
     internal static void ReleaseLeftScene()
     {

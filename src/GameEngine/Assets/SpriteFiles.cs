@@ -43,6 +43,7 @@ public static class SpriteFiles
     static readonly HashSet<Sprite> decoding = [];
     static Lazy<Dictionary<string, Entry>> index = NewIndex();
     static double nextLook;
+    static bool isHiddenHeldSmall;
 
     static SpriteFiles()
     {
@@ -51,6 +52,7 @@ public static class SpriteFiles
         Engine.Resetting += () =>
         {
             nextLook = 0;
+            isHiddenHeldSmall = false;
             decoding.Clear();
             drawnSize.Clear();
         };
@@ -471,8 +473,8 @@ public static class SpriteFiles
     }
 
     /// <summary>
-    /// The size of its file while the current scene only hides it, and none when that is no smaller; otherwise half
-    /// the size at which it is held.
+    /// The size of its file while the current scene only hides it, and none when that is no smaller; otherwise, or
+    /// while the scene is to stay hidden for a while, half the size at which it is held.
     /// </summary>
     static SKSizeI? SetAsideSize(Sprite sprite, LargePicture large)
     {
@@ -482,9 +484,88 @@ public static class SpriteFiles
             || !shownBy.TryGetTarget(out var shower)
             || !shower.Exists
             || !IsInCurrentScene(shower.Object)
+            || (isHiddenHeldSmall && !shower.Object.ActiveInHierarchy)
         )
             return Half(held);
         return (long)large.File.Width * large.File.Height < (long)held.Width * held.Height ? large.File : null;
+    }
+
+    /// <summary>
+    /// While the current scene stays hidden under a screen for a while, as the village under a summoning's show, its
+    /// hidden large pictures are held at half their size: the village's land, held at its file's size, stood beside
+    /// the ten heroes and the summoning's scenery at the highest moment of a new player's first hour. Once the scene
+    /// may show again, as when the show goes back to its banners, they are read whole from their files in the
+    /// background, before the screen over them has gone, and show all of their detail from the first frame in which
+    /// they are seen. Pictures of the scene that are only out of sight, such as the summoning's sky while the camera is
+    /// down in the glade, stay as they are.
+    /// </summary>
+    internal static void HoldHiddenSmall(bool isSmall)
+    {
+        if (isHiddenHeldSmall == isSmall)
+            return;
+        isHiddenHeldSmall = isSmall;
+        foreach (var (sprite, large) in drawnSize)
+        {
+            var held = new SKSizeI(sprite.Image.Width, sprite.Image.Height);
+            if (!sprite.IsSetAside || !IsHiddenInCurrentScene(sprite) || decoding.Contains(sprite))
+                continue;
+            if (isSmall && held == large.File)
+            {
+                decoding.Add(sprite);
+                HoldSmaller(sprite, large);
+            }
+            else if (!isSmall && (long)held.Width * held.Height < (long)large.File.Width * large.File.Height)
+            {
+                decoding.Add(sprite);
+                ReadWhole(sprite, large, sprite.Image);
+            }
+        }
+    }
+
+    static bool IsHiddenInCurrentScene(Sprite sprite) =>
+        sprite.ShownBy is { } shownBy
+        && shownBy.TryGetTarget(out var shower)
+        && shower.Exists
+        && IsInCurrentScene(shower.Object)
+        && !shower.Object.ActiveInHierarchy;
+
+    /// <summary>Holds a picture set aside at its file's size at half that, made in the background.</summary>
+    static void HoldSmaller(Sprite sprite, LargePicture large)
+    {
+        var whole = sprite.Image;
+        var work = BackgroundWork.Run(() => Scaled(whole, Half(whole), isAwaited: false));
+        BackgroundWork.Await(work, () =>
+        {
+            decoding.Remove(sprite);
+            if (!work.IsCompletedSuccessfully)
+                return;
+            if (IsStill(sprite, large, whole) && sprite.IsSetAside && isHiddenHeldSmall)
+            {
+                Take(sprite, work.Result);
+                MemoryBudget.CollectSoon();
+            }
+            else
+                work.Result.Dispose();
+        });
+    }
+
+    /// <summary>Reads a picture set aside smaller again at its file's size, in the background.</summary>
+    static void ReadWhole(Sprite sprite, LargePicture large, SKImage from)
+    {
+        var work = BackgroundWork.Run(() => ReadImage(large.Key));
+        BackgroundWork.Await(work, () =>
+        {
+            decoding.Remove(sprite);
+            if (!work.IsCompletedSuccessfully)
+                Log.Warning(
+                    $"The picture '{large.Key}' is set aside at half its size: {work.Exception?.InnerException?.Message}"
+                );
+            // Drawn meanwhile, it is made whole from the file's pixels all the same.
+            else if (IsStill(sprite, large, from))
+                Take(sprite, work.Result);
+            else
+                work.Result.Dispose();
+        });
     }
 
     static bool IsInCurrentScene(SceneObject target)
@@ -524,20 +605,7 @@ public static class SpriteFiles
         var half = Scaled(sprite.Image, Half(sprite.Image));
         Take(sprite, half);
         sprite.IsSetAside = true;
-        var work = BackgroundWork.Run(() => ReadImage(large.Key));
-        BackgroundWork.Await(work, () =>
-        {
-            decoding.Remove(sprite);
-            if (!work.IsCompletedSuccessfully)
-                Log.Warning(
-                    $"The picture '{large.Key}' is set aside at half its size: {work.Exception?.InnerException?.Message}"
-                );
-            // Drawn meanwhile, it is made whole from the file's pixels all the same.
-            else if (IsStill(sprite, large, half))
-                Take(sprite, work.Result);
-            else
-                work.Result.Dispose();
-        });
+        ReadWhole(sprite, large, half);
     }
 
     /// <summary>

@@ -36,6 +36,37 @@ public partial class AssetTests
         Assert.Equal(SKColors.Red, whole.GetPixel(held / 2, held / 2));
     }
 
+    // As the village's land under a summoning's show: held at half while the scene is to stay hidden, whether it had been
+    // set aside at its file's size before or not yet, and read whole again before it is seen, so that its first frame
+    // shows the whole of its file.
+    [Theory]
+    [InlineData(true, 400)]
+    [InlineData(false, 500)]
+    public void A_picture_of_a_scene_that_stays_hidden_is_held_at_half_and_whole_again_before_it_shows(
+        bool isSetAsideFirst,
+        int heldSmall
+    )
+    {
+        var (backdrop, sprite) = Backdrop(Scene.Current.Root, 800, 2000);
+        using var screen = new SKBitmap(Display.Width, Display.Height);
+        using var canvas = new SKCanvas(screen);
+        Assert.Equal(1000, HeldAfter(sprite, canvas, 1.5f));
+        backdrop.Object.SetActive(false);
+        if (isSetAsideFirst)
+            Assert.Equal(800, HeldAfter(sprite, canvas, 2.5f));
+
+        MemoryBudget.HoldHiddenSceneSmall(true);
+        Assert.Equal(heldSmall, HeldAfter(sprite, canvas, 2.5f));
+        MemoryBudget.HoldHiddenSceneSmall(false);
+        Assert.Equal(800, HeldAfter(sprite, canvas, 0.25f));
+
+        backdrop.Object.SetActive(true);
+        Engine.Draw(canvas);
+        using (var whole = SKBitmap.FromImage(sprite.Image))
+            Assert.Equal((800, SKColors.Red), (whole.Width, whole.GetPixel(400, 400)));
+        Assert.Equal(1000, HeldAfter(sprite, canvas, 0.25f));
+    }
+
     public enum Meanwhile
     {
         TheWindowTakesAnotherSize,

@@ -6,9 +6,9 @@ public sealed partial class GachaScreen
     Coroutine? waitingSkip;
 
     /// <summary>
-    /// Reads the hero's portrait for the results, and the first hero's figure for the show. Each figure after it is read
-    /// while the hero before it is shown: a figure shown whole holds its full sheet, and the sheets of ten heroes read
-    /// at once stood beside the summoning's scenery at its highest moment.
+    /// Reads the first hero's figure for the show. Each figure after it is read while the hero before it is shown: a
+    /// figure shown whole holds its full sheet, and the sheets of ten heroes read at once stood beside the summoning's
+    /// scenery at its highest moment. The portraits are read by the results' cards as they come in, one by one.
     /// </summary>
     static Rarity PrepareHero(GachaUnitReward reward, int index)
     {
@@ -22,13 +22,14 @@ public sealed partial class GachaScreen
         var art = ReferenceProvider.Units.Get(type);
         if (index == 0)
             AssetLoader<UnitAssets>.Load(art.AssetReference);
-        AssetLoader<Sprite>.Load(art.PortraitIdleReference);
         return row.Rarity;
     }
 
     void StartShowingToilet(ARequest request)
     {
         TopUI.Instance.SetVisible(false);
+        // The village stays hidden under the show until it goes back to the banners.
+        MemoryBudget.HoldHiddenSceneSmall(true);
         Gacha.DrawResults.Clear();
         var followsDraw = reveal.Object.ActiveSelf || result.Object.ActiveSelf;
         HideDrawnHeroes();
@@ -122,6 +123,7 @@ public sealed partial class GachaScreen
 
     void ReturnToBannerSelection()
     {
+        MemoryBudget.HoldHiddenSceneSmall(false);
         gachaAnimation.ReturnToBannerSelection();
         HideSwipeHand();
         ShowStart();

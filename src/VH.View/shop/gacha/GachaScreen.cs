@@ -50,6 +50,7 @@ public sealed partial class GachaScreen : AScreen<GachaScreenProps>
 
     public override void OnClose()
     {
+        MemoryBudget.HoldHiddenSceneSmall(false);
         TopUI.Instance.SetVisible(true);
         if (gachaAnimation.IsAlive())
             gachaAnimation.Object.Destroy();
