@@ -44,6 +44,8 @@ public static class SpriteFiles
     static Lazy<Dictionary<string, Entry>> index = NewIndex();
     static double nextLook;
     static bool isHiddenHeldSmall;
+    static SceneObject? keptWhole;
+    static int readingWhole;
 
     static SpriteFiles()
     {
@@ -52,7 +54,7 @@ public static class SpriteFiles
         Engine.Resetting += () =>
         {
             nextLook = 0;
-            isHiddenHeldSmall = false;
+            (isHiddenHeldSmall, keptWhole, readingWhole) = (false, null, 0);
             decoding.Clear();
             drawnSize.Clear();
         };
@@ -484,26 +486,29 @@ public static class SpriteFiles
             || !shownBy.TryGetTarget(out var shower)
             || !shower.Exists
             || !IsInCurrentScene(shower.Object)
-            || (isHiddenHeldSmall && !shower.Object.ActiveInHierarchy)
+            || (isHiddenHeldSmall && !IsWithin(shower.Object, keptWhole))
         )
             return Half(held);
         return (long)large.File.Width * large.File.Height < (long)held.Width * held.Height ? large.File : null;
     }
 
     /// <summary>
-    /// While the current scene stays hidden under a screen for a while, as the village under a summoning's show, its
-    /// hidden large pictures are held at half their size: the village's land, held at its file's size, stood beside
-    /// the ten heroes and the summoning's scenery at the highest moment of a new player's first hour. Once the scene
-    /// may show again, as when the show goes back to its banners, they are read whole from their files in the
-    /// background, before the screen over them has gone, and show all of their detail from the first frame in which
-    /// they are seen. Pictures of the scene that are only out of sight, such as the summoning's sky while the camera is
-    /// down in the glade, stay as they are.
+    /// While the current scene stays hidden under a screen for a while, as the village under the summoning, its hidden
+    /// large pictures are held at half their size: the village's land, held enlarged and then at its file's size, stood
+    /// beside the summoning's scenery, its help and its heroes at the highest moments of a new player's first hour. Once
+    /// the scene is about to show again, they are read whole from their files in the background, and the screen over
+    /// them waits for <see cref="IsReadingWhole"/> to end before it goes, so that they show all of their detail from the
+    /// first frame in which they are seen. What the screen itself shows in the scene, such as the summoning's sky while
+    /// the camera is down in the glade, stays as it is.
     /// </summary>
-    internal static void HoldHiddenSmall(bool isSmall)
+    /// <param name="shownByScreen">What the screen itself shows in the scene, whose pictures are kept as they are.</param>
+    internal static void HoldHiddenSmall(bool isSmall, SceneObject? shownByScreen)
     {
         if (isHiddenHeldSmall == isSmall)
             return;
         isHiddenHeldSmall = isSmall;
+        if (isSmall)
+            keptWhole = shownByScreen;
         foreach (var (sprite, large) in drawnSize)
         {
             var held = new SKSizeI(sprite.Image.Width, sprite.Image.Height);
@@ -514,20 +519,32 @@ public static class SpriteFiles
                 decoding.Add(sprite);
                 HoldSmaller(sprite, large);
             }
-            else if (!isSmall && (long)held.Width * held.Height < (long)large.File.Width * large.File.Height)
+            else if (!isSmall && WholeSize(sprite, large) is var whole && held != whole)
             {
                 decoding.Add(sprite);
-                ReadWhole(sprite, large, sprite.Image);
+                readingWhole++;
+                ReadWhole(sprite, large, sprite.Image, whole, () => readingWhole--);
             }
         }
     }
+
+    /// <summary>Whether the hidden pictures of the scene are still being read whole again.</summary>
+    internal static bool IsReadingWhole => readingWhole > 0;
 
     static bool IsHiddenInCurrentScene(Sprite sprite) =>
         sprite.ShownBy is { } shownBy
         && shownBy.TryGetTarget(out var shower)
         && shower.Exists
         && IsInCurrentScene(shower.Object)
-        && !shower.Object.ActiveInHierarchy;
+        && !IsWithin(shower.Object, keptWhole);
+
+    static bool IsWithin(SceneObject target, SceneObject? root)
+    {
+        for (var part = target; root is not null && part is not null; part = part.Parent)
+            if (part == root)
+                return true;
+        return false;
+    }
 
     /// <summary>Holds a picture set aside at its file's size at half that, made in the background.</summary>
     static void HoldSmaller(Sprite sprite, LargePicture large)
@@ -549,20 +566,35 @@ public static class SpriteFiles
         });
     }
 
-    /// <summary>Reads a picture set aside smaller again at its file's size, in the background.</summary>
-    static void ReadWhole(Sprite sprite, LargePicture large, SKImage from)
+    /// <summary>The size at which it is drawn, or its file's, if that is smaller: it is enlarged as it is drawn.</summary>
+    static SKSizeI WholeSize(Sprite sprite, LargePicture large)
     {
-        var work = BackgroundWork.Run(() => ReadImage(large.Key));
+        var drawn = HeldPixels(sprite.Size, large.File);
+        return (long)drawn.Width * drawn.Height <= (long)large.File.Width * large.File.Height ? drawn : large.File;
+    }
+
+    /// <summary>
+    /// Reads a picture set aside smaller again, in the background: at the size at which it is drawn, which it then
+    /// keeps, or at its file's, from which it is enlarged once drawn.
+    /// </summary>
+    static void ReadWhole(Sprite sprite, LargePicture large, SKImage from, SKSizeI size, Action? done = null)
+    {
+        var work = BackgroundWork.Run(() => size == large.File ? ReadImage(large.Key) : ReadAt(large.Key, size));
         BackgroundWork.Await(work, () =>
         {
             decoding.Remove(sprite);
+            done?.Invoke();
             if (!work.IsCompletedSuccessfully)
                 Log.Warning(
                     $"The picture '{large.Key}' is set aside at half its size: {work.Exception?.InnerException?.Message}"
                 );
             // Drawn meanwhile, it is made whole from the file's pixels all the same.
             else if (IsStill(sprite, large, from))
+            {
                 Take(sprite, work.Result);
+                if (IsAtDrawnSize(work.Result, sprite, large))
+                    (sprite.IsSetAside, sprite.IsDrawnEnlarged) = (false, DrawnPixels(sprite.Size) != size);
+            }
             else
                 work.Result.Dispose();
         });
@@ -605,7 +637,7 @@ public static class SpriteFiles
         var half = Scaled(sprite.Image, Half(sprite.Image));
         Take(sprite, half);
         sprite.IsSetAside = true;
-        ReadWhole(sprite, large, half);
+        ReadWhole(sprite, large, half, large.File);
     }
 
     /// <summary>

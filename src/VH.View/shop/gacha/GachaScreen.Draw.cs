@@ -28,8 +28,6 @@ public sealed partial class GachaScreen
     void StartShowingToilet(ARequest request)
     {
         TopUI.Instance.SetVisible(false);
-        // The village stays hidden under the show until it goes back to the banners.
-        MemoryBudget.HoldHiddenSceneSmall(true);
         Gacha.DrawResults.Clear();
         var followsDraw = reveal.Object.ActiveSelf || result.Object.ActiveSelf;
         HideDrawnHeroes();
@@ -123,7 +121,6 @@ public sealed partial class GachaScreen
 
     void ReturnToBannerSelection()
     {
-        MemoryBudget.HoldHiddenSceneSmall(false);
         gachaAnimation.ReturnToBannerSelection();
         HideSwipeHand();
         ShowStart();
