@@ -526,6 +526,9 @@ public static class SpriteFiles
                 ReadWhole(sprite, large, sprite.Image, whole, () => readingWhole--);
             }
         }
+        // Held on to, the screen's objects would keep all that they showed in memory after it has closed.
+        if (!isSmall)
+            keptWhole = null;
     }
 
     /// <summary>Whether the hidden pictures of the scene are still being read whole again.</summary>

@@ -72,6 +72,25 @@ public partial class AssetTests
         Assert.Equal(drawn, HeldAfter(sprite, canvas, 0.25f));
     }
 
+    // The summoning's scenery, kept whole while the village under it is held small, goes with the summoning.
+    [Fact]
+    public void What_a_screen_showed_in_a_scene_held_small_is_let_go_once_the_scene_may_show_again()
+    {
+        var shown = HeldSmallBeside();
+        MemoryBudget.HoldHiddenSceneSmall(false);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(shown.TryGetTarget(out _));
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference<SceneObject> HeldSmallBeside()
+    {
+        var scenery = new SceneObject();
+        MemoryBudget.HoldHiddenSceneSmall(true, scenery);
+        return new(scenery);
+    }
+
     public enum Meanwhile
     {
         TheWindowTakesAnotherSize,
