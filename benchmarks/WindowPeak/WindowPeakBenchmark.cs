@@ -17,12 +17,19 @@ static class WindowPeakBenchmark
 
     // Idle animations, and heroes of other rolls, leave a few pixels different; another screen changes many.
     const double SameScreen = 0.08;
+
+    // The wait for a screen is counted from the last time that the window changed: while it moves, as a fight goes on
+    // or a screen slides in, the program is still on its way, however slowly a busy machine lets it go. Only a window
+    // that has stood still this long on another screen has gone another way.
     static readonly TimeSpan LongestWaitForScreen = TimeSpan.FromSeconds(20);
     static readonly TimeSpan WaitBeforeLookingAhead = TimeSpan.FromSeconds(3);
 
     // A tap may come while a screen still slides in or counts up its rewards, which the window has finished by the time
     // it is looked at: once this has passed, the screen is taken for the same with a greater share of pixels changed.
     static readonly TimeSpan WaitForAnimations = TimeSpan.FromSeconds(5);
+
+    // A window that never stops moving, as a program caught in a loop of its own, is given up on after this.
+    static readonly TimeSpan LongestWaitWhileMoving = TimeSpan.FromMinutes(10);
     const double SettledScreen = 0.2;
     const int MostPressesAhead = 12;
 
@@ -72,26 +79,28 @@ static class WindowPeakBenchmark
                 Console.WriteLine($"The window is not {Width} x {Height}, the size that the road was played at.");
             var replay = new Replay(window, folder);
             replay.Play(touches);
-            Console.WriteLine($"the highest moment: {replay.MomentOfPeak}");
-            Console.WriteLine("the largest parts of the resident memory then:");
-            foreach (var (holder, bytes) in replay.HoldersAtPeak)
-                Console.WriteLine(FormattableString.Invariant($"  {holder}: {bytes / Mebibyte:0.#} MiB"));
             Report.Figure("taps_that_found_their_screen", replay.Found);
             Report.Figure("taps_that_did_not", replay.Missed);
             Report.Figure("taps_passed_over", replay.Skipped);
             Report.Figure("taps_given_again", replay.GivenAgain);
-            Report.Figure("window_peak_mb", window.Peak() / Mebibyte);
+            // The peak of half a road is no figure of the hour: a road not played to its end gives none.
             if (window.HasEnded)
             {
-                Console.WriteLine("The program ended during the road.");
+                Console.WriteLine("The program ended during the road, so there is no figure of its peak.");
                 System.Environment.ExitCode = 1;
             }
             else if (replay.IsLost)
             {
-                Console.WriteLine(
-                    "The program went another way than the road, so the figure is of the road up to there."
-                );
+                Console.WriteLine("The program went another way than the road, so there is no figure of its peak.");
                 System.Environment.ExitCode = 1;
+            }
+            else
+            {
+                Console.WriteLine($"the highest moment: {replay.MomentOfPeak}");
+                Console.WriteLine("the largest parts of the resident memory then:");
+                foreach (var (holder, bytes) in replay.HoldersAtPeak)
+                    Console.WriteLine(FormattableString.Invariant($"  {holder}: {bytes / Mebibyte:0.#} MiB"));
+                Report.Figure("window_peak_mb", window.Peak() / Mebibyte);
             }
         }
         finally
@@ -224,9 +233,13 @@ static class WindowPeakBenchmark
             var isRepeatOfMiss =
                 lastMissed is { } last && (last.X, last.Y, last.Moment) == (press.X, press.Y, press.Moment);
             lastMissed = null;
-            var deadline = DateTime.UtcNow + (isRepeatOfMiss ? WaitForAnimations : LongestWaitForScreen);
+            // The repeats wait by the clock: they are given all the same, as the show goes on.
+            var repeatDeadline = DateTime.UtcNow + WaitForAnimations;
+            var givenUp = DateTime.UtcNow + LongestWaitWhileMoving;
             var aheadFrom = DateTime.UtcNow + WaitBeforeLookingAhead;
             var settledFrom = DateTime.UtcNow + WaitForAnimations;
+            var stillSince = DateTime.UtcNow;
+            FrameLook? previous = null;
             var nearest = 1.0;
             var againForThis = 0;
             while (!window.HasEnded)
@@ -234,12 +247,16 @@ static class WindowPeakBenchmark
                 using var picture = window.Picture();
                 if (picture is null)
                 {
-                    if (DateTime.UtcNow >= deadline)
+                    if (DateTime.UtcNow >= (isRepeatOfMiss ? repeatDeadline : stillSince + LongestWaitForScreen))
                         return index;
                     Thread.Sleep(LookAgain);
                     continue;
                 }
                 var look = FrameLook.Of(picture);
+                if (previous is not null && look.Difference(previous) > SameScreen)
+                    stillSince = DateTime.UtcNow;
+                previous = look;
+                var deadline = isRepeatOfMiss ? repeatDeadline : Min(stillSince + LongestWaitForScreen, givenUp);
                 var difference = look.Difference(press.Before);
                 nearest = Math.Min(nearest, difference);
                 if (difference <= SameScreen || (DateTime.UtcNow >= settledFrom && difference <= SettledScreen))
@@ -267,7 +284,7 @@ static class WindowPeakBenchmark
                     GivenAgain++;
                     againForThis++;
                     GiveAgain(touches, earlier);
-                    deadline = DateTime.UtcNow + LongestWaitForScreen;
+                    (stillSince, repeatDeadline) = (DateTime.UtcNow, DateTime.UtcNow + LongestWaitForScreen);
                     aheadFrom = DateTime.UtcNow + WaitBeforeLookingAhead;
                     settledFrom = DateTime.UtcNow + WaitForAnimations;
                     continue;
@@ -290,6 +307,8 @@ static class WindowPeakBenchmark
             }
             return index;
         }
+
+        static DateTime Min(DateTime one, DateTime other) => one < other ? one : other;
 
         /// <summary>The latest press given whose screen the window shows, the closest first.</summary>
         int? Again(IReadOnlyList<Touch> touches, FrameLook look, double most) =>

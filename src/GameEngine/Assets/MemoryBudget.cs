@@ -38,6 +38,18 @@ public static class MemoryBudget
     /// </summary>
     public static void ReleaseUnseen() => isReleaseAsked = true;
 
+    /// <summary>
+    /// Tells that the scene under a screen is to stay hidden for a while, as the village under the summoning, or that it
+    /// is about to show again: its hidden large pictures are held at half their size meanwhile, and read whole again
+    /// before it shows, for as long as <see cref="IsHiddenSceneReadingWhole"/>.
+    /// </summary>
+    /// <param name="shownByScreen">What the screen itself shows in the scene, whose pictures are kept as they are.</param>
+    public static void HoldHiddenSceneSmall(bool isHeldSmall, SceneObject? shownByScreen = null) =>
+        SpriteFiles.HoldHiddenSmall(isHeldSmall, shownByScreen);
+
+    /// <summary>Whether the hidden scene's pictures are still being read whole, so that it would show them softer.</summary>
+    public static bool IsHiddenSceneReadingWhole => SpriteFiles.IsReadingWhole;
+
     /// <summary>As <see cref="ReleaseUnseen"/>, for a scene that has just been left and whose pictures are all to go.</summary>
     internal static void ReleaseLeftScene()
     {

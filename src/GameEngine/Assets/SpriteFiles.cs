@@ -43,6 +43,9 @@ public static class SpriteFiles
     static readonly HashSet<Sprite> decoding = [];
     static Lazy<Dictionary<string, Entry>> index = NewIndex();
     static double nextLook;
+    static bool isHiddenHeldSmall;
+    static SceneObject? keptWhole;
+    static int readingWhole;
 
     static SpriteFiles()
     {
@@ -51,6 +54,7 @@ public static class SpriteFiles
         Engine.Resetting += () =>
         {
             nextLook = 0;
+            (isHiddenHeldSmall, keptWhole, readingWhole) = (false, null, 0);
             decoding.Clear();
             drawnSize.Clear();
         };
@@ -471,8 +475,8 @@ public static class SpriteFiles
     }
 
     /// <summary>
-    /// The size of its file while the current scene only hides it, and none when that is no smaller; otherwise half
-    /// the size at which it is held.
+    /// The size of its file while the current scene only hides it, and none when that is no smaller; otherwise, or
+    /// while the scene is to stay hidden for a while, half the size at which it is held.
     /// </summary>
     static SKSizeI? SetAsideSize(Sprite sprite, LargePicture large)
     {
@@ -482,9 +486,121 @@ public static class SpriteFiles
             || !shownBy.TryGetTarget(out var shower)
             || !shower.Exists
             || !IsInCurrentScene(shower.Object)
+            || (isHiddenHeldSmall && !IsWithin(shower.Object, keptWhole))
         )
             return Half(held);
         return (long)large.File.Width * large.File.Height < (long)held.Width * held.Height ? large.File : null;
+    }
+
+    /// <summary>
+    /// While the current scene stays hidden under a screen for a while, as the village under the summoning, its hidden
+    /// large pictures are held at half their size: the village's land, held enlarged and then at its file's size, stood
+    /// beside the summoning's scenery, its help and its heroes at the highest moments of a new player's first hour. Once
+    /// the scene is about to show again, they are read whole from their files in the background, and the screen over
+    /// them waits for <see cref="IsReadingWhole"/> to end before it goes, so that they show all of their detail from the
+    /// first frame in which they are seen. What the screen itself shows in the scene, such as the summoning's sky while
+    /// the camera is down in the glade, stays as it is.
+    /// </summary>
+    /// <param name="shownByScreen">What the screen itself shows in the scene, whose pictures are kept as they are.</param>
+    internal static void HoldHiddenSmall(bool isSmall, SceneObject? shownByScreen)
+    {
+        if (isHiddenHeldSmall == isSmall)
+            return;
+        isHiddenHeldSmall = isSmall;
+        if (isSmall)
+            keptWhole = shownByScreen;
+        foreach (var (sprite, large) in drawnSize)
+        {
+            var held = new SKSizeI(sprite.Image.Width, sprite.Image.Height);
+            if (!sprite.IsSetAside || !IsHiddenInCurrentScene(sprite) || decoding.Contains(sprite))
+                continue;
+            if (isSmall && held == large.File)
+            {
+                decoding.Add(sprite);
+                HoldSmaller(sprite, large);
+            }
+            else if (!isSmall && WholeSize(sprite, large) is var whole && held != whole)
+            {
+                decoding.Add(sprite);
+                readingWhole++;
+                ReadWhole(sprite, large, sprite.Image, whole, () => readingWhole--);
+            }
+        }
+        // Held on to, the screen's objects would keep all that they showed in memory after it has closed.
+        if (!isSmall)
+            keptWhole = null;
+    }
+
+    /// <summary>Whether the hidden pictures of the scene are still being read whole again.</summary>
+    internal static bool IsReadingWhole => readingWhole > 0;
+
+    static bool IsHiddenInCurrentScene(Sprite sprite) =>
+        sprite.ShownBy is { } shownBy
+        && shownBy.TryGetTarget(out var shower)
+        && shower.Exists
+        && IsInCurrentScene(shower.Object)
+        && !IsWithin(shower.Object, keptWhole);
+
+    static bool IsWithin(SceneObject target, SceneObject? root)
+    {
+        for (var part = target; root is not null && part is not null; part = part.Parent)
+            if (part == root)
+                return true;
+        return false;
+    }
+
+    /// <summary>Holds a picture set aside at its file's size at half that, made in the background.</summary>
+    static void HoldSmaller(Sprite sprite, LargePicture large)
+    {
+        var whole = sprite.Image;
+        var work = BackgroundWork.Run(() => Scaled(whole, Half(whole), isAwaited: false));
+        BackgroundWork.Await(work, () =>
+        {
+            decoding.Remove(sprite);
+            if (!work.IsCompletedSuccessfully)
+                return;
+            if (IsStill(sprite, large, whole) && sprite.IsSetAside && isHiddenHeldSmall)
+            {
+                Take(sprite, work.Result);
+                MemoryBudget.CollectSoon();
+            }
+            else
+                work.Result.Dispose();
+        });
+    }
+
+    /// <summary>The size at which it is drawn, or its file's, if that is smaller: it is enlarged as it is drawn.</summary>
+    static SKSizeI WholeSize(Sprite sprite, LargePicture large)
+    {
+        var drawn = HeldPixels(sprite.Size, large.File);
+        return (long)drawn.Width * drawn.Height <= (long)large.File.Width * large.File.Height ? drawn : large.File;
+    }
+
+    /// <summary>
+    /// Reads a picture set aside smaller again, in the background: at the size at which it is drawn, which it then
+    /// keeps, or at its file's, from which it is enlarged once drawn.
+    /// </summary>
+    static void ReadWhole(Sprite sprite, LargePicture large, SKImage from, SKSizeI size, Action? done = null)
+    {
+        var work = BackgroundWork.Run(() => size == large.File ? ReadImage(large.Key) : ReadAt(large.Key, size));
+        BackgroundWork.Await(work, () =>
+        {
+            decoding.Remove(sprite);
+            done?.Invoke();
+            if (!work.IsCompletedSuccessfully)
+                Log.Warning(
+                    $"The picture '{large.Key}' is set aside at half its size: {work.Exception?.InnerException?.Message}"
+                );
+            // Drawn meanwhile, it is made whole from the file's pixels all the same.
+            else if (IsStill(sprite, large, from))
+            {
+                Take(sprite, work.Result);
+                if (IsAtDrawnSize(work.Result, sprite, large))
+                    (sprite.IsSetAside, sprite.IsDrawnEnlarged) = (false, DrawnPixels(sprite.Size) != size);
+            }
+            else
+                work.Result.Dispose();
+        });
     }
 
     static bool IsInCurrentScene(SceneObject target)
@@ -524,20 +640,7 @@ public static class SpriteFiles
         var half = Scaled(sprite.Image, Half(sprite.Image));
         Take(sprite, half);
         sprite.IsSetAside = true;
-        var work = BackgroundWork.Run(() => ReadImage(large.Key));
-        BackgroundWork.Await(work, () =>
-        {
-            decoding.Remove(sprite);
-            if (!work.IsCompletedSuccessfully)
-                Log.Warning(
-                    $"The picture '{large.Key}' is set aside at half its size: {work.Exception?.InnerException?.Message}"
-                );
-            // Drawn meanwhile, it is made whole from the file's pixels all the same.
-            else if (IsStill(sprite, large, half))
-                Take(sprite, work.Result);
-            else
-                work.Result.Dispose();
-        });
+        ReadWhole(sprite, large, half, large.File);
     }
 
     /// <summary>

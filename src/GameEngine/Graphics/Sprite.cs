@@ -22,7 +22,8 @@ public sealed class Sprite(SKImage image, Vector2? size = null)
 
     /// <summary>
     /// A large picture that was not drawn for a while, held smaller until it is drawn again: at its file's size while
-    /// the current scene only hides it, and otherwise at half its size.
+    /// the current scene only hides it, and otherwise, or while the scene is to stay hidden for a while, at half its
+    /// size.
     /// </summary>
     internal bool IsSetAside { get; set; }
 

@@ -36,6 +36,61 @@ public partial class AssetTests
         Assert.Equal(SKColors.Red, whole.GetPixel(held / 2, held / 2));
     }
 
+    // As the village's land under a summoning's show: held at half while the scene is to stay hidden, whether it had been
+    // set aside at its file's size before or not yet, and read whole again before it is seen, at its file's size when
+    // it is drawn larger and at the size drawn when that is smaller, so that its first frame shows all that it will.
+    [Theory]
+    [InlineData(800, 2000, true, 400, 800)]
+    [InlineData(800, 2000, false, 500, 800)]
+    [InlineData(1024, 1024, false, 256, 512)]
+    public void A_picture_of_a_scene_that_stays_hidden_is_held_at_half_and_whole_again_before_it_shows(
+        int filePixels,
+        int units,
+        bool isSetAsideFirst,
+        int heldSmall,
+        int heldWhole
+    )
+    {
+        var (backdrop, sprite) = Backdrop(Scene.Current.Root, filePixels, units);
+        using var screen = new SKBitmap(Display.Width, Display.Height);
+        using var canvas = new SKCanvas(screen);
+        var drawn = units / 2;
+        Assert.Equal(drawn, HeldAfter(sprite, canvas, 1.5f));
+        backdrop.Object.SetActive(false);
+        if (isSetAsideFirst)
+            Assert.Equal(filePixels, HeldAfter(sprite, canvas, 2.5f));
+
+        MemoryBudget.HoldHiddenSceneSmall(true);
+        Assert.Equal(heldSmall, HeldAfter(sprite, canvas, 2.5f));
+        MemoryBudget.HoldHiddenSceneSmall(false);
+        Assert.Equal(heldWhole, HeldAfter(sprite, canvas, 0.25f));
+
+        backdrop.Object.SetActive(true);
+        Engine.Draw(canvas);
+        using (var whole = SKBitmap.FromImage(sprite.Image))
+            Assert.Equal((heldWhole, SKColors.Red), (whole.Width, whole.GetPixel(heldWhole / 2, heldWhole / 2)));
+        Assert.Equal(drawn, HeldAfter(sprite, canvas, 0.25f));
+    }
+
+    // The summoning's scenery, kept whole while the village under it is held small, goes with the summoning.
+    [Fact]
+    public void What_a_screen_showed_in_a_scene_held_small_is_let_go_once_the_scene_may_show_again()
+    {
+        var shown = HeldSmallBeside();
+        MemoryBudget.HoldHiddenSceneSmall(false);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(shown.TryGetTarget(out _));
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference<SceneObject> HeldSmallBeside()
+    {
+        var scenery = new SceneObject();
+        MemoryBudget.HoldHiddenSceneSmall(true, scenery);
+        return new(scenery);
+    }
+
     public enum Meanwhile
     {
         TheWindowTakesAnotherSize,

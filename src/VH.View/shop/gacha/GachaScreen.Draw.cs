@@ -6,9 +6,9 @@ public sealed partial class GachaScreen
     Coroutine? waitingSkip;
 
     /// <summary>
-    /// Reads the hero's portrait for the results, and the first hero's figure for the show. Each figure after it is read
-    /// while the hero before it is shown: a figure shown whole holds its full sheet, and the sheets of ten heroes read
-    /// at once stood beside the summoning's scenery at its highest moment.
+    /// Reads the first hero's figure for the show. Each figure after it is read while the hero before it is shown: a
+    /// figure shown whole holds its full sheet, and the sheets of ten heroes read at once stood beside the summoning's
+    /// scenery at its highest moment. The portraits are read by the results' cards as they come in, one by one.
     /// </summary>
     static Rarity PrepareHero(GachaUnitReward reward, int index)
     {
@@ -22,7 +22,6 @@ public sealed partial class GachaScreen
         var art = ReferenceProvider.Units.Get(type);
         if (index == 0)
             AssetLoader<UnitAssets>.Load(art.AssetReference);
-        AssetLoader<Sprite>.Load(art.PortraitIdleReference);
         return row.Rarity;
     }
 

@@ -52,10 +52,12 @@ public sealed partial class GachaScreen
             .Append(HidePanels);
     }
 
+    // Put away under a draw, the banners give back their copies at the size drawn, and the village its land.
     void HidePanels()
     {
         startCanvasGroup.SetActive(false);
         flushButtonsCanvasGroup.SetActive(false);
+        MemoryBudget.ReleaseUnseen();
     }
 
     void ShowNavigation()

@@ -8,6 +8,7 @@ public sealed partial class GachaScreen : AScreen<GachaScreenProps>
     const int AllSettings = -1;
 
     GachaAnimation gachaAnimation = null!;
+    Coroutine? leaving;
     bool shouldTutorialBeShown;
     int epicPlusHeroesOnOpen;
     int legendaryHeroesOnOpen;
@@ -33,8 +34,11 @@ public sealed partial class GachaScreen : AScreen<GachaScreenProps>
 
     public override void OnOpen()
     {
+        leaving = null;
         if (!gachaAnimation.IsAlive())
             gachaAnimation = Scene.Current.Add(new GachaAnimation());
+        // The village stays hidden under the summoning until it closes; the summoning's own scenery is its to keep.
+        MemoryBudget.HoldHiddenSceneSmall(true, gachaAnimation.Object);
         CameraManager.InitCameras(gachaAnimation.Cam);
         (navigationCanvasGroup.Alpha, navigationCanvasGroup.Interactable) = (1, true);
         startCanvasGroup.SetActive(true);
@@ -50,6 +54,7 @@ public sealed partial class GachaScreen : AScreen<GachaScreenProps>
 
     public override void OnClose()
     {
+        MemoryBudget.HoldHiddenSceneSmall(false);
         TopUI.Instance.SetVisible(true);
         if (gachaAnimation.IsAlive())
             gachaAnimation.Object.Destroy();
@@ -110,6 +115,15 @@ public sealed partial class GachaScreen : AScreen<GachaScreenProps>
             return;
         }
 
+        leaving ??= StartCoroutine(LeaveOnceVillageIsWhole());
+    }
+
+    /// <summary>The village's land, held small under the summoning, is read whole before the village shows again.</summary>
+    System.Collections.IEnumerator LeaveOnceVillageIsWhole()
+    {
+        MemoryBudget.HoldHiddenSceneSmall(false);
+        while (MemoryBudget.IsHiddenSceneReadingWhole)
+            yield return null;
         Close();
         TryOpenRating();
     }
