@@ -159,16 +159,7 @@ public sealed partial class AccountAttackTests
         }
         else
         {
-            var old = AsClientSends(CatoPassword);
-            var login = await site.Call("/json/login", null, ("username", "Cato"), ("password", old));
-            var changed = await site.Call(
-                "/json/client/password-change",
-                AccessOf(login),
-                ("password_old", old),
-                ("password", OtherHashed),
-                ("password_repeat", OtherHashed)
-            );
-            Assert.True(changed.Success);
+            await ChangeCatosPassword();
         }
 
         Assert.Equal(ErrorCode.SESSION_ENDED, cato.Send(RequestNames.Poll).Refusal);

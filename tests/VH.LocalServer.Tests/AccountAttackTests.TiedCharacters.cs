@@ -208,6 +208,13 @@ public sealed partial class AccountAttackTests
     {
         SavedCato();
         await site.Confirm();
+        await ChangeCatosPassword();
+        return ("Cato", null, () => site.Call("/json/login", null, ("username", "Cato"), ("password", OtherHashed)));
+    }
+
+    /// <summary>Cato logs in by her password and changes it to the other one.</summary>
+    async Task ChangeCatosPassword()
+    {
         var old = AsClientSends(CatoPassword);
         var login = await site.Call("/json/login", null, ("username", "Cato"), ("password", old));
         var changed = await site.Call(
@@ -218,7 +225,6 @@ public sealed partial class AccountAttackTests
             ("password_repeat", OtherHashed)
         );
         Assert.True(changed.Success);
-        return ("Cato", null, () => site.Call("/json/login", null, ("username", "Cato"), ("password", OtherHashed)));
     }
 
     Task<Reply> GuessAt(string door, string access, string password) =>

@@ -152,19 +152,7 @@ public sealed class SocialTests : AServerTest
             .Single(row => row.Id == "heroes_collected");
         Assert.Equal((uint)Ada.Character.Heroes.Count, heroes.Progress);
         Assert.True(Collect(RequestNames.AchievementCollectReward, "heroes_collected", 1).IsRefused);
-        Ada.Change(visit =>
-        {
-            var starter = visit.Character.Heroes[0];
-            for (var more = 0; more < 5; more++)
-                visit.Character.Heroes.Add(
-                    new()
-                    {
-                        Id = visit.Character.NextId(),
-                        EngineId = starter.EngineId,
-                        Ascension = starter.Ascension,
-                    }
-                );
-        });
+        Ada.Change(visit => CopyStarter(visit, 5));
 
         Collect(RequestNames.AchievementCollectReward, "heroes_collected", 1).Single<AchievementUpdate>();
         var gifted = Collect(RequestNames.AchievementCollectFirstAchiever, "heroes_collected", 1)
@@ -189,16 +177,7 @@ public sealed class SocialTests : AServerTest
         Ada.Change(visit =>
         {
             visit.Wallet.Add(ResType.VC, 20_000);
-            var starter = visit.Character.Heroes[0];
-            for (var more = 0; more < 5; more++)
-                visit.Character.Heroes.Add(
-                    new()
-                    {
-                        Id = visit.Character.NextId(),
-                        EngineId = starter.EngineId,
-                        Ascension = starter.Ascension,
-                    }
-                );
+            CopyStarter(visit, 5);
         });
         bea.Change(visit => visit.Wallet.Add(ResType.VC, 10_000));
         var oak = (int)bea.FoundsGuild("Oak").Single<GuildState>().Guild!.Value.Id;
@@ -300,5 +279,20 @@ public sealed class SocialTests : AServerTest
         var buffer = new byte[1 << 16];
         var received = await socket.ReceiveAsync(buffer, timeout.Token);
         return buffer[..received.Count];
+    }
+
+    /// <summary>Gives the character copies of its first hero, which count towards the heroes collected.</summary>
+    static void CopyStarter(Visit visit, int copies)
+    {
+        var starter = visit.Character.Heroes[0];
+        for (var copy = 0; copy < copies; copy++)
+            visit.Character.Heroes.Add(
+                new()
+                {
+                    Id = visit.Character.NextId(),
+                    EngineId = starter.EngineId,
+                    Ascension = starter.Ascension,
+                }
+            );
     }
 }
