@@ -68,7 +68,7 @@ static class GuestAccountCalls
     {
         if (NameRule.Character.BreachOf(characterName) is { } breach)
             throw new Refusal(SignUpCalls.NameInvalidReason) { NameBreach = breach };
-        var name = NameRule.AccountNameOf(characterName);
+        var name = AccountNames.OfCharacter(characterName);
         var free = name;
         for (var number = 2; book.IsNameTaken(free); number++)
             free = $"{name} {number}";

@@ -31,14 +31,6 @@ sealed class NameRule
         false
     );
 
-    /// <summary>
-    /// The account name that a character's name gives its account, as a guest's save does: the apostrophe, which joins
-    /// the words of a character's name and of no account's, is read as the hyphen, so that "O'Brien" is "O-Brien". Every
-    /// other separator of a character's name is one of an account's too, and one separator stands for one, so a name
-    /// that the character's rule allows gives one that the account's rule allows.
-    /// </summary>
-    public static string AccountNameOf(string characterName) => characterName.Replace('\'', '-');
-
     readonly NameKind kind;
     readonly int shortest;
     readonly int longest;
