@@ -265,6 +265,12 @@ public class TutorialJourneys
         ),
         ("second-victory", () => IsVictoryOf(TutorialModel.Stage2ID), TutorialModel.Stage2ID, 0),
         (
+            "cave-entrance",
+            () => Screen is DungeonMapScreen && Model.Tutorial.DungeonRoomWon == 0,
+            TutorialModel.Stage2ID,
+            0
+        ),
+        (
             "cave-first-fight",
             () => Screen is DungeonMapScreen && Model.Dungeon is { Room: CaveFight, CurrentRoom.IsCompleted: true },
             TutorialModel.Stage2ID,
