@@ -47,7 +47,7 @@ public sealed partial class FightDefeatScreen : AScreen<FightDefeatScreenProps>
     public void OnTryAgainClicked()
     {
         if (GameModel.Tutorial.IsActive)
-            new StartTutorialAction().Execute();
+            new StartTutorialAction { FightsNextStage = true }.Execute();
         else
             new FightRepeatAction(Fight.Type, Properties.StageServerID, Properties.Difficulty).Execute();
     }

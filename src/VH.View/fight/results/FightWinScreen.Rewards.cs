@@ -176,15 +176,9 @@ public sealed partial class FightWinScreen
         )
             return;
 
-        var (won, stages) = (Stage.Id, GameModel.WorldMapModel.GetArea(Area.CoralCoast).UnlockedStages);
-        for (var id = TutorialModel.Stage1ID; id <= TutorialModel.DungeonID; id++)
-        {
-            stages.Remove(id);
-            if (id <= won + 1)
-                stages[id] = new(id, Stars: id <= won ? 1 : 0, CurrentXp: 0);
-        }
+        TutorialMapProgress.MoveOnAfter(Stage.Id);
         if (
-            won == TutorialModel.Stage1ID
+            Stage.Id == TutorialModel.Stage1ID
             && GameModel.Players.Own.Units.ElementAtOrDefault(TutorialModel.ChosenUnitIndex) is { } hero
         )
             ShowHeroAsReward(hero);
