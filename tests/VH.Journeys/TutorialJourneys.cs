@@ -56,8 +56,8 @@ public class TutorialJourneys
     }
 
     /// <summary>
-    /// The cave's victory brings its Loot heading in with the first of its cards: in no frame of its show does the heading
-    /// stand over an empty shelf, and at its end every card is in sight under it.
+    /// The cave's victory brings the heading of what it won in with the first of its cards: in no frame of its show
+    /// does the heading stand over an empty shelf, and at its end every card is in sight under it.
     /// </summary>
     [Journey]
     public async Task The_caves_victory_shows_its_loot_heading_only_with_its_cards(Player player)
@@ -82,7 +82,7 @@ public class TutorialJourneys
         player.RunFrame = runFrame;
         await player.Picture("cave-victory");
 
-        Assert.True(framesShown > 0, "The Loot heading never showed.");
+        Assert.True(framesShown > 0, "The heading of what was won never showed.");
         Assert.Equal(0, framesEmpty);
         Assert.All(LootShelf()!.Value.Cards, card => Assert.True(Sight.IsVisible(card)));
     }
@@ -92,12 +92,12 @@ public class TutorialJourneys
     /// <summary>Time for the heading and the first two cards to grow.</summary>
     const float LootComing = 0.35f;
 
-    /// <summary>The victory's Loot heading and the cards of the shelf under it, while a victory with loot is open.</summary>
+    /// <summary>The heading of what a victory won and the cards of the shelf under it, while it is open.</summary>
     static (SceneObject Heading, List<SceneObject> Cards)? LootShelf()
     {
         if (
             ScreenManager.Instance.GetScreen(ScreenType.FightWin) is not { } victory
-            || Says("dungeon_loot").In(victory).Matches.FirstOrDefault()?.Parent is not { Parent: { } column } headline
+            || Says("dungeon_won").In(victory).Matches.FirstOrDefault()?.Parent is not { Parent: { } column } headline
         )
             return null;
         var shelf = column.Children[column.Children.ToList().IndexOf(headline) + 1];
