@@ -138,6 +138,40 @@ public class DungeonJourneys
         }
     }
 
+    /// <summary>
+    /// With the skip of seen dialogue on, the boss speaks in the first run, which flees from it, and not in the second,
+    /// which the game takes up after a new start.
+    /// </summary>
+    [Journey]
+    public async Task The_boss_speaks_once_while_seen_dialogue_is_skipped(Player player)
+    {
+        static void LaysOutRunToBoss(Visit visit) =>
+            (visit.Character.Dungeon = visit.LaysOutRun(Guards, Candles, KeyRoom)).Carry(DungeonItemType.KEY_A, 1);
+
+        await player.LaunchesAs(prepare: visit =>
+        {
+            visit.ReachesWineCellar();
+            LaysOutRunToBoss(visit);
+        });
+        Model.Settings.SkipSeenDialogue = true;
+        await player.TapsRoom(Boss);
+        await player.Sees(LocaProvider.Localize("talk_1_5_1"), picture: "boss-speaks");
+        await player.GetsTurn();
+        await player.Tap(Named("Flee"));
+        await player.Tap("OK");
+        await player.Sees<AreaMapScreen>();
+        player.Game.Change(LaysOutRunToBoss);
+
+        await player.Restarts(async player =>
+        {
+            Model.Settings.SkipSeenDialogue = true;
+            await player.TapsRoom(Boss);
+            await player.WaitsUntil(() => TalkManager.IsActive || Model.Fight.State == FightState.PlayerTurn);
+            Assert.False(TalkManager.IsActive);
+            await player.Picture("boss-silent");
+        });
+    }
+
     [Journey]
     public async Task A_trap_wounds_a_chest_pays_and_a_fountain_heals(Player player)
     {
