@@ -198,8 +198,12 @@ public class MapJourneys
         await player.ReachesMap(Area.Maerwynn);
     }
 
+    /// <summary>
+    /// A talk stage is played on the device alone and reports nothing, so it pays nothing: neither does the tourist's
+    /// talk hand anything over, nor does the stage name a reward, and the holdings stay as they were.
+    /// </summary>
     [Journey]
-    public async Task A_talk_stage_plays_and_counts_as_won(Player player)
+    public async Task A_talk_stage_plays_gives_nothing_that_it_names_and_counts_as_won(Player player)
     {
         await player.ArrivesInVillage(visit =>
         {
@@ -207,11 +211,28 @@ public class MapJourneys
             visit.WinStages(1, Through(5));
         });
         await player.TravelsTo(Area.Maerwynn);
+        var before = Holdings();
         await player.Tap(Stage(101));
         await player.Sees<SpeechBubble>(picture: "talk");
         await player.ListensUntil(() => SceneManager.CurrentType == SceneType.Hub && player.CanTap(Stage(101)));
+
         Assert.Equal(1, Model.WorldMapModel.GetStageStars(101));
+        Assert.Equal(before, Holdings());
+        Assert.False(player.CanSee(The<RewardScreen>()));
+        Assert.True(Model.StaticData.TryGetStage(101, out var stage));
+        Assert.Equal(0, stage.Axpyield);
+        Assert.False(
+            Model.StaticData.TryGetRewardPool(stage.FirstCompletionEasy ?? "", out var promised)
+                && promised.RewardsLength > 0,
+            "The talk stage names a first win that nothing pays."
+        );
     }
+
+    static Dictionary<ResType, long> Holdings() =>
+        new[] { ResType.GachaDraw, ResType.RC, ResType.VC, ResType.AXP }.ToDictionary(
+            type => type,
+            Model.Inventory.GetResource
+        );
 
     /// <summary>
     /// Each won stage shows its star, the talk stage that 1-2 opens shows none, and the area's count, here and on the

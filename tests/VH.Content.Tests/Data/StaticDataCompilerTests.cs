@@ -124,6 +124,30 @@ public sealed class StaticDataCompilerTests : IDisposable
             "no active skill in slot 1"
         );
 
+    /// <summary>A talk stage reports nothing to the server, so a reward that it or its kind names would never come.</summary>
+    [Theory]
+    [InlineData("adventure_xp: 0", "first_win: { VC: 5 }", 11)]
+    [InlineData("adventure_xp: 0", "drops: { VC: 5 }", 11)]
+    [InlineData("adventure_xp: 30", "", 2)]
+    public void A_talk_stage_names_no_reward(string kind, string stage, int line) =>
+        AssertRefused(
+            $$"""
+            # Rules
+            stage_kinds: { name: talk, type: dialog, cost: { Energy: 0 }, {{kind}}, max_turns: 1, difficulties: { level: base, power: 0 } }
+            areas:
+              area: Maerwynn
+              stages:
+                - id: 101
+                  code: 1-A
+                  kind: talk
+                  place: Meadows
+                  level: 2
+                  {{stage}}
+            """,
+            line,
+            "A talk stage reports nothing"
+        );
+
     void AssertRefused(string source, int line, string problem)
     {
         var error = Assert.Throws<ContentException>(() => Compile(source));

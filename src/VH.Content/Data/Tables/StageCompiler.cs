@@ -73,12 +73,33 @@ sealed class StageCompiler(CompiledData data)
             row
         );
 
+        if (stage.Type == StageType.DIALOG)
+            RefuseRewards(row, kind);
         var name = row.Find("name")?.Text ?? $"{area}_{stage.Code}";
         AddWaves(stage, name, row);
         AddDifficulties(stage, name, row, kind);
         if (row.Find("stars_needed") is { } stars)
             data.Add(Tables.Roadblockdata, new() { StageId = stage.Id, MinStars = stars.Int }, stars);
         new TalkCompiler(data).CompileStageTalk(stage, row.RowsOf("talk"));
+    }
+
+    /// <summary>
+    /// A talk stage is played on the device alone and reports nothing to the server, which so pays nothing for it: a
+    /// reward named for one would be a promise that nobody keeps.
+    /// </summary>
+    static void RefuseRewards(Value stage, Value kind)
+    {
+        const string Problem =
+            "A talk stage reports nothing to the server, so nothing would pay this; it names no reward.";
+        Value?[] named =
+        [
+            stage.Find("first_win"),
+            stage.Find("drops"),
+            kind["adventure_xp"].Int == 0 ? null : kind["adventure_xp"],
+            .. kind["difficulties"].Rows.SelectMany(rules => new[] { rules.Find("first_win"), rules.Find("drops") }),
+        ];
+        if (named.FirstOrDefault(reward => reward is not null) is { } reward)
+            throw reward.Error(Problem);
     }
 
     /// <summary>The stage's kind, seeing the stage's level as <c>base</c> and its <c>element</c>.</summary>
