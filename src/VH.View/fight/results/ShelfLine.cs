@@ -15,7 +15,7 @@ static class ShelfLine
     /// <summary>Keeps the first and the last cell off the shelf's ends.</summary>
     const float Inset = Space.XS;
 
-    /// <summary>Round a heading, the least room of each rule beside it and of the gap between them.</summary>
+    /// <summary>On either side of a heading, the least room of its rule and of the gap between the two.</summary>
     const float RuleRoom = Space.M + Space.S;
 
     /// <summary>A heading, the part that holds it with the shelf under it, and the cells on the shelf.</summary>
