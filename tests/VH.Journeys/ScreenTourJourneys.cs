@@ -46,6 +46,10 @@ public partial class ScreenTourJourneys
     static UnitData FirstHero => Model.Players.Own.Units[0];
     static EquipmentItem Piece => new(id: 1, type: 1001, baseLevel: 1, level: 1, upgrade: 1, Rarity.RARITY_RARE);
 
+    /// <summary>A chest that held more than half a line of cells, beside what the run found.</summary>
+    static ResourceItem[] ChestHeld =>
+        [new(ResType.VC, 400), new(ResType.Essence, 30), new(ResType.WeaponDust, 60), new(ResType.FreeXP, 1_200)];
+
     static List<IItem> FoundOnTheWay =>
         [Piece, new ResourceItem(ResType.VC, 2_250), new ResourceItem(ResType.WeaponDust, 180)];
 
@@ -178,14 +182,15 @@ public partial class ScreenTourJourneys
                     },
                     StageFinish.Pack
                 ),
-                chests: [new([], [Piece], ChestType.RareChest)],
+                chests: [new([.. ChestHeld], [Piece], ChestType.RareChest)],
                 playWin: false
             )
             {
                 FoundOnTheWay = FoundOnTheWay,
             },
             "victory-dungeon",
-            settle: 10
+            settle: 10,
+            whileOpen: () => ShelfLine.ReadsAsOne(Named("Shelves"))
         );
         await player.Tours(
             ScreenType.FightDefeat,
@@ -199,7 +204,18 @@ public partial class ScreenTourJourneys
             {
                 FoundOnTheWay = FoundOnTheWay,
             },
-            "defeat-dungeon"
+            "defeat-dungeon",
+            whileOpen: () =>
+            {
+                ShelfLine.ReadsAsOne(Named("Shelves"));
+                ShelfLine.StandWithin(
+                    Named("Panel"),
+                    below: The<TamselButton>().Beside(Says("give_up")),
+                    Named("Panel"),
+                    Says("defeat_dungeon_found_kept"),
+                    The<TamselButton>().Beside(Says("defeat_revive"))
+                );
+            }
         );
         Model.Fight.Type = FightType.Titan;
         var answer = new Response([Message.Of(new TitanFinishFightT { Rewards = Gold })], hasError: false);

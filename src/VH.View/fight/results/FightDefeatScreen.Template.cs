@@ -8,8 +8,8 @@ public sealed partial class FightDefeatScreen
     const float CellSize = 160;
     const float ShelfHeight = 196;
 
-    /// <summary>The least cell whose amount still reads at the size of running text.</summary>
-    const float LeastCell = 76;
+    /// <summary>The cells of two rows, which leave the hint and the revive button their room above the buttons.</summary>
+    const float TwoRowCell = 100;
 
     /// <summary>Between what was still to win and what was found, when the two share the line.</summary>
     const float ShelfGap = Space.M;
@@ -21,6 +21,7 @@ public sealed partial class FightDefeatScreen
     ArenaPlayerResult arenaPlayerResult = null!;
     SceneObject rewardsPanel = null!;
     TamselText rewardTitle = null!;
+    TamselText foundTitle = null!;
     List<ItemSlot> rewardSlots = null!;
     SceneObject rewardHeadline = null!;
     SceneObject rewardShelf = null!;
@@ -31,6 +32,7 @@ public sealed partial class FightDefeatScreen
     SceneObject foundLine = null!;
     List<ItemSlot> foundSlots = null!;
     SceneObject shelves = null!;
+    readonly SharedTextSize headings = new();
     TamselText hint = null!;
     CostButton reviveButton = null!;
     TamselButton giveUpButton = null!;
@@ -48,33 +50,39 @@ public sealed partial class FightDefeatScreen
                         progressPanel = ProgressPanel(),
                         arenaPlayerResult = new ArenaPlayerResult(),
                         shelves = Row(
-                            gap: ShelfGap,
-                            rewardsPanel = Column(
-                                gap: 0,
-                                rewardHeadline = Headline(rewardTitle = Heading()).Width(InnerWidth),
-                                rewardShelf = Shelf(
-                                    rewardLine = ItemRow(out rewardSlots, size: CellSize),
-                                    InnerWidth,
-                                    ShelfHeight
-                                )
-                            ),
-                            foundPanel = Column(
+                                gap: ShelfGap,
+                                rewardsPanel = Column(
                                     gap: 0,
-                                    foundHeadline = Headline(Heading("dungeon_found")).Width(InnerWidth),
-                                    foundShelf = Shelf(
-                                        foundLine = ItemRow(out foundSlots, size: CellSize),
+                                    rewardHeadline = Headline(rewardTitle = Heading().SharingSize(headings))
+                                        .Width(InnerWidth),
+                                    rewardShelf = Shelf(
+                                        rewardLine = ShelfLine.Cells(out rewardSlots, CellSize),
                                         InnerWidth,
                                         ShelfHeight
                                     )
-                                )
-                                .Named("Found")
-                        ),
+                                ),
+                                foundPanel = Column(
+                                        gap: 0,
+                                        foundHeadline = Headline(
+                                                foundTitle = Heading("dungeon_found").SharingSize(headings)
+                                            )
+                                            .Width(InnerWidth),
+                                        foundShelf = Shelf(
+                                            foundLine = ShelfLine.Cells(out foundSlots, CellSize),
+                                            InnerWidth,
+                                            ShelfHeight
+                                        )
+                                    )
+                                    .Named("Found")
+                            )
+                            .Named("Shelves"),
                         hint = Paragraph("defeat_dungeon_hint").Width(InnerWidth),
                         Row(reviveButton = PriceButton(Tone.Other, "defeat_revive").Width(360))
                     )
                 )
                 .Pivot(Anchors.Top)
-                .At(0, 280),
+                .At(0, 280)
+                .Named("Panel"),
             Row(
                     gap: Space.XL - Space.XS,
                     giveUpButton = Button(Tone.Other, "give_up", OnGiveUpClicked).Width(400),

@@ -38,6 +38,7 @@ public sealed partial class FightDefeatScreen : AScreen<FightDefeatScreenProps>
                 ShowRewardsAtRisk();
         }
         ShowFoundOnTheWay();
+        LayShelves();
 
         reviveButton.SetInteractable(false, "revive_not_offered");
         ShowWaysOn();
@@ -120,7 +121,7 @@ public sealed partial class FightDefeatScreen : AScreen<FightDefeatScreenProps>
 
     /// <summary>
     /// What a lost run found in its rooms was paid as it was found. The defeat says that it is kept, and lists it
-    /// beside what was still to win, each on half of the line.
+    /// beside what was still to win.
     /// </summary>
     void ShowFoundOnTheWay()
     {
@@ -128,26 +129,20 @@ public sealed partial class FightDefeatScreen : AScreen<FightDefeatScreenProps>
         ResultTemplate.ShowWhileListing(found.Count, foundPanel);
         foundSlots.Populate(found, tooltipIsOwnedByPlayer: true);
         shelves.SetActive(rewardsPanel.ActiveSelf || foundPanel.ActiveSelf);
-        if (found.Count == 0)
-            return;
-        hint.TextID = "defeat_dungeon_found_kept";
-        var half = rewardsPanel.ActiveSelf ? (InnerWidth - ShelfGap) / 2 : InnerWidth;
-        Narrow(rewardHeadline, rewardShelf, rewardLine, rewardSlots, half);
-        Narrow(foundHeadline, foundShelf, foundLine, foundSlots, half);
+        if (found.Count > 0)
+            hint.TextID = "defeat_dungeon_found_kept";
     }
 
-    /// <summary>A narrowed shelf's cells shrink until all of them fit; it scrolls only past the least size.</summary>
-    static void Narrow(SceneObject headline, SceneObject shelf, SceneObject line, List<ItemSlot> cells, float width)
-    {
-        headline.Width(width);
-        shelf.Width(width);
-        line.MinWidth(width);
-        var count = Math.Max(1, cells.Count(cell => cell.Object.ActiveSelf));
-        var room = width - 2 * Space.XS - Space.S * (count - 1);
-        var size = Math.Clamp(MathF.Floor(room / count), LeastCell, CellSize);
-        foreach (var cell in cells)
-            cell.Size(size);
-    }
+    void LayShelves() =>
+        ShelfLine.Lay(
+            InnerWidth,
+            ShelfGap,
+            CellSize,
+            ShelfHeight,
+            TwoRowCell,
+            new(rewardsPanel, rewardHeadline, rewardTitle, rewardShelf, rewardLine),
+            new(foundPanel, foundHeadline, foundTitle, foundShelf, foundLine)
+        );
 
     void ShowArenaResult()
     {

@@ -21,7 +21,7 @@ public sealed partial class FightWinScreen
         var rewards = ListRewards();
         var lines = isStacked ? [chestRewardHolder] : LinesFor(rewards.Count);
         var cell =
-            isStacked ? FitLine(chestRewardHolder, rewards.Count, InnerWidth)
+            isStacked ? FitLine(chestRewardHolder, rewards.Count)
             : lines.Length > 1 ? LineCell
             : CardWidth;
         FillLines(lines, rewards, cell);
@@ -34,9 +34,9 @@ public sealed partial class FightWinScreen
         {
             chestRewardHeader.TextID = Properties.FightType == FightType.Dungeon ? "dungeon_won" : "rewards";
             var contents = ListChestContents().ToList();
-            var width = ShareLowerLine(contents.Count, found.Count);
-            FillLines([chestContentHolder], contents, FitLine(chestContentHolder, contents.Count, width));
-            FillLines([foundHolder], found, FitLine(foundHolder, found.Count, width));
+            FillLines([chestContentHolder], contents, SmallCell);
+            FillLines([foundHolder], found, SmallCell);
+            LayLowerLine(contents.Count, found.Count);
             shelves = ListedShelves(
                 (chestRewardHeadline, chestRewardShelf, chestRewardHolder, rewards.Count),
                 (chestContentHeadline, chestContentShelf, chestContentHolder, contents.Count),
@@ -48,25 +48,20 @@ public sealed partial class FightWinScreen
         ShowShelves(shelves);
     }
 
-    /// <summary>The chests' contents and what the run found share the lower line, half each if both are there.</summary>
-    float ShareLowerLine(int contents, int found)
+    /// <summary>The chests' contents and what the run found share the lower line, in cells of one size.</summary>
+    void LayLowerLine(int contents, int found)
     {
         chestContentSection.SetActive(contents > 0);
         foundSection.SetActive(found > 0);
-        var width = contents > 0 && found > 0 ? (InnerWidth - LowerGap) / 2 : InnerWidth;
-        foreach (
-            var (headline, shelf, line) in new[]
-            {
-                (chestContentHeadline, chestContentShelf, chestContentHolder),
-                (foundHeadline, foundShelf, foundHolder),
-            }
-        )
-        {
-            headline.Width(width);
-            shelf.Width(width);
-            line.MinWidth(width);
-        }
-        return width;
+        ShelfLine.Lay(
+            InnerWidth,
+            LowerGap,
+            SmallCell,
+            ChestShelfHeight,
+            twoRowCell: 0,
+            new(chestContentSection, chestContentHeadline, chestContentTitle, chestContentShelf, chestContentHolder),
+            new(foundSection, foundHeadline, foundTitle, foundShelf, foundHolder)
+        );
     }
 
     /// <summary>
@@ -183,9 +178,9 @@ public sealed partial class FightWinScreen
     /// A chest's shelves have one line each: a crowded line closes up and its cells shrink until all of them fit, and
     /// it scrolls only past the least size.
     /// </summary>
-    static float FitLine(SceneObject line, int count, float width)
+    static float FitLine(SceneObject line, int count)
     {
-        var room = width - 2 * Space.XS;
+        var room = InnerWidth - 2 * Space.XS;
         var isCrowded = count * SmallCell + (count - 1) * Space.S > room;
         var gap = isCrowded ? Space.XS : Space.S;
         line.GetComponent<LinearLayout>()!.Spacing = gap;

@@ -33,6 +33,7 @@ public sealed partial class FightWinScreen
     const float LowerGap = Space.M;
 
     readonly CanvasGroup interaction = new();
+    readonly SharedTextSize lowerHeadings = new();
     Sequence? victorySeq;
     VictoryBanner victoryBanner = null!;
     SceneObject raysContainer = null!;
@@ -58,6 +59,8 @@ public sealed partial class FightWinScreen
     SceneObject chestContentSection = null!;
     SceneObject foundSection = null!;
     SceneObject foundHeadline = null!;
+    TamselText chestContentTitle = null!;
+    TamselText foundTitle = null!;
     SceneObject foundShelf = null!;
     SceneObject foundHolder = null!;
     SceneObject bonusHint = null!;
@@ -129,19 +132,27 @@ public sealed partial class FightWinScreen
                         chestRewardHeadline = Headline(chestRewardHeader = Heading()),
                         chestRewardShelf = Shelf(chestRewardHolder = Row(gap: Space.S), ChestShelfHeight).Named("Won"),
                         Row(
-                            gap: LowerGap,
-                            chestContentSection = Column(
-                                gap: 0,
-                                chestContentHeadline = Headline(Heading("chest_contents")),
-                                chestContentShelf = Shelf(chestContentHolder = Row(gap: Space.S), ChestShelfHeight)
-                            ),
-                            foundSection = Column(
+                                gap: LowerGap,
+                                chestContentSection = Column(
                                     gap: 0,
-                                    foundHeadline = Headline(Heading("dungeon_found")),
-                                    foundShelf = Shelf(foundHolder = Row(gap: Space.S), ChestShelfHeight)
-                                )
-                                .Named("Found")
-                        )
+                                    chestContentHeadline = Headline(
+                                        chestContentTitle = Heading("chest_contents").SharingSize(lowerHeadings)
+                                    ),
+                                    chestContentShelf = Shelf(
+                                        chestContentHolder = ShelfLine.Cells(SmallCell),
+                                        ChestShelfHeight
+                                    )
+                                ),
+                                foundSection = Column(
+                                        gap: 0,
+                                        foundHeadline = Headline(
+                                            foundTitle = Heading("dungeon_found").SharingSize(lowerHeadings)
+                                        ),
+                                        foundShelf = Shelf(foundHolder = ShelfLine.Cells(SmallCell), ChestShelfHeight)
+                                    )
+                                    .Named("Found")
+                            )
+                            .Named("Shelves")
                     )
                     .Anchor(Anchors.Top, 0, ChestsTop),
                 bonusHint = Tag(Tone.Violet, Number("bonus_included")).Anchor(Anchors.TopRight, -Space.XL, -236),
