@@ -75,7 +75,7 @@ public class FightTextJourneys
         });
         await player.Picture("popped-at-the-edge");
         await player.FightsAutomatically(readsEveryText: true);
-        Assert.True(Fights.IsDecided);
+        await ReadsTheEnd(player, "arena-end");
     }
 
     [Journey]
@@ -84,7 +84,7 @@ public class FightTextJourneys
         await Arrives(player, "de");
         await player.StartsStage(BanditCaptain, Fights.FullTeam);
         await player.FightsAutomatically(readsEveryText: true);
-        Assert.True(Fights.IsDecided);
+        await ReadsTheEnd(player, "campaign-end");
     }
 
     /// <summary>The longest word that a fight floats in each language, at its largest, over every fighter at once.</summary>
@@ -128,6 +128,21 @@ public class FightTextJourneys
                 return FloatingTextManager.ActiveTexts.Count == 0;
             });
         }
+    }
+
+    /// <summary>The banner of the fight's end, past any talk and chest, once it has settled.</summary>
+    static async Task ReadsTheEnd(Player player, string picture)
+    {
+        await player.ListensUntil(() =>
+            player.CanSee(The<FightWinScreen>())
+            || player.CanSee(The<FightDefeatScreen>())
+            || player.CanSee(The<ChestScreen>())
+        );
+        if (player.CanSee(The<ChestScreen>()))
+            await player.TapsOnTo(ScreenType.FightWin);
+        await player.Waits(2);
+        await player.ReadsEveryTextWhole();
+        await player.Picture(picture);
     }
 
     /// <summary>Whether a text has just popped up within a finger's width of the window's side, at its largest.</summary>
