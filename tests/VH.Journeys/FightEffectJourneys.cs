@@ -160,7 +160,15 @@ public class FightEffectJourneys
     {
         await player.LaunchesAs();
         var text = FloatingTextManager.Spawn("Invincibility", new(-Space.Page / 2, 0), Color.White);
-        Assert.Equal(-text.Object.Parent!.Width / 2, text.Position.X - text.Rect.Width / 2, 0.5f);
+        var nearest = float.MaxValue;
+        await player.WaitsUntil(() =>
+        {
+            player.SeesNoTextCut();
+            if (text.Text.TextBounds?.Transformed(text.Object.WorldMatrix) is { } drawn)
+                nearest = MathF.Min(nearest, drawn.Left - Scene.Current.Root.Rect.Left);
+            return !FloatingTextManager.ActiveTexts.Contains(text);
+        });
+        Assert.InRange(nearest, 0, Space.XXL);
     }
 
     [Journey]

@@ -54,6 +54,98 @@ public class HelpJourneys
         }
     }
 
+    /// <summary>
+    /// Wherever a demonstration's hand comes to rest, it leaves every text readable: a finger over the caption of the
+    /// button that it presses, or over the name of the banner that it swipes, hides what the page explains. A caption
+    /// is as long as its language makes it.
+    /// </summary>
+    [JourneyInEveryLanguage]
+    public async Task Every_demonstrations_hand_rests_clear_of_every_text(Player player)
+    {
+        const float Watched = 30;
+        await player.ArrivesInVillage();
+        List<string> covered = [];
+        foreach (var entry in ReferenceProvider.Help.HelpLayers)
+        {
+            for (var page = 0; page < entry.Pages.Count; page++)
+            {
+                ScreenType.Help.Open(new HelpScreenProps(entry.Type, null, MustViewAllPages: false, page, null));
+                var help = await player.Sees<HelpScreen>();
+                await player.WaitsUntil(() => help.CurrentPage == page && !ScreenManager.Instance.IsLoading);
+                Dictionary<Image, Vector2> resting = [];
+                var until = Time.Unscaled + Watched;
+                await player.WaitsUntil(
+                    () =>
+                    {
+                        foreach (var hand in HandsIn(help.Object))
+                        {
+                            var tip = hand.Object.Position.XY();
+                            var isStill = resting.TryGetValue(hand, out var before) && before == tip;
+                            resting[hand] = tip;
+                            if (isStill && TextUnder(hand, help.Object) is { } text)
+                            {
+                                var flaw = $"{entry.Type} page {page}: the hand covers {text}";
+                                if (!covered.Contains(flaw))
+                                {
+                                    covered.Add(flaw);
+                                    _ = player.Picture($"{entry.Type}-{page}-covered-{covered.Count}");
+                                }
+                            }
+                        }
+                        return Time.Unscaled >= until;
+                    },
+                    Watched + 1
+                );
+                help.Close();
+                await player.SeesNo<HelpScreen>();
+            }
+        }
+        Assert.True(covered.Count == 0, string.Join('\n', covered));
+    }
+
+    static IEnumerable<Image> HandsIn(SceneObject screen) =>
+        screen
+            .GetComponentsInChildren<Image>()
+            .Where(image =>
+                image.IsActiveAndEnabled
+                && image.Sprite == Theme.SpriteOf(Art.Ui.PointerHand)
+                && Sight.IsVisible(image.Object)
+            );
+
+    /// <summary>The first text that the hand, as far as its stage lets it be seen, lies over; null for none.</summary>
+    static string? TextUnder(Image hand, SceneObject screen)
+    {
+        if (Seen(hand.Object, hand.Object.WorldRect) is not { } drawn)
+            return null;
+        var covered = screen
+            .GetComponentsInChildren<Label>()
+            .FirstOrDefault(label =>
+                label.IsActiveAndEnabled
+                && Sight.IsVisible(label.Object)
+                && Sight.TextOf(label) != ""
+                && label.TextBounds is { } text
+                && Seen(label.Object, text.Transformed(label.Object.WorldMatrix)) is { } letters
+                && letters.Overlaps(drawn)
+            );
+        return covered is null ? null : $"\"{Sight.TextOf(covered)}\" at {covered.Object.Path}";
+    }
+
+    /// <summary>What the clips above a thing leave of it to be seen; null for nothing.</summary>
+    static Rect? Seen(SceneObject target, Rect drawn)
+    {
+        foreach (var above in Sight.Ancestry(target.Parent))
+        {
+            if (above.GetComponent<RectMask>() is not { Enabled: true } mask)
+                continue;
+            var clip = above.Rect.Inset(mask.Padding).Transformed(above.WorldMatrix);
+            var (min, max) = (Vector2.Max(drawn.Min, clip.Min), Vector2.Min(drawn.Max, clip.Max));
+            if (min.X >= max.X || min.Y >= max.Y)
+                return null;
+            drawn = Rect.Between(min, max);
+        }
+        return drawn;
+    }
+
     /// <summary>Throughout the tavern's demonstration, the hero's bar is filled as far as its text says.</summary>
     [Journey]
     public async Task The_tavern_demonstration_fills_the_experience_bar_as_far_as_its_text_says(Player player)

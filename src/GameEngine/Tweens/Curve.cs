@@ -13,6 +13,9 @@ public sealed class Curve
 
     public int KeyCount => keys.Length;
 
+    /// <summary>The keys in time order. Between two of them the curve keeps within their values.</summary>
+    public ReadOnlySpan<(float Time, float Value)> Keys => keys;
+
     public float Evaluate(float time)
     {
         if (time <= keys[0].Time)

@@ -92,7 +92,12 @@ public static class Fights
         }
 
         /// <summary>Sets the speed and automatic mode with their buttons, and watches until the fight is decided.</summary>
-        public async Task FightsAutomatically(int speedSetting = 2)
+        /// <param name="readsEveryText">
+        /// Notes, at every frame of the fight, each text that the window's edge cuts: the numbers and names that pop up
+        /// over the fighters, the skills' names and the counters. The bottom panel is not read while it slides its
+        /// acting fighter in or out.
+        /// </param>
+        public async Task FightsAutomatically(int speedSetting = 2, bool readsEveryText = false)
         {
             if (!Fight.IsAutoMode || Fight.SpeedSetting != speedSetting)
                 await player.ListensUntil(() => AwaitsSkill || Fight.IsAutoMode);
@@ -100,7 +105,12 @@ public static class Fights
                 await player.Tap(Named("Speed"));
             if (!Fight.IsAutoMode)
                 await player.Tap(Named("Auto"));
-            await player.ListensUntil(() => IsDecided);
+            await player.ListensUntil(() =>
+            {
+                if (readsEveryText)
+                    player.SeesNoTextCut(IsSliding);
+                return IsDecided;
+            });
         }
 
         /// <summary>Goes from the victory screen of a stage back to its map.</summary>
@@ -138,6 +148,9 @@ public static class Fights
             }
         }
     }
+
+    static bool IsSliding(SceneObject target) =>
+        FightSceneUI.BottomPanel is { IsAnimating: true } panel && target.IsWithin(panel.Object);
 
     static void Refused(Response? response) =>
         Log.Error($"The fight did not start: {response?.Errors.Select(error => error.Message).FirstOrDefault()}");

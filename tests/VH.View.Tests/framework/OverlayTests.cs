@@ -55,6 +55,53 @@ public sealed class OverlayTests : AProvidedTest
         Assert.InRange(texts[1].Position.Length(), 19, 201);
     }
 
+    /// <summary>
+    /// A text that pops up at an edge or a corner stays whole while it is largest and as far as it drifts; one too wide
+    /// for the window shrinks to its width.
+    /// </summary>
+    [Theory]
+    [InlineData("Vínculo de almas", -1, 0, 1)]
+    [InlineData("Vínculo de almas", 1, 0, 1.5f)]
+    [InlineData("+1.2K", 0, 1, 1.5f)]
+    [InlineData("Vínculo de almas", 1, -1, 1.5f)]
+    [InlineData("Vínculo de almas, Lélekkötelék, Seelenband", 0, 0, 1.5f)]
+    public void A_text_stays_whole_in_the_window_as_it_pops_up_and_drifts(
+        string said,
+        float across,
+        float up,
+        float scale
+    )
+    {
+        var window = Scene.Current.Root.Rect;
+        var text = FloatingTextManager.Spawn(
+            said,
+            window.Size / 2 * new Vector2(across, up),
+            Color.White,
+            4,
+            scale: scale
+        );
+        var widest = 0f;
+        while (FloatingTextManager.ActiveTexts.Contains(text))
+        {
+            HeadlessHost.Step();
+            var drawn = text.Text.TextBounds!.Value.Transformed(text.Object.WorldMatrix);
+            Assert.True(
+                drawn.Left >= window.Left
+                    && drawn.Right <= window.Right
+                    && drawn.Bottom >= window.Bottom
+                    && drawn.Top <= window.Top,
+                $"\"{said}\" is drawn at {drawn}, beyond the window at {window}"
+            );
+            widest = MathF.Max(widest, drawn.Width);
+        }
+        var largest =
+            text.Text.PreferredWidth
+            * scale
+            * AnimationCurveProvider.TextScaleCurve.Keys.ToArray().Max(key => key.Value);
+        var expected = MathF.Min(largest, window.Width - 2 * Space.Edge);
+        Assert.InRange(widest, expected * 0.95f, expected + 1);
+    }
+
     [Fact]
     public void Clicks_pass_only_through_the_open_hole_and_never_through_the_block()
     {

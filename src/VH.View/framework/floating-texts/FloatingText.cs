@@ -64,12 +64,77 @@ public sealed class FloatingText(Label text) : Component
         SetActive(false);
     }
 
-    /// <summary>Moves the text sideways until all of it is on a canvas of this width, if it fits at all.</summary>
-    public void KeepWithin(float width)
+    /// <summary>
+    /// Keeps all of the text inside an area, such as the window, over the whole of its drift and at the largest size
+    /// that its curve gives it: moved in from the edge that it would cross, and first shrunk where the area is too
+    /// narrow for it. A text that pops up over a fighter at the window's edge would otherwise be cut while it is largest.
+    /// </summary>
+    /// <param name="area">In the space of <see cref="Position"/>.</param>
+    public void KeepWithin(Rect area)
     {
-        if ((width - size.X * scale) / 2 is > 0 and var room)
-            Position = Position with { X = Math.Clamp(Position.X, -room, room) };
+        // The label takes its size in the next layout pass; until then its own box is no measure of the text.
+        var (width, height) = (text.PreferredWidth, text.PreferredHeight);
+        var bounds = new Rect(-width / 2, -height / 2, width, height);
+        var widest = bounds.Width * scale * LargestFactor();
+        if (widest > area.Width)
+        {
+            scale *= area.Width / widest;
+            ApplyScale();
+        }
+        var drift = speed * duration;
+        var (left, right) = Reach(bounds.Left, bounds.Right, drift.X);
+        var (bottom, top) = Reach(bounds.Bottom, bounds.Top, drift.Y);
+        Position = new(
+            Within(Position.X, area.Left - left, area.Right - right),
+            Within(Position.Y, area.Bottom - bottom, area.Top - top)
+        );
     }
+
+    float LargestFactor()
+    {
+        var largest = 0f;
+        foreach (var (_, value) in scaleCurve.Keys)
+            largest = MathF.Max(largest, value);
+        return largest;
+    }
+
+    /// <summary>
+    /// How far below and above its place the text reaches over its life on one axis, from the sides of its box at full
+    /// size and the distance that it drifts. Between two keys the curve keeps within their values, so each stretch
+    /// between keys is bounded by its ends.
+    /// </summary>
+    (float Low, float High) Reach(float low, float high, float drift)
+    {
+        var keys = scaleCurve.Keys;
+        var (least, most) = (float.MaxValue, float.MinValue);
+        var from = (Time: 0f, Value: scaleCurve.Evaluate(0));
+        for (var next = 0; next <= keys.Length; next++)
+        {
+            var to =
+                next < keys.Length
+                    ? (Time: Math.Clamp(keys[next].Time, 0, 1), keys[next].Value)
+                    : (1, scaleCurve.Evaluate(1));
+            var (moved, movedFurther) = (drift * from.Time, drift * to.Time);
+            least = MathF.Min(
+                least,
+                MathF.Min(moved, movedFurther) + scale * MathF.Min(low * from.Value, low * to.Value)
+            );
+            most = MathF.Max(
+                most,
+                MathF.Max(moved, movedFurther) + scale * MathF.Max(high * from.Value, high * to.Value)
+            );
+            from = to;
+        }
+        return (least, most);
+    }
+
+    /// <summary>A value kept between two bounds; the middle between them where they cross.</summary>
+    static float Within(float value, float low, float high) =>
+        low <= high ? Math.Clamp(value, low, high) : (low + high) / 2;
+
+    float Progress => duration > 0 ? MathF.Max(LifeTime, 0) / duration : 1;
+
+    void ApplyScale() => Object.LocalScale = new Vector2(scale * scaleCurve.Evaluate(Progress)).WithZ(1);
 
     public void SetSpeed(Vector2 speed) => this.speed = speed;
 
@@ -81,8 +146,8 @@ public sealed class FloatingText(Label text) : Component
         if (LifeTime < 0)
             return true;
 
-        var progress = duration > 0 ? LifeTime / duration : 1;
-        Object.LocalScale = new Vector2(scale * scaleCurve.Evaluate(progress)).WithZ(1);
+        var progress = Progress;
+        ApplyScale();
         Position += speed * delta;
         UpdateAction?.Invoke(this, progress);
         if (wasHeldBack)

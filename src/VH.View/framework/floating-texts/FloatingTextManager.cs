@@ -45,7 +45,7 @@ public sealed partial class FloatingTextManager : SingletonBehaviour<FloatingTex
         )
             label.Delay(delay);
 
-        label.KeepWithin(Instance.Object.Width);
+        label.KeepWithin(Instance.Object.Rect.Inset(Space.Edge));
         Instance.activeTexts.Add(label);
         return label;
     }

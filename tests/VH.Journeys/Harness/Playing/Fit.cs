@@ -23,11 +23,11 @@ static class Fit
     {
         if (label.TextBounds is not { } bounds)
             return null;
+        if (CutOf(label) is { } cut)
+            return cut;
         var text = bounds.Transformed(label.Object.WorldMatrix);
         var scrolls = ScrollingAxes(label.Object);
         var quoted = $"\"{Sight.TextOf(label)}\"";
-        if (ClipThatCuts(label.Object, text, scrolls) is { } clip)
-            return $"{quoted} is cut by the edge of {clip}, at {label.Object.Path}";
         if (!IsScrolledPartlyAway(label.Object, scrolls) && MenuThatCovers(label.Object, text) is { } menu)
             return $"{quoted} is covered by {menu}, at {label.Object.Path}";
         if (IsShrunkInRibbon(label))
@@ -39,6 +39,17 @@ static class Fit
             return $"{quoted} is set at {label.ShownFontSize:F0}, far smaller than the {largest:F0} of the like texts "
                 + $"beside it, at {label.Object.Path}";
         return null;
+    }
+
+    /// <summary>Text that a clip above it or the window's edge cuts; null for text that is drawn whole.</summary>
+    public static string? CutOf(Label label)
+    {
+        if (label.TextBounds is not { } bounds)
+            return null;
+        var text = bounds.Transformed(label.Object.WorldMatrix);
+        return ClipThatCuts(label.Object, text, ScrollingAxes(label.Object)) is { } clip
+            ? $"\"{Sight.TextOf(label)}\" is cut by the edge of {clip}, at {label.Object.Path}"
+            : null;
     }
 
     /// <summary>

@@ -90,6 +90,18 @@ public sealed partial class Player
         return Done();
     }
 
+    /// <summary>
+    /// Notes every text that a clip or the window's edge cuts at this very frame. A fight's numbers and names pop up and
+    /// drift away within seconds, and are largest for a moment: a wait that calls this at every frame reads them all.
+    /// The journey fails on them at its end.
+    /// </summary>
+    /// <param name="isSliding">What slides in or out on purpose at this frame, and may cross the window's edge.</param>
+    public void SeesNoTextCut(Func<SceneObject, bool>? isSliding = null)
+    {
+        if (watchman.CheckCuts(isSliding ?? (_ => false)))
+            SavePicture($"flaw-{watchman.Flaws.Count}");
+    }
+
     /// <summary>Saves the screen as it is at this moment.</summary>
     public Task Picture(string name)
     {

@@ -73,6 +73,23 @@ sealed partial class Watchman
         return found.Count > 0;
     }
 
+    /// <summary>
+    /// As <see cref="CheckFit"/>, for text cut by a clip or the window alone, and at any moment: for what pops up and
+    /// drifts away before anything settles. Text within what is sliding in or out on purpose is not read.
+    /// </summary>
+    public bool CheckCuts(Func<SceneObject, bool> isSliding)
+    {
+        Layout.UpdateAll();
+        var found = Sight
+            .Labels.Where(label => !isSliding(label.Object))
+            .Select(Fit.CutOf)
+            .OfType<string>()
+            .Except(flaws)
+            .ToList();
+        flaws.AddRange(found);
+        return found.Count > 0;
+    }
+
     public void Conclude()
     {
         CheckLog();

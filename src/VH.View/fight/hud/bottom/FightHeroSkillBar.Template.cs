@@ -23,7 +23,7 @@ public sealed partial class FightHeroSkillBar
                             .At(0, -88)
                             .Size(Pitch - 12, 48)
                             .Configure(caption => caption.LineHeight = 0.85f),
-                        skillNameTxt[slot] = Number().Sized(30).Golden().At(slot == 2 ? -40 : 0, -92).Size(230, 40)
+                        skillNameTxt[slot] = Number().Sized(30).Golden().At(0, -92).Size(230, 40)
                     )
             );
     }

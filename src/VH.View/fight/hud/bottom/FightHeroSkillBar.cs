@@ -10,6 +10,18 @@ public sealed partial class FightHeroSkillBar : Component
     const float UsedScale = 1.25f;
     const float UsedDuration = 0.3f;
     const float RefusalShake = 15;
+    const int PopSamples = 100;
+
+    /// <summary>The largest that a used skill's button grows as it pops, past the size at which it rests.</summary>
+    static readonly float PoppedScale = Enumerable
+        .Range(0, PopSamples + 1)
+        .Max(step =>
+            float.Lerp(
+                1,
+                UsedScale,
+                Easing.Evaluate(Ease.OutElastic, step / (float)PopSamples, SkillButton.PopAmplitude)
+            )
+        );
 
     Sequence? entrance;
 
@@ -127,5 +139,28 @@ public sealed partial class FightHeroSkillBar : Component
     {
         skillNameTxt[slot].SetActive(isUsed);
         captions[slot].SetActive(!isUsed);
+        if (isUsed)
+            PlaceName(slot);
+    }
+
+    /// <summary>
+    /// The used skill's name stands under its button, moved in from the window's edge as far as it must be to stay
+    /// whole while the button pops to its largest: the outer button's name is longer than its button is wide in many
+    /// languages.
+    /// </summary>
+    void PlaceName(int slot)
+    {
+        var (name, button) = (skillNameTxt[slot], skillBtns[slot].Object);
+        if (name.TextBounds is not { } text || Object.GetComponentInParents<Canvas>() is not { } canvas)
+            return;
+        var window = canvas.Object.WorldRect;
+        var left = Object.InverseTransformPoint(new Vector2(window.Left + Space.Edge, window.Center.Y)).X;
+        var right = Object.InverseTransformPoint(new Vector2(window.Right - Space.Edge, window.Center.Y)).X;
+        var (least, most) = (
+            (left - button.LocalPosition.X) / PoppedScale - text.Left,
+            (right - button.LocalPosition.X) / PoppedScale - text.Right
+        );
+        var x = least <= most ? Math.Clamp(0, least, most) : (least + most) / 2;
+        name.Object.AnchoredPosition = name.Object.AnchoredPosition with { X = x };
     }
 }

@@ -10,10 +10,16 @@ public sealed class HelpSequenceEquipment : AHelpSequence
 {
     const float SlotSize = 124;
 
-    static readonly Vector2 StartPos = new(-272, -320);
-    static readonly Vector2 EquipPos = new(-272, 28);
-    static readonly Vector2 BestBtnPos = new(246, -124);
-    static readonly Vector2 UnequipBtnPos = new(-100, -124);
+    /// <summary>
+    /// The hand comes down onto the slot from above and turns upright on its way to the buttons: hanging below the
+    /// slot, it would cover the caption of the button beneath.
+    /// </summary>
+    const float FromAbove = 180;
+
+    const float Upright = 360;
+
+    static readonly Vector2 StartPos = new(-272, 340);
+    static readonly Vector2 EquipPos = new(-272, 76);
     static readonly Vector2 EndPos = new(-100, -320);
 
     readonly SceneObject finger = Hand();
@@ -55,13 +61,22 @@ public sealed class HelpSequenceEquipment : AHelpSequence
     protected override void Play()
     {
         finger.AnchoredPosition = StartPos;
+        finger.LocalRotation = new(0, 0, FromAbove);
         HelpTimeline.SetActive(true, equipSlot, cap);
         HelpTimeline.SetActive(false, best);
         var timeline = Loop().Move(finger, EquipPos, 1);
-        Linger(timeline, equipSlot, next: BestBtnPos);
-        Linger(timeline, bestEquipBtn, next: UnequipBtnPos, pressed: () => HelpTimeline.SetActive(true, best));
-        Linger(timeline, unequipBtn, next: EndPos, pressed: () =>
-            HelpTimeline.SetActive(false, [equipSlot, cap, .. best])
+        Linger(timeline, equipSlot, next: () => Pressing(finger, bestEquipBtn)).Join(finger.TweenTurn(Upright, 1));
+        Linger(
+            timeline,
+            bestEquipBtn,
+            next: () => Pressing(finger, unequipBtn),
+            pressed: () => HelpTimeline.SetActive(true, best)
+        );
+        Linger(
+            timeline,
+            unequipBtn,
+            next: () => EndPos,
+            pressed: () => HelpTimeline.SetActive(false, [equipSlot, cap, .. best])
         );
         timeline.Wait(1);
     }
@@ -70,7 +85,7 @@ public sealed class HelpSequenceEquipment : AHelpSequence
     static Image Empty(AssetReference slot, Image piece) =>
         Picture(Art.Ui.SlotEmpty).Size(SlotSize).Containing(Icon(slot, 72).Colored(Palette.Rim), piece.At(0, 0));
 
-    void Linger(Sequence timeline, SceneElement control, Vector2 next, Action? pressed = null) =>
+    Sequence Linger(Sequence timeline, SceneElement control, Func<Vector2> next, Action? pressed = null) =>
         timeline
             .Scale(control, 1.1f, 0.2f)
             .Append(pressed ?? (() => { }))

@@ -63,13 +63,14 @@ public sealed class HelpSequenceSmithDismantle : AHelpSequence
 
     static Image Selection() => Picture(Art.Ui.Selection).Stretch(-Space.M).Hidden();
 
+    /// <summary>The hand leaves as the inventory slides away, and lies over none of its texts as they pass.</summary>
     Sequence Confirm(Sequence timeline) =>
         timeline
             .Append(hand.Pop(PunchScale, 0.3f))
             .Wait(0.3f)
+            .Place(hand, HandOff)
             .Append(mainPanel.TweenAnchoredY(MainOut, 0.3f))
             .Join(secondaryPanel.TweenAnchoredY(SecondaryIn, 0.3f))
-            .Place(hand, HandOff)
             .Wait(1)
             .Append(secondaryPanel.TweenAnchoredY(SecondaryOut, 0.3f))
             .Join(mainPanel.TweenAnchoredY(MainIn, 0.3f));

@@ -8,11 +8,14 @@ public sealed class HelpSequenceSmithEnhance : AHelpSequence
     const float PunchScale = 0.25f;
     const int LastLevel = 4;
 
-    static readonly Vector2 HandOff = new(556, -177);
-    static readonly Vector2 HandIn = new(234, -177);
+    const float HandOffX = 556;
+    const float ButtonY = -170;
+
+    /// <summary>Beside the stage, about level with the press, so that the hand slides in and out sideways.</summary>
+    static readonly Vector2 HandOff = new(HandOffX, ButtonY - ButtonHeight * 0.35f);
 
     readonly SceneObject hand = Hand();
-    readonly TamselButton button = Button(Tone.Go, "help_enhance").Width(340).At(234, -170);
+    readonly TamselButton button = Button(Tone.Go, "help_enhance").Width(340).At(234, ButtonY);
     readonly TamselText labelText = Title();
     readonly TamselText currentPathNumber = Heading();
     readonly Image costProgress = BarFill(Art.Ui.FillThinGold);
@@ -52,7 +55,12 @@ public sealed class HelpSequenceSmithEnhance : AHelpSequence
 
     protected override void Play()
     {
-        var timeline = Loop().Wait(1.5f).Show(costPanel).Wait(0.5f).Move(hand, HandIn, 0.3f).Wait(0.5f);
+        var timeline = Loop()
+            .Wait(1.5f)
+            .Show(costPanel)
+            .Wait(0.5f)
+            .Move(hand, () => Pressing(hand, button), 0.3f)
+            .Wait(0.5f);
         foreach (var level in Enumerable.Range(2, LastLevel - 1))
             timeline
                 .Wait(0.5f)

@@ -5,6 +5,7 @@ static class HelpMockups
 {
     public const float StageWidth = 920;
     public const float StageHeight = 640;
+    public const float OfferHeight = 280;
 
     const float StageCorner = 24;
 
@@ -19,8 +20,36 @@ static class HelpMockups
     public static SceneObject Beach(params ReadOnlySpan<SceneElement?> props) =>
         Stage(Art.Environments.CoralCoast.Preview, props);
 
+    /// <summary>The most that a press makes the hand or its button larger for a moment.</summary>
+    const float PressPop = 1.25f;
+
+    /// <summary>Where a finger presses a button whose caption leaves room: on the lip, this far above its lower edge.</summary>
+    const float Lip = Space.S;
+
     /// <summary>Its position is that of the fingertip.</summary>
     public static SceneObject Hand() => Picture(Art.Ui.PointerHand).Pivot(SpriteOf(Art.Ui.PointerHand).Pivot).Object;
+
+    /// <summary>
+    /// Where the fingertip of a hand of the stage rests to press one of its buttons: under the middle of its caption,
+    /// low enough that the hand, which hangs from the fingertip, leaves the caption readable even as both pop. Under a
+    /// caption of one line that is the button's lip; a caption that its language breaks in two is pointed at from just
+    /// below the button.
+    /// </summary>
+    public static Vector2 Pressing(SceneObject hand, TamselButton button)
+    {
+        // Reckoned from the button's own place on the stage, which holds whether or not the stage is laid out.
+        var place = button.Object.AnchoredPosition;
+        var lip = place.Y + button.Object.Rect.Bottom + Lip;
+        if (button.Text is not { TextBounds: { } text } label)
+            return new(place.X, lip);
+        var caption = Within(button.Object, text.Transformed(label.Object.WorldMatrix));
+        var below = place.Y + caption.Bottom * PressPop - hand.Rect.Top * PressPop - Space.XS;
+        return new(place.X, MathF.Min(lip, below));
+    }
+
+    /// <summary>A rectangle of the world in the space of one of its things.</summary>
+    static Rect Within(SceneObject thing, Rect world) =>
+        Rect.Between(thing.InverseTransformPoint(world.Min), thing.InverseTransformPoint(world.Max));
 
     /// <summary>A hole in a veil that covers the stage wherever the hole is moved.</summary>
     public static CanvasGroup Spotlight(float width, float height, float cornerRadius = 32)
@@ -86,7 +115,7 @@ static class HelpMockups
 
     /// <summary>A trader's offer with its price.</summary>
     public static SceneObject Offer(ResType goods, long amount, SceneElement price) =>
-        Box(Goods(goods, amount).At(0, 40), price.At(0, -86)).Size(230, 280).Background(Art.Ui.Paper);
+        Box(Goods(goods, amount).At(0, 40), price.At(0, -86)).Size(230, OfferHeight).Background(Art.Ui.Paper);
 
     public static SceneObject Price(AssetReference currency, string price) =>
         Amount(currency, Figures(price)).Size(180, 64).Background(Art.Ui.TagGo);

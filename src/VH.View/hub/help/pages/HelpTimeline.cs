@@ -17,6 +17,17 @@ static class HelpTimeline
         public Sequence Move(SceneObject target, Vector2 position, float duration) =>
             timeline.Append(target.TweenAnchoredPosition(position, duration));
 
+        /// <summary>A move whose end is found only as it starts, once the stage is laid out and its texts are set.</summary>
+        public Sequence Move(SceneObject target, Func<Vector2> end, float duration)
+        {
+            var (from, to) = (Vector2.Zero, Vector2.Zero);
+            return timeline
+                .Append(() => (from, to) = (target.AnchoredPosition, end()))
+                .Append(
+                    Tween.To(() => 0f, share => target.AnchoredPosition = Vector2.Lerp(from, to, share), 1, duration)
+                );
+        }
+
         public Sequence Scale(SceneElement target, float scale, float duration) =>
             timeline.Append(target.Object.TweenScale(scale, duration));
 
@@ -33,6 +44,15 @@ static class HelpTimeline
 
     public static Tween TweenFill(this Image bar, float amount, float duration) =>
         Tween.To(() => bar.FillAmount, value => bar.FillAmount = value, amount, duration);
+
+    /// <summary>Turns a thing about its pivot, as a hand about its fingertip, to an angle in degrees.</summary>
+    public static Tween TweenTurn(this SceneObject target, float degrees, float duration) =>
+        Tween.To(
+            () => target.LocalRotation.Z,
+            angle => target.LocalRotation = target.LocalRotation with { Z = angle },
+            degrees,
+            duration
+        );
 
     public static Tween Pop(this SceneElement target, float strength, float duration) =>
         target.Object.PunchScale(new Vector3(strength, strength, 0), duration);

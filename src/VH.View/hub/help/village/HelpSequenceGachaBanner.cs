@@ -11,7 +11,10 @@ public sealed class HelpSequenceGachaBanner : AHelpSequence
     const float SwipeLeftPos = -240;
     const float SwipeRightPos = 240;
 
-    readonly CanvasGroup hand = Hand().At(SwipeRightPos, -90).As(new CanvasGroup { Alpha = 0 });
+    /// <summary>The swipe crosses the heroes, and the hand that hangs from the finger stays above the banner's name.</summary>
+    const float SwipeY = 40;
+
+    readonly CanvasGroup hand = Hand().At(SwipeRightPos, SwipeY).As(new CanvasGroup { Alpha = 0 });
     readonly SceneObject bannerArea = Box(
         Banner(
             "help_banner_standard",

@@ -7,6 +7,7 @@ public sealed class HelpSequenceShopTabsAndRefresh : AHelpSequence
 {
     const float Pos1 = 430;
     const float Pos2 = -430;
+    const float ShelvesY = -40;
     const int TimeTab1 = 12345;
     const int TimeTab2 = 6398;
     const float Step = 0.3f;
@@ -15,7 +16,10 @@ public sealed class HelpSequenceShopTabsAndRefresh : AHelpSequence
     static readonly Vector2 HandTimer = new(133, 114);
     static readonly Vector2 HandBtn1 = new(-63, -223);
     static readonly Vector2 HandBtn2 = new(205, -223);
-    static readonly Vector2 HandItem1 = new(35, -150);
+
+    /// <summary>On the middle offer's lower edge, under its price, which the hand below leaves readable.</summary>
+    static readonly Vector2 HandItem1 = new(0, ShelvesY - OfferHeight / 2 + Space.XS);
+
     static readonly Vector3 PunchPosition = new(50, 0, 0);
 
     readonly SceneObject hand = Hand();
@@ -34,7 +38,7 @@ public sealed class HelpSequenceShopTabsAndRefresh : AHelpSequence
                 )
                 .At(-Pos2, 0)
         )
-        .At(Pos1, -40);
+        .At(Pos1, ShelvesY);
     readonly SceneObject timerBox;
 
     public HelpSequenceShopTabsAndRefresh() =>
