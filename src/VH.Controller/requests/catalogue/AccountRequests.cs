@@ -13,7 +13,12 @@ public sealed class AccountCheckNameRequest : ARequest
         this.Add(RequestFields.Name, name);
     }
 
+    /// <summary>The name breaks the rule of a character's name, which the refusal says with what in it breaks the rule.</summary>
+    public const string NameInvalid = "NAME_INVALID";
+
     public override string RequestUrl { get; }
+
+    public override IReadOnlyCollection<string> ForeseenRefusals => [NameInvalid];
 }
 
 /// <summary>Logs a guest character in.</summary>
@@ -58,6 +63,14 @@ public sealed class AccountCreateRequest : ARequest
             .Add(RequestFields.Language, LocaProvider.CurrentLanguage)
             .Add(RequestFields.Platform, DeviceInfo.PlatformName);
     }
+
+    /// <summary>Another character took the name since it was checked.</summary>
+    public const string NameTaken = "name_taken";
+
+    /// <summary>The refusals of the name, which the creator shows as its check shows them.</summary>
+    public static readonly IReadOnlyCollection<string> NameRefusals = [AccountCheckNameRequest.NameInvalid, NameTaken];
+
+    public override IReadOnlyCollection<string> ForeseenRefusals => NameRefusals;
 }
 
 /// <summary>Gives a guest character an e-mail address and a password.</summary>
