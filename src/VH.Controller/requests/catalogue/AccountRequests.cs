@@ -34,6 +34,10 @@ public sealed class AccountLoginRequest : ARequest
 
     /// <summary>The character whose login was sent last, by either way of logging in.</summary>
     public static string LastLoginName { get; set; } = "";
+
+    /// <summary>What a name and a password typed or kept can draw: no such character, the wrong password, a lock.</summary>
+    public override IReadOnlyCollection<string> ForeseenRefusals =>
+        [AccountCheckNameRequest.NameInvalid, "unknown_character", "wrong_password", "account_locked"];
 }
 
 /// <summary>Attaches the current character to the cross-game account.</summary>
@@ -81,6 +85,14 @@ public sealed class AccountCompleteEmailRequest : ARequest
         this.Add(RequestFields.Email, email)
             .Add(RequestFields.Pass, pass)
             .Add(RequestFields.Language, LocaProvider.CurrentLanguage);
+
+    /// <summary>
+    /// The refusals of what the guest typed, or chose as a name: an address that is none or that another account
+    /// uses, and a name that no account may be given.
+    /// </summary>
+    public static readonly IReadOnlyCollection<string> InputRefusals = ["email_wrong", "email_exists", "name_invalid"];
+
+    public override IReadOnlyCollection<string> ForeseenRefusals => InputRefusals;
 
     /// <summary>The saved character is no guest from now on, though this device is not yet logged in to its account.</summary>
     protected override void OnResponse(Response response)
