@@ -30,7 +30,6 @@ public class AccountLockJourneys
         Model.Settings.GuestCharJwt = "";
         Model.Settings.SaveInPreferences();
 
-        player.ExpectsError("account_locked");
         new TryAutoLoginAction(trySsoLogin: false).Execute();
         await player.Sees(LocaProvider.Localize("error_account_locked"), picture: "locked");
         Assert.Equal(kept, (Model.Settings.GuestCharName, Model.Settings.GuestCharPw));
