@@ -32,6 +32,7 @@ public class AccountLockJourneys
 
         new TryAutoLoginAction(trySsoLogin: false).Execute();
         await player.Sees(LocaProvider.Localize("error_account_locked"), picture: "locked");
+        await player.Sees(Says("login").In(The<DialogScreen>()));
         Assert.Equal(kept, (Model.Settings.GuestCharName, Model.Settings.GuestCharPw));
         await player.Tap("OK");
         await player.Skips(TimeSpan.FromMinutes(15));

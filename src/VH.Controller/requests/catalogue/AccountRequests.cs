@@ -36,8 +36,15 @@ public sealed class AccountLoginRequest : ARequest
     public static string LastLoginName { get; set; } = "";
 
     /// <summary>What a name and a password typed or kept can draw: no such character, the wrong password, a lock.</summary>
-    public override IReadOnlyCollection<string> ForeseenRefusals =>
-        [AccountCheckNameRequest.NameInvalid, "unknown_character", "wrong_password", "account_locked"];
+    public static readonly IReadOnlyCollection<string> CredentialRefusals =
+    [
+        AccountCheckNameRequest.NameInvalid,
+        "unknown_character",
+        "wrong_password",
+        "account_locked",
+    ];
+
+    public override IReadOnlyCollection<string> ForeseenRefusals => CredentialRefusals;
 }
 
 /// <summary>Attaches the current character to the cross-game account.</summary>
