@@ -48,6 +48,22 @@ public class GuildNamingJourneys
         await player.ReadsEveryTextWhole();
     }
 
+    /// <summary>The refusal under the field speaks the language that the player switches to.</summary>
+    [Journey]
+    public async Task A_refused_name_is_told_anew_in_the_language_switched_to(Player player)
+    {
+        await OpensFounding(player);
+        await player.Fill(Named("Guild name"), "A");
+        await player.Waits(1);
+        await player.Sees(Says("error_guild_name_invalid").In(The<GuildEditScreen>()));
+
+        LocaProvider.RequestLanguageAction!("de");
+        await player.WaitsUntil(() => LocaProvider.CurrentLanguage == "de");
+
+        await player.Sees(Says("error_guild_name_invalid").In(The<GuildEditScreen>()), picture: "switched");
+        Assert.False(player.CanTap(Found));
+    }
+
     /// <summary>
     /// A name that another founder takes after its check said that it was free is refused on a card that opens with what was
     /// refused, and the field shows it taken.

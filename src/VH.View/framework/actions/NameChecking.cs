@@ -20,6 +20,9 @@ public sealed class NameChecking
     readonly TypedNameCheck check;
     NameAvailabilityChecker checker = null!;
 
+    /// <summary>The refusal that the field shows, said again in the player's language when it changes.</summary>
+    Error? shownRefusal;
+
     /// <param name="ask">The request that asks about a name.</param>
     /// <param name="verdicts">The refusals that judge the name: it breaks its kind's rule, or it is taken.</param>
     /// <param name="typed">The name in the field, trimmed.</param>
@@ -58,6 +61,7 @@ public sealed class NameChecking
     /// <summary>The field holds another name.</summary>
     public void Typed(bool asks = true)
     {
+        shownRefusal = null;
         refusal.SetActive(false);
         if (asks)
             check.Typed(typed());
@@ -81,9 +85,17 @@ public sealed class NameChecking
     /// <summary>Says what was refused under the field; a name that breaks its rule, or is taken, is marked so.</summary>
     public void ShowRefusal(Error error)
     {
+        shownRefusal = error;
         refusal.Text = ErrorLocaUtil.LocalizeErrorMessage(error);
         refusal.SetActive(true);
         Show(IsVerdict(error) ? false : null);
+    }
+
+    /// <summary>Says the refusal shown again, in the language that the player switched to.</summary>
+    public void OnLanguageChanged()
+    {
+        if (shownRefusal is { } error)
+            refusal.Text = ErrorLocaUtil.LocalizeErrorMessage(error);
     }
 
     void OnAnswer(string name, bool isFree)

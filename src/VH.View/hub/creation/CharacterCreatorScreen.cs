@@ -34,6 +34,8 @@ public sealed partial class CharacterCreatorScreen : AScreen<CharacterCreatorScr
         interactionCanvasGroup.Interactable = true;
     }
 
+    public override void OnLanguageChanged() => nameCheck.OnLanguageChanged();
+
     public override void OnClose()
     {
         EventBus.Instance.NetworkError -= OnNetworkError;

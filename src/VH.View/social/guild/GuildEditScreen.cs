@@ -59,6 +59,8 @@ public sealed partial class GuildEditScreen : AScreen<GuildEditScreenProps>
         form.PopIn(0);
     }
 
+    public override void OnLanguageChanged() => nameCheck.OnLanguageChanged();
+
     public override void OnClose()
     {
         nameCheck.Cancel();
