@@ -30,9 +30,9 @@ public class AccountLockJourneys
         Model.Settings.GuestCharJwt = "";
         Model.Settings.SaveInPreferences();
 
-        player.ExpectsError("account_locked");
         new TryAutoLoginAction(trySsoLogin: false).Execute();
         await player.Sees(LocaProvider.Localize("error_account_locked"), picture: "locked");
+        await player.Sees(Says("login").In(The<DialogScreen>()));
         Assert.Equal(kept, (Model.Settings.GuestCharName, Model.Settings.GuestCharPw));
         await player.Tap("OK");
         await player.Skips(TimeSpan.FromMinutes(15));

@@ -112,7 +112,6 @@ public partial class AccountTruthJourneys
         await player.Tap(Says("ok").In(The<DialogScreen>()));
         var credentials = await player.Sees<GPAccountCredentialsScreen>();
         await RegistrationJourneys.FillsIn(player, credentials, (0, "Ann"), (3, Password));
-        player.ExpectsError("not_active");
         await player.Tap(Says("login").In(The<GPAccountCredentialsScreen>()));
         await player.Sees(Says(GPAccountWaitingLetter.TitleKey).In(verify), picture: "login-letter-waits");
         await player.Tap(Says("resend").In(verify));
@@ -126,7 +125,6 @@ public partial class AccountTruthJourneys
         // A game started afresh is told by the login's refusal, and so says no more than the first did.
         await player.Restarts(async player =>
         {
-            player.ExpectsError("not_active");
             await player.WaitsUntil(() => player.CanTap(Named("Avatar")));
             await player.Tap(Named("Avatar"));
             await player.Tap(Says("settings_tab_account"));
@@ -173,7 +171,6 @@ public partial class AccountTruthJourneys
         );
         server.Always("/json/resend-confirmation", Success(new { }));
         GPAccountRequest.Init($"http://{server.Domain}");
-        player.ExpectsError("not_active");
 
         await player.Tap(Named("Avatar"));
         await player.Tap("Account");
@@ -225,14 +222,12 @@ public partial class AccountTruthJourneys
 
         // The login says it at once, with no "Send again" that cannot work.
         await player.Tap(Says("ok").In(The<DialogScreen>()));
-        player.ExpectsError(GPAccountErrorCodes.ADDRESS_TAKEN);
         await LogsInAsAnn(player);
         await player.Sees(Says(GPAccountTakenMail.LoggedOutKey).In(verify), picture: "login-taken");
         await player.SeesNo(Says("resend").In(verify));
 
         await player.Restarts(async player =>
         {
-            player.ExpectsError(GPAccountErrorCodes.ADDRESS_TAKEN);
             await player.WaitsUntil(() => player.CanTap(Named("Avatar")));
             await player.Tap(Named("Avatar"));
             await player.Tap(Says("settings_tab_account"));

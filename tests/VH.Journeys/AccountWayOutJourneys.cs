@@ -34,7 +34,6 @@ public partial class AccountWayOutJourneys
         await SavesTheGuest(player);
         await AccountTruthJourneys.ConfirmsAsMallory(player, Mail);
 
-        player.ExpectsError(GPAccountErrorCodes.ADDRESS_TAKEN);
         await player.Tap(Says("login").In(The<SettingsScreen>()));
         await LogsIn(player, guest, Password);
         var verify = The<GPAccountVerifyScreen>();
@@ -44,7 +43,6 @@ public partial class AccountWayOutJourneys
         await player.Tap(Says(GPAccountTakenMail.OtherKey).In(verify));
         var dialog = await player.Sees<DialogInputScreen>();
         await player.Sees(Containing(guest).In(The<DialogInputScreen>()), picture: "other-address");
-        player.ExpectsError("wrong_credentials");
         await Fills(player, dialog, OtherMail, "Wrong123");
         await player.Tap(Says("ok").In(The<DialogInputScreen>()));
         await player.Sees(
@@ -88,10 +86,8 @@ public partial class AccountWayOutJourneys
         await player.Tap(Says("settings_tab_account"));
         await player.Tap(Says("login").In(The<SettingsScreen>()));
 
-        player.ExpectsError("wrong_credentials");
         await LogsIn(player, Mail, "Wrong123");
         await player.Sees(Says("error_wrong_login_by_address").In(The<GPAccountCredentialsScreen>()), picture: "wrong");
-        player.ExpectsError("not_active");
         await LogsIn(player, Mail, Password);
         var verify = The<GPAccountVerifyScreen>();
         await player.Sees(Says("gpa_not_validated_text").In(verify), picture: "confirm-first");
@@ -125,14 +121,12 @@ public partial class AccountWayOutJourneys
         await player.Tap(Says("settings_tab_account"));
         await player.Tap(Says("login").In(The<SettingsScreen>()));
 
-        player.ExpectsError("wrong_credentials");
         await LogsIn(player, "Ann", Password);
         var credentials = The<GPAccountCredentialsScreen>();
         await player.Sees(Says("error_wrong_login_credentials").In(credentials), picture: "unchecked");
         await player.SeesNo(The<DialogScreen>());
 
         await player.Skips(TimeSpan.FromMinutes(15));
-        player.ExpectsError("not_active");
         await LogsIn(player, "Ann", Password);
         await player.Sees(Says("gpa_not_validated_text").In(The<GPAccountVerifyScreen>()), picture: "checked-again");
     }

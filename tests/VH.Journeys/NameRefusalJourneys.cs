@@ -7,12 +7,12 @@ namespace VH.Journeys;
 /// </summary>
 public class NameRefusalJourneys
 {
-    const string MixedName = "Racer \u0410lpha";
+    internal const string MixedName = "Racer \u0410lpha";
     const string Mail = "ann@example.org";
     const string Password = "Secret12";
 
     /// <summary>What the refusal of the mixed name says after the rule: the Cyrillic А among Latin letters.</summary>
-    static string Breach =>
+    internal static string Breach =>
         LocaProvider.Localize(
             "name_breach_scripts",
             "\u0410",
@@ -27,7 +27,6 @@ public class NameRefusalJourneys
     {
         await player.Launches();
         await player.Tap(Says("start_guest"));
-        player.ExpectsError("NAME_INVALID");
         await player.Fill(The<TamselInputField>(), MixedName);
         await player.Waits(1);
 
@@ -66,17 +65,16 @@ public class NameRefusalJourneys
     )
     {
         await player.ArrivesInVillage(GuildJourneys.Founder);
-        player.ExpectsError("guild_name_invalid");
         await player.Tap(Named("Next"));
         await player.Tap(Says("guild"));
         await player.Tap(Named("Found a guild"));
         await player.Fill(Says("guild_name_hint"), MixedName);
-        await player.Tap(Named("Casual"));
-        await player.Tap(Says("guild_create").In(The<GuildEditScreen>()));
+        await player.Waits(1);
 
         var refusal = LocaProvider.Localize("error_guild_name_invalid") + " " + Breach;
-        await player.Sees(Containing(Sight.Tidy(refusal)).In(The<DialogScreen>()), picture: "guild");
+        await player.Sees(Containing(Sight.Tidy(refusal)).In(The<GuildEditScreen>()), picture: "guild");
         ReadsWhole(refusal);
+        Assert.False(player.CanTap(Says("guild_create").In(The<GuildEditScreen>())));
     }
 
     /// <summary>

@@ -81,7 +81,6 @@ public class NewCharacterJourneys
         await OpensCreatorBesideAnotherCharacter(player);
         await player.Waits(1);
 
-        player.ExpectsError("NAME_INVALID");
         var checks = 0;
         player.Game.Outage = method =>
         {
@@ -118,7 +117,6 @@ public class NewCharacterJourneys
         await OpensCreatorBesideAnotherCharacter(player);
         await player.Waits(1);
 
-        player.ExpectsError("NAME_INVALID");
         (string Name, bool IsFree, string Picture)[] attempts =
         [
             ("Bo\u3164Lee", false, "filler"),
@@ -135,6 +133,29 @@ public class NewCharacterJourneys
             await player.Picture(attempt.Picture);
             Assert.Equal((attempt.Name, attempt.IsFree), (attempt.Name, create.Interactable));
         }
+    }
+
+    /// <summary>
+    /// A name that another player takes after its check said that it was free is refused at the creation as its check
+    /// refuses one: under the field, and no card of an error.
+    /// </summary>
+    [Journey]
+    public async Task A_name_taken_since_its_check_is_refused_under_the_field(Player player)
+    {
+        await OpensCreatorBesideAnotherCharacter(player);
+        await player.Fill(The<TamselInputField>(), "Mirabel");
+        await player.Waits(1);
+        var create = await player.Sees<TamselButton>(button =>
+            button is { TextID: "creator_create", Interactable: true }
+        );
+
+        player.Game.OtherPlayer("Mirabel");
+        await player.Tap(create);
+
+        await player.Sees(Says("error_name_taken").In(The<CharacterCreatorScreen>()), picture: "taken-since");
+        await player.SeesNo<DialogScreen>();
+        Assert.False(create.Interactable);
+        Assert.Equal("", Model.Settings.GuestCharName);
     }
 
     [Journey]

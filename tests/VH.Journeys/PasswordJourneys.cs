@@ -106,8 +106,6 @@ public class PasswordJourneys
         await player.ScrollTo(Reading("Change email"));
         await player.Tap(Reading("Change email").In(The<SettingsContentGPAccount>()));
         var dialog = await player.Sees<DialogInputScreen>();
-        player.ExpectsError("wrong_password");
-        player.ExpectsError("account_locked");
 
         for (var attempt = 0; attempt < 5; attempt++)
         {

@@ -39,6 +39,23 @@ public class ProfileJourneys
         });
     }
 
+    /// <summary>The text takes no more letters than a profile holds, so that what is typed is saved as it stands.</summary>
+    [Journey]
+    public async Task A_text_longer_than_a_profile_holds_stops_at_its_length_and_is_saved(Player player)
+    {
+        var typed = string.Concat(Enumerable.Repeat("dragons ", 20));
+        await player.ArrivesInVillage();
+        ScreenType.EditProfile.Open(new EditProfileScreenProps());
+        await player.Sees<EditProfileScreen>();
+        await player.Tap("Text");
+        await player.Fill(Named("Description"), typed);
+        await player.Sees($"{EditProfileScreen.MaxCharacterCount}/{EditProfileScreen.MaxCharacterCount}");
+        await player.Tap(Named("Save"));
+
+        await player.WaitsUntil(() => Own.Description == typed[..EditProfileScreen.MaxCharacterCount]);
+        await player.SeesNo<DialogScreen>();
+    }
+
     /// <summary>
     /// Grey buttons that no call holds name what they wait for in every language: an unchanged profile's Save, and the
     /// Revive of a lost arena fight, which is never offered.

@@ -23,14 +23,12 @@ public class RandomPlayJourneys
 
     public static async Task<RandomPlayer> PlaysFromTheStart(Player player, int seed, int actions)
     {
-        ExpectsRefusals(player);
         await player.Launches();
         return await Plays(player, seed, actions);
     }
 
     public static async Task<RandomPlayer> PlaysAsVeteran(Player player, int seed, int actions)
     {
-        ExpectsRefusals(player);
         await player.ArrivesInVillage(OpensEverything);
         return await Plays(player, seed, actions);
     }
@@ -44,13 +42,6 @@ public class RandomPlayJourneys
         visit.Wallet.Add(ResType.AXP, VeteranExperience);
         foreach (var currency in (ResType[])[ResType.VC, ResType.RC, ResType.Energy, ResType.FreeXP])
             visit.Wallet.Add(currency, AmpleCurrency);
-    }
-
-    /// <summary>The server's answers that the client logs like any refusal, though the player did nothing wrong.</summary>
-    static void ExpectsRefusals(Player player)
-    {
-        // A name typed at random is as often refused as taken; the refusal is the creator's to show.
-        player.ExpectsError("NAME_");
     }
 
     static async Task<RandomPlayer> Plays(Player player, int seed, int actions)

@@ -121,7 +121,6 @@ public partial class RegistrationJourneys
         await player.Tap("Account");
         await player.Tap(Says("login").In(The<SettingsScreen>()));
 
-        player.ExpectsError("not_active");
         var credentials = await player.Sees<GPAccountCredentialsScreen>();
         await FillsIn(player, credentials, (0, Mail), (3, Password));
         await player.Tap(Reading("Log in").In(The<GPAccountCredentialsScreen>()));

@@ -413,7 +413,10 @@ public partial class ScreenTourJourneys
             );
     }
 
-    /// <summary>The titles of the account's dialogs that close a flow, too long a way round for the tour to reach.</summary>
+    /// <summary>
+    /// The titles of the account's dialogs that close a flow, and of the cards that refuse what a player typed, too
+    /// long a way round for the tour to reach.
+    /// </summary>
     static readonly string[] EndsOfFlows =
     [
         "gpa_created_title",
@@ -422,6 +425,9 @@ public partial class ScreenTourJourneys
         "password",
         "character",
         "server",
+        "login",
+        "save_account_title",
+        "guild_name",
     ];
 
     /// <summary>

@@ -350,26 +350,39 @@ public sealed partial class AccountAttackTests
         );
     }
 
-    /// <summary>A guild's name is judged by the same rule, with the marks that a guild's name may hold besides.</summary>
+    /// <summary>
+    /// A guild's name is judged by the same rule, with the marks that a guild's name may hold besides, alike at the
+    /// check as the founder types and at the founding.
+    /// </summary>
     [Theory]
     [MemberData(nameof(OtherNamesBesideHeld))]
     [InlineData("Oak", "<b>Oak</b> & Ash", Free)]
+    [InlineData("Oak", " Oak ", Taken)] // blanks at either end are trimmed, as the founding trims them
+    [InlineData("Oak", "O", Invalid)] // too short
+    [InlineData("Oak", "Emberwatch Lanternkin", Invalid)] // 21 characters, one too many
     [InlineData("Oak", "Oak \u2605", Invalid)] // a star beyond ASCII
     [InlineData("Oak", "Oak\u2800Ash", Invalid)] // a blank Braille pattern, drawn as a blank
     public void A_guilds_name_is_judged_by_the_accounts_rule(string held, string asked, string verdict)
     {
         Assert.False(Founder("Ada").FoundsGuild(held).IsRefused);
+        var founder = Founder("Bea");
 
-        var founded = Founder("Bea").FoundsGuild(asked);
+        var check = founder.Send(RequestNames.GuildCheckName, ("name", asked));
+        var founded = founder.FoundsGuild(asked);
 
         Assert.Equal(
             verdict switch
             {
-                Taken => "guild_name_taken",
-                Free => "",
-                _ => "guild_name_invalid",
+                Taken => ("taken", "guild_name_taken"),
+                Free => ("free", ""),
+                _ => ("guild_name_invalid", "guild_name_invalid"),
             },
-            founded.IsRefused ? ReasonOf(founded) : ""
+            (
+                check.IsRefused ? ReasonOf(check)
+                : check.Single<AccountCheckName>().NameExists ? "taken"
+                : "free",
+                founded.IsRefused ? ReasonOf(founded) : ""
+            )
         );
     }
 

@@ -3,12 +3,22 @@ namespace VH.LocalServer;
 /// <summary>Founding a guild and changing its settings.</summary>
 static class GuildFounding
 {
+    /// <summary>
+    /// Whether a name may found a guild now, asked as the founder types it: refused as the founding would refuse it,
+    /// else answered whether a guild holds it already.
+    /// </summary>
+    public static void CheckName(Visit visit, Form form)
+    {
+        var guilds = visit.Realm.Shared.Guilds;
+        visit.Reply(new AccountCheckNameT { NameExists = guilds.NameTaken(visit.World, TypedName(form)) });
+    }
+
     public static void Create(Visit visit, Form form)
     {
         visit.Require(FeatureUnlock.GUILDSYSTEM);
         var access = new GuildAccess(visit);
         access.RequireFree(access.Me);
-        var name = GuildRules.Name(form.Text(RequestFields.Name, GuildRules.MaxNameLength * 2));
+        var name = TypedName(form);
         if (access.Guilds.NameTaken(access.World, name))
             throw new Refusal("guild_name_taken");
         var id = access.Guilds.NextId(access.World, simulated: false);
@@ -29,6 +39,8 @@ static class GuildFounding
         access.Guilds.Save(access.World, Settings(form, access.Own));
         access.ReplyState();
     }
+
+    static string TypedName(Form form) => GuildRules.Name(form.Text(RequestFields.Name, GuildRules.MaxNameLength * 2));
 
     /// <summary>Everything but the name, as the founder or editor chose it.</summary>
     static StoredGuild Settings(Form form, StoredGuild guild) =>

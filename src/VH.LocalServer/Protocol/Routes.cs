@@ -120,6 +120,7 @@ static class Routes
         [RequestNames.GuildGetById] = GuildRequests.GetById,
         [RequestNames.GuildSearchByName] = GuildRequests.SearchByName,
         [RequestNames.GuildGetRanking] = GuildRequests.GetRanking,
+        [RequestNames.GuildCheckName] = GuildFounding.CheckName,
         [RequestNames.GuildCreate] = GuildFounding.Create,
         [RequestNames.GuildEdit] = GuildFounding.Edit,
         [RequestNames.GuildJoin] = GuildEntryRequests.Join,

@@ -52,6 +52,7 @@ public static class RequestNames
     public const string GuildCreate = "GuildCreate";
     public const string GuildDeclineApplication = "GuildDeclineApplication";
     public const string GuildDeleteInvite = "GuildDeleteInvite";
+    public const string GuildCheckName = "GuildCheckName";
     public const string GuildEdit = "GuildEdit";
     public const string GuildGetById = "GuildGetById";
     public const string GuildGetOverview = "GuildGetOverview";

@@ -13,7 +13,12 @@ public sealed class AccountCheckNameRequest : ARequest
         this.Add(RequestFields.Name, name);
     }
 
+    /// <summary>The name breaks the rule of a character's name, which the refusal says with what in it breaks the rule.</summary>
+    public const string NameInvalid = "NAME_INVALID";
+
     public override string RequestUrl { get; }
+
+    public override IReadOnlyCollection<string> ForeseenRefusals => [NameInvalid];
 }
 
 /// <summary>Logs a guest character in.</summary>
@@ -29,6 +34,17 @@ public sealed class AccountLoginRequest : ARequest
 
     /// <summary>The character whose login was sent last, by either way of logging in.</summary>
     public static string LastLoginName { get; set; } = "";
+
+    /// <summary>What a name and a password typed or kept can draw: no such character, the wrong password, a lock.</summary>
+    public static readonly IReadOnlyCollection<string> CredentialRefusals =
+    [
+        AccountCheckNameRequest.NameInvalid,
+        "unknown_character",
+        "wrong_password",
+        "account_locked",
+    ];
+
+    public override IReadOnlyCollection<string> ForeseenRefusals => CredentialRefusals;
 }
 
 /// <summary>Attaches the current character to the cross-game account.</summary>
@@ -58,6 +74,14 @@ public sealed class AccountCreateRequest : ARequest
             .Add(RequestFields.Language, LocaProvider.CurrentLanguage)
             .Add(RequestFields.Platform, DeviceInfo.PlatformName);
     }
+
+    /// <summary>Another character took the name since it was checked.</summary>
+    public const string NameTaken = "name_taken";
+
+    /// <summary>The refusals of the name, which the creator shows as its check shows them.</summary>
+    public static readonly IReadOnlyCollection<string> NameRefusals = [AccountCheckNameRequest.NameInvalid, NameTaken];
+
+    public override IReadOnlyCollection<string> ForeseenRefusals => NameRefusals;
 }
 
 /// <summary>Gives a guest character an e-mail address and a password.</summary>
@@ -68,6 +92,14 @@ public sealed class AccountCompleteEmailRequest : ARequest
         this.Add(RequestFields.Email, email)
             .Add(RequestFields.Pass, pass)
             .Add(RequestFields.Language, LocaProvider.CurrentLanguage);
+
+    /// <summary>
+    /// The refusals of what the guest typed, or chose as a name: an address that is none or that another account
+    /// uses, and a name that no account may be given.
+    /// </summary>
+    public static readonly IReadOnlyCollection<string> InputRefusals = ["email_wrong", "email_exists", "name_invalid"];
+
+    public override IReadOnlyCollection<string> ForeseenRefusals => InputRefusals;
 
     /// <summary>The saved character is no guest from now on, though this device is not yet logged in to its account.</summary>
     protected override void OnResponse(Response response)

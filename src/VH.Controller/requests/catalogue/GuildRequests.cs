@@ -1,8 +1,27 @@
 namespace VH.Controller;
 
+/// <summary>Asks whether a name may found a guild now: refused as the founding would refuse it, else whether it is taken.</summary>
+public sealed class GuildCheckNameRequest : ARequest
+{
+    public GuildCheckNameRequest(string name)
+        : base(RequestNames.GuildCheckName)
+    {
+        IsBackgroundRequest = true;
+        this.Add(RequestFields.Name, name);
+    }
+
+    public override IReadOnlyCollection<string> ForeseenRefusals => [GuildCreateRequest.NameInvalid];
+}
+
 /// <summary>Founds a guild.</summary>
 public sealed class GuildCreateRequest : ARequest
 {
+    /// <summary>The name breaks the rule of a guild's name, which the refusal says with what in it breaks the rule.</summary>
+    public const string NameInvalid = "guild_name_invalid";
+
+    /// <summary>Another guild took the name since it was checked.</summary>
+    public const string NameTaken = "guild_name_taken";
+
     public GuildCreateRequest(
         string name,
         string rules,
@@ -18,6 +37,11 @@ public sealed class GuildCreateRequest : ARequest
             .Add(RequestFields.Language, language)
             .Add(RequestFields.CoatOfArms, coa)
             .Add(RequestFields.InviteType, (int)inviteType);
+
+    /// <summary>The refusals of the name, which the founding screen shows as its check shows them.</summary>
+    public static readonly IReadOnlyCollection<string> NameRefusals = [NameInvalid, NameTaken];
+
+    public override IReadOnlyCollection<string> ForeseenRefusals => NameRefusals;
 }
 
 /// <summary>Changes everything about the own guild but its name.</summary>

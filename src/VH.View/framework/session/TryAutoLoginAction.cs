@@ -88,6 +88,17 @@ public sealed class TryAutoLoginAction(
             Settings.GuestCharJwt = Settings.GuestCharName = Settings.GuestCharPw = "";
             Settings.SaveInPreferences();
         }
+        // The kept name and password refused are the login's answer, told under its own heading.
+        if (AccountLoginRequest.CredentialRefusals.Contains(error.Message ?? ""))
+        {
+            response.ErrorHandled = true;
+            DialogScreen.Open(
+                LocaProvider.Localize("login"),
+                ErrorLocaUtil.LocalizeErrorMessage(error),
+                OnAutoLoginFailure
+            );
+            return;
+        }
         ErrorLocaUtil.Show(response, OnAutoLoginFailure);
     }
 

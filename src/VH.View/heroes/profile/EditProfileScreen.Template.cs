@@ -27,7 +27,7 @@ public sealed partial class EditProfileScreen
         ];
         var descriptionPanel = Column(
             gap: Space.M,
-            descriptionInput = TextField("profile_description_hint", onChanged: OnTextfieldChanged)
+            descriptionInput = TextField("profile_description_hint", MaxCharacterCount, OnTextfieldChanged)
                 .Named("Description")
                 .Width(Space.Page - 6 * Space.M),
             charCount.Width(Space.Page - 6 * Space.M)

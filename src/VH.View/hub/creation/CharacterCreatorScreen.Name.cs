@@ -3,33 +3,32 @@ namespace VH.View;
 // Proposing a name, and checking it whenever the player pauses in typing.
 public sealed partial class CharacterCreatorScreen
 {
-    public const float NameCheckDelay = 0.5f;
+    public const float NameCheckDelay = NameChecking.Delay;
 
-    const string InvalidNameError = "NAME_INVALID";
-
-    NameAvailabilityChecker nameChecker = null!;
-    TypedNameCheck nameCheck = null!;
+    NameChecking nameCheck = null!;
     string randomName = "";
 
     string TypedName => inputName.Text.Trim();
 
     void SetupNameChecker()
     {
-        nameChecker = new(GameModel.Server.CurrentServerUrl, () => TypedName, OnNameCheckResponse, OnNameCheckError);
-        nameCheck = new(NameCheckDelay, _ => nameChecker.CheckName());
+        nameCheck = new(
+            AskCurrentServer,
+            AccountCreateRequest.NameRefusals,
+            () => TypedName,
+            (iconCheckmark, iconCross, errorMessage),
+            allowed => buttonCreate.SetInteractable(allowed, "waits_for_name")
+        );
         nameCheck.Holding += isHolding => interactionCanvasGroup.Interactable = !isHolding;
-        ShowNameState(isAvailable: null);
+        nameCheck.Answered += OnNameCheckResponse;
     }
+
+    static ARequest AskCurrentServer(string name) =>
+        new AccountCheckNameRequest(GameModel.Server.CurrentServerUrl, name);
 
     void SetRandomName() => inputName.Text = randomName = RandomNameGenerator.GetRandomName();
 
-    void OnNameInputChanged()
-    {
-        errorMessage.SetActive(false);
-        if (IsActiveAndEnabled)
-            nameCheck.Typed(TypedName);
-        ShowNameState(isAvailable: null);
-    }
+    void OnNameInputChanged() => nameCheck.Typed(asks: IsActiveAndEnabled);
 
     void CancelNameChecks()
     {
@@ -37,32 +36,10 @@ public sealed partial class CharacterCreatorScreen
         RequestManager.CancelAllOfType(RequestNames.AccountCheckName);
     }
 
+    /// <summary>A random name that proves taken is replaced by another.</summary>
     void OnNameCheckResponse(string name, bool available)
     {
-        ShowNameState(name == TypedName ? available : null);
         if (!available && name == randomName && name == TypedName)
             SetRandomName();
-        nameCheck.Answer(name, available);
-    }
-
-    void OnNameCheckError(Error error)
-    {
-        errorMessage.Text = ErrorLocaUtil.LocalizeErrorMessage(error);
-        errorMessage.SetActive(true);
-        var isInvalid = InvalidNameError.Equals(error.Message, StringComparison.OrdinalIgnoreCase);
-        ShowNameState(isInvalid ? false : null);
-        nameCheck.Answer(TypedName, isFree: false);
-    }
-
-    /// <param name="isAvailable">Null while it is not known.</param>
-    /// <remarks>
-    /// Create waits only for a name that is not known yet to be free: tapped while the check is still to come or on its
-    /// way, it goes on once the answer says so.
-    /// </remarks>
-    void ShowNameState(bool? isAvailable)
-    {
-        iconCheckmark.SetActive(isAvailable == true);
-        iconCross.SetActive(isAvailable == false);
-        buttonCreate.SetInteractable(isAvailable ?? (TypedName.Length > 0 && nameCheck.IsChecking), "waits_for_name");
     }
 }

@@ -34,6 +34,8 @@ public sealed partial class CharacterCreatorScreen : AScreen<CharacterCreatorScr
         interactionCanvasGroup.Interactable = true;
     }
 
+    public override void OnLanguageChanged() => nameCheck.OnLanguageChanged();
+
     public override void OnClose()
     {
         EventBus.Instance.NetworkError -= OnNetworkError;
@@ -83,7 +85,7 @@ public sealed partial class CharacterCreatorScreen : AScreen<CharacterCreatorScr
     {
         GameModel.Server.CurrentServerDomain = server.ServerDomain;
         CancelNameChecks();
-        SetupNameChecker();
+        nameCheck.AskWith(AskCurrentServer);
         UpdateServerName();
         OnNameInputChanged();
     }
@@ -122,6 +124,17 @@ public sealed partial class CharacterCreatorScreen : AScreen<CharacterCreatorScr
     void OnCreateResponse(Response response, string userName, string password)
     {
         interactionCanvasGroup.Interactable = true;
+        // A name taken since it was checked, or refused by a rule that the check did not know, is told as the check
+        // tells it.
+        if (
+            response.TryGetFirstError(out var refusal)
+            && AccountCreateRequest.NameRefusals.Contains(refusal.Message ?? "")
+        )
+        {
+            response.ErrorHandled = true;
+            nameCheck.ShowRefusal(refusal);
+            return;
+        }
         if (response.HasError)
         {
             ErrorLocaUtil.Show(response);
@@ -153,9 +166,7 @@ public sealed partial class CharacterCreatorScreen : AScreen<CharacterCreatorScr
         )
         {
             connectionProblems.SetActive(true);
-            nameChecker.ForgetLastRequest();
-            nameCheck.Cancel();
-            ShowNameState(isAvailable: null);
+            nameCheck.Forget();
             interactionCanvasGroup.Interactable = true;
         }
     }

@@ -4,27 +4,38 @@ namespace VH.View;
 public sealed class NameAvailabilityChecker
 {
     readonly HashSet<string> badNames = [];
+    readonly Func<string, ARequest> ask;
     readonly Func<string> getNameFunc;
     readonly Action<string, bool> onResponse;
     readonly Action<Error>? onError;
     string? lastRequestName;
     bool lastRequestResult;
 
+    /// <summary>Asks the server at <paramref name="url"/> whether a character's name is free.</summary>
     public NameAvailabilityChecker(
         string url,
         Func<string> getNameFunc,
         Action<string, bool> onResponse,
         Action<Error>? onError
     )
+        : this(name => new AccountCheckNameRequest(url, name), getNameFunc, onResponse, onError) => Url = url;
+
+    /// <param name="ask">The request that asks about a name, whose answer says whether the name exists.</param>
+    public NameAvailabilityChecker(
+        Func<string, ARequest> ask,
+        Func<string> getNameFunc,
+        Action<string, bool> onResponse,
+        Action<Error>? onError
+    )
     {
-        (Url, this.getNameFunc, this.onResponse, this.onError) = (url, getNameFunc, onResponse, onError);
+        (this.ask, this.getNameFunc, this.onResponse, this.onError) = (ask, getNameFunc, onResponse, onError);
         Instance = this;
     }
 
     /// <summary>The one that was created last.</summary>
     public static NameAvailabilityChecker? Instance { get; private set; }
 
-    public string Url { get; }
+    public string Url { get; } = "";
 
     /// <summary>Reports at once what it knows, else when the server has answered. A name still being asked about is not free.</summary>
     public void CheckName()
@@ -41,7 +52,7 @@ public sealed class NameAvailabilityChecker
         else
         {
             (lastRequestName, lastRequestResult) = (name, false);
-            new AccountCheckNameRequest(Url, name).Send(response => OnAnswer(name, response));
+            ask(name).Send(response => OnAnswer(name, response));
         }
     }
 

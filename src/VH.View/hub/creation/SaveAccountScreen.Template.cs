@@ -25,8 +25,11 @@ public sealed partial class SaveAccountScreen
             )
         );
 
+    /// <summary>As much as the account's own fields take, and no more than the server reads.</summary>
+    const int FieldLength = 50;
+
     TamselInputField Field(string hintKey, InputContentType content) =>
-        TextField(hintKey, onChanged: _ => OnInputValuesChanged())
+        TextField(hintKey, FieldLength, _ => OnInputValuesChanged())
             .StretchX()
             .Configure(input => input.ContentType = content);
 }

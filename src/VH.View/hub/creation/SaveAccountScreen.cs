@@ -45,6 +45,16 @@ public sealed partial class SaveAccountScreen : AScreen<SaveAccountScreenProps>
     void OnSaved(Response response, string mail, string password)
     {
         saveBtn.SetInteractable(true);
+        // What the guest typed is refused on the screen's own card; anything else is the game's error.
+        if (
+            response.TryGetFirstError(out var refusal)
+            && AccountCompleteEmailRequest.InputRefusals.Contains(refusal.Message ?? "")
+        )
+        {
+            response.ErrorHandled = true;
+            DialogScreen.Open(LocaProvider.Localize("save_account_title"), ErrorLocaUtil.LocalizeErrorMessage(refusal));
+            return;
+        }
         if (response.HasError)
         {
             ErrorLocaUtil.Show(response);

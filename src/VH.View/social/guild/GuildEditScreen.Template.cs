@@ -3,13 +3,24 @@ namespace VH.View;
 public sealed partial class GuildEditScreen
 {
     const float ContentTop = Space.TopBar + 140;
-    const int NameLimit = 20;
+
+    /// <summary>
+    /// As much as the founding reads, more than a name may hold: a name too long is told so by its check, not cut short
+    /// unseen.
+    /// </summary>
+    const int NameLimit = 40;
     const int RulesLimit = 250;
+
+    /// <summary>The name and the rules each share a line with their heading, so that a refusal has room beneath.</summary>
+    const float FieldsWidth = 900;
 
     TamselText screenTitle = null!;
     SceneObject form = null!;
     SceneObject guildNameHolder = null!;
     TamselInputField guildName = null!;
+    Image nameAccepted = null!;
+    Image nameRefused = null!;
+    TamselText nameRefusal = null!;
     TamselInputField guildRules = null!;
     TamselText charCount = null!;
     TamselText languageLabel = null!;
@@ -34,11 +45,31 @@ public sealed partial class GuildEditScreen
                         sigilDesignerScreen,
                         guildNameHolder = Column(
                             gap: Space.XS,
-                            Heading("guild_name"),
-                            (guildName = TextField("guild_name_hint", NameLimit)).Width(900)
+                            Row(
+                                    gap: Space.S,
+                                    Heading("guild_name"),
+                                    (guildName = TextField("guild_name_hint", NameLimit, _ => OnNameChanged()))
+                                        .Named("Guild name")
+                                        .Width(0)
+                                        .Flexible(),
+                                    Box(
+                                            nameAccepted = Icon(Art.Ui.SignCheck, 72),
+                                            nameRefused = Icon(Art.Ui.SignCross, 72)
+                                        )
+                                        .Size(80)
+                                )
+                                .Width(FieldsWidth),
+                            nameRefusal = Caption().Colored(Palette.Negative).Width(FieldsWidth)
                         ),
-                        Row(gap: Space.S, Heading("guild_rules"), charCount = Caption()),
-                        (guildRules = TextField("guild_rules_hint", RulesLimit, OnRulesChanged)).Width(900),
+                        Row(
+                                gap: Space.S,
+                                Heading("guild_rules"),
+                                (guildRules = TextField("guild_rules_hint", RulesLimit, OnRulesChanged))
+                                    .Width(0)
+                                    .Flexible(),
+                                charCount = Caption()
+                            )
+                            .Width(FieldsWidth),
                         tagsToggleGroup,
                         Row(gap: Space.M, Heading("guild_language"), Language()),
                         Row(gap: Space.S, InviteButton(GuildInviteType.OPEN), InviteButton(GuildInviteType.INVITE_ONLY))

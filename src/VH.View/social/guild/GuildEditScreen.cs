@@ -13,6 +13,7 @@ public sealed partial class GuildEditScreen : AScreen<GuildEditScreenProps>
     bool rulesChanged;
     bool joinTypeChanged;
     readonly PendingRequest pending = new();
+    NameChecking nameCheck = null!;
     int language;
     GuildInviteType inviteType = GuildInviteType.OPEN;
 
@@ -29,6 +30,17 @@ public sealed partial class GuildEditScreen : AScreen<GuildEditScreenProps>
     bool SettingsChanged => tagsChanged || languageChanged || rulesChanged || joinTypeChanged;
 
     bool IsDirty => SettingsChanged || sigilDesignerScreen.HasUnsavedChanges();
+
+    string TypedName => guildName.Text.Trim();
+
+    public override void OnLoad() =>
+        nameCheck = new(
+            name => new GuildCheckNameRequest(name),
+            GuildCreateRequest.NameRefusals,
+            () => TypedName,
+            (nameAccepted, nameRefused, nameRefusal),
+            AllowFounding
+        );
 
     public override void OnOpen()
     {
@@ -47,12 +59,19 @@ public sealed partial class GuildEditScreen : AScreen<GuildEditScreenProps>
         form.PopIn(0);
     }
 
+    public override void OnLanguageChanged() => nameCheck.OnLanguageChanged();
+
+    public override void OnClose()
+    {
+        nameCheck.Cancel();
+        RequestManager.CancelAllOfType(RequestNames.GuildCheckName);
+    }
+
     public void OnCreateClicked()
     {
         if (pending.IsPending || !TagsAreValid() || GuildJoinCooldown.Explains())
             return;
-        var name = guildName.Text.Trim();
-        if (name.Length == 0)
+        if (TypedName.Length == 0)
         {
             DialogScreen.Open(
                 LocaProvider.Localize("guild_no_name_title"),
@@ -65,6 +84,15 @@ public sealed partial class GuildEditScreen : AScreen<GuildEditScreenProps>
             ScreenType.GetResource.Open(new GetResourceScreenProps(createGuild.Costs));
             return;
         }
+        nameCheck.Confirm(Found);
+    }
+
+    /// <summary>Sends the founding, with the name as it stands once its check has said that it is free.</summary>
+    void Found()
+    {
+        if (pending.IsPending)
+            return;
+        var name = TypedName;
         pending.Send(
             new GuildCreateRequest(
                 name,
@@ -153,9 +181,34 @@ public sealed partial class GuildEditScreen : AScreen<GuildEditScreenProps>
     /// <summary>Called by the designer whenever one of the sigil's parts changes.</summary>
     public void OnSigilChanged() => Refresh();
 
+    /// <summary>
+    /// Founding waits for a name known to be free, or still being checked. With no name typed it stays at hand, to say
+    /// that a guild needs one.
+    /// </summary>
+    void AllowFounding(bool isAllowed) =>
+        createGuild.SetInteractable(isAllowed || TypedName.Length == 0, "waits_for_name");
+
+    void OnNameChanged() => nameCheck.Typed(asks: IsActiveAndEnabled);
+
+    /// <summary>
+    /// A name taken since it was checked, or refused by a rule that the check did not know, is an answer: the card opens
+    /// with what was refused, then why, and the field shows it as its check does.
+    /// </summary>
     void OnCreated(Response response)
     {
-        if (response.HasError)
+        if (
+            response.TryGetFirstError(out var refusal)
+            && GuildCreateRequest.NameRefusals.Contains(refusal.Message ?? "")
+        )
+        {
+            response.ErrorHandled = true;
+            nameCheck.ShowRefusal(refusal);
+            DialogScreen.Open(
+                LocaProvider.Localize("guild_name"),
+                $"{LocaProvider.Localize("guild_name_refused").Highlight()}<br>{ErrorLocaUtil.LocalizeErrorMessage(refusal)}"
+            );
+        }
+        else if (response.HasError)
             ErrorLocaUtil.Show(response);
         else
         {
