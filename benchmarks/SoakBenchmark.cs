@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using System.Globalization;
 using Core;
 using SkiaSharp;
 using static VH.Journeys.Targets;
@@ -35,6 +35,9 @@ sealed class SoakBenchmark(Player player)
     const int WindowWidth = 972;
     const int WindowHeight = 1728;
 
+    const string Status = "/proc/self/status";
+    const string HighWaterMark = "VmHWM:";
+
     // A new look at what holds the memory is taken once the peak has grown by this much since the last one.
     const long LookEveryBytes = 2 << 20;
 
@@ -69,6 +72,7 @@ sealed class SoakBenchmark(Player player)
 
     SKSurface? surface;
     long lookedAt;
+    long highest;
     string moment = "";
     string momentOfPeak = "";
     string holdersAtPeak = "";
@@ -79,11 +83,15 @@ sealed class SoakBenchmark(Player player)
         new SoakBenchmark(player).Play().GetAwaiter().GetResult();
     }
 
-    /// <summary>The highest resident memory of the process so far.</summary>
+    /// <summary>
+    /// The highest resident memory of the process so far, as the system counts it. Pages that the C library or the
+    /// collector hand back by advice rather than by unmapping them can take the mark down with them, so the sitting's
+    /// figure is the highest mark read on any frame.
+    /// </summary>
     static long Peak()
     {
-        using var process = Process.GetCurrentProcess();
-        return process.PeakWorkingSet64;
+        var line = File.ReadLines(Status).First(line => line.StartsWith(HighWaterMark, StringComparison.Ordinal));
+        return 1024 * long.Parse(line[HighWaterMark.Length..].Trim().Split(' ')[0], CultureInfo.InvariantCulture);
     }
 
     static void Prepare(Visit visit)
@@ -140,7 +148,7 @@ sealed class SoakBenchmark(Player player)
 
         Console.WriteLine($"the highest moment: {momentOfPeak}");
         Console.Write(holdersAtPeak);
-        Report.Figure("sitting_peak_mb", Peak() / Megabyte);
+        Report.Figure("sitting_peak_mb", Math.Max(highest, Peak()) / Megabyte);
     }
 
     async Task PlayFights(int first, int end)
@@ -313,7 +321,9 @@ sealed class SoakBenchmark(Player player)
         }
         if (Time.FrameCount % FramesPerPicture == 0)
             Engine.Draw(surface.Canvas);
-        if (Peak() is var peak && peak >= lookedAt + LookEveryBytes)
+        var peak = Peak();
+        highest = Math.Max(highest, peak);
+        if (peak >= lookedAt + LookEveryBytes)
         {
             lookedAt = peak;
             momentOfPeak = FormattableString.Invariant($"{moment}, {peak / Megabyte:0.#} MB");
