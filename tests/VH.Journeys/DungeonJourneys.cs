@@ -52,6 +52,126 @@ public class DungeonJourneys
         await player.Sees<DungeonProficiencyRankUpScreen>(screen => screen.Properties.Level == 1);
     }
 
+    /// <summary>
+    /// The coins and dust of the rooms are the player's as they are found. The victory lists them beside what the end
+    /// pays, the end as the card promised it, and both together make what the wallet gained.
+    /// </summary>
+    [Journey]
+    public async Task A_won_run_shows_what_it_found_on_the_way_beside_what_its_end_pays(Player player)
+    {
+        await player.ArrivesInVillage(visit => visit.ReachesWineCellar());
+        await player.TravelsTo(Area.Maerwynn);
+        await player.Tap(Travels.Stage(WineCellar));
+        var promised = Victories.Promised(await player.Sees<PreFightScreen>());
+        player.Game.Change(visit => visit.Character.Dungeon = visit.LaysOutRun());
+        player.ExpectsError("already_in_dungeon");
+        await player.Tap("Fight");
+        await player.Tap("Continue");
+        await player.SeesFloorPlan();
+        var before = Victories.Holdings();
+
+        await player.TapsRoom(Guards);
+        await player.FightsAutomatically();
+        await player.UsesRoom(Candles, "Light");
+        await player.UsesRoom(KeyRoom, "Pick up");
+        await player.TapsRoom(Boss);
+        await player.ListensUntil(() => ScreenManager.Instance.CurrentScreen is DungeonShardCollectScreen);
+        await player.TapsOnTo(ScreenType.FightWin);
+        var victory = await player.Sees<FightWinScreen>();
+        await player.Waits(10);
+        await player.Picture("victory");
+        await player.ReadsEveryTextWhole();
+
+        var (found, won) = (Victories.Sum(victory.Properties.FoundOnTheWay), Victories.Sum(victory.Properties.Rewards));
+        KeepsWhatItFound(player, found, before, paidAtTheEnd: won);
+        Assert.All(promised, cell => Assert.Equal(cell.Value, Victories.Shown(Named("Won"))[cell.Key]));
+    }
+
+    /// <summary>A run that falls at its boss says that what it found is kept, and the wallet holds it.</summary>
+    [Journey]
+    public async Task A_run_lost_at_its_boss_keeps_what_it_found_on_the_way(Player player)
+    {
+        await player.LaunchesAs(prepare: visit =>
+        {
+            visit.ReachesWineCellar();
+            visit.GrantHeroes(level: 1);
+            visit.Character.Dungeon = visit.LaysOutRun(Guards);
+            visit.Character.Dungeon.Party.ForEach(member => member.Health = 1);
+        });
+        await player.SeesFloorPlan();
+        var before = Victories.Holdings();
+
+        await player.UsesRoom(Candles, "Light");
+        await player.UsesRoom(KeyRoom, "Pick up");
+        await player.TapsRoom(Boss);
+        await player.FightsAutomatically();
+        var defeat = await player.Sees<FightDefeatScreen>();
+        await player.Waits(1.5f);
+        await player.Picture("defeat");
+        await player.ReadsEveryTextWhole();
+        Assert.True(player.CanSee(Says("defeat_rewards_at_risk")));
+        Assert.True(player.CanSee(Says("defeat_dungeon_found_kept")));
+
+        var found = Victories.Sum(defeat.Properties.FoundOnTheWay);
+        KeepsWhatItFound(player, found, before, paidAtTheEnd: []);
+        await player.Tap("Give up");
+        await player.Sees<AreaMapScreen>();
+        Assert.Equal(found[ResType.VC], Model.Inventory.GetResource(ResType.VC) - before[ResType.VC]);
+    }
+
+    /// <summary>The shelf of what was found reads its coins and dust, which the wallet gained beside the end.</summary>
+    static void KeepsWhatItFound(
+        Player player,
+        Dictionary<ResType, long> found,
+        Dictionary<ResType, long> before,
+        Dictionary<ResType, long> paidAtTheEnd
+    )
+    {
+        Assert.True(player.CanSee(Says("dungeon_found")));
+        var shown = Victories.Shown(Named("Found"));
+        var after = Victories.Holdings();
+        foreach (var type in new[] { ResType.VC, ResType.WeaponDust })
+        {
+            Assert.True(found.GetValueOrDefault(type) > 0, $"The run found no {type}.");
+            Assert.Equal(found[type].Abbreviate(), shown[SpriteProvider.GetResourceIcon(type)]);
+            Assert.Equal(after[type] - before[type], found[type] + paidAtTheEnd.GetValueOrDefault(type));
+        }
+    }
+
+    /// <summary>
+    /// With the skip of seen dialogue on, the boss speaks in the first run, which flees from it, and not in the second,
+    /// which the game takes up after a new start.
+    /// </summary>
+    [Journey]
+    public async Task The_boss_speaks_once_while_seen_dialogue_is_skipped(Player player)
+    {
+        static void LaysOutRunToBoss(Visit visit) =>
+            (visit.Character.Dungeon = visit.LaysOutRun(Guards, Candles, KeyRoom)).Carry(DungeonItemType.KEY_A, 1);
+
+        await player.LaunchesAs(prepare: visit =>
+        {
+            visit.ReachesWineCellar();
+            LaysOutRunToBoss(visit);
+        });
+        Model.Settings.SkipSeenDialogue = true;
+        await player.TapsRoom(Boss);
+        await player.Sees(LocaProvider.Localize("talk_1_5_1"), picture: "boss-speaks");
+        await player.GetsTurn();
+        await player.Tap(Named("Flee"));
+        await player.Tap("OK");
+        await player.Sees<AreaMapScreen>();
+        player.Game.Change(LaysOutRunToBoss);
+
+        await player.Restarts(async player =>
+        {
+            Model.Settings.SkipSeenDialogue = true;
+            await player.TapsRoom(Boss);
+            await player.WaitsUntil(() => TalkManager.IsActive || Model.Fight.State == FightState.PlayerTurn);
+            Assert.False(TalkManager.IsActive);
+            await player.Picture("boss-silent");
+        });
+    }
+
     [Journey]
     public async Task A_trap_wounds_a_chest_pays_and_a_fountain_heals(Player player)
     {

@@ -116,6 +116,44 @@ public class FightJourneys
     }
 
     /// <summary>
+    /// A line heard in a fight that was then fled is heard once: with the skip of seen dialogue on, the next start of
+    /// the stage goes straight to its first turn, and with it off the line is spoken again.
+    /// </summary>
+    [Journey]
+    public async Task A_line_heard_in_a_fled_fight_is_skipped_while_seen_dialogue_is_skipped(Player player)
+    {
+        await player.LaunchesAs(prepare: visit =>
+        {
+            visit.GrantHeroes(level: 5, Fights.FullTeam);
+            visit.OpenStages(WithNarration);
+            visit.OpenFullTeam();
+            visit.KnowsAreas();
+        });
+        GameModel.Instance.Settings.SkipSeenDialogue = true;
+        await player.StartsStage(WithNarration, Fights.FullTeam);
+        await player.Sees(LocaProvider.Localize("talk_1_1_1"), picture: "heard");
+        await player.GetsTurn();
+        await player.Tap(Named("Flee"));
+        await player.Tap("OK");
+        await player.Sees<AreaMapScreen>();
+
+        await player.StartsStage(WithNarration, Fights.FullTeam);
+        await player.WaitsUntil(() => TalkManager.IsActive || Fight.State == FightState.PlayerTurn);
+        Assert.False(TalkManager.IsActive);
+        await player.Picture("skipped");
+        player.Game.Change(visit =>
+            Assert.Equal("talk_1_1_1", visit.Character.Settings[ServerSetting.SeenStageDialogues])
+        );
+        await player.Tap(Named("Flee"));
+        await player.Tap("OK");
+        await player.Sees<AreaMapScreen>();
+
+        GameModel.Instance.Settings.SkipSeenDialogue = false;
+        await player.StartsStage(WithNarration, Fights.FullTeam);
+        await player.Sees(LocaProvider.Localize("talk_1_1_1"));
+    }
+
+    /// <summary>
     /// A talk dims the fight at its first turn and takes the taps meant for flight and the settings, which show that
     /// they wait; Auto and Speed, which only set how the fight goes on, take theirs, and the hero acts by itself once
     /// the talk is over.
@@ -160,6 +198,8 @@ public class FightJourneys
             visit.OpenStages(WithNarration);
             visit.OpenFullTeam();
         });
+        // Every fight of the stage brings its talk again only while seen lines are not skipped.
+        GameModel.Instance.Settings.SkipSeenDialogue = false;
         var ids = GameModel.Instance.Players.Own.Units.Take(TeamSize.First).Select(hero => hero.ID).ToList();
         var talkFrames = 0;
         var hasTalked = false;

@@ -311,6 +311,30 @@ public partial class RegistrationJourneys
         Assert.Contains(player.Reads(The<DialogScreen>()), text => text.Contains(Mail));
     }
 
+    /// <summary>
+    /// A guest whose name holds an apostrophe, which no account's name may, is saved under the name with a hyphen in its
+    /// place, and told so truly: no other account bears either name.
+    /// </summary>
+    [Journey]
+    public async Task A_guest_named_with_an_apostrophe_is_saved_under_an_accounts_form_of_the_name(Player player)
+    {
+        await player.LaunchesAs("O'Brien", prepare: Arrivals.SeesNoLessons);
+        await player.WaitsUntil(() => player.CanTap(Says("hub_adventure")));
+
+        ScreenType.SaveAccount.Open(new SaveAccountScreenProps());
+        var save = await player.Sees<SaveAccountScreen>();
+        var fields = save.Object.GetComponentsInChildren<TamselInputField>(includeInactive: true).ToList();
+        foreach (var (field, text) in new[] { (0, Mail), (1, Password), (2, Password) })
+            await player.Fill(The<TamselInputField>(input => input == fields[field]), text);
+        await player.Tap(Reading("Save").In(The<SaveAccountScreen>()));
+
+        await player.Sees(
+            Containing(LocaProvider.Localize("save_account_named", "O-Brien")).In(The<DialogScreen>()),
+            picture: "saved-apostrophe"
+        );
+        Assert.DoesNotContain(player.Reads(The<DialogScreen>()), text => text.Contains("Another account"));
+    }
+
     /// <summary>A new session learns from the server that the character is saved: after a restart only the login is left.</summary>
     [Journey]
     public async Task A_guest_saved_before_a_restart_is_asked_only_to_log_in(Player player)

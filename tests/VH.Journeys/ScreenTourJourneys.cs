@@ -44,6 +44,11 @@ public partial class ScreenTourJourneys
     static GameModel Model => GameModel.Instance;
     static ScreenManager Screens => ScreenManager.Instance;
     static UnitData FirstHero => Model.Players.Own.Units[0];
+    static EquipmentItem Piece => new(id: 1, type: 1001, baseLevel: 1, level: 1, upgrade: 1, Rarity.RARITY_RARE);
+
+    static List<IItem> FoundOnTheWay =>
+        [Piece, new ResourceItem(ResType.VC, 2_250), new ResourceItem(ResType.WeaponDust, 180)];
+
     static AreaType Meadow => new(Area.Maerwynn, default, Variant: 1);
 
     [JourneyInEveryLanguage]
@@ -157,6 +162,44 @@ public partial class ScreenTourJourneys
             ),
             "victory-crowded",
             settle: 10
+        );
+        // A dungeon's end lists what it paid, what its chests held and what its run found on the way.
+        Model.Fight.Type = FightType.Dungeon;
+        await player.Tours(
+            ScreenType.FightWin,
+            new FightWinScreenProps(
+                RootTable.Of(
+                    new StageFinishT
+                    {
+                        Stage = Dungeons.WineCellar,
+                        Difficulty = DifficultyLevel.Easy,
+                        Unlock = true,
+                        Rewards = ManyRewards,
+                    },
+                    StageFinish.Pack
+                ),
+                chests: [new([], [Piece], ChestType.RareChest)],
+                playWin: false
+            )
+            {
+                FoundOnTheWay = FoundOnTheWay,
+            },
+            "victory-dungeon",
+            settle: 10
+        );
+        await player.Tours(
+            ScreenType.FightDefeat,
+            new FightDefeatScreenProps(
+                DifficultyLevel.Easy,
+                Meadow,
+                Dungeons.WineCellar,
+                Progress: 0.5f,
+                new([], hasError: false)
+            )
+            {
+                FoundOnTheWay = FoundOnTheWay,
+            },
+            "defeat-dungeon"
         );
         Model.Fight.Type = FightType.Titan;
         var answer = new Response([Message.Of(new TitanFinishFightT { Rewards = Gold })], hasError: false);

@@ -56,8 +56,8 @@ public class TutorialJourneys
     }
 
     /// <summary>
-    /// The cave's victory brings its Loot heading in with the first of its cards: in no frame of its show does the heading
-    /// stand over an empty shelf, and at its end every card is in sight under it.
+    /// The cave's victory brings the heading of what it won in with the first of its cards: in no frame of its show
+    /// does the heading stand over an empty shelf, and at its end every card is in sight under it.
     /// </summary>
     [Journey]
     public async Task The_caves_victory_shows_its_loot_heading_only_with_its_cards(Player player)
@@ -82,7 +82,7 @@ public class TutorialJourneys
         player.RunFrame = runFrame;
         await player.Picture("cave-victory");
 
-        Assert.True(framesShown > 0, "The Loot heading never showed.");
+        Assert.True(framesShown > 0, "The heading of what was won never showed.");
         Assert.Equal(0, framesEmpty);
         Assert.All(LootShelf()!.Value.Cards, card => Assert.True(Sight.IsVisible(card)));
     }
@@ -92,12 +92,12 @@ public class TutorialJourneys
     /// <summary>Time for the heading and the first two cards to grow.</summary>
     const float LootComing = 0.35f;
 
-    /// <summary>The victory's Loot heading and the cards of the shelf under it, while a victory with loot is open.</summary>
+    /// <summary>The heading of what a victory won and the cards of the shelf under it, while it is open.</summary>
     static (SceneObject Heading, List<SceneObject> Cards)? LootShelf()
     {
         if (
             ScreenManager.Instance.GetScreen(ScreenType.FightWin) is not { } victory
-            || Says("dungeon_loot").In(victory).Matches.FirstOrDefault()?.Parent is not { Parent: { } column } headline
+            || Says("dungeon_won").In(victory).Matches.FirstOrDefault()?.Parent is not { Parent: { } column } headline
         )
             return null;
         var shelf = column.Children[column.Children.ToList().IndexOf(headline) + 1];
@@ -265,6 +265,12 @@ public class TutorialJourneys
         ),
         ("second-victory", () => IsVictoryOf(TutorialModel.Stage2ID), TutorialModel.Stage2ID, 0),
         (
+            "cave-entrance",
+            () => Screen is DungeonMapScreen && Model.Tutorial.DungeonRoomWon == 0,
+            TutorialModel.Stage2ID,
+            0
+        ),
+        (
             "cave-first-fight",
             () => Screen is DungeonMapScreen && Model.Dungeon is { Room: CaveFight, CurrentRoom.IsCompleted: true },
             TutorialModel.Stage2ID,
@@ -287,7 +293,11 @@ public class TutorialJourneys
         await ResumesAfter(player, kill: Kills.Length - 1);
     }
 
-    /// <summary>The holdings of the first victory come back with the game, and the map's bar counts them with the second's.</summary>
+    /// <summary>
+    /// The holdings of the first victory come back with the game, and the map's bar counts them with the second's, as
+    /// the first session shows them: the energy less the second stage's price, which the device takes as its card shows
+    /// it and the server never charges, and no key before the lesson hands over the cave's.
+    /// </summary>
     [Journey]
     public async Task A_game_killed_after_the_first_fight_counts_what_the_server_holds_on_the_map(Player player)
     {
@@ -306,9 +316,13 @@ public class TutorialJourneys
         });
         Assert.Equal(FirstTwoWinsGold, held[ResType.VC]);
         await player.Sees(Named($"{ResType.VC}").In(The<TopBar>()), picture: "map-after-a-kill");
+        held[ResType.Energy] -= SecondStagePrice;
+        held[ResType.Key] = 0;
         foreach (var type in held.Keys.Where(type => player.CanSee(Named($"{type}").In(The<TopBar>()))))
             Assert.Equal([held[type].Abbreviate()], player.Reads(Named($"{type}").In(The<TopBar>())));
     }
+
+    const long SecondStagePrice = 1;
 
     static async Task PlaysUntilKilled(Player player, int kill)
     {
@@ -328,8 +342,9 @@ public class TutorialJourneys
     }
 
     /// <summary>
-    /// The first session goes on after the fight won last: no fight before it is fought again, and in the cave the party
-    /// stands in the room of that fight.
+    /// The first session goes on after the fight won last, at the screen that explains what comes next: after a stage of
+    /// the beach on its map with the hand at the next stage, before any fight or room is entered; in the cave, with the
+    /// party in the room of the fight won there, and no fight before it fought again.
     /// </summary>
     static async Task ResumesAfter(Player player, int kill)
     {
@@ -341,16 +356,22 @@ public class TutorialJourneys
             if (FightScene.IsRunning && Model.Fight.Enemies.Count > 0 && !fought.Contains(fight))
                 fought.Add(fight);
         });
+        var isOnTheBeachsMap = won < TutorialModel.DungeonID && roomWon == 0;
         Func<bool> isResumed = won switch
         {
-            TutorialModel.Stage1ID => () =>
-                Model.Fight is { State: FightState.PlayerTurn, StageServerID: TutorialModel.Stage2ID },
+            _ when isOnTheBeachsMap => () => PointsAt(player, Travels.Stage(won + 1)),
             TutorialModel.Stage2ID => () => Screen is DungeonMapScreen,
             _ => () => Screen is AdventureRankLevelUpScreen,
         };
-        await player.WaitsUntil(isResumed);
+        await new Pupil(player, UnitType.Monika).FollowsUntil(() => isResumed() || IsInFightScene);
         await player.Waits(1);
         await player.Picture($"resumed-after-{place}");
+        if (isOnTheBeachsMap)
+        {
+            Assert.False(IsInFightScene, $"After {place} the game comes back inside stage {Model.Fight.StageServerID}");
+            Assert.IsType<AreaMapScreen>(Screen);
+            Assert.True(PointsAt(player, Travels.Stage(won + 1)), $"The hand points not at stage {won + 1}");
+        }
         Assert.All(fought, fight =>
             Assert.True(
                 fight.Stage > won && (roomWon == 0 || fight.Room != roomWon),
@@ -364,6 +385,51 @@ public class TutorialJourneys
             );
         Assert.False(player.CanSee(The<TutorialIntroSequence>()));
     }
+
+    static bool IsInFightScene => SceneManager.CurrentType == SceneType.Fight;
+
+    /// <summary>
+    /// Quit on the beach's map while the hand points at the next stage, after the first victory and after the second,
+    /// the game comes back on that map with the hand where it was, and the first session plays through from there.
+    /// </summary>
+    [Journey]
+    public async Task Quitting_on_the_map_while_its_hand_points_comes_back_to_that_hand(Player player)
+    {
+        await Begins(player);
+        await QuitsWhileTheHandPointsAt(player, TutorialModel.Stage2ID);
+    }
+
+    /// <summary>The stage that the hand pointed at when the game was quit, and the keys that the map showed then.</summary>
+    public sealed record QuitOnTheMap(int Stage, List<string> Keys);
+
+    static async Task QuitsWhileTheHandPointsAt(Player player, int stage)
+    {
+        await new Pupil(player, UnitType.Monika).FollowsUntil(() =>
+            Screen is AreaMapScreen && PointsAt(player, Travels.Stage(stage))
+        );
+        await player.Waits(1);
+        await player.Picture($"quit-at-stage-{stage}");
+        await player.Restarts(new QuitOnTheMap(stage, player.Reads(Keys)), async (player, quit) =>
+        {
+            await player.IsLoggedIn();
+            var pupil = new Pupil(player, UnitType.Monika);
+            await pupil.FollowsUntil(() => PointsAt(player, Travels.Stage(quit.Stage)) || IsInFightScene);
+            await player.Waits(1);
+            await player.Picture($"back-at-stage-{quit.Stage}");
+            Assert.False(IsInFightScene, $"The game comes back inside stage {Model.Fight.StageServerID}");
+            Assert.IsType<AreaMapScreen>(Screen);
+            Assert.True(MapArea.IsStageUnlocked(quit.Stage), $"Stage {quit.Stage} shows as not reached yet");
+            Assert.Equal(quit.Keys, player.Reads(Keys));
+            if (quit.Stage < TutorialModel.DungeonID)
+                await QuitsWhileTheHandPointsAt(player, quit.Stage + 1);
+            else
+                await pupil.FollowsUntil(() => IsFree);
+        });
+    }
+
+    static Target Keys => Named($"{ResType.Key}").In(The<TopBar>());
+
+    static MapArea MapArea => Model.WorldMapModel.GetArea(Area.CoralCoast);
 
     /// <summary>Plays on until one more step has been stored, quits, and comes back.</summary>
     static async Task QuitsAfter(Player player, int step)
@@ -663,7 +729,10 @@ public class TutorialJourneys
         }
     }
 
-    /// <summary>Starts a guest with Monika whose first session has won its stages and goes into the cave.</summary>
+    /// <summary>
+    /// Starts a guest with Monika whose first session has won the beach's stages, and follows the map's hand into the
+    /// cave.
+    /// </summary>
     static async Task LaunchesAtTheCave(Player player)
     {
         player.Game.CreateGuest("Ada", starter: null);
@@ -673,6 +742,7 @@ public class TutorialJourneys
             visit.Character.Settings[ServerSetting.TutorialHero] = $"{(int)UnitType.Monika}";
         });
         await player.Launches();
+        await new Pupil(player, UnitType.Monika).FollowsUntil(() => Screen is DungeonMapScreen);
     }
 
     static async Task Begins(Player player, params string[] parameters)

@@ -40,6 +40,7 @@ public class TutorialStepJourneys
         Assert.True(GameModel.Instance.Tutorial.GetLastHubTutorialStep() >= (int)HubTutorialSteps.TavernScreen);
     }
 
+    /// <summary>The heroes come back as the first stage left them, on the map that leads to the second.</summary>
     [Journey]
     public async Task The_first_session_resumes_after_the_last_finished_stage(Player player)
     {
@@ -50,13 +51,12 @@ public class TutorialStepJourneys
             visit.Character.Settings[ServerSetting.TutorialHero] = $"{(int)UnitType.Monika}";
         });
         await player.Launches();
-        await player.WaitsUntil(() => SceneManager.CurrentType == SceneType.Fight);
+        await player.Sees<AreaMapScreen>();
 
-        var fight = GameModel.Instance.Fight;
-        Assert.Equal(TutorialModel.Stage2ID, fight.StageServerID);
+        Assert.Equal(SceneType.Hub, SceneManager.CurrentType);
         Assert.Equal(
             [(UnitType.TutorialGrumbo, 2, 100L), (UnitType.Monika, 1, 0L)],
-            fight.Heroes.Select(hero => (hero.Unit.Type, hero.Unit.Level, hero.Unit.XP))
+            GameModel.Instance.Players.Own.Units.Select(hero => (hero.Type, hero.Level, hero.XP))
         );
     }
 

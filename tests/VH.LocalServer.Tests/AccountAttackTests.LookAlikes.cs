@@ -109,6 +109,46 @@ public sealed partial class AccountAttackTests
         Assert.Equal("\u0421\u043e\u0441\u043e 2", answer.Single<AccountSaved>().AccountName);
     }
 
+    /// <summary>
+    /// A guest's save gives its account the character's name as an account's rule has it: the apostrophe, which joins
+    /// a character's words and no account's, is read as a hyphen, and the name logs in as any other. An account that a
+    /// former version named with the apostrophe keeps that name and logs in by it.
+    /// </summary>
+    [Fact]
+    public async Task A_guest_gives_its_account_a_name_that_the_accounts_rule_allows()
+    {
+        var saved = server
+            .Adventurer("O'Brien")
+            .Send(RequestNames.AccountCompleteEmail, ("email", CatoMail), ("pass", CatoPassword))
+            .Single<AccountSaved>();
+        await site.Confirm();
+        var login = await site.Call(
+            "/json/login",
+            null,
+            ("username", "O-Brien"),
+            ("password", AsClientSends(CatoPassword))
+        );
+        server.Restart(whileStopped: () =>
+            StoredIn(
+                server.Options.DataFolder,
+                "UPDATE accounts SET username = $1, name_key = $2; DROP TABLE name_forms;",
+                "O'Brien",
+                "O'BRIEN"
+            )
+        );
+        var formerLogin = await site.Call(
+            "/json/login",
+            null,
+            ("username", "O'Brien"),
+            ("password", AsClientSends(CatoPassword))
+        );
+
+        Assert.Equal("O-Brien", saved.AccountName);
+        Assert.Null(NameRule.Account.BreachOf(saved.AccountName!));
+        Assert.Equal("O-Brien", login.Data!["account"]!["username"]!.GetValue<string>());
+        Assert.Equal("O'Brien", formerLogin.Data!["account"]!["username"]!.GetValue<string>());
+    }
+
     /// <summary>A name that a book held before, and a name asked for now that reads as it by one of its forms.</summary>
     public static TheoryData<string, string> NamesHeldBefore =>
         new()

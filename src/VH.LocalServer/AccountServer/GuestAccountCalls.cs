@@ -2,7 +2,7 @@ namespace VH.LocalServer;
 
 /// <summary>
 /// Saving a guest from the game: the guest's character gains an address and a password of its own, in a new account
-/// that bears the character's name, or a free form of it where another account bears that one already: the answer
+/// that bears the character's name as an account's rule has it, or a free form of it where another account bears that one already: the answer
 /// names the account, so that the player knows what to log in with. The account waits for its address to be
 /// confirmed, as one made by signing up does; from then on the player logs in with the address or the name and the
 /// password. The account is kept only with the request, so a save that fails half way leaves no account behind.
@@ -60,14 +60,15 @@ static class GuestAccountCalls
     }
 
     /// <summary>
-    /// The character's name, or the first that is free of the name followed by a number from 2 on: free of any held
-    /// name that reads as it does too. A character chosen before its letters were judged plays on, but gives no account
-    /// a name that could not be chosen now.
+    /// The character's name as an account's rule has it, or the first that is free of that name followed by a number
+    /// from 2 on: free of any held name that reads as it does too. A character chosen before its letters were judged
+    /// plays on, but gives no account a name that could not be chosen now.
     /// </summary>
-    static string FreeName(AccountBook book, string name)
+    static string FreeName(AccountBook book, string characterName)
     {
-        if (NameRule.Character.BreachOf(name) is { } breach)
+        if (NameRule.Character.BreachOf(characterName) is { } breach)
             throw new Refusal(SignUpCalls.NameInvalidReason) { NameBreach = breach };
+        var name = AccountNames.OfCharacter(characterName);
         var free = name;
         for (var number = 2; book.IsNameTaken(free); number++)
             free = $"{name} {number}";

@@ -67,6 +67,13 @@ public sealed class Dungeon(GameModel gameModel) : AModel<GameModel>(gameModel)
         AutopilotData.Clear();
     }
 
+    /// <summary>What the run has found so far, pieces first: the player's already, however the run ends.</summary>
+    public List<IItem> GetFoundItems() =>
+        [
+            .. LootEquipment.Select(piece => (IItem)new EquipmentItem(piece)),
+            .. LootResources.Select(resource => new ResourceItem(resource)),
+        ];
+
     public int GetItemCount(DungeonItemType itemType) =>
         Items.Where(item => item.Type == itemType).Sum(item => (int)item.Count);
 

@@ -4,7 +4,7 @@ namespace VH.Model;
 
 public sealed partial class Settings
 {
-    const char ListSeparator = ',';
+    public const char ListSeparator = ',';
 
     /// <summary>The local copy of what the server stores for the character. Changing it sends nothing.</summary>
     public Dictionary<int, string> ServerSettings { get; } = [];
@@ -24,6 +24,10 @@ public sealed partial class Settings
 
     public List<int> GetServerSettingList(ServerSetting setting) =>
         ParseServerSettingToIntList(GetServerSettingString(setting));
+
+    /// <summary>The words of a setting that is a list of them; the empty text holds none.</summary>
+    public List<string> GetServerSettingWords(ServerSetting setting) =>
+        [.. GetServerSettingString(setting).Split(ListSeparator, StringSplitOptions.RemoveEmptyEntries)];
 
     /// <summary>What is no number reads as 0, so the empty text gives a single 0.</summary>
     public static List<int> ParseServerSettingToIntList(string text) =>

@@ -31,4 +31,7 @@ public enum ServerSetting
 
     /// <summary>The room of the first session's dungeon whose fight was won last; 0 before its first.</summary>
     TutorialDungeonRoom = 9,
+
+    /// <summary>The text keys of the stage lines that have been spoken in a fight, joined with commas.</summary>
+    SeenStageDialogues = 10,
 }

@@ -66,6 +66,19 @@ public static class Victories
     public static Dictionary<ResType, long> Holdings() =>
         Enum.GetValues<ResType>().Distinct().ToDictionary(type => type, Model.Inventory.GetResource);
 
+    /// <summary>The amounts that the cells in sight within a part of the screen read, by icon.</summary>
+    public static Dictionary<Sprite, string> Shown(Target part) =>
+        Amounts(The<ItemSlot>().In(part).Visible.Select(cell => cell.GetComponent<ItemSlot>()!));
+
+    /// <summary>Each resource of a list once, with its whole amount.</summary>
+    public static Dictionary<ResType, long> Sum(IEnumerable<IItem> items) =>
+        items
+            .OfType<ResourceItem>()
+            .GroupBy(item => item.ResourceType)
+            .ToDictionary(alike => alike.Key, alike => alike.Sum(item => item.Count));
+
+    public static Dictionary<ResType, long> Sum(Rewardlist rewards) => Sum(rewards.ToItemList());
+
     extension(Player player)
     {
         /// <summary>

@@ -69,12 +69,15 @@ public sealed class ResultHeadingTests : AProvidedTest
     }
 
     [Theory]
-    [InlineData(true, false, true, false)]
-    [InlineData(false, true, false, true)]
-    [InlineData(true, true, true, true)]
+    [InlineData(true, false, false, true, false)]
+    [InlineData(false, true, false, false, true)]
+    [InlineData(true, true, false, true, true)]
+    [InlineData(false, false, true, false, false)]
+    [InlineData(true, true, true, true, true)]
     public void A_victorys_chest_shelves_stand_only_over_what_they_hold(
         bool hasLoot,
         bool chestHolds,
+        bool runFound,
         bool showsLoot,
         bool showsContents
     )
@@ -95,12 +98,18 @@ public sealed class ResultHeadingTests : AProvidedTest
         ScreenManager.Instance.OpenScreen(
             ScreenType.FightWin,
             new FightWinScreenProps(finish, [new ChestData(found, [], ChestType.UncommonChest)], playWin: false)
+            {
+                FoundOnTheWay = runFound ? [new ResourceItem(ResType.WeaponDust, 40)] : [],
+            }
         );
         HeadlessHost.Run(8);
         var victory = ScreenManager.Instance.GetScreen(ScreenType.FightWin)!;
 
-        Assert.Equal((showsLoot, showsContents), (Shows(victory, "dungeon_loot"), Shows(victory, "chest_contents")));
-        Assert.Equal((hasLoot ? 1 : 0) + (chestHolds ? 1 : 0), Icons(victory).Count);
+        Assert.Equal(
+            (showsLoot, showsContents, runFound),
+            (Shows(victory, "dungeon_won"), Shows(victory, "chest_contents"), Shows(victory, "dungeon_found"))
+        );
+        Assert.Equal((hasLoot ? 1 : 0) + (chestHolds ? 1 : 0) + (runFound ? 1 : 0), Icons(victory).Count);
     }
 
     static bool Shows(AScreen screen, string heading) =>

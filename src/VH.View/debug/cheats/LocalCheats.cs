@@ -62,7 +62,7 @@ public static class LocalCheats
         Model.Settings.SetServerSetting(ServerSetting.TutorialHero, (int)UnitType.Duzuver);
         Model.Settings.SetServerSetting(ServerSetting.TutorialDungeonRoom, 0);
         new SettingsUpdateSettingsRequest(-1).Send(null);
-        new StartTutorialAction().Execute();
+        new StartTutorialAction { FightsNextStage = true }.Execute();
     }
 
     static void ResetHubTutorial()

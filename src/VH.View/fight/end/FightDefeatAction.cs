@@ -80,6 +80,10 @@ public sealed class FightDefeatAction(float delay) : AFightAction
         new OpenScreenAction<FightDefeatScreenProps>(
             ScreenType.FightDefeat,
             new(Fight.Difficulty, Fight.AreaType, Fight.StageServerID, progress, response)
+            {
+                // The run ends with the defeat screen, which forgets it; what it found stays the player's.
+                FoundOnTheWay = Fight.Type == FightType.Dungeon ? GameModel.Dungeon.GetFoundItems() : [],
+            }
         ).Execute();
 
     void OfferRoomAgain(Error error)

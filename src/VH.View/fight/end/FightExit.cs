@@ -26,6 +26,15 @@ public static class FightExit
             ToHub();
     }
 
+    /// <summary>The map of a stage won for the first time, where what the win unlocked comes into sight.</summary>
+    public static void ToFirstWinOnMap(int stageId)
+    {
+        if (GameModel.Instance.StaticData.TryGetStage(stageId, out var stage))
+            ToAreaMap(new(stage.GetArea(), FinishStage: stageId));
+        else
+            ToHub();
+    }
+
     public static void ToPreFight(Area area, int stageId, DifficultyLevel difficulty) =>
         ToAreaMap(new(area, OpenStage: stageId, OpenStageDifficulty: difficulty, OpenStageInstantly: true));
 }

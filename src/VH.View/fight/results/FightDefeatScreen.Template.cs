@@ -5,6 +5,14 @@ namespace VH.View;
 public sealed partial class FightDefeatScreen
 {
     const float InnerWidth = 904;
+    const float CellSize = 160;
+    const float ShelfHeight = 196;
+
+    /// <summary>The least cell whose amount still reads at the size of running text.</summary>
+    const float LeastCell = 76;
+
+    /// <summary>Between what was still to win and what was found, when the two share the line.</summary>
+    const float ShelfGap = Space.M;
 
     SceneObject progressPanel = null!;
     Image stagePreviewBgImage = null!;
@@ -14,6 +22,15 @@ public sealed partial class FightDefeatScreen
     SceneObject rewardsPanel = null!;
     TamselText rewardTitle = null!;
     List<ItemSlot> rewardSlots = null!;
+    SceneObject rewardHeadline = null!;
+    SceneObject rewardShelf = null!;
+    SceneObject rewardLine = null!;
+    SceneObject foundPanel = null!;
+    SceneObject foundHeadline = null!;
+    SceneObject foundShelf = null!;
+    SceneObject foundLine = null!;
+    List<ItemSlot> foundSlots = null!;
+    SceneObject shelves = null!;
     TamselText hint = null!;
     CostButton reviveButton = null!;
     TamselButton giveUpButton = null!;
@@ -30,10 +47,27 @@ public sealed partial class FightDefeatScreen
                         gap: Space.L,
                         progressPanel = ProgressPanel(),
                         arenaPlayerResult = new ArenaPlayerResult(),
-                        rewardsPanel = Column(
-                            gap: 0,
-                            Headline(rewardTitle = Heading()).Width(InnerWidth),
-                            Shelf(ItemRow(out rewardSlots, size: 160), InnerWidth, height: 196)
+                        shelves = Row(
+                            gap: ShelfGap,
+                            rewardsPanel = Column(
+                                gap: 0,
+                                rewardHeadline = Headline(rewardTitle = Heading()).Width(InnerWidth),
+                                rewardShelf = Shelf(
+                                    rewardLine = ItemRow(out rewardSlots, size: CellSize),
+                                    InnerWidth,
+                                    ShelfHeight
+                                )
+                            ),
+                            foundPanel = Column(
+                                    gap: 0,
+                                    foundHeadline = Headline(Heading("dungeon_found")).Width(InnerWidth),
+                                    foundShelf = Shelf(
+                                        foundLine = ItemRow(out foundSlots, size: CellSize),
+                                        InnerWidth,
+                                        ShelfHeight
+                                    )
+                                )
+                                .Named("Found")
                         ),
                         hint = Paragraph("defeat_dungeon_hint").Width(InnerWidth),
                         Row(reviveButton = PriceButton(Tone.Other, "defeat_revive").Width(360))

@@ -37,6 +37,7 @@ public sealed partial class FightDefeatScreen : AScreen<FightDefeatScreenProps>
             if (!ShowModeRewards())
                 ShowRewardsAtRisk();
         }
+        ShowFoundOnTheWay();
 
         reviveButton.SetInteractable(false, "revive_not_offered");
         ShowWaysOn();
@@ -47,7 +48,7 @@ public sealed partial class FightDefeatScreen : AScreen<FightDefeatScreenProps>
     public void OnTryAgainClicked()
     {
         if (GameModel.Tutorial.IsActive)
-            new StartTutorialAction().Execute();
+            new StartTutorialAction { FightsNextStage = true }.Execute();
         else
             new FightRepeatAction(Fight.Type, Properties.StageServerID, Properties.Difficulty).Execute();
     }
@@ -115,6 +116,37 @@ public sealed partial class FightDefeatScreen : AScreen<FightDefeatScreenProps>
     {
         progressFill.FillAmount = share;
         progressText.SetIDAndValues("cleared_percent", (int)(share * 100));
+    }
+
+    /// <summary>
+    /// What a lost run found in its rooms was paid as it was found. The defeat says that it is kept, and lists it
+    /// beside what was still to win, each on half of the line.
+    /// </summary>
+    void ShowFoundOnTheWay()
+    {
+        var found = Properties.FoundOnTheWay;
+        ResultTemplate.ShowWhileListing(found.Count, foundPanel);
+        foundSlots.Populate(found, tooltipIsOwnedByPlayer: true);
+        shelves.SetActive(rewardsPanel.ActiveSelf || foundPanel.ActiveSelf);
+        if (found.Count == 0)
+            return;
+        hint.TextID = "defeat_dungeon_found_kept";
+        var half = rewardsPanel.ActiveSelf ? (InnerWidth - ShelfGap) / 2 : InnerWidth;
+        Narrow(rewardHeadline, rewardShelf, rewardLine, rewardSlots, half);
+        Narrow(foundHeadline, foundShelf, foundLine, foundSlots, half);
+    }
+
+    /// <summary>A narrowed shelf's cells shrink until all of them fit; it scrolls only past the least size.</summary>
+    static void Narrow(SceneObject headline, SceneObject shelf, SceneObject line, List<ItemSlot> cells, float width)
+    {
+        headline.Width(width);
+        shelf.Width(width);
+        line.MinWidth(width);
+        var count = Math.Max(1, cells.Count(cell => cell.Object.ActiveSelf));
+        var room = width - 2 * Space.XS - Space.S * (count - 1);
+        var size = Math.Clamp(MathF.Floor(room / count), LeastCell, CellSize);
+        foreach (var cell in cells)
+            cell.Size(size);
     }
 
     void ShowArenaResult()

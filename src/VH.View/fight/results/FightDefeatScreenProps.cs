@@ -9,4 +9,8 @@ public sealed record FightDefeatScreenProps(
     int StageServerID,
     float Progress,
     Response Response
-) : IScreenProps;
+) : IScreenProps
+{
+    /// <summary>What a lost dungeon's run found on the way, which it keeps.</summary>
+    public IReadOnlyList<IItem> FoundOnTheWay { get; init; } = [];
+}

@@ -97,7 +97,7 @@ public sealed partial class FightWinScreen
         }
         else
         {
-            FightExit.ToAreaMap(new(Stage.GetArea(), FinishStage: id));
+            FightExit.ToFirstWinOnMap(id);
         }
     }
 }

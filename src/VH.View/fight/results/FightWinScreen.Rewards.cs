@@ -13,33 +13,60 @@ public sealed partial class FightWinScreen
     void ShowRewards()
     {
         var hasChests = Properties.HasChests;
-        chestRewardContainer.SetActive(hasChests);
+        var found = Properties.FoundOnTheWay.ToList();
+        // What a run found on the way is listed beside what its end pays, on the narrow shelves that chests take.
+        var isStacked = hasChests || found.Count > 0;
+        chestRewardContainer.SetActive(isStacked);
 
         var rewards = ListRewards();
-        var lines = hasChests ? [chestRewardHolder] : LinesFor(rewards.Count);
+        var lines = isStacked ? [chestRewardHolder] : LinesFor(rewards.Count);
         var cell =
-            hasChests ? FitLine(chestRewardHolder, rewards.Count)
+            isStacked ? FitLine(chestRewardHolder, rewards.Count, InnerWidth)
             : lines.Length > 1 ? LineCell
             : CardWidth;
         FillLines(lines, rewards, cell);
         // A hunt that reached no streak reward brought nothing to list: its damage takes the place of an empty shelf.
-        var broughtNothing = !hasChests && rewards.Count == 0;
-        rewardContainer.SetActive(!hasChests && !broughtNothing);
+        var broughtNothing = !isStacked && rewards.Count == 0;
+        rewardContainer.SetActive(!isStacked && !broughtNothing);
         bonusHint.SetActive(!broughtNothing && IsRaisedByVipPass(rewards));
         List<(SceneObject Headline, SceneObject[] Lines)> shelves = [(rewardHeadline, lines)];
-        if (hasChests)
+        if (isStacked)
         {
-            chestRewardHeader.TextID = Properties.FightType == FightType.Dungeon ? "dungeon_loot" : "rewards";
+            chestRewardHeader.TextID = Properties.FightType == FightType.Dungeon ? "dungeon_won" : "rewards";
             var contents = ListChestContents().ToList();
-            FillLines([chestContentHolder], contents, FitLine(chestContentHolder, contents.Count));
+            var width = ShareLowerLine(contents.Count, found.Count);
+            FillLines([chestContentHolder], contents, FitLine(chestContentHolder, contents.Count, width));
+            FillLines([foundHolder], found, FitLine(foundHolder, found.Count, width));
             shelves = ListedShelves(
                 (chestRewardHeadline, chestRewardShelf, chestRewardHolder, rewards.Count),
-                (chestContentHeadline, chestContentShelf, chestContentHolder, contents.Count)
+                (chestContentHeadline, chestContentShelf, chestContentHolder, contents.Count),
+                (foundHeadline, foundShelf, foundHolder, found.Count)
             );
             chestRewardContainer.SetActive(shelves.Count > 0);
         }
         HandleTutorialWin();
         ShowShelves(shelves);
+    }
+
+    /// <summary>The chests' contents and what the run found share the lower line, half each if both are there.</summary>
+    float ShareLowerLine(int contents, int found)
+    {
+        chestContentSection.SetActive(contents > 0);
+        foundSection.SetActive(found > 0);
+        var width = contents > 0 && found > 0 ? (InnerWidth - LowerGap) / 2 : InnerWidth;
+        foreach (
+            var (headline, shelf, line) in new[]
+            {
+                (chestContentHeadline, chestContentShelf, chestContentHolder),
+                (foundHeadline, foundShelf, foundHolder),
+            }
+        )
+        {
+            headline.Width(width);
+            shelf.Width(width);
+            line.MinWidth(width);
+        }
+        return width;
     }
 
     /// <summary>
@@ -62,7 +89,7 @@ public sealed partial class FightWinScreen
     void ShowShelves(List<(SceneObject Headline, SceneObject[] Lines)> shelves)
     {
         // The shelf that the tutorial's hero takes stands apart from those of the fight.
-        foreach (var headline in new[] { rewardHeadline, chestRewardHeadline, chestContentHeadline })
+        foreach (var headline in new[] { rewardHeadline, chestRewardHeadline, chestContentHeadline, foundHeadline })
             headline.LocalScale = Vector3.One;
         var start = seq.FullDuration;
         var cards = shelves.Select(shelf => shelf.Lines.SelectMany(line => line.Children).ToList()).ToList();
@@ -156,9 +183,9 @@ public sealed partial class FightWinScreen
     /// A chest's shelves have one line each: a crowded line closes up and its cells shrink until all of them fit, and
     /// it scrolls only past the least size.
     /// </summary>
-    static float FitLine(SceneObject line, int count)
+    static float FitLine(SceneObject line, int count, float width)
     {
-        var room = InnerWidth - 2 * Space.XS;
+        var room = width - 2 * Space.XS;
         var isCrowded = count * SmallCell + (count - 1) * Space.S > room;
         var gap = isCrowded ? Space.XS : Space.S;
         line.GetComponent<LinearLayout>()!.Spacing = gap;
@@ -176,15 +203,9 @@ public sealed partial class FightWinScreen
         )
             return;
 
-        var (won, stages) = (Stage.Id, GameModel.WorldMapModel.GetArea(Area.CoralCoast).UnlockedStages);
-        for (var id = TutorialModel.Stage1ID; id <= TutorialModel.DungeonID; id++)
-        {
-            stages.Remove(id);
-            if (id <= won + 1)
-                stages[id] = new(id, Stars: id <= won ? 1 : 0, CurrentXp: 0);
-        }
+        TutorialMapProgress.MoveOnAfter(Stage.Id);
         if (
-            won == TutorialModel.Stage1ID
+            Stage.Id == TutorialModel.Stage1ID
             && GameModel.Players.Own.Units.ElementAtOrDefault(TutorialModel.ChosenUnitIndex) is { } hero
         )
             ShowHeroAsReward(hero);

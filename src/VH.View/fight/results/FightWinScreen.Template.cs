@@ -29,6 +29,9 @@ public sealed partial class FightWinScreen
     const float ChestsTop = -232;
     const float ChestShelfHeight = SmallCell + Space.M;
 
+    /// <summary>Between the chests' contents and what a run found, when the two share the lower line.</summary>
+    const float LowerGap = Space.M;
+
     readonly CanvasGroup interaction = new();
     Sequence? victorySeq;
     VictoryBanner victoryBanner = null!;
@@ -52,6 +55,11 @@ public sealed partial class FightWinScreen
     SceneObject chestContentShelf = null!;
     SceneObject chestRewardHolder = null!;
     SceneObject chestContentHolder = null!;
+    SceneObject chestContentSection = null!;
+    SceneObject foundSection = null!;
+    SceneObject foundHeadline = null!;
+    SceneObject foundShelf = null!;
+    SceneObject foundHolder = null!;
     SceneObject bonusHint = null!;
     SceneObject teamPanel = null!;
     UnitPortraitXP[] heroPortraits = null!;
@@ -106,21 +114,34 @@ public sealed partial class FightWinScreen
                         gap: 0,
                         rewardHeadline = Headline(Heading("rewards")),
                         rewardShelf = Shelf(
-                            Column(
-                                gap: Space.S,
-                                rewardHolder = Row(gap: Space.S),
-                                rewardLowerHolder = Row(gap: Space.S).Hidden()
-                            ),
-                            height: ShelfHeight
-                        )
+                                Column(
+                                    gap: Space.S,
+                                    rewardHolder = Row(gap: Space.S),
+                                    rewardLowerHolder = Row(gap: Space.S).Hidden()
+                                ),
+                                height: ShelfHeight
+                            )
+                            .Named("Won")
                     )
                     .Anchor(Anchors.Top, 0, RewardsTop),
                 chestRewardContainer = Column(
                         gap: 0,
                         chestRewardHeadline = Headline(chestRewardHeader = Heading()),
-                        chestRewardShelf = Shelf(chestRewardHolder = Row(gap: Space.S), ChestShelfHeight),
-                        chestContentHeadline = Headline(Heading("chest_contents")),
-                        chestContentShelf = Shelf(chestContentHolder = Row(gap: Space.S), ChestShelfHeight)
+                        chestRewardShelf = Shelf(chestRewardHolder = Row(gap: Space.S), ChestShelfHeight).Named("Won"),
+                        Row(
+                            gap: LowerGap,
+                            chestContentSection = Column(
+                                gap: 0,
+                                chestContentHeadline = Headline(Heading("chest_contents")),
+                                chestContentShelf = Shelf(chestContentHolder = Row(gap: Space.S), ChestShelfHeight)
+                            ),
+                            foundSection = Column(
+                                    gap: 0,
+                                    foundHeadline = Headline(Heading("dungeon_found")),
+                                    foundShelf = Shelf(foundHolder = Row(gap: Space.S), ChestShelfHeight)
+                                )
+                                .Named("Found")
+                        )
                     )
                     .Anchor(Anchors.Top, 0, ChestsTop),
                 bonusHint = Tag(Tone.Violet, Number("bonus_included")).Anchor(Anchors.TopRight, -Space.XL, -236),

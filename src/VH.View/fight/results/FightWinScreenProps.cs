@@ -67,6 +67,9 @@ public sealed class FightWinScreenProps : IScreenProps
     /// <summary>Those that were opened before the victory screen.</summary>
     public List<ChestData>? Chests { get; set; }
 
+    /// <summary>What a dungeon's run found in its rooms and paid on the way, beside what its end pays.</summary>
+    public IReadOnlyList<IItem> FoundOnTheWay { get; init; } = [];
+
     public int DungeonCurrentXp { get; }
     public int DungeonGainedXp { get; }
     public bool PlayWinMusic { get; } = true;

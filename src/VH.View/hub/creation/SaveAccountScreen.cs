@@ -38,8 +38,9 @@ public sealed partial class SaveAccountScreen : AScreen<SaveAccountScreenProps>
 
     /// <summary>
     /// The account waits for its address to be confirmed; until the player logs in, the game says so. Where another
-    /// account had the character's name, the game names the one that the account was given instead. Where the letter
-    /// waits, the game says from when logging in with that name asks for it again.
+    /// account had the character's name, or the name held a mark that no account's may, the game names the one that the
+    /// account was given instead. Where the letter waits, the game says from when logging in with that name asks for it
+    /// again.
     /// </summary>
     void OnSaved(Response response, string mail, string password)
     {
@@ -67,14 +68,17 @@ public sealed partial class SaveAccountScreen : AScreen<SaveAccountScreenProps>
                     name.Literal().Highlight()
                 )
                 : LocaProvider.Localize("save_account_saved", mail.Literal().Highlight());
-        if (name != character)
+        var asAccount = AccountNames.OfCharacter(character);
+        if (name != asAccount)
             text +=
                 "<br><br>"
                 + LocaProvider.Localize(
                     "save_account_renamed",
-                    character.Literal().Highlight(),
+                    asAccount.Literal().Highlight(),
                     name.Literal().Highlight()
                 );
+        else if (name != character)
+            text += "<br><br>" + LocaProvider.Localize("save_account_named", name.Literal().Highlight());
         DialogScreen.Open(LocaProvider.Localize("save_account_title"), text);
     }
 }

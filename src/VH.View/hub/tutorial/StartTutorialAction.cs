@@ -1,13 +1,24 @@
 namespace VH.View;
 
-/// <summary>Begins the first session, or resumes it after the last stage that was finished.</summary>
+/// <summary>
+/// Begins the first session, or takes it up after the last step that was stored: at the screen from which its next step
+/// is explained, where that step's lesson points the way, and never inside a fight or a room that the player has not
+/// chosen there.
+/// </summary>
 public sealed class StartTutorialAction : AUIAction
 {
+    /// <summary>
+    /// Goes straight into the stage after the last one stored, as a lost fight's second try and the developer's cheat
+    /// for a stage do: the player has chosen that fight already.
+    /// </summary>
+    public bool FightsNextStage { get; init; }
+
     protected override void DoExecute()
     {
         if (SceneManager.CurrentType == SceneType.Fight)
         {
-            new OpenSceneAction(SceneType.Hub, new StartTutorialAction().Execute).Execute();
+            var again = new StartTutorialAction { FightsNextStage = FightsNextStage };
+            new OpenSceneAction(SceneType.Hub, again.Execute).Execute();
             return;
         }
 
@@ -15,15 +26,32 @@ public sealed class StartTutorialAction : AUIAction
         tutorial.IsActive = true;
         var finishedStage = tutorial.ChosenHero == UnitType.None ? 0 : tutorial.HighestStageFinished;
         TutorialHeroes.SetupTutorial(tutorial.ChosenHero, finishedStage);
-        Action next = finishedStage switch
+        // The first session hides the keys that the server holds and shows only the one that its lesson hands over for
+        // the cave, so a game taken up on the way shows the same keys as one played straight through.
+        GameModel.Inventory.SetResource(ResType.Key, 0);
+        TakeUpAfter(finishedStage, tutorial.DungeonRoomWon)();
+    }
+
+    /// <summary>
+    /// The one rule of where a stored step resumes. A won stage of the beach leads where its victory leads, to the map
+    /// whose hand points at the next stage and whose stage card explains it; a won fight of the cave leaves the party
+    /// in that fight's room, which the player chose; before the first victory there is only the beach.
+    /// </summary>
+    Action TakeUpAfter(int finishedStage, int roomWon) =>
+        finishedStage switch
         {
             < TutorialModel.Stage1ID => StartNewTutorial,
+            TutorialModel.Stage2ID when roomWon == TutorialDungeonDataUtils.GotoRoomID => TakeUpDungeon,
+            TutorialModel.Stage1ID or TutorialModel.Stage2ID when !FightsNextStage => () => ShowWayOn(finishedStage),
             TutorialModel.Stage1ID => StartStage2,
-            TutorialModel.Stage2ID when tutorial.DungeonRoomWon == TutorialDungeonDataUtils.GotoRoomID => TakeUpDungeon,
             TutorialModel.Stage2ID => StartDungeon,
             _ => new FinishTutorialAction().Execute,
         };
-        next();
+
+    static void ShowWayOn(int wonStage)
+    {
+        TutorialMapProgress.MoveOnAfter(wonStage);
+        FightExit.ToFirstWinOnMap(wonStage);
     }
 
     static void StartNewTutorial() =>

@@ -12,11 +12,7 @@ public sealed partial class DungeonInventoryScreen : AScreen<DungeonInventoryScr
     public override void OnOpen()
     {
         var dungeon = GameModel.Dungeon;
-        List<IItem> loot =
-        [
-            .. dungeon.LootEquipment.Select(piece => new EquipmentItem(piece)),
-            .. dungeon.LootResources.Select(resource => new ResourceItem(resource)),
-        ];
+        var loot = dungeon.GetFoundItems();
         emptyTextObject.SetActive(dungeon.Items.Count == 0 && loot.Count == 0);
         dungeonItemContainer.SetActive(dungeon.Items.Count > 0);
         lootItemContainer.SetActive(loot.Count > 0);

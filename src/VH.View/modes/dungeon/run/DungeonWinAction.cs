@@ -118,7 +118,8 @@ public sealed class DungeonWinAction : AFightAction
                 Celebrate();
         }
 
-        void Celebrate() => EndRun(new(finish, chests: null, playWin: false));
+        void Celebrate() =>
+            EndRun(new(finish, chests: null, playWin: false) { FoundOnTheWay = Dungeon.GetFoundItems() });
     }
 
     void GiveTutorialChest()
