@@ -67,10 +67,11 @@ public sealed class Font
             return glyph;
         if (Default?.OwnGlyphOf(codePoint) is { Id: not 0 } standIn)
             return standIn;
-        if (Fallbacks?.For(codePoint)?.OwnGlyphOf(codePoint) is { Id: not 0 } fallback)
-            return fallback;
-        // Cultures write numbers and times with narrow or fixed spaces that few fonts carry; they look like a space.
-        return IsSpace(codePoint) ? OwnGlyphOf(' ') : glyph;
+        // Cultures write numbers and times with narrow or fixed spaces that few fonts carry; they look like a space, for
+        // which no face of another script is read.
+        if (IsSpace(codePoint))
+            return OwnGlyphOf(' ');
+        return Fallbacks?.For(codePoint)?.OwnGlyphOf(codePoint) is { Id: not 0 } fallback ? fallback : glyph;
     }
 
     static bool IsSpace(int codePoint) =>

@@ -86,7 +86,8 @@ public sealed partial class FontCoverageTests
         Theme.Install();
         var faces = Font.Fallbacks = FallbackFaces.Read(Assets.PathOf(Theme.FallbackFaceList));
 
-        Assert.True(Theme.TitleFont.Draws('Ř') && Theme.TextFont.Draws('Ж'));
+        // Times and numbers are written with narrow spaces in many languages, English among them.
+        Assert.True(Theme.TitleFont.Draws('Ř') && Theme.TextFont.Draws('Ж') && Theme.TextFont.Draws('\u202f'));
         Assert.Empty(faces.Loaded);
 
         Assert.True(Theme.TitleFont.Draws('\uae40'));
