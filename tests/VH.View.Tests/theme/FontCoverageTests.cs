@@ -86,8 +86,10 @@ public sealed partial class FontCoverageTests
         Theme.Install();
         var faces = Font.Fallbacks = FallbackFaces.Read(Assets.PathOf(Theme.FallbackFaceList));
 
-        // Times and numbers are written with narrow spaces in many languages, English among them.
+        // Times and numbers are written with narrow spaces in many languages, English among them, and texts hold pictures.
         Assert.True(Theme.TitleFont.Draws('Ř') && Theme.TextFont.Draws('Ж') && Theme.TextFont.Draws('\u202f'));
+        var withPicture = Theme.Paragraph().Configure(label => label.Text = "3 <sprite name=\"gold\">");
+        Assert.True(withPicture.PreferredWidth > 0);
         Assert.Empty(faces.Loaded);
 
         Assert.True(Theme.TitleFont.Draws('\uae40'));
