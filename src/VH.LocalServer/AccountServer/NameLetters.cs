@@ -2,9 +2,9 @@ namespace VH.LocalServer;
 
 /// <summary>
 /// Which letter of a name breaks the rule of its letters, for the refusal to name it: the first that a name may not hold
-/// (<see cref="MayHold"/>), or else the first of a script that does not go with the others. Of scripts that do not go together,
-/// the letters of the fewer are named, as the player most likely typed the others on purpose: in "Racer Аlpha", the
-/// Cyrillic А among nine Latin letters.
+/// (<see cref="MayHold"/>), or else the first of a script that does not go with the others. Of scripts that do not go
+/// together, the letters of the fewer are named, as the player most likely typed the others on purpose: in
+/// "Racer Аlpha", the Cyrillic А among nine Latin letters.
 /// </summary>
 static class NameLetters
 {
