@@ -9,7 +9,7 @@ namespace GameEngine;
 /// </summary>
 public sealed class FallbackFaces
 {
-    /// <summary>A line of the list: the face's file beside the list, then the letters that it draws, as ranges.</summary>
+    /// <summary>A line of the list: the face's file beside it, then the letters that it draws, as ranges.</summary>
     const char FieldSeparator = ' ';
     const char RangeSeparator = '-';
     const char Comment = '#';

@@ -57,7 +57,7 @@ public sealed class Font
         return loaded[path] = new Font(typeface);
     }
 
-    /// <summary>Whether a label in this font draws the character, with the default and fallback faces standing in.</summary>
+    /// <summary>Whether a label in this font draws the character, with the default and other faces standing in.</summary>
     public bool Draws(int codePoint) => GlyphOf(codePoint).Id != 0;
 
     internal Glyph GlyphOf(int codePoint)
@@ -67,8 +67,8 @@ public sealed class Font
             return glyph;
         if (Default?.OwnGlyphOf(codePoint) is { Id: not 0 } standIn)
             return standIn;
-        // Cultures write numbers and times with narrow or fixed spaces that few fonts carry; they look like a space, for
-        // which no face of another script is read.
+        // Cultures write numbers and times with narrow or fixed spaces that few fonts carry; they look like a space,
+        // for which no face of another script is read.
         if (IsSpace(codePoint))
             return OwnGlyphOf(' ');
         return Fallbacks?.For(codePoint)?.OwnGlyphOf(codePoint) is { Id: not 0 } fallback ? fallback : glyph;
