@@ -77,13 +77,68 @@ public class NameRefusalJourneys
         Assert.False(player.CanTap(Says("guild_create").In(The<GuildEditScreen>())));
     }
 
+    /// <summary>Names of each script that a name may hold, with the picture that shows each in the creator's field.</summary>
+    static readonly (string Name, string Picture)[] NamesOfEveryScript =
+    [
+        ("\u0391\u03bb\u03ad\u03be\u03b7\u03c2", "greek"),
+        ("\u0531\u0580\u0561\u0574", "armenian"),
+        ("\u10dc\u10d8\u10dc\u10dd", "georgian"),
+        ("\u5c71\u7530\u592a\u90ce", "han"),
+        ("\u3055\u304f\u3089", "kana"),
+        ("\uae40\ubbfc\uc900", "hangul"),
+    ];
+
+    /// <summary>
+    /// A character's name in each script that the rule allows is taken and drawn as it was typed, with no letter left
+    /// to a box. A wide letter, which no name holds, is named in the refusal as it was typed; a letter of a script that
+    /// no face of the game draws, by its code point alone.
+    /// </summary>
+    [Journey]
+    public async Task A_characters_name_of_any_script_that_the_rule_allows_is_drawn_as_it_was_typed(Player player)
+    {
+        await player.Launches();
+        await player.Tap(Says("start_guest"));
+        player.ExpectsError("NAME_INVALID");
+        await player.Sees<CharacterCreatorScreen>();
+        var field = The<TamselInputField>();
+        foreach (var (name, picture) in NamesOfEveryScript)
+        {
+            await player.Fill(field, name);
+            await player.Waits(1);
+            var create = await player.Sees<TamselButton>(button => button.TextID == "creator_create");
+            Assert.True(create.Interactable, $"{name} is refused.");
+            await player.Picture($"script-{picture}");
+            DrawsEveryLetter(Assert.Single(Sight.Labels, label => label.PlainText == name));
+        }
+
+        await player.Fill(field, "\uff23\uff41\uff54\uff4f");
+        await player.Waits(1);
+        var wide = LocaProvider.Localize("name_breach_letter", "\uff23", "U+FF23");
+        await player.Sees(Containing(Sight.Tidy(wide)), picture: "script-wide");
+        DrawsEveryLetter(ReadsWhole(wide));
+
+        await player.Fill(field, "Dov \u05e9\u05dc\u05d5\u05dd");
+        await player.Waits(1);
+        var undrawn = LocaProvider.Localize("name_breach_letter_code", "U+05E9");
+        await player.Sees(Containing(Sight.Tidy(undrawn)), picture: "script-undrawn");
+        DrawsEveryLetter(ReadsWhole(undrawn));
+    }
+
+    /// <summary>Every letter of the label has a glyph in its font or a face that stands in for it.</summary>
+    static void DrawsEveryLetter(Label label)
+    {
+        var font = label.Font ?? Font.Default!;
+        Assert.DoesNotContain(label.PlainText.EnumerateRunes(), letter => !font.Draws(letter.Value));
+    }
+
     /// <summary>
     /// The refusal's text is cut by no clip or edge and shrunk below no least size; the screens behind it are read by
     /// journeys of their own.
     /// </summary>
-    static void ReadsWhole(string text)
+    static Label ReadsWhole(string text)
     {
         var label = Assert.Single(Sight.Labels, label => Sight.TextOf(label).Contains(Sight.Tidy(text)));
         Assert.Null(Fit.FlawOf(label));
+        return label;
     }
 }

@@ -21,7 +21,9 @@ public sealed partial class AccountAttackTests
             { Account, "\u0421\u0435\u0440\u0433e\u0439", "scripts e Latin Cyrillic" }, // a Latin e among Cyrillic
             { Character, "Ada \u039d", "scripts \u039d Greek Latin" },
             { Guild, "\u041c\u0438\u0440 \u03a9", "scripts \u03a9 Greek Cyrillic" }, // neither is Latin
-            { Account, "Dov \u05e9\u05dc\u05d5\u05dd \u0633\u0644\u0627\u0645", "scripts \u0633 Arabic Hebrew" },
+            { Account, "Dov \u05e9\u05dc\u05d5\u05dd", "letter \u05e9" }, // Hebrew, written from right to left
+            { Guild, "\u0930\u092e\u0928", "letter \u0930" }, // Devanagari, whose letters join
+            { Character, "Ada \u4e00\U00020000", "letter \U00020000" }, // an ideograph that no face of the game draws
             { Account, "Bo\u3164Lee", "letter \u3164" }, // a Hangul filler, drawn as a blank
             { Character, "Al\u017fa", "letter \u017f" }, // a long s
             { Guild, "\uff23ato", "letter \uff23" }, // a wide C
@@ -63,12 +65,18 @@ public sealed partial class AccountAttackTests
     [Theory]
     [InlineData(Account, "Ken \u5c71\u7530\u3055\u3093")] // Latin, Han and Hiragana
     [InlineData(Character, "\u041c\u0438\u0440\u0430")]
+    [InlineData(Character, "\u0391\u03bb\u03ad\u03be\u03b7\u03c2")] // Greek
+    [InlineData(Character, "\u0531\u0580\u0561\u0574")] // Armenian
+    [InlineData(Guild, "\u10dc\u10d8\u10dc\u10dd")] // Georgian
+    [InlineData(Account, "\uae40\ubbfc\uc900")] // Hangul
+    [InlineData(Character, "\u3055\u304f\u3089")] // Hiragana
+    [InlineData(Character, "\u12a0\u1260\u1260")] // Ethiopic
     [InlineData(Guild, "<b>Oak</b> & Ash")]
     public async Task A_name_that_keeps_its_rule_is_not_refused(string kind, string name) =>
         Assert.Equal("", await BreachAt(kind, name));
 
     /// <summary>
-    /// Every script that a refusal may name, that of a letter whose identifier status is Allowed, is named in every
+    /// Every script that a refusal may name, that of a letter that a name may hold, is named in every
     /// language of the game, so that no refusal shows Unicode's English name of a script.
     /// </summary>
     [Fact]
@@ -77,7 +85,7 @@ public sealed partial class AccountAttackTests
         var icu = LookAlikes.Icu;
         var scripts = Enumerable
             .Range(0, 0x110000)
-            .Where(codePoint => codePoint is < 0xD800 or > 0xDFFF && icu.IsAllowed(codePoint))
+            .Where(codePoint => codePoint is < 0xD800 or > 0xDFFF && NameLetters.MayHold(codePoint))
             .SelectMany(codePoint => NameLetters.NamedScripts(icu.MainScriptOf(codePoint), icu.ScriptsOf(codePoint)))
             .ToHashSet();
         var root = new DirectoryInfo(AppContext.BaseDirectory);

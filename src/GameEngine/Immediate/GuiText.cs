@@ -56,10 +56,14 @@ sealed class GuiText
             var baseline = MathF.Round(topLeft.Y + line.Baseline);
             for (int start = line.Start, end = start + 1; start < line.End; start = end++)
             {
-                var style = text.Characters[start].Style;
-                while (end < line.End && ReferenceEquals(text.Characters[end].Style, style))
+                var (style, glyphs) = (text.Characters[start].Style, layout.Glyphs);
+                // A run is drawn in one font: a letter that a face of another script stands in for starts its own.
+                while (
+                    end < line.End
+                    && ReferenceEquals(text.Characters[end].Style, style)
+                    && glyphs[end].Glyph.Font == glyphs[start].Glyph.Font
+                )
                     end++;
-                var glyphs = layout.Glyphs;
                 var buffer = blobs.AllocateHorizontalRun(
                     glyphs[start].Glyph.Font.Prepare(style.Size, style.FontStyle),
                     end - start,

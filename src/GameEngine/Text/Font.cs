@@ -28,6 +28,9 @@ public sealed class Font
     /// <summary>Serves labels that name no font, and characters that their font lacks.</summary>
     public static Font? Default { get; set; }
 
+    /// <summary>Stand in for the characters that both a label's font and the default lack.</summary>
+    public static FallbackFaces? Fallbacks { get; set; }
+
     public float CapHeight { get; }
 
     /// <summary>Loads a font file, once for each path.</summary>
@@ -41,7 +44,20 @@ public sealed class Font
         return loaded[path] = new Font(typeface);
     }
 
-    /// <summary>Whether a label in this font draws the character, with the default font standing in where needed.</summary>
+    /// <summary>
+    /// Loads a font file that is read where it lies, once for each path: of a large face, only the parts that its
+    /// letters need are ever brought into memory.
+    /// </summary>
+    internal static Font LoadMapped(string path)
+    {
+        path = Path.GetFullPath(path);
+        if (loaded.TryGetValue(path, out var font))
+            return font;
+        var typeface = SKTypeface.FromFile(path) ?? throw new InvalidDataException($"{path} is not a font.");
+        return loaded[path] = new Font(typeface);
+    }
+
+    /// <summary>Whether a label in this font draws the character, with the default and other faces standing in.</summary>
     public bool Draws(int codePoint) => GlyphOf(codePoint).Id != 0;
 
     internal Glyph GlyphOf(int codePoint)
@@ -51,8 +67,11 @@ public sealed class Font
             return glyph;
         if (Default?.OwnGlyphOf(codePoint) is { Id: not 0 } standIn)
             return standIn;
-        // Cultures write numbers and times with narrow or fixed spaces that few fonts carry; they look like a space.
-        return IsSpace(codePoint) ? OwnGlyphOf(' ') : glyph;
+        // Cultures write numbers and times with narrow or fixed spaces that few fonts carry; they look like a space,
+        // for which no face of another script is read.
+        if (IsSpace(codePoint))
+            return OwnGlyphOf(' ');
+        return Fallbacks?.For(codePoint)?.OwnGlyphOf(codePoint) is { Id: not 0 } fallback ? fallback : glyph;
     }
 
     static bool IsSpace(int codePoint) =>

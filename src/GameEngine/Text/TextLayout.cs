@@ -114,7 +114,8 @@ sealed class TextLayout
 
     static PlacedGlyph Place(StyledCharacter character, Font font, float x)
     {
-        var glyph = font.GlyphOf(character.IsBlank ? ' ' : character.CodePoint);
+        // An inline picture takes the place of its character, and so needs no glyph of a face that draws it.
+        var glyph = font.GlyphOf(character.IsBlank || character.Sprite is not null ? ' ' : character.CodePoint);
         var ems = character switch
         {
             { Sprite: not null } => SpriteSize,

@@ -11,6 +11,7 @@ namespace VH.Controller;
 public static class NameRefusal
 {
     const string ScriptPrefix = "script_";
+    const string CodeOnly = "_code";
 
     /// <summary>The text of the rule of a kind of name, without what breaks it.</summary>
     public static string RuleKey(NameKind kind) =>
@@ -29,12 +30,8 @@ public static class NameRefusal
         {
             NameFault.JOINS => LocaProvider.Localize("name_breach_joins"),
             NameFault.NO_LETTER => LocaProvider.Localize("name_breach_no_letter"),
-            NameFault.MARK when letter.Length > 0 => LocaProvider.Localize("name_breach_mark", letter, CodeOf(letter)),
-            NameFault.LETTER when letter.Length > 0 => LocaProvider.Localize(
-                "name_breach_letter",
-                letter,
-                CodeOf(letter)
-            ),
+            NameFault.MARK when letter.Length > 0 => Naming("name_breach_mark", letter),
+            NameFault.LETTER when letter.Length > 0 => Naming("name_breach_letter", letter),
             NameFault.SCRIPTS when letter.Length > 0 && script.Length > 0 && among.Length > 0 => LocaProvider.Localize(
                 "name_breach_scripts",
                 letter,
@@ -55,6 +52,15 @@ public static class NameRefusal
         LocaProvider.HasLoca(ScriptPrefix + unicodeName.ToLowerInvariant())
             ? LocaProvider.Localize(ScriptPrefix + unicodeName.ToLowerInvariant())
             : unicodeName.Replace('_', ' ');
+
+    /// <summary>
+    /// The text of a key that names a letter as typed and by its code point; one that no face of the game draws, such
+    /// as a letter of a script that a name may not hold, by its code point alone, where its glyph would be a box.
+    /// </summary>
+    static string Naming(string key, string letter) =>
+        Font.Default is { } font && !letter.EnumerateRunes().All(rune => font.Draws(rune.Value))
+            ? LocaProvider.Localize(key + CodeOnly, CodeOf(letter))
+            : LocaProvider.Localize(key, letter, CodeOf(letter));
 
     /// <summary>Its code point, which shows a letter drawn as a blank, or as another, for what it is.</summary>
     static string CodeOf(string letter) =>

@@ -52,6 +52,7 @@ sealed unsafe class Icu
     readonly delegate* unmanaged<int, int*, int, int*, int> scriptExtensions;
     readonly delegate* unmanaged<int, int*, int> scriptOf;
     readonly delegate* unmanaged<int, byte*> scriptName;
+    readonly delegate* unmanaged<int, byte*, void> charAge;
     readonly delegate* unmanaged<nint, int, sbyte> contains;
     readonly nint checker;
     readonly nint profile;
@@ -77,6 +78,7 @@ sealed unsafe class Icu
         );
         scriptOf = (delegate* unmanaged<int, int*, int>)Export(common, "uscript_getScript");
         scriptName = (delegate* unmanaged<int, byte*>)Export(common, "uscript_getName");
+        charAge = (delegate* unmanaged<int, byte*, void>)Export(common, "u_charAge");
         contains = (delegate* unmanaged<nint, int, sbyte>)Export(common, "uset_contains");
         skeleton = (delegate* unmanaged<nint, uint, char*, int, char*, int, int*, int>)Export(
             international,
@@ -263,6 +265,14 @@ sealed unsafe class Icu
             if (Filled(buffer, length, ref room, status, call) is { } written)
                 return written;
         }
+    }
+
+    /// <summary>The version of Unicode that first held the character, as 12.1.</summary>
+    public Version AgeOf(int codePoint)
+    {
+        var version = stackalloc byte[4];
+        charAge(codePoint, version);
+        return new(version[0], version[1]);
     }
 
     /// <summary>The character's name in Unicode, or none for one that has no name.</summary>

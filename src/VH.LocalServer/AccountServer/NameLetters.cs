@@ -1,14 +1,41 @@
 namespace VH.LocalServer;
 
 /// <summary>
-/// Which letter of a name breaks the rule of its letters, for the refusal to name it: the first whose identifier status
-/// is not Allowed, or else the first of a script that does not go with the others. Of scripts that do not go together,
-/// the letters of the fewer are named, as the player most likely typed the others on purpose: in "Racer Аlpha", the
-/// Cyrillic А among nine Latin letters.
+/// Which letter of a name breaks the rule of its letters, for the refusal to name it: the first that a name may not hold
+/// (<see cref="MayHold"/>), or else the first of a script that does not go with the others. Of scripts that do not go
+/// together, the letters of the fewer are named, as the player most likely typed the others on purpose: in
+/// "Racer Аlpha", the Cyrillic А among nine Latin letters.
 /// </summary>
 static class NameLetters
 {
     const string Latin = "Latin";
+
+    /// <summary>
+    /// The scripts whose letters the game draws as they are typed, each on its own and one beside the other from left
+    /// to right. The letters of scripts that join or reorder them, or that are written from right to left, are no
+    /// letters of a name: the game's texts do not shape them, and a name is read as it was typed wherever it is shown.
+    /// </summary>
+    public static readonly IReadOnlySet<string> Drawn = new HashSet<string>([
+        Latin,
+        "Greek",
+        "Cyrillic",
+        "Armenian",
+        "Georgian",
+        "Ethiopic",
+        "Han",
+        "Hiragana",
+        "Katakana",
+        "Bopomofo",
+        "Hangul",
+    ]);
+
+    /// <summary>
+    /// The letters that the faces of the game draw: those that Unicode gave the first plane of its characters by this
+    /// version. Later ones, and the rare ideographs of the further planes, have no face to draw them yet.
+    /// </summary>
+    static readonly Version DrawnUpTo = new(12, 1);
+
+    const int FirstPlaneEnd = 0xFFFF;
 
     /// <summary>Latin goes with any one other script but these, whose letters read as Latin ones.</summary>
     static readonly HashSet<string> NotWithLatin = ["Cyrillic", "Greek", "Cherokee"];
@@ -26,7 +53,7 @@ static class NameLetters
     {
         var icu = LookAlikes.Icu;
         foreach (var letter in lettersAndDigits.EnumerateRunes())
-            if (!icu.IsAllowed(letter.Value))
+            if (!MayHold(letter.Value))
                 return (NameFault.LETTER, letter.ToString(), "", "");
         if (LookAlikes.IsModeratelyRestrictive(lettersAndDigits))
             return null;
@@ -68,6 +95,20 @@ static class NameLetters
             .Key;
         var breaking = written[odd];
         return (NameFault.SCRIPTS, breaking.Letter.ToString(), NamedScripts(breaking.Main, breaking.Scripts)[0], among);
+    }
+
+    /// <summary>
+    /// Whether a name may hold the letter or digit: its identifier status is Allowed, and it is one that the game draws,
+    /// of a script in <see cref="Drawn"/> or of none, such as a digit 0 to 9.
+    /// </summary>
+    public static bool MayHold(int codePoint)
+    {
+        var icu = LookAlikes.Icu;
+        return icu.IsAllowed(codePoint)
+            && codePoint <= FirstPlaneEnd
+            && icu.AgeOf(codePoint) <= DrawnUpTo
+            && icu.ScriptsOf(codePoint) is var scripts
+            && (scripts.Count == 0 || scripts.Any(Drawn.Contains));
     }
 
     /// <summary>The scripts that a letter may be named by: its own, or those that it serves where it has none.</summary>

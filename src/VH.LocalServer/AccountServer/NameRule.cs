@@ -5,8 +5,9 @@ namespace VH.LocalServer;
 
 /// <summary>
 /// What a name that a player chooses and others see may hold, whether an account's, a character's or a guild's: letters
-/// and digits whose identifier status in Unicode is Allowed, of one script or of Latin and one other that is neither
-/// Cyrillic nor Greek, and the kind's own separators between them. A letter that is drawn as a blank, such as a Hangul
+/// and digits whose identifier status in Unicode is Allowed, of a script that the game draws as it is typed
+/// (<see cref="NameLetters.Drawn"/>), of one script or of Latin and one other that is neither Cyrillic nor Greek, and
+/// the kind's own separators between them. A letter that is drawn as a blank, such as a Hangul
 /// filler, or one that reads as a letter of another script beside Latin ones, is no letter of a name. Names chosen
 /// before keep their shape's looser rule, by which they still log in. A name refused is told what in it breaks the
 /// rule, so that a letter that is not what it looks like is shown to the player who typed it.
@@ -102,7 +103,7 @@ sealed class NameRule
             Among = among,
         };
 
-    static bool IsLetterOrDigit(Rune rune) =>
+    internal static bool IsLetterOrDigit(Rune rune) =>
         Rune.GetUnicodeCategory(rune)
             is UnicodeCategory.UppercaseLetter
                 or UnicodeCategory.LowercaseLetter

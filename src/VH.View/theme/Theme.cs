@@ -10,10 +10,14 @@ public static partial class Theme
     public static Font TitleFont => field ??= Font.Load(Assets.PathOf("fonts/title.ttf"));
     public static Font TextFont => field ??= Font.Load(Assets.PathOf("fonts/text.ttf"));
 
+    /// <summary>The faces that draw the letters of other scripts, such as those of a player's name.</summary>
+    public const string FallbackFaceList = "fonts/fallback/faces.txt";
+
     /// <summary>Gives the engine and the widget kit their font, outlines and cursors. Call it before anything is shown.</summary>
     public static void Install()
     {
         Font.Default = TextFont;
+        Font.Fallbacks ??= FallbackFaces.Read(Assets.PathOf(FallbackFaceList));
         if (!FontProvider.IsInitialized)
             Scene.Persistent.Add(new FontProvider(Inked, InkedFaintly));
         if (DeviceInfo.IsMobile)

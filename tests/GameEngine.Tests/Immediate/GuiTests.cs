@@ -240,4 +240,36 @@ public sealed class GuiTests : SceneTest
         Assert.NotEqual(SKColors.Black, pixels.GetPixelColor(50, 80));
         Assert.Equal(SKColors.Black, pixels.GetPixelColor(300, 300));
     }
+
+    /// <summary>A letter that the gui's font lacks is drawn from the font that stands in for it, beside the others.</summary>
+    [Fact]
+    public void A_letter_that_another_font_stands_in_for_is_drawn_in_that_font_beside_the_others()
+    {
+        (Gui.Font, Font.Default) = (TestFonts.Title, TestFonts.Text);
+        Assert.Same(TestFonts.Text, TestFonts.Title.GlyphOf('\u0416').Font);
+
+        var (alone, first, both) = (InkOf("\u0416"), InkOf("A"), InkOf("A\u0416"));
+
+        Assert.InRange(both, (alone + first) * 0.95, (alone + first) * 1.05);
+    }
+
+    /// <summary>How many pixels a text leaves inked, as the gui draws it alone.</summary>
+    int InkOf(string text)
+    {
+        draw = () =>
+        {
+            Gui.BeginArea(SKRect.Create(0, 0, 400, 200));
+            Gui.Label(text);
+            Gui.EndArea();
+        };
+        Step(2);
+        using var frame = HeadlessHost.Capture();
+        using var pixels = frame.PeekPixels();
+        var blank = pixels.GetPixelColor(399, 199);
+        var inked = 0;
+        for (var y = 0; y < 200; y++)
+        for (var x = 0; x < 400; x++)
+            inked += pixels.GetPixelColor(x, y) == blank ? 0 : 1;
+        return inked;
+    }
 }

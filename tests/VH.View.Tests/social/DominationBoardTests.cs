@@ -68,6 +68,32 @@ public sealed class DominationBoardTests : AProvidedTest
         Assert.Equal(0, board.ListGetHeight());
     }
 
+    /// <summary>Rivals whose names are written in each script that a name may hold are listed as they typed them.</summary>
+    [Fact]
+    public void Rivals_named_in_any_script_that_a_name_may_hold_are_listed_with_every_letter_drawn()
+    {
+        string[] names =
+        [
+            "\u0391\u03bb\u03ad\u03be\u03b7\u03c2",
+            "\u0531\u0580\u0561\u0574",
+            "\u10dc\u10d8\u10dc\u10dd",
+            "\u5c71\u7530\u592a\u90ce",
+            "\u3055\u304f\u3089",
+            "\uae40\ubbfc\uc900",
+        ];
+        var board = Show(Season(ranks: names.Length, name: rank => names[rank - 1]));
+        HeadlessHost.Run(0.2f);
+
+        var labels = board.Object.GetComponentsInChildren<TamselText>();
+        foreach (var name in names)
+        {
+            var label = Assert.Single(labels, label => label.Text == name && label.Object.ActiveInHierarchy);
+            Assert.DoesNotContain(name.EnumerateRunes(), letter => !(label.Font ?? Font.Default!).Draws(letter.Value));
+            Assert.False(label.Overflows, $"{name} overflows its row.");
+        }
+        SavePicture("domination-scripts");
+    }
+
     static List<string> ShownTitles(HallOfFameDominationBoard board) =>
         [
             .. board
@@ -78,7 +104,7 @@ public sealed class DominationBoardTests : AProvidedTest
     /// <summary>The upper edge, in the list's content.</summary>
     static float Top(SceneObject item) => item.AnchoredPosition.Y + (1 - item.Pivot.Y) * item.Size.Y;
 
-    static ArenaSeasonRankingT Season(int ranks, uint id = 1)
+    static ArenaSeasonRankingT Season(int ranks, uint id = 1, Func<int, string>? name = null)
     {
         var now = (uint)UnixTimestamp.UtcSeconds;
         return new()
@@ -93,7 +119,7 @@ public sealed class DominationBoardTests : AProvidedTest
                     .Select(rank => new ArenaRankingPlayerT
                     {
                         Rank = (uint)rank,
-                        Player = new() { Name = $"Fighter {rank}" },
+                        Player = new() { Name = name?.Invoke(rank) ?? $"Fighter {rank}" },
                     }),
             ],
             OwnRank = new()

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
+using SkiaSharp;
+using static GameEngine.Template;
 
 namespace VH.View.Tests;
 
@@ -41,6 +43,99 @@ public sealed partial class FontCoverageTests
         Assert.True(Font.Default.Draws(0x202F));
         Assert.Equal("'ཀ' (U+0F40)", Describe(0x0F40));
     }
+
+    /// <summary>
+    /// Names of the scripts that a name may hold, and one of wide letters, which the refusal of a name shows as typed.
+    /// </summary>
+    public static TheoryData<string> Names =>
+        [
+            "\u0391\u03bb\u03ad\u03be\u03b7\u03c2",
+            "\u0531\u0580\u0561\u0574",
+            "\u10dc\u10d8\u10dc\u10dd",
+            "\u12a0\u1260\u1260",
+            "\u5c71\u7530\u592a\u90ce",
+            "\u3055\u304f\u3089",
+            "\u30b5\u30af\u30e9",
+            "\uae40\ubbfc\uc900",
+            "\uff23\uff41\uff54\uff4f",
+        ];
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void A_name_is_drawn_in_ink_letter_by_letter_and_not_as_the_box_of_a_missing_glyph(string name)
+    {
+        using var box = Drawn(NoFaceHasIt);
+        foreach (var letter in name.EnumerateRunes())
+        {
+            using var drawn = Drawn(letter.ToString());
+            Assert.True(InkOf(drawn) is { Width: > 0 }, $"'{letter}' leaves no ink.");
+            Assert.False(SamePixels(drawn, box), $"'{letter}' is drawn as the box of a missing glyph.");
+            Assert.True(Theme.TextFont.Draws(letter.Value), $"No face draws '{letter}'.");
+        }
+
+        // Laid out by the glyphs that it is drawn with, the whole name's ink keeps within its measured width.
+        using var whole = Drawn(name, out var measured);
+        var (ink, width) = (InkOf(whole).Width, measured.Width * Display.PixelsPerUnit);
+        Assert.InRange(ink, width * 0.8f, width + Letter * Display.PixelsPerUnit * 0.1f);
+    }
+
+    [Fact]
+    public void A_face_of_another_script_is_read_only_once_a_text_holds_a_letter_that_it_alone_draws()
+    {
+        Engine.Reset();
+        Theme.Install();
+        var faces = Font.Fallbacks = FallbackFaces.Read(Assets.PathOf(Theme.FallbackFaceList));
+
+        // Times and numbers are written with narrow spaces in many languages, English among them, and texts hold pictures.
+        Assert.True(Theme.TitleFont.Draws('Ř') && Theme.TextFont.Draws('Ж') && Theme.TextFont.Draws('\u202f'));
+        var withPicture = Theme.Paragraph().Configure(label => label.Text = "3 <sprite name=\"gold\">");
+        Assert.True(withPicture.PreferredWidth > 0);
+        Assert.Empty(faces.Loaded);
+
+        Assert.True(Theme.TitleFont.Draws('\uae40'));
+        Assert.Equal(["noto-sans-kr.ttf"], faces.Loaded.Select(Path.GetFileName));
+    }
+
+    /// <summary>A Tibetan letter, which no face of the game draws.</summary>
+    const string NoFaceHasIt = "\u0f40";
+
+    const int Letter = 96;
+
+    /// <summary>The text alone on a blank screen, in the game's running text, and the box its characters were given.</summary>
+    static SKBitmap Drawn(string text) => Drawn(text, out _);
+
+    static SKBitmap Drawn(string text, out Rect measured)
+    {
+        Engine.Reset();
+        Theme.Install();
+        Display.Resize(8 * Letter, 2 * Letter);
+        var label = Theme.Paragraph().Sized(Letter).Configure(it => (it.Text, it.Color) = (text, Color.Black));
+        Scene.Current.Add(Box(Fill(Color.White).Stretch(), label).OnCanvas());
+        HeadlessHost.Run(0);
+        measured = label.TextBounds!.Value;
+        using var frame = HeadlessHost.Capture();
+        var pixels = new SKBitmap(frame.Width, frame.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        frame.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0);
+        return pixels;
+    }
+
+    /// <summary>The box of the pixels that are not white, in pixels.</summary>
+    static SKRectI InkOf(SKBitmap picture)
+    {
+        var (left, top, right, bottom) = (int.MaxValue, int.MaxValue, int.MinValue, int.MinValue);
+        for (var y = 0; y < picture.Height; y++)
+        for (var x = 0; x < picture.Width; x++)
+            if (picture.GetPixel(x, y) != SKColors.White)
+                (left, top, right, bottom) = (
+                    Math.Min(left, x),
+                    Math.Min(top, y),
+                    Math.Max(right, x + 1),
+                    Math.Max(bottom, y + 1)
+                );
+        return left > right ? SKRectI.Empty : new(left, top, right, bottom);
+    }
+
+    static bool SamePixels(SKBitmap a, SKBitmap b) => a.GetPixelSpan().SequenceEqual(b.GetPixelSpan());
 
     /// <summary>
     /// The characters of the baked texts as a label gets them, of the languages' own names in the language panel,
