@@ -10,13 +10,13 @@ public sealed class FightNarrationAction(int stageId, int waveOverride) : AFight
     readonly FightScene fightScene = FightScene.Instance;
     int waveIndex = waveOverride < 0 ? 1 : waveOverride;
     bool isNewWave = true;
-    bool wasStageWon;
+    bool hasBeenSeen;
 
     protected override void DoExecute()
     {
         TamselLog.Log(LogFlags.Fight, "Loading dialogues for this stage:");
         stageDialogues.ForEach(step => TamselLog.Log(LogFlags.Fight, step.ToString()));
-        wasStageWon = GameModel.WorldMapModel.IsStageCleared(stageId);
+        hasBeenSeen = GameModel.WorldMapModel.IsStageCleared(stageId);
         (fightScene.OnTurnStart, fightScene.OnWaveEnd) = (OnTurnStart, OnWaveEnd);
     }
 
@@ -40,7 +40,7 @@ public sealed class FightNarrationAction(int stageId, int waveOverride) : AFight
 
     void Show(List<StageDialogueStep> steps)
     {
-        if (steps.Count == 0 || SeenStageDialogues.ShouldSkip(steps, wasStageWon))
+        if (steps.Count == 0 || SeenStageDialogues.ShouldSkip(steps, hasBeenSeen))
             return;
         SeenStageDialogues.Remember(steps);
         TalkManager.Instance.ShowTalk(StageDialogueStep.ToTalk(steps));

@@ -5,22 +5,22 @@ public sealed partial class CharacterCreatorScreen
 {
     public const float NameCheckDelay = NameChecking.Delay;
 
-    NameChecking nameCheck = null!;
+    NameChecking nameChecker = null!;
     string randomName = "";
 
     string TypedName => inputName.Text.Trim();
 
     void SetupNameChecker()
     {
-        nameCheck = new(
+        nameChecker = new(
             AskCurrentServer,
             AccountCreateRequest.NameRefusals,
             () => TypedName,
             (iconCheckmark, iconCross, errorMessage),
             allowed => buttonCreate.SetInteractable(allowed, "waits_for_name")
         );
-        nameCheck.Holding += isHolding => interactionCanvasGroup.Interactable = !isHolding;
-        nameCheck.Answered += OnNameCheckResponse;
+        nameChecker.Holding += isHolding => interactionCanvasGroup.Interactable = !isHolding;
+        nameChecker.Answered += OnNameCheckResponse;
     }
 
     static ARequest AskCurrentServer(string name) =>
@@ -28,11 +28,11 @@ public sealed partial class CharacterCreatorScreen
 
     void SetRandomName() => inputName.Text = randomName = RandomNameGenerator.GetRandomName();
 
-    void OnNameInputChanged() => nameCheck.Typed(asks: IsActiveAndEnabled);
+    void OnNameInputChanged() => nameChecker.Typed(asks: IsActiveAndEnabled);
 
     void CancelNameChecks()
     {
-        nameCheck.Cancel();
+        nameChecker.Cancel();
         RequestManager.CancelAllOfType(RequestNames.AccountCheckName);
     }
 

@@ -34,7 +34,7 @@ public sealed partial class CharacterCreatorScreen : AScreen<CharacterCreatorScr
         interactionCanvasGroup.Interactable = true;
     }
 
-    public override void OnLanguageChanged() => nameCheck.OnLanguageChanged();
+    public override void OnLanguageChanged() => nameChecker.OnLanguageChanged();
 
     public override void OnClose()
     {
@@ -85,7 +85,7 @@ public sealed partial class CharacterCreatorScreen : AScreen<CharacterCreatorScr
     {
         GameModel.Server.CurrentServerDomain = server.ServerDomain;
         CancelNameChecks();
-        nameCheck.AskWith(AskCurrentServer);
+        nameChecker.AskWith(AskCurrentServer);
         UpdateServerName();
         OnNameInputChanged();
     }
@@ -110,7 +110,7 @@ public sealed partial class CharacterCreatorScreen : AScreen<CharacterCreatorScr
     void SwapForStart(bool tryAutoLogin) =>
         new SwapScreenAction<StartScreenProps>(ScreenType.Start, new(tryAutoLogin), this).Execute();
 
-    void OnCreateClicked() => nameCheck.Confirm(Create);
+    void OnCreateClicked() => nameChecker.Confirm(Create);
 
     void Create()
     {
@@ -132,7 +132,7 @@ public sealed partial class CharacterCreatorScreen : AScreen<CharacterCreatorScr
         )
         {
             response.ErrorHandled = true;
-            nameCheck.ShowRefusal(refusal);
+            nameChecker.ShowRefusal(refusal);
             return;
         }
         if (response.HasError)
@@ -166,7 +166,7 @@ public sealed partial class CharacterCreatorScreen : AScreen<CharacterCreatorScr
         )
         {
             connectionProblems.SetActive(true);
-            nameCheck.Forget();
+            nameChecker.Forget();
             interactionCanvasGroup.Interactable = true;
         }
     }

@@ -13,7 +13,7 @@ public sealed partial class GuildEditScreen : AScreen<GuildEditScreenProps>
     bool rulesChanged;
     bool joinTypeChanged;
     readonly PendingRequest pending = new();
-    NameChecking nameCheck = null!;
+    NameChecking nameChecker = null!;
     int language;
     GuildInviteType inviteType = GuildInviteType.OPEN;
 
@@ -34,7 +34,7 @@ public sealed partial class GuildEditScreen : AScreen<GuildEditScreenProps>
     string TypedName => guildName.Text.Trim();
 
     public override void OnLoad() =>
-        nameCheck = new(
+        nameChecker = new(
             name => new GuildCheckNameRequest(name),
             GuildCreateRequest.NameRefusals,
             () => TypedName,
@@ -59,11 +59,11 @@ public sealed partial class GuildEditScreen : AScreen<GuildEditScreenProps>
         form.PopIn(0);
     }
 
-    public override void OnLanguageChanged() => nameCheck.OnLanguageChanged();
+    public override void OnLanguageChanged() => nameChecker.OnLanguageChanged();
 
     public override void OnClose()
     {
-        nameCheck.Cancel();
+        nameChecker.Cancel();
         RequestManager.CancelAllOfType(RequestNames.GuildCheckName);
     }
 
@@ -84,7 +84,7 @@ public sealed partial class GuildEditScreen : AScreen<GuildEditScreenProps>
             ScreenType.GetResource.Open(new GetResourceScreenProps(createGuild.Costs));
             return;
         }
-        nameCheck.Confirm(Found);
+        nameChecker.Confirm(Found);
     }
 
     /// <summary>Sends the founding, with the name as it stands once its check has said that it is free.</summary>
@@ -188,7 +188,7 @@ public sealed partial class GuildEditScreen : AScreen<GuildEditScreenProps>
     void AllowFounding(bool isAllowed) =>
         createGuild.SetInteractable(isAllowed || TypedName.Length == 0, "waits_for_name");
 
-    void OnNameChanged() => nameCheck.Typed(asks: IsActiveAndEnabled);
+    void OnNameChanged() => nameChecker.Typed(asks: IsActiveAndEnabled);
 
     /// <summary>
     /// A name taken since it was checked, or refused by a rule that the check did not know, is an answer: the card opens
@@ -202,7 +202,7 @@ public sealed partial class GuildEditScreen : AScreen<GuildEditScreenProps>
         )
         {
             response.ErrorHandled = true;
-            nameCheck.ShowRefusal(refusal);
+            nameChecker.ShowRefusal(refusal);
             DialogScreen.Open(
                 LocaProvider.Localize("guild_name"),
                 $"{LocaProvider.Localize("guild_name_refused").Highlight()}<br>{ErrorLocaUtil.LocalizeErrorMessage(refusal)}"

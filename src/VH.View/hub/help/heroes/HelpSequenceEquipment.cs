@@ -58,6 +58,11 @@ public sealed class HelpSequenceEquipment : AHelpSequence
             )
         );
 
+    /// <summary>Below the caption of each button, reckoned once the caption is laid out in the player's language.</summary>
+    Vector2 BestBtnPos => Pressing(finger, bestEquipBtn);
+
+    Vector2 UnequipBtnPos => Pressing(finger, unequipBtn);
+
     protected override void Play()
     {
         finger.AnchoredPosition = StartPos;
@@ -65,13 +70,8 @@ public sealed class HelpSequenceEquipment : AHelpSequence
         HelpTimeline.SetActive(true, equipSlot, cap);
         HelpTimeline.SetActive(false, best);
         var timeline = Loop().Move(finger, EquipPos, 1);
-        Linger(timeline, equipSlot, next: () => Pressing(finger, bestEquipBtn)).Join(finger.TweenTurn(Upright, 1));
-        Linger(
-            timeline,
-            bestEquipBtn,
-            next: () => Pressing(finger, unequipBtn),
-            pressed: () => HelpTimeline.SetActive(true, best)
-        );
+        Linger(timeline, equipSlot, next: () => BestBtnPos).Join(finger.TweenTurn(Upright, 1));
+        Linger(timeline, bestEquipBtn, next: () => UnequipBtnPos, pressed: () => HelpTimeline.SetActive(true, best));
         Linger(
             timeline,
             unequipBtn,

@@ -23,6 +23,9 @@ public sealed class HelpSequenceSmithEnhance : AHelpSequence
     readonly SceneObject effects = Box(Burst().At(-300, 0), Burst().At(110, 170), Burst().At(234, -170)).Hidden();
     readonly SceneObject costPanel;
 
+    /// <summary>Where the hand presses: below the button's caption, reckoned once it is laid out in the player's language.</summary>
+    Vector2 HandIn => Pressing(hand, button);
+
     public HelpSequenceSmithEnhance() =>
         Mount(
             Stage(
@@ -55,12 +58,7 @@ public sealed class HelpSequenceSmithEnhance : AHelpSequence
 
     protected override void Play()
     {
-        var timeline = Loop()
-            .Wait(1.5f)
-            .Show(costPanel)
-            .Wait(0.5f)
-            .Move(hand, () => Pressing(hand, button), 0.3f)
-            .Wait(0.5f);
+        var timeline = Loop().Wait(1.5f).Show(costPanel).Wait(0.5f).Move(hand, () => HandIn, 0.3f).Wait(0.5f);
         foreach (var level in Enumerable.Range(2, LastLevel - 1))
             timeline
                 .Wait(0.5f)
