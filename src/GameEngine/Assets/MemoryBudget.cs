@@ -50,10 +50,22 @@ public static class MemoryBudget
     /// <summary>Whether the hidden scene's pictures are still being read whole, so that it would show them softer.</summary>
     public static bool IsHiddenSceneReadingWhole => SpriteFiles.IsReadingWhole;
 
-    /// <summary>As <see cref="ReleaseUnseen"/>, for a scene that has just been left and whose pictures are all to go.</summary>
+    /// <summary>
+    /// As <see cref="ReleaseUnseen"/>, for a scene that has just been left and whose pictures are all to go: they are
+    /// freed there and then, before the next scene reads its own. Left to the collector in the background, the map's
+    /// pictures stood in memory beside all that a fight reads as it begins, and a fight's figures and effects beside
+    /// the village, for as long as the collection and the finalizers after it took, which was the highest moment of a
+    /// long sitting. Every copy is given back, as none has been used yet in the frame in which the scene goes, and one
+    /// still needed is made again when next drawn; what something else still shows stays whole. The large pictures
+    /// that are still held after that, and that only the left scene showed, are then held at half their size.
+    /// </summary>
     internal static void ReleaseLeftScene()
     {
         isReleaseAsked = isSceneLeft = true;
+        freeing.Wait();
+        while (byLastUse.First is { } oldest)
+            oldest.Value.Release();
+        NativeHeap.FreeUnreachableNow();
         SpriteFiles.SetAsideLeftScene();
     }
 

@@ -56,12 +56,28 @@ public static unsafe class NativeHeap
         return Task.Run(() => AfterCollection(before, Export("malloc_trim")));
     }
 
+    /// <summary>
+    /// As <see cref="FreeUnreachable"/>, there and then: the caller waits for the collection, the finalizers after it
+    /// and the trim of the C library's heap, some milliseconds for a heap of a few tens of megabytes.
+    /// </summary>
+    public static void FreeUnreachableNow()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true);
+        GC.WaitForPendingFinalizers();
+        Trim(Export("malloc_trim"));
+    }
+
     static void AfterCollection(long collectionsBefore, nint? trim)
     {
         var deadline = Environment.TickCount64 + MostWaitForCollectionMs;
         while (LastFullCollection() <= collectionsBefore && Environment.TickCount64 < deadline)
             Thread.Sleep(1);
         GC.WaitForPendingFinalizers();
+        Trim(trim);
+    }
+
+    static void Trim(nint? trim)
+    {
         if (trim is { } trimHeap)
             ((delegate* unmanaged<nuint, int>)trimHeap)(0);
     }

@@ -384,6 +384,42 @@ public partial class AssetTests : PlatformTest
         }
     }
 
+    // A left scene's pictures go there and then, though the cache kept them, so that the next scene is built with
+    // none of them in memory: in the background, the map stood whole beside all that a fight read as it began. What
+    // the persistent scene still shows stays whole.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_picture_that_only_a_left_scene_showed_is_freed_before_the_next_scene_is_built(bool isShownElsewhere)
+    {
+        var shown = ShownInTheScene(isShownElsewhere);
+        var isAliveAsTheNextIsBuilt = true;
+        Scene.LoadAsync("next", () =>
+        {
+            isAliveAsTheNextIsBuilt = shown.TryGetTarget(out _);
+            return new Canvas();
+        });
+        HeadlessHost.Step();
+
+        Assert.Equal(isShownElsewhere, isAliveAsTheNextIsBuilt);
+        if (shown.TryGetTarget(out var sprite))
+        {
+            using var pixels = sprite.Image.PeekPixels();
+            Assert.Equal(SKColors.Red, pixels.GetPixelColor(3, 1));
+        }
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference<Sprite> ShownInTheScene(bool isShownElsewhere)
+    {
+        var sprite = Assets.Load<Sprite>("ui/tile");
+        Show(Scene.Current.Root, sprite);
+        if (isShownElsewhere)
+            Show(Scene.Persistent.Root, sprite);
+        using (HeadlessHost.Capture()) { }
+        return new(sprite);
+    }
+
     [Fact]
     public void A_picture_of_a_scene_that_was_left_is_held_at_half_size()
     {
