@@ -27,6 +27,9 @@ static class ResidentMemory
     {
         if (!File.Exists(Maps))
             return [];
+        // The finalizers may free large blocks while the map is read, so the heap's count is read on both sides of it:
+        // read after alone, the blocks that the map still showed counted as anonymous memory of no known holder.
+        var blocksBefore = NativeHeap.Usage()?.OwnPages ?? 0;
         var regions = ReadRegions();
         var stacks = StackPointers();
         var heapObject = AddressOfAnObject();
@@ -43,7 +46,7 @@ static class ResidentMemory
         // Each large block is mapped on its own, so it is as resident as it is written, which for a bitmap is whole.
         if (NativeHeap.Usage() is { OwnPages: var blocks } && resident.GetValueOrDefault(Anonymous) is var anonymous)
         {
-            resident[LargeBlocks] = Math.Min(blocks, anonymous);
+            resident[LargeBlocks] = Math.Min(Math.Max(blocks, blocksBefore), anonymous);
             resident[Anonymous] = anonymous - resident[LargeBlocks];
         }
         return resident.Select(pair => (pair.Key, pair.Value)).OrderByDescending(part => part.Value);
