@@ -110,14 +110,7 @@ public class DungeonJourneys
         await player.Waits(1.5f);
         await player.Picture("defeat");
         await player.ReadsEveryTextWhole();
-        ShelfLine.ReadsAsOne(Named("Shelves"));
-        ShelfLine.StandWithin(
-            Named("Panel"),
-            below: The<TamselButton>().Beside(Says("give_up")),
-            Named("Panel"),
-            Says("defeat_dungeon_found_kept"),
-            The<TamselButton>().Beside(Says("defeat_revive"))
-        );
+        ShelfLine.DefeatOfARunReadsWhole();
         Assert.True(player.CanSee(Says("defeat_rewards_at_risk")));
         Assert.True(player.CanSee(Says("defeat_dungeon_found_kept")));
 

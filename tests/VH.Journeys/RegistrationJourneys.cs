@@ -147,12 +147,7 @@ public partial class RegistrationJourneys
         var name = Model.Players.Own.Name!;
         await AccountJourneys.SpendsTheHoursLetters(player, "Mallory", Mail);
 
-        ScreenType.SaveAccount.Open(new SaveAccountScreenProps());
-        var save = await player.Sees<SaveAccountScreen>();
-        var fields = save.Object.GetComponentsInChildren<TamselInputField>(includeInactive: true).ToList();
-        foreach (var (field, text) in new[] { (0, Mail), (1, Password), (2, Password) })
-            await player.Fill(The<TamselInputField>(input => input == fields[field]), text);
-        await player.Tap(Reading("Save").In(The<SaveAccountScreen>()));
+        await SavesTheGuest(player);
 
         await player.Sees(Containing("waits").In(The<DialogScreen>()), picture: "saved-letter-waits");
         Assert.Contains(player.Reads(The<DialogScreen>()), text => text.Contains(Mail) && text.Contains(name));
@@ -299,12 +294,7 @@ public partial class RegistrationJourneys
         var name = Model.Players.Own.Name!;
         await AccountJourneys.SignsUp(player, name, "other@example.org");
 
-        ScreenType.SaveAccount.Open(new SaveAccountScreenProps());
-        var save = await player.Sees<SaveAccountScreen>();
-        var fields = save.Object.GetComponentsInChildren<TamselInputField>(includeInactive: true).ToList();
-        foreach (var (field, text) in new[] { (0, Mail), (1, Password), (2, Password) })
-            await player.Fill(The<TamselInputField>(input => input == fields[field]), text);
-        await player.Tap(Reading("Save").In(The<SaveAccountScreen>()));
+        await SavesTheGuest(player);
 
         await player.Sees(Containing($"{name} 2").In(The<DialogScreen>()), picture: "saved-renamed");
         Assert.Contains(player.Reads(The<DialogScreen>()), text => text.Contains(Mail));
@@ -320,12 +310,7 @@ public partial class RegistrationJourneys
         await player.LaunchesAs("O'Brien", prepare: Arrivals.SeesNoLessons);
         await player.WaitsUntil(() => player.CanTap(Says("hub_adventure")));
 
-        ScreenType.SaveAccount.Open(new SaveAccountScreenProps());
-        var save = await player.Sees<SaveAccountScreen>();
-        var fields = save.Object.GetComponentsInChildren<TamselInputField>(includeInactive: true).ToList();
-        foreach (var (field, text) in new[] { (0, Mail), (1, Password), (2, Password) })
-            await player.Fill(The<TamselInputField>(input => input == fields[field]), text);
-        await player.Tap(Reading("Save").In(The<SaveAccountScreen>()));
+        await SavesTheGuest(player);
 
         await player.Sees(
             Containing(LocaProvider.Localize("save_account_named", "O-Brien")).In(The<DialogScreen>()),
@@ -461,5 +446,16 @@ public partial class RegistrationJourneys
         await FillsIn(player, credentials, (1, Mail), (2, Mail), (3, Password));
         await player.Tap(Reading("Register").In(The<GPAccountCredentialsScreen>()));
         return (await player.Sees<DialogInputScreen>(), Reading("OK").In(The<DialogInputScreen>()));
+    }
+
+    /// <summary>Opens the save of a guest's character, fills in the address and the password, and saves.</summary>
+    static async Task SavesTheGuest(Player player)
+    {
+        ScreenType.SaveAccount.Open(new SaveAccountScreenProps());
+        var save = await player.Sees<SaveAccountScreen>();
+        var fields = save.Object.GetComponentsInChildren<TamselInputField>(includeInactive: true).ToList();
+        foreach (var (field, text) in new[] { (0, Mail), (1, Password), (2, Password) })
+            await player.Fill(The<TamselInputField>(input => input == fields[field]), text);
+        await player.Tap(Reading("Save").In(The<SaveAccountScreen>()));
     }
 }

@@ -207,14 +207,7 @@ public partial class ScreenTourJourneys
             "defeat-dungeon",
             whileOpen: () =>
             {
-                ShelfLine.ReadsAsOne(Named("Shelves"));
-                ShelfLine.StandWithin(
-                    Named("Panel"),
-                    below: The<TamselButton>().Beside(Says("give_up")),
-                    Named("Panel"),
-                    Says("defeat_dungeon_found_kept"),
-                    The<TamselButton>().Beside(Says("defeat_revive"))
-                );
+                ShelfLine.DefeatOfARunReadsWhole();
             }
         );
         Model.Fight.Type = FightType.Titan;

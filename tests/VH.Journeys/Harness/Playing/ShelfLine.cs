@@ -42,6 +42,22 @@ static class ShelfLine
         );
     }
 
+    /// <summary>
+    /// A dungeon run's defeat reads whole: its shelves as one line, and the panel, the words that what was found is
+    /// kept and the revival within the panel, above "Give up".
+    /// </summary>
+    public static void DefeatOfARunReadsWhole()
+    {
+        ReadsAsOne(Named("Shelves"));
+        StandWithin(
+            Named("Panel"),
+            below: The<TamselButton>().Beside(Says("give_up")),
+            Named("Panel"),
+            Says("defeat_dungeon_found_kept"),
+            The<TamselButton>().Beside(Says("defeat_revive"))
+        );
+    }
+
     /// <summary>Each part lies within the panel and wholly above the buttons under it.</summary>
     public static void StandWithin(Target panel, Target below, params Target[] parts)
     {
