@@ -297,6 +297,7 @@ public partial class ScreenTourJourneys
         // Last, since a member's hall of fame and mail read otherwise.
         await GuildHuntJourneys.FoundsAGuild(player);
         await player.Tours(ScreenType.GuildHub, new GuildHubScreenProps(), "guild-home");
+        await player.Tours(ScreenType.GuildEdit, new GuildEditScreenProps(), "guild-edit");
     }
 
     /// <summary>

@@ -9,6 +9,7 @@ public sealed partial class AccountAttackTests
     const string Account = "account";
     const string Character = "character";
     const string Guild = "guild";
+    const string ScriptKey = "script_";
 
     /// <summary>The kind of name, the name asked for, and what the refusal names: fault, letter, script, and among.</summary>
     public static TheoryData<string, string, string> Breaches =>
@@ -76,11 +77,12 @@ public sealed partial class AccountAttackTests
         Assert.Equal("", await BreachAt(kind, name));
 
     /// <summary>
-    /// Every script that a refusal may name, that of a letter that a name may hold, is named in every
-    /// language of the game, so that no refusal shows Unicode's English name of a script.
+    /// Every script that a refusal may name, that of a letter that a name may hold, is named in every language of the
+    /// game, so that no refusal shows Unicode's English name of a script; and a language names no other, which nothing
+    /// would read.
     /// </summary>
     [Fact]
-    public void Every_script_that_a_refusal_may_name_has_a_name_in_every_language()
+    public void The_scripts_named_in_every_language_are_those_that_a_refusal_may_name()
     {
         var icu = LookAlikes.Icu;
         var scripts = Enumerable
@@ -95,10 +97,11 @@ public sealed partial class AccountAttackTests
         Assert.Contains("Cyrillic", scripts);
         foreach (var language in Directory.GetDirectories(Path.Combine(root.FullName, "content", "lang")))
         {
-            var keys = File.ReadAllLines(Path.Combine(language, "name-refusals.yaml"))
+            var named = File.ReadAllLines(Path.Combine(language, "name-refusals.yaml"))
                 .Select(line => line.Split(':')[0])
-                .ToHashSet();
-            Assert.Empty(scripts.Where(script => !keys.Contains("script_" + script.ToLowerInvariant())).Order());
+                .Where(key => key.StartsWith(ScriptKey, StringComparison.Ordinal))
+                .Order();
+            Assert.Equal(scripts.Select(script => ScriptKey + script.ToLowerInvariant()).Order(), named);
         }
     }
 

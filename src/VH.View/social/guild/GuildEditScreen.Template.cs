@@ -79,7 +79,7 @@ public sealed partial class GuildEditScreen
                 .Width(1000),
             Row(
                     gap: Space.M,
-                    resetButton = Button(Tone.Other, "reset", OnResetClicked).Named("Reset").Width(260),
+                    resetButton = Button(Tone.Other, "reset", OnResetClicked).Named("Reset"),
                     createGuild = PriceButton(Tone.Go, "guild_create", OnCreateClicked).Width(420),
                     editGuild = Button(Tone.Go, "save", OnSaveClicked).Named("Save").Width(420)
                 )
