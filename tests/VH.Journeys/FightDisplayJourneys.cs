@@ -210,6 +210,29 @@ public class FightDisplayJourneys
         Assert.Equal([TextSize.Small], names.Select(name => name.GetComponent<TamselText>()!.ShownFontSize).Distinct());
     }
 
+    /// <summary>A skill's name of one long word, which cannot break, keeps the size of the names beside it.</summary>
+    [Journey]
+    public async Task A_skill_name_of_one_long_word_is_set_as_large_as_the_others(Player player)
+    {
+        await player.LaunchesAs(prepare: visit =>
+        {
+            visit.GrantHeroes(level: 3, UnitType.Robyn);
+            visit.OpenStages(BanditCaptain);
+        });
+        LocaProvider.RequestLanguageAction!("es");
+        await player.WaitsUntil(() => LocaProvider.CurrentLanguage == "es");
+        await player.StartsStage(BanditCaptain, UnitType.Robyn);
+        await player.GetsTurn();
+        await player.Sees<TamselText>(text => text.TextID == "skill_robyn_ultimate" && text.Wraps, picture: "robyn-es");
+        var names = The<TamselText>(text => text.TextID?.StartsWith("skill_robyn_") == true && text.Wraps)
+            .Visible.Select(name => name.GetComponent<TamselText>()!)
+            .ToList();
+        Assert.Equal(3, names.Count);
+        Assert.All(names, name =>
+            Assert.Equal((Sight.TextOf(name), TextSize.Small), (Sight.TextOf(name), name.ShownFontSize))
+        );
+    }
+
     static async Task Enters(Player player, params string[] parameters)
     {
         await player.LaunchesAs(

@@ -81,6 +81,39 @@ public class GuildLayoutJourneys
         await player.Picture("handle-down-wide");
     }
 
+    /// <summary>
+    /// The founding's buttons set their captions at a button's size in every language: one too long for its button
+    /// widens it or breaks onto a second line.
+    /// </summary>
+    [Journey]
+    public async Task The_foundings_buttons_keep_their_captions_at_a_buttons_size_in_every_language(Player player)
+    {
+        await player.ArrivesInVillage(GuildJourneys.Founder);
+        await player.Tap(Named("Next"));
+        await player.Tap(Says("guild"));
+        await player.Tap(Named("Found a guild"));
+        await player.Sees<GuildEditScreen>();
+        var small = new List<string>();
+        foreach (var language in Config.Languages)
+        {
+            LocaProvider.RequestLanguageAction!(language);
+            await player.WaitsUntil(() => LocaProvider.CurrentLanguage == language);
+            await player.Waits(0.5f);
+            await player.Picture($"founding-{language}");
+            foreach (var key in (string[])["reset", "guild_create"])
+            {
+                var caption = Says(key)
+                    .In(The<TamselButton>())
+                    .In(The<GuildEditScreen>())
+                    .Visible.Single()
+                    .GetComponent<Label>()!;
+                if (caption.ShownFontSize < TextSize.Heading - 1)
+                    small.Add($"\"{Sight.TextOf(caption)}\" at {caption.ShownFontSize:F0} in {language}");
+            }
+        }
+        Assert.Empty(small);
+    }
+
     static async Task InBothSizes(Player player, string picture, Action assertClear)
     {
         foreach (var (width, height) in Sizes)

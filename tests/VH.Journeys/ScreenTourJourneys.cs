@@ -165,7 +165,8 @@ public partial class ScreenTourJourneys
                 playWin: false
             ),
             "victory-crowded",
-            settle: 10
+            settle: 10,
+            whileOpen: () => ShelfLine.CountsReadWhole(The<FightWinScreen>())
         );
         // A dungeon's end lists what it paid, what its chests held and what its run found on the way.
         Model.Fight.Type = FightType.Dungeon;

@@ -11,6 +11,12 @@ public sealed partial class GuildEditScreen
     const int NameLimit = 40;
     const int RulesLimit = 250;
 
+    const float ResetWidth = 260;
+    const float GoWidth = 420;
+
+    /// <summary>What the back button and a gap beside it leave free of the page's foot.</summary>
+    static float BesideBack => Space.Edge + SpriteOf(Art.Ui.Back).Size.X + Space.M;
+
     /// <summary>The name and the rules each share a line with their heading, so that a refusal has room beneath.</summary>
     const float FieldsWidth = 900;
 
@@ -77,13 +83,16 @@ public sealed partial class GuildEditScreen
                 )
                 .Anchor(Anchors.Top, 0, -ContentTop)
                 .Width(1000),
+            // The buttons take the room beside "Back": a caption of one long word widens its button, and the green
+            // button's caption breaks onto a second line where the row runs short, rather than either shrinking.
             Row(
                     gap: Space.M,
-                    resetButton = Button(Tone.Other, "reset", OnResetClicked).Named("Reset"),
-                    createGuild = PriceButton(Tone.Go, "guild_create", OnCreateClicked).Width(420),
-                    editGuild = Button(Tone.Go, "save", OnSaveClicked).Named("Save").Width(420)
+                    resetButton = Button(Tone.Other, "reset", OnResetClicked).Named("Reset").MinWidth(ResetWidth),
+                    createGuild = PriceButton(Tone.Go, "guild_create", OnCreateClicked).MinWidth(GoWidth).Flexible(),
+                    editGuild = Button(Tone.Go, "save", OnSaveClicked).Named("Save").MinWidth(GoWidth).Flexible()
                 )
-                .Anchor(Anchors.BottomRight, -Space.Edge, Space.XL),
+                .Anchor(Anchors.Bottom, 0, Space.XL)
+                .StretchX(BesideBack, Space.Edge),
             BackButton(OnBackClicked)
         );
     }

@@ -29,6 +29,7 @@ static class ShelfLine
                 $"{cell.GetComponent<ItemSlot>()!.ItemSprite} lies out of sight on its shelf"
             )
         );
+        CountsReadWhole(line);
         var headings = line
             .Visible.SelectMany(part => part.GetComponentsInChildren<Label>())
             .Where(label => Sight.IsVisible(label.Object) && label.GetComponentInParents<ItemSlot>() is null)
@@ -38,6 +39,24 @@ static class ShelfLine
             Assert.True(
                 SizeOnCanvas(heading) >= LeastOnCanvas - Tolerance,
                 $"\"{Sight.TextOf(heading)}\" is set at {SizeOnCanvas(heading):F1}"
+            )
+        );
+    }
+
+    /// <summary>The amounts of the cells within are set at least at the size of running text, however small the cells.</summary>
+    public static void CountsReadWhole(Target within)
+    {
+        var counts = The<ItemSlot>()
+            .In(within)
+            .Visible.SelectMany(cell => cell.GetComponentsInChildren<Label>())
+            .Where(label => Sight.IsVisible(label.Object))
+            .ToList();
+        Assert.NotEmpty(counts);
+        Assert.All(counts, count =>
+            Assert.True(
+                SizeOnCanvas(count) >= LeastOnCanvas - Tolerance,
+                $"\"{Sight.TextOf(count)}\" in a cell of {count.GetComponentInParents<ItemSlot>()!.Object.WorldRect.Width:F0} "
+                    + $"is set at {SizeOnCanvas(count):F1}"
             )
         );
     }

@@ -47,7 +47,10 @@ public sealed partial class FightHeroSkillBar : Component
                 () => FightSceneUI.Instance.ShowSkillTooltip(FightSceneUI.NoSkill)
             );
             if (fighter.IsValidSkillIndex(slot, out var names))
+            {
                 skillNameTxt[slot].TextID = captions[slot].TextID = SkillLocalizer.GetTitleID(names[slot]);
+                FitCaption(captions[slot]);
+            }
             ShowAsUsed(slot, false);
         }
     }
@@ -126,6 +129,14 @@ public sealed partial class FightHeroSkillBar : Component
     }
 
     protected override void OnDisabled() => HideToolTip();
+
+    /// <summary>A name that would have to shrink to keep within its button's pitch takes the wider caption.</summary>
+    static void FitCaption(TamselText caption)
+    {
+        caption.Object.Width(CaptionWidth);
+        if (caption.ShownFontSize < caption.FontSize)
+            caption.Object.Width(WideCaptionWidth);
+    }
 
     /// <summary>Locks a button and ends its shaking, so that it leaves from its own place.</summary>
     static SceneObject Settle(SkillButton button)

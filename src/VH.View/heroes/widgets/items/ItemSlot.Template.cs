@@ -12,6 +12,9 @@ public sealed partial class ItemSlot
     const float AmountHeight = 84;
     const float AmountBottom = 14;
 
+    /// <summary>A small cell's amount, set larger on its face to read as a number should, may reach over the rim.</summary>
+    const float WideAmountInset = Space.XS;
+
     readonly float size;
     readonly SceneObject face;
     readonly Image bgImg;
@@ -57,5 +60,6 @@ public sealed partial class ItemSlot
                 .Hidden()
         );
         CardFace.Mount(Object.Size(size), face);
+        FitAmount();
     }
 }

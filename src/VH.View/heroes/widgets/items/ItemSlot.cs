@@ -124,6 +124,23 @@ public sealed partial class ItemSlot : Component, IHoverHandler, IClickHandler
     // Completing them spares a cell that is hidden in mid-entrance from staying shrunk.
     protected override void OnDisabled() => Object.KillTweens(complete: true);
 
+    protected override void OnEnabled() => FitAmount();
+
+    protected override void OnRectChanged() => FitAmount();
+
+    /// <summary>
+    /// The face is drawn for a cell of the full size and scaled to the cell's, so a small cell sets its amount larger
+    /// on its face, by as much as it takes to read at least at the least size of text, and gives it more of its width.
+    /// </summary>
+    void FitAmount()
+    {
+        if (Object.Width <= 0)
+            return;
+        var grown = MathF.Max(1, TextSize.Small * CardWidth / Object.Width / TextSize.Number);
+        var inset = grown > 1 ? WideAmountInset : AmountInset;
+        text.Sized(TextSize.Number * grown).WrappingWhenTight().Size(CardWidth - 2 * inset, AmountHeight * grown);
+    }
+
     void Reset(Rarity rarity) => Reset(RarityArt.Card(rarity), ColorProvider.GetRarityColor(rarity));
 
     void ResetAsResource() => Reset(RarityArt.ResourceCard, ColorProvider.ResourceBackground);
