@@ -147,13 +147,10 @@ public class DungeonJourneys
     [Journey]
     public async Task The_boss_speaks_once_while_seen_dialogue_is_skipped(Player player)
     {
-        static void LaysOutRunToBoss(Visit visit) =>
-            (visit.Character.Dungeon = visit.LaysOutRun(Guards, Candles, KeyRoom)).Carry(DungeonItemType.KEY_A, 1);
-
         await player.LaunchesAs(prepare: visit =>
         {
             visit.ReachesWineCellar();
-            LaysOutRunToBoss(visit);
+            visit.LaysOutRunToBoss();
         });
         Model.Settings.SkipSeenDialogue = true;
         await player.TapsRoom(Boss);
@@ -162,7 +159,7 @@ public class DungeonJourneys
         await player.Tap(Named("Flee"));
         await player.Tap("OK");
         await player.Sees<AreaMapScreen>();
-        player.Game.Change(LaysOutRunToBoss);
+        player.Game.Change(visit => visit.LaysOutRunToBoss());
 
         await player.Restarts(async player =>
         {
@@ -368,6 +365,41 @@ public class DungeonJourneys
         await player.Tap("Fight");
         await player.SeesFloorPlan();
         Assert.Equal(keys - 2, Model.Inventory.GetResource(ResType.Key));
+    }
+
+    /// <summary>
+    /// A run at the double stake is over once its victory shows, and the Repeat still names what the next start takes:
+    /// the card that it opens keeps the player's choice of the stake.
+    /// </summary>
+    [Journey]
+    public async Task A_doubled_run_s_repeat_names_what_the_next_start_takes(Player player)
+    {
+        await player.ArrivesInVillage(visit => visit.ReachesWineCellar(stars: 1, proficiency: 650));
+        await player.TravelsTo(Area.Maerwynn);
+        await player.Tap(Travels.Stage(WineCellar));
+        await player.Tap("Double rewards");
+        player.Game.Change(visit => visit.LaysOutRunToBoss(stake: 2));
+        player.ExpectsError("already_in_dungeon");
+        await player.Tap("Fight");
+        await player.Tap("Continue");
+        await player.TapsRoom(Boss);
+        await player.FightsAutomatically();
+        await player.ListensUntil(() => ScreenManager.Instance.CurrentScreen is DungeonShardCollectScreen);
+        await player.TapsOnTo(ScreenType.FightWin);
+        var victory = await player.Sees<FightWinScreen>();
+        await player.Waits(10);
+        await player.Picture("doubled-victory");
+        var repeat = victory.GetComponentsInChildren<CostButton>().Single(button => button.TextID == "repeat");
+        var price = Assert.Single(repeat.Costs.Items);
+
+        var keys = Model.Inventory.GetResource(ResType.Key);
+        await player.Tap("Repeat");
+        await player.Sees<DungeonProficiencyRankUpScreen>();
+        await player.Tap("Continue");
+        await player.Sees<PreFightScreen>();
+        await player.Tap("Fight");
+        await player.SeesFloorPlan();
+        Assert.Equal((ResType.Key, keys - price.Count), (price.ResourceType, Model.Inventory.GetResource(ResType.Key)));
     }
 
     [Journey]

@@ -32,7 +32,7 @@ public class TowerJourneys
         await player.Tap("Fight");
         var card = await player.Sees<PreFightScreen>(picture: "3-pre-fight");
         // A floor pays its first-completion reward whole, and its victory lists every piece of it.
-        var (promised, before) = (Victories.Promised(card, sureDrops: true), Victories.Holdings());
+        var (promised, before) = (Victories.Promised(card), Victories.Holdings());
         Assert.NotEmpty(promised);
         await player.Tap(LocaProvider.Localize("fight"));
         await player.FightsAutomatically();
@@ -54,6 +54,33 @@ public class TowerJourneys
             await player.Waits(1);
             await player.Picture("5-wide");
         });
+    }
+
+    /// <summary>The first floor's card names every reward of its pool, which every win pays, as certain.</summary>
+    [Journey]
+    public async Task A_floor_s_card_heads_what_every_win_pays_as_certain_in_english_and_german(Player player)
+    {
+        await player.ArrivesInVillage(Climber);
+        Model.StaticData.TryGetTowerFloor(Lighthouse, 1, out var floor);
+        var pool = PreFightRewardSpawner.GetRewardsFromPool(floor.FirstCompletionReward);
+        foreach (var language in new[] { "en", "de" })
+        {
+            LocaProvider.RequestLanguageAction!(language);
+            await player.WaitsUntil(() => LocaProvider.CurrentLanguage == language);
+            ScreenType.Tower.Open(new TowerScreenProps(Lighthouse, OpenPreFight: true, SkipIntroSeq: true));
+            var card = await player.Sees<PreFightScreen>();
+            await player.Waits(1);
+            await player.Picture($"floor-card-{language}");
+            await player.ReadsEveryTextWhole();
+
+            Assert.Equal(pool.Count, Victories.Promised(card).Count);
+            Assert.True(player.CanSee(LocaProvider.Localize("reward_guaranteed")));
+            Assert.False(player.CanSee(LocaProvider.Localize("high_chance")));
+            await player.Tap(Named("Close"));
+            await player.SeesNo<PreFightScreen>();
+            await player.Tap(Named("Back"));
+            await player.SeesNo<TowerScreen>();
+        }
     }
 
     /// <summary>

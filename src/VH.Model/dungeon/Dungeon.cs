@@ -47,6 +47,18 @@ public sealed class Dungeon(GameModel gameModel) : AModel<GameModel>(gameModel)
 
     DungeonBenefit Benefit => Root.StaticData.GetDungeonBenefitForStage(StageServerID);
 
+    /// <summary>What a start takes and a win pays, as a multiple of the dungeon's own, at the stake chosen.</summary>
+    public static int StakeOf(bool isDoubled) => isDoubled ? ProficiencyDoubleRewardMultiplier : 1;
+
+    /// <summary>
+    /// Whether the dungeon's card offers its next start at the double stake: the player's last choice, where the
+    /// proficiency there allows it. A run's own stake is gone once the run is over, so whatever names the price of the
+    /// next run reads this.
+    /// </summary>
+    public bool IsDoubleRewardModeOffered(int stageId) =>
+        WasDoubleRewardModeActiveInSession
+        && Root.StaticData.GetDungeonBenefitForStage(stageId).IsDoubleKeyCostAvailable();
+
     public static DungeonItemType GetKeyType(DungeonCorridorType corridorType) =>
         DungeonCorridorRules.GetKeyType(corridorType);
 

@@ -60,7 +60,17 @@ public static class Dungeons
             return visit.Character.Dungeon = visit.LaysOutRun(completedRooms);
         }
 
-        public DungeonRun LaysOutRun(params int[] completedRooms)
+        public DungeonRun LaysOutRun(params int[] completedRooms) => visit.LaysOutRun(stake: 1, completedRooms);
+
+        /// <summary>Puts the party before the boss's door with the key that opens it.</summary>
+        /// <param name="stake">2 for a run that took the double stake.</param>
+        public void LaysOutRunToBoss(int stake = 1) =>
+            (visit.Character.Dungeon = visit.LaysOutRun(stake, [Guards, Candles, KeyRoom])).Carry(
+                DungeonItemType.KEY_A,
+                1
+            );
+
+        DungeonRun LaysOutRun(int stake, int[] completedRooms)
         {
             var simulator = new FightSimulator(visit);
             var floor = new DungeonFloor();
@@ -74,7 +84,7 @@ public static class Dungeons
             {
                 StageId = WineCellar,
                 Difficulty = DifficultyLevel.Easy,
-                Stake = 1,
+                Stake = stake,
                 Floors = [floor],
                 Position = Start,
                 Party =

@@ -7,16 +7,13 @@ public static class Victories
 
     static GameModel Model => GameModel.Instance;
 
-    /// <summary>The card's rewards by icon: its certain cells, and with <paramref name="sureDrops"/> also the drops shown without a chance.</summary>
-    public static Dictionary<Sprite, string> Promised(PreFightScreen card, bool sureDrops = false)
-    {
-        var spawner = card.GetComponentInChildren<PreFightRewardSpawner>()!;
-        var certain = spawner.GetComponentsInChildren<GuaranteedRewardComponent>().Select(cell => cell.ItemSlot);
-        var drops = spawner
-            .GetComponentsInChildren<ItemSlot>()
-            .Where(slot => slot.GetComponentInParents<ATaggedReward>() is null);
-        return Amounts(sureDrops ? certain.Concat(drops) : certain);
-    }
+    /// <summary>The card's certain rewards by icon.</summary>
+    public static Dictionary<Sprite, string> Promised(PreFightScreen card) =>
+        Amounts(
+            card.GetComponentInChildren<PreFightRewardSpawner>()!
+                .GetComponentsInChildren<GuaranteedRewardComponent>()
+                .Select(cell => cell.ItemSlot)
+        );
 
     /// <summary>Every reward that the card names, certain, event drop or likely, with what its cell reads.</summary>
     public static Dictionary<Sprite, List<string>> Named(PreFightScreen card) =>

@@ -45,11 +45,22 @@ public sealed record FightStakes(List<IItem> Certain, ItemsWithChances Likely)
         return new(certain, new(likely, []));
     }
 
-    /// <summary>A tower's next floor pays its first-completion reward; a tower climbed to its top offers nothing.</summary>
-    public static FightStakes OfTowerFloor(GameModel model, int towerId) =>
-        TowerUtils.GetDetails(model, towerId, out var floor, out _) >= 0
-            ? new([], new(PreFightRewardSpawner.GetRewardsFromPool(floor.FirstCompletionReward), []))
-            : Nothing;
+    /// <summary>
+    /// A tower's next floor pays its first-completion reward: what the pool pays every time is certain, and the rest
+    /// likely, shown without its chance. A tower climbed to its top offers nothing.
+    /// </summary>
+    public static FightStakes OfTowerFloor(GameModel model, int towerId)
+    {
+        if (TowerUtils.GetDetails(model, towerId, out var floor, out _) < 0)
+            return Nothing;
+
+        var pool = PreFightRewardSpawner.GetRewardsWithChancesFromPool(floor.FirstCompletionReward);
+        List<IItem> certain = [];
+        List<IItem> likely = [];
+        foreach (var (item, chance) in pool.Items.Zip(pool.Chances))
+            (PreFightRewardSpawner.IsSure(chance) ? certain : likely).Add(item);
+        return new(certain, new(likely, []));
+    }
 
     /// <summary>
     /// A titan's rewards are known only while it is awake. The first win of the difficulty that it waits at adds its

@@ -35,6 +35,9 @@ public sealed class PreFightRewardSpawner : Component
         Object.Add(Scroll(rows, Axis.Horizontal));
     }
 
+    /// <summary>A pool's reward without a chance, or with a full one, comes with every win.</summary>
+    public static bool IsSure(int chance) => chance is <= 0 or >= Certain;
+
     public static List<IItem> GetRewardsFromPool(string? poolId) => GetRewardsWithChancesFromPool(poolId).Items;
 
     public static ItemsWithChances GetRewardsWithChancesFromPool(string? poolId) =>

@@ -32,14 +32,12 @@ public static class StageRewardExtensions
         {
             var scaled = scaleDrop?.Invoke(drop) ?? drop;
             // A sure drop in the certain cell holds what it pays, so the VIP pass is in it; a likely one shows its bonus.
-            if (!(dropsAddUp && IsSure(chance) && TryAddToSameResource(certain, RewardBoosts.ApplyVipPass(scaled))))
+            var isSure = PreFightRewardSpawner.IsSure(chance);
+            if (!(dropsAddUp && isSure && TryAddToSameResource(certain, RewardBoosts.ApplyVipPass(scaled))))
                 likely.Add(scaled);
         }
         return (certain, likely);
     }
-
-    /// <summary>A drop without a chance, or with a full one, comes with every win.</summary>
-    static bool IsSure(int chance) => chance is <= 0 or >= PreFightRewardSpawner.Certain;
 
     static bool TryAddToSameResource(List<IItem> items, IItem drop)
     {

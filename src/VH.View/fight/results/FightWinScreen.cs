@@ -143,10 +143,12 @@ public sealed partial class FightWinScreen : AScreen<FightWinScreenProps>
             ? GuildHuntUtil.GetNextAttemptCost(sentinel)
             : null;
 
+    /// <summary>The repeat opens the dungeon's card again, which offers the stake that the player chose last.</summary>
     int RepeatMultiplier =>
-        Properties.FightType == FightType.Dungeon && GameModel.Dungeon.IsDoubleRewardModeActivated
-            ? Dungeon.ProficiencyDoubleRewardMultiplier
-            : 1;
+        Dungeon.StakeOf(
+            Properties.FightType == FightType.Dungeon
+                && GameModel.Dungeon.IsDoubleRewardModeOffered(Properties.StageServerID)
+        );
 
     int GetAxpYield()
     {

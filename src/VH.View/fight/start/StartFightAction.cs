@@ -123,7 +123,7 @@ public sealed class StartFightAction(
     {
         var dungeon = GameModel.Dungeon;
         var isDoubled = dungeon.IsDoubleRewardModeActivated;
-        var cost = isDoubled ? 2 * stage.Cost : stage.Cost;
+        var cost = Dungeon.StakeOf(isDoubled) * stage.Cost;
         dungeon.ResetModel();
         Send<DungeonStart>(
             new DungeonStartRequest(stageServerID, difficulty, ResourceId(stage.CostType), cost, Fight.Heroes),

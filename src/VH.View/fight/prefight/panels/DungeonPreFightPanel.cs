@@ -12,8 +12,7 @@ public sealed partial class DungeonPreFightPanel : ACampaignPreFightPanel
     Action? refreshButtons;
     Sequence? fightCostPunchSequence;
 
-    protected override int CostMultiplier =>
-        Model.Dungeon.IsDoubleRewardModeActivated ? Dungeon.ProficiencyDoubleRewardMultiplier : 1;
+    protected override int CostMultiplier => Dungeon.StakeOf(Model.Dungeon.IsDoubleRewardModeActivated);
 
     public override void SetDifficulty(DifficultyLevel difficulty)
     {
@@ -50,7 +49,7 @@ public sealed partial class DungeonPreFightPanel : ACampaignPreFightPanel
         proficiencyIndicator.SetXp(Model.StaticData.GetDungeonXpFromStageId(StageId));
 
         var mayDouble = Model.StaticData.GetDungeonBenefitForStage(StageId).IsDoubleKeyCostAvailable();
-        Model.Dungeon.IsDoubleRewardModeActivated = mayDouble && Dungeon.WasDoubleRewardModeActiveInSession;
+        Model.Dungeon.IsDoubleRewardModeActivated = Model.Dungeon.IsDoubleRewardModeOffered(StageId);
         rewardMultiplierRoot.SetActive(mayDouble);
         rewardMultiplierToggle.SetIsOnWithoutNotify(Model.Dungeon.IsDoubleRewardModeActivated);
     }

@@ -43,7 +43,7 @@ public sealed class TowerPreFightPanel : APreFightPanel
 
         var stakes = FightStakes.OfTowerFloor(Model, TowerID);
         RewardSpawner.SpawnRewards(
-            null,
+            stakes.Certain,
             stakes.Likely,
             boosts: null,
             PreFightRewardSpawner.GetDropEventRewardsWithChances(Feature.TOWER)
