@@ -250,34 +250,81 @@ public class TutorialJourneys
     }
 
     const int CaveFight = TutorialDungeonDataUtils.GotoRoomID;
+    const int KeyRoom = 3;
+
+    /// <summary>The rooms of the cave that the party has done once it holds the key, by their ids.</summary>
+    static readonly int[] UpToTheKey = [KeyRoom, TutorialDungeonDataUtils.BossDoorsRoomID, 6, CaveFight];
 
     /// <summary>
-    /// Where the game is killed, the last stage of the first session that was won by then, and the room of the cave
-    /// whose fight was won by then (0 for none).
+    /// The party in the cave: the room where it stood when the map showed last, the rooms that it had done by then, in
+    /// the order of their ids, and the keys that it carried.
     /// </summary>
-    static readonly (string Place, Func<bool> IsReached, int Won, int RoomWon)[] Kills =
+    sealed record Cave(int Stands, int[] Done, int Keys);
+
+    /// <summary>
+    /// Where the game is killed, the last stage of the first session that was won by then, and the party in the cave
+    /// by then (none before its first fight is won).
+    /// </summary>
+    static readonly (string Place, Func<bool> IsReached, int Won, Cave? Cave)[] Kills =
     [
         (
             "second-card",
             () => Screen is PreFightScreen { Properties.StageServerID: TutorialModel.Stage2ID },
             TutorialModel.Stage1ID,
-            0
+            null
         ),
-        ("second-victory", () => IsVictoryOf(TutorialModel.Stage2ID), TutorialModel.Stage2ID, 0),
-        (
-            "cave-entrance",
-            () => Screen is DungeonMapScreen && Model.Tutorial.DungeonRoomWon == 0,
-            TutorialModel.Stage2ID,
-            0
-        ),
+        ("second-victory", () => IsVictoryOf(TutorialModel.Stage2ID), TutorialModel.Stage2ID, null),
+        ("cave-entrance", () => Screen is DungeonMapScreen && CaveRoomsDone.Length == 0, TutorialModel.Stage2ID, null),
         (
             "cave-first-fight",
             () => Screen is DungeonMapScreen && Model.Dungeon is { Room: CaveFight, CurrentRoom.IsCompleted: true },
             TutorialModel.Stage2ID,
-            CaveFight
+            new(CaveFight, [CaveFight], Keys: 0)
         ),
-        ("cave-victory", () => IsVictoryOf(TutorialModel.DungeonID), TutorialModel.DungeonID, CaveFight),
+        (
+            "cave-key",
+            () => Screen is DungeonMapScreen && Model.Dungeon is { Room: KeyRoom, CurrentRoom.IsCompleted: true },
+            TutorialModel.Stage2ID,
+            new(KeyRoom, UpToTheKey, Keys: 1)
+        ),
+        (
+            "cave-boss-fight",
+            () =>
+                Model.Fight is { State: FightState.PlayerTurn, Enemies.Count: > 0 }
+                && Model.Dungeon.Room == TutorialDungeonDataUtils.BossRoomID,
+            TutorialModel.Stage2ID,
+            new(KeyRoom, UpToTheKey, Keys: 1)
+        ),
+        (
+            "cave-victory",
+            () => IsVictoryOf(TutorialModel.DungeonID),
+            TutorialModel.DungeonID,
+            new(KeyRoom, UpToTheKey, Keys: 1)
+        ),
     ];
+
+    /// <summary>The rooms of the cave that the party has done, but for its entrance, by their ids.</summary>
+    static int[] CaveRoomsDone =>
+        [
+            .. Enumerable
+                .Range(1, DungeonLayer.RoomsTotal)
+                .Where(id =>
+                    Model.Dungeon.Map.Layer.GetRoom(id)
+                        is { IsCompleted: true, Type: not DungeonRoomType.ROOM_TYPE_START }
+                ),
+        ];
+
+    /// <summary>The room of the cave where the server keeps the party; 0 for none.</summary>
+    static int StoredStand => Model.Settings.GetServerSettingList(ServerSetting.TutorialDungeonRoom)[0];
+
+    static int KeysCarried => Model.Dungeon.GetItemCount(DungeonItemType.KEY_A);
+
+    /// <summary>The party has done the rooms and carries the keys.</summary>
+    static void Holds(Cave cave, string place)
+    {
+        Assert.Equal(cave.Done, CaveRoomsDone);
+        Assert.True(cave.Keys == KeysCarried, $"The party carries {KeysCarried} keys after {place}");
+    }
 
     static AScreen? Screen => ScreenManager.Instance.CurrentScreen;
 
@@ -333,22 +380,25 @@ public class TutorialJourneys
             await player.Launches();
             await ResumesAfter(player, kill - 1);
         }
-        var (place, isReached, won, roomWon) = Kills[kill];
+        var (place, isReached, won, cave) = Kills[kill];
         await new Pupil(player, UnitType.Monika).FollowsUntil(isReached);
         await player.Picture($"killed-at-{place}");
         Assert.Equal(won, Model.Tutorial.HighestStageFinished);
-        Assert.Equal(roomWon, Model.Tutorial.DungeonRoomWon);
+        Assert.Equal(cave?.Stands ?? 0, StoredStand);
+        if (cave is not null && won < TutorialModel.DungeonID)
+            Holds(cave, place);
         player.AwaitsKill();
     }
 
     /// <summary>
-    /// The first session goes on after the fight won last, at the screen that explains what comes next: after a stage of
-    /// the beach on its map with the hand at the next stage, before any fight or room is entered; in the cave, with the
-    /// party in the room of the fight won there, and no fight before it fought again.
+    /// The first session goes on after the fight won last, at the screen that explains what comes next: after a stage
+    /// of the beach on its map with the hand at the next stage, before any fight or room is entered; in the cave, with
+    /// the party in the room where it stood on the map last, holding what it held, and no fight of a room done fought
+    /// again.
     /// </summary>
     static async Task ResumesAfter(Player player, int kill)
     {
-        var (place, _, won, roomWon) = Kills[kill];
+        var (place, _, won, cave) = Kills[kill];
         List<(int Stage, int Room)> fought = [];
         Engine.AddSystem(FramePhase.EndOfFrame, () =>
         {
@@ -356,7 +406,7 @@ public class TutorialJourneys
             if (FightScene.IsRunning && Model.Fight.Enemies.Count > 0 && !fought.Contains(fight))
                 fought.Add(fight);
         });
-        var isOnTheBeachsMap = won < TutorialModel.DungeonID && roomWon == 0;
+        var isOnTheBeachsMap = won < TutorialModel.DungeonID && cave is null;
         Func<bool> isResumed = won switch
         {
             _ when isOnTheBeachsMap => () => PointsAt(player, Travels.Stage(won + 1)),
@@ -374,15 +424,18 @@ public class TutorialJourneys
         }
         Assert.All(fought, fight =>
             Assert.True(
-                fight.Stage > won && (roomWon == 0 || fight.Room != roomWon),
+                fight.Stage > won && cave?.Done.Contains(fight.Room) != true,
                 $"The fight of stage {fight.Stage} in room {fight.Room} is fought again after {place}"
             )
         );
-        if (roomWon > 0 && won < TutorialModel.DungeonID)
+        if (cave is not null && won < TutorialModel.DungeonID)
+        {
             Assert.True(
-                Model.Dungeon is { Room: CaveFight, CurrentRoom.IsCompleted: true },
-                $"The party stands in room {Model.Dungeon.Room} rather than in that of the fight won"
+                Model.Dungeon is { CurrentRoom.IsCompleted: true } && Model.Dungeon.Room == cave.Stands,
+                $"The party stands in room {Model.Dungeon.Room} rather than in room {cave.Stands} after {place}"
             );
+            Holds(cave, place);
+        }
         Assert.False(player.CanSee(The<TutorialIntroSequence>()));
     }
 
@@ -687,8 +740,8 @@ public class TutorialJourneys
         && target.Visible.Any(shown => hole.WorldRect.Contains(shown.WorldRect.Center));
 
     /// <summary>
-    /// The first session's fights pay no event drops and the campaign's do. Once it is over, the card of 1-1 and of
-    /// 1-2 names the running anniversary's cake with its chance, and their first wins bring nothing that the card did not
+    /// The first session's fights pay no event drops and the campaign's do. Once it is over, the card of 1-1 and of 1-2
+    /// names the running anniversary's cake with its chance, and their first wins bring nothing that the card did not
     /// name, and each certain reward in the amount that it promised.
     /// </summary>
     [Journey]

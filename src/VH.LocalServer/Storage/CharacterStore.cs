@@ -32,8 +32,8 @@ sealed class CharacterStore : IDisposable
 
     /// <summary>
     /// The version of the store that this server writes, and the latest that it reads. A character of this version
-    /// may hold the room of the first session's cave that it won, a setting that an earlier version cannot read: the
-    /// mark makes that version refuse the store whole, rather than fail on each such character.
+    /// may hold the rooms of the first session's cave that it has done, a setting that an earlier version cannot read:
+    /// the mark makes that version refuse the store whole, rather than fail on each such character.
     /// </summary>
     const int Version = 2;
 

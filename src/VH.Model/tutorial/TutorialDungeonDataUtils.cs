@@ -38,6 +38,44 @@ public static class TutorialDungeonDataUtils
             SetCorridor(map.Layer, id, DungeonCorridorType.CORRIDOR_TYPE_EMPTY);
     }
 
+    /// <summary>
+    /// The rooms that the server keeps of a walk through the cave: the one where the party stands, then the others that
+    /// it has done, none while it has done nothing but the entrance.
+    /// </summary>
+    public static List<int> RoomsToKeep(Dungeon dungeon)
+    {
+        var layer = dungeon.Map.Layer;
+        List<int> rooms =
+        [
+            dungeon.Room,
+            .. Enumerable
+                .Range(1, DungeonLayer.RoomsTotal)
+                .Where(id => id != dungeon.Room && id != StartRoomID && layer.GetRoom(id).IsCompleted),
+        ];
+        return rooms.Exists(id => id != StartRoomID) ? rooms : [];
+    }
+
+    /// <summary>
+    /// Takes up a walk through the cave where the party stood, with the rooms that it had done as it left them: the
+    /// boss's doors emptied, and the key carried once its room is done.
+    /// </summary>
+    public static void TakeUp(Dungeon dungeon, IReadOnlyList<int> roomsDone)
+    {
+        if (roomsDone is not [var stands, ..])
+            return;
+        dungeon.Room = stands;
+        foreach (var id in roomsDone)
+            dungeon.Map.Layer.GetRoom(id).IsCompleted = true;
+        if (roomsDone.Contains(BossDoorsRoomID))
+            EmptyBossDoorsRoom(dungeon.Map.Layer);
+        if (roomsDone.Contains(KeyRoomID))
+            GiveKey(dungeon);
+    }
+
+    /// <summary>The doors to the boss stand in an empty room, which the party only walks through.</summary>
+    public static void EmptyBossDoorsRoom(DungeonLayer layer) =>
+        layer.GetRoom(BossDoorsRoomID).Type = DungeonRoomType.ROOM_TYPE_EMPTY;
+
     public static void SetRoom(DungeonLayer layer, int id, DungeonRoomType type, bool isCompleted = false)
     {
         var room = layer.GetRoom(id);

@@ -34,10 +34,16 @@ public sealed class TutorialModel(GameModel root) : AModel<GameModel>(root)
 
     public int HighestStageFinished => Root.Settings.GetServerSetting(ServerSetting.TutorialState);
 
-    /// <summary>Where the party of the first session's dungeon stood when it last won a fight there; 0 for none.</summary>
-    public int DungeonRoomWon => Root.Settings.GetServerSetting(ServerSetting.TutorialDungeonRoom);
+    /// <summary>
+    /// The room of the first session's dungeon where the party stood when the map showed last, then the other rooms
+    /// that it had done by then; none before its first fight is won.
+    /// </summary>
+    public List<int> DungeonRoomsDone =>
+        [.. Root.Settings.GetServerSettingList(ServerSetting.TutorialDungeonRoom).Where(IsRoom)];
 
     public UnitType ChosenHero => (UnitType)Root.Settings.GetServerSetting(ServerSetting.TutorialHero);
+
+    static bool IsRoom(int id) => id is >= 1 and <= DungeonLayer.RoomsTotal;
 
     public bool HasFlag(TutorialFlags flag) => Flags.HasFlag(flag);
 

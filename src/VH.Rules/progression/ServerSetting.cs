@@ -29,7 +29,10 @@ public enum ServerSetting
     /// <summary>The ids of the stages whose village dialogue has been seen, joined with commas.</summary>
     SeenVillageDialogues = 8,
 
-    /// <summary>The room of the first session's dungeon whose fight was won last; 0 before its first.</summary>
+    /// <summary>
+    /// The room of the first session's dungeon where the party stood when the map showed last, then the other rooms
+    /// that it had done by then, joined with commas; empty before its first fight is won.
+    /// </summary>
     TutorialDungeonRoom = 9,
 
     /// <summary>The text keys of the stage lines that have been spoken in a fight, joined with commas.</summary>

@@ -109,6 +109,32 @@ public class DungeonTests : AFeatureTest
         Assert.Equal(1, Model.Dungeon.GetItemCount(DungeonItemType.KEY_A));
     }
 
+    /// <summary>
+    /// What the server keeps of a walk through the tutorial's cave takes it up where the party stood, with the rooms
+    /// done as it left them and the key once its room is done; a walk kept as the room of its first fight alone stands
+    /// there.
+    /// </summary>
+    [Theory]
+    [InlineData("", 11, new int[0], 0)]
+    [InlineData("0", 11, new int[0], 0)]
+    [InlineData("8", 8, new[] { 8 }, 0)]
+    [InlineData("6,5,8", 6, new[] { 5, 6, 8 }, 0)]
+    [InlineData("3,5,6,8", 3, new[] { 3, 5, 6, 8 }, 1)]
+    [InlineData("11,3,5,6,8", 11, new[] { 3, 5, 6, 8 }, 1)]
+    public void The_tutorials_cave_is_taken_up_where_it_was_kept(string kept, int stands, int[] done, int keys)
+    {
+        Model.Settings.SetServerSetting(ServerSetting.TutorialDungeonRoom, kept);
+        Model.Dungeon.Room = 11;
+
+        TutorialDungeonDataUtils.TakeUp(Model.Dungeon, Model.Tutorial.DungeonRoomsDone);
+
+        Assert.Equal(stands, Model.Dungeon.Room);
+        Assert.Equal(done, Enumerable.Range(1, 10).Where(room => Floor.GetRoom(room).IsCompleted));
+        Assert.Equal(keys, Model.Dungeon.GetItemCount(DungeonItemType.KEY_A));
+        Assert.Equal(done.Contains(5), Floor.GetRoom(5).Type == DungeonRoomType.ROOM_TYPE_EMPTY);
+        Assert.Equal(Model.Tutorial.DungeonRoomsDone, TutorialDungeonDataUtils.RoomsToKeep(Model.Dungeon));
+    }
+
     static List<int> ReachableFrom(int position)
     {
         DungeonReachability.UpdateReachability(Floor, position);

@@ -29,19 +29,20 @@ public sealed class StartTutorialAction : AUIAction
         // The first session hides the keys that the server holds and shows only the one that its lesson hands over for
         // the cave, so a game taken up on the way shows the same keys as one played straight through.
         GameModel.Inventory.SetResource(ResType.Key, 0);
-        TakeUpAfter(finishedStage, tutorial.DungeonRoomWon)();
+        TakeUpAfter(finishedStage, tutorial.DungeonRoomsDone)();
     }
 
     /// <summary>
     /// The one rule of where a stored step resumes. A won stage of the beach leads where its victory leads, to the map
-    /// whose hand points at the next stage and whose stage card explains it; a won fight of the cave leaves the party
-    /// in that fight's room, which the player chose; before the first victory there is only the beach.
+    /// whose hand points at the next stage and whose stage card explains it; once the cave's first fight is won, the
+    /// party stands where it stood on the cave's map last, in a room that the player walked to; before the first victory
+    /// there is only the beach.
     /// </summary>
-    Action TakeUpAfter(int finishedStage, int roomWon) =>
+    Action TakeUpAfter(int finishedStage, List<int> roomsDone) =>
         finishedStage switch
         {
             < TutorialModel.Stage1ID => StartNewTutorial,
-            TutorialModel.Stage2ID when roomWon == TutorialDungeonDataUtils.GotoRoomID => TakeUpDungeon,
+            TutorialModel.Stage2ID when roomsDone.Count > 0 => () => TakeUpDungeon(roomsDone),
             TutorialModel.Stage1ID or TutorialModel.Stage2ID when !FightsNextStage => () => ShowWayOn(finishedStage),
             TutorialModel.Stage1ID => StartStage2,
             TutorialModel.Stage2ID => StartDungeon,
@@ -66,11 +67,14 @@ public sealed class StartTutorialAction : AUIAction
         new TutorialDungeonInitAction(TutorialModel.DungeonID).Execute();
     }
 
-    /// <summary>The dungeon's first fight was won: the party stands in its room, and the lessons go on from there.</summary>
-    static void TakeUpDungeon()
+    /// <summary>
+    /// The dungeon's first fight was won: the party stands where it stood, holding what it found, and the lessons go on
+    /// from there.
+    /// </summary>
+    static void TakeUpDungeon(List<int> roomsDone)
     {
         var lessons = new T07_StatusEffectsTutorialAction();
-        new TutorialDungeonInitAction(TutorialModel.DungeonID, TutorialDungeonDataUtils.GotoRoomID)
+        new TutorialDungeonInitAction(TutorialModel.DungeonID, roomsDone)
         {
             OnLoaded = lessons.TakeUpAfterFight,
         }.Execute();

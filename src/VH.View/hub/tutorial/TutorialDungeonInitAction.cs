@@ -1,10 +1,10 @@
 namespace VH.View;
 
 /// <summary>
-/// Sets up and opens the small dungeon of the first session, which the server never hears of: at its entrance, or in the
-/// room of the fight that was won there last.
+/// Sets up and opens the small dungeon of the first session, which the server never hears of: at its entrance, or where
+/// the party stood with the rooms that it had done.
 /// </summary>
-public sealed class TutorialDungeonInitAction(int stageServerId, int wonRoom = 0) : AUIAction
+public sealed class TutorialDungeonInitAction(int stageServerId, IReadOnlyList<int>? roomsDone = null) : AUIAction
 {
     public const int TutorialDifficulty = DifficultyLevel.Easy;
 
@@ -19,11 +19,7 @@ public sealed class TutorialDungeonInitAction(int stageServerId, int wonRoom = 0
         (dungeon.StageServerID, dungeon.Difficulty) = (stageServerId, TutorialDifficulty);
         (dungeon.Room, dungeon.RoomCompleted, dungeon.CorridorCompleted) = (StartRoom, false, 0);
         TutorialDungeonDataUtils.InitDungeonMap();
-        if (wonRoom > 0)
-        {
-            dungeon.Room = wonRoom;
-            dungeon.Map.Layer.GetRoom(wonRoom).IsCompleted = true;
-        }
+        TutorialDungeonDataUtils.TakeUp(dungeon, roomsDone ?? []);
         TutorialHeroes.SendIntoFight();
         new DungeonInitAction(() =>
         {

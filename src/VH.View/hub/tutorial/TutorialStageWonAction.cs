@@ -21,6 +21,18 @@ public sealed class TutorialStageWonAction(int stageServerId, Action then) : AUI
     public static void StoreThen(ServerSetting setting, int value, Action then)
     {
         GameModel.Instance.Settings.SetServerSetting(setting, value);
+        SendThen(setting, then);
+    }
+
+    /// <inheritdoc cref="StoreThen(ServerSetting, int, Action)"/>
+    public static void StoreThen(ServerSetting setting, IEnumerable<int> values, Action then)
+    {
+        GameModel.Instance.Settings.SetServerSetting(setting, values);
+        SendThen(setting, then);
+    }
+
+    static void SendThen(ServerSetting setting, Action then)
+    {
         // The player waits for it as for any other fight's report, and sees the wait when the server is slow to answer;
         // a refusal is told by the error dialog, and the player goes on.
         new SettingsUpdateSettingsRequest((int)setting) { IsBackgroundRequest = false, DroppedAction = then }.Send(_ =>

@@ -1,6 +1,9 @@
 namespace VH.View;
 
-/// <summary>Opens the floor plan, unless the whole party is dead.</summary>
+/// <summary>
+/// Opens the floor plan, unless the whole party is dead. In the first session's dungeon, the server keeps first where
+/// the party stands.
+/// </summary>
 public sealed class DungeonShowMapAction(DungeonMapScreenProps? props = null) : AFightStepAction
 {
     protected override void DoExecute()
@@ -11,9 +14,15 @@ public sealed class DungeonShowMapAction(DungeonMapScreenProps? props = null) : 
             return;
         }
 
+        if (!GameModel.Tutorial.IsActive)
+        {
+            Open();
+            return;
+        }
         // The tutorial's dungeon has no server to say so.
-        if (GameModel.Tutorial.IsActive)
-            GameModel.Dungeon.CurrentRoom?.IsCompleted = true;
-        ScreenType.DungeonMap.Open(props ?? new());
+        GameModel.Dungeon.CurrentRoom?.IsCompleted = true;
+        new TutorialDungeonStandAction(FightScene.WhileRunning(Open)).Execute();
     }
+
+    void Open() => ScreenType.DungeonMap.Open(props ?? new());
 }

@@ -16,7 +16,7 @@ public sealed class DungeonWinAction : AFightAction
         if (isTutorial && isBoss)
             new TutorialStageWonAction(TutorialModel.DungeonID, GiveTutorialChest).Execute();
         else if (isTutorial)
-            new TutorialDungeonFightWonAction(Dungeon.Room, ReturnToMap).Execute();
+            ReturnToMap();
         else if (Fight.ServerID == Fight.FakeID)
             ScreenType.FightWin.Open(new FightWinScreenProps(FightType.Dungeon, Fight.StageServerID));
         else

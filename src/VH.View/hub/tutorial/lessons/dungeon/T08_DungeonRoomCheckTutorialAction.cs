@@ -30,7 +30,7 @@ public sealed class T08_DungeonRoomCheckTutorialAction : ALessonAction
         if (!Model.Tutorial.IsActive || room.Type == DungeonRoomType.ROOM_TYPE_ENCOUNTER_3)
             StopListening();
         else if (isAtDoor)
-            BossDoorRoomEntered(room);
+            BossDoorRoomEntered();
         else if (room is { Type: DungeonRoomType.ROOM_TYPE_KEY_A, IsCompleted: false })
             EventBus.Instance.ScreenChangedEvent += PointAtLockOnMap;
         else if (room is { Type: DungeonRoomType.ROOM_TYPE_INTERACABLE_HEALINGFOUNTAIN, IsCompleted: false })
@@ -40,9 +40,9 @@ public sealed class T08_DungeonRoomCheckTutorialAction : ALessonAction
     static SceneElement BossDoor() =>
         Box(Picture(Art.Dungeon.Gate), Picture(Art.Tutorial.Door)).Scaled(1.4f).At(0, 420);
 
-    static void BossDoorRoomEntered(DungeonRoom room)
+    static void BossDoorRoomEntered()
     {
-        room.Type = DungeonRoomType.ROOM_TYPE_EMPTY;
+        TutorialDungeonDataUtils.EmptyBossDoorsRoom(Model.Dungeon.Map.Layer);
         if (!HasKey)
             Say(Line(26, TalkAnimation.Shocked, isLeft: false));
     }
