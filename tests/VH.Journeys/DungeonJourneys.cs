@@ -123,16 +123,94 @@ public class DungeonJourneys
         Assert.Equal(found[ResType.VC], Model.Inventory.GetResource(ResType.VC) - before[ResType.VC]);
     }
 
+    /// <summary>
+    /// A flight from a boss's fight, after a won fight and a lit room, says on its card that the run keeps what it
+    /// found, and shows it once fled.
+    /// </summary>
+    [Journey]
+    public async Task A_flight_from_a_fight_shows_what_the_run_keeps(Player player)
+    {
+        await player.LaunchesAs(prepare: visit => visit.IsInDungeon());
+        await player.SeesFloorPlan();
+        var before = Victories.Holdings();
+
+        // By hand, so that the boss waits for the player's turn.
+        await player.TapsRoom(Guards);
+        await player.FightsByHand();
+        await player.UsesRoom(Candles, "Light");
+        await player.UsesRoom(KeyRoom, "Pick up");
+        await player.TapsRoom(Boss);
+        await player.GetsTurn();
+        await player.Tap(Named("Flee"));
+        await FleesKeepingWhatItFound(player, before, "from-fight", "en");
+    }
+
+    /// <summary>The map's own flight, right after a won fight, says and shows alike, in a short and a long language.</summary>
+    [Journey]
+    public async Task A_flight_from_the_map_shows_what_the_run_keeps(Player player)
+    {
+        await player.LaunchesAs(prepare: visit => visit.IsInDungeon());
+        await player.SeesFloorPlan();
+        var before = Victories.Holdings();
+
+        await player.TapsRoom(Guards);
+        await player.FightsAutomatically();
+        await player.SeesFloorPlan();
+        await player.Tap("Flee");
+        await FleesKeepingWhatItFound(player, before, "from-map", "en", "de", "hu");
+    }
+
+    /// <summary>
+    /// The flight's card names what is lost and that what was found is kept. The card of what was kept then shows what
+    /// the wallet gained since <paramref name="before"/>, and leaving pays nothing more.
+    /// </summary>
+    static async Task FleesKeepingWhatItFound(
+        Player player,
+        Dictionary<ResType, long> before,
+        string picture,
+        params string[] languages
+    )
+    {
+        await player.Sees(Says("dungeon_flee_found_msg"));
+        await ReadsInEach(player, $"{picture}-card", languages);
+        await player.Tap(Says("ok"));
+        var card = await player.Sees<DialogScreen>(screen => screen.Properties.Listed.Count > 0);
+        await player.Waits(1);
+        await ReadsInEach(player, $"{picture}-kept", languages);
+        Assert.True(player.CanSee(Says("dungeon_fled_kept")));
+        var found = Victories.Sum(card.Properties.Listed);
+        KeepsWhatItFound(player, found, before, paidAtTheEnd: [], Named("Listed"));
+
+        var kept = Victories.Holdings();
+        await player.Tap(Says("ok"));
+        await player.Sees<AreaMapScreen>();
+        Assert.Equal(kept, Victories.Holdings());
+        player.Game.Change(visit => Assert.Null(visit.Character.Dungeon));
+    }
+
+    static async Task ReadsInEach(Player player, string picture, string[] languages)
+    {
+        foreach (var language in languages)
+        {
+            LocaProvider.RequestLanguageAction!(language);
+            await player.WaitsUntil(() => LocaProvider.CurrentLanguage == language);
+            await player.Waits(0.5f);
+            await player.Picture($"{picture}-{language}");
+            await player.ReadsEveryTextWhole();
+        }
+    }
+
     /// <summary>The shelf of what was found reads its coins and dust, which the wallet gained beside the end.</summary>
     static void KeepsWhatItFound(
         Player player,
         Dictionary<ResType, long> found,
         Dictionary<ResType, long> before,
-        Dictionary<ResType, long> paidAtTheEnd
+        Dictionary<ResType, long> paidAtTheEnd,
+        Target? shelf = null
     )
     {
         Assert.True(player.CanSee(Says("dungeon_found")));
-        var shown = Victories.Shown(Named("Found"));
+        var shown = Victories.Shown(shelf ?? Named("Found"));
         var after = Victories.Holdings();
         foreach (var type in new[] { ResType.VC, ResType.WeaponDust })
         {
@@ -247,9 +325,12 @@ public class DungeonJourneys
             Assert.Equal((KeyRoom, 1), (Model.Dungeon.Room, Keys));
             Assert.Equal(health, Health);
 
+            // A key is no find: the card names only what is lost, and no card of what was kept follows.
             await player.Tap("Flee");
+            await player.Sees(Says("dungeon_flee_msg"));
             await player.Tap("OK");
             await player.Sees<AreaMapScreen>();
+            await player.SeesNo<DialogScreen>();
             player.Game.Change(visit => Assert.Null(visit.Character.Dungeon));
         });
     }

@@ -108,7 +108,10 @@ public class HelpJourneys
             .GetComponentsInChildren<Image>()
             .Where(image =>
                 image.IsActiveAndEnabled
-                && image.Sprite == Theme.SpriteOf(Art.Ui.PointerHand)
+                && (
+                    image.Sprite == Theme.SpriteOf(Art.Ui.PointerHand)
+                    || image.Sprite == Theme.SpriteOf(Art.Ui.PointerHandDown)
+                )
                 && Sight.IsVisible(image.Object)
             );
 

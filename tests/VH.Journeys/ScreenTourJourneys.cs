@@ -272,6 +272,18 @@ public partial class ScreenTourJourneys
             await player.Looks($"dungeon-loot-{width}x{height}");
             await player.WaitsUntil(() => !Screens.IsScreenTypeOpen(ScreenType.Loot));
         }
+        // Once the candles have shown their coins, a flight's card says what the run loses and keeps, and the card
+        // of what a fled run kept lists it.
+        await player.Tap(Says("dungeon_enter"));
+        await player.Tap(Says("ia_chandelier_light"));
+        await player.WaitsUntil(() => Model.Dungeon.HasFound && Screens.CurrentScreenType == ScreenType.DungeonMap);
+        await player.Tours(ScreenType.Dialog, new FightFleeAction(showMessage: true).Execute, "dungeon-flee");
+        await player.Tours(
+            ScreenType.Dialog,
+            () => DialogScreen.Open(DungeonFleeAction.KeptCard(FoundOnTheWay, () => { })),
+            "dungeon-fled",
+            whileOpen: () => ShelfLine.ReadsAsOne(Named("Listed"))
+        );
     }
 
     [JourneyInEveryLanguage]

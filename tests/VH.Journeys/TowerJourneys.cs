@@ -84,6 +84,57 @@ public class TowerJourneys
     }
 
     /// <summary>
+    /// The boss's close-up on a first visit keeps every floor's number badge inside the window, in a phone's window and
+    /// in the program's own, from the opening's first frame until the climb down has ended.
+    /// </summary>
+    [Journey]
+    public async Task A_first_visit_keeps_the_floors_badges_inside_the_window_through_the_boss_s_close_up(Player player)
+    {
+        await player.ArrivesInVillage();
+        var cut = new List<string>();
+        // A phone's window, and the program's own on a desktop of 1920 rows.
+        foreach (var (width, height) in new[] { (540, 960), (972, 1728) })
+        {
+            var frame = 0;
+            Func<bool> Watching(Func<bool> until) =>
+                () =>
+                {
+                    cut.AddRange(BadgesCut().Select(floor => $"floor {floor} at frame {frame} in {width} x {height}"));
+                    frame++;
+                    return until();
+                };
+            await player.Resizes(width, height);
+            ScreenType.Tower.Open(new TowerScreenProps(Lighthouse));
+            await player.WaitsUntil(Watching(() => player.CanSee(The<TowerFloorListItem>())));
+            await player.Picture($"first-frame-{width}");
+            var closeUp = frame + (int)(CloseUpSeconds / HeadlessHost.FrameSeconds);
+            await player.WaitsUntil(Watching(() => frame >= closeUp));
+            await player.Picture($"close-up-{width}");
+            await player.WaitsUntil(Watching(() => player.CanTap("Fight")));
+            await player.Tap(Named("Back"));
+            await player.SeesNo<TowerScreen>();
+        }
+        Assert.Empty(cut);
+    }
+
+    /// <summary>The boss shakes, brought close, this long after the screen opens.</summary>
+    const float CloseUpSeconds = 2.2f;
+
+    /// <summary>The floors whose badge the window's left or right edge cuts; a badge scrolled above or below is away.</summary>
+    static IEnumerable<int> BadgesCut()
+    {
+        Layout.UpdateAll();
+        var window = Scene.Current.Root.Rect;
+        return The<TowerFloorListItem>()
+            .Matches.Select(row => row.GetComponent<TowerFloorListItem>()!)
+            .Where(floor => floor.Badge.WorldRect is var badge && IsInRows(badge) && !IsAcrossWhole(badge))
+            .Select(floor => floor.FloorNumber);
+
+        bool IsInRows(Rect badge) => badge.Top > window.Bottom && badge.Bottom < window.Top;
+        bool IsAcrossWhole(Rect badge) => badge.Left >= window.Left - 1 && badge.Right <= window.Right + 1;
+    }
+
+    /// <summary>
     /// A lost floor offers no revival, and its grey Revive says so, however long the player waits: no call is on its
     /// way to blame.
     /// </summary>

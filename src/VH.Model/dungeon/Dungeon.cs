@@ -86,6 +86,9 @@ public sealed class Dungeon(GameModel gameModel) : AModel<GameModel>(gameModel)
             .. LootResources.Select(resource => new ResourceItem(resource)),
         ];
 
+    /// <summary>Whether the run has found anything in its rooms yet.</summary>
+    public bool HasFound => LootEquipment.Count > 0 || LootResources.Count > 0;
+
     public int GetItemCount(DungeonItemType itemType) =>
         Items.Where(item => item.Type == itemType).Sum(item => (int)item.Count);
 

@@ -42,6 +42,17 @@ public sealed class PointingHandTests : AProvidedTest
         Assert.Equal(180, Hand.LocalRotation.Z, 0.5f);
     }
 
+    [Fact]
+    public void A_hand_that_points_down_onto_the_button_is_lit_from_the_top_left()
+    {
+        Shows(Tappable(Picture(Art.Village.AdventureButton).Size(120, 120)));
+        SavePicture("tutorial-hand-from-above");
+
+        Assert.Equal(180, Hand.LocalRotation.Z, 0.5f);
+        var lean = HandLight.ShadeFromLight(Hand.GetComponentInChildren<Image>()!);
+        Assert.True(lean is { X: > 0, Y: > 0 }, $"The hand's shade lies {lean} from its light");
+    }
+
     /// <summary>Points at the button from above, with a button right against each of its sides.</summary>
     TamselButton Shows(TamselButton meant)
     {

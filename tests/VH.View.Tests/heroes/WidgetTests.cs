@@ -53,10 +53,11 @@ public class WidgetTests : AProvidedTest
         HeadlessHost.Step();
 
         var amount = cell.GetComponentsInChildren<Label>().Single(label => label.Text == cell.AmountText);
+        // A small cell sets its price larger on its face to read at the least size of text, and lends it the rim.
         var (inner, outer, rim) = (
-            amount.Object.WorldRect,
+            amount.TextBounds!.Value.Transformed(amount.Object.WorldMatrix),
             cell.Object.WorldRect,
-            RarityArt.RimWidth * size / CardWidth
+            size < CardWidth ? 0 : RarityArt.RimWidth * size / CardWidth
         );
         Assert.False(amount.Overflows);
         Assert.True(

@@ -9,7 +9,7 @@ public sealed class FightFleeAction(bool showMessage) : AFightAction
         if (showMessage)
             DialogScreen.Open(
                 LocaProvider.Localize("flee"),
-                LocaProvider.Localize("flee_msg"),
+                LocaProvider.Localize(Warning),
                 null,
                 Flee,
                 null,
@@ -19,6 +19,12 @@ public sealed class FightFleeAction(bool showMessage) : AFightAction
         else
             Flee();
     }
+
+    /// <summary>A dungeon's flight ends the whole run, and keeps what the run found on the way.</summary>
+    string Warning =>
+        Fight.Type != FightType.Dungeon ? "flee_msg"
+        : GameModel.Dungeon.HasFound ? "dungeon_flee_found_msg"
+        : "dungeon_flee_msg";
 
     static void Stay() => DungeonMapScreen.Current?.SetFleeCancelled();
 

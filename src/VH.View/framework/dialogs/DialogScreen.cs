@@ -1,7 +1,7 @@
 namespace VH.View;
 
 /// <summary>A message with up to three ways out. It closes before the chosen action runs, so that may open the next.</summary>
-public sealed class DialogScreen : ADialogScreen<DialogScreenProps>
+public sealed partial class DialogScreen : ADialogScreen<DialogScreenProps>
 {
     public static string DefaultOkText => LocaProvider.Localize("ok");
 
@@ -64,6 +64,12 @@ public sealed class DialogScreen : ADialogScreen<DialogScreenProps>
     public static string SmallPrint(string? detail) =>
         string.IsNullOrEmpty(detail) ? "" : $"\n<alpha=#66><size=70%>{detail}";
 
+    public override void OnOpen()
+    {
+        base.OnOpen();
+        ShowListed();
+    }
+
     protected override void OnUpdate()
     {
         Properties.UpdateAction?.Invoke();
@@ -78,6 +84,19 @@ public sealed class DialogScreen : ADialogScreen<DialogScreenProps>
     {
         var canCancel = HasCancelButton || Properties.CancelAction is not null;
         CloseThen(Properties.CloseAction ?? (canCancel ? Properties.CancelAction : Properties.OkAction));
+    }
+
+    /// <summary>Most dialogs list nothing, so their shelf is built only for one that does.</summary>
+    void ShowListed()
+    {
+        var items = Properties.Listed;
+        listing.SetActive(items.Count > 0);
+        if (items.Count == 0)
+            return;
+        var section = listingSection ??= Listing();
+        section.Heading.TextID = Properties.ListedHeading;
+        listedSlots.Populate(items, tooltipIsOwnedByPlayer: true);
+        ShelfLine.Lay(ShelfWidth, between: 0, CellSize, ShelfHeight, twoRowCell: CellSize, section);
     }
 
     void CloseThen(Action? action)

@@ -60,6 +60,12 @@ public sealed class DialogScreenProps() : ADialogProps
     /// <summary>Without one, the close button cancels, or confirms if the dialog offers no way to cancel.</summary>
     public Action? CloseAction { get; set; }
 
+    /// <summary>What the message speaks of, shown in cells on a shelf under the message, such as what a run keeps.</summary>
+    public IReadOnlyList<IItem> Listed { get; init; } = [];
+
+    /// <summary>The key of the heading over <see cref="Listed"/>.</summary>
+    public string? ListedHeading { get; init; }
+
     /// <summary>Runs in every frame while the dialog is open.</summary>
     public Action? UpdateAction { get; set; }
 }

@@ -92,7 +92,7 @@ public sealed partial class TutorialFocusComponent
         // Tried in the middle of its bob; it is drawn where the bob has it later in the same frame. A text is kept
         // clear of the whole swing, which would otherwise cover and bare its letters by turns.
         PlaceHand(centre, side, HandDistance, resting);
-        var hand = (IsHolding ? holdingPicture : tappingPicture).Object.WorldRect;
+        var hand = ShownPicture.Object.WorldRect;
         var (window, ownLayer) = (Object.WorldRect, Object.GetComponentInParents<Canvas>()?.SortOrder ?? int.MaxValue);
         var meant = Object.TransformPoint(centre);
         // A finger that rests on the target must rest on it, and not on a control that lies beside it in the hole.

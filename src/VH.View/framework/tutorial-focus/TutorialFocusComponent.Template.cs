@@ -10,8 +10,8 @@ public sealed partial class TutorialFocusComponent
         .Colored(Palette.Gold)
         .Named("Ring")
         .Configure(ring => ring.PreserveAspect = false);
-    readonly Image tappingPicture = Hand();
-    readonly Image holdingPicture = Hand();
+    readonly Image tappingPicture = PointingHand();
+    readonly Image holdingPicture = PointingHand();
     readonly SceneObject tappingHand;
     readonly SceneObject holdingHand;
 
@@ -36,9 +36,6 @@ public sealed partial class TutorialFocusComponent
         highlight.Sprite = SpriteOf(isRound ? Art.Ui.CircleOutline : Art.Ui.RoundedOutline);
         highlight.Mode = isRound ? ImageMode.Simple : ImageMode.Sliced;
     }
-
-    /// <summary>Points up, with its fingertip on its parent's pivot.</summary>
-    static Image Hand() => Picture(Art.Ui.PointerHand).Configure(hand => hand.Object.Pivot = hand.Sprite!.Pivot);
 
     static Image HoldRipple() =>
         Icon(Art.Ui.CircleOutline, 88)

@@ -43,6 +43,8 @@ public sealed partial class TutorialFocusComponent : Component
 
     SceneObject ShownHand => IsHolding ? holdingHand : tappingHand;
 
+    Image ShownPicture => IsHolding ? holdingPicture : tappingPicture;
+
     /// <param name="camera">For a button in the world.</param>
     public void Show(
         TamselButton? button,
@@ -217,6 +219,7 @@ public sealed partial class TutorialFocusComponent : Component
             ? centre + rest + direction * (distance - HandDistance)
             : centre + direction * (finalSize / 2 + new Vector2(distance));
         ShownHand.LocalRotation = new(0, 0, angle);
+        ShownPicture.TurnTo(0);
     }
 
     void ShowMarks(bool visible)

@@ -8,6 +8,7 @@ public sealed class TowerFloorListItem : TamselListItem
 
     const float RoomWidth = 860;
     const float RewardSize = 104;
+    const float BadgeSize = 120;
 
     readonly Image background = Picture(Art.Tower.RoomLocked).Size(RoomWidth, 300);
 
@@ -16,6 +17,7 @@ public sealed class TowerFloorListItem : TamselListItem
         .Size(RoomWidth, 300)
         .Colored(Palette.Ink.WithAlpha(0.25f))
         .Hidden();
+    readonly Image badge = Picture(Art.Ui.BadgeHex).Size(BadgeSize);
     readonly TamselText floorText = Title().Sized(TextSize.Heading);
     readonly TeamPowerIndicator powerIndicator = new();
     readonly List<ItemSlot> rewardSlots = [];
@@ -45,11 +47,14 @@ public sealed class TowerFloorListItem : TamselListItem
                 lockedEffect,
                 clearedEffect,
                 EnemyHolder = Box().Size(RoomWidth - 2 * RewardSize, 240).At(0, 30),
-                Box(Picture(Art.Ui.BadgeHex).Size(120), floorText).Anchor(Anchors.Left, -Space.L, Space.L),
+                Box(badge, floorText).Anchor(Anchors.Left, -Space.L, Space.L),
                 powerIndicator.Anchor(Anchors.BottomLeft, Space.L, Space.M),
                 rewards.Anchor(Anchors.BottomRight, -Space.L, Space.M)
             );
     }
+
+    /// <summary>The floor's number, on a badge that overlaps the room's left edge.</summary>
+    public SceneObject Badge => badge.Object;
 
     /// <summary>The enemies of the floor stand here.</summary>
     public SceneObject EnemyHolder { get; }

@@ -79,10 +79,7 @@ public sealed partial class GachaScreen
 
     static SceneObject SwipeHint()
     {
-        var hand = Box(
-            Icon(Art.Summon.Orb, 200),
-            Picture(Art.Ui.PointerHand).Pivot(SpriteOf(Art.Ui.PointerHand).Pivot)
-        );
+        var hand = Box(Icon(Art.Summon.Orb, 200), PointingHand());
         var fade = hand.As(new CanvasGroup());
         var swipe = new Clip(1.5f) { Loop = true }
             .Track(hand.SetY, (0.3f, GachaThrow.RestOnInterface.Y), (1.1f, -300))

@@ -22,7 +22,7 @@ public sealed class HelpSequenceEquipment : AHelpSequence
     static readonly Vector2 EquipPos = new(-272, 76);
     static readonly Vector2 EndPos = new(-100, -320);
 
-    readonly SceneObject finger = Hand();
+    readonly Image finger = PointingHand();
     readonly Image equipSlot = Piece(Art.Equipment.KnightSword, Rarity.RARITY_RARE, SlotSize);
     readonly Image cap = Piece(Art.Equipment.IronCap, Rarity.RARITY_UNCOMMON, SlotSize);
 
@@ -59,17 +59,17 @@ public sealed class HelpSequenceEquipment : AHelpSequence
         );
 
     /// <summary>Below the caption of each button, reckoned once the caption is laid out in the player's language.</summary>
-    Vector2 BestBtnPos => Pressing(finger, bestEquipBtn);
+    Vector2 BestBtnPos => Pressing(finger.Object, bestEquipBtn);
 
-    Vector2 UnequipBtnPos => Pressing(finger, unequipBtn);
+    Vector2 UnequipBtnPos => Pressing(finger.Object, unequipBtn);
 
     protected override void Play()
     {
-        finger.AnchoredPosition = StartPos;
-        finger.LocalRotation = new(0, 0, FromAbove);
+        finger.Object.AnchoredPosition = StartPos;
+        finger.TurnTo(FromAbove);
         HelpTimeline.SetActive(true, equipSlot, cap);
         HelpTimeline.SetActive(false, best);
-        var timeline = Loop().Move(finger, EquipPos, 1);
+        var timeline = Loop().Move(finger.Object, EquipPos, 1);
         Linger(timeline, equipSlot, next: () => BestBtnPos).Join(finger.TweenTurn(Upright, 1));
         Linger(timeline, bestEquipBtn, next: () => UnequipBtnPos, pressed: () => HelpTimeline.SetActive(true, best));
         Linger(
@@ -90,6 +90,6 @@ public sealed class HelpSequenceEquipment : AHelpSequence
             .Scale(control, 1.1f, 0.2f)
             .Append(pressed ?? (() => { }))
             .Wait(1)
-            .Move(finger, next, 1)
+            .Move(finger.Object, next, 1)
             .Join(control.Object.TweenScale(1, 0.2f));
 }

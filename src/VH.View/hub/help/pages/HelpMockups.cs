@@ -27,7 +27,7 @@ static class HelpMockups
     const float Lip = Space.S;
 
     /// <summary>Its position is that of the fingertip.</summary>
-    public static SceneObject Hand() => Picture(Art.Ui.PointerHand).Pivot(SpriteOf(Art.Ui.PointerHand).Pivot).Object;
+    public static SceneObject Hand() => PointingHand().Object;
 
     /// <summary>
     /// Where the fingertip of a hand of the stage rests to press one of its buttons: under the middle of its caption,
@@ -43,7 +43,9 @@ static class HelpMockups
         if (button.Text is not { TextBounds: { } text } label)
             return new(place.X, lip);
         var caption = Within(button.Object, text.Transformed(label.Object.WorldMatrix));
-        var below = place.Y + caption.Bottom * PressPop - hand.Rect.Top * PressPop - Space.XS;
+        // It presses upright, whichever drawing it shows on its way there.
+        var fingertipToTop = hand.Height * (1 - SpriteOf(Art.Ui.PointerHand).Pivot.Y);
+        var below = place.Y + caption.Bottom * PressPop - fingertipToTop * PressPop - Space.XS;
         return new(place.X, MathF.Min(lip, below));
     }
 

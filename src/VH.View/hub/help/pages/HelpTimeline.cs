@@ -45,15 +45,6 @@ static class HelpTimeline
     public static Tween TweenFill(this Image bar, float amount, float duration) =>
         Tween.To(() => bar.FillAmount, value => bar.FillAmount = value, amount, duration);
 
-    /// <summary>Turns a thing about its pivot, as a hand about its fingertip, to an angle in degrees.</summary>
-    public static Tween TweenTurn(this SceneObject target, float degrees, float duration) =>
-        Tween.To(
-            () => target.LocalRotation.Z,
-            angle => target.LocalRotation = target.LocalRotation with { Z = angle },
-            degrees,
-            duration
-        );
-
     public static Tween Pop(this SceneElement target, float strength, float duration) =>
         target.Object.PunchScale(new Vector3(strength, strength, 0), duration);
 }
