@@ -172,8 +172,8 @@ public class CampaignJourneys
         WinsTheFirstStagesAsTheirCardsPromise(player, isVip: false);
 
     /// <summary>
-    /// The pass raises the sure gold and essence on the card as on the victory, which says a bonus is included. A won
-    /// difficulty's card names the pass on its gold, which it raises, and not on its few essence, which it cannot.
+    /// The pass raises the sure gold and essence on the card as on the victory, which says a bonus is included, on a
+    /// won difficulty as on a first win.
     /// </summary>
     [Journey]
     public async Task A_vip_s_victory_gives_the_bonus_that_the_card_promised(Player player)
@@ -186,11 +186,55 @@ public class CampaignJourneys
         await player.Tap(Named("Easier"));
         await player.Waits(1);
         await player.Picture("1-1-won-card");
-        var boosts = card.GetComponentsInChildren<ItemSlot>()
-            .Where(slot => slot.Object.ActiveInHierarchy && slot.ItemSprite is not null)
-            .ToDictionary(slot => slot.ItemSprite!, slot => slot.TopText);
-        Assert.Equal("+5%", boosts[SpriteProvider.GetResourceIcon(ResType.VC)]);
-        Assert.Equal("", boosts[SpriteProvider.GetResourceIcon(ResType.Essence)]);
+        var (promised, before) = (Victories.Promised(card), Victories.Holdings());
+        Assert.True(promised.ContainsKey(SpriteProvider.GetResourceIcon(ResType.VC)));
+        await player.Tap(LocaProvider.Localize("fight"));
+        await player.FightsAutomatically();
+        await player.SeesTheVictoryKeep(promised, before, "1-1-won-victory");
+        Assert.True(player.CanSee(Says("bonus_included")));
+    }
+
+    /// <summary>
+    /// A won difficulty brings no gift, and its card heads the drops that every win pays as certain, in English and in
+    /// German alike; its victory pays each of them in the amount that the card read.
+    /// </summary>
+    [Journey]
+    public async Task A_won_stage_s_card_promises_what_every_win_pays_and_the_victory_pays_it(Player player)
+    {
+        await player.ArrivesInVillage(visit =>
+        {
+            visit.GrantHeroes(level: 10);
+            visit.WinStages(1, FirstStage);
+        });
+        await player.TravelsTo(Area.Maerwynn);
+        PreFightScreen? card = null;
+        foreach (var language in new[] { "de", "en" })
+        {
+            LocaProvider.RequestLanguageAction!(language);
+            await player.WaitsUntil(() => LocaProvider.CurrentLanguage == language);
+            await player.Tap(Stage(FirstStage));
+            card = await player.Sees<PreFightScreen>();
+            await player.Tap(Named("Easier"));
+            await player.Waits(1);
+            await player.Picture($"won-card-{language}");
+            await player.ReadsEveryTextWhole();
+            Assert.True(player.CanSee(LocaProvider.Localize("reward_guaranteed")));
+            if (language == "de")
+            {
+                await player.Tap(Named("Close"));
+                await player.SeesNo<PreFightScreen>();
+            }
+        }
+
+        var (promised, before) = (Victories.Promised(card!), Victories.Holdings());
+        Assert.All((ResType[])[ResType.VC, ResType.EXP, ResType.AXP, ResType.Essence], type =>
+            Assert.Contains(SpriteProvider.GetResourceIcon(type), promised.Keys)
+        );
+        await player.Tap(LocaProvider.Localize("fight"));
+        await player.FightsAutomatically();
+        await player.SeesTheVictoryKeep(promised, before, "won-victory");
+        var gain = LocaProvider.Localize("hero_xp_gain", promised[SpriteProvider.GetResourceIcon(ResType.EXP)]);
+        Assert.Contains(gain, player.Reads(The<UnitPortraitXP>().In(The<FightWinScreen>())));
     }
 
     static async Task WinsTheFirstStagesAsTheirCardsPromise(Player player, bool isVip)

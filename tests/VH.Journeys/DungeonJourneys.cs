@@ -85,7 +85,9 @@ public class DungeonJourneys
 
         var (found, won) = (Victories.Sum(victory.Properties.FoundOnTheWay), Victories.Sum(victory.Properties.Rewards));
         KeepsWhatItFound(player, found, before, paidAtTheEnd: won);
-        Assert.All(promised, cell => Assert.Equal(cell.Value, Victories.Shown(Named("Won"))[cell.Key]));
+        Assert.All(Victories.AmongTheRewards(promised), cell =>
+            Assert.Equal(cell.Value, Victories.Shown(Named("Won"))[cell.Key])
+        );
     }
 
     /// <summary>A run that falls at its boss says that what it found is kept, and the wallet holds it.</summary>

@@ -59,6 +59,20 @@ public static class Victories
                 }
             );
 
+    /// <summary>
+    /// What of a card's promise its victory lists among the rewards: hero experience goes to each hero, as far as its
+    /// rank lets it rise, and shows on the portraits, and a chest opens before the victory, which lists what it held.
+    /// </summary>
+    public static IEnumerable<KeyValuePair<Sprite, string>> AmongTheRewards(Dictionary<Sprite, string> promised)
+    {
+        HashSet<Sprite> elsewhere =
+        [
+            SpriteProvider.GetResourceIcon(ResType.EXP),
+            .. Enum.GetValues<ChestType>().Select(SpriteProvider.GetChestIcon),
+        ];
+        return promised.Where(cell => !elsewhere.Contains(cell.Key));
+    }
+
     /// <summary>What the player holds of each resource.</summary>
     public static Dictionary<ResType, long> Holdings() =>
         Enum.GetValues<ResType>().Distinct().ToDictionary(type => type, Model.Inventory.GetResource);
@@ -102,7 +116,7 @@ public static class Victories
                 Assert.True(IsWhollyInSight(slot.Object), $"{slot.ItemSprite} lies out of sight")
             );
             var listed = Amounts(slots);
-            Assert.All(promised, cell => Assert.Equal(cell.Value, listed.GetValueOrDefault(cell.Key)));
+            Assert.All(AmongTheRewards(promised), cell => Assert.Equal(cell.Value, listed.GetValueOrDefault(cell.Key)));
             var after = Holdings();
             Assert.All(ResourceIcons().Where(resource => listed.ContainsKey(resource.Icon)), resource =>
                 Assert.Equal(

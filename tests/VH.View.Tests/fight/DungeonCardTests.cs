@@ -26,7 +26,7 @@ public sealed class DungeonCardTests : AProvidedTest
     {
         var card = Open(DifficultyLevel.Easy, stars, isDouble: false);
 
-        Assert.Equal(promisesGift, card.Certain.ContainsKey(SpriteProvider.GetResourceIcon(ResType.RC)));
+        Assert.Equal(promisesGift, card.ContainsKey(SpriteProvider.GetResourceIcon(ResType.RC)));
     }
 
     [Fact]
@@ -39,15 +39,12 @@ public sealed class DungeonCardTests : AProvidedTest
             SpriteProvider.GetResourceIcon(ResType.RC),
             SpriteProvider.GetResourceIcon(ResType.WeaponDust)
         );
-        Assert.Equal(single.Certain[gems], twice.Certain[gems]);
-        Assert.Equal(2 * single.Likely[dust], twice.Likely[dust]);
+        Assert.Equal(single[gems], twice[gems]);
+        Assert.Equal(2 * single[dust], twice[dust]);
     }
 
-    static (Dictionary<Sprite, long> Certain, Dictionary<Sprite, long> Likely) Open(
-        DifficultyLevel difficulty,
-        int stars,
-        bool isDouble
-    )
+    /// <summary>The amounts of the card's certain cells, which hold the gift and every sure drop.</summary>
+    static Dictionary<Sprite, long> Open(DifficultyLevel difficulty, int stars, bool isDouble)
     {
         ScreenManager.Instance.GetScreen(ScreenType.PreFight)?.Close();
         HeadlessHost.Run(1);
@@ -58,12 +55,12 @@ public sealed class DungeonCardTests : AProvidedTest
             new PreFightScreenProps(FightType.Dungeon, difficulty, Model.StaticData.GetAreaType(Cellar), Cellar)
         );
         HeadlessHost.Run(1);
-        var spawner = ScreenManager.Instance.GetComponentInChildren<PreFightRewardSpawner>()!;
-        var certain = spawner.GetComponentsInChildren<GuaranteedRewardComponent>().Select(cell => cell.ItemSlot);
-        var likely = spawner
-            .GetComponentsInChildren<ItemSlot>()
-            .Where(slot => slot.GetComponentInParents<ATaggedReward>() is null);
-        return (Amounts(certain), Amounts(likely));
+        return Amounts(
+            ScreenManager
+                .Instance.GetComponentInChildren<PreFightRewardSpawner>()!
+                .GetComponentsInChildren<GuaranteedRewardComponent>()
+                .Select(cell => cell.ItemSlot)
+        );
     }
 
     /// <summary>The amount of each resource shown, by its icon.</summary>

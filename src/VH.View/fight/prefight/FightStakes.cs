@@ -28,8 +28,8 @@ public sealed record FightStakes(List<IItem> Certain, ItemsWithChances Likely)
         model.Tutorial.IsActive ? 0 : model.WorldMapModel.GetStageStars(stageId);
 
     /// <summary>
-    /// A stage or a dungeon: only a difficulty not yet won brings its gift. The first session's dungeon always ends
-    /// in its chest.
+    /// A stage or a dungeon: only a difficulty not yet won brings its gift, and every win its drops, the VIP pass in
+    /// those that come for certain. The first session's dungeon always ends in its chest.
     /// </summary>
     /// <param name="scaleDrop">Raises a drop, as a dungeon's stake does; the gift is never raised.</param>
     public static FightStakes OfStage(
@@ -39,28 +39,29 @@ public sealed record FightStakes(List<IItem> Certain, ItemsWithChances Likely)
         Converter<IItem, IItem>? scaleDrop = null
     )
     {
-        var (certain, likely) = stage.GetWinPreview(difficulty, isFirstWin, scaleDrop);
-        if (stage.IsSet() && stage.Id == TutorialModel.DungeonID && !certain.Exists(item => item is ChestItem))
-            certain.Insert(0, new ChestItem(id: 0, count: 1));
-        return new(certain, new(likely, []));
+        var (gift, drops) = stage.GetWinRewards(difficulty, isFirstWin, scaleDrop);
+        // The first session's wins pay their gifts alone, so there no drop is certain.
+        var stakes =
+            stage.IsSet() && stage.IsTutorialStage()
+                ? new FightStakes(gift, new(drops.Items, []))
+                : OfWin(gift, drops, showsChances: false, asPaid: RewardBoosts.ApplyVipPass);
+        if (stage.IsSet() && stage.Id == TutorialModel.DungeonID && !stakes.Certain.Exists(item => item is ChestItem))
+            stakes.Certain.Insert(0, new ChestItem(id: 0, count: 1));
+        return stakes;
     }
 
     /// <summary>
-    /// A tower's next floor pays its first-completion reward: what the pool pays every time is certain, and the rest
-    /// likely, shown without its chance. A tower climbed to its top offers nothing.
+    /// A tower's next floor pays its first-completion reward, the rest of which is shown without its chance. A tower
+    /// climbed to its top offers nothing.
     /// </summary>
-    public static FightStakes OfTowerFloor(GameModel model, int towerId)
-    {
-        if (TowerUtils.GetDetails(model, towerId, out var floor, out _) < 0)
-            return Nothing;
-
-        var pool = PreFightRewardSpawner.GetRewardsWithChancesFromPool(floor.FirstCompletionReward);
-        List<IItem> certain = [];
-        List<IItem> likely = [];
-        foreach (var (item, chance) in pool.Items.Zip(pool.Chances))
-            (PreFightRewardSpawner.IsSure(chance) ? certain : likely).Add(item);
-        return new(certain, new(likely, []));
-    }
+    public static FightStakes OfTowerFloor(GameModel model, int towerId) =>
+        TowerUtils.GetDetails(model, towerId, out var floor, out _) < 0
+            ? Nothing
+            : OfWin(
+                [],
+                PreFightRewardSpawner.GetRewardsWithChancesFromPool(floor.FirstCompletionReward),
+                showsChances: false
+            );
 
     /// <summary>
     /// A titan's rewards are known only while it is awake. The first win of the difficulty that it waits at adds its
@@ -77,10 +78,49 @@ public sealed record FightStakes(List<IItem> Certain, ItemsWithChances Likely)
 
         StaticReward[] firstWin =
             progress.Difficulty == difficulty && titan.FirsttimeReward is { } reward ? [reward] : [];
-        return new(
+        return OfWin(
             PreFightRewardSpawner.WithChances(firstWin).Items,
-            PreFightRewardSpawner.WithChances(FlatVector.Rows(titan.RewardsLength, titan.Rewards))
+            PreFightRewardSpawner.WithChances(FlatVector.Rows(titan.RewardsLength, titan.Rewards)),
+            showsChances: true
         );
+    }
+
+    /// <summary>
+    /// What a win brings for certain is its gift and each reward that comes with every win, in the amount that it pays;
+    /// the victory lists each resource once, so one that the gift holds too is summed into the gift's cell. A reward
+    /// that comes by chance is likely.
+    /// </summary>
+    /// <param name="asPaid">What a reward that comes every time pays, where that is more than it reads.</param>
+    static FightStakes OfWin(
+        List<IItem> gift,
+        ItemsWithChances rewards,
+        bool showsChances,
+        Converter<IItem, IItem>? asPaid = null
+    )
+    {
+        List<IItem> certain = [.. gift];
+        var likely = new ItemsWithChances();
+        foreach (var (item, chance) in rewards.Items.Zip(rewards.Chances))
+        {
+            if (PreFightRewardSpawner.IsSure(chance))
+            {
+                AddToSameResource(certain, asPaid?.Invoke(item) ?? item);
+                continue;
+            }
+            likely.Items.Add(item);
+            if (showsChances)
+                likely.Chances.Add(chance);
+        }
+        return new(certain, likely);
+    }
+
+    static void AddToSameResource(List<IItem> items, IItem reward)
+    {
+        var index = items.FindIndex(item => item is ResourceItem && item.ResourceType == reward.ResourceType);
+        if (reward is ResourceItem resource && index >= 0)
+            items[index] = new ResourceItem(resource.ResourceType, ((ResourceItem)items[index]).Count + resource.Count);
+        else
+            items.Add(reward);
     }
 
     /// <summary>
