@@ -56,26 +56,40 @@ public class TowerJourneys
         });
     }
 
-    /// <summary>The first floor's card names every reward of its pool, which every win pays, as certain.</summary>
+    /// <summary>
+    /// A floor's card names as certain every reward of its pool, which every win pays, and the adventure experience that
+    /// its win adds to the rank, in the amount that the won floor pays: the first floor in English, the second in German.
+    /// </summary>
     [Journey]
-    public async Task A_floor_s_card_heads_what_every_win_pays_as_certain_in_english_and_german(Player player)
+    public async Task A_floor_s_card_heads_what_its_win_pays_as_certain_its_rank_points_included(Player player)
     {
         await player.ArrivesInVillage(Climber);
-        Model.StaticData.TryGetTowerFloor(Lighthouse, 1, out var floor);
-        var pool = PreFightRewardSpawner.GetRewardsFromPool(floor.FirstCompletionReward);
-        foreach (var language in new[] { "en", "de" })
+        var rankPoints = SpriteProvider.GetResourceIcon(ResType.AXP);
+        foreach (var (language, number) in new[] { ("en", 1), ("de", 2) })
         {
             LocaProvider.RequestLanguageAction!(language);
             await player.WaitsUntil(() => LocaProvider.CurrentLanguage == language);
+            Model.StaticData.TryGetTowerFloor(Lighthouse, number, out var floor);
+            var pool = PreFightRewardSpawner.GetRewardsFromPool(floor.FirstCompletionReward);
             ScreenType.Tower.Open(new TowerScreenProps(Lighthouse, OpenPreFight: true, SkipIntroSeq: true));
             var card = await player.Sees<PreFightScreen>();
             await player.Waits(1);
-            await player.Picture($"floor-card-{language}");
+            await player.Picture($"floor-{number}-card-{language}");
             await player.ReadsEveryTextWhole();
 
-            Assert.Equal(pool.Count, Victories.Promised(card).Count);
+            var (promised, before) = (Victories.Promised(card), Victories.Holdings());
+            Assert.Equal(pool.Count + 1, promised.Count);
+            Assert.True(promised.ContainsKey(rankPoints), "the card names no rank points");
             Assert.True(player.CanSee(LocaProvider.Localize("reward_guaranteed")));
             Assert.False(player.CanSee(LocaProvider.Localize("high_chance")));
+            await player.Tap(LocaProvider.Localize("fight"));
+            await player.FightsAutomatically();
+            await player.SeesTheVictoryKeep(promised, before, $"floor-{number}-victory-{language}");
+            var paid = Victories.Holdings()[ResType.AXP] - before[ResType.AXP];
+            Assert.Equal(promised[rankPoints], paid.Abbreviate());
+
+            await player.TapsOnTo(ScreenType.Tower);
+            Assert.Equal(number, Model.Towers.GetLastCompletedFloor(Lighthouse));
             await player.Tap(Named("Close"));
             await player.SeesNo<PreFightScreen>();
             await player.Tap(Named("Back"));
