@@ -136,6 +136,11 @@ public partial class ScreenTourJourneys
             new PreFightScreenProps(FightType.CampaignStage, DifficultyLevel.Easy, Model.StaticData.GetAreaType(7), 7),
             "pre-fight"
         );
+        await player.Tours(
+            ScreenType.PreFight,
+            new PreFightScreenProps(FightType.Tower, DifficultyLevel.None, AreaType.GetForTower(1), stageServerID: 1),
+            "tower-pre-fight"
+        );
         Model.Fight.Type = FightType.Tower;
         await player.Tours(
             ScreenType.FightWin,

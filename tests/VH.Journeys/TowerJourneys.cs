@@ -56,26 +56,40 @@ public class TowerJourneys
         });
     }
 
-    /// <summary>The first floor's card names every reward of its pool, which every win pays, as certain.</summary>
+    /// <summary>
+    /// A floor's card names as certain every reward of its pool, which every win pays, and the adventure experience that
+    /// its win adds to the rank, in the amount that the won floor pays: the first floor in English, the second in German.
+    /// </summary>
     [Journey]
-    public async Task A_floor_s_card_heads_what_every_win_pays_as_certain_in_english_and_german(Player player)
+    public async Task A_floor_s_card_heads_what_its_win_pays_as_certain_its_rank_points_included(Player player)
     {
         await player.ArrivesInVillage(Climber);
-        Model.StaticData.TryGetTowerFloor(Lighthouse, 1, out var floor);
-        var pool = PreFightRewardSpawner.GetRewardsFromPool(floor.FirstCompletionReward);
-        foreach (var language in new[] { "en", "de" })
+        var rankPoints = SpriteProvider.GetResourceIcon(ResType.AXP);
+        foreach (var (language, number) in new[] { ("en", 1), ("de", 2) })
         {
             LocaProvider.RequestLanguageAction!(language);
             await player.WaitsUntil(() => LocaProvider.CurrentLanguage == language);
+            Model.StaticData.TryGetTowerFloor(Lighthouse, number, out var floor);
+            var pool = PreFightRewardSpawner.GetRewardsFromPool(floor.FirstCompletionReward);
             ScreenType.Tower.Open(new TowerScreenProps(Lighthouse, OpenPreFight: true, SkipIntroSeq: true));
             var card = await player.Sees<PreFightScreen>();
             await player.Waits(1);
-            await player.Picture($"floor-card-{language}");
+            await player.Picture($"floor-{number}-card-{language}");
             await player.ReadsEveryTextWhole();
 
-            Assert.Equal(pool.Count, Victories.Promised(card).Count);
+            var (promised, before) = (Victories.Promised(card), Victories.Holdings());
+            Assert.Equal(pool.Count + 1, promised.Count);
+            Assert.True(promised.ContainsKey(rankPoints), "the card names no rank points");
             Assert.True(player.CanSee(LocaProvider.Localize("reward_guaranteed")));
             Assert.False(player.CanSee(LocaProvider.Localize("high_chance")));
+            await player.Tap(LocaProvider.Localize("fight"));
+            await player.FightsAutomatically();
+            await player.SeesTheVictoryKeep(promised, before, $"floor-{number}-victory-{language}");
+            var paid = Victories.Holdings()[ResType.AXP] - before[ResType.AXP];
+            Assert.Equal(promised[rankPoints], paid.Abbreviate());
+
+            await player.TapsOnTo(ScreenType.Tower);
+            Assert.Equal(number, Model.Towers.GetLastCompletedFloor(Lighthouse));
             await player.Tap(Named("Close"));
             await player.SeesNo<PreFightScreen>();
             await player.Tap(Named("Back"));
@@ -84,54 +98,72 @@ public class TowerJourneys
     }
 
     /// <summary>
-    /// The boss's close-up on a first visit keeps every floor's number badge inside the window, in a phone's window and
-    /// in the program's own, from the opening's first frame until the climb down has ended.
+    /// A first visit's opening keeps the roof and every floor, its number badge included, between the window's left and
+    /// right edges on every frame, from the first until the list has settled on the first floor, in English and in
+    /// Hungarian.
     /// </summary>
     [Journey]
-    public async Task A_first_visit_keeps_the_floors_badges_inside_the_window_through_the_boss_s_close_up(Player player)
+    public async Task A_first_visit_s_opening_keeps_the_roof_and_every_floor_inside_the_window(Player player)
     {
         await player.ArrivesInVillage();
-        var cut = new List<string>();
-        // A phone's window, and the program's own on a desktop of 1920 rows.
-        foreach (var (width, height) in new[] { (540, 960), (972, 1728) })
+        // Each part that an edge cut, with the first frame that cut it.
+        var cut = new Dictionary<string, int>();
+        foreach (var language in new[] { "en", "hu" })
         {
-            var frame = 0;
-            Func<bool> Watching(Func<bool> until) =>
-                () =>
-                {
-                    cut.AddRange(BadgesCut().Select(floor => $"floor {floor} at frame {frame} in {width} x {height}"));
-                    frame++;
-                    return until();
-                };
-            await player.Resizes(width, height);
-            ScreenType.Tower.Open(new TowerScreenProps(Lighthouse));
-            await player.WaitsUntil(Watching(() => player.CanSee(The<TowerFloorListItem>())));
-            await player.Picture($"first-frame-{width}");
-            var closeUp = frame + (int)(CloseUpSeconds / HeadlessHost.FrameSeconds);
-            await player.WaitsUntil(Watching(() => frame >= closeUp));
-            await player.Picture($"close-up-{width}");
-            await player.WaitsUntil(Watching(() => player.CanTap("Fight")));
-            await player.Tap(Named("Back"));
-            await player.SeesNo<TowerScreen>();
+            LocaProvider.RequestLanguageAction!(language);
+            await player.WaitsUntil(() => LocaProvider.CurrentLanguage == language);
+            foreach (var (width, height) in OpeningWindows)
+            {
+                var frame = 0;
+                Func<bool> Watching(Func<bool> until) =>
+                    () =>
+                    {
+                        foreach (var part in PartsCut())
+                            cut.TryAdd($"{part} in {width} x {height}, {language}", frame);
+                        frame++;
+                        return until();
+                    };
+                await player.Resizes(width, height);
+                ScreenType.Tower.Open(new TowerScreenProps(Lighthouse));
+                await player.WaitsUntil(Watching(() => player.CanSee(The<TowerFloorListItem>())));
+                await player.Picture($"first-frame-{width}-{language}");
+                var closeUp = frame + (int)(CloseUpSeconds / HeadlessHost.FrameSeconds);
+                await player.WaitsUntil(Watching(() => frame >= closeUp));
+                await player.Picture($"close-up-{width}-{language}");
+                await player.WaitsUntil(Watching(() => player.CanTap(LocaProvider.Localize("fight"))));
+                await player.Picture($"settled-{width}-{language}");
+                await player.Tap(Named("Back"));
+                await player.SeesNo<TowerScreen>();
+            }
         }
-        Assert.Empty(cut);
+        Assert.Empty(cut.Select(part => $"{part.Key}, from frame {part.Value}"));
     }
+
+    /// <summary>The tour's windows, the program's own on a desktop of 1920 rows, and one wider than a desktop's.</summary>
+    static readonly (int Width, int Height)[] OpeningWindows = [.. Touring.Sizes, (972, 1728), (2560, 1080)];
 
     /// <summary>The boss shakes, brought close, this long after the screen opens.</summary>
     const float CloseUpSeconds = 2.2f;
 
-    /// <summary>The floors whose badge the window's left or right edge cuts; a badge scrolled above or below is away.</summary>
-    static IEnumerable<int> BadgesCut()
+    /// <summary>
+    /// The roof, floors and badges that the window's left or right edge cuts; one scrolled above or below is away.
+    /// </summary>
+    static IEnumerable<string> PartsCut()
     {
         Layout.UpdateAll();
         var window = Scene.Current.Root.Rect;
-        return The<TowerFloorListItem>()
-            .Matches.Select(row => row.GetComponent<TowerFloorListItem>()!)
-            .Where(floor => floor.Badge.WorldRect is var badge && IsInRows(badge) && !IsAcrossWhole(badge))
-            .Select(floor => floor.FloorNumber);
+        if (ScreenManager.Instance.GetScreen<TowerScreen>(ScreenType.Tower) is not { } tower)
+            return [];
+        var floors = The<TowerFloorListItem>().Matches.Select(row => row.GetComponent<TowerFloorListItem>()!).ToList();
+        return floors
+            .Select(floor => ($"floor {floor.FloorNumber}", floor.Object.WorldRect))
+            .Concat(floors.Select(floor => ($"the badge of floor {floor.FloorNumber}", floor.Badge.WorldRect)))
+            .Append(("the roof", tower.Roof.WorldRect))
+            .Where(part => IsInRows(part.Item2) && !IsAcrossWhole(part.Item2))
+            .Select(part => part.Item1);
 
-        bool IsInRows(Rect badge) => badge.Top > window.Bottom && badge.Bottom < window.Top;
-        bool IsAcrossWhole(Rect badge) => badge.Left >= window.Left - 1 && badge.Right <= window.Right + 1;
+        bool IsInRows(Rect part) => part.Top > window.Bottom && part.Bottom < window.Top;
+        bool IsAcrossWhole(Rect part) => part.Left >= window.Left - 1 && part.Right <= window.Right + 1;
     }
 
     /// <summary>

@@ -68,7 +68,7 @@ static class TowerRequests
     {
         visit.Character.Modes.Towers[fight.Place] = fight.Step;
         visit.TryGetTowerFloor(fight.Place, fight.Step, out var floor);
-        visit.Wallet.Add(ResType.AXP, floor.Axpyield);
+        visit.Wallet.Add(ResType.AXP, floor.GetAdventureXpOfWin());
         loot.AddPool(floor.FirstCompletionReward);
     }
 

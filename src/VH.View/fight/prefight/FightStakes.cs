@@ -51,17 +51,20 @@ public sealed record FightStakes(List<IItem> Certain, ItemsWithChances Likely)
     }
 
     /// <summary>
-    /// A tower's next floor pays its first-completion reward, the rest of which is shown without its chance. A tower
-    /// climbed to its top offers nothing.
+    /// A tower's next floor pays its adventure experience and its first-completion reward, the rest of which is shown
+    /// without its chance. A tower climbed to its top offers nothing.
     /// </summary>
-    public static FightStakes OfTowerFloor(GameModel model, int towerId) =>
-        TowerUtils.GetDetails(model, towerId, out var floor, out _) < 0
-            ? Nothing
-            : OfWin(
-                [],
-                PreFightRewardSpawner.GetRewardsWithChancesFromPool(floor.FirstCompletionReward),
-                showsChances: false
-            );
+    public static FightStakes OfTowerFloor(GameModel model, int towerId)
+    {
+        if (TowerUtils.GetDetails(model, towerId, out var floor, out _) < 0)
+            return Nothing;
+        var rankPoints = floor.GetAdventureXpOfWin();
+        return OfWin(
+            rankPoints > 0 ? [new ResourceItem(ResType.AXP, rankPoints)] : [],
+            PreFightRewardSpawner.GetRewardsWithChancesFromPool(floor.FirstCompletionReward),
+            showsChances: false
+        );
+    }
 
     /// <summary>
     /// A titan's rewards are known only while it is awake. The first win of the difficulty that it waits at adds its

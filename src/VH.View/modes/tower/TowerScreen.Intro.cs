@@ -5,7 +5,7 @@ public sealed partial class TowerScreen
     /// <summary>How long the boss is shown, shaking, before the climb back down.</summary>
     const float BossExposureTime = 1.2f;
 
-    /// <summary>How much closer the boss is brought, where the window leaves the floors room for it.</summary>
+    /// <summary>How much closer the boss is brought, where the window leaves the roof and the floors room for it.</summary>
     const float BossZoom = 1.2f;
 
     const float ShakeStrength = 15;
@@ -48,9 +48,10 @@ public sealed partial class TowerScreen
     }
 
     /// <summary>
-    /// The zoom and the sideways step that bring the boss closest while every floor stays whole in the window, its
-    /// number badge and the shake included. The badges overlap the rooms' left edge, so the floors step right only as
-    /// far as those need; the step and the zoom share their easing, so that no frame between them cuts a badge.
+    /// The zoom and the sideways step that bring the boss closest while the roof and every floor stay whole in the
+    /// window, the floors' number badges and the shake included. The roof is wider than the rooms, and the badges overlap
+    /// the rooms' left edge, so the tower steps sideways only as far as those need; the step and the zoom share their
+    /// easing, so that no frame between them cuts a part.
     /// </summary>
     (float Zoom, float Shift) BossCloseUp()
     {
@@ -58,9 +59,15 @@ public sealed partial class TowerScreen
             return (BossZoom, 0);
         Layout.UpdateAll();
         var window = Across(stage, Object.WorldRect);
-        var floor = Across(stage, rows[0].Object.WorldRect);
-        var badge = Across(stage, rows[0].Badge.WorldRect);
-        var (left, right) = (MathF.Min(floor.Left, badge.Left), MathF.Max(floor.Right, badge.Right));
+        var (left, right) = Across(stage, roof.Object.WorldRect);
+        foreach (var row in rows)
+        {
+            var (floor, badge) = (Across(stage, row.Object.WorldRect), Across(stage, row.Badge.WorldRect));
+            (left, right) = (
+                MathF.Min(left, MathF.Min(floor.Left, badge.Left)),
+                MathF.Max(right, MathF.Max(floor.Right, badge.Right))
+            );
+        }
         var pivot = stage.InverseTransformPoint(floorList.Object.TransformPoint(Vector2.Zero)).X;
 
         var (least, most) = (window.Left + ShakeStrength, window.Right - ShakeStrength);

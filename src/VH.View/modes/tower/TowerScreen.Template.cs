@@ -21,6 +21,9 @@ public sealed partial class TowerScreen
     readonly TamselButton currentFloorButton;
     readonly TamselButton backButton;
 
+    /// <summary>The tower's top, above the boss's floor.</summary>
+    public SceneObject Roof => roof.Object;
+
     public TowerScreen()
     {
         floorList = Scroll(Column(gap: 0, roof, floorColumn, ground).Padding(0, Space.L), Axis.Vertical);
