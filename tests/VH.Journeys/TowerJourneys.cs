@@ -145,8 +145,12 @@ public class TowerJourneys
     /// <summary>The boss shakes, brought close, this long after the screen opens.</summary>
     const float CloseUpSeconds = 2.2f;
 
+    /// <summary>Where the back button stood on the frame before.</summary>
+    static float lastBackLeft = float.NaN;
+
     /// <summary>
-    /// The roof, floors and badges that the window's left or right edge cuts; one scrolled above or below is away.
+    /// The roof, floors, badges and back button that the window's left or right edge cuts; a floor scrolled above or below
+    /// is away.
     /// </summary>
     static IEnumerable<string> PartsCut()
     {
@@ -160,10 +164,24 @@ public class TowerJourneys
             .Concat(floors.Select(floor => ($"the badge of floor {floor.FloorNumber}", floor.Badge.WorldRect)))
             .Append(("the roof", tower.Roof.WorldRect))
             .Where(part => IsInRows(part.Item2) && !IsAcrossWhole(part.Item2))
-            .Select(part => part.Item1);
+            .Select(part => part.Item1)
+            .Concat(
+                Named("Back")
+                    .In(tower)
+                    .Matches.Where(back => IsWaitingHalfIn(back.WorldRect))
+                    .Select(_ => "the back button")
+            );
 
         bool IsInRows(Rect part) => part.Top > window.Bottom && part.Bottom < window.Top;
         bool IsAcrossWhole(Rect part) => part.Left >= window.Left - 1 && part.Right <= window.Right + 1;
+        // The back button waits outside the window until the climb down ends, then slides in: one that stands still
+        // across the window's edge is cut.
+        bool IsWaitingHalfIn(Rect back)
+        {
+            var still = back.Left == lastBackLeft;
+            lastBackLeft = back.Left;
+            return still && back.Right > window.Left + 1 && back.Left < window.Left - 1;
+        }
     }
 
     /// <summary>

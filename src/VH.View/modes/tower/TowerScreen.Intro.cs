@@ -9,7 +9,6 @@ public sealed partial class TowerScreen
     const float BossZoom = 1.2f;
 
     const float ShakeStrength = 15;
-    const float HiddenBackX = -156;
     const float RespawnAfter = 4;
 
     Sequence? intro;
@@ -18,7 +17,11 @@ public sealed partial class TowerScreen
     void PlayBossIntro()
     {
         floorList.VerticalNormalizedPosition = 1;
-        backButton.Object.AnchoredPosition = backButton.Object.AnchoredPosition with { X = HiddenBackX };
+        // The back button waits just outside the window's left edge, as far as it comes in, until the climb down is over.
+        backButton.Object.AnchoredPosition = backButton.Object.AnchoredPosition with
+        {
+            X = -(backButton.Object.Width + Space.Edge),
+        };
         SetChrome(visible: false);
         var list = floorList.Object;
         var restX = list.AnchoredPosition.X;
