@@ -291,6 +291,24 @@ public partial class ScreenTourJourneys
         );
     }
 
+    /// <summary>
+    /// The card that picks a fallen hero's stand-in, and a dungeon's fight at its first turn, whose top row names the
+    /// flight beside the settings.
+    /// </summary>
+    [JourneyInEveryLanguage]
+    public async Task A_fallen_heros_stand_in_and_the_fight_that_follows(Player player)
+    {
+        await player.LaunchesAs(prepare: visit => visit.IsInDungeon().Party[1].Health = 0);
+        await player.Sees<HeroReplacementScreen>();
+        await player.Tap(The<UnitListItem>());
+        await player.Waits(0.5f);
+        await player.PicturesAtEverySize("stand-in");
+        await player.Tap(Says("replace_hero_confirm"));
+        await player.TapsRoom(Dungeons.Guards);
+        Assert.True(await player.GetsTurn());
+        await player.PicturesAtEverySize("dungeon-fight");
+    }
+
     [JourneyInEveryLanguage]
     public async Task The_shop_the_guilds_and_the_settings(Player player)
     {
