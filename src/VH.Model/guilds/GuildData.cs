@@ -100,21 +100,27 @@ public class GuildData
         if (ReferenceEquals(newData, this))
             return;
 
-        ID = newData.ID;
-        Name = newData.Name;
-        Rules = newData.Rules;
-        CoatOfArms = newData.CoatOfArms;
-        InviteType = newData.InviteType;
-        Language = newData.Language;
-        Level = newData.Level;
-        Experience = newData.Experience;
-        ChatRoomId = newData.ChatRoomId;
-        Rank = newData.Rank;
-        MembersCount = newData.MembersCount;
-        Tags.Clear();
-        Tags.AddRange(newData.Tags);
+        TakeListed(newData);
         Members.Clear();
         Members.AddRange(newData.Members);
+    }
+
+    /// <summary>Takes everything that a listed guild carries, which is all but its members.</summary>
+    public void TakeListed(GuildData listed)
+    {
+        ID = listed.ID;
+        Name = listed.Name;
+        Rules = listed.Rules;
+        CoatOfArms = listed.CoatOfArms;
+        InviteType = listed.InviteType;
+        Language = listed.Language;
+        Level = listed.Level;
+        Experience = listed.Experience;
+        ChatRoomId = listed.ChatRoomId;
+        Rank = listed.Rank;
+        MembersCount = listed.MembersCount;
+        Tags.Clear();
+        Tags.AddRange(listed.Tags);
     }
 
     /// <summary>A copy with lists of its own; the coat of arms is shared.</summary>

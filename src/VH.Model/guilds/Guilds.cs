@@ -53,7 +53,16 @@ public sealed class Guilds(GameModel root) : AModel<GameModel>(root)
     {
         GuildsList.Clear();
         foreach (var guild in guilds)
-            GuildsList.AddGuild(new GuildData(guild));
+            GuildsList.AddGuild(Arrived(new GuildData(guild)));
+        this.SetDirty();
+    }
+
+    /// <summary>The ranking is kept as it came; its rows of the own guild bring the own guild up to their moment.</summary>
+    public void HandleRankingUpdate(GuildRanking ranking)
+    {
+        Ranking = ranking;
+        if (ranking.OwnGuild is { } own)
+            Arrived(new GuildData(own));
         this.SetDirty();
     }
 
@@ -65,6 +74,25 @@ public sealed class Guilds(GameModel root) : AModel<GameModel>(root)
     }
 
     public GuildData? GetGuildById(int guildId) => GuildsList.Find(guild => guild.ID == guildId);
+
+    /// <summary>
+    /// The one copy of a guild that screens show: the own guild's record whenever it is the own guild, which every save,
+    /// rank change, arrival and departure keeps up to date, and any other guild as it was listed. A list or ranking
+    /// read again later shows the own guild through this, never as it stood when the list came.
+    /// </summary>
+    public GuildData Shown(GuildData listed) => OwnGuild.IsSet() && listed.ID == OwnGuild.ID ? OwnGuild : listed;
+
+    /// <summary>
+    /// A listed or ranked record of the own guild is newer than the own guild when it arrives, and brings it up to date
+    /// in everything but its members, applications and the player's own entry.
+    /// </summary>
+    GuildData Arrived(GuildData listed)
+    {
+        var shown = Shown(listed);
+        if (!ReferenceEquals(shown, listed))
+            OwnGuild.TakeListed(listed);
+        return shown;
+    }
 }
 
 public static class GuildsListExtension

@@ -52,6 +52,62 @@ public class SocialTests : AFeatureTest
         Assert.Empty(guild.Members);
     }
 
+    /// <summary>
+    /// A ranking read again after a save shows the own guild as saved, and a newer listing of it brings the own guild up
+    /// to date without losing its members.
+    /// </summary>
+    [Fact]
+    public void Every_list_and_ranking_shows_the_own_guild_as_it_was_saved_last()
+    {
+        var guilds = Model.Guilds;
+        Arrives(Guild(7, "Old rule", frame: 1, members: 2));
+        guilds.HandleRankingUpdate(
+            Received<GuildRanking>(
+                new GuildRankingT
+                {
+                    Guilds = [Guild(8, "Theirs", 2), Guild(7, "Old rule", 1)],
+                    OwnGuild = Guild(7, "Old rule", 1),
+                }
+            )
+        );
+        Arrives(Guild(7, "New rule", frame: 3, members: 2));
+
+        var table = guilds.Ranking!.Value;
+        Assert.Equal(
+            [("Theirs", 2), ("New rule", 3)],
+            Enumerable
+                .Range(0, table.GuildsLength)
+                .Select(row => guilds.Shown(new GuildData(table.Guilds(row)!.Value)))
+                .Select(guild => (guild.Rules, guild.CoatOfArms.FrameId))
+        );
+        Assert.Same(guilds.OwnGuild, guilds.Shown(new GuildData(table.OwnGuild!.Value)));
+
+        guilds.HandleGuildsUpdate([Received<Guild>(Guild(7, "Changed elsewhere", 4))]);
+        Assert.Same(guilds.OwnGuild, guilds.GetGuildById(7));
+        Assert.Equal(
+            ("Changed elsewhere", 4, 2),
+            (guilds.OwnGuild.Rules, guilds.OwnGuild.CoatOfArms.FrameId, guilds.OwnGuild.Members.Count)
+        );
+
+        static void Arrives(GuildT own) =>
+            Model.Guilds.HandleGuildStateUpdate(
+                new(Received<GuildState>(new GuildStateT { Guild = own })),
+                [],
+                null,
+                [],
+                0
+            );
+
+        static GuildT Guild(uint id, string rules, uint frame, int members = 0) =>
+            new()
+            {
+                Id = id,
+                Rules = rules,
+                CoatOfArms = [frame, 0, 0, 0, 0, 0],
+                Members = [.. Enumerable.Range(0, members).Select(_ => new GuildMemberT())],
+            };
+    }
+
     [Fact]
     public void The_rights_in_a_guild_follow_the_own_rank()
     {

@@ -60,6 +60,11 @@ public sealed class GuildEditRequest : ARequest
             .Add(RequestFields.Language, language)
             .Add(RequestFields.CoatOfArms, coa)
             .Add(RequestFields.InviteType, (int)inviteType);
+
+    /// <summary>A rank that has lost the right to edit while its editor was open, which the editor says beside the form.</summary>
+    public const string NoRight = "guild_no_right";
+
+    public override IReadOnlyCollection<string> ForeseenRefusals => [NoRight];
 }
 
 /// <summary>Asks for the own guild, or for suggestions.</summary>

@@ -34,6 +34,6 @@ public static class GuildResponseHandler
     public static void HandleGuildRanking(Guilds guilds, Message msg)
     {
         if (msg.TryGetFlatBuffer(out GuildRanking ranking))
-            guilds.Ranking = ranking;
+            guilds.HandleRankingUpdate(ranking);
     }
 }

@@ -37,6 +37,7 @@ public sealed partial class GuildEditScreen
     CostButton createGuild = null!;
     TamselButton editGuild = null!;
     TamselButton resetButton = null!;
+    TamselText saveRefusal = null!;
 
     protected override SceneObject Build()
     {
@@ -78,7 +79,12 @@ public sealed partial class GuildEditScreen
                             .Width(FieldsWidth),
                         tagsToggleGroup,
                         Row(gap: Space.M, Heading("guild_language"), Language()),
-                        Row(gap: Space.S, InviteButton(GuildInviteType.OPEN), InviteButton(GuildInviteType.INVITE_ONLY))
+                        Row(
+                            gap: Space.S,
+                            InviteButton(GuildInviteType.OPEN),
+                            InviteButton(GuildInviteType.INVITE_ONLY)
+                        ),
+                        saveRefusal = Caption().Colored(Palette.Negative).Width(FieldsWidth).Named("Not saved")
                     )
                 )
                 .Anchor(Anchors.Top, 0, -ContentTop)

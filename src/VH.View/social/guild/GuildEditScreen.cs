@@ -17,6 +17,12 @@ public sealed partial class GuildEditScreen : AScreen<GuildEditScreenProps>
     int language;
     GuildInviteType inviteType = GuildInviteType.OPEN;
 
+    /// <summary>The save on its way, which is given up once it has waited as long as a request waits for its answer.</summary>
+    ARequest? saving;
+
+    /// <summary>Why the last save was not kept, written again in a new language; none once a save went through.</summary>
+    Func<string>? notSavedReason;
+
     public override ScreenType Type => ScreenType.GuildEdit;
 
     public override bool IsTransparent => false;
@@ -55,11 +61,17 @@ public sealed partial class GuildEditScreen : AScreen<GuildEditScreenProps>
         createGuild.SetActive(!IsEditing);
         createGuild.SetCost(GameModel.Instance.StaticData.GetFeatureCosts(FeatureCosts.GUILD_CREATE));
         editGuild.SetActive(IsEditing);
+        notSavedReason = null;
+        WriteNotSaved();
         Refresh();
         form.PopIn(0);
     }
 
-    public override void OnLanguageChanged() => nameChecker.OnLanguageChanged();
+    public override void OnLanguageChanged()
+    {
+        nameChecker.OnLanguageChanged();
+        WriteNotSaved();
+    }
 
     public override void OnClose()
     {
@@ -113,21 +125,42 @@ public sealed partial class GuildEditScreen : AScreen<GuildEditScreenProps>
         // A new sigil alone goes with the settings exactly as the guild has them stored, tags in their stored order.
         if (!SettingsChanged)
         {
-            sigilDesignerScreen.OnSigilSavedClicked(pending, OnSaved);
+            if (IsEditing)
+                Save(GuildSigilDesignerScreen.SigilOnlyEdit(OwnGuild, sigilDesignerScreen.Sigil));
             return;
         }
         if (!TagsAreValid())
             return;
-        pending.Send(
+        Save(
             new GuildEditRequest(
                 guildRules.Text,
                 tagsToggleGroup.GetSelectedTagsAsInt(),
                 Languages[language],
                 sigilDesignerScreen.Sigil,
                 inviteType
-            ),
-            OnSaved
+            )
         );
+    }
+
+    void Save(GuildEditRequest request)
+    {
+        notSavedReason = null;
+        WriteNotSaved();
+        if (pending.Send(request, OnSaved))
+            saving = request;
+    }
+
+    /// <summary>
+    /// A save that the server has not answered in the time that a request is given is given up: the guild stays as
+    /// every screen shows it, and the changes stay on the form to be saved again.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        if (saving is not { } request || Time.Real - request.StartTime < ARequest.RequestTimeout)
+            return;
+        saving = null;
+        request.Cancel();
+        ShowNotSaved(() => LocaProvider.Localize("guild_save_no_answer"));
     }
 
     public void OnResetClicked()
@@ -217,13 +250,42 @@ public sealed partial class GuildEditScreen : AScreen<GuildEditScreenProps>
         }
     }
 
-    /// <summary>Every change flag is cleared, the sigil's too, so the saved guild reads as unchanged.</summary>
+    /// <summary>
+    /// Every change flag is cleared, the sigil's too, so the saved guild reads as unchanged. A refusal leaves the guild
+    /// as it was and the changes on the form, and says why beside them; one that a handler of its own deals with, such
+    /// as a session that has ended, is left to that handler.
+    /// </summary>
     void OnSaved(Response response)
     {
-        if (response.HasError)
+        saving = null;
+        if (!response.HasError)
+        {
+            if (Exists)
+                OnOpen();
+            return;
+        }
+        if (!response.TryGetFirstError(out var refusal) || GameModel.ErrorHandlers.IsErrorHandled(refusal.Code))
+        {
             ErrorLocaUtil.Show(response);
-        else if (Exists)
-            OnOpen();
+            return;
+        }
+        response.ErrorHandled = true;
+        if (Exists)
+            ShowNotSaved(() => ErrorLocaUtil.LocalizeErrorMessage(refusal));
+    }
+
+    void ShowNotSaved(Func<string> reason)
+    {
+        notSavedReason = reason;
+        WriteNotSaved();
+        Refresh();
+    }
+
+    void WriteNotSaved()
+    {
+        saveRefusal.SetActive(notSavedReason is not null);
+        if (notSavedReason is { } reason)
+            saveRefusal.Text = $"{reason()} {LocaProvider.Localize("guild_not_saved")}";
     }
 
     bool TagsAreValid()

@@ -52,6 +52,16 @@ public sealed partial class GuildHubScreen : AScreen<GuildHubScreenProps>
         Model.Quests.Unregister(ShowDashboardQuest);
     }
 
+    /// <summary>
+    /// The guild may have changed while a screen lay over the home, which hears of changes only while it is on top: a
+    /// saved sigil, a member come or gone. It is read again as the home comes back.
+    /// </summary>
+    public override void OnFocus(bool hasFocus)
+    {
+        if (hasFocus)
+            OnGuildsChanged();
+    }
+
     public override void OnOpen()
     {
         chatPreview.Attach(chatWindow);

@@ -36,6 +36,13 @@ public sealed partial class GuildInfoMembersScreen : AScreen<GuildInfoMembersScr
 
     protected override void UnregisterEvents() => Model.Guilds.Unregister(Setup);
 
+    /// <summary>A save, a rank change or an acceptance made on a screen above shows as this one comes back.</summary>
+    public override void OnFocus(bool hasFocus)
+    {
+        if (hasFocus)
+            Setup();
+    }
+
     public override void OnOpen()
     {
         tabBar.SetTabInstantly(Properties.ShowMembers ? MemberTabIndex : InfoTab);
@@ -76,7 +83,8 @@ public sealed partial class GuildInfoMembersScreen : AScreen<GuildInfoMembersScr
     {
         if (!Exists)
             return;
-        guild = IsOwn ? OwnGuild : Model.Guilds.GetGuildById(Properties.GuildId);
+        // Another guild stays as it was answered, though a later list of known guilds no longer holds it.
+        guild = IsOwn ? OwnGuild : Model.Guilds.GetGuildById(Properties.GuildId) ?? guild;
         card.SetActive(guild is not null);
         if (guild is null)
             return;

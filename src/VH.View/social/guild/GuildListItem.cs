@@ -42,8 +42,9 @@ public sealed class GuildListItem : TamselListItem
             row.Initialize(guild);
     }
 
-    public void Initialize(GuildData guild)
+    public void Initialize(GuildData listed)
     {
+        var guild = GuildUtility.Shown(listed);
         memberCount.Text = GuildUtility.GetGuildMemberCountDisplayString(guild);
         sigil.Setup(guild.CoatOfArms);
         guildName.Text = guild.Name;

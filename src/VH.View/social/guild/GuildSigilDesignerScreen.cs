@@ -139,14 +139,7 @@ public sealed class GuildSigilDesignerScreen : Component
         Changed();
     }
 
-    /// <summary>Saves the designed sigil alone: everything else goes exactly as the guild has it stored.</summary>
-    public void OnSigilSavedClicked(PendingRequest pending, Action<Response> onSaved)
-    {
-        if (!GameModel.Instance.Players.Own.HasGuild)
-            return;
-        pending.Send(SigilOnlyEdit(GameModel.Instance.Guilds.OwnGuild, Sigil), onSaved);
-    }
-
+    /// <summary>The designed sigil alone: everything else goes exactly as the guild has it stored.</summary>
     public static GuildEditRequest SigilOnlyEdit(GuildData stored, List<int> sigil) =>
         new(stored.Rules, stored.Tags.Select(tag => (int)tag), stored.Language, sigil, stored.InviteType);
 

@@ -5,6 +5,12 @@ public static class GuildUtility
 {
     public static string TagKey(GuildTag tag) => "tag_" + tag;
 
+    /// <summary>
+    /// A guild as a row or a card shows it: the own guild always as it is saved now, however long ago its list or
+    /// ranking came.
+    /// </summary>
+    public static GuildData Shown(GuildData listed) => GameModel.Instance.Guilds.Shown(listed);
+
     /// <summary>Members, and the most that the guild's level holds when the level is known.</summary>
     public static string GetGuildMemberCountDisplayString(GuildData guild)
     {

@@ -92,8 +92,9 @@ public sealed class HallOfFameCategoryCard : Component
         categoryImage.Material = MaterialProvider.UIDefault;
         if (guild is null)
             return;
-        guildSigil.Setup(guild.CoatOfArms);
-        guildName.Text = guild.Name;
+        var shown = GuildUtility.Shown(guild);
+        guildSigil.Setup(shown.CoatOfArms);
+        guildName.Text = shown.Name;
     }
 
     public void RefreshCta() => ctaImage.SetActive(GameModel.Instance.Achievements.CanCollectInCategory(category));

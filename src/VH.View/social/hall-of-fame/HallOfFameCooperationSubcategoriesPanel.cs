@@ -5,12 +5,25 @@ public sealed class HallOfFameCooperationSubcategoriesPanel : Component
 {
     readonly TamselText title = Heading();
     readonly HallOfFameCooperationSubcategoryListItem[] items = [new(), new(), new()];
+    HallOfFameScreen? hallOfFame;
 
     public HallOfFameCooperationSubcategoriesPanel() =>
         Column(gap: Space.M, [title, .. items]).Padding(Space.M, Space.M).Background(Art.Ui.Panel).As(this);
 
     public void Setup(HallOfFameScreen screen)
     {
+        hallOfFame = screen;
+        Redraw();
+        SetActive(true);
+        foreach (var (index, item) in items.Index())
+            item.Object.PopIn(index * 0.05f);
+    }
+
+    /// <summary>Writes the boards' guilds again, without the entries' entrance.</summary>
+    public void Redraw()
+    {
+        if (hallOfFame is not { } screen)
+            return;
         title.TextID = "hof_category_" + AchievementCategory.Cooperation;
         var ranking = GameModel.Instance.Guilds.Ranking;
         var top = ranking is { GuildsLength: > 0 } table ? new GuildData(table.Guilds(0)!.Value) : null;
@@ -26,9 +39,6 @@ public sealed class HallOfFameCooperationSubcategoriesPanel : Component
         else
             items[1].Initialize("guild_hunt_ranking", "coming_soon", null, null);
         items[2].Initialize("guild_war_ranking", "coming_soon", null, null);
-        SetActive(true);
-        foreach (var (index, item) in items.Index())
-            item.Object.PopIn(index * 0.05f);
     }
 }
 
@@ -60,10 +70,11 @@ public sealed class HallOfFameCooperationSubcategoryListItem : Component
     {
         subCategoryName.TextID = nameKey;
         subCategoryDescription.TextID = descriptionKey;
-        guildSigilRoot.SetActive(guild is not null);
-        guildName.Text = guild?.Name ?? "";
-        if (guild is not null)
-            guildSigil.Setup(guild.CoatOfArms);
+        var shown = guild is null ? null : GuildUtility.Shown(guild);
+        guildSigilRoot.SetActive(shown is not null);
+        guildName.Text = shown?.Name ?? "";
+        if (shown is not null)
+            guildSigil.Setup(shown.CoatOfArms);
         button.OnClick.Clear();
         if (onClick is not null)
             button.OnClick.Add(onClick);

@@ -58,6 +58,20 @@ public sealed partial class HallOfFameScreen : AScreen<HallOfFameScreenProps>
         HighlightCards(scrollSnap.SnapIndex);
     }
 
+    /// <summary>
+    /// Back from a guild's screens, the cards and the list of the guilds' boards show the own guild as it is saved now:
+    /// its sigil may have changed while this lay below. The guild board writes its rows again as it shows.
+    /// </summary>
+    public override void OnFocus(bool hasFocus)
+    {
+        if (!hasFocus)
+            return;
+        InitCategoryCards();
+        if (cooperationSubcategoriesPanel.Object.ActiveSelf)
+            cooperationSubcategoriesPanel.Redraw();
+        guildHuntBoard.Redraw();
+    }
+
     // The cards and the arena's board write their numbers, dates and countdowns themselves.
     public override void OnLanguageChanged()
     {

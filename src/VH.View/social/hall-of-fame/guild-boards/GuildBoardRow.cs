@@ -46,12 +46,13 @@ public abstract class GuildBoardRow : TamselListItem
     public SceneObject GetPopupPositionTransform() => popupButtonParent;
 
     /// <summary>A place without a guild keeps the sigil, level and name it showed before.</summary>
-    protected void Show(int rank, GuildData? guild, int index, Action<int> onClicked)
+    protected void Show(int rank, GuildData? listed, int index, Action<int> onClicked)
     {
         (myIndex, onClick) = (index, onClicked);
         txtRank.Text = rank.ToString(CultureInfo.InvariantCulture);
-        if (guild is not null)
+        if (listed is not null)
         {
+            var guild = GuildUtility.Shown(listed);
             guildSigil.Setup(guild.CoatOfArms);
             level.Text = guild.Level.ToString(CultureInfo.InvariantCulture);
             GuildName.Text = guild.Name;

@@ -25,6 +25,16 @@ public sealed partial class HallOfFameGuildHuntBoard : Component
         tabBar.SetTabInstantly(showSentinel == SentinelType.NONE ? 0 : (int)showSentinel);
     }
 
+    /// <summary>Writes the rows again where they stand, for a guild that has changed since they were written.</summary>
+    public void Redraw()
+    {
+        if (!Object.ActiveSelf)
+            return;
+        list.ForceUpdateList(immediate: true);
+        if (guildRank.Object.ActiveSelf)
+            SetupOwnRankGuild(Hunt.RankingOwnGuild);
+    }
+
     public void OnTabClicked(int tab)
     {
         listPopupButtonController.HidePopupButton();

@@ -14,10 +14,11 @@ public sealed class HallOfFameGuildRankingListItem : GuildBoardRow
             Row(gap: Space.XS, Icon(Art.Ui.Star, 44), xp).Width(220)
         );
 
-    public void Setup(GuildData? guild, int index, Action<int> onClicked)
+    public void Setup(GuildData? listed, int index, Action<int> onClicked)
     {
-        if (guild is null)
+        if (listed is null)
             return;
+        var guild = GuildUtility.Shown(listed);
         Show(guild.Rank, guild, index, onClicked);
         members.Text = GuildUtility.GetGuildMemberCountDisplayString(guild);
         xp.Text = guild.Experience.ToString(CultureInfo.InvariantCulture);
