@@ -11,7 +11,7 @@ public class VictoryJourneys
     /// <summary>The moments pictured in English: the panel's first frame, the proficiency zoomed in, and the end.</summary>
     static readonly float[] Pictured = [2.6f, 5.7f, ShowLasts];
 
-    /// <summary>A long language, one whose words run long, and the shortest.</summary>
+    /// <summary>English, and two languages whose words for the rank and the proficiency run long.</summary>
     static readonly string[] Languages = ["en", "hu", "it"];
 
     static readonly RewardlistT Gold = new() { Resources = [new() { ResourceId = (int)ResType.VC, Value = 1234 }] };
@@ -46,6 +46,46 @@ public class VictoryJourneys
         }
         Assert.True(flaws.Count == 0, string.Join('\n', flaws.Distinct()));
     }
+
+    /// <summary>
+    /// A tower's floor pays its heroes no experience: every hero says the same under its card, the two at their level's
+    /// cap as well as the others, and the bars of those two stay full.
+    /// </summary>
+    [Journey]
+    public async Task A_tower_s_victory_which_pays_no_hero_experience_shows_the_same_under_every_hero(Player player)
+    {
+        await player.ArrivesInVillage(visit =>
+        {
+            visit.GrantHeroes(level: 40, UnitType.Monika, UnitType.Robyn, UnitType.WhiteMage, UnitType.Assassin);
+            visit.Wallet.Add(ResType.AXP, TowerRank);
+            visit.OpenFullTeam();
+            foreach (var hero in visit.Character.Heroes.Take(2))
+                (hero.Level, hero.Upgrade, hero.Xp) = (AtCap, CappingUpgrade, visit.GetLevelStartXP(AtCap));
+        });
+        var team = Model.Players.Own.Units.Take(Fights.AllowedTeamSize).ToList();
+        Model.Fight.InitHeroesFromIDList([.. team.Select(hero => hero.ID)]);
+        new StartFightAction(FightType.Tower, DifficultyLevel.Easy, Lighthouse, null).Execute();
+        await player.FightsAutomatically();
+        await player.TapsOnTo(ScreenType.FightWin);
+        await player.Waits(ShowLasts);
+        await player.Picture("tower");
+
+        var cards = The<UnitPortraitXP>().In(The<FightWinScreen>()).Visible.ToList();
+        Assert.Equal(team.Count, cards.Count);
+        var under = cards.Select(card => string.Join(' ', player.Reads(card).Except(player.Reads(Portrait(card)))));
+        Assert.Single(under.Distinct());
+    }
+
+    const int Lighthouse = 1;
+
+    /// <summary>The experience of a rank that the towers are open to.</summary>
+    const int TowerRank = 200_000;
+
+    /// <summary>The fifth upgrade lets a hero rise to level fifty and no further.</summary>
+    const int CappingUpgrade = 5;
+    const int AtCap = 50;
+
+    static Target Portrait(SceneObject card) => card.GetComponent<UnitPortraitXP>()!.Portrait;
 
     /// <summary>A first win on Easy; in the dungeon, one that takes its proficiency over the first level's end.</summary>
     static FightWinScreenProps Won(int stage) =>
