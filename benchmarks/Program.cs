@@ -14,6 +14,7 @@ Dictionary<string, Action> benchmarks = new()
     ["load"] = LoadBenchmark.Run,
     ["kills"] = KillBenchmark.Run,
     ["accounts"] = AccountBenchmark.Run,
+    ["victory"] = () => VictoryOpenings.Run(busyThreads: 0),
 };
 
 switch (args)
@@ -33,6 +34,9 @@ switch (args)
     case ["window-peak", var program]:
         WindowPeakBenchmark.Run(program);
         return System.Environment.ExitCode;
+    case ["victory", var busyThreads]:
+        VictoryOpenings.Run(int.Parse(busyThreads));
+        return 0;
     case ["monkey", .. var options] when options.Length > 0:
         return RandomPlayBenchmark.Run(options);
     case [var name] when benchmarks.TryGetValue(name, out var run):

@@ -216,7 +216,7 @@ public class WidgetTests : AProvidedTest
         price.SetCost(ResType.VC, 3200);
         selector.SetupList();
         selector.SelectId(heroes[3].ID);
-        gain.ShowXPGain(hero, 20, delay: 0, duration: 1, null);
+        gain.ShowXPGain(hero, 20, delay: 0, duration: 1, null, isPaid: true);
         Assert.Equal("6", gain.Portrait.LevelText.Text);
         gain.SkipSequence();
         HeadlessHost.Run(1);
@@ -233,10 +233,38 @@ public class WidgetTests : AProvidedTest
         hero.Level = Model.StaticData.GetLevelFromXp(int.MaxValue);
         hero.XP = Model.StaticData.GetLevelStartXP(hero.Level) + 1;
         var gain = Show(HeroXpCard());
-        gain.ShowXPGain(hero, 1, delay: 0, duration: 1, null);
+        gain.ShowXPGain(hero, 1, delay: 0, duration: 1, null, isPaid: true);
         gain.SkipSequence();
         Assert.All(gain.GetComponentsInChildren<Image>(), image => Assert.Equal(1, image.FillAmount));
     }
+
+    /// <summary>
+    /// A hero at its level's cap says so where a fight paid the others, and says what every other hero says where the
+    /// fight pays no experience at all.
+    /// </summary>
+    [Theory]
+    [InlineData(true, true, "Max")]
+    [InlineData(true, false, "+0 XP")]
+    [InlineData(false, false, "+0 XP")]
+    [InlineData(false, true, "+0 XP")]
+    public void A_hero_that_gains_nothing_says_its_cap_only_where_the_fight_pays_experience(
+        bool isCapped,
+        bool isPaid,
+        string said
+    )
+    {
+        var hero = Heroes()[0];
+        (hero.Level, hero.Upgrade) = (CappingUpgrade * LevelsPerUpgrade - (isCapped ? 0 : 1), CappingUpgrade);
+        hero.XP = Model.StaticData.GetLevelStartXP(hero.Level);
+        var gain = Show(HeroXpCard());
+        gain.ShowXPGain(hero, 0, delay: 0, duration: 1, null, isPaid);
+        gain.SkipSequence();
+        var under = gain.GetComponentsInChildren<Label>().Where(label => !label.Object.IsWithin(gain.Portrait.Object));
+        Assert.Equal(said, Assert.Single(under, label => label.PlainText != "").PlainText);
+    }
+
+    const int CappingUpgrade = 5;
+    const int LevelsPerUpgrade = 10;
 
     [Theory]
     [InlineData(0, "(3)", 1)]

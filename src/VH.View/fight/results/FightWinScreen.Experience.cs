@@ -31,28 +31,30 @@ public sealed partial class FightWinScreen
 
             var hero = GameModel.Players.Own.GetUnit(fought.ID);
             var gain =
-                hero is null ? 0
+                hero is null ? null
                 : IsTutorial ? GrantTutorialXp(hero)
                 : GetXpReward(hero);
             anyGain |= gain > 0;
             card.Portrait.SetCanShowAlignedLevel(false);
             card.ShowXPGain(
                 hero ?? fought,
-                gain,
+                gain ?? 0,
                 start + HeroXpStagger * index,
                 HeroXpDuration,
-                Assets.Load<AudioClip>(Sounds.LevelUp)
+                Assets.Load<AudioClip>(Sounds.LevelUp),
+                isPaid: gain is not null
             );
         }
         if (anyGain)
             seq.Insert(start, PlayProgressSound);
     }
 
-    int GetXpReward(UnitData hero)
+    /// <summary>Null for a hero whom the win pays no experience at all, as a tower's or an arena's pays none.</summary>
+    int? GetXpReward(UnitData hero)
     {
         var rewards = Properties.Rewards;
         var gains = rewards.IsSet() ? FlatVector.Rows(rewards.UnitXpLength, rewards.UnitXp) : [];
-        return gains.Where(gain => gain.UnitId == hero.ID).Select(gain => gain.Amount).FirstOrDefault();
+        return gains.Where(gain => gain.UnitId == hero.ID).Select(gain => (int?)gain.Amount).FirstOrDefault();
     }
 
     static int GrantTutorialXp(UnitData hero)

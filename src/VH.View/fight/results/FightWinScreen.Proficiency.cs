@@ -23,7 +23,7 @@ public sealed partial class FightWinScreen
 
     void SetUpDungeonProficiency()
     {
-        dungeonProficiencyRoot.SetActive(HasDungeonProficiency);
+        dungeonProficiencyRoom.SetActive(HasDungeonProficiency);
         dungeonXpGainedText.SetActive(false);
         dungeonProficiency.SetIsClickAllowed(false);
         if (!HasDungeonProficiency)

@@ -13,6 +13,14 @@ public sealed partial class FightWinScreen
 
     /// <summary>From the panel's top to the foot of the rank's well.</summary>
     const float RankBottom = 224;
+    const float RankWellHeight = 168;
+
+    /// <summary>
+    /// The proficiency grows by its zoom while it counts, so its room is as large as it grows, in the well's height: it
+    /// covers nothing of the rank beside it, and its gain stands over its own bar.
+    /// </summary>
+    const float ProficiencyWidth = 288;
+    const float ProficiencyGainHeight = RankWellHeight / DungProfZoom - DungeonProficiencyIndicator.Height;
 
     /// <summary>What a fitted panel leaves under its last section, as much as lies over the rank's well.</summary>
     const float Margin = 56;
@@ -40,6 +48,7 @@ public sealed partial class FightWinScreen
     SceneObject stagePanel = null!;
     TamselText placeName = null!;
     AdventureRankBar adventureRankBar = null!;
+    SceneObject dungeonProficiencyRoom = null!;
     SceneObject dungeonProficiencyRoot = null!;
     DungeonProficiencyIndicator dungeonProficiency = null!;
     TamselText dungeonXpGainedText = null!;
@@ -101,16 +110,21 @@ public sealed partial class FightWinScreen
                 Row(
                         gap: Space.M,
                         adventureRankBar = new AdventureRankBar().Width(0).Flexible(),
-                        dungeonProficiencyRoot = Stack(dungeonProficiency = new DungeonProficiencyIndicator())
-                            .Containing(
-                                dungeonXpGainedText = Number()
-                                    .Colored(Palette.Positive)
-                                    .Floating()
-                                    .Anchor(Anchors.Top, 0, Space.L)
+                        dungeonProficiencyRoom = Box(
+                                dungeonProficiencyRoot = Column(
+                                    gap: 0,
+                                    dungeonXpGainedText = Number()
+                                        .Sized(TextSize.Small)
+                                        .Colored(Palette.Positive)
+                                        .Right()
+                                        .Size(ProficiencyWidth, ProficiencyGainHeight),
+                                    dungeonProficiency = new DungeonProficiencyIndicator().Width(ProficiencyWidth)
+                                )
                             )
+                            .Size(ProficiencyWidth * DungProfZoom, RankWellHeight)
                     )
                     .Padding(Space.M, 0)
-                    .Size(InnerWidth, 168)
+                    .Size(InnerWidth, RankWellHeight)
                     .Background(Art.Ui.Well)
                     .Anchor(Anchors.Top, 0, -56),
                 rewardContainer = Column(

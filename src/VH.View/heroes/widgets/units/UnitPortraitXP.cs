@@ -14,11 +14,15 @@ public sealed partial class UnitPortraitXP : Component
     static StaticDataModel StaticData => GameModel.Instance.StaticData;
 
     /// <param name="unit">The hero after the gain.</param>
-    public void ShowXPGain(UnitData unit, int xpGain, float delay, float duration, AudioClip? levelUpclip)
+    /// <param name="isPaid">
+    /// Whether the fight pays the hero experience at all. Only then does a hero at its cap say so where the others count
+    /// their gain: a fight that pays none shows the same nothing under every hero.
+    /// </param>
+    public void ShowXPGain(UnitData unit, int xpGain, float delay, float duration, AudioClip? levelUpclip, bool isPaid)
     {
         seq?.Kill();
         portrait.Setup(null, unit);
-        if (xpGain == 0 && unit.Level == LevelCapOf(unit))
+        if (isPaid && xpGain == 0 && unit.Level == LevelCapOf(unit))
         {
             ShowCapped();
             return;

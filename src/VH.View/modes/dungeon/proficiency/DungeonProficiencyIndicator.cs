@@ -3,6 +3,8 @@ namespace VH.View;
 /// <summary>A dungeon's proficiency level and the way to the next. A tap lists all levels.</summary>
 public sealed class DungeonProficiencyIndicator : Component
 {
+    public const float Height = 104;
+
     readonly TamselText levelText = Number();
     readonly Image fill = BarFill(Art.Ui.FillViolet);
     int currentXp;
@@ -11,11 +13,11 @@ public sealed class DungeonProficiencyIndicator : Component
     public DungeonProficiencyIndicator() =>
         Tappable(
             Object
-                .Size(400, 104)
+                .Size(400, Height)
                 .Containing(
                     Bar(fill, Number("dungeon_proficiency").Sized(TextSize.Small).StretchX(Space.L, Space.XS))
                         .StretchX(64, 0),
-                    Icon(Art.Ui.BadgeHex, 104).Anchor(Anchors.Left).Containing(levelText)
+                    Icon(Art.Ui.BadgeHex, Height).Anchor(Anchors.Left).Containing(levelText)
                 ),
             OnClicked
         );
