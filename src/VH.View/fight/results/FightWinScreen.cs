@@ -157,7 +157,7 @@ public sealed partial class FightWinScreen : AScreen<FightWinScreenProps>
 
         var tower = Properties.StageServerID;
         return Rules.TryGetTowerFloor(tower, GameModel.Towers.GetLastCompletedFloor(tower), out var floor)
-            ? floor.Axpyield
+            ? floor.GetAdventureXpOfWin()
             : 0;
     }
 
