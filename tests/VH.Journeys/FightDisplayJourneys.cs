@@ -4,6 +4,9 @@ public class FightDisplayJourneys
 {
     const int BanditCaptain = 11;
 
+    /// <summary>Rounding in the layout and the transforms.</summary>
+    const float Tolerance = 1;
+
     static Fight Fight => GameModel.Instance.Fight;
 
     static FightSceneUI Hud => FightSceneUI.Instance;
@@ -210,27 +213,89 @@ public class FightDisplayJourneys
         Assert.Equal([TextSize.Small], names.Select(name => name.GetComponent<TamselText>()!.ShownFontSize).Distinct());
     }
 
-    /// <summary>A skill's name of one long word, which cannot break, keeps the size of the names beside it.</summary>
+    /// <summary>
+    /// On every frame of a hero's turn, at every window size and in two languages, each name under the skill buttons
+    /// keeps to its own column, its button and half the gap on either side, and to the window, set no smaller than
+    /// the least size of text: the witch's three long Hungarian words, which ran into each other, and Robyn's long
+    /// Spanish one beside names of two words, each in the other language too.
+    /// </summary>
     [Journey]
-    public async Task A_skill_name_of_one_long_word_is_set_as_large_as_the_others(Player player)
+    public async Task Skill_names_keep_to_their_own_columns_at_every_size(Player player)
     {
+        UnitType[] team = [UnitType.Witch, UnitType.Robyn];
         await player.LaunchesAs(prepare: visit =>
         {
-            visit.GrantHeroes(level: 3, UnitType.Robyn);
+            visit.GrantHeroes(level: 3, team);
             visit.OpenStages(BanditCaptain);
+            visit.OpenFullTeam();
         });
-        LocaProvider.RequestLanguageAction!("es");
-        await player.WaitsUntil(() => LocaProvider.CurrentLanguage == "es");
-        await player.StartsStage(BanditCaptain, UnitType.Robyn);
-        await player.GetsTurn();
-        await player.Sees<TamselText>(text => text.TextID == "skill_robyn_ultimate" && text.Wraps, picture: "robyn-es");
-        var names = The<TamselText>(text => text.TextID?.StartsWith("skill_robyn_") == true && text.Wraps)
-            .Visible.Select(name => name.GetComponent<TamselText>()!)
-            .ToList();
-        Assert.Equal(3, names.Count);
-        Assert.All(names, name =>
-            Assert.Equal((Sight.TextOf(name), TextSize.Small), (Sight.TextOf(name), name.ShownFontSize))
-        );
+        await player.StartsStage(BanditCaptain, team);
+        HashSet<UnitType> seen = [];
+        while (seen.Count < team.Length)
+        {
+            // Each turn's names pop in with their buttons, and are read at every frame of that as well.
+            await player.ListensUntil(() =>
+            {
+                SkillNamesKeepToTheirColumns();
+                return (Fight is { State: FightState.PlayerTurn } && !FightSceneUI.BottomPanel.IsAnimating)
+                    || Fights.IsDecided;
+            });
+            Assert.True(
+                await player.GetsTurn(),
+                $"The fight was decided before the turns of {string.Join(", ", team)}"
+            );
+            var hero = Fight.CurrentFighter!.Unit.Type;
+            // The pointer leaves the skill that it used, whose explanation would cover the names.
+            await player.Hover(The<FightNameTag>());
+            if (seen.Add(hero))
+                foreach (var language in (string[])["hu", "es"])
+                {
+                    LocaProvider.RequestLanguageAction!(language);
+                    await player.WaitsUntil(() => LocaProvider.CurrentLanguage == language);
+                    foreach (var (width, height) in Touring.Sizes)
+                    {
+                        await player.Resizes(width, height);
+                        await player.Waits(0.2f);
+                        await player.Picture($"{hero}-{language}-{width}x{height}".ToLowerInvariant());
+                        SkillNamesKeepToTheirColumns();
+                    }
+                    await player.Resizes(540, 960);
+                }
+            await player.UsesSkill(0);
+            await player.ListensUntil(() =>
+            {
+                SkillNamesKeepToTheirColumns();
+                return Fight.State != FightState.PlayerTurn || Fights.IsDecided;
+            });
+        }
+    }
+
+    /// <summary>The names under the acting hero's skill buttons, as the player sees them at this frame.</summary>
+    static void SkillNamesKeepToTheirColumns()
+    {
+        var bar = FightSceneUI.BottomPanel.HeroesSkillBar;
+        var buttons = Enumerable.Range(0, SkillButton.Slots).Select(slot => bar.GetSkillButton(slot).Object).ToList();
+        // The columns stand where the buttons rest, whichever of them is popping.
+        var middles = buttons.ConvertAll(button => bar.Object.TransformPoint(button.LocalPosition.XY()).X);
+        var pitch = middles[1] - middles[0];
+        var window = Scene.Current.Root.Rect;
+        foreach (var (button, middle) in buttons.Zip(middles))
+        {
+            var name = button.GetComponentsInChildren<TamselText>().SingleOrDefault(text => text.Wraps);
+            if (name is null || !Sight.IsVisible(name.Object) || name.TextBounds is not { } bounds)
+                continue;
+            var text = bounds.Transformed(name.Object.WorldMatrix);
+            var said = $"\"{Sight.TextOf(name)}\" at {text}";
+            Assert.True(
+                text.Left >= middle - pitch / 2 - Tolerance && text.Right <= middle + pitch / 2 + Tolerance,
+                $"{said} leaves its column of {pitch:F0} about {middle:F0}"
+            );
+            Assert.True(
+                text.Left >= window.Left - Tolerance && text.Right <= window.Right + Tolerance,
+                $"{said} leaves the window"
+            );
+            Assert.True(name.ShownFontSize >= TextSize.Least - Tolerance, $"{said} is set at {name.ShownFontSize:F1}");
+        }
     }
 
     static async Task Enters(Player player, params string[] parameters)

@@ -68,6 +68,8 @@ public partial class Label
 
     float SmallestShrink => MathF.Min(1, MinFontSize / FontSize ?? 1);
 
+    HyphenRule? WordBreaks => RichText ? Hyphenation : null;
+
     /// <summary>The room for lines. The blank above the first and below the last may stick out.</summary>
     Vector2 Room => arrangedFor / shrink + new Vector2(0, FontSize * MathF.Max(0, LineHeight - 1));
 
@@ -96,7 +98,7 @@ public partial class Label
 
     TextLayout Measured(float width)
     {
-        scratch.Arrange(Content, ShownFont, LineHeight, width, WrapsAt(width));
+        scratch.Arrange(Content, ShownFont, LineHeight, width, WrapsAt(width), WordBreaks);
         return scratch;
     }
 
@@ -152,11 +154,11 @@ public partial class Label
         for (var step = 0; step < BalanceSteps; step++)
         {
             var middle = (fitting + tooNarrow) / 2;
-            layout.Arrange(Content, ShownFont, LineHeight, middle, wraps: true);
+            layout.Arrange(Content, ShownFont, LineHeight, middle, wraps: true, WordBreaks);
             (fitting, tooNarrow) =
                 layout.Lines.Count <= count && !layout.SplitsWord ? (middle, tooNarrow) : (fitting, middle);
         }
-        layout.Arrange(Content, ShownFont, LineHeight, fitting, wraps: true);
+        layout.Arrange(Content, ShownFont, LineHeight, fitting, wraps: true, WordBreaks);
     }
 
     internal void LayOut() => Arrange();
@@ -183,7 +185,7 @@ public partial class Label
     bool FitsWhenShrunkTo(float factor)
     {
         shrink = factor;
-        layout.Arrange(Content, ShownFont, LineHeight, Room.X, wrapsNow);
+        layout.Arrange(Content, ShownFont, LineHeight, Room.X, wrapsNow, WordBreaks);
         return Fits(layout) && !layout.SplitsWord;
     }
 

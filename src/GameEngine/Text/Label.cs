@@ -22,6 +22,12 @@ public partial class Label : Graphic, ILayoutElement
     /// <summary>Finds the picture of a sprite tag by its name, or by its number for <c>&lt;sprite=0&gt;</c>.</summary>
     public static Func<string, Sprite?>? SpriteSource { get; set; }
 
+    /// <summary>
+    /// Where the words of the texts shown may break, with a hyphen, when one is too long for its line even at the least
+    /// size. What a player typed, shown without tags, is in no language that a rule knows, and is cut where it runs out.
+    /// </summary>
+    public static HyphenRule? Hyphenation { get; set; }
+
     /// <summary>Null is taken as the empty text.</summary>
     [AllowNull]
     public virtual string Text

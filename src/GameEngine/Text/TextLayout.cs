@@ -9,7 +9,16 @@ readonly record struct PlacedGlyph(Glyph Glyph, float X, float Width, bool IsBla
 }
 
 /// <summary>The characters from start up to end; y runs down from the top of the text.</summary>
-readonly record struct TextLine(int Start, int End, float Width, float Top, float Baseline, float Bottom);
+/// <param name="Hyphen">Drawn after the last character of a line that breaks inside a word.</param>
+readonly record struct TextLine(
+    int Start,
+    int End,
+    float Width,
+    float Top,
+    float Baseline,
+    float Bottom,
+    PlacedGlyph? Hyphen = null
+);
 
 /// <summary>Breaks styled characters into lines of a given width.</summary>
 sealed class TextLayout
@@ -22,6 +31,9 @@ sealed class TextLayout
 
     const int SpacesPerTab = 4;
 
+    /// <summary>A longer run of letters is no word that a hyphenation rule is asked about.</summary>
+    const int LongestWord = 64;
+
     public List<PlacedGlyph> Glyphs { get; } = [];
     public List<TextLine> Lines { get; } = [];
     public float Width { get; private set; }
@@ -31,7 +43,17 @@ sealed class TextLayout
     public bool SplitsWord { get; private set; }
 
     /// <param name="lineHeight">The distance of baselines, in ems.</param>
-    public void Arrange(RichText text, Font font, float lineHeight, float width, bool wraps)
+    /// <param name="hyphenation">
+    /// Where a word too long for a line may break, with a hyphen. Without a rule such a word is cut where it runs out.
+    /// </param>
+    public void Arrange(
+        RichText text,
+        Font font,
+        float lineHeight,
+        float width,
+        bool wraps,
+        HyphenRule? hyphenation = null
+    )
     {
         var characters = CollectionsMarshal.AsSpan(text.Characters);
         CollectionsMarshal.SetCount(Glyphs, characters.Length);
@@ -39,16 +61,12 @@ sealed class TextLayout
         (Width, SplitsWord) = (0, false);
 
         for (var start = 0; start < characters.Length; start = Lines[^1].End)
-            AddLine(
-                characters,
-                start,
-                FillLine(characters, start, font, width, wraps),
-                text.EndStyle,
-                font,
-                lineHeight
-            );
+        {
+            var (end, hyphen) = FillLine(characters, start, font, width, wraps, hyphenation);
+            AddLine(characters, start, end, hyphen, text.EndStyle, font, lineHeight);
+        }
         if (characters is [] or [.., { CodePoint: '\n' }])
-            AddLine(characters, characters.Length, characters.Length, text.EndStyle, font, lineHeight);
+            AddLine(characters, characters.Length, characters.Length, null, text.EndStyle, font, lineHeight);
     }
 
     /// <summary>Drops what lies outside a box, and ends each shortened line with an ellipsis.</summary>
@@ -73,7 +91,14 @@ sealed class TextLayout
     }
 
     /// <summary>Places characters until the line is full, and gives the start of the next.</summary>
-    int FillLine(ReadOnlySpan<StyledCharacter> characters, int start, Font font, float width, bool wraps)
+    (int Next, PlacedGlyph? Hyphen) FillLine(
+        ReadOnlySpan<StyledCharacter> characters,
+        int start,
+        Font font,
+        float width,
+        bool wraps,
+        HyphenRule? hyphenation
+    )
     {
         var (pen, lastBreak) = (0f, start);
         for (var i = start; i < characters.Length; i++)
@@ -89,14 +114,74 @@ sealed class TextLayout
             pen = Glyphs[i].Right;
 
             if (character.CodePoint == '\n')
-                return i + 1;
+                return (i + 1, null);
             if (wraps && pen > width + Tolerance && !character.IsBlank && i > start)
             {
-                SplitsWord |= lastBreak == start;
-                return lastBreak > start ? lastBreak : i;
+                if (lastBreak > start)
+                    return (lastBreak, null);
+                SplitsWord = true;
+                return hyphenation is null ? (i, null) : Hyphenate(characters, start, i, font, width, hyphenation);
             }
-            if (character.AllowsBreakAfter || (character.CodePoint == '-' && i > start && !characters[i - 1].IsBlank))
+            if (BreaksAfter(characters, i, start))
                 lastBreak = i + 1;
+        }
+        return (characters.Length, null);
+    }
+
+    static bool BreaksAfter(ReadOnlySpan<StyledCharacter> characters, int i, int start) =>
+        characters[i].AllowsBreakAfter || (characters[i].CodePoint == '-' && i > start && !characters[i - 1].IsBlank);
+
+    static bool EndsWord(ReadOnlySpan<StyledCharacter> characters, int i) =>
+        characters[i].IsBlank || BreaksAfter(characters, i, 0);
+
+    /// <summary>
+    /// Ends a line inside the word that runs over it: at the last place that the rule allows and that leaves room for
+    /// the hyphen, or, where the rule allows none, as far as the hyphen still fits.
+    /// </summary>
+    (int Next, PlacedGlyph? Hyphen) Hyphenate(
+        ReadOnlySpan<StyledCharacter> characters,
+        int start,
+        int overflow,
+        Font font,
+        float width,
+        HyphenRule hyphenation
+    )
+    {
+        var wordStart = start;
+        while (wordStart > 0 && !EndsWord(characters, wordStart - 1))
+            wordStart--;
+        var wordEnd = overflow;
+        while (wordEnd < characters.Length && !EndsWord(characters, wordEnd))
+            wordEnd++;
+        Span<char> word = stackalloc char[LongestWord];
+        var letters = Letters(characters[wordStart..wordEnd], word);
+
+        var fitting = start + 1;
+        for (var place = overflow; place > start; place--)
+        {
+            var hyphen = HyphenAfter(characters, place - 1, font);
+            if (hyphen.Right > width + Tolerance)
+                continue;
+            if (letters > 0 && hyphenation(word[..letters], place - wordStart))
+                return (place, hyphen);
+            fitting = Math.Max(fitting, place);
+        }
+        return (fitting, HyphenAfter(characters, fitting - 1, font));
+    }
+
+    PlacedGlyph HyphenAfter(ReadOnlySpan<StyledCharacter> characters, int last, Font font) =>
+        Place(characters[last] with { CodePoint = '-', Sprite = null }, font, Glyphs[last].Right);
+
+    /// <summary>A word as the rule reads it, one character to each of its own; 0 for a word that it cannot read.</summary>
+    static int Letters(ReadOnlySpan<StyledCharacter> characters, Span<char> word)
+    {
+        if (characters.Length > word.Length)
+            return 0;
+        for (var i = 0; i < characters.Length; i++)
+        {
+            if (characters[i].CodePoint > char.MaxValue || characters[i].Sprite is not null)
+                return 0;
+            word[i] = (char)characters[i].CodePoint;
         }
         return characters.Length;
     }
@@ -107,7 +192,7 @@ sealed class TextLayout
         {
             Glyphs[i] = Place(text.Characters[i] with { CodePoint = '…', Sprite = null }, font, Glyphs[i].X);
             if (i == line.Start || (Glyphs[i].Right <= width && !Glyphs[i - 1].IsBlank))
-                return line with { End = i + 1, Width = Glyphs[i].Right };
+                return line with { End = i + 1, Width = Glyphs[i].Right, Hyphen = null };
         }
         return line;
     }
@@ -130,6 +215,7 @@ sealed class TextLayout
         ReadOnlySpan<StyledCharacter> characters,
         int start,
         int end,
+        PlacedGlyph? hyphen,
         CharacterStyle emptyStyle,
         Font font,
         float lineHeight
@@ -144,8 +230,11 @@ sealed class TextLayout
                 width = Glyphs[i].Right;
         }
 
+        if (hyphen is { } mark)
+            width = mark.Right;
+
         var baseline = Height + size * (lineHeight + font.CapHeight) / 2;
-        Lines.Add(new TextLine(start, end, width, Height, baseline, Height + size * lineHeight));
+        Lines.Add(new TextLine(start, end, width, Height, baseline, Height + size * lineHeight, hyphen));
         Width = MathF.Max(Width, width);
     }
 }

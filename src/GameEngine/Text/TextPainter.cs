@@ -39,19 +39,23 @@ sealed class TextPainter(SKCanvas canvas, Label label, RichText text, TextLayout
         {
             while (end < lineEnd && LookAlike(start, end))
                 end++;
-            var (style, tint) = (text.Characters[start].Style, label.GetCharacterTint(start));
-            if (tint.A > 0)
-                yield return new(
-                    start,
-                    end,
-                    origin with
-                    {
-                        Y = origin.Y - style.Rise,
-                    },
-                    style,
-                    tint.WithAlpha(tint.A * style.Alpha)
-                );
+            if (RunOf(start, end, origin) is { } run)
+                yield return run;
         }
+        // The hyphen of a word broken at the line's end looks like the letter before it.
+        if (line.Hyphen is { } hyphen && lineEnd > line.Start && RunOf(lineEnd - 1, lineEnd, origin) is { } last)
+            yield return last with
+            {
+                Hyphen = hyphen,
+            };
+    }
+
+    Run? RunOf(int start, int end, Vector2 origin)
+    {
+        var (style, tint) = (text.Characters[start].Style, label.GetCharacterTint(start));
+        return tint.A > 0
+            ? new(start, end, origin with { Y = origin.Y - style.Rise }, style, tint.WithAlpha(tint.A * style.Alpha))
+            : null;
     }
 
     bool LookAlike(int a, int b) =>
@@ -62,7 +66,7 @@ sealed class TextPainter(SKCanvas canvas, Label label, RichText text, TextLayout
 
     void PaintInk(Run run, float drop)
     {
-        if (layout.Glyphs[run.Start].Sprite is not null)
+        if (GlyphOf(run, 0).Sprite is not null)
             return;
         paint.Color = (label.Outline.Color * Color.White.WithAlpha(run.Tint.A)).ToSkia();
         paint.Style = SKPaintStyle.StrokeAndFill;
@@ -74,7 +78,7 @@ sealed class TextPainter(SKCanvas canvas, Label label, RichText text, TextLayout
     {
         var color = (run.Style.Color ?? label.Color).WithAlpha(1) * run.Tint;
         paint.Style = SKPaintStyle.Fill;
-        if (layout.Glyphs[run.Start].Sprite is { } sprite)
+        if (GlyphOf(run, 0).Sprite is { } sprite)
         {
             PaintSprite(run, sprite.Name, sprite.IsTinted ? color : run.Tint);
             return;
@@ -99,23 +103,17 @@ sealed class TextPainter(SKCanvas canvas, Label label, RichText text, TextLayout
 
     void PaintLetters(Run run)
     {
-        var (first, size) = (layout.Glyphs[run.Start], run.Style.Size);
-        var buffer = blobs.AllocateHorizontalRun(
-            first.Glyph.Font.Prepare(size, run.Style.FontStyle),
-            run.End - run.Start,
-            0
-        );
-        for (var i = run.Start; i < run.End; i++)
-            (buffer.Glyphs[i - run.Start], buffer.Positions[i - run.Start]) = (
-                layout.Glyphs[i].Glyph.Id,
-                layout.Glyphs[i].X
-            );
+        var (first, size) = (GlyphOf(run, 0), run.Style.Size);
+        var count = run.Hyphen is null ? run.End - run.Start : 1;
+        var buffer = blobs.AllocateHorizontalRun(first.Glyph.Font.Prepare(size, run.Style.FontStyle), count, 0);
+        for (var i = 0; i < count; i++)
+            (buffer.Glyphs[i], buffer.Positions[i]) = (GlyphOf(run, i).Glyph.Id, GlyphOf(run, i).X);
         using var blob = blobs.Build();
         canvas.DrawText(blob, run.Origin.X, run.Origin.Y, paint);
 
         if (!run.Style.FontStyle.HasFlag(FontStyle.Underline))
             return;
-        var width = layout.Glyphs[run.End - 1].Right - first.X;
+        var width = GlyphOf(run, count - 1).Right - first.X;
         canvas.DrawRect(
             run.Origin.X + first.X,
             run.Origin.Y + UnderlineDrop * size,
@@ -141,6 +139,16 @@ sealed class TextPainter(SKCanvas canvas, Label label, RichText text, TextLayout
         paint.ColorFilter = null;
     }
 
+    PlacedGlyph GlyphOf(Run run, int index) => run.Hyphen ?? layout.Glyphs[run.Start + index];
+
     /// <summary>Neighbouring characters that look alike; the origin is where their line's baseline starts.</summary>
-    readonly record struct Run(int Start, int End, Vector2 Origin, CharacterStyle Style, Color Tint);
+    /// <param name="Hyphen">Drawn in place of the characters, in their look.</param>
+    readonly record struct Run(
+        int Start,
+        int End,
+        Vector2 Origin,
+        CharacterStyle Style,
+        Color Tint,
+        PlacedGlyph? Hyphen = null
+    );
 }

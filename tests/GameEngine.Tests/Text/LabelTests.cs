@@ -97,6 +97,75 @@ public sealed class LabelTests
         Assert.Equal(1, label.LineCount);
     }
 
+    /// <summary>
+    /// A word too long for its line breaks at the last place that the rule allows and that leaves room for the hyphen,
+    /// or, where it allows none, as far as the hyphen fits; without a rule it is cut where it runs out.
+    /// </summary>
+    [Theory]
+    [InlineData("Lanternguard", "Lantern-", "4 7", "Lantern-|guard")]
+    [InlineData("Lanternguard", "Lantern", "4 7", "Lant-|ern-|guard")]
+    [InlineData("Lanternguard", "Lante-", "", "Lante-|rngu-|ard")]
+    [InlineData("Lanternguard", "Lante-", null, "Lanter|nguar|d")]
+    [InlineData("A Lanternguard", "Lantern-", "4 7", "A |Lantern-|guard")]
+    public void A_word_too_long_for_its_line_breaks_with_a_hyphen_where_the_rule_allows(
+        string text,
+        string fitting,
+        string? places,
+        string lines
+    )
+    {
+        var allowed = places?.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToList();
+        HyphenRule? rule = allowed is null
+            ? null
+            : (word, place) => word.SequenceEqual("Lanternguard") && allowed.Contains(place);
+        var layout = Laid(text, Laid(fitting, float.PositiveInfinity, null).Width + 0.5f, rule);
+        Assert.Equal(
+            lines,
+            string.Join('|', layout.Lines.Select(line => text[line.Start..line.End] + (line.Hyphen is null ? "" : "-")))
+        );
+        Assert.True(layout.SplitsWord);
+    }
+
+    static TextLayout Laid(string text, float width, HyphenRule? rule)
+    {
+        var parsed = new RichText();
+        parsed.Parse(text, 40, FontStyle.Normal, readsTags: true);
+        var layout = new TextLayout();
+        layout.Arrange(parsed, TestFonts.Text, 1.25f, width, wraps: true, rule);
+        return layout;
+    }
+
+    [Fact]
+    public void A_word_broken_at_the_least_size_shows_its_hyphen_as_if_it_were_typed()
+    {
+        var rule = Label.Hyphenation;
+        try
+        {
+            Label.Hyphenation = (_, place) => place == 7;
+            var label = Show("Lanternguard", Show("Lantern-").PreferredWidth + 1, 200);
+            label.MinFontSize = 40;
+            canvas.Children.Where(other => other != label.Object).ToList().ForEach(other => other.Destroy());
+            var broken = Drawn();
+            label.Text = "Lantern-\nguard";
+            Assert.Equal(Drawn(), broken);
+
+            // What a player typed is in no language that the rule knows.
+            label.RichText = false;
+            label.Text = "Lanternguard";
+            Assert.NotEqual(Drawn(), broken);
+        }
+        finally
+        {
+            Label.Hyphenation = rule;
+        }
+    }
+
+    static SKRectI Drawn()
+    {
+        Engine.Step(0);
+        return Find(SKColors.White);
+    }
+
     [Fact]
     public void A_caption_of_one_line_wraps_evenly_rather_than_shrink_too_far()
     {

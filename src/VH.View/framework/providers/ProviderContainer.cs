@@ -15,6 +15,7 @@ public sealed class ProviderContainer : SingletonBehaviour<ProviderContainer>
         LocaProvider.RequestLanguageAction = RequestLanguage;
         LinkText.HandleLinkClick = TamselInputField.HandleLinkClick = LinkHandler.HandleLinkClick;
         Label.SpriteSource = SpriteProvider.GetTextSprite;
+        Label.Hyphenation = (word, place) => Syllables.MayBreak(LocaProvider.CurrentLanguage, word, place);
     }
 
     /// <summary>Loads the texts of a language from the game's own files and makes it the current one.</summary>

@@ -2,16 +2,17 @@ namespace VH.View;
 
 public sealed partial class FightHeroSkillBar
 {
+    /// <summary>A skill's column: its button, and half the gap to the next on either side.</summary>
     const float Pitch = 172;
 
-    /// <summary>A skill's name breaks within the width of its button's pitch.</summary>
-    const float CaptionWidth = Pitch - 12;
-
     /// <summary>
-    /// A word that cannot break within that reaches past its button into the gaps beside, and the buttons stand a
-    /// little in from the window's edge to leave the outer one that room.
+    /// A skill's name keeps within its column even while its button grows past its size as it comes in, and so never
+    /// meets its neighbour's: a name of words breaks into lines, and a word too long is set smaller, down to the least
+    /// size of text, and only then breaks where its language allows, with a hyphen.
     /// </summary>
-    const float WideCaptionWidth = Pitch + Space.XL;
+    static float CaptionWidth => Pitch / EntranceScale;
+
+    /// <summary>The buttons stand a little in from the window's edge, and so does the outer one's name.</summary>
     const float Lean = -Space.M;
 
     readonly SkillButton[] skillBtns = new SkillButton[SkillButton.Slots];

@@ -13,15 +13,12 @@ public sealed partial class FightHeroSkillBar : Component
     const int PopSamples = 100;
 
     /// <summary>The largest that a used skill's button grows as it pops, past the size at which it rests.</summary>
-    static readonly float PoppedScale = Enumerable
-        .Range(0, PopSamples + 1)
-        .Max(step =>
-            float.Lerp(
-                1,
-                UsedScale,
-                Easing.Evaluate(Ease.OutElastic, step / (float)PopSamples, SkillButton.PopAmplitude)
-            )
-        );
+    static readonly float PoppedScale = Peak(t =>
+        float.Lerp(1, UsedScale, Easing.Evaluate(Ease.OutElastic, t, SkillButton.PopAmplitude))
+    );
+
+    /// <summary>The largest that a button grows as it comes in, past the size at which it rests.</summary>
+    static readonly float EntranceScale = Peak(t => Easing.Evaluate(ScaleEase, t));
 
     Sequence? entrance;
 
@@ -47,10 +44,7 @@ public sealed partial class FightHeroSkillBar : Component
                 () => FightSceneUI.Instance.ShowSkillTooltip(FightSceneUI.NoSkill)
             );
             if (fighter.IsValidSkillIndex(slot, out var names))
-            {
                 skillNameTxt[slot].TextID = captions[slot].TextID = SkillLocalizer.GetTitleID(names[slot]);
-                FitCaption(captions[slot]);
-            }
             ShowAsUsed(slot, false);
         }
     }
@@ -130,13 +124,8 @@ public sealed partial class FightHeroSkillBar : Component
 
     protected override void OnDisabled() => HideToolTip();
 
-    /// <summary>A name that would have to shrink to keep within its button's pitch takes the wider caption.</summary>
-    static void FitCaption(TamselText caption)
-    {
-        caption.Object.Width(CaptionWidth);
-        if (caption.ShownFontSize < caption.FontSize)
-            caption.Object.Width(WideCaptionWidth);
-    }
+    static float Peak(Func<float, float> scale) =>
+        Enumerable.Range(0, PopSamples + 1).Max(step => scale(step / (float)PopSamples));
 
     /// <summary>Locks a button and ends its shaking, so that it leaves from its own place.</summary>
     static SceneObject Settle(SkillButton button)
