@@ -378,6 +378,39 @@ public class CampaignJourneys
         }
     }
 
+    /// <summary>
+    /// A first stage's card lists more rewards than its row holds: every cell that the row's edge cuts has an arrow at
+    /// that edge, which pages on until the last cell stands whole, and back until the first does.
+    /// </summary>
+    [JourneyInEveryLanguage]
+    public async Task A_stage_cards_rewards_end_whole_or_show_that_the_row_goes_on(Player player)
+    {
+        await player.ArrivesInVillage();
+        var place = Model.StaticData.GetAreaType(FirstStage);
+        ScreenType.PreFight.Open(
+            new PreFightScreenProps(FightType.CampaignStage, DifficultyLevel.Easy, place, FirstStage)
+        );
+        var row = (await player.Sees<PreFightScreen>()).GetComponentInChildren<PreFightRewardSpawner>()!;
+        foreach (var (width, height) in Touring.Sizes)
+        {
+            await player.Resizes(width, height);
+            await player.Waits(1);
+            await player.Picture($"rewards-{width}x{height}");
+            foreach (var (arrow, end) in ((string, string)[])[("LaterRewards", "last"), ("EarlierRewards", "first")])
+            {
+                for (var pages = 0; player.CanSee(Named(arrow)); pages++)
+                {
+                    RewardRows.CutOnlyWhereAnArrowShows(row);
+                    Assert.True(pages < 10, $"The arrow {arrow} pages on for ever");
+                    await player.Tap(Named(arrow));
+                    await player.Waits(0.5f);
+                }
+                RewardRows.CutOnlyWhereAnArrowShows(row);
+                await player.Picture($"rewards-{end}-{width}x{height}");
+            }
+        }
+    }
+
     [Journey]
     public async Task A_guest_who_heeds_the_reminder_to_save_is_not_left_in_the_fight_scene(Player player)
     {

@@ -107,12 +107,7 @@ public class HelpJourneys
         screen
             .GetComponentsInChildren<Image>()
             .Where(image =>
-                image.IsActiveAndEnabled
-                && (
-                    image.Sprite == Theme.SpriteOf(Art.Ui.PointerHand)
-                    || image.Sprite == Theme.SpriteOf(Art.Ui.PointerHandDown)
-                )
-                && Sight.IsVisible(image.Object)
+                image.IsActiveAndEnabled && Theme.IsPointingHand(image.Sprite) && Sight.IsVisible(image.Object)
             );
 
     /// <summary>The first text that the hand, as far as its stage lets it be seen, lies over; null for none.</summary>

@@ -14,6 +14,11 @@ public class NoteJourneys
     /// <summary>The note waits this long before it fades, and a little longer is gone.</summary>
     const float NoteGone = 4;
 
+    const int FirstStage = 4;
+
+    /// <summary>A card before a fight has grown in whole by then.</summary>
+    const float CardStands = 0.5f;
+
     [JourneyInEveryLanguage]
     public async Task A_grey_saves_note_leaves_every_field_of_the_form_in_sight(Player player)
     {
@@ -71,6 +76,37 @@ public class NoteJourneys
         Assert.Null(HitTest.At(note.Center)?.GetComponentInParents<RefusalHint>());
         await player.Tap(Says("change_team"));
         await player.Sees<UnitListItem>(picture: "team");
+    }
+
+    /// <summary>
+    /// A stage's card grows in as it opens, its team last: a grey skip tapped at once speaks where the card leaves room
+    /// once it stands, and not over Change team, which is still small when the skip is tapped.
+    /// </summary>
+    [JourneyInEveryLanguage]
+    public async Task A_grey_skip_tapped_as_the_card_opens_speaks_clear_of_change_team(Player player)
+    {
+        await player.ArrivesInVillage();
+        var place = GameModel.Instance.StaticData.GetAreaType(FirstStage);
+        foreach (var (width, height) in Touring.Sizes)
+        {
+            await player.Resizes(width, height);
+            ScreenType.PreFight.Open(
+                new PreFightScreenProps(FightType.CampaignStage, DifficultyLevel.Easy, place, FirstStage)
+            );
+            await player.WaitsUntil(() =>
+                ScreenManager.Instance.IsScreenTypeOpen(ScreenType.PreFight) && !ScreenManager.Instance.IsLoading
+            );
+            await player.WaitsUntil(() => Aim.At(Says("skip"), Aim.Taps, searchScreen: false) is not null);
+            var skip = Aim.At(Says("skip"), Aim.Taps, searchScreen: false)!.Value;
+            await player.TapAt(skip.Point.X, skip.Point.Y);
+            await player.Sees(Says("waits_for_stage_win"));
+            await player.Waits(CardStands);
+            await player.Picture($"skip-at-once-{width}x{height}");
+            LiesClear();
+            Assert.True(player.CanTap(Says("change_team")));
+            ScreenManager.Instance.Screens.Last().Close();
+            await player.SeesNo<PreFightScreen>();
+        }
     }
 
     /// <summary>Grumbo's last skill, once chosen: as it pops up and once it settles, its glow leaves its name in the clear.</summary>

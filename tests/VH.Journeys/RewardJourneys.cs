@@ -175,6 +175,24 @@ public class RewardJourneys
         await player.Sees<GachaScreen>();
     }
 
+    /// <summary>What the player has stands over the price on each missing tile, and clear of the picture above it.</summary>
+    [JourneyInEveryLanguage]
+    public async Task A_missing_price_reads_clear_of_its_picture(Player player)
+    {
+        await player.LaunchesAs();
+        var price = new Costs(ResType.VC, 90_000);
+        price.AddRes(ResType.GoldenHourglass, 60);
+        Assert.True(GetResourceScreen.TryOpen(price));
+        var card = await player.Sees<GetResourceScreen>();
+        foreach (var (width, height) in Touring.Sizes)
+        {
+            await player.Resizes(width, height);
+            await player.Waits(1);
+            await player.Picture($"missing-{width}x{height}");
+            PriceTiles.ReadClearOfTheirIcons(card.Object);
+        }
+    }
+
     [Journey]
     public async Task The_announcement_and_the_rating_prompt_leave_by_themselves(Player player)
     {

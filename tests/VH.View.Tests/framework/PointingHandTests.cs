@@ -53,6 +53,30 @@ public sealed class PointingHandTests : AProvidedTest
         Assert.True(lean is { X: > 0, Y: > 0 }, $"The hand's shade lies {lean} from its light");
     }
 
+    [Theory]
+    [InlineData(FocusHandMode.Left, -90)]
+    [InlineData(FocusHandMode.Right, 90)]
+    [InlineData(FocusHandMode.Bottom, 0)]
+    [InlineData(FocusHandMode.HoldLeft, -90)]
+    [InlineData(FocusHandMode.HoldRight, 90)]
+    public void A_hand_on_any_side_of_a_lone_button_is_lit_from_the_top_left(FocusHandMode side, float turn)
+    {
+        var meant = Tappable(Picture(Art.Village.AdventureButton).Size(160, 160));
+        Scene.Current.Add(UILayers.Create(UILayers.Scene, meant));
+        Scene.Current.Add(UILayers.Create(UILayers.Talk, new TutorialManager()));
+        HeadlessHost.Step();
+        TutorialManager.Focus.Show(meant, handMode: side, animate: false);
+        HeadlessHost.Run(0.5f);
+        SavePicture($"tutorial-hand-{side}");
+
+        var hand = TutorialManager
+            .Focus.Object.GetComponentsInChildren<Image>()
+            .First(image => image.IsActiveAndEnabled && IsPointingHand(image.Sprite));
+        Assert.Equal(turn, hand.Object.Parent!.LocalRotation.Z, 0.5f);
+        var lean = HandLight.ShadeFromLight(hand);
+        Assert.True(lean is { X: > 0, Y: > 0 }, $"The hand's shade lies {lean} from its light");
+    }
+
     /// <summary>Points at the button from above, with a button right against each of its sides.</summary>
     TamselButton Shows(TamselButton meant)
     {

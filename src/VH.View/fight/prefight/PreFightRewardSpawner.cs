@@ -1,10 +1,24 @@
 namespace VH.View;
 
-/// <summary>Previews what a fight can yield: what is certain, what an event drops, and what is likely.</summary>
+/// <summary>
+/// Previews what a fight can yield: what is certain, what an event drops, and what is likely. A row longer than its
+/// place scrolls, and says so by an arrow at each end beyond which more cells lie, which pages it that way: a cell cut at
+/// the edge alone reads as a cell drawn wrong rather than as one of more.
+/// </summary>
 public sealed class PreFightRewardSpawner : Component
 {
     const float CellSize = 148;
     public const int Certain = 100;
+
+    const float ArrowSize = 84;
+
+    /// <summary>A page keeps the last cell of the one before in sight, so that the row is seen to go on.</summary>
+    const float PageOverlap = CellSize;
+
+    const float PageDuration = 0.25f;
+
+    /// <summary>How near an end of the row counts as at it, in shares of the distance that it scrolls.</summary>
+    const float AtTheEnd = 0.01f;
 
     readonly SharedTextSize tags = new();
     readonly List<GuaranteedRewardComponent> guaranteedRewardInstances;
@@ -13,6 +27,9 @@ public sealed class PreFightRewardSpawner : Component
     readonly SceneObject guaranteedItemHolder;
     readonly SceneObject dropEventItemHolder;
     readonly SceneObject highChanceText;
+    readonly ScrollView scroll;
+    readonly TamselButton earlier;
+    readonly TamselButton later;
 
     /// <param name="inset">How far in from the row's ends its first and last cells stand.</param>
     /// <param name="centredWithin">A width in which a row that fits stands in the middle; 0 keeps it at the start.</param>
@@ -32,7 +49,50 @@ public sealed class PreFightRewardSpawner : Component
         rows.Align(centredWithin > 0 ? Anchors.Top : Anchors.TopLeft).Padding(inset, Space.S);
         if (centredWithin > 0)
             rows.MinWidth(centredWithin);
-        Object.Add(Scroll(rows, Axis.Horizontal));
+        Object.Add(scroll = Scroll(rows, Axis.Horizontal));
+        var besideTheCells = -(Space.S + (CellSize - ArrowSize) / 2);
+        earlier = PictureButton(Art.Ui.ArrowLeft, () => Page(-1))
+            .Named("EarlierRewards")
+            .Size(ArrowSize)
+            .Anchor(Anchors.TopLeft, 0, besideTheCells);
+        later = PictureButton(Art.Ui.ArrowRight, () => Page(1))
+            .Named("LaterRewards")
+            .Size(ArrowSize)
+            .Anchor(Anchors.TopRight, 0, besideTheCells);
+        Object.Containing(earlier, later);
+        ShowArrows();
+    }
+
+    /// <summary>How far the row reaches past its place, in canvas units; 0 for a row that fits.</summary>
+    float Overflow => MathF.Max(0, scroll.Content.Width - scroll.Viewport.Width);
+
+    protected override void OnLateUpdate() => ShowArrows();
+
+    void ShowArrows()
+    {
+        var (reaches, at) = (Overflow > 1, scroll.HorizontalNormalizedPosition);
+        earlier.SetActive(reaches && at > AtTheEnd);
+        later.SetActive(reaches && at < 1 - AtTheEnd);
+    }
+
+    /// <summary>Scrolls the row by what it shows, less a cell, towards one end: -1 for the start, 1 for the end.</summary>
+    void Page(int direction)
+    {
+        if (Overflow <= 0)
+            return;
+        var page = MathF.Max(CellSize, scroll.Viewport.Width - PageOverlap) / Overflow;
+        var to = Math.Clamp(scroll.HorizontalNormalizedPosition + direction * page, 0, 1);
+        scroll.StopMovement();
+        scroll.Content.KillTweens();
+        Tween
+            .To(
+                () => scroll.HorizontalNormalizedPosition,
+                at => scroll.HorizontalNormalizedPosition = at,
+                to,
+                PageDuration
+            )
+            .Ease(Ease.OutQuad)
+            .For(scroll.Content);
     }
 
     /// <summary>A pool's reward without a chance, or with a full one, comes with every win.</summary>

@@ -18,8 +18,14 @@ public sealed partial class RefusalHint : SingletonBehaviour<RefusalHint>
     /// <summary>The key of what a button says that was greyed without naming what it waits for.</summary>
     const string FallbackKey = "waits_for_something";
 
+    /// <summary>The longest that a note waits for what lies around its button to stand still, as a card grows in.</summary>
+    const float LongestWait = 0.5f;
+
     Tween? showing;
     Tween? shaking;
+
+    /// <summary>The button whose note waits to be placed, with where the things around it stood a frame ago.</summary>
+    (SceneObject Button, Rect Shaken, List<Rect> Around, double Since)? waiting;
 
     public static void Tell(TamselButton button)
     {
@@ -44,15 +50,40 @@ public sealed partial class RefusalHint : SingletonBehaviour<RefusalHint>
 
     protected override void OnDisabled() => Hide();
 
-    /// <summary>A shake that is still running ends upright first, so that the next one starts from the button's place.</summary>
+    /// <summary>
+    /// A shake that is still running ends upright first, so that the next one starts from the button's place. The note
+    /// is placed once what lies around the button stands still: among the controls of a card that is still growing in
+    /// it would find room where they are about to stand, and cover them once they do.
+    /// </summary>
     void Show(SceneObject near, string said)
     {
         shaking?.Kill(complete: true);
+        Hide();
         text.Text = said;
-        showing?.Kill();
-        box.SetActive(true);
-        PlaceBeside(near);
+        Layout.UpdateAll();
+        waiting = (near, Shaken(near.WorldRect), [.. ObstaclesAround(near, withButton: false)], Time.Unscaled);
         shaking = near.ShakeRotation(new Vector3(0, 0, Shake), ShakeDuration);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (waiting is not var (near, button, before, since))
+            return;
+        if (!near.IsAlive() || !near.ActiveInHierarchy)
+        {
+            Hide();
+            return;
+        }
+        Layout.UpdateAll();
+        List<Rect> around = [.. ObstaclesAround(near, withButton: false)];
+        if (!around.SequenceEqual(before) && Time.Unscaled - since < LongestWait)
+        {
+            waiting = (near, button, around, since);
+            return;
+        }
+        waiting = null;
+        box.SetActive(true);
+        PlaceBeside(near, button);
         showing = Tween
             .Sequence()
             .Append(group.TweenAlpha(1, FadeIn))
@@ -63,6 +94,7 @@ public sealed partial class RefusalHint : SingletonBehaviour<RefusalHint>
 
     void Hide()
     {
+        waiting = null;
         showing?.Kill();
         group.Alpha = 0;
         box.SetActive(false);
@@ -72,15 +104,14 @@ public sealed partial class RefusalHint : SingletonBehaviour<RefusalHint>
     /// Beside the button, inside the window, in the nearest place that covers no control and no text in sight: the
     /// note speaks of the button and of what the player must do about the others, so it hides none of them.
     /// </summary>
-    void PlaceBeside(SceneObject near)
+    /// <param name="button">The button's rectangle, with all that it sweeps over as it shakes.</param>
+    void PlaceBeside(SceneObject near, Rect button)
     {
-        Layout.UpdateAll();
         var window = Object.WorldRect;
         var margin = Vector2.TransformNormal(new Vector2(Space.M, Space.M), Object.WorldMatrix);
         var bounds = new Rect(window.Min + margin, window.Size - 2 * margin);
         var gap = Vector2.TransformNormal(new Vector2(Gap, Gap), Object.WorldMatrix).Y;
         var shapes = Widths.Select(ShapeAt).ToList();
-        var button = Shaken(near.WorldRect);
         var note = NotePlacement.Place(bounds, button, shapes, [button, .. ObstaclesAround(near)], gap);
         ShapeAt(Widths[shapes.FindIndex(shape => shape == note.Size) is var at and >= 0 ? at : 0]);
         box.Pivot = new Vector2(0.5f, 0.5f);
@@ -111,7 +142,8 @@ public sealed partial class RefusalHint : SingletonBehaviour<RefusalHint>
     /// included. What the button stands on, such as a veil that closes its card, is the ground and not a neighbour;
     /// what another screen covers is out of sight.
     /// </summary>
-    IEnumerable<Rect> ObstaclesAround(SceneObject near)
+    /// <param name="withButton">Whether the button's own texts and controls count among them.</param>
+    IEnumerable<Rect> ObstaclesAround(SceneObject near, bool withButton = true)
     {
         var button = near.WorldRect;
         var window = Object.WorldRect;
@@ -122,6 +154,7 @@ public sealed partial class RefusalHint : SingletonBehaviour<RefusalHint>
                     control is Selectable or IClickHandler
                     && Unmasked(control.Object, control.Object.WorldRect) is { } drawn
                     && IsObstacle(control, drawn, near, button, window)
+                    && (withButton || !control.Object.IsWithin(near))
                 )
                     yield return drawn;
             foreach (var label in root.GetComponentsInChildren<Label>())
@@ -130,6 +163,7 @@ public sealed partial class RefusalHint : SingletonBehaviour<RefusalHint>
                     && label.PlainText.Trim().Length > 0
                     && Unmasked(label.Object, text.Transformed(label.Object.WorldMatrix)) is { } drawn
                     && IsObstacle(label, drawn, near, button, window)
+                    && (withButton || !label.Object.IsWithin(near))
                 )
                     yield return drawn;
         }

@@ -72,6 +72,8 @@ public sealed partial class ItemSlot
 
         var have = GameModel.Instance.Inventory.GetResource(type);
         ShowAmount(isCost ? DescribeCost(have, amount) : DescribeGain(amount));
+        if (isCost)
+            LiftIconOverPrice();
         return isCost && have >= amount;
     }
 

@@ -14,6 +14,9 @@ public sealed partial class ItemSlot : Component, IHoverHandler, IClickHandler
     CharacterPortrait? portrait;
     AssetReference? wantedIcon;
 
+    /// <summary>Whether the icon stands raised over a price of two lines.</summary>
+    bool isLiftedOverPrice;
+
     public Action? OnClickAction { get; set; }
     public Sprite? ItemSprite => itemImg.Sprite;
     public Color BackgroundColor { get; private set; }
@@ -139,6 +142,20 @@ public sealed partial class ItemSlot : Component, IHoverHandler, IClickHandler
         var grown = MathF.Max(1, TextSize.Small * CardWidth / Object.Width / TextSize.Number);
         var inset = grown > 1 ? WideAmountInset : AmountInset;
         text.Sized(TextSize.Number * grown).WrappingWhenTight().Size(CardWidth - 2 * inset, AmountHeight * grown);
+        if (isLiftedOverPrice)
+            LiftIconOverPrice();
+    }
+
+    /// <summary>
+    /// A price stands under what the player has, a line higher than an amount: the icon rises by that line, up to the
+    /// rim, and shrinks by what is left of it, so that what the player has lies no further over it than an amount of
+    /// one line lies over any other icon.
+    /// </summary>
+    void LiftIconOverPrice()
+    {
+        isLiftedOverPrice = true;
+        var line = text.FontSize * text.LineHeight;
+        itemImg.Stretch(new Insets(IconInset, RarityArt.RimWidth, IconInset, IconInset + line));
     }
 
     void Reset(Rarity rarity) => Reset(RarityArt.Card(rarity), ColorProvider.GetRarityColor(rarity));
@@ -167,6 +184,7 @@ public sealed partial class ItemSlot : Component, IHoverHandler, IClickHandler
 
     void ShowIcon(Sprite? sprite, float inset = IconInset)
     {
+        isLiftedOverPrice = false;
         SetCustomSprite(sprite);
         itemImg.Stretch(inset).Colored(Color.White).SetActive(true);
     }

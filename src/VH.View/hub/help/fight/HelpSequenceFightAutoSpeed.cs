@@ -11,7 +11,10 @@ public sealed class HelpSequenceFightAutoSpeed : AHelpSequence
     static readonly Vector2 HandPosAuto = new(210, -60);
     static readonly Vector2 HandPosSpeed = new(210, -160);
 
-    readonly CanvasGroup hand = Hand().Rotated(-90).As(new CanvasGroup());
+    /// <summary>Points right, at the buttons.</summary>
+    const float TowardsButtons = -90;
+
+    readonly CanvasGroup hand = PointingHand().Configure(hand => hand.TurnTo(TowardsButtons)).As(new CanvasGroup());
     readonly CanvasGroup highlight = Spotlight(210, 240).At(ButtonsX, -110);
     readonly Image autoBtn = Switch(Icon(Art.Menu.Auto, 64)).At(ButtonsX, HandPosAuto.Y);
     readonly TamselText speedBtnText = Figures();
