@@ -158,6 +158,44 @@ public class NewCharacterJourneys
         Assert.Equal("", Model.Settings.GuestCharName);
     }
 
+    /// <summary>
+    /// The creator reads whole at every size of the window: its title at the one size of the ribbons, and each refusal
+    /// of a name, whatever follows the rule, with no word left alone on its last line.
+    /// </summary>
+    [JourneyInEveryLanguage]
+    public async Task The_creator_and_its_refusals_read_whole_at_every_size(Player player)
+    {
+        await player.Launches();
+        await player.Tap(Says("start_guest"));
+        player.ExpectsError("NAME_INVALID");
+        var rule = Sight.Tidy(LocaProvider.Localize("error_name_invalid"));
+        (string Name, string Picture)[] refused =
+        [
+            ("A!", "short"),
+            ("Bo--Lee", "joined"),
+            (NameRefusalJourneys.MixedName, "mixed"),
+        ];
+        foreach (var (name, picture) in refused)
+        {
+            await player.Fill(The<TamselInputField>(), name);
+            await player.Waits(1);
+            await player.Sees(Containing(rule));
+            var refusal = Assert.Single(Sight.Labels, label => Sight.TextOf(label).StartsWith(rule));
+            foreach (var (width, height) in Touring.Sizes)
+            {
+                await player.Resizes(width, height);
+                await player.Waits(0.75f);
+                await player.ReadsEveryTextWhole();
+                await player.Picture($"{picture}-{width}x{height}");
+                Assert.True(
+                    refusal.ShownLines[^1].Contains(' '),
+                    $"At {width} x {height}, the refusal of {name} ends in a word alone: {refusal.ShownLines[^1]}"
+                );
+            }
+            await player.Resizes(540, 960);
+        }
+    }
+
     [Journey]
     public async Task The_creator_survives_a_failing_server_and_leads_back_to_the_start(Player player)
     {

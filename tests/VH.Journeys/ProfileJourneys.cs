@@ -1,3 +1,4 @@
+using System.Globalization;
 using Google.FlatBuffers;
 
 namespace VH.Journeys;
@@ -96,6 +97,60 @@ public class ProfileJourneys
         await player.Sees<ProfileScreen>(picture: "stranger-wide");
     }
 
+    /// <summary>
+    /// An invitation that the server refuses, to a player who has founded a guild of his own since his card was opened,
+    /// is told on a card, and its button stands again as it did, so that it may be tapped once more.
+    /// </summary>
+    [JourneyInEveryLanguage]
+    public async Task A_refused_invitation_gives_its_button_back_to_be_tapped_again(Player player)
+    {
+        await player.ArrivesInVillage(GuildJourneys.Founder);
+        await player.Tap(Named("Next"));
+        await player.Tap(Says("guild"));
+        await player.Tap(Named("Found a guild"));
+        await player.Fill(Says("guild_name_hint"), "Lantern Keepers");
+        await player.Tap(Named("Casual"));
+        await player.Tap(Says("guild_create"));
+        await player.Sees<GuildHubScreen>();
+        await player.Tap(Named("Back"));
+        await player.SeesNo<GuildHubScreen>();
+        var rival = player.Game.OtherPlayer("Rival", GuildJourneys.Founder);
+        var asked = 0;
+        player.Game.Outage = method =>
+        {
+            Interlocked.Add(ref asked, method == RequestNames.GuildSendInvite ? 1 : 0);
+            return null;
+        };
+
+        ScreenType.Profile.Open(new ProfileScreenProps(ProfileOf(player.Game, rival.Name)));
+        var invite = await player.Sees<TamselButton>(button => button is { Name: "Invite", Interactable: true });
+        rival.Send(RequestNames.GuildCreate, GuildOf("Rivals"));
+        player.ExpectsError("guild_already_member");
+        foreach (var time in (int[])[1, 2])
+        {
+            await player.Tap(Named("Invite"));
+            var card = await player.Sees<DialogScreen>();
+            await player.Sees(Says("error_guild_already_member").In(card));
+            await player.Tap(Says("ok").In(card));
+            await player.SeesNo<DialogScreen>();
+            Assert.Equal((time, true), (Volatile.Read(ref asked), invite.Interactable));
+        }
+        await player.PicturesAtEverySize("refused");
+    }
+
+    /// <summary>What another device sends to found a guild of this name.</summary>
+    static (string, string)[] GuildOf(string name) =>
+        [
+            ("name", name),
+            ("rules", ""),
+            ("tags[0]", ((int)GuildTag.Casual).ToString(CultureInfo.InvariantCulture)),
+            ("language", "en"),
+            .. Enumerable
+                .Range(1, 6)
+                .Select(part => ($"coat_of_arms[{part - 1}]", part.ToString(CultureInfo.InvariantCulture))),
+            ("invite_type", ((int)GuildInviteType.OPEN).ToString(CultureInfo.InvariantCulture)),
+        ];
+
     /// <summary>A second character on the guest's world, as other players are told of it.</summary>
     static PlayerData Neighbour(Game game, string name, string text)
     {
@@ -114,11 +169,20 @@ public class ProfileJourneys
                 }
             )
         );
-        PlayerT? profile = null;
-        game.Server.Realm.Change(world, name, visit =>
+        return ProfileOf(game, name, visit =>
         {
             (visit.Character.ProfileText, visit.Character.ProfileFrame) = (text, 3);
             new Loot(visit).AddHero((int)UnitType.Monika);
+        });
+    }
+
+    /// <summary>Another character of the guest's world as other players are told of it, after a change.</summary>
+    static PlayerData ProfileOf(Game game, string name, Action<Visit>? change = null)
+    {
+        PlayerT? profile = null;
+        game.Server.Realm.Change(VH.LocalServer.World.Developer, name, visit =>
+        {
+            change?.Invoke(visit);
             profile = visit.PublicProfile();
         });
         var builder = new FlatBufferBuilder(512);

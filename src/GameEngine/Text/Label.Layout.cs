@@ -36,6 +36,12 @@ public partial class Label
 
     public int LineCount => CharacterCount == 0 ? 0 : Arrange().Lines.Count;
 
+    /// <summary>The plain text of each line, as the text is wrapped and shrunk to fit.</summary>
+    public IReadOnlyList<string> ShownLines =>
+        CharacterCount == 0
+            ? []
+            : [.. Arrange().Lines.Select(line => Content.Plain(line.Start, line.End - line.Start).TrimEnd())];
+
     /// <summary>The text reaches beyond its rectangle even after wrapping, shrinking and cutting.</summary>
     public bool Overflows => CharacterCount > 0 && Scroll is null && !Fits(Arrange());
 

@@ -67,6 +67,59 @@ sealed class TextLayout
         }
         if (characters is [] or [.., { CodePoint: '\n' }])
             AddLine(characters, characters.Length, characters.Length, null, text.EndStyle, font, lineHeight);
+        else if (wraps)
+            KeepLastWordsTogether(characters, font, width, lineHeight, text.EndStyle);
+    }
+
+    /// <summary>
+    /// A paragraph does not end in a word alone on its line: the word before it comes down too, where the two fit, and
+    /// the text keeps its count of lines.
+    /// </summary>
+    void KeepLastWordsTogether(
+        ReadOnlySpan<StyledCharacter> characters,
+        Font font,
+        float width,
+        float lineHeight,
+        CharacterStyle endStyle
+    )
+    {
+        if (Lines.Count < 2)
+            return;
+        var (before, last) = (Lines[^2], Lines[^1]);
+        var taken = LastBreakIn(characters, before.Start, before.End);
+        if (
+            before.Hyphen is not null
+            || characters[before.End - 1].CodePoint == '\n'
+            || LastBreakIn(characters, last.Start, last.End) > last.Start
+            || taken == before.Start
+        )
+            return;
+
+        var splits = SplitsWord;
+        if (FillLine(characters, taken, font, width, wraps: true, hyphenation: null).Next < last.End)
+        {
+            // The two words do not fit one line: the lines are placed again as they were.
+            FillLine(characters, before.Start, font, width, wraps: true, hyphenation: null);
+            FillLine(characters, last.Start, font, width, wraps: true, hyphenation: null);
+            SplitsWord = splits;
+            return;
+        }
+        Lines.RemoveRange(Lines.Count - 2, 2);
+        Width = Lines.Count > 0 ? Lines.Max(line => line.Width) : 0;
+        AddLine(characters, before.Start, taken, null, endStyle, font, lineHeight);
+        AddLine(characters, taken, last.End, null, endStyle, font, lineHeight);
+    }
+
+    /// <summary>Where the last word of the characters from start up to end begins; start when they hold one word.</summary>
+    static int LastBreakIn(ReadOnlySpan<StyledCharacter> characters, int start, int end)
+    {
+        var trimmed = end;
+        while (trimmed > start && characters[trimmed - 1].IsBlank)
+            trimmed--;
+        for (var i = trimmed - 1; i > start; i--)
+            if (BreaksAfter(characters, i - 1, start))
+                return i;
+        return start;
     }
 
     /// <summary>Drops what lies outside a box, and ends each shortened line with an ellipsis.</summary>

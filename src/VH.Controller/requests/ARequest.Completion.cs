@@ -19,6 +19,8 @@ public abstract partial class ARequest
 
         if (DelayModelUpdate)
             ResponseHandler.HandleResponse(GameModel, response, handlePostponement: true);
+        if (response.HasError)
+            Log.Guard(CameToNothing);
         if (response is { HasError: true, ErrorHandled: false })
             ErrorHandler.HandleError(GameModel, response);
         OnNetworkError?.Invoke(null);
@@ -73,6 +75,7 @@ public abstract partial class ARequest
         if (!IgnoreNetworkErrors)
             OnNetworkError?.Invoke(transfer);
         Log.Guard(DroppedAction);
+        Log.Guard(CameToNothing);
         Dispose();
     }
 

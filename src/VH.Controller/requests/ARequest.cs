@@ -54,6 +54,12 @@ public abstract partial class ARequest(string requestName = "") : ACommand<GameM
     /// <summary>Runs in place of <see cref="ResponseAction"/> when the transfer has failed and is not tried again.</summary>
     public Action? DroppedAction { get; set; }
 
+    /// <summary>
+    /// Runs once the call has come to nothing: after the callback of an answer that refuses it, or after
+    /// <see cref="DroppedAction"/>.
+    /// </summary>
+    public Action? CameToNothing { get; set; }
+
     public virtual string RequestName => requestName;
 
     public virtual string RequestUrl => GameModel.Server.CurrentServerUrl;

@@ -88,6 +88,24 @@ public sealed class LabelTests
         Assert.Equal((1, false), (label.LineCount, label.Overflows));
     }
 
+    /// <summary>
+    /// A paragraph's last word takes the word before it along to its line, where both fit and a word stays above,
+    /// in as many lines as before; a line that the text itself breaks keeps its words.
+    /// </summary>
+    [Theory]
+    [InlineData("The wheel turns at night", "The wheel turns at", "The wheel turns|at night")]
+    [InlineData("The wheel turns at well-lit", "The wheel turns at well-", "The wheel turns at|well-lit")]
+    [InlineData("The wheel turns at<br>night", "The wheel turns at", "The wheel turns at|night")]
+    [InlineData("Lanternguardians night", "Lanternguardians", "Lanternguardians|night")]
+    [InlineData("a Lanternguardians Lanternguardians", "a Lanternguardians", "a Lanternguardians|Lanternguardians")]
+    public void A_paragraph_leaves_no_word_alone_on_its_last_line(string text, string firstLine, string lines)
+    {
+        var label = Show(text, Show(firstLine).PreferredWidth + 1, 400);
+        label.Wraps = true;
+        Assert.Equal(lines.Split('|'), label.ShownLines);
+        Assert.False(label.Overflows);
+    }
+
     [Fact]
     public void A_long_word_shrinks_before_it_is_split()
     {
@@ -177,7 +195,7 @@ public sealed class LabelTests
 
         label.WrapsBelow = 36;
         Assert.Equal((2, 40f), (label.LineCount, label.ShownFontSize));
-        Assert.Equal(shortWidth, label.TextBounds!.Value.Width, 1);
+        Assert.Equal(["Get On", "With It"], label.ShownLines);
         Assert.Equal(100, label.PreferredHeight);
         label.Balanced = true;
         Assert.Equal(2, label.LineCount);

@@ -102,6 +102,37 @@ public sealed class OverlayTests : AProvidedTest
         Assert.InRange(widest, expected * 0.95f, expected + 1);
     }
 
+    /// <summary>
+    /// Texts that pop up one beside the other beyond the window's edge, as over fighters at the edge of a wide fight,
+    /// are kept apart where they are shown once moved in: each one held back or set aside from those it would cover.
+    /// </summary>
+    [Theory]
+    [InlineData(FloatTextOverlapAvoidance.Delay, 1, 0)]
+    [InlineData(FloatTextOverlapAvoidance.Move, 1, 0)]
+    [InlineData(FloatTextOverlapAvoidance.Delay, -1, 1)]
+    [InlineData(FloatTextOverlapAvoidance.Move, -1, 1)]
+    public void Texts_moved_in_from_the_edge_do_not_cover_each_other(
+        FloatTextOverlapAvoidance avoidance,
+        float across,
+        float up
+    )
+    {
+        var window = Scene.Current.Root.Rect;
+        var beyond = window.Size / 2 * new Vector2(across, up);
+        var texts = Repeat(4, i =>
+            FloatingTextManager.Spawn(
+                "Vínculo de almas",
+                beyond + new Vector2(across * 150 * i, 0),
+                Color.White,
+                overlapAvoidance: avoidance
+            )
+        );
+
+        var shown = texts.Where(text => text.LifeTime >= 0).ToList();
+        Assert.DoesNotContain(shown, text => shown.Any(other => other != text && other.Rect.Overlaps(text.Rect)));
+        Assert.All(texts, text => Assert.True(window.Contains(text.Position), $"{text.Position} lies beyond {window}"));
+    }
+
     [Fact]
     public void Clicks_pass_only_through_the_open_hole_and_never_through_the_block()
     {

@@ -45,6 +45,14 @@ public partial class TamselButton : Button
     public SceneElement? LockImage { get; set; }
     public SceneElement? CtaIndicator { get; set; }
 
+    /// <summary>Counts the times that the button is set, so that a call can tell whether its screen has set it since.</summary>
+    int settings;
+
+    /// <summary>How the button stood before the call that it awaits, and the setting that greyed it for that call.</summary>
+    (int Setting, bool Interactable, string? WaitsFor, Func<bool>? IsAnswerDue)? beforeCall;
+
+    bool IsAwaitingCall => beforeCall?.Setting == settings;
+
     public TamselText? Text
     {
         get => field ??= GetComponentInChildren<TamselText>(includeInactive: true);
@@ -82,6 +90,7 @@ public partial class TamselButton : Button
         SetLockedState(!isInteractable);
         Interactable = isInteractable;
         ForceStateUpdate();
+        settings++;
     }
 
     /// <param name="waitsFor">The key of the text that a tap on the greyed button shows.</param>
@@ -96,8 +105,28 @@ public partial class TamselButton : Button
     /// <param name="afterwards">What the button waits for should it stay grey once the call is over.</param>
     public void AwaitAnswer(Func<bool> isOnItsWay, string? afterwards = null)
     {
+        // Greyed again for the same wait, the button still comes back to how it stood before the first call.
+        var before = IsAwaitingCall ? beforeCall!.Value : (Setting: 0, Interactable, WaitsFor, IsAnswerDue);
         (WaitsFor, IsAnswerDue) = (afterwards, isOnItsWay);
         SetInteractable(false);
+        beforeCall = before with { Setting = settings };
+    }
+
+    /// <summary>
+    /// The call that the button awaits was refused or dropped: unless its screen has set the button since, it stands
+    /// again as it did before the call, so that the player can try once more.
+    /// </summary>
+    /// <returns>Whether the button came back.</returns>
+    public bool ComesBack()
+    {
+        // A screen that closed on the answer took its buttons with it.
+        if (!Exists || !IsAwaitingCall)
+            return false;
+        var before = beforeCall!.Value;
+        beforeCall = null;
+        (WaitsFor, IsAnswerDue) = (before.WaitsFor, before.IsAnswerDue);
+        SetInteractable(before.Interactable);
+        return true;
     }
 
     public void SetLockedState(bool isLocked) => LockImage?.SetActive(isLocked);

@@ -2,7 +2,8 @@ namespace VH.View;
 
 /// <summary>
 /// Ties a greyed button to the call that it waits for, so that a tap says the server has not answered only while that
-/// call is on its way. Grey it before the call is sent: an answer that comes at once must find it waiting.
+/// call is on its way, and a call refused or dropped gives the button back as it was. Grey it before the call is
+/// sent: an answer that comes at once must find it waiting.
 /// </summary>
 public static class AwaitedAnswer
 {
@@ -11,11 +12,17 @@ public static class AwaitedAnswer
 
     extension(TamselButton button)
     {
-        public void AwaitAnswer(ARequest request, string? afterwards = null) =>
+        public void AwaitAnswer(ARequest request, string? afterwards = null)
+        {
             button.AwaitAnswer(() => RequestManager.IsInProgress(request), afterwards);
+            request.CameToNothing += () => button.ComesBack();
+        }
 
-        public void AwaitAnswer(PendingRequest pending, string? afterwards = null) =>
+        public void AwaitAnswer(PendingRequest pending, string? afterwards = null)
+        {
             button.AwaitAnswer(() => pending.IsPending, afterwards);
+            pending.OnComingToNothing(button.ComesBack);
+        }
 
         public void AwaitAccountAnswer(string? afterwards = null) =>
             button.AwaitAnswer(IsAccountCallOnItsWay, afterwards);
@@ -27,10 +34,16 @@ public static class AwaitedAnswer
 
     extension(CostButton button)
     {
-        public void AwaitAnswer(ARequest request, string? afterwards = null) =>
+        public void AwaitAnswer(ARequest request, string? afterwards = null)
+        {
             button.AwaitAnswer(() => RequestManager.IsInProgress(request), afterwards);
+            request.CameToNothing += () => button.ComesBack();
+        }
 
-        public void AwaitAnswer(PendingRequest pending, string? afterwards = null) =>
+        public void AwaitAnswer(PendingRequest pending, string? afterwards = null)
+        {
             button.AwaitAnswer(() => pending.IsPending, afterwards);
+            pending.OnComingToNothing(button.ComesBack);
+        }
     }
 }

@@ -9,6 +9,9 @@ public sealed class PendingRequest
 {
     ARequest? pending;
 
+    /// <summary>What the buttons greyed for the next or the present request do should it come to nothing.</summary>
+    readonly List<Func<bool>> comingBack = [];
+
     public bool IsPending => pending is { } request && RequestManager.IsInProgress(request);
 
     /// <summary>Sends unless one is still pending; false when the action was ignored.</summary>
@@ -23,12 +26,30 @@ public sealed class PendingRequest
             Release();
             dropped?.Invoke();
         };
+        request.CameToNothing += BringBack;
         request.Send(response =>
         {
             Release();
+            if (!response.HasError)
+                comingBack.Clear();
             onResponse(response);
         });
         return true;
+    }
+
+    /// <summary>Has a button that waits for this action come back should the request be refused or dropped.</summary>
+    public void OnComingToNothing(Func<bool> comeBack)
+    {
+        if (!comingBack.Contains(comeBack))
+            comingBack.Add(comeBack);
+    }
+
+    void BringBack()
+    {
+        var buttons = comingBack.ToList();
+        comingBack.Clear();
+        foreach (var comeBack in buttons)
+            comeBack();
     }
 
     void Release() => pending = null;

@@ -72,22 +72,36 @@ public sealed class FloatingText(Label text) : Component
     /// <param name="area">In the space of <see cref="Position"/>.</param>
     public void KeepWithin(Rect area)
     {
-        // The label takes its size in the next layout pass; until then its own box is no measure of the text.
-        var (width, height) = (text.PreferredWidth, text.PreferredHeight);
-        var bounds = new Rect(-width / 2, -height / 2, width, height);
-        var widest = bounds.Width * scale * LargestFactor();
+        var widest = TextBounds.Width * scale * LargestFactor();
         if (widest > area.Width)
         {
             scale *= area.Width / widest;
             ApplyScale();
         }
+        Position = PlaceWithin(area, Position);
+    }
+
+    /// <summary>Where the text would stand if it popped up at a place, moved in from the edges of the area as needed.</summary>
+    public Vector2 PlaceWithin(Rect area, Vector2 place)
+    {
+        var bounds = TextBounds;
         var drift = speed * duration;
         var (left, right) = Reach(bounds.Left, bounds.Right, drift.X);
         var (bottom, top) = Reach(bounds.Bottom, bounds.Top, drift.Y);
-        Position = new(
-            Within(Position.X, area.Left - left, area.Right - right),
-            Within(Position.Y, area.Bottom - bottom, area.Top - top)
+        return new(
+            Within(place.X, area.Left - left, area.Right - right),
+            Within(place.Y, area.Bottom - bottom, area.Top - top)
         );
+    }
+
+    /// <summary>The label takes its size in the next layout pass; until then its own box is no measure of the text.</summary>
+    Rect TextBounds
+    {
+        get
+        {
+            var (width, height) = (text.PreferredWidth, text.PreferredHeight);
+            return new(-width / 2, -height / 2, width, height);
+        }
     }
 
     float LargestFactor()

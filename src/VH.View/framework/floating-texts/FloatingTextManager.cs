@@ -37,15 +37,17 @@ public sealed partial class FloatingTextManager : SingletonBehaviour<FloatingTex
     {
         var label = Instance.TakeFromPool();
         label.Setup(text, pos, color, duration, scaleCurve, scale);
+        // Brought in from the edge first, so that the texts are kept apart where they are shown.
+        var area = Instance.Object.Rect.Inset(Space.Edge);
+        label.KeepWithin(area);
         if (overlapAvoidance == FloatTextOverlapAvoidance.Move)
-            label.Position = Instance.AdjustPositionToPreventOverlap(label);
+            label.Position = Instance.AdjustPositionToPreventOverlap(label, area);
         else if (
             overlapAvoidance == FloatTextOverlapAvoidance.Delay
             && Instance.GetOverlapDelay(label) is > 0 and var delay
         )
             label.Delay(delay);
 
-        label.KeepWithin(Instance.Object.Rect.Inset(Space.Edge));
         Instance.activeTexts.Add(label);
         return label;
     }
@@ -117,7 +119,8 @@ public sealed partial class FloatingTextManager : SingletonBehaviour<FloatingTex
         return delay;
     }
 
-    Vector2 AdjustPositionToPreventOverlap(FloatingText label)
+    /// <summary>A free place near the text's own, each place tried as the text would stand there inside the area.</summary>
+    Vector2 AdjustPositionToPreventOverlap(FloatingText label, Rect area)
     {
         var padded = label.Rect.Inset(-OverlapPaddingH);
         if (IsFree(padded, Vector2.Zero))
@@ -128,10 +131,14 @@ public sealed partial class FloatingTextManager : SingletonBehaviour<FloatingTex
         {
             var (sin, cos) = MathF.SinCos(startAngle + direction * MathF.Tau / SearchDirections);
             for (var step = 1; step <= SearchSteps; step++)
-                if (new Vector2(cos, sin) * step * SearchStepLength is var offset && IsFree(padded, offset))
-                    return label.Position + offset;
+            {
+                var place = label.PlaceWithin(area, label.Position + new Vector2(cos, sin) * step * SearchStepLength);
+                if (IsFree(padded, place - label.Position))
+                    return place;
+            }
         }
-        return label.Position + FallbackOffset * new Vector2(SharedRandom.Range(-1f, 1f), SharedRandom.Range(-1f, 1f));
+        var fallback = FallbackOffset * new Vector2(SharedRandom.Range(-1f, 1f), SharedRandom.Range(-1f, 1f));
+        return label.PlaceWithin(area, label.Position + fallback);
     }
 
     bool IsFree(Rect area, Vector2 offset)

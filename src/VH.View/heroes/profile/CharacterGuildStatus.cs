@@ -99,7 +99,7 @@ public sealed class CharacterGuildStatus : Component
         inviting.Send(new GuildSendInviteRequest((int)player.ID), OnInviteSentResponse);
     }
 
-    /// <summary>After an error the button stays off until the card is set up again.</summary>
+    /// <summary>A refused invitation is told, and its button, greyed while it was asked, may be tapped again.</summary>
     public void OnInviteSentResponse(Response response)
     {
         if (response.HasError)

@@ -24,7 +24,7 @@ public sealed partial class CharacterCreatorScreen
         Page(
                 Art.Start.Vale,
                 Box(Glow(Palette.Gold, 760), frameAvatar = Box(AvatarButton())).At(0, AvatarHeight),
-                title = Ribbon(Title("creator_title")).At(0, 760),
+                title = Ribbon(Title("creator_title"), PageRibbonWidth).At(0, 760),
                 Panel(
                         Column(
                             gap: Space.M,

@@ -68,7 +68,7 @@ public sealed class LevelAlignmentCooldownSkipPanel : Component
         onOk?.Invoke(Index);
     }
 
-    /// <summary>One tap pays once: the button stays off for the payment's call until the panel is set up again.</summary>
+    /// <summary>One tap pays once: the button stays off while the payment's call is on its way.</summary>
     public void AwaitAnswer(ARequest paying) => okButton.AwaitAnswer(paying);
 
     void OnCancelClicked() => onCancel?.Invoke(Index);

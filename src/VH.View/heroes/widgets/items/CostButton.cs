@@ -89,6 +89,15 @@ public sealed partial class CostButton : Component
         ShowPriceAs(interactable: false);
     }
 
+    /// <inheritdoc cref="TamselButton.ComesBack"/>
+    public bool ComesBack()
+    {
+        if (!button.ComesBack())
+            return false;
+        ShowPriceAs(button.Interactable);
+        return true;
+    }
+
     void ShowPriceAs(bool interactable) =>
         costText.Outline = (interactable ? FontProvider.ButtonDefaultStyle : FontProvider.ButtonDisabledStyle)
             ?? costText.Outline;

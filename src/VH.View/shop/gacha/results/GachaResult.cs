@@ -17,7 +17,7 @@ public sealed class GachaResult : Component
             .Pivot(Anchors.Top)
             .At(0, 570);
         cards.GetComponent<GridLayout>()!.AlignsLastRow = true;
-        Object.Stretch().Containing(Veil(), Ribbon(Title("gacha_result_title")).At(0, 690), cards);
+        Object.Stretch().Containing(Veil(), Ribbon(Title("gacha_result_title"), PageRibbonWidth).At(0, 690), cards);
     }
 
     public void Setup()
