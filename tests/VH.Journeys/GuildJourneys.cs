@@ -317,11 +317,11 @@ public class GuildJourneys
     internal static async Task FoundsGuild(Player player, string name)
     {
         await player.Tap(Named("Next"));
-        await player.Tap("Guild");
+        await player.Tap(Says("guild"));
         await player.Tap(Named("Found a guild"));
-        await player.Fill("The guild's name", name);
+        await player.Fill(Says("guild_name_hint"), name);
         await player.Tap(Named("Casual"));
-        await player.Tap(LocaProvider.Localize("guild_create"));
+        await player.Tap(Says("guild_create"));
         await player.Sees<GuildHubScreen>();
     }
 }

@@ -105,13 +105,7 @@ public class ProfileJourneys
     public async Task A_refused_invitation_gives_its_button_back_to_be_tapped_again(Player player)
     {
         await player.ArrivesInVillage(GuildJourneys.Founder);
-        await player.Tap(Named("Next"));
-        await player.Tap(Says("guild"));
-        await player.Tap(Named("Found a guild"));
-        await player.Fill(Says("guild_name_hint"), "Lantern Keepers");
-        await player.Tap(Named("Casual"));
-        await player.Tap(Says("guild_create"));
-        await player.Sees<GuildHubScreen>();
+        await GuildJourneys.FoundsGuild(player, "Lantern Keepers");
         await player.Tap(Named("Back"));
         await player.SeesNo<GuildHubScreen>();
         var rival = player.Game.OtherPlayer("Rival", GuildJourneys.Founder);
