@@ -160,7 +160,7 @@ public class VictoryJourneys
             if (one.Drawn.Overlaps(other.Drawn))
                 yield return $"\"{one.Text}\" lies over \"{other.Text}\"";
         }
-        if (proficiency is not null && !IsPopping(proficiency, well))
+        if (proficiency is not null)
         {
             if (proficiency.WorldRect.Overlaps(rank.WorldRect))
                 yield return "the proficiency lies over the rank";
@@ -170,20 +170,17 @@ public class VictoryJourneys
     }
 
     /// <summary>
-    /// A punch or a level's pop that swells a part beyond its place for a moment, and settles back into it; the zoom of
-    /// the proficiency while it counts lasts, and is read.
+    /// A number's punch, which swells it beyond its place for a moment and settles back into it. The proficiency's zoom
+    /// while it counts, and its pop at a new level, are read: they keep to its room.
     /// </summary>
     static bool IsPopping(SceneObject part, SceneObject well) =>
         Sight
             .Ancestry(part)
             .TakeWhile(above => above != well)
             .Any(above =>
-                above.LocalScale.X
-                > (above.GetComponentInChildren<DungeonProficiencyIndicator>() is null ? 1 : Zoom) + Tolerance / 100
+                above.LocalScale.X > 1 + Tolerance / 100
+                && above.GetComponentInChildren<DungeonProficiencyIndicator>() is null
             );
-
-    /// <summary>How far the proficiency grows while it counts.</summary>
-    const float Zoom = 1.25f;
 
     static Rect Drawn(Label label) => label.TextBounds!.Value.Transformed(label.Object.WorldMatrix);
 

@@ -108,7 +108,10 @@ public sealed partial class FightWinScreen
             .Append(To(1.13f))
             .Append(To(1));
 
-        Tween To(float factor) => dungeonProficiencyRoot.TweenScale(rest * factor, DungProfLevelUpDuration / 4);
+        // The pop keeps to the proficiency's room, which is as large as its zoom: zoomed in, it beats by its dip alone
+        // rather than swelling over the rank beside it.
+        Tween To(float factor) =>
+            dungeonProficiencyRoot.TweenScale(MathF.Min(rest * factor, DungProfZoom), DungProfLevelUpDuration / 4);
     }
 
     Sequence StartProficiencyEffect()
