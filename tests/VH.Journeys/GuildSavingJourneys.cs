@@ -87,6 +87,34 @@ public class GuildSavingJourneys
         Assert.False(player.CanTap(Named("Save")));
     }
 
+    /// <summary>A refusal that comes once the editor has closed is still told, on a card of its own.</summary>
+    [Journey]
+    public async Task A_save_refused_after_its_editor_closed_is_told_on_a_card(Player player)
+    {
+        await player.ArrivesInVillage(GuildJourneys.Founder);
+        var owner = player.Game.OtherPlayer("Bea", GuildJourneys.Founder);
+        var guild = FoundsOpenGuild(owner, "Lantern Keepers");
+        var joined = false;
+        new GuildJoinRequest(guild).Send(_ => joined = true);
+        await player.WaitsUntil(() => joined && Model.Players.Own.HasGuild);
+        owner.Promotes(GuildRank.LEADER);
+        new OpenGuildAction().Execute();
+        await player.Sees<GuildHubScreen>();
+        var rules = Own.Rules;
+        await player.Tap(Named("Sigil"));
+        await player.Sees<GuildEditScreen>();
+
+        owner.Promotes(GuildRank.MEMBER);
+        player.Game.IsStalled = true;
+        await ChangesAndTapsSave(player, "guild_sigil_top 2", FirstRule);
+        ScreenManager.Instance.GetScreen<GuildEditScreen>(ScreenType.GuildEdit)!.Close();
+        await player.SeesNo<GuildEditScreen>();
+        player.ExpectsError("guild_no_right");
+        player.Game.IsStalled = false;
+        await player.Sees(Says("error_guild_no_right"));
+        Assert.Equal(rules, Own.Rules);
+    }
+
     /// <summary>The server takes no call while the save waits; once it answers again, the same changes save.</summary>
     [Journey]
     public async Task A_save_without_an_answer_keeps_the_old_guild_and_the_changes_to_save_again(Player player)

@@ -260,19 +260,25 @@ public sealed partial class GuildEditScreen : AScreen<GuildEditScreenProps>
         saving = null;
         if (!response.HasError)
         {
-            if (Exists)
+            if (!IsShut)
                 OnOpen();
             return;
         }
-        if (!response.TryGetFirstError(out var refusal) || GameModel.ErrorHandlers.IsErrorHandled(refusal.Code))
+        // A refusal that comes once the editor has closed has no form to stand beside, and is told on a card.
+        if (
+            !response.TryGetFirstError(out var refusal)
+            || GameModel.ErrorHandlers.IsErrorHandled(refusal.Code)
+            || IsShut
+        )
         {
             ErrorLocaUtil.Show(response);
             return;
         }
         response.ErrorHandled = true;
-        if (Exists)
-            ShowNotSaved(() => ErrorLocaUtil.LocalizeErrorMessage(refusal));
+        ShowNotSaved(() => ErrorLocaUtil.LocalizeErrorMessage(refusal));
     }
+
+    bool IsShut => !Exists || IsClosed;
 
     void ShowNotSaved(Func<string> reason)
     {
