@@ -64,6 +64,8 @@ sealed class TextLayout
         {
             var (end, hyphen) = FillLine(characters, start, font, width, wraps, hyphenation);
             AddLine(characters, start, end, hyphen, text.EndStyle, font, lineHeight);
+            if (wraps && characters[end - 1].CodePoint == '\n')
+                KeepLastWordsTogether(characters, font, width, lineHeight, text.EndStyle);
         }
         if (characters is [] or [.., { CodePoint: '\n' }])
             AddLine(characters, characters.Length, characters.Length, null, text.EndStyle, font, lineHeight);
@@ -72,8 +74,8 @@ sealed class TextLayout
     }
 
     /// <summary>
-    /// A paragraph does not end in a word alone on its line: the word before it comes down too, where the two fit, and
-    /// the text keeps its count of lines.
+    /// A paragraph, the last one or one that a line break ends, does not end in a word alone on its line: the word before
+    /// it comes down too, where the two fit, and the text keeps its count of lines.
     /// </summary>
     void KeepLastWordsTogether(
         ReadOnlySpan<StyledCharacter> characters,

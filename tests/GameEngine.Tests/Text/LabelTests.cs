@@ -96,6 +96,8 @@ public sealed class LabelTests
     [InlineData("The wheel turns at night", "The wheel turns at", "The wheel turns|at night")]
     [InlineData("The wheel turns at well-lit", "The wheel turns at well-", "The wheel turns at|well-lit")]
     [InlineData("The wheel turns at<br>night", "The wheel turns at", "The wheel turns at|night")]
+    [InlineData("The wheel turns at night<br>Two", "The wheel turns at", "The wheel turns|at night|Two")]
+    [InlineData("One<br>The wheel turns at night", "The wheel turns at", "One|The wheel turns|at night")]
     [InlineData("Lanternguardians night", "Lanternguardians", "Lanternguardians|night")]
     [InlineData("a Lanternguardians Lanternguardians", "a Lanternguardians", "a Lanternguardians|Lanternguardians")]
     public void A_paragraph_leaves_no_word_alone_on_its_last_line(string text, string firstLine, string lines)
