@@ -99,7 +99,8 @@ public class ProfileJourneys
 
     /// <summary>
     /// An invitation that the server refuses, to a player who has founded a guild of his own since his card was opened,
-    /// is told on a card, and its button stands again as it did, so that it may be tapped once more.
+    /// is told on a card that says so of him, not of the inviter, and its button stands again as it did, so that it may
+    /// be tapped once more.
     /// </summary>
     [JourneyInEveryLanguage]
     public async Task A_refused_invitation_gives_its_button_back_to_be_tapped_again(Player player)
@@ -119,12 +120,13 @@ public class ProfileJourneys
         ScreenType.Profile.Open(new ProfileScreenProps(ProfileOf(player.Game, rival.Name)));
         var invite = await player.Sees<TamselButton>(button => button is { Name: "Invite", Interactable: true });
         rival.Send(RequestNames.GuildCreate, GuildOf("Rivals"));
-        player.ExpectsError("guild_already_member");
+        player.ExpectsError("guild_player_already_member");
         foreach (var time in (int[])[1, 2])
         {
             await player.Tap(Named("Invite"));
             var card = await player.Sees<DialogScreen>();
-            await player.Sees(Says("error_guild_already_member").In(card));
+            await player.Sees(Says("error_guild_player_already_member").In(card), picture: $"card-{time}");
+            await player.SeesNo(Says("error_guild_already_member"));
             await player.Tap(Says("ok").In(card));
             await player.SeesNo<DialogScreen>();
             Assert.Equal((time, true), (Volatile.Read(ref asked), invite.Interactable));

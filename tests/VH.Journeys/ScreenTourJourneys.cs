@@ -333,6 +333,11 @@ public partial class ScreenTourJourneys
         // Last, since a member's hall of fame and mail read otherwise.
         await GuildHuntJourneys.FoundsAGuild(player);
         await player.Tours(ScreenType.GuildHub, new GuildHubScreenProps(), "guild-home");
+        await player.Tours(ScreenType.GuildHub, new GuildHubScreenProps(), "guild-chat", reach: async () =>
+        {
+            await player.Tap(Named("Chat"));
+            await player.Sees<ChatBox>();
+        });
         await player.Tours(ScreenType.GuildEdit, new GuildEditScreenProps(), "guild-edit");
     }
 

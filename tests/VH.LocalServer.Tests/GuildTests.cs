@@ -167,6 +167,43 @@ public sealed class GuildTests : AServerTest
         Send(bea, RequestNames.GuildJoin, ("guild_id", other)).Accepted();
     }
 
+    /// <summary>
+    /// A refusal names whose guild or wait stands in the way: the inviter is told of the invited player's, a player
+    /// without a guild is told of having none.
+    /// </summary>
+    [Fact]
+    public void A_refusal_says_whether_it_is_the_asking_or_the_other_players_guild_that_stands_in_the_way()
+    {
+        var (bea, cid) = (Settle(Server.Adventurer("Bea")), Settle(Server.Adventurer("Cid")));
+        Found(Ada, "Oak", invite: GuildInviteType.INVITE_ONLY).Accepted();
+        var ash = Found(bea, "Ash").Single<GuildState>().Guild!.Value.Id;
+        Send(cid, RequestNames.GuildJoin, ("guild_id", ash)).Accepted();
+        Send(cid, RequestNames.GuildLeave).Accepted();
+
+        (Caller Asking, string Method, (string, object)[] Fields, string Reason)[] refused =
+        [
+            (Ada, RequestNames.GuildSendInvite, [("character_id", bea.Character.Id)], "guild_player_already_member"),
+            (Ada, RequestNames.GuildSendInvite, [("character_id", cid.Character.Id)], "guild_player_join_cooldown"),
+            (Ada, RequestNames.GuildKick, [("character_id", bea.Character.Id)], "guild_player_not_member"),
+            (
+                Ada,
+                RequestNames.GuildChangeMember,
+                [("character_id", bea.Character.Id), ("rank", 2)],
+                "guild_player_not_member"
+            ),
+            (bea, RequestNames.GuildJoin, [("guild_id", ash)], "guild_already_member"),
+            (cid, RequestNames.GuildJoin, [("guild_id", ash)], "guild_join_cooldown"),
+            (cid, RequestNames.GuildKick, [("character_id", bea.Character.Id)], "guild_not_member"),
+            (cid, RequestNames.GuildLeave, [], "guild_not_member"),
+        ];
+        foreach (var (asking, method, fields, reason) in refused)
+        {
+            Answer? answer = null;
+            asking.IsRefused(() => answer = Send(asking, method, fields));
+            Assert.Equal((method, reason), (method, Assert.IsType<Error>(Assert.Single(answer!.Tables)).Message));
+        }
+    }
+
     [Fact]
     public void Invite_only_guilds_take_applications_or_invitations_but_no_direct_join()
     {

@@ -28,16 +28,20 @@ sealed class GuildAccess(Visit visit)
         var other = Guilds.GuildOf(World, player);
         return other is not null && other.Guild == own.Guild && player != Me
             ? other
-            : throw new Refusal("guild_not_member");
+            : throw new Refusal("guild_player_not_member");
     }
 
-    /// <summary>Refuses a player who may not enter a guild now.</summary>
+    /// <summary>
+    /// Refuses a player who may not enter a guild now. The reason says whose it is, since the one who asks for
+    /// another, by an invitation or by taking an application, is told of the other's guild and wait, not of their own.
+    /// </summary>
     public void RequireFree(int player)
     {
+        var whose = player == Me ? "guild_" : "guild_player_";
         if (Guilds.GuildOf(World, player) is not null)
-            throw new Refusal("guild_already_member");
+            throw new Refusal(whose + "already_member");
         if (Offers.CooldownOf(World, player) > visit.Now)
-            throw new Refusal("guild_join_cooldown");
+            throw new Refusal(whose + "join_cooldown");
     }
 
     /// <summary>Makes the player a member: every other wish to join ends.</summary>

@@ -16,6 +16,12 @@ public static partial class Theme
     /// <summary>The ribbon over a place's own picture, whose name may run to three words.</summary>
     public const float NameRibbonWidth = 960;
 
+    /// <summary>The width of a window's ribbon in a window as wide as a dialog, and the least in any wider one.</summary>
+    const float WindowRibbonWidth = 752;
+
+    /// <summary>How far into a window its cross reaches from either side, with the room that it keeps from the ribbon.</summary>
+    const float WindowCrossReach = 84;
+
     public static SceneObject Panel(SceneElement content) => Surface(Art.Ui.Panel, content, Space.XL - Space.XS);
 
     /// <summary>A sunken area within a panel.</summary>
@@ -88,9 +94,18 @@ public static partial class Theme
             .Width(width)
             .With(new NonDrawingGraphic(), new DialogPopUp())
             .Containing(
-                title is null ? null : Ribbon(title, Math.Min(752, width - 120)).Floating().Anchor(Anchors.Top, 0, 76),
+                title is null ? null : WindowRibbon(title, width),
                 onClose is null ? null : CloseButton(onClose)
             );
+
+    /// <summary>
+    /// The title ribbon on the top edge of a window. A wider window gives its ribbon all the room that its cross leaves,
+    /// so that its title stands at the size of the others in the longer words of some languages.
+    /// </summary>
+    public static SceneObject WindowRibbon(TamselText title, float windowWidth) =>
+        Ribbon(title, Math.Min(windowWidth - 120, Math.Max(WindowRibbonWidth, windowWidth - 2 * WindowCrossReach)))
+            .Floating()
+            .Anchor(Anchors.Top, 0, 76);
 
     /// <summary>A picture that covers its parent at any aspect.</summary>
     public static Image Backdrop(AssetReference art) =>

@@ -37,6 +37,20 @@ public sealed class ChatTests : AProvidedTest
         Assert.Equal(4, panel.ChatArea.Entries.Count);
     }
 
+    public static TheoryData<string> Languages => [.. Config.Languages];
+
+    /// <summary>The window's ribbon sets its title at the one size of the titles, however a language words it.</summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_title_stands_at_its_full_size_in_its_ribbon(string language)
+    {
+        Speaks(language);
+        var panel = Show(new ChatPanel());
+
+        var title = panel.Object.GetComponentsInChildren<TamselText>().Single(text => text.TextID == "chat");
+        Assert.Equal((title.Text, title.FontSize), (title.Text, title.ShownFontSize));
+    }
+
     /// <summary>
     /// A line of one short word still hangs its tail from the straight of the speech's lower edge: on the side away
     /// from the speaker, the tail ends short of the rounded end.

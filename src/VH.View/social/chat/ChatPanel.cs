@@ -3,6 +3,8 @@ namespace VH.View;
 /// <summary>The chat window: the guild's room over a veil, closed by its cross or by a tap beside it.</summary>
 public sealed class ChatPanel : Component
 {
+    const float WindowWidth = 1000;
+
     readonly ChatBox chatArea = new();
     readonly SceneObject veil;
     readonly TamselButton closeButton;
@@ -15,9 +17,9 @@ public sealed class ChatPanel : Component
         Box(
                 veil,
                 Surface(Art.Ui.Popup, chatArea.Stretch(), new(56, 120, 56, 56))
-                    .Size(1000, 1400)
+                    .Size(WindowWidth, 1400)
                     .With(new DialogPopUp())
-                    .Containing(Ribbon(Title("chat")).Floating().Anchor(Anchors.Top, 0, 76), closeButton)
+                    .Containing(WindowRibbon(Title("chat"), WindowWidth), closeButton)
             )
             .Stretch()
             .As(this);
