@@ -123,7 +123,7 @@ public class ChapelJourneys
         });
         await player.Tap("Chapel");
         await player.Sees<ChapelScreen>(picture: "empty");
-        await player.Tap("Level Alignment");
+        await player.Tap("Alignment");
         await player.Sees<LevelAlignmentPanel>(picture: "alignment");
 
         await player.Tap(The<LevelAlignmentTabSwitch>(tab => tab.Rarity == Rarity.RARITY_RARE));

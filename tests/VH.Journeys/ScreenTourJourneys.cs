@@ -323,6 +323,7 @@ public partial class ScreenTourJourneys
         await player.Tours(ScreenType.Trader, new TraderScreenProps(TraderType.Event, 0, ShopType.DropsShop), "stall");
         await player.Tours(ScreenType.Payment, () => new OpenPaymentAction().Execute(), "payment");
         await player.Tours(ScreenType.VipStatus, NullScreenProps.Instance, "vip");
+        await player.Tours(ScreenType.RateGame, new RateGameScreenProps(), "rate-game");
         await player.Tours(ScreenType.DailyLogin, new DailyLoginScreenProps(true), "daily-login");
         await player.Tours(ScreenType.MilestoneReward, new MilestoneRewardScreenProps(), "milestones");
         await player.Tours(ScreenType.GuildRegistry, new GuildRegistryScreenProps(), "guilds");

@@ -109,13 +109,13 @@ public class StartJourneys
         await player.Launches();
         await player.Sees(Guest);
         await player.Press(Key.Escape);
-        await player.Sees("Leaving already?", picture: "quit");
+        await player.Sees("Leaving?", picture: "quit");
         Assert.False(player.CanTap(Guest));
         await player.Tap("Cancel");
-        await player.SeesNo("Leaving already?");
+        await player.SeesNo("Leaving?");
 
         Application.Quit();
-        await player.Sees("Leaving already?");
+        await player.Sees("Leaving?");
         Assert.False(Application.IsQuitting);
         await player.Tap("Quit");
         Assert.True(Application.IsQuitting);
