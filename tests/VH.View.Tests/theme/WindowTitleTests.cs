@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace VH.View.Tests;
 
 /// <summary>A window's ribbon sets its title at the one size of the titles, however a language words it.</summary>
@@ -48,9 +46,7 @@ public sealed class WindowTitleTests : AProvidedTest
     /// <summary>A screen's template as it stands before the screen opens, which is what sets its title.</summary>
     static AScreen Built(AScreen screen)
     {
-        typeof(AScreen)
-            .GetMethod("BuildTemplate", BindingFlags.Instance | BindingFlags.NonPublic)!
-            .Invoke(screen, null);
+        screen.BuildTemplate();
         return Shown(screen);
     }
 
