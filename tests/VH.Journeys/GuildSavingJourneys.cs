@@ -58,15 +58,7 @@ public class GuildSavingJourneys
     [JourneyInEveryLanguage]
     public async Task A_refused_save_keeps_the_old_guild_and_the_changes_on_the_editor(Player player)
     {
-        await player.ArrivesInVillage(GuildJourneys.Founder);
-        var owner = player.Game.OtherPlayer("Bea", GuildJourneys.Founder);
-        var guild = FoundsOpenGuild(owner, "Lantern Keepers");
-        var joined = false;
-        new GuildJoinRequest(guild).Send(_ => joined = true);
-        await player.WaitsUntil(() => joined && Model.Players.Own.HasGuild);
-        owner.Promotes(GuildRank.LEADER);
-        new OpenGuildAction().Execute();
-        await player.Sees<GuildHubScreen>();
+        var owner = await JoinsAsLeader(player);
         var (rules, sigil) = (Own.Rules, Own.CoatOfArms.Copy());
         await player.Tap(Named("Sigil"));
         await player.Sees<GuildEditScreen>();
@@ -91,15 +83,7 @@ public class GuildSavingJourneys
     [Journey]
     public async Task A_save_refused_after_its_editor_closed_is_told_on_a_card(Player player)
     {
-        await player.ArrivesInVillage(GuildJourneys.Founder);
-        var owner = player.Game.OtherPlayer("Bea", GuildJourneys.Founder);
-        var guild = FoundsOpenGuild(owner, "Lantern Keepers");
-        var joined = false;
-        new GuildJoinRequest(guild).Send(_ => joined = true);
-        await player.WaitsUntil(() => joined && Model.Players.Own.HasGuild);
-        owner.Promotes(GuildRank.LEADER);
-        new OpenGuildAction().Execute();
-        await player.Sees<GuildHubScreen>();
+        var owner = await JoinsAsLeader(player);
         var rules = Own.Rules;
         await player.Tap(Named("Sigil"));
         await player.Sees<GuildEditScreen>();
@@ -186,6 +170,21 @@ public class GuildSavingJourneys
         await player.WaitsUntil(() => Own.Rules == rule);
         Assert.NotEqual(before, Own.CoatOfArms);
         Assert.False(player.CanTap(Named("Save")));
+    }
+
+    /// <summary>The player joins Bea's guild, is made a leader by her, and stands in its hall; her device, to act on.</summary>
+    static async Task<OtherDevice> JoinsAsLeader(Player player)
+    {
+        await player.ArrivesInVillage(GuildJourneys.Founder);
+        var owner = player.Game.OtherPlayer("Bea", GuildJourneys.Founder);
+        var guild = FoundsOpenGuild(owner, "Lantern Keepers");
+        var joined = false;
+        new GuildJoinRequest(guild).Send(_ => joined = true);
+        await player.WaitsUntil(() => joined && Model.Players.Own.HasGuild);
+        owner.Promotes(GuildRank.LEADER);
+        new OpenGuildAction().Execute();
+        await player.Sees<GuildHubScreen>();
+        return owner;
     }
 
     static async Task ChangesAndTapsSave(Player player, string sigilPart, string rule)
